@@ -1,0 +1,9 @@
+namespace Quenbay.Engine;
+
+/// <summary>What a <see cref="Curve"/> does after its last key.</summary>
+public enum WrapMode
+{
+    Clamp,
+    Loop,
+    PingPong,
+}

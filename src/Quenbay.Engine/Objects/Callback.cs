@@ -1,0 +1,18 @@
+namespace Quenbay.Engine;
+
+/// <summary>The callbacks that the engine sends to a component.</summary>
+internal enum Callback
+{
+    Create,
+    Enable,
+    Start,
+    Update,
+    LateUpdate,
+    Disable,
+    Destroy,
+    ParentChanged,
+    ChildrenChanged,
+    Pause,
+    Focus,
+    Quit,
+}

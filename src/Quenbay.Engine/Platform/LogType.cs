@@ -1,0 +1,10 @@
+namespace Quenbay.Engine;
+
+/// <summary>How serious a log message is, least first.</summary>
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
