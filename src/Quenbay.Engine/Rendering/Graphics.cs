@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Quenbay.Engine.Rendering;
+
+/// <summary>Draws whole frames: cameras that film into textures, then those on the screen, then the overlays.</summary>
+public static class Graphics
+{
+    private static readonly Batcher Batcher = new();
+    private static readonly DrawQueue Queue = new();
+    private static readonly List<Camera> Cameras = [];
+
+    /// <summary>Raised before a frame or a texture is drawn, for whatever must be brought up to date first.</summary>
+    public static event Action? Preparing;
+
+    static Graphics() => ProcessState.OnReset(Cameras.Clear);
+
+    /// <summary>The graphics card's context, set by a host before anything is drawn; null draws in software.</summary>
+    public static GRContext? Context { get; set; }
+
+    /// <summary>The native draw calls of the last frame.</summary>
+    public static int DrawCalls { get; private set; }
+
+    /// <summary>Counts the frames drawn.</summary>
+    internal static long Pass { get; private set; }
+
+    /// <summary>Draws the frame onto a canvas of the screen's size.</summary>
+    public static void DrawFrame(SKCanvas canvas)
+    {
+        Pass++;
+        var callsBefore = Batcher.DrawCalls;
+        Preparing?.Invoke();
+        SortCameras();
+        foreach (var camera in Cameras)
+        {
+            if (camera.TargetTexture is { } target)
+            {
+                Film(camera, target);
+            }
+        }
+
+        var size = new Vector2(Screen.Width, Screen.Height);
+        canvas.Clear(SKColors.Black);
+        foreach (var camera in Cameras)
+        {
+            if (camera.TargetTexture is null)
+            {
+                DrawView(canvas, size, camera.VisibleArea, camera);
+            }
+        }
+
+        DrawView(canvas, size, new Rect(0, 0, size.X, size.Y), null);
+        DrawCalls = (int)(Batcher.DrawCalls - callsBefore);
+        AtlasPage.Trim();
+        DyePaints.Trim();
+    }
+
+    /// <summary>Draws the frame into a new texture, which the caller disposes.</summary>
+    public static RenderTexture CaptureScreen()
+    {
+        var picture = new RenderTexture(Screen.Width, Screen.Height);
+        DrawFrame(picture.BeginDrawing());
+        return picture;
+    }
+
+    internal static void DrawToTexture(Camera camera, RenderTexture target)
+    {
+        Preparing?.Invoke();
+        Film(camera, target);
+    }
+
+    internal static SKSurface CreateSurface(SKImageInfo format)
+    {
+        var surface = (Context is null ? null : SKSurface.Create(Context, true, format)) ?? SKSurface.Create(format);
+        surface.Canvas.Clear(SKColors.Empty);
+        return surface;
+    }
+
+    /// <summary>Moves an image to the graphics card, if there is one, so that it is not held twice.</summary>
+    internal static SKImage Upload(SKImage image, TextureFilter filter)
+    {
+        if (Context is null || image.ToTextureImage(Context, filter == TextureFilter.Mipmapped) is not { } uploaded)
+        {
+            return image;
+        }
+
+        image.Dispose();
+        return uploaded;
+    }
+
+    private static void Film(Camera camera, RenderTexture target)
+    {
+        var canvas = target.BeginDrawing();
+        canvas.Clear(SKColors.Empty);
+        DrawView(canvas, camera.PixelSize, camera.VisibleArea, camera);
+    }
+
+    private static void DrawView(SKCanvas canvas, Vector2 size, Rect area, Camera? camera)
+    {
+        if (camera?.ClearColor is { } color)
+        {
+            canvas.Clear(color.ToSkia());
+        }
+
+        Batcher.Begin(canvas, size, area, camera);
+        Queue.Draw(Batcher);
+        Batcher.End();
+    }
+
+    /// <summary>An insertion sort, which keeps cameras of equal depth in order.</summary>
+    private static void SortCameras()
+    {
+        Cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            var place = Cameras.Count;
+            while (place > 0 && Cameras[place - 1].Depth > camera.Depth)
+            {
+                place--;
+            }
+
+            Cameras.Insert(place, camera);
+        }
+    }
+}

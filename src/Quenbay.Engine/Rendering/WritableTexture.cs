@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Quenbay.Engine.Rendering;
+
+/// <summary>A texture whose texels are written from code; writes show after <see cref="Apply"/>. Texel (0, 0) is the top left.</summary>
+public sealed class WritableTexture(int width, int height, TextureFilter filter = TextureFilter.Bilinear) : Texture(width, height, filter)
+{
+    private SKBitmap? _bitmap;
+    private SKCanvas? _canvas;
+
+    /// <summary>Draws into the texels.</summary>
+    public SKCanvas Canvas => _canvas ??= new SKCanvas(Bitmap);
+
+    private SKBitmap Bitmap => _bitmap ??= CreateBitmap();
+
+    /// <summary>Decodes a PNG or JPEG file; null if it is neither.</summary>
+    public static WritableTexture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var bitmap = AtlasPage.Decode(file);
+        if (bitmap is null)
+        {
+            return null;
+        }
+
+        var texture = new WritableTexture(bitmap.Width, bitmap.Height, TextureFilter.Mipmapped);
+        bitmap.GetPixelSpan().CopyTo(texture.Bitmap.GetPixelSpan());
+        return texture;
+    }
+
+    public Color GetPixel(int x, int y) => Bitmap.GetPixel(x, y).ToColor();
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            return;
+        }
+
+        var premultiplied = new Color(color.R * color.A, color.G * color.A, color.B * color.A, color.A).ToSkia();
+        var texel = Bitmap.GetPixelSpan().Slice((y * Width + x) * 4, 4);
+        (texel[0], texel[1], texel[2], texel[3]) = (premultiplied.Red, premultiplied.Green, premultiplied.Blue, premultiplied.Alpha);
+    }
+
+    public void Clear(Color color) => Bitmap.Erase(color.ToSkia());
+
+    /// <summary>Takes the size and the pixels of <paramref name="source"/>.</summary>
+    public void CopyFrom(Texture source)
+    {
+        Resize(source.Width, source.Height);
+        source.Image.ReadPixels(Bitmap.Info, Bitmap.GetPixels());
+    }
+
+    /// <summary>Changes the size and clears the texels.</summary>
+    public void Resize(int width, int height)
+    {
+        Dispose();
+        (Width, Height) = (width, height);
+    }
+
+    /// <summary>Publishes the writes. However often it is called, the texture is uploaded once, when next drawn.</summary>
+    public void Apply() => Invalidate();
+
+    public override void Dispose()
+    {
+        _canvas?.Dispose();
+        _bitmap?.Dispose();
+        _canvas = null;
+        _bitmap = null;
+        base.Dispose();
+    }
+
+    internal static WritableTexture Filled(Color color)
+    {
+        var texture = new WritableTexture(1, 1, TextureFilter.Point);
+        texture.Clear(color);
+        return texture;
+    }
+
+    protected override SKImage CreateImage() => Graphics.Upload(SKImage.FromPixelCopy(Bitmap.Info, Bitmap.GetPixels()), Filter);
+
+    private SKBitmap CreateBitmap()
+    {
+        var bitmap = new SKBitmap(PixelFormat(Width, Height));
+        bitmap.Erase(SKColors.Empty);
+        return bitmap;
+    }
+}
