@@ -51,7 +51,7 @@ internal sealed class DrawQueue
         var mask = camera?.CullingMask ?? Layers.Everything;
         foreach (var renderer in Renderer.All)
         {
-            if (!Layers.Includes(mask, renderer.Owner.Layer) || renderer.IsOverlay != (camera is null))
+            if (!Layers.Includes(mask, renderer.Owner.Layer) || renderer.IsOverlay != (camera is null) || renderer.IsEmpty)
             {
                 continue;
             }

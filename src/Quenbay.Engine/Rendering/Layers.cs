@@ -31,14 +31,4 @@ public static class Layers
     public static int Mask(params IEnumerable<string> names) => names.Aggregate(0, (mask, name) => mask | (1 << FromName(name)));
 
     public static bool Includes(int mask, int layer) => (mask & (1 << layer)) != 0;
-
-    /// <summary>Puts an object and everything under it on a layer.</summary>
-    public static void SetLayerRecursively(this SceneObject root, int layer)
-    {
-        root.Layer = layer;
-        foreach (var child in root.Transform.Children)
-        {
-            child.Owner.SetLayerRecursively(layer);
-        }
-    }
 }

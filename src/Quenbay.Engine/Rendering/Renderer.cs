@@ -29,6 +29,9 @@ public abstract class Renderer : Sortable
     /// <summary>The rectangle in its own space that holds all it draws; null means that it is never culled.</summary>
     protected internal virtual Rect? LocalBounds => null;
 
+    /// <summary>True while it has nothing to draw, which spares it the sorting.</summary>
+    protected internal virtual bool IsEmpty => false;
+
     /// <summary><see cref="Properties"/>, or null while nobody has asked for them.</summary>
     protected MaterialPropertyBlock? OwnProperties { get; private set; }
 

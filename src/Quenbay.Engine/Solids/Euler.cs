@@ -1,0 +1,12 @@
+namespace Quenbay.Engine.Solids;
+
+/// <summary>Rotations written as three angles.</summary>
+public static class Euler
+{
+    /// <summary>Rolls about z, then pitches about x, then yaws about y; in degrees, with y up and z towards the viewer.</summary>
+    public static Matrix4x4 ToMatrix(Vector3 degrees)
+    {
+        var radians = Vector3.DegreesToRadians(degrees);
+        return Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+    }
+}
