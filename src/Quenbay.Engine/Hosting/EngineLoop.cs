@@ -1,3 +1,6 @@
+using Quenbay.Engine.Input;
+using Quenbay.Engine.UI.Layout;
+
 namespace Quenbay.Engine;
 
 /// <summary>The engine as its host drives it: start, a step for each frame, focus and pause changes, stop.</summary>
@@ -5,6 +8,12 @@ public static class EngineLoop
 {
     private static readonly Action?[] Phases = new Action?[Enum.GetValues<FramePhase>().Length];
     private static IEngineHost? _host;
+
+    static EngineLoop()
+    {
+        AddPhase(FramePhase.Input, EventSystem.ProcessFrame);
+        AddPhase(FramePhase.Layout, LayoutSystem.ForceUpdate);
+    }
 
     public static bool IsRunning => _host is not null;
 

@@ -18,6 +18,9 @@ public class Transform
 
     public Transform Root => Parent?.Root ?? this;
 
+    /// <summary>The number of ancestors.</summary>
+    public int Depth => Parent is null ? 0 : Parent.Depth + 1;
+
     /// <summary>The children in draw order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 

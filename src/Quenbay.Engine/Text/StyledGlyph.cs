@@ -1,0 +1,10 @@
+namespace Quenbay.Engine.Text;
+
+/// <summary>One character of a parsed text, with the style that the tags around it gave it.</summary>
+/// <param name="Size">The size that a tag set, or 0 for the text's own.</param>
+internal readonly record struct StyledGlyph(Glyph Glyph, int CodePoint, Color? Color, float Size, bool IsItalic)
+{
+    public bool IsLineBreak => CodePoint == '\n';
+
+    public bool IsSpace => CodePoint is ' ' or '\t' or '\u200B';
+}

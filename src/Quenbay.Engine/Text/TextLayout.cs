@@ -1,0 +1,106 @@
+namespace Quenbay.Engine.Text;
+
+/// <summary>Breaks a text into lines and measures it. It neither shapes nor reorders characters.</summary>
+public sealed class TextLayout
+{
+    private const float LineHeightInEms = 1.16f;
+
+    // Puts the middle of a capital letter on the middle of its line; the font's own metrics leave room for tall scripts.
+    private const float BaselineBelowMiddleInEms = 0.32f;
+
+    // Widths make a round trip through the layout; a text given exactly its own width must not wrap.
+    private const float WidthTolerance = 0.05f;
+
+    private readonly List<StyledGlyph> _glyphs = [];
+    private readonly List<Line> _lines = [];
+
+    /// <summary>The extent of the last <see cref="Arrange"/>.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>Whether the last <see cref="Arrange"/> had to break inside a word.</summary>
+    public bool SplitsWord { get; private set; }
+
+    internal IReadOnlyList<StyledGlyph> Glyphs => _glyphs;
+
+    internal IReadOnlyList<Line> Lines => _lines;
+
+    internal float FontSize { get; private set; }
+
+    internal float Shrink { get; private set; } = 1;
+
+    public void SetText(string text, Font font, bool readsTags) => RichText.Parse(text, font, readsTags, _glyphs);
+
+    /// <param name="shrink">Scales every character, also those whose size a tag sets.</param>
+    public Vector2 Arrange(float fontSize, float maxWidth = float.PositiveInfinity, float lineSpacing = 1, float shrink = 1)
+    {
+        (FontSize, Shrink, SplitsWord) = (fontSize, shrink, false);
+        _lines.Clear();
+        var size = Vector2.Zero;
+        var start = 0;
+        do
+        {
+            var end = FindLineEnd(start, maxWidth + WidthTolerance, out var next);
+            var (width, tallest) = Measure(start, end);
+            var height = tallest * LineHeightInEms * lineSpacing;
+            _lines.Add(new Line(start, end, width, size.Y + (height / 2) + (tallest * BaselineBelowMiddleInEms)));
+            size = new Vector2(Math.Max(size.X, width), size.Y + height);
+            start = next;
+        }
+        while (start < _glyphs.Count);
+
+        return Size = size;
+    }
+
+    internal float SizeOf(in StyledGlyph glyph) => (glyph.Size > 0 ? glyph.Size : FontSize) * Shrink;
+
+    private int FindLineEnd(int start, float maxWidth, out int next)
+    {
+        var width = 0f;
+        var lastBreak = -1;
+        for (var i = start; i < _glyphs.Count; i++)
+        {
+            var glyph = _glyphs[i];
+            if (glyph.IsLineBreak)
+            {
+                next = i + 1;
+                return i;
+            }
+
+            width += glyph.Glyph.Advance * SizeOf(glyph);
+            if (width > maxWidth && i > start && !glyph.IsSpace)
+            {
+                SplitsWord |= lastBreak < 0;
+                var end = next = lastBreak < 0 ? i : lastBreak;
+                while (end > start && _glyphs[end - 1].IsSpace)
+                {
+                    end--;
+                }
+
+                return end;
+            }
+
+            if (glyph.IsSpace || (glyph.CodePoint == '-' && i > start && !_glyphs[i - 1].IsSpace))
+            {
+                lastBreak = i + 1;
+            }
+        }
+
+        return next = _glyphs.Count;
+    }
+
+    private (float Width, float Tallest) Measure(int start, int end)
+    {
+        float width = 0, tallest = 0;
+        for (var i = start; i < end; i++)
+        {
+            var size = SizeOf(_glyphs[i]);
+            width += _glyphs[i].Glyph.Advance * size;
+            tallest = Math.Max(tallest, size);
+        }
+
+        return (width, end > start ? tallest : FontSize * Shrink);
+    }
+
+    /// <param name="Baseline">Measured down from the top of the text.</param>
+    internal readonly record struct Line(int Start, int End, float Width, float Baseline);
+}

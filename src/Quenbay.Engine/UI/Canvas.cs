@@ -1,0 +1,104 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI.Layout;
+
+namespace Quenbay.Engine.UI;
+
+/// <summary>Draws the graphics on and below its object, in tree order.</summary>
+public sealed class Canvas : Renderer
+{
+    private static readonly List<Canvas> ScreenCanvases = [];
+    private static readonly CanvasPainter Painter = new();
+
+    private Canvas? _parentCanvas;
+
+    static Canvas()
+    {
+        ProcessState.OnReset(ScreenCanvases.Clear);
+        Graphics.Preparing += LayoutSystem.ForceUpdate;
+    }
+
+    /// <summary>Set it before the canvas is enabled. A nested canvas follows its root.</summary>
+    public CanvasMode Mode { get; set; }
+
+    /// <summary>The camera of a camera or world canvas; by default the main one.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>Screen pixels to a canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get => IsRoot ? field : Root.ScaleFactor;
+        set
+        {
+            field = value;
+            Fit();
+        }
+    } = 1;
+
+    public float ReferencePixelsPerUnit { get; set; } = 100;
+
+    /// <summary>Lets a nested canvas draw by its own sorting layer and order rather than at its place in the tree.</summary>
+    public bool OverrideSorting { get; set; }
+
+    public bool IsRoot => _parentCanvas is null;
+
+    public Canvas Root => _parentCanvas?.Root ?? this;
+
+    /// <summary>The camera through which it is seen, or null for an overlay.</summary>
+    public Camera? ViewCamera => IsOverlay ? null : Root.Camera ?? Camera.Main;
+
+    public override bool IsOverlay => Root.Mode == CanvasMode.Overlay;
+
+    internal bool DrawsItself => IsRoot || OverrideSorting;
+
+    internal static void FitAll()
+    {
+        for (var i = 0; i < ScreenCanvases.Count; i++)
+        {
+            ScreenCanvases[i].Fit();
+        }
+    }
+
+    protected internal override void Draw(Batcher batcher)
+    {
+        if (DrawsItself)
+        {
+            Painter.Paint(this, batcher);
+        }
+    }
+
+    protected override void OnCreate() => OnParentChanged();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        OnParentChanged();
+        if (Mode != CanvasMode.World)
+        {
+            ScreenCanvases.Add(this);
+            Fit();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ScreenCanvases.Remove(this);
+    }
+
+    protected override void OnParentChanged() => _parentCanvas = Transform.Parent?.Owner.GetInParent<Canvas>();
+
+    private void Fit()
+    {
+        if (!IsLive || !IsRoot || Mode == CanvasMode.World || ScaleFactor <= 0 || Transform is not RectTransform rect)
+        {
+            return;
+        }
+
+        var pixels = ViewCamera?.PixelSize ?? Screen.Size;
+        var area = ViewCamera?.VisibleArea ?? new Rect(Vector2.Zero, pixels);
+        var scale = ScaleFactor * area.Height / pixels.Y;
+        rect.SizeDelta = pixels / ScaleFactor;
+        rect.LocalScale = new Vector3(scale, scale, 1);
+        rect.Position = area.Center.WithZ(rect.Position.Z);
+    }
+}

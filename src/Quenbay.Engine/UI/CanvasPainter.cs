@@ -1,0 +1,126 @@
+using Quenbay.Engine.Rendering;
+
+namespace Quenbay.Engine.UI;
+
+/// <summary>Walks a canvas's tree, brings its meshes up to date and hands them to the batcher.</summary>
+internal sealed class CanvasPainter
+{
+    private const float Invisible = 0.002f;
+
+    private readonly List<Step> _steps = [];
+    private float _pixelsPerWorldUnit;
+    private float _screenDensity;
+
+    private enum Action
+    {
+        Draw,
+        PushClip,
+        PopClip,
+        BeginMask,
+        EndMask,
+    }
+
+    // Every mesh is built before the first is drawn, so that new glyphs cost one upload of their atlas and not one for each text.
+    public void Paint(Canvas canvas, Batcher batcher)
+    {
+        _steps.Clear();
+        _pixelsPerWorldUnit = batcher.PixelsPerUnit;
+        _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
+        Collect(canvas.Transform, canvas, CanvasGroup.InheritedAlpha(canvas.Transform.Parent), batcher.VisibleArea);
+        foreach (var step in _steps)
+        {
+            Run(step, batcher);
+        }
+
+        _steps.Clear();
+    }
+
+    private static void Run(Step step, Batcher batcher)
+    {
+        switch (step.Action)
+        {
+            case Action.Draw:
+                ((Graphic)step.Source).Draw(batcher, step.Alpha);
+                break;
+            case Action.PushClip:
+                ((RectMask)step.Source).Push(batcher);
+                break;
+            case Action.PopClip:
+                batcher.PopClip();
+                break;
+            case Action.BeginMask:
+                batcher.BeginMask(step.Source.RectTransform.Rect, step.Source.Transform.LocalToWorld);
+                ((Graphic)step.Source).Draw(batcher, 1);
+                batcher.BeginMasked();
+                break;
+            case Action.EndMask:
+                batcher.EndMask();
+                break;
+        }
+    }
+
+    private void Collect(Transform transform, Canvas canvas, float alpha, Rect visible)
+    {
+        var node = new CanvasNode(transform.Owner);
+        alpha *= node.Group?.Alpha ?? 1;
+        if (alpha < Invisible || node.IsCutOffFrom(canvas))
+        {
+            return;
+        }
+
+        if (node.Graphic is { } graphic)
+        {
+            var matrix = transform.LocalToWorld;
+            graphic.UpdateMesh(ChooseDensity(matrix));
+            if (node.Mask is not { ShowsGraphic: false } && graphic.Mesh.Count > 0 && graphic.MeshBounds.Transformed(matrix).Overlaps(visible))
+            {
+                _steps.Add(new Step(Action.Draw, graphic, alpha));
+            }
+        }
+
+        UIComponent? clip = node.Mask is null ? node.RectMask : node.Graphic;
+        if (clip is not null)
+        {
+            visible = visible.Intersect(node.RectMask?.WorldArea ?? clip.RectTransform.WorldRect);
+            if (visible.IsEmpty)
+            {
+                return;
+            }
+
+            _steps.Add(new Step(clip is RectMask ? Action.PushClip : Action.BeginMask, clip, 1));
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            if (transform.GetChild(i) is { Owner.ActiveSelf: true } child)
+            {
+                Collect(child, canvas, alpha, visible);
+            }
+        }
+
+        if (clip is not null)
+        {
+            _steps.Add(new Step(clip is RectMask ? Action.PopClip : Action.EndMask, clip, 1));
+        }
+    }
+
+    // Text is drawn at the screen's own density. Scaled text and zoomed worlds go by coarse steps, so animating needs few new glyphs.
+    private float ChooseDensity(in Matrix3x2 toWorld)
+    {
+        var density = Math.Max(0.01f, new Vector2(toWorld.M21, toWorld.M22).Length() * _pixelsPerWorldUnit);
+        if (_screenDensity == 0)
+        {
+            return MathF.Pow(2, MathF.Ceiling(MathF.Log2(density) * 3) / 3);
+        }
+
+        return _screenDensity * (density / _screenDensity) switch
+        {
+            < 0.6f => 0.6f,
+            < 1.25f => 1,
+            < 2.2f => 2,
+            _ => 4,
+        };
+    }
+
+    private readonly record struct Step(Action Action, UIComponent Source, float Alpha);
+}

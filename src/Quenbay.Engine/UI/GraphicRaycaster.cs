@@ -1,0 +1,47 @@
+using Quenbay.Engine.Input;
+
+namespace Quenbay.Engine.UI;
+
+/// <summary>Finds the frontmost graphic under a screen point on the canvas of its object.</summary>
+public sealed class GraphicRaycaster : Raycaster
+{
+    private Canvas? _canvas;
+
+    public override RaycastHit Raycast(Vector2 screenPoint)
+    {
+        _canvas ??= Owner.Get<Canvas>();
+        if (_canvas is not { IsLive: true } || (!_canvas.IsOverlay && _canvas.ViewCamera is not { IsActiveAndEnabled: true }))
+        {
+            return default;
+        }
+
+        var camera = _canvas.ViewCamera;
+        var point = camera?.ScreenToWorldPoint(screenPoint) ?? screenPoint;
+        var distance = _canvas.Root.Mode == CanvasMode.World ? RaycastHit.WorldDistance : 0;
+        return Find(Transform, point) is { } target ? new RaycastHit(target, point.WithZ(), distance, HitOrder.Of(_canvas, camera)) : default;
+    }
+
+    private static bool Covers(UIComponent component, Rect area, Vector2 worldPoint) =>
+        Matrix3x2.Invert(component.Transform.LocalToWorld, out var toLocal) && area.Contains(Vector2.Transform(worldPoint, toLocal));
+
+    private SceneObject? Find(Transform transform, Vector2 point)
+    {
+        var node = new CanvasNode(transform.Owner);
+        var isClippedAway = (node.RectMask is { } clip && !clip.WorldArea.Contains(point))
+            || (node.Mask is { } mask && !Covers(mask, mask.RectTransform.Rect, point));
+        if (isClippedAway || node.Group is { BlocksRaycasts: false } || node.IsCutOffFrom(_canvas!))
+        {
+            return null;
+        }
+
+        for (var i = transform.ChildCount - 1; i >= 0; i--)
+        {
+            if (transform.GetChild(i) is { Owner.ActiveSelf: true } child && Find(child, point) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return node.Graphic is { RaycastTarget: true } graphic && Covers(graphic, graphic.RectTransform.Rect, point) ? transform.Owner : null;
+    }
+}

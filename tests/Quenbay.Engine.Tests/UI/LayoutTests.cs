@@ -1,0 +1,81 @@
+using Quenbay.Engine.Input;
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Effects;
+using Quenbay.Engine.UI.Layout;
+
+namespace Quenbay.Engine.Tests.UI;
+
+public sealed class LayoutTests : CanvasFixture
+{
+    [Fact]
+    public void Stretched_rectangles_follow_the_window_and_keep_their_place_when_moved_in_the_world()
+    {
+        var panel = RectTransform.Create("Panel", Root);
+        panel.Stretch(new Padding(10, 30, 20, 40));
+        var corner = RectTransform.Create("Corner", panel);
+        corner.Place(Vector2.One, Vector2.One, Vector2.Zero, new Vector2(10));
+        corner.Position -= new Vector3(50, 0, 0);
+
+        Screen.Resize(1200, 800);
+        Host.Step();
+
+        Assert.Equal(new Rect(10, 40, 1160, 740), panel.ScreenRect);
+        Assert.Equal(new Vector2(1120, 780), corner.ScreenRect.Center);
+    }
+
+    [Theory]
+    [InlineData(500, 100, 390)]
+    [InlineData(310, 100, 200)]
+    [InlineData(210, 75, 125)]
+    [InlineData(50, 50, 50)]
+    public void A_row_gives_minimum_then_preferred_then_flexible_room(float width, float first, float second)
+    {
+        var row = AddRect(Root, 0, 0, width, 100, hittable: false);
+        row.Owner.Add(new HorizontalLayoutGroup { Spacing = 10 });
+        var (a, b) = (RectTransform.Create("A", row), RectTransform.Create("B", row));
+        a.Owner.Add(new LayoutElement { MinWidth = 50, PreferredWidth = 100 });
+        b.Owner.Add(new LayoutElement { MinWidth = 50, PreferredWidth = 200, FlexibleWidth = 1 });
+
+        Host.Step();
+
+        Assert.Equal((first, second, first + 10), (a.Rect.Width, b.Rect.Width, b.ScreenRect.X));
+    }
+
+    [Fact]
+    public void A_fitted_column_follows_its_wrapped_text_and_its_hidden_children()
+    {
+        var column = AddRect(Root, 0, 0, 300, 0, hittable: false);
+        column.Owner.Add(new VerticalLayoutGroup { Padding = 10 });
+        column.Owner.Add(new ContentSizeFitter { FitsWidth = false });
+        var text = RectTransform.Create("Text", column).Owner.Add(new TextGraphic { Text = "One", PointSize = 50 });
+        Host.Step();
+        var line = column.Rect.Height - 20;
+
+        text.Text = "Twelve letters <color=#FF0000>or more</color>";
+        LayoutSystem.ForceUpdate();
+        Assert.Equal((2 * line) + 20, column.Rect.Height, 0.01);
+
+        text.Owner.SetActive(false);
+        Host.Step();
+        Assert.Equal(20, column.Rect.Height);
+    }
+
+    [Fact]
+    public void Best_fit_keeps_an_outlined_text_in_its_rectangle_and_settled_frames_allocate_nothing()
+    {
+        var rect = AddRect(Root, 0, 0, 200, 60, hittable: false);
+        var text = rect.Owner.Add(new TextGraphic { Text = "Überlänge ﻣﺮﺣﺒﺎ <b>bold</b>", PointSize = 84, BestFit = true });
+        rect.Owner.Add<Outline>();
+        text.UpdateMesh();
+
+        Assert.Equal(18 * 2 * QuadMesh.CornersPerQuad, text.Mesh.Count);
+        Assert.Equal(rect.Rect.Inflate(8), rect.Rect.Inflate(8).Union(text.Mesh.CalculateBounds()));
+
+        InputFeed.MouseMoved(new Vector2(20));
+        Host.Step(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(10);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
