@@ -44,6 +44,7 @@ public abstract class CanvasFixture : IDisposable
     {
         var path = Array.ConvertAll(points, point => new Vector2(point.X, point.Y));
         InputFeed.TouchBegan(0, path[0]);
+        Host.Step();
         foreach (var point in path[1..])
         {
             InputFeed.TouchMoved(0, point);

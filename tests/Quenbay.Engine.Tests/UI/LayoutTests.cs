@@ -52,7 +52,7 @@ public sealed class LayoutTests : CanvasFixture
         Host.Step();
         var line = column.Rect.Height - 20;
 
-        text.Text = "Twelve letters <color=#FF0000>or more</color>";
+        text.Text = "One line <color=#FF0000>or more</color>";
         LayoutSystem.ForceUpdate();
         Assert.Equal((2 * line) + 20, column.Rect.Height, 0.01);
 
