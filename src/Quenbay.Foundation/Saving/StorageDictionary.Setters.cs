@@ -96,17 +96,7 @@ public sealed partial class StorageDictionary
     public void SetOrRemoveStorable<T>(string key, T? value, bool remove)
         where T : IStorable => SetOrRemoveInternal(key, remove ? null : MapOf(key, value));
 
-    private void SetOrRemoveInternal(string key, object? value)
-    {
-        if (value is null)
-        {
-            Remove(key);
-        }
-        else
-        {
-            InternalDictionary[key] = value;
-        }
-    }
+    private void SetOrRemoveInternal(string key, object? value) => InternalDictionary.SetOrRemove(key, value);
 
     private void SetList<T>(string key, IEnumerable<T> values, Func<T, object?> convert) =>
         InternalDictionary[key] = ToStoredList(key, values, convert);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quenbay.Foundation.Collections;
 
 namespace Quenbay.Foundation.Utilities;
 

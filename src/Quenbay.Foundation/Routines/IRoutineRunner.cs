@@ -1,0 +1,18 @@
+using System.Collections;
+
+namespace Quenbay.Foundation.Routines;
+
+/// <summary>The host that really runs a runner's routines.</summary>
+public interface IRoutineRunner
+{
+    bool Destroyed { get; }
+
+    /// <summary>The managed id of the thread that created the host.</summary>
+    int ThreadId { get; }
+
+    void Release();
+
+    void RunRoutine(IEnumerator routine);
+
+    void CancelRoutine(IEnumerator routine);
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace Quenbay.Foundation.Routines;
+
+/// <summary>Runs a runner's routines on an object that outlives scene changes.</summary>
+public sealed class RoutineRunnerBehaviour : Component, IRoutineRunner
+{
+    public bool Destroyed { get; private set; }
+
+    public int ThreadId { get; } = Environment.CurrentManagedThreadId;
+
+    public void Release()
+    {
+        if (Destroyed)
+        {
+            Log.Warning("RoutineRunnerBehaviour has already been destroyed.");
+            return;
+        }
+
+        StopAllRoutines();
+        Owner.Destroy();
+        Destroyed = true;
+    }
+
+    public void RunRoutine(IEnumerator routine) => StartRoutine(routine);
+
+    public void CancelRoutine(IEnumerator routine) => StopRoutine(routine);
+
+    protected override void OnCreate() => Owner.KeepAcrossScenes();
+
+    protected override void OnDestroy() => Destroyed = true;
+}

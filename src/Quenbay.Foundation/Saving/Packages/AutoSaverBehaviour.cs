@@ -1,0 +1,54 @@
+using System.Collections;
+
+namespace Quenbay.Foundation.Saving.Packages;
+
+/// <summary>The component that times an <see cref="AutoSaver"/>'s saves.</summary>
+internal sealed class AutoSaverBehaviour : Component
+{
+    private IStorageController? _storageController;
+    private float _saveInterval;
+
+    public void Initialize(IStorageController storageController, float saveInterval)
+    {
+        _storageController = storageController;
+        _saveInterval = saveInterval;
+        RestartInterval();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            StopAndSave();
+        }
+        else if (_storageController is not null)
+        {
+            RestartInterval();
+        }
+    }
+
+    protected override void OnApplicationQuit() => StopAndSave();
+
+    private void RestartInterval()
+    {
+        StopAllRoutines();
+        StartRoutine(AutoSaveRoutine());
+    }
+
+    private void StopAndSave()
+    {
+        StopAllRoutines();
+        Save();
+    }
+
+    private IEnumerator AutoSaveRoutine()
+    {
+        while (true)
+        {
+            yield return new WaitForRealSeconds(_saveInterval);
+            Save();
+        }
+    }
+
+    private void Save() => _storageController?.Serialize().Save();
+}

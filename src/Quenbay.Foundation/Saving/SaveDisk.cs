@@ -1,0 +1,29 @@
+namespace Quenbay.Foundation.Saving;
+
+/// <summary>Every change that saving makes to the disk, in one place, so that each can be made to fail.</summary>
+internal class SaveDisk
+{
+    public static readonly SaveDisk Real = new();
+
+    public virtual void CreateFolderOf(string file)
+    {
+        if (Path.GetDirectoryName(file) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+    }
+
+    public virtual FileStream Create(string file) => new(file, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+
+    /// <summary>Returns only when the bytes are on the disk, so that a rename that follows cannot overtake them.</summary>
+    public virtual void WriteDurably(FileStream stream, byte[] bytes)
+    {
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Replaces the target in one step.</summary>
+    public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public virtual void Delete(string file) => File.Delete(file);
+}

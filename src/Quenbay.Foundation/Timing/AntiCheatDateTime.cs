@@ -1,0 +1,48 @@
+namespace Quenbay.Foundation.Timing;
+
+/// <summary>The game's "now": it follows the time that really passes, whatever is done to the device's date and time.</summary>
+public static class AntiCheatDateTime
+{
+    private const string FileName = "progress.dat";
+
+    private static TrustedClock? _clock;
+
+    static AntiCheatDateTime() => ProcessState.OnReset(() =>
+    {
+        _clock = null;
+        LastConfirmedTimestampUpdateEvent = null;
+    });
+
+    public static event Action<TimestampSource>? LastConfirmedTimestampUpdateEvent;
+
+    public static DateTime UtcNow => Clock.UtcNow;
+
+    public static DateTime Now => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, SystemClock.LocalZone).SpecifyKind(DateTimeKind.Local);
+
+    public static DateTime Today => Now.Date;
+
+    public static double CurrentPlayTime => Clock.CurrentPlayTime;
+
+    public static TimestampSource LastConfirmedTimestampSource
+    {
+        get => Clock.Source;
+        set => Clock.Source = value;
+    }
+
+    public static string SaveFilePath => Path.Combine(Application.DataFolder, FileName);
+
+    private static TrustedClock Clock => _clock ?? Start();
+
+    /// <summary>The same moment as the device's own clock will show it, for services that schedule by that clock.</summary>
+    public static DateTime ConvertToSystemDateTime(DateTime dateTime, DateTimeKind kind) =>
+        kind == DateTimeKind.Local ? SystemClock.Now + (dateTime - Now) : SystemClock.UtcNow + (dateTime - UtcNow);
+
+    private static TrustedClock Start()
+    {
+        IDeviceTime deviceTime = new SystemDeviceTime(SystemClock.Boot);
+        var clock = _clock = new TrustedClock(SaveFilePath, deviceTime.SupportsRestartCheck() ? deviceTime : new FallbackDeviceTime());
+        clock.Confirmed += source => LastConfirmedTimestampUpdateEvent?.Invoke(source);
+        clock.RefreshTimestamp();
+        return clock;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quenbay.Foundation.Timing;
+
+/// <summary>Counts play time for the trusted clock, leaving out the time spent away, which reaches it through the next confirmation.</summary>
+internal sealed class AntiCheatDateTimeBehaviour : Component
+{
+    private double _countedUntil = Time.RealNow;
+
+    public event Action<bool>? FocusChangedEvent;
+
+    /// <summary>Seconds since this run started. A float would stop growing by a frame's length within days.</summary>
+    public double CurrentPlayTime { get; private set; }
+
+    protected override void OnUpdate()
+    {
+        var now = Time.RealNow;
+        CurrentPlayTime += now - _countedUntil;
+        _countedUntil = now;
+    }
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        if (focus)
+        {
+            _countedUntil = Time.RealNow;
+        }
+
+        FocusChangedEvent?.Invoke(focus);
+    }
+}

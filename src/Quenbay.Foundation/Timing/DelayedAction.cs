@@ -1,0 +1,234 @@
+namespace Quenbay.Foundation.Timing;
+
+/// <summary>A saved countdown on a timeline. It stores what is left, so the first tick after loading completes it on time.</summary>
+public class DelayedAction : IDelayedAction, IStorable
+{
+    private const string DelayKey = "Delay";
+    private const string TimeScaleKey = "TimeScale";
+    private const string TimeGroupKey = "TimeGroup";
+    private const string PausedRemainingTimeKey = "PausedRemainingTime";
+    private const string CompletionTimeKey = "CompletionTime";
+
+    private readonly StorageDictionary _storage;
+    private readonly Action? _action;
+    private double? _pausedRemainingTime;
+    private TimedAction? _timedAction;
+
+    public DelayedAction(TimeKeeper timeKeeper, double delayInSeconds, double timeScale, TimeGroup timeGroup, bool paused, Action? action)
+    {
+        if (timeScale <= 0)
+        {
+            Log.Error("Timescale must be greater than 0. Will use 1.");
+            timeScale = 1;
+        }
+
+        _storage = new StorageDictionary();
+        _action = action;
+        TimeKeeper = timeKeeper;
+        TimeGroup = timeGroup;
+        TimeScale = timeScale;
+        TotalTimeSeconds = delayInSeconds;
+        if (paused)
+        {
+            _pausedRemainingTime = delayInSeconds;
+        }
+        else
+        {
+            CreateTimedAction(delayInSeconds);
+        }
+    }
+
+    public DelayedAction(TimeKeeper timeKeeper, double delayInSeconds, TimeGroup timeGroup, Action? action)
+        : this(timeKeeper, delayInSeconds, 1, timeGroup, false, action)
+    {
+    }
+
+    public DelayedAction(TimeKeeper timeKeeper, DateTime endDate, TimeGroup timeGroup, Action? action)
+        : this(timeKeeper, timeKeeper.GetSecondsUntil(endDate, timeGroup), timeGroup, action)
+    {
+    }
+
+    public DelayedAction(StorageDictionary storage, TimeKeeper timeKeeper, Action? completeAction)
+    {
+        _storage = storage;
+        _action = completeAction;
+        TimeKeeper = timeKeeper;
+        TimeGroup = storage.GetEnum(TimeGroupKey, TimeGroup.GameTime);
+        TimeScale = storage.Get(TimeScaleKey, 1.0);
+        TotalTimeSeconds = storage.Get(DelayKey, double.Epsilon);
+        _pausedRemainingTime = storage.Get(PausedRemainingTimeKey, (double?)null);
+        if (!IsPaused && storage.Get(CompletionTimeKey, (double?)null) is { } remaining)
+        {
+            CreateTimedAction(remaining);
+        }
+    }
+
+    public event Action<IDelayedAction>? CompletedEvent;
+
+    public event Action<IDelayedAction>? CancelledEvent;
+
+    public event Action<double>? TimeScaleChangedEvent;
+
+    public event Action<double>? DelayChangedEvent;
+
+    public event Action? PausedEvent;
+
+    public event Action? ResumedEvent;
+
+    public TimeKeeper TimeKeeper { get; }
+
+    public TimeGroup TimeGroup { get; }
+
+    public double TimeScale { get; private set; }
+
+    public double TotalTimeSeconds { get; private set; }
+
+    /// <summary>Seconds of its timeline left.</summary>
+    public double RemainingUnscaledTimeSeconds =>
+        _timedAction is { } running ? Math.Max(running.RemainingTime, 0) : (_pausedRemainingTime ?? 0) / TimeScale;
+
+    public double RemainingTimeSeconds => RemainingUnscaledTimeSeconds * TimeScale;
+
+    public double RemainingRealTimeSeconds => RemainingUnscaledTimeSeconds / TimeKeeper.GetTimeScale(TimeGroup);
+
+    public double ElapsedTimeSeconds => TotalTimeSeconds - RemainingTimeSeconds;
+
+    public bool HasRemainingTime => RemainingTimeSeconds > 0;
+
+    public float CompletionPercentage => HasRemainingTime ? (float)Math.Clamp(1 - (RemainingTimeSeconds / TotalTimeSeconds), 0, 1) : 1f;
+
+    public bool IsRunning => _timedAction.HasValue;
+
+    public bool IsPaused => _pausedRemainingTime.HasValue;
+
+    public double CalcProcessSeconds(double seconds) => seconds / TimeScale;
+
+    public Wait WaitForProcessSeconds(double seconds)
+    {
+        var start = TimeKeeper.GetTime(TimeGroup);
+        return new WaitUntil(() => TimeKeeper.GetTime(TimeGroup) > start + CalcProcessSeconds(seconds));
+    }
+
+    public void CompleteAction()
+    {
+        if (IsRunning || IsPaused)
+        {
+            RemoveTimedAction();
+            OnCompleted();
+        }
+    }
+
+    public void CancelAction()
+    {
+        if (IsPaused)
+        {
+            _pausedRemainingTime = null;
+            return;
+        }
+
+        RemoveTimedAction();
+        CancelledEvent?.Invoke(this);
+    }
+
+    public void Pause()
+    {
+        if (IsRunning)
+        {
+            _pausedRemainingTime = RemainingTimeSeconds;
+            RemoveTimedAction();
+            PausedEvent?.Invoke();
+        }
+    }
+
+    public void Resume()
+    {
+        if (_pausedRemainingTime is { } remaining)
+        {
+            CreateTimedAction(remaining);
+            _pausedRemainingTime = null;
+            ResumedEvent?.Invoke();
+        }
+    }
+
+    public void SetTimeScale(double scale)
+    {
+        if (scale <= 0)
+        {
+            Log.Error("Timescale must be greater than 0.");
+            return;
+        }
+
+        var remaining = RemainingTimeSeconds;
+        TimeScale = scale;
+        if (IsRunning)
+        {
+            CreateTimedAction(remaining);
+        }
+
+        TimeScaleChangedEvent?.Invoke(scale);
+    }
+
+    /// <summary>Gives the countdown a new total. A paused one stays paused; an idle one starts again.</summary>
+    public void RescheduleWithDelay(double delay, bool retainElapsedSeconds)
+    {
+        var remaining = retainElapsedSeconds ? Math.Max(delay - ElapsedTimeSeconds, 0) : delay;
+        if (IsPaused)
+        {
+            _pausedRemainingTime = remaining;
+        }
+        else
+        {
+            CreateTimedAction(remaining);
+        }
+
+        TotalTimeSeconds = delay;
+        DelayChangedEvent?.Invoke(delay);
+    }
+
+    public void RescheduleWithDelay(DateTime endDate, bool retainElapsedSeconds) =>
+        RescheduleWithDelay(TimeKeeper.GetSecondsUntil(endDate, TimeGroup), retainElapsedSeconds);
+
+    /// <summary>Halves what is left and keeps the total, so the progress jumps forward.</summary>
+    public void HalveRemainingTimeSeconds()
+    {
+        if (IsRunning)
+        {
+            var remaining = RemainingTimeSeconds / 2;
+            CreateTimedAction(remaining);
+            DelayChangedEvent?.Invoke(remaining);
+        }
+    }
+
+    public virtual StorageDictionary Serialize()
+    {
+        _storage.Set(DelayKey, TotalTimeSeconds);
+        _storage.Set(TimeScaleKey, TimeScale);
+        _storage.SetEnum(TimeGroupKey, TimeGroup);
+        _storage.SetOrRemove(PausedRemainingTimeKey, _pausedRemainingTime);
+        _storage.SetOrRemove(CompletionTimeKey, IsRunning ? RemainingTimeSeconds : (double?)null);
+        return _storage;
+    }
+
+    public override string ToString() =>
+        $"[Delay={TotalTimeSeconds},TimeScale={TimeScale},TimeGroup={TimeGroup},Action={_action?.GetFullMethodName()}]";
+
+    private void CreateTimedAction(double processSeconds)
+    {
+        RemoveTimedAction();
+        _timedAction = TimeKeeper.ScheduleAction(OnCompleted, processSeconds / TimeScale, TimeGroup);
+    }
+
+    private void RemoveTimedAction()
+    {
+        _timedAction?.Cancel();
+        _timedAction = null;
+    }
+
+    private void OnCompleted()
+    {
+        _pausedRemainingTime = null;
+        _timedAction = null;
+        _action?.Invoke();
+        CompletedEvent?.Invoke(this);
+    }
+}
