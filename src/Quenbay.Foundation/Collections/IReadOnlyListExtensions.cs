@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quenbay.Foundation.Collections;
 
 /// <summary>Eager queries over lists and arrays that answer a default instead of failing on empty input.</summary>
@@ -158,7 +160,7 @@ public static class IReadOnlyListExtensions
     }
 
     private static TNumber Total<T, TNumber>(IReadOnlyList<T> list, Func<T, TNumber> selector)
-        where TNumber : System.Numerics.INumber<TNumber>
+        where TNumber : INumber<TNumber>
     {
         var total = TNumber.Zero;
         for (int i = 0, count = list.Count; i < count; i++)

@@ -4,7 +4,7 @@ namespace Quenbay.Foundation.Routines;
 
 /// <summary>The game's named owner of routines, delayed calls and web requests. Without a frame loop it does nothing.</summary>
 public sealed class RoutineRunner(string name)
-    : RoutineRunnerBase(Application.IsPlaying ? new SceneObject(name).Add<RoutineRunnerBehaviour>() : new RoutineRunnerStub())
+    : RoutineRunnerBase(EngineLoop.IsRunning ? new SceneObject(name).Add<RoutineRunnerBehaviour>() : new RoutineRunnerStub())
 {
     /// <summary>Whether the action is waiting to be called. Any thread may ask.</summary>
     public bool IsInvoking(Action action) =>

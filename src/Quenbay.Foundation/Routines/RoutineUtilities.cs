@@ -22,7 +22,7 @@ public static class RoutineUtilities
     public static IEnumerator PostRoutine(string url, IEnumerable<KeyValuePair<string, string>> form, WebRunnerCallbackType? callback)
     {
         var request = HttpRequest.PostForm(url, form);
-        request.Timeout = TimeSpan.FromSeconds(PostTimeoutSeconds);
+        request.Timeout = PostTimeoutSeconds;
         return SendWebRequestRoutine(request, done =>
         {
             if (!done.IsError())

@@ -9,7 +9,7 @@ public sealed class ServiceRoutineRunner(IRoutineRunner host) : RoutineRunnerBas
 
     public static ServiceRoutineRunner CreateRuntime(string name)
     {
-        if (Application.IsPlaying)
+        if (EngineLoop.IsRunning)
         {
             return CreateRuntime(new SceneObject(name));
         }
@@ -53,9 +53,7 @@ public sealed class ServiceRoutineRunner(IRoutineRunner host) : RoutineRunnerBas
         }
     }
 
-    // A timed wait always costs a frame, or a loop over a wait of zero seconds would never yield.
-    private protected override bool SkipsWait(object? yielded) =>
-        yielded is Wait { IsDone: true } and not (WaitForSeconds or WaitForRealSeconds or WaitForEndOfFrame);
+    private protected override bool SkipsWait(object? yielded) => yielded is Wait { IsDone: true };
 
     private protected override void ReportDestroyed(string operation) =>
         Log.Warning($"IRoutineRunner is already destroyed when trying to {operation}");

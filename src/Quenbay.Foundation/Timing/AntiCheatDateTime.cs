@@ -17,7 +17,7 @@ public static class AntiCheatDateTime
 
     public static DateTime UtcNow => Clock.UtcNow;
 
-    public static DateTime Now => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, SystemClock.LocalZone).SpecifyKind(DateTimeKind.Local);
+    public static DateTime Now => SystemClock.ToLocal(UtcNow);
 
     public static DateTime Today => Now.Date;
 
@@ -39,8 +39,7 @@ public static class AntiCheatDateTime
 
     private static TrustedClock Start()
     {
-        IDeviceTime deviceTime = new SystemDeviceTime(SystemClock.Boot);
-        var clock = _clock = new TrustedClock(SaveFilePath, deviceTime.SupportsRestartCheck() ? deviceTime : new FallbackDeviceTime());
+        var clock = _clock = new TrustedClock();
         clock.Confirmed += source => LastConfirmedTimestampUpdateEvent?.Invoke(source);
         clock.RefreshTimestamp();
         return clock;

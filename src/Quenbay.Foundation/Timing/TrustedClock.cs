@@ -16,8 +16,8 @@ internal sealed class TrustedClock
     // A stored date outside these years can only come from a damaged file, and would overflow the date arithmetic of its users.
     private static readonly Range<int> PlausibleYears = new(1900, 3000);
 
-    private readonly SaveFile _saveFile;
-    private readonly IDeviceTime _deviceTime;
+    private readonly SaveFile? _saveFile;
+    private readonly IDeviceTime _deviceTime = new FallbackDeviceTime();
     private readonly AntiCheatDateTimeBehaviour? _behaviour;
     private DateTime _lastConfirmedDateTime;
     private DateTime _lastConfirmedSystemDateTime;
@@ -27,17 +27,25 @@ internal sealed class TrustedClock
     private IEnumerator? _serverRoutine;
     private int _requestsThisSession;
 
-    public TrustedClock(string path, IDeviceTime deviceTime)
+    /// <summary>Without a running engine there are no frames and no data folder: the clock then stands still and keeps nothing.</summary>
+    public TrustedClock()
     {
-        _deviceTime = deviceTime;
-        _saveFile = SaveFile.TryLoad(path, out var loaded) == SaveError.None && TryRead(loaded.Root) ? loaded : SaveFile.New(path);
-        if (Application.IsPlaying)
+        if (!EngineLoop.IsRunning)
         {
-            var owner = new SceneObject(nameof(AntiCheatDateTime));
-            owner.KeepAcrossScenes();
-            _behaviour = owner.Add<AntiCheatDateTimeBehaviour>();
-            _behaviour.FocusChangedEvent += OnFocusChanged;
+            return;
         }
+
+        var path = AntiCheatDateTime.SaveFilePath;
+        _saveFile = SaveFile.TryLoad(path, out var loaded) == SaveError.None && TryRead(loaded.Root) ? loaded : SaveFile.New(path);
+        if (new SystemDeviceTime() is var systemTime && systemTime.SupportsRestartCheck())
+        {
+            _deviceTime = systemTime;
+        }
+
+        var owner = new SceneObject(nameof(AntiCheatDateTime));
+        owner.KeepAcrossScenes();
+        _behaviour = owner.Add<AntiCheatDateTimeBehaviour>();
+        _behaviour.FocusChangedEvent += OnFocusChanged;
     }
 
     public event Action<TimestampSource>? Confirmed;
@@ -157,13 +165,14 @@ internal sealed class TrustedClock
         _lastConfirmedSystemDateTime = SystemClock.UtcNow;
         _lastConfirmedPlayTime = CurrentPlayTime;
         _lastConfirmedDeviceUptime = deviceTime;
-
-        var root = _saveFile.Root;
-        root.Set(DateTimeKey, _lastConfirmedDateTime);
-        root.Set(SystemDateTimeKey, _lastConfirmedSystemDateTime);
-        root.Set(DeviceUptimeKey, _lastConfirmedDeviceUptime);
-        root.Set(PlayTimeKey, (float)_lastConfirmedPlayTime);
-        _saveFile.Save();
+        if (_saveFile is { Root: var root })
+        {
+            root.Set(DateTimeKey, _lastConfirmedDateTime);
+            root.Set(SystemDateTimeKey, _lastConfirmedSystemDateTime);
+            root.Set(DeviceUptimeKey, _lastConfirmedDeviceUptime);
+            root.Set(PlayTimeKey, (float)_lastConfirmedPlayTime);
+            _saveFile.Save();
+        }
 
         Source = source;
         Confirmed?.Invoke(source);

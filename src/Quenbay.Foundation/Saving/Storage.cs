@@ -1,0 +1,247 @@
+using System.Security.Cryptography;
+using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Quenbay.Foundation.Saving;
+
+/// <summary>Keeps the save tree in a folder of files, one version a day, and loads the newest one that can be read.</summary>
+public sealed partial class Storage
+{
+    public const string DataFilename = "Data";
+    public const string PrefsPrefix = "Storage_";
+    public const int OldVersionCount = 14;
+
+    private const long TimestampGranularity = TimeSpan.TicksPerDay;
+    private const string CreationTimestampKey = "~Creation~";
+    private const string UpdateTimestampKey = "~Update~";
+    private const string VersionKey = "~Version~";
+    private const string TemporaryPrefix = "tmp_";
+    private const string UnreadablePrefix = "unreadable_";
+
+    private readonly string? _path;
+    private readonly SaveDisk _disk;
+    private readonly HashSet<string> _unreadableFiles = [];
+
+    /// <summary>Loads the store in the folder; without one it lives in memory only.</summary>
+    public Storage(string? path)
+        : this(path, SaveDisk.Real)
+    {
+    }
+
+    internal Storage(string? path, SaveDisk disk)
+    {
+        _path = path;
+        _disk = disk;
+        Root = Load();
+    }
+
+    public event Action? NewGameEvent;
+
+    public StorageMap Root { get; }
+
+    /// <summary>The reason of the last failed save; a later success does not clear it.</summary>
+    public StorageWarning StorageWarning { get; set; }
+
+    public HashState HashState { get; set; }
+
+    public DateTime CreationTimestamp
+    {
+        get => new(ReadMeta(CreationTimestampKey), DateTimeKind.Utc);
+        set => Root[CreationTimestampKey] = value.ToUniversalTime().Ticks;
+    }
+
+    public DateTime UpdateTimestamp
+    {
+        get => new(ReadMeta(UpdateTimestampKey), DateTimeKind.Utc);
+        set => Root[UpdateTimestampKey] = value.ToUniversalTime().Ticks;
+    }
+
+    public long Version
+    {
+        get => ReadMeta(VersionKey);
+        set => Root[VersionKey] = value;
+    }
+
+    /// <summary>The map under a top-level key, added when missing. Without a key, a new map that is never saved.</summary>
+    public StorageMap GetDictionary(string? key) =>
+        string.IsNullOrEmpty(key) ? [] : new StorageDictionary(Root).GetStorageDict(key).InternalDictionary;
+
+    public bool Save()
+    {
+        if (_path is null)
+        {
+            return false;
+        }
+
+        var file = FindSaveFile(_path);
+        if (!SaveDictionary(Root, file, out var exception))
+        {
+            Log.Error($"Unable to save dictionary to {file}: {exception}");
+            return false;
+        }
+
+        DeleteOldVersions(file);
+        return true;
+    }
+
+    public void Delete() => ListSaveFiles().ForEach(file => TryDelete(file));
+
+    public void NewGame()
+    {
+        Delete();
+        NewGameEvent?.Invoke();
+    }
+
+    public List<string> ListSaveFiles() => _path is null ? [] : ListSaveFiles(_path);
+
+    /// <summary>Reads one file. A digest that does not match is only reported: the data is still used.</summary>
+    public StorageMap? LoadDictionary(string? filename, out HashState hashState)
+    {
+        hashState = HashState.NotFound;
+        if (!File.Exists(filename))
+        {
+            return null;
+        }
+
+        try
+        {
+            var bytes = File.ReadAllBytes(filename);
+            var map = Decode(bytes);
+            if (Preferences.GetString(DigestKey(filename)) is { Length: > 0 } recorded)
+            {
+                hashState = recorded == Digest(bytes) ? HashState.Match : HashState.Mismatch;
+            }
+
+            return map;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Unable to load dictionary to {filename}: {error}");
+            return null;
+        }
+    }
+
+    /// <summary>Writes one file, so that whatever fails, it holds either all of its old content or all of the new.</summary>
+    public bool SaveDictionary(StorageMap? map, string? filename, out Exception? exception)
+    {
+        exception = null;
+        if (map is null || filename is null)
+        {
+            return false;
+        }
+
+        var hasFolder = false;
+        try
+        {
+            _disk.CreateFolderOf(filename);
+            hasFolder = true;
+
+            var bytes = SaveWriter.Encode(map);
+            var temporary = Sibling(filename, TemporaryPrefix);
+            using (var stream = _disk.Create(temporary))
+            {
+                _disk.WriteDurably(stream, bytes);
+            }
+
+            SetAsideIfUnreadable(filename);
+            _disk.Move(temporary, filename);
+            Preferences.SetString(DigestKey(filename), Digest(bytes));
+            Preferences.Save();
+            return true;
+        }
+        catch (Exception error)
+        {
+            exception = error;
+            StorageWarning = GetStorageWarning(error) switch
+            {
+                StorageWarning.DiskFull => StorageWarning.DiskFull,
+                StorageWarning.CreateDirectoryUnauthorizedException when !hasFolder => StorageWarning.CreateDirectoryUnauthorizedException,
+                _ => StorageWarning.Unknown,
+            };
+            return false;
+        }
+    }
+
+    private StorageMap Load()
+    {
+        foreach (var file in Enumerable.Reverse(ListSaveFiles()))
+        {
+            if (LoadDictionary(file, out var hashState) is { } root)
+            {
+                HashState = hashState;
+                return root;
+            }
+
+            _unreadableFiles.Add(Path.GetFullPath(file));
+            Log.Warning("Failed to load file! Will try to load a backup!");
+        }
+
+        return [];
+    }
+
+    private string FindSaveFile(string folder)
+    {
+        var now = SystemClock.UtcNow;
+
+        // Compared as plain numbers: a damaged stamp that is no date at all must start a new version, not stop every save.
+        if (Int128.Abs((Int128)now.Ticks - ReadMeta(CreationTimestampKey)) >= TimestampGranularity)
+        {
+            Version++;
+            CreationTimestamp = now;
+        }
+
+        UpdateTimestamp = now;
+        return Path.Combine(folder, Version == 0 ? DataFilename : FormattableString.Invariant($"{DataFilename}{Version}"));
+    }
+
+    /// <summary>A file that would not load may still be the only copy of a city, so it is never written over.</summary>
+    private void SetAsideIfUnreadable(string file)
+    {
+        var fullPath = Path.GetFullPath(file);
+        if (_unreadableFiles.Contains(fullPath) && File.Exists(file))
+        {
+            var aside = Sibling(file, UnreadablePrefix);
+            while (File.Exists(aside))
+            {
+                aside = Sibling(aside, UnreadablePrefix);
+            }
+
+            _disk.Move(file, aside);
+        }
+
+        _unreadableFiles.Remove(fullPath);
+    }
+
+    private void DeleteOldVersions(string justWritten)
+    {
+        var backups = ListSaveFiles().Where(file => Path.GetFileName(file) != Path.GetFileName(justWritten));
+        foreach (var file in backups.SkipLast(OldVersionCount - 1))
+        {
+            if (TryDelete(file))
+            {
+                Preferences.Delete(DigestKey(file));
+            }
+        }
+    }
+
+    private bool TryDelete(string file)
+    {
+        try
+        {
+            _disk.Delete(file);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Unable to delete dictionary at {file}: {error.Message}");
+            return false;
+        }
+    }
+
+    private long ReadMeta(string key) => new SaveObject(Root).Get(key, 0L);
+
+    private static string Sibling(string file, string prefix) => Path.Combine(Path.GetDirectoryName(file) ?? "", prefix + Path.GetFileName(file));
+
+    private static string DigestKey(string file) => PrefsPrefix + Path.GetFileNameWithoutExtension(file);
+
+    private static string Digest(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
+}

@@ -1,0 +1,103 @@
+using System.Diagnostics.CodeAnalysis;
+using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Quenbay.Foundation.Saving;
+
+/// <summary>The game's one way to its saved data: the top-level roots, their migration, and the save itself.</summary>
+public sealed class StorageController
+{
+    private const string ForeverRootKey = "ForeverRoot";
+    private const string DeviceRootKey = "DeviceRoot";
+    private const string PurchaseRootKey = "PurchaseRoot";
+    private const string CloudStorageRootKey = "CloudStorageRoot";
+    private const string GameRootKey = "GameRoot";
+
+    private readonly Storage _storage = new(StoragePath);
+
+    public StorageController()
+    {
+        ForeverRoot = new StorageDictionary(_storage.GetDictionary(ForeverRootKey));
+        DeviceRoot = new StorageDictionary(_storage.GetDictionary(DeviceRootKey));
+        PurchaseRoot = new StorageDictionary(_storage.GetDictionary(PurchaseRootKey));
+        LoadCloudStorageDictionaries();
+    }
+
+    /// <summary>Raised before the file is written, for every owner to bring its node up to date.</summary>
+    public event Action? SerializeEvent;
+
+    /// <summary>Raised at the end of every save, failed or not.</summary>
+    public event Action? SerializedEvent;
+
+    public event Action? SaveFailedEvent;
+
+    public static string StoragePath => Path.Combine(Application.DataFolder, Lifecycles.RootFolder);
+
+    public StorageDictionary ForeverRoot { get; }
+
+    public StorageDictionary DeviceRoot { get; }
+
+    public StorageDictionary PurchaseRoot { get; }
+
+    public StorageDictionary CloudStorageRoot { get; set; }
+
+    public StorageDictionary GameRoot { get; set; }
+
+    public StorageWarning StorageWarning => _storage.StorageWarning;
+
+    public HashState StorageHashState => _storage.HashState;
+
+    public static string StorageToString(StorageDictionary node) => StorageToString(node.InternalDictionary);
+
+    public static string StorageToString(StorageMap map) => Storage.DictToString(map);
+
+    public static bool StringToStorage(string text, out StorageDictionary node)
+    {
+        try
+        {
+            node = new StorageDictionary(DecodeRoot(text));
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or ArgumentException or InvalidCastException)
+        {
+            node = new StorageDictionary();
+            return false;
+        }
+    }
+
+    [MemberNotNull(nameof(CloudStorageRoot), nameof(GameRoot))]
+    public void LoadCloudStorageDictionaries()
+    {
+        CloudStorageRoot = new StorageDictionary(_storage.GetDictionary(CloudStorageRootKey));
+        GameRoot = CloudStorageRoot.GetStorageDict(GameRootKey);
+    }
+
+    public void Save()
+    {
+        SerializeEvent?.Invoke();
+        if (!_storage.Save())
+        {
+            SaveFailedEvent?.Invoke();
+        }
+
+        SerializedEvent?.Invoke();
+    }
+
+    public void Migrate()
+    {
+        Migrator.CreateForeverMigrator(ForeverRoot.InternalDictionary).Migrate();
+        Migrator.CreateDeviceMigrator(DeviceRoot.InternalDictionary).Migrate();
+        MigrateGame();
+    }
+
+    /// <summary>Replaces the game's data with the given text form; an empty text starts a new game.</summary>
+    public void LoadCloudStorage(string? input)
+    {
+        _storage.Root[CloudStorageRootKey] = string.IsNullOrEmpty(input) ? new StorageMap() : DecodeRoot(input);
+        LoadCloudStorageDictionaries();
+        MigrateGame();
+    }
+
+    private static StorageMap DecodeRoot(string text) => Storage.StringToDict(text) ?? throw new FormatException("The text holds no map.");
+
+    private void MigrateGame() => Migrator.CreateGameMigrator(GameRoot.InternalDictionary).Migrate();
+}

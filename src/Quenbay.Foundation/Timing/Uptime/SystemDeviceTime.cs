@@ -1,0 +1,28 @@
+namespace Quenbay.Foundation.Timing.Uptime;
+
+/// <summary>The operating system's time since boot, which keeps counting during sleep, and its identifier of the boot.</summary>
+public sealed class SystemDeviceTime : IDeviceTime
+{
+    private const string BootIdKey = "AntiCheatDateTime_BootId";
+    private const long FreshBootSeconds = 120;
+
+    public long GetTimeSinceBoot() => (long)(SystemClock.Uptime?.TotalSeconds ?? 0);
+
+    public bool SupportsRestartCheck() => SystemClock.Uptime is not null && SystemClock.BootId is not null;
+
+    public bool HasRestartedSinceLastCheck(long lastTimeSinceBoot) => HasBootIdChanged() || HasDeviceRebootedBasedOnTime(lastTimeSinceBoot);
+
+    public bool HasDeviceRebootedBasedOnTime(long lastTimeSinceBoot) => GetTimeSinceBoot() < Math.Max(FreshBootSeconds, lastTimeSinceBoot);
+
+    private static bool HasBootIdChanged()
+    {
+        if (SystemClock.BootId is not { } bootId || bootId == Preferences.GetString(BootIdKey))
+        {
+            return false;
+        }
+
+        Preferences.SetString(BootIdKey, bootId);
+        Preferences.Save();
+        return true;
+    }
+}
