@@ -1,4 +1,5 @@
 using System.Collections;
+using Quenbay.Foundation.Utilities;
 
 namespace Quenbay.Foundation.Routines;
 

@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Timing;
+
 namespace Quenbay.Foundation.Routines;
 
 /// <summary>Waits until the trusted clock reaches a UTC date and time.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quenbay.Foundation.Collections;
 
 namespace Quenbay.Foundation.Saving;
 

@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving.Codec;
 using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quenbay.Foundation.Saving;

@@ -1,4 +1,8 @@
 using System.Security.Cryptography;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving.Codec;
+using Quenbay.Foundation.Saving.Packages;
 using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quenbay.Foundation.Saving;

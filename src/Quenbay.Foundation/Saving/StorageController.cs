@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving.Migration;
 using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quenbay.Foundation.Saving;

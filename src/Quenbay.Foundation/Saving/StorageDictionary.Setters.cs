@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Collections;
+
 namespace Quenbay.Foundation.Saving;
 
 public sealed partial class StorageDictionary

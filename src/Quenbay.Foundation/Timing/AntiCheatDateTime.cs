@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Routines;
+
 namespace Quenbay.Foundation.Timing;
 
 /// <summary>The game's "now": it follows the time that really passes, whatever is done to the device's date and time.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Routines;
+
 namespace Quenbay.Foundation.Timing;
 
 /// <summary>Counts play time for the trusted clock, leaving out the time spent away, which reaches it through the next confirmation.</summary>

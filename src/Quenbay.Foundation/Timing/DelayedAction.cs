@@ -1,3 +1,8 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Utilities;
+
 namespace Quenbay.Foundation.Timing;
 
 /// <summary>A saved countdown on a timeline. It stores what is left, so the first tick after loading completes it on time.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Saving;
+
 namespace Quenbay.Foundation.Timing;
 
 /// <summary>One round of a periodic check. Made during a long catch-up, it lands after it, so the missed rounds are skipped.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Utilities;
+
 namespace Quenbay.Foundation.Timing;
 
 /// <summary>The clock behind every timed process: it advances the three timelines action by action, offline time included.</summary>

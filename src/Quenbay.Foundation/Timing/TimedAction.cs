@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quenbay.Foundation.Utilities;
 
 namespace Quenbay.Foundation.Timing;
 

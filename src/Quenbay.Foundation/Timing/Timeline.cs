@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Saving;
+
 namespace Quenbay.Foundation.Timing;
 
 /// <summary>A clock with its own speed and the actions that wait on it, in due order. It starts at 0 on every load.</summary>

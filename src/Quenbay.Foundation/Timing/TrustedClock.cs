@@ -1,5 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving.Packages;
+using Quenbay.Foundation.Timing.Uptime;
+using Quenbay.Foundation.Utilities;
 
 namespace Quenbay.Foundation.Timing;
 

@@ -12,6 +12,8 @@ public static class EngineExtensions
 
     public static void AddField(this List<KeyValuePair<string, string>> form, string key, bool value) => form.AddField(key, value.ToString());
 
-    public static string GetFullName(this Component component) =>
-        component.Transform.Parent is { } parent ? $"{parent.GetFullName()} > {component.Owner.Name}" : component.Owner.Name;
+    public static string GetFullName(this Component component) => PathOf(component.Transform);
+
+    private static string PathOf(Transform transform) =>
+        transform.Parent is { } parent ? $"{PathOf(parent)} > {transform.Owner.Name}" : transform.Owner.Name;
 }

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Numerics;
 using System.Text;
+using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Foundation.Saving.Codec;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quenbay.Foundation.Collections;
 using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quenbay.Foundation.Saving.Migration;

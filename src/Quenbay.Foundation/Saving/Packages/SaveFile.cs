@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Saving.Codec;
+
 namespace Quenbay.Foundation.Saving.Packages;
 
 /// <summary>One small save file, written through a temporary file and a backup. Its failures are reported, never thrown.</summary>

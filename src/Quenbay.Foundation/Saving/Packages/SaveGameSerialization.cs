@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Saving.Codec;
+
 namespace Quenbay.Foundation.Saving.Packages;
 
 /// <summary>Reads and writes the root map of a small save file, in the same encoding as the game's saves.</summary>

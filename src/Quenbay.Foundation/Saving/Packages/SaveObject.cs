@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Utilities;
 using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quenbay.Foundation.Saving.Packages;
