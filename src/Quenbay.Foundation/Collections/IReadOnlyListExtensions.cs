@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenbay.Engine.Input;
 
 namespace Quenbay.Foundation.Collections;
 
