@@ -6,7 +6,7 @@ public class Transform
     private readonly List<Transform> _children = [];
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
-    private float _localRotation;
+    private Vector3 _localEulerAngles;
     private Matrix3x2 _localToWorld;
     private float _worldZ;
     private int _version;
@@ -41,8 +41,15 @@ public class Transform
     /// <summary>Degrees, anticlockwise.</summary>
     public float LocalRotation
     {
-        get => _localRotation;
-        set => Change(ref _localRotation, value);
+        get => _localEulerAngles.Z;
+        set => LocalEulerAngles = _localEulerAngles with { Z = value };
+    }
+
+    /// <summary>Degrees about each axis. A turn about x or y is seen head-on, so it foreshortens without perspective.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set => Change(ref _localEulerAngles, value);
     }
 
     public Vector3 Position
@@ -56,7 +63,7 @@ public class Transform
     /// <summary>Degrees in the world, taking no account of mirroring.</summary>
     public float Rotation
     {
-        get => _localRotation + (Parent?.Rotation ?? 0);
+        get => LocalRotation + (Parent?.Rotation ?? 0);
         set => LocalRotation = value - (Parent?.Rotation ?? 0);
     }
 
@@ -230,9 +237,11 @@ public class Transform
 
         var position = LocalPosition;
         var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y);
-        if (_localRotation != 0)
+        if (_localEulerAngles != Vector3.Zero)
         {
-            local *= Matrix3x2.CreateRotation(float.DegreesToRadians(_localRotation));
+            var radians = Vector3.DegreesToRadians(_localEulerAngles);
+            var turn = Matrix4x4.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
+            local *= new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, 0, 0);
         }
 
         local.Translation = position.XY();
