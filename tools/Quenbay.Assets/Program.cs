@@ -1,0 +1,35 @@
+using System.Globalization;
+using Quenbay.Assets.Baking;
+
+const string Usage = """
+    --out DIR                                 bake everything into DIR/sprites and DIR/sounds
+    --sheets DIR [--zoom N] [filter...]       write contact sheets of the recipes whose name or atlas contains a filter
+    """;
+
+var bakery = new Bakery(BakeCache.ForCurrentUser(), Console.Out);
+try
+{
+    var recipes = RecipeBook.Collect(typeof(RecipeBook).Assembly).Recipes;
+    switch (args)
+    {
+        case ["--out", var folder]:
+            bakery.Publish(recipes, folder);
+            return 0;
+        case ["--sheets", var folder, "--zoom", var zoom, .. var filters]:
+            ContactSheets.Write(bakery, recipes, folder, filters, float.Parse(zoom, CultureInfo.InvariantCulture));
+            return 0;
+        case ["--sheets", var folder, .. var filters]:
+            ContactSheets.Write(bakery, recipes, folder, filters, zoom: 1);
+            return 0;
+        default:
+            Console.Error.WriteLine(Usage);
+            return 2;
+    }
+}
+catch (RecipeException failure)
+{
+    // MSBuild reports a line of this form as a build error.
+    Console.Error.WriteLine($"Quenbay.Assets : error QA001: {failure.Message}");
+    Console.Error.WriteLine(failure.InnerException?.StackTrace);
+    return 1;
+}
