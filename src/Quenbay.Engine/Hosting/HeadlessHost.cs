@@ -83,14 +83,15 @@ public class HeadlessHost : IEngineHost, IDisposable
     }
 
     /// <summary>Runs frames until the condition holds. Time stands still while a request is on a real socket.</summary>
-    public void RunUntil(Func<bool> condition, double limitSeconds = 60)
+    public void RunUntil(Func<bool> condition, double limitSeconds = 60, Func<string>? describeFailure = null)
     {
         var deadline = Clock.Elapsed + TimeSpan.FromSeconds(limitSeconds);
         while (!condition())
         {
             if (Clock.Elapsed > deadline)
             {
-                throw new TimeoutException($"The condition did not hold within {limitSeconds} s.\n{string.Join('\n', Errors.Distinct())}");
+                var failure = describeFailure?.Invoke() ?? $"The condition did not hold within {limitSeconds} s.";
+                throw new TimeoutException($"{failure}\n{string.Join('\n', Errors.Distinct())}");
             }
 
             SpinWait.SpinUntil(static () => HttpRequest.InFlightCount == 0, millisecondsTimeout: 20);

@@ -13,7 +13,7 @@ public sealed class SceneObject
     {
     }
 
-    public SceneObject(string name, Transform transform, Transform? parent = null, bool active = true)
+    public SceneObject(string name, Transform transform, Transform? parent, bool active = true)
     {
         Name = name;
         Transform = transform;

@@ -39,14 +39,28 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
     /// <summary>Starts a run, unless one is emitting already.</summary>
-    public void Play() => ForThisAndChildren(Transform, 0, static (system, _) => system.Begin());
+    public void Play() => ForThisAndChildren(Transform, static system => system.Begin());
 
     /// <summary>Ends the emission; live particles finish their flight.</summary>
-    public void Stop() => ForThisAndChildren(Transform, 0, static (system, _) => system.IsEmitting = system.IsPlaying = false);
+    public void Stop() => ForThisAndChildren(Transform, static system => system.IsEmitting = system.IsPlaying = false);
 
-    public void Clear() => ForThisAndChildren(Transform, 0, static (system, _) => system._particles.Clear());
+    public void Clear() => ForThisAndChildren(Transform, static system => system._particles.Clear());
 
-    public void Simulate(float seconds) => ForThisAndChildren(Transform, seconds, static (system, delta) => system.Step(delta));
+    /// <summary>Advances this system alone.</summary>
+    public void Simulate(float delta)
+    {
+        if (_particles.Count > 0)
+        {
+            Move(delta);
+        }
+
+        if (IsEmitting)
+        {
+            RunEmission(delta);
+        }
+
+        IsPlaying &= IsEmitting || _particles.Count > 0;
+    }
 
     public void Emit(int count)
     {
@@ -92,7 +106,7 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
     {
         if (!IsSteppedByOwner)
         {
-            Step(Settings.UseUnscaledTime ? Time.UnscaledDelta : Time.Delta);
+            Simulate(Settings.UseUnscaledTime ? Time.UnscaledDelta : Time.Delta);
         }
     }
 
@@ -102,16 +116,16 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
         _particles.Clear();
     }
 
-    private static void ForThisAndChildren(Transform node, float argument, Action<ParticleSystem, float> action)
+    private static void ForThisAndChildren(Transform node, Action<ParticleSystem> action)
     {
         if (node.Owner.Get<ParticleSystem>() is { } system)
         {
-            action(system, argument);
+            action(system);
         }
 
         for (var i = 0; i < node.ChildCount; i++)
         {
-            ForThisAndChildren(node.GetChild(i), argument, action);
+            ForThisAndChildren(node.GetChild(i), action);
         }
     }
 
@@ -122,21 +136,6 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
             (_time, _owed) = (0, 0);
             IsEmitting = IsPlaying = _isBurstDue = true;
         }
-    }
-
-    private void Step(float delta)
-    {
-        if (_particles.Count > 0)
-        {
-            Move(delta);
-        }
-
-        if (IsEmitting)
-        {
-            RunEmission(delta);
-        }
-
-        IsPlaying &= IsEmitting || _particles.Count > 0;
     }
 
     private void RunEmission(float delta)

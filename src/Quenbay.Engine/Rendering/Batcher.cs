@@ -9,6 +9,8 @@ public sealed class Batcher
     private const int MaxIndices = MaxVertices * 3;
     private const int MaxReduction = 4;
 
+    private static readonly ushort[] QuadIndices = [0, 1, 2, 2, 3, 0];
+
     private readonly Vector2[] _positions = new Vector2[MaxVertices];
     private readonly Vector2[] _uvs = new Vector2[MaxVertices];
     private readonly SKColor[] _colors = new SKColor[MaxVertices];
@@ -21,9 +23,6 @@ public sealed class Batcher
     private SKPaint? _dyePaint;
     private int _vertexCount;
     private int _indexCount;
-
-    /// <summary>Two triangles over four corners given in order around the quad.</summary>
-    public static ReadOnlySpan<ushort> QuadIndices => [0, 1, 2, 2, 3, 0];
 
     /// <summary>Maps the world (or, for overlays, screen pixels with y up) to the target's pixels, y down.</summary>
     public Matrix3x2 View { get; private set; }

@@ -9,6 +9,7 @@ public sealed class SolidRenderer : Renderer
     /// <summary>Textures are mapped without perspective, so a textured face is cut into this many strips each way.</summary>
     private const int Subdivisions = 6;
 
+    private static readonly Vector2[] Corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
     private static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(-0.4f, 0.65f, 0.65f));
     private static readonly Color Shade = new(0.56f, 0.54f, 0.7f);
 
@@ -61,27 +62,43 @@ public sealed class SolidRenderer : Renderer
 
     private void DrawFace(Batcher batcher, Face face, in Matrix4x4 toView, Color light)
     {
-        var sprite = face.Sprite ?? Sprite.White;
+        var fill = new Fill(face.Sprite?.Texture ?? Texture.White, Material, OwnProperties);
+        var tint = face.Color * Color * (face.IsLit ? light : Color.White);
         var cuts = face.Sprite is null ? 1 : Subdivisions;
-        var color = face.IsLit ? face.Color * light : face.Color;
-        ReadOnlySpan<Vector2> offsets = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
-        Span<Vertex> corners = stackalloc Vertex[4];
+        Span<Vertex> corners = stackalloc Vertex[Corners.Length];
         for (var cell = 0; cell < cuts * cuts; cell++)
         {
             for (var i = 0; i < corners.Length; i++)
             {
-                var fraction = (new Vector2(cell % cuts, cell / cuts) + offsets[i]) / cuts;
-                var point = Vector3.Transform(face.At(fraction), toView);
-                corners[i] = new Vertex(point.XY() / Math.Max(1 - point.Z / EyeDistance, 0.01f), sprite.UvAt(fraction), color);
+                corners[i] = Project(face, (new Vector2(cell % cuts, cell / cuts) + Corners[i]) / cuts, toView);
             }
 
-            batcher.DrawQuads(new Fill(sprite.Texture, Material, OwnProperties), corners, Transform.LocalToWorld, Color);
+            batcher.DrawQuads(fill, corners, Transform.LocalToWorld, tint);
+        }
+
+        // Triangles are not antialiased, so every edge gets a fringe that fades out over a pixel.
+        var pixel = 1 / (batcher.PixelsPerUnit * MathF.Abs(Transform.WorldScale.Y));
+        for (var i = 0; i < Corners.Length && float.IsFinite(pixel); i++)
+        {
+            Vertex from = Project(face, Corners[i], toView), to = Project(face, Corners[(i + 1) % Corners.Length], toView);
+            var along = (to.Position - from.Position).Normalized() * pixel;
+            var outwards = new Vector2(-along.Y, along.X);
+            (corners[0], corners[1]) = (from, to);
+            corners[2] = new Vertex(to.Position + outwards, to.Uv, Color.White.WithAlpha(0));
+            corners[3] = new Vertex(from.Position + outwards, from.Uv, Color.White.WithAlpha(0));
+            batcher.DrawQuads(fill, corners, Transform.LocalToWorld, tint);
         }
 
         foreach (var decal in face.Decals)
         {
             DrawFace(batcher, decal, toView, light);
         }
+    }
+
+    private Vertex Project(Face face, Vector2 fraction, in Matrix4x4 toView)
+    {
+        var point = Vector3.Transform(face.At(fraction), toView);
+        return new Vertex(point.XY() / Math.Max(1 - point.Z / EyeDistance, 0.01f), (face.Sprite ?? Sprite.White).UvAt(fraction), Color.White);
     }
 
     private readonly record struct PlacedFace(Face Face, Matrix4x4 ToView, Color Light, float Distance) : IComparable<PlacedFace>

@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
+using Quenbay.Foundation;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quenbay.Desktop;
+
+/// <summary>Runs the game in a window, on real time and real input, until it is closed.</summary>
+internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) : IEngineHost
+{
+    private const string IconSprite = "icons/game";
+    private const int PausedWaitMilliseconds = 250;
+
+    private static readonly TimeSpan NetworkCheckInterval = TimeSpan.FromSeconds(5);
+
+    private readonly InputTranslator _input = new(window);
+    private TimeSpan _nextFrame;
+    private TimeSpan _nextNetworkCheck;
+
+    public IHostClock Clock { get; } = new MachineClock();
+
+    public string DataFolder => folder.Path;
+
+    public string CacheFolder => folder.CachePath;
+
+    public string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public CultureInfo SystemCulture { get; } = CultureInfo.CurrentUICulture;
+
+    /// <summary>Listing the adapters is slow, so the answer is kept for a while.</summary>
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            if (Clock.Elapsed >= _nextNetworkCheck)
+            {
+                _nextNetworkCheck = Clock.Elapsed + NetworkCheckInterval;
+                field = NetworkInterface.GetIsNetworkAvailable();
+            }
+
+            return field;
+        }
+    }
+
+    public HttpMessageHandler HttpHandler { get; } = new SocketsHttpHandler();
+
+    public void OpenUrl(Uri url)
+    {
+        if (!SDL_OpenURL(url.AbsoluteUri))
+        {
+            Log.Warning($"The link could not be opened: {SDL_GetError()}");
+        }
+    }
+
+    public void Run(AppSettings settings)
+    {
+        EngineLoop.Start(this);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
+        // TODO(Mixer): open the audio device.
+        Log.MessageReceived += Print;
+        InputFeed.ClipboardReader = SDL_GetClipboardText;
+        AppSettings.Current = settings;
+        window.ReportSize();
+        if (SpriteLibrary.Find(IconSprite) is { } icon)
+        {
+            window.SetIcon(icon);
+        }
+
+        // TODO(GameLauncher): GameLauncher.Launch(the stand-ins' PlatformServices);
+        while (HandleEvents())
+        {
+            RunFrame();
+        }
+
+        EngineLoop.Stop();
+    }
+
+    private static void QuitCleanly(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Application.Quit();
+    }
+
+    private static void Print(string message, string stack, LogType type)
+    {
+        if (type >= LogType.Warning)
+        {
+            Console.Error.WriteLine($"{type}: {new LogEntry(message, stack, type)}");
+        }
+    }
+
+    private bool HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                    Application.Quit();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    EngineLoop.SetFocused(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    EngineLoop.SetFocused(false);
+                    EngineLoop.SetPaused(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when Application.IsPaused:
+                    // The game expects focus before it resumes, whatever order the window manager reports them in.
+                    EngineLoop.SetFocused(true);
+                    EngineLoop.SetPaused(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                    window.ReportSize();
+                    break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    Application.NotifyLowMemory();
+                    break;
+                default:
+                    _input.Handle(e);
+                    break;
+            }
+        }
+
+        return !Application.IsQuitRequested;
+    }
+
+    private void RunFrame()
+    {
+        if (Application.IsPaused)
+        {
+            SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+            return;
+        }
+
+        EngineLoop.Step();
+        window.SetTextInput(InputState.WantsText);
+        window.Present();
+        WaitForNextFrame();
+    }
+
+    /// <summary>Keeps to the target rate; a late frame is not made up for by hurrying the following ones.</summary>
+    private void WaitForNextFrame()
+    {
+        _nextFrame += Application.TargetFrameRate > 0 ? TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate) : TimeSpan.Zero;
+        var wait = _nextFrame - Clock.Elapsed;
+        if (wait > TimeSpan.Zero)
+        {
+            SDL_DelayNS((ulong)wait.TotalNanoseconds);
+        }
+        else
+        {
+            _nextFrame = Clock.Elapsed;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Quenbay.Desktop;
+
+try
+{
+    var options = Options.Parse(args);
+    if (options.WantsHelp)
+    {
+        Console.WriteLine(Options.Usage);
+        return 0;
+    }
+
+    using var folder = new DataFolder(options.DataFolder);
+    var settings = SettingsFile.Load(folder.Path);
+    using var window = new GameWindow();
+    new DesktopHost(folder, window).Run(settings);
+    return 0;
+}
+catch (StartupException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,0 +1,37 @@
+namespace Quenbay.Testing.Screens;
+
+/// <summary>Every screen state by name, for the gallery and for the test that opens them all.</summary>
+public sealed class ScreenBook
+{
+    private readonly SortedDictionary<string, Action<GameHarness>> _states = new(StringComparer.Ordinal);
+
+    private ScreenBook()
+    {
+        var sets = typeof(ScreenBook).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IScreenSet)));
+        foreach (var set in sets)
+        {
+            ((IScreenSet)Activator.CreateInstance(set)!).Register(this);
+        }
+    }
+
+    public static ScreenBook All { get; } = new();
+
+    public IEnumerable<string> Names => _states.Keys;
+
+    /// <summary>Adds a state that is reached from the running city and then left to settle.</summary>
+    public void Add(string name, Action<GameHarness> show) => AddBare(name, game =>
+    {
+        game.EnterCity();
+        show(game);
+        game.Settle();
+    });
+
+    /// <summary>Adds a state that starts from an empty engine and is pictured just as it is left.</summary>
+    public void AddBare(string name, Action<GameHarness> show) => _states.Add(name, show);
+
+    public void Show(string name, GameHarness game)
+    {
+        _states[name](game);
+        game.Step();
+    }
+}

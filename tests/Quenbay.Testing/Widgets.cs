@@ -1,0 +1,101 @@
+using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Foundation.Collections;
+
+namespace Quenbay.Testing;
+
+/// <summary>Finds what is on a host's screen and clicks it through the real input routing.</summary>
+public static class Widgets
+{
+    private const double PatienceSeconds = 10;
+
+    /// <summary>The texts of all active labels.</summary>
+    public static IReadOnlyList<string> ShownTexts(this HeadlessHost host) =>
+        [.. Scenes.FindAll<TextGraphic>().Where(label => label is { Enabled: true, Text: not "" }).Select(label => label.Text)];
+
+    /// <summary>Runs frames until a component of this kind is active.</summary>
+    public static T WaitFor<T>(this HeadlessHost host, double limitSeconds = PatienceSeconds) where T : class
+    {
+        host.RunUntil(() => Scenes.Find<T>() is not null, limitSeconds, () => $"No {typeof(T).Name} appeared.");
+        return Scenes.Find<T>()!;
+    }
+
+    /// <summary>
+    /// Clicks an object by its name or by the text that it shows, as soon as a click can reach it.
+    /// Names of ancestors may go before it, as in <c>"SettingsPopup/Close"</c>.
+    /// </summary>
+    public static void Click(this HeadlessHost host, string name) => host.ClickFirstReachable($"'{name}'", () => FindAll(name));
+
+    public static void Click(this HeadlessHost host, Component widget) => host.ClickFirstReachable(widget.ToString(), () => [widget.Owner]);
+
+    /// <summary>The active objects that <see cref="Click(HeadlessHost, string)"/> would choose from.</summary>
+    public static IEnumerable<SceneObject> FindAll(string name) =>
+        Scenes.Loaded.Append(Scenes.Persistent).Distinct().SelectMany(scene => scene.Roots).SelectMany(ActiveTree)
+            .Where(widget => widget.Get<TextGraphic>()?.Text == name || HasPath(widget.Transform, name.Split('/')));
+
+    /// <summary>The middle of a widget, or of a world object's collider or picture, on the screen.</summary>
+    public static Vector2 ScreenPoint(this SceneObject widget)
+    {
+        if (widget.Transform is RectTransform rect)
+        {
+            return rect.ScreenRect.Center;
+        }
+
+        var centre = widget.GetInChildren<Collider>()?.Bounds.Center ?? widget.GetInChildren<Renderer>()?.Bounds.Center ?? widget.Transform.Position.XY();
+        return Camera.Main?.WorldToScreenPoint(centre) ?? centre;
+    }
+
+    private static IEnumerable<SceneObject> ActiveTree(SceneObject root) =>
+        root.ActiveInHierarchy ? root.Transform.Children.SelectMany(child => ActiveTree(child.Owner)).Prepend(root) : [];
+
+    private static bool HasPath(Transform node, string[] path)
+    {
+        var unmatched = path.Length - 1;
+        if (node.Owner.Name != path[unmatched])
+        {
+            return false;
+        }
+
+        for (var ancestor = node.Parent; ancestor is not null && unmatched > 0; ancestor = ancestor.Parent)
+        {
+            unmatched -= ancestor.Owner.Name == path[unmatched - 1] ? 1 : 0;
+        }
+
+        return unmatched == 0;
+    }
+
+    private static void ClickFirstReachable(this HeadlessHost host, string description, Func<IEnumerable<SceneObject>> candidates)
+    {
+        // A widget that is still sliding in would be gone from under the finger by the time it lifts.
+        Vector2? point = null;
+        host.RunUntil(
+            () =>
+            {
+                var before = point;
+                point = candidates().FirstOrDefault(IsReachable)?.ScreenPoint();
+                return point is { } now && before is { } then && Vector2.Distance(now, then) < 2;
+            },
+            PatienceSeconds,
+            () => candidates().FirstOrDefault() is { } widget
+                ? $"{description} takes no click; at its place is '{Raycaster.RaycastAll(widget.ScreenPoint()).Target?.Transform}'."
+                : $"{description} is not on screen, which shows: {string.Join(" | ", host.ShownTexts())}");
+        host.Click(point!.Value);
+    }
+
+    private static bool IsReachable(SceneObject widget)
+    {
+        var point = widget.ScreenPoint();
+        if (!Screen.SafeArea.Contains(point) || Raycaster.RaycastAll(point).Target is not { } hit)
+        {
+            return false;
+        }
+
+        var handler = PointerEvents.FindHandler<IPointerClickHandler>(hit);
+        var isOnWidget = hit.Transform.IsChildOf(widget.Transform)
+            || (handler is not null && handler == PointerEvents.FindHandler<IPointerClickHandler>(widget));
+        return isOnWidget && handler?.Get<Selectable>() is not { Interactable: false };
+    }
+}
