@@ -1,0 +1,36 @@
+namespace Quenbay.Gameplay.GameModel.Economy;
+
+/// <summary>Why currencies were spent.</summary>
+public enum CurrenciesSpentReason
+{
+    Unknown = 0,
+    SpeedupUpgrade = 1,
+    SpeedupBuild = 2,
+    SpeedupDemolish = 3,
+    GoldBuilding = 4,
+    GoldBuildingInstant = 5,
+    CashBuilding = 6,
+    CashBuildingInstant = 7,
+    Expansion = 8,
+    CashExchange = 9,
+    CraneHire = 10,
+    BuildingUpgrade = 11,
+    BuildingUpgradeInstant = 12,
+    CurrencyConversion = 13,
+    WheelOfFortune = 14,
+    PresentsEvent = 15,
+    UnitTest = 16,
+    SpecialReward = 17,
+    SilverTreasureChest = 18,
+    GoldTreasureChest = 19,
+    PlatinumTreasureChest = 20,
+    SpeedupExpansionUnlock = 21,
+    ForgeLaneSlot = 22,
+    BuildingUnlock = 23,
+    SpeedupBuildingUnlock = 24,
+    WondersEvent = 25,
+    PaintBucket = 26,
+    BuildingCustomization = 27,
+    ShopBuildingCardPack = 28,
+    DailyDeal = 29,
+}
