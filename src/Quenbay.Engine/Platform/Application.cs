@@ -94,7 +94,8 @@ public static class Application
 
     internal static void NotifyQuit()
     {
-        Lifecycle.Broadcast(Callback.Quit);
+        // Components save when they are told, so they come last.
         Log.InvokeEach(Quitting, static handler => handler());
+        Lifecycle.Broadcast(Callback.Quit);
     }
 }

@@ -1,6 +1,6 @@
 namespace Quenbay.Engine;
 
-public delegate void LogHandler(string message, string stack, LogType type);
+public delegate void LogMessageHandler(string message, string stack, LogType type);
 
 /// <summary>The program's log. It also receives every exception that escapes a callback or a routine. Any thread may write to it.</summary>
 public static class Log
@@ -10,7 +10,7 @@ public static class Log
 
     static Log() => ProcessState.OnReset(() => MessageReceived = null);
 
-    public static event LogHandler? MessageReceived;
+    public static event LogMessageHandler? MessageReceived;
 
     public static void Info(string message) => Write(message, "", LogType.Info);
 

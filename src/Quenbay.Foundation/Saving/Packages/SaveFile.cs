@@ -25,6 +25,9 @@ public sealed class SaveFile(string filePath, SaveObject root)
     /// <summary>Loads the file; when that fails, or there is none yet, its root is empty.</summary>
     public static SaveError TryLoad(string filePath, out SaveFile file) => (file = New(filePath)).Load();
 
+    /// <summary>The file at the path, or an empty one that will replace it when it cannot be read.</summary>
+    public static SaveFile LoadOrNew(string filePath) => TryLoad(filePath, out var file) == SaveError.None ? file : New(filePath);
+
     public SaveError Load() => Attempt("load", Read);
 
     public SaveError Save() => Attempt("save", Write);

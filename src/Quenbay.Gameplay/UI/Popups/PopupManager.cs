@@ -1,3 +1,7 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Services.Mobile;
+
 namespace Quenbay.Gameplay.UI.Popups;
 
 /// <summary>The game's popup queue: waiting sequences, the active one and the stack of open requests. It knows no views.</summary>
@@ -9,7 +13,10 @@ public sealed class PopupManager
 
     public PopupManager()
     {
-        // TODO(FirebaseManager): if (FirebaseManager.MessagingPopupRequest.HasPopupRequest) RequestSinglePopup(….ClaimPopupRequest());
+        if (FirebaseManager.MessagingPopupRequest.ClaimPopupRequest() is { } pushedRequest)
+        {
+            RequestSinglePopup(pushedRequest);
+        }
     }
 
     public delegate void CurrentPopupChangedEventHandler(PopupRequest request);

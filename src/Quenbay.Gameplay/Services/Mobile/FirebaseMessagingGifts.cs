@@ -1,0 +1,22 @@
+using Quenbay.Foundation.Routines;
+
+namespace Quenbay.Gameplay.Services.Mobile;
+
+/// <inheritdoc cref="IFirebaseMessagingGifts"/>
+public sealed class FirebaseMessagingGifts : IFirebaseMessagingGifts
+{
+    private readonly List<IReadOnlyDictionary<string, string>> _unclaimedGifts = [];
+
+    public event ReceivedGiftEventHandler? ReceivedGiftEvent;
+
+    public bool HasUnclaimedGift => _unclaimedGifts.Count > 0;
+
+    public void OnMessageReceived(PushMessage message)
+    {
+        if (message.Data is { } data)
+        {
+            _unclaimedGifts.Add(data);
+            ReceivedGiftEvent?.Invoke();
+        }
+    }
+}

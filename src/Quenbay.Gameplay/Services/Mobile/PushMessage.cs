@@ -1,0 +1,4 @@
+namespace Quenbay.Gameplay.Services.Mobile;
+
+/// <summary>A message pushed to the device.</summary>
+public sealed record PushMessage(IReadOnlyDictionary<string, string>? Data);

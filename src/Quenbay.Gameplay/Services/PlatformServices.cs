@@ -1,0 +1,48 @@
+using Quenbay.Gameplay.Services.Attribution;
+using Quenbay.Gameplay.Services.Consent.Advertising;
+using Quenbay.Gameplay.Services.Consent.Dialog;
+using Quenbay.Gameplay.Services.Mobile;
+using Quenbay.Gameplay.Services.Native;
+using Quenbay.Gameplay.Services.Native.Referrers;
+using Quenbay.Gameplay.Services.Notifications;
+using Quenbay.Gameplay.Services.Reports.Watchdog;
+using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.Services.Updates;
+
+namespace Quenbay.Gameplay.Services;
+
+/// <summary>Everything that the game asks of the device beyond the engine. A service that is null is one that the device lacks.</summary>
+public sealed record PlatformServices
+{
+    static PlatformServices()
+    {
+        ProcessState.OnReset(() => Current = new PlatformServices());
+    }
+
+    public static PlatformServices Current { get; private set; } = new();
+
+    public SystemInfo SystemInfo { get; init; } = new();
+
+    public IDevicePlugin? DevicePlugin { get; init; }
+
+    public IInstallReferrerPlugin? InstallReferrer { get; init; }
+
+    public IConsentDialogPlugin? ConsentDialog { get; init; }
+
+    public IAdConsentService? AdConsent { get; init; }
+
+    public INotificationScheduler? NotificationScheduler { get; init; }
+
+    public IMobileService? MobileService { get; init; }
+
+    public ISharePlugin? ShareSheet { get; init; }
+
+    public IWatchdogPlugin? Watchdog { get; init; }
+
+    public IAppUpdateService? AppUpdates { get; init; }
+
+    public IAttributionService? Attribution { get; init; }
+
+    /// <summary>Makes these the services in use. The fronts keep what they find, so this comes before the first scene.</summary>
+    public void Install() => Current = this;
+}

@@ -1,0 +1,61 @@
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving.Packages;
+
+namespace Quenbay.Gameplay.Services.Telemetry.Package;
+
+/// <summary>The root of the analytics package: its save file, its runner and its components.</summary>
+public sealed class AnalyticsPackage : IStorageController
+{
+    private const string QuessaIdKey = "QuessaId";
+    private const string PropertiesKey = "Properties";
+    private const string UserPropertiesKey = "UserProperties";
+    private const string EventQueueKey = "EventQueue";
+    private const string SpecialEventLoggerKey = "SpecialEventLogger";
+
+    private readonly SaveFile _saveFile;
+    private readonly ServiceRoutineRunner _routineRunner;
+    private readonly string _quessaId;
+    private readonly CollectorProperties _properties;
+    private readonly PackageEngagementTracker _engagementTracker;
+
+    public AnalyticsPackage()
+    {
+        _saveFile = SaveFile.LoadOrNew(Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat"));
+        var storage = _saveFile.Root;
+        _routineRunner = ServiceRoutineRunner.CreateRuntime(QuessaAnalytics.Name);
+        _quessaId = storage.Get(QuessaIdKey, Guid.NewGuid().ToString());
+        _properties = new CollectorProperties(storage.GetStorageDict(PropertiesKey), _routineRunner, QuessaAnalyticsSettings.LoadFromResources());
+        UserProperties = new UserPropertyStore(storage.GetStorageDict(UserPropertiesKey));
+        EventQueue = new EventQueue(storage.GetStorageDict(EventQueueKey), _routineRunner, UserProperties, _properties.EventQueueHandlerProperties);
+        SpecialEventLogger = new SpecialEventLogger(storage.GetStorageDict(SpecialEventLoggerKey), EventQueue);
+        SpecialUserProperties = new SpecialUserProperties(UserProperties, _quessaId);
+        _engagementTracker = new PackageEngagementTracker(_routineRunner, SpecialEventLogger);
+        SpecialUserProperties.SetDefaultUserProperties();
+        _engagementTracker.StartEngagementRoutine();
+    }
+
+    public EventQueue EventQueue { get; }
+
+    public UserPropertyStore UserProperties { get; }
+
+    public SpecialEventLogger SpecialEventLogger { get; }
+
+    public SpecialUserProperties SpecialUserProperties { get; }
+
+    public SaveFile Serialize()
+    {
+        var storage = _saveFile.Root;
+        storage.Set(QuessaIdKey, _quessaId);
+        storage.Set(PropertiesKey, _properties);
+        storage.Set(UserPropertiesKey, UserProperties);
+        storage.Set(EventQueueKey, EventQueue);
+        storage.Set(SpecialEventLoggerKey, SpecialEventLogger);
+        return _saveFile;
+    }
+
+    public void Release()
+    {
+        _engagementTracker.Release();
+        _routineRunner.Release();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text.Json;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving.Packages;
+using Quenbay.Foundation.Utilities;
+
+namespace Quenbay.Gameplay.Services.Telemetry.Package;
+
+/// <summary>Asks the collector for its tuning values and remembers them for the next start.</summary>
+public sealed class CollectorProperties : ICanSerialize
+{
+    private const string LastResponseKey = "LastResponse";
+
+    private readonly SaveObject _storage;
+    private string? _lastResponse;
+
+    public CollectorProperties(SaveObject storage, ServiceRoutineRunner routineRunner, QuessaAnalyticsSettings settings)
+    {
+        _storage = storage;
+        EventQueueHandlerProperties = new EventQueueHandlerProperties(settings);
+        if (storage.TryGet(LastResponseKey, out _lastResponse))
+        {
+            TryApplyOverrides(_lastResponse);
+        }
+
+        routineRunner.SendWebRequest(HttpRequest.Get(EndPoint.PropertiesEndPoint), OnWebRequestFinished);
+    }
+
+    public EventQueueHandlerProperties EventQueueHandlerProperties { get; }
+
+    public SaveObject Serialize()
+    {
+        _storage.Set(LastResponseKey, _lastResponse);
+        return _storage;
+    }
+
+    private bool TryApplyOverrides(string response)
+    {
+        try
+        {
+            if (JsonSerializer.Deserialize<PropertyOverridesData>(response, JsonSerializerOptions.Web) is not { } data)
+            {
+                return false;
+            }
+
+            EventQueueHandlerProperties.ApplyOverrides(data);
+            return true;
+        }
+        catch (JsonException exception)
+        {
+            QuessaAnalytics.Debug.LogWarning($"Failed to parse overrides with exception: {exception}");
+            return false;
+        }
+    }
+
+    private void OnWebRequestFinished(HttpRequest request)
+    {
+        if (!request.IsError() && TryApplyOverrides(request.Text))
+        {
+            _lastResponse = request.Text;
+        }
+    }
+}

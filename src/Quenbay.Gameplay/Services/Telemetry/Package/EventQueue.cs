@@ -1,0 +1,165 @@
+using System.Collections;
+using Google.Protobuf;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving.Packages;
+using Quenbay.Foundation.Utilities;
+
+namespace Quenbay.Gameplay.Services.Telemetry.Package;
+
+/// <summary>Keeps logged events until the collector has accepted them, and uploads them in batches.</summary>
+public sealed class EventQueue : ICanSerialize
+{
+    /// <summary>The most events kept. Offline the queue never drains, so beyond this the oldest are dropped.</summary>
+    public const int Capacity = 500;
+
+    private const string PendingEventsKey = "PendingEvents";
+    private const float InitialBackOffSeconds = 2;
+    private const float MaxBackOffSeconds = 300;
+
+    private readonly SaveObject _storage;
+    private readonly ServiceRoutineRunner _routineRunner;
+    private readonly UserPropertyStore _userProperties;
+    private readonly EventQueueHandlerProperties _properties;
+    private readonly Queue<StoredEvent> _pendingEvents;
+    private double _lastSendTime;
+    private IEnumerator? _waitRoutine;
+    private bool _isSendingData;
+    private float _backOffSeconds = InitialBackOffSeconds;
+
+    public EventQueue(SaveObject storage, ServiceRoutineRunner routineRunner, UserPropertyStore userProperties, EventQueueHandlerProperties properties)
+    {
+        _storage = storage;
+        _routineRunner = routineRunner;
+        _userProperties = userProperties;
+        _properties = properties;
+        _pendingEvents = storage.GetQueueModel(PendingEventsKey, node => new StoredEvent(node));
+        TrySendEvents();
+    }
+
+    public int Count
+    {
+        get
+        {
+            lock (_pendingEvents)
+            {
+                return _pendingEvents.Count;
+            }
+        }
+    }
+
+    public void LogEvent(string eventName, IReadOnlyDictionary<string, object?>? eventParams = null)
+    {
+        var storedEvent = new StoredEvent(eventName, eventParams, _userProperties);
+        lock (_pendingEvents)
+        {
+            _pendingEvents.Enqueue(storedEvent);
+            while (_pendingEvents.Count > Capacity)
+            {
+                _pendingEvents.Dequeue();
+            }
+        }
+
+        TrySendEvents();
+    }
+
+    public SaveObject Serialize()
+    {
+        lock (_pendingEvents)
+        {
+            _storage.Set(PendingEventsKey, _pendingEvents);
+        }
+
+        return _storage;
+    }
+
+    private void TrySendEvents()
+    {
+        var count = Count;
+        if (count >= _properties.MaxQueueLength.GetValue())
+        {
+            if (_waitRoutine is not null)
+            {
+                _routineRunner.StopRoutine(_waitRoutine);
+                _waitRoutine = null;
+            }
+
+            StartSendDataRoutine();
+        }
+        else if (count > 0 && _waitRoutine is null)
+        {
+            _waitRoutine = WaitRoutine();
+            _routineRunner.StartRoutine(_waitRoutine);
+        }
+    }
+
+    private IEnumerator WaitRoutine()
+    {
+        var remaining = _properties.SendIntervalSeconds.GetValue() - (Time.RealNow - _lastSendTime);
+        if (remaining > 0)
+        {
+            yield return new WaitForRealSeconds((float)remaining);
+        }
+
+        _waitRoutine = null;
+        StartSendDataRoutine();
+    }
+
+    private void StartSendDataRoutine()
+    {
+        if (!_isSendingData && CollectBatch() is { Count: > 0 } batch)
+        {
+            _isSendingData = true;
+            _routineRunner.StartRoutine(SendDataRoutine(batch));
+        }
+    }
+
+    private List<StoredEvent> CollectBatch()
+    {
+        // A batch is closed once it holds more than the chunk size, so a full one has one event more.
+        var size = Math.Clamp(_properties.ChunkSize.GetValue(), 0, Capacity) + 1;
+        lock (_pendingEvents)
+        {
+            return [.. _pendingEvents.Take(size)];
+        }
+    }
+
+    private IEnumerator SendDataRoutine(List<StoredEvent> batch)
+    {
+        _lastSendTime = Time.RealNow;
+        var container = new QVAnalyticsContainer
+        {
+            TablePrefix = _properties.TablePrefix,
+            QvAnalyticsEvents = { batch.Select(storedEvent => storedEvent.ToAnalyticsEvent()) },
+        };
+
+        using var request = HttpRequest.Post(EndPoint.AnalyticsEndPoint, container.ToByteArray(), "application/octet-stream");
+        yield return request.Send();
+        if (request.IsError())
+        {
+            QuessaAnalytics.Debug.LogWarning($"POST request failed with status code {request.StatusCode}.");
+            yield return new WaitForSeconds(_backOffSeconds);
+            _backOffSeconds = Math.Min(2 * _backOffSeconds, MaxBackOffSeconds);
+        }
+        else
+        {
+            RemoveSentEvents(batch);
+            _backOffSeconds = InitialBackOffSeconds;
+        }
+
+        _isSendingData = false;
+        TrySendEvents();
+    }
+
+    // By identity, not by count: the cap may have dropped some of the batch while it was on its way.
+    private void RemoveSentEvents(List<StoredEvent> batch)
+    {
+        lock (_pendingEvents)
+        {
+            while (_pendingEvents.TryPeek(out var oldest) && batch.Contains(oldest))
+            {
+                _pendingEvents.Dequeue();
+            }
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using System.Text.Json;
+
+namespace Quenbay.Gameplay.Services.Telemetry.Package;
+
+/// <summary>The settings of the analytics package that ship with the game.</summary>
+public sealed record QuessaAnalyticsSettings(string? TablePrefix)
+{
+    private const string ResourcePath = "QuessaAnalytics/QuessaAnalyticsSettings.json";
+
+    public static QuessaAnalyticsSettings LoadFromResources() =>
+        Resources.LoadText(ResourcePath) is { } json && JsonSerializer.Deserialize<QuessaAnalyticsSettings>(json, JsonSerializerOptions.Web) is { } settings
+            ? settings
+            : throw new InvalidDataException(
+                "Failed to load QuessaAnalyticsSettings from resources. Make sure the scriptable object has been created.");
+}
