@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Tweens;
 
 namespace Quenbay.Gameplay.UI.Core;

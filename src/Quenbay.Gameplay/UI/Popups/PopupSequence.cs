@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Routines;
+
 namespace Quenbay.Gameplay.UI.Popups;
 
 /// <summary>Popups that follow one another. One that may not be disposed holds back all other popups until <see cref="SetDisposable"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quenbay.Engine.Input;
 using Quenbay.Gameplay.UI.Translation.Values;
 
 namespace Quenbay.Gameplay.UI.Translation;

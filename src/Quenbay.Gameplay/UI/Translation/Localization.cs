@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Routines;
+
 namespace Quenbay.Gameplay.UI.Translation;
 
 /// <summary>The game's languages, the current one, and the lookup of every text that the player reads.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+
 namespace Quenbay.Gameplay.UI.Tweens;
 
 /// <summary>Plays a set of tracks on one clock, forward or in reverse, once or looping.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Collections;
+
 namespace Quenbay.Gameplay.UI.Translation.Values;
 
 /// <summary>A translated format filled with translated arguments.</summary>

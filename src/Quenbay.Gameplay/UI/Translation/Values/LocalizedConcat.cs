@@ -1,3 +1,5 @@
+using Quenbay.Foundation.Collections;
+
 namespace Quenbay.Gameplay.UI.Translation.Values;
 
 /// <summary>Texts one after another.</summary>

@@ -1,0 +1,76 @@
+using System.Net;
+using Quenbay.Engine.Audio;
+
+namespace Quenbay.Engine.Tests;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("", HttpResult.ConnectionError, 0)]
+    [InlineData("file:///etc/passwd", HttpResult.ConnectionError, 0)]
+    [InlineData("http://game.test/200", HttpResult.Success, 200)]
+    [InlineData("http://game.test/404", HttpResult.ProtocolError, 404)]
+    [InlineData("http://game.test/silent", HttpResult.ConnectionError, 0)]
+    public void A_request_ends_on_a_later_frame_with_its_true_outcome(string url, HttpResult result, int status)
+    {
+        _host.HttpHandler = new StatusFromPath();
+        using var request = HttpRequest.Get(url);
+        request.Timeout = 0.2;
+
+        Assert.False(request.Send().IsDone);
+        _host.RunUntil(() => request.IsDone);
+
+        Assert.Equal((result, status), (request.Result, request.StatusCode));
+    }
+
+    [Fact]
+    public void Only_web_and_mail_links_are_opened()
+    {
+        string[] links = ["https://game.test/", "mailto:help@game.test", "file:///bin/sh", "calc.exe", ""];
+
+        Assert.Equal(links[..2], links.Where(Application.OpenUrl));
+    }
+
+    [Fact]
+    public void Preferences_survive_a_quit_but_not_a_kill()
+    {
+        Preferences.SetInt("volume", 1);
+        _host.Restart();
+        Preferences.SetInt("volume", 2);
+        _host.Restart(kill: true);
+
+        Assert.Equal(1, Preferences.GetInt("volume"));
+    }
+
+    [Fact]
+    public void The_mixer_overlaps_one_shots_on_a_loop_and_never_clips()
+    {
+        const short Quarter = short.MaxValue / 4;
+        var source = new SceneObject("speaker").Add(new AudioSource { Clip = new AudioClip("loop", [Quarter, -Quarter]), Loop = true });
+        source.Play();
+        source.PlayOneShot(new AudioClip("bang", [Quarter, 0, short.MaxValue]));
+        var output = new float[8];
+
+        Mixer.Read(output);
+
+        Assert.Equal([0.5, -0.25, 1, -0.25], output.Where((_, index) => index % 2 == 1).Select(sample => Math.Round(sample, 2)));
+        Assert.InRange(output.Max(), 0, 1);
+    }
+
+    private sealed class StatusFromPath : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (!int.TryParse(request.RequestUri!.Segments[^1], out var status))
+            {
+                await Task.Delay(Timeout.Infinite, cancellationToken).ConfigureAwait(false);
+            }
+
+            return new HttpResponseMessage((HttpStatusCode)status);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.UI.Popups;
+
+namespace Quenbay.Gameplay.Tests.UI;
+
+public sealed class PopupManagerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly PopupManager _manager = new();
+    private readonly Request _a = new("a"), _b = new("b"), _c = new("c");
+
+    private string Open => string.Concat(_manager.OpenedPopupRequests);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Single_popups_take_turns_and_those_of_the_active_sequence_stack()
+    {
+        _manager.RequestSinglePopup(_a);
+        _manager.RequestSinglePopup(new Request("stale", valid: false));
+        _manager.RequestSinglePopup(_b);
+        _manager.RequestInActiveSequence(_c);
+        Assert.Equal("ac", Open);
+
+        _manager.ClosePopup(_c);
+        Assert.Equal("a", Open);
+
+        _manager.ClosePopup(_a);
+        Assert.Equal("b", Open);
+
+        _manager.ClosePopup(_b);
+        Assert.False(_manager.IsShowingOrWillShowPopup);
+    }
+
+    [Fact]
+    public void A_kept_sequence_holds_back_other_popups_until_it_is_let_go()
+    {
+        var flow = new PopupSequence(mayDisposeWhenEmpty: false);
+        _manager.RequestInSequence(flow, _a);
+        _manager.RequestSinglePopup(_b);
+        _manager.ClosePopup(_a);
+        Assert.Equal("", Open);
+
+        flow.SetDisposable();
+        _manager.RequestInSequence(flow, _c);
+
+        Assert.Equal("b", Open);
+        Assert.True(_manager.IsPopupRequested(_c));
+    }
+
+    private sealed class Request(string name, bool valid = true) : PopupRequest(typeof(object))
+    {
+        public override bool IsValid => valid;
+
+        public override string ToString() => name;
+    }
+}
