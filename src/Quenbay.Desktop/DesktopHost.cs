@@ -61,7 +61,8 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
         EngineLoop.Start(this);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
-        // TODO(Mixer): open the audio device.
+        using var audio = new AudioDevice();
+        Application.PauseChanged += audio.SetPaused;
         Log.MessageReceived += Print;
         InputFeed.ClipboardReader = SDL_GetClipboardText;
         AppSettings.Current = settings;

@@ -66,7 +66,7 @@ internal static class CultureList
         {
             if (child.Value == CultureNameNodeName)
             {
-                names.Add(child.Children.First(node => node.Type == XMLNodeType.Text).Value);
+                names.Add(child.Children.Find(node => node.Type == XMLNodeType.Text)?.Value ?? throw new FormatException("A Name has no text."));
             }
             else if (SingleNodeNames.Contains(child.Value))
             {
