@@ -1,0 +1,120 @@
+using System.Collections;
+using Quenbay.Foundation.Routines;
+
+namespace Quenbay.Foundation.Tests.Routines;
+
+public sealed class RoutineRunnerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RoutineRunner _runner = new("Runner");
+    private int _calls;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_routine_runs_once_however_often_it_is_started_and_not_after_release()
+    {
+        var routine = CallEveryFrame();
+        _runner.StartRoutine(routine);
+        _runner.StartRoutine(routine);
+        _host.Step(2);
+        _runner.Release();
+        _runner.Invoke(Call, 0);
+        _host.Step(2);
+
+        Assert.Equal(3, _calls);
+        Assert.Single(_host.Warnings);
+        Assert.Contains("Cannot invoke.", Assert.Single(_host.Errors));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_call_from_another_thread_waits_for_the_main_one(bool cancel, int expected)
+    {
+        var worker = new Thread(() =>
+        {
+            _runner.Invoke(Call, 0);
+            _runner.CancelInvoke(cancel ? Call : Dispose);
+        });
+        worker.Start();
+        worker.Join();
+        Assert.True(_runner.IsInvoking(Call) && _calls == 0);
+
+        _host.Step(2);
+
+        Assert.Equal((expected, false), (_calls, _runner.IsInvoking(Call)));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_second_invoke_overrides_in_the_game_and_is_refused_in_a_service(bool service, int callsAfterTwoSeconds)
+    {
+        RoutineRunnerBase runner = service ? ServiceRoutineRunner.CreateRuntime("Service") : _runner;
+        runner.Invoke(Call, 5);
+        runner.Invoke(Call, 1);
+
+        _host.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(callsAfterTwoSeconds, _calls);
+        _host.Advance(TimeSpan.FromSeconds(4));
+
+        Assert.Equal(1, _calls);
+        Assert.Single(_host.Warnings);
+    }
+
+    [Fact]
+    public void A_real_time_repeat_ignores_the_time_scale_until_it_is_cancelled()
+    {
+        Time.Scale = 0;
+        _runner.InvokeRepeating(Call, 0, 5, realTime: true);
+        _host.Advance(TimeSpan.FromSeconds(12));
+        _runner.CancelInvoke(Call);
+        _host.Advance(TimeSpan.FromSeconds(6));
+
+        Assert.Equal(3, _calls);
+    }
+
+    [Fact]
+    public void Only_a_service_loses_no_frame_on_a_wait_that_is_over()
+    {
+        _runner.StartRoutine(CallAfter(0));
+        Assert.Equal(0, _calls);
+        ServiceRoutineRunner.CreateRuntime("Service").StartRoutine(CallAfter(0));
+        Assert.Equal(1, _calls);
+    }
+
+    [Fact]
+    public void Restarting_drops_the_run_in_progress()
+    {
+        var routine = new RestartableRoutine(_runner, () => CallAfter(3));
+        routine.StartRoutine(false);
+        _host.Step(2);
+        routine.StartRoutine(true);
+        _host.Step(2);
+        routine.StartRoutine(false);
+        Assert.Equal((0, true), (_calls, routine.IsPlaying));
+
+        _host.Step(1);
+
+        Assert.Equal((1, false), (_calls, routine.IsPlaying));
+        Assert.Empty(_host.Warnings);
+    }
+
+    private void Call() => _calls++;
+
+    private IEnumerator CallAfter(int frames)
+    {
+        yield return new WaitForFrames(frames);
+        Call();
+    }
+
+    private IEnumerator CallEveryFrame()
+    {
+        while (true)
+        {
+            Call();
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using Quenbay.Engine.Input;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Saving.Packages;
+
+namespace Quenbay.Foundation.Tests.Saving;
+
+public sealed class StorageTests : IDisposable
+{
+    private const string Key = "City";
+
+    private readonly HeadlessHost _host = new();
+
+    private static string Folder => StorageController.StoragePath;
+
+    private static string[] Files => Storage.ListSaveFiles(Folder).Select(file => Path.GetFileName(file)).ToArray();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Each_day_starts_a_version_and_the_newest_fourteen_are_kept()
+    {
+        Save("morning");
+        _host.Skip(TimeSpan.FromHours(23));
+        Save("evening");
+        Assert.Equal(["Data1"], Files);
+
+        SaveDaily(15);
+
+        Assert.Equal(Enumerable.Range(3, 14).Select(version => $"Data{version}"), Files);
+        Assert.False(Preferences.HasKey("Storage_Data2"));
+        Assert.Equal(HashState.Match, new Storage(Folder).HashState);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(14, 1)]
+    public void Whichever_operation_of_a_save_fails_the_tree_is_wholly_old_or_wholly_new(int versions, int daysLater)
+    {
+        SaveDaily(versions);
+        for (var failAt = 0; ; failAt++)
+        {
+            Save("old");
+            var before = Files;
+            _host.Skip(TimeSpan.FromDays(daysLater));
+            var disk = new FailingDisk(failAt);
+
+            var saved = Save("new", disk);
+
+            Assert.Equal(saved ? "new" : "old", new Storage(Folder).Root[Key]);
+            Assert.True(saved || Files.SequenceEqual(before), "A failed save must not cost a backup.");
+            if (!disk.HasFailed)
+            {
+                Assert.True(saved && failAt >= 4);
+                return;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_save_that_no_longer_decodes_gives_the_older_one_and_is_never_written_over()
+    {
+        SaveDaily(2);
+        var damaged = File.ReadAllBytes(Path.Combine(Folder, "Data2"))[..^3];
+        File.WriteAllBytes(Path.Combine(Folder, "Data2"), damaged);
+
+        var storage = new Storage(Folder);
+        Assert.Equal(("day 1", HashState.Match), (storage.Root[Key], storage.HashState));
+        Assert.True(storage.Save());
+        Assert.True(storage.Save());
+
+        Assert.Equal(["Data1", "Data2"], Files);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Folder, "unreadable_*"))));
+    }
+
+    [Fact]
+    public void No_flipped_bit_stops_the_store_from_loading_and_saving()
+    {
+        SaveDaily(2);
+        var file = Path.Combine(Folder, "Data2");
+        var good = File.ReadAllBytes(file);
+        var outcomes = new HashSet<HashState>();
+        for (var bit = 0; bit < good.Length * 8; bit++)
+        {
+            var flipped = good.ToArray();
+            flipped[bit / 8] ^= (byte)(1 << (bit % 8));
+            File.WriteAllBytes(file, flipped);
+
+            // The disk fails at once, so that each round starts from the same files.
+            var storage = new Storage(Folder, new FailingDisk(0));
+            outcomes.Add(storage.HashState);
+            Assert.True(storage.HashState == HashState.Mismatch || storage.Root[Key] is "day 1");
+            Assert.False(storage.Save());
+        }
+
+        Assert.Equal([HashState.Mismatch, HashState.Match], outcomes.Order());
+    }
+
+    [Fact]
+    public void Failures_are_told_apart()
+    {
+        Assert.Equal(StorageWarning.CreateDirectoryUnauthorizedException, WarningFor(0, new UnauthorizedAccessException()));
+        Assert.Equal(StorageWarning.Unknown, WarningFor(1, new UnauthorizedAccessException()));
+        Assert.Equal(StorageWarning.DiskFull, WarningFor(2, new IOException("Failed", new IOException("DISK FULL"))));
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal(StorageWarning.DiskFull, WarningFor(2, Record.Exception(() => File.WriteAllBytes("/dev/full", [1]))));
+        }
+
+        static StorageWarning WarningFor(int operation, Exception error)
+        {
+            var storage = new Storage(Folder, new FailingDisk(operation, error));
+            storage.Save();
+            return storage.StorageWarning;
+        }
+    }
+
+    [Fact]
+    public void The_controller_saves_what_its_owners_write_and_announces_a_failure()
+    {
+        var controller = new StorageController();
+        var events = new List<string>();
+        controller.SerializeEvent += () => controller.GameRoot.Set(Key, 7);
+        controller.SaveFailedEvent += () => events.Add("failed");
+        controller.SerializedEvent += () => events.Add("done");
+
+        controller.Save();
+        Directory.CreateDirectory(Path.Combine(Folder, "tmp_Data1"));
+        controller.Save();
+
+        Assert.Equal(["done", "failed", "done"], events);
+        Assert.Equal(7, new StorageController().GameRoot.Get(Key, 0));
+    }
+
+    [Fact]
+    public void Cloud_text_replaces_the_game_unless_it_is_damaged()
+    {
+        var controller = new StorageController();
+        controller.GameRoot.Set(Key, 7);
+        var text = StorageController.StorageToString(controller.CloudStorageRoot);
+
+        controller.LoadCloudStorage("");
+        Assert.False(controller.GameRoot.Contains(Key));
+        controller.LoadCloudStorage(text);
+        Assert.Throws<FormatException>(() => controller.LoadCloudStorage(text[..8]));
+
+        Assert.Equal(7, controller.GameRoot.Get(Key, 0));
+        Assert.False(StorageController.StringToStorage(text[..8], out _));
+    }
+
+    [Fact]
+    public void A_small_save_file_survives_the_failure_of_any_operation()
+    {
+        var path = Path.Combine(Folder, "small.dat");
+        for (var failAt = 0; ; failAt++)
+        {
+            new SaveFile(path, new SaveObject(new() { [Key] = "old" })).Save();
+            var error = new SaveFile(path, new SaveObject(new() { [Key] = "new" })) { Disk = new FailingDisk(failAt) }.Save();
+
+            Assert.Equal(SaveError.None, SaveFile.TryLoad(path, out var file));
+            Assert.Contains(file.Root.Get(Key, ""), error == SaveError.None ? ["new"] : new[] { "old", "new" });
+            if (error == SaveError.None)
+            {
+                Assert.Equal([path], Directory.GetFiles(Folder));
+                return;
+            }
+        }
+    }
+
+    private static bool Save(string city, SaveDisk? disk = null)
+    {
+        var storage = new Storage(Folder, disk ?? SaveDisk.Real);
+        storage.Root[Key] = city;
+        return storage.Save();
+    }
+
+    private void SaveDaily(int days)
+    {
+        for (var day = 1; day <= days; day++)
+        {
+            _host.Skip(TimeSpan.FromDays(1));
+            Save($"day {day}");
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using System.Net;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Saving.Packages;
+using Quenbay.Foundation.Timing;
+
+namespace Quenbay.Foundation.Tests.Timing;
+
+public sealed class TrustedClockTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Moving_the_system_clock_moves_no_timer_but_time_passing_does()
+    {
+        var keeper = new TimeKeeper(new StorageDictionary());
+        new SceneObject("Ticker").Add<TimeTicker>().Init(keeper);
+        var timer = new DelayedAction(keeper, TimeSpan.FromHours(5).TotalSeconds, TimeGroup.GameTime, null);
+
+        _host.Clock.UtcNow += TimeSpan.FromDays(1);
+        _host.Skip(TimeSpan.FromHours(1));
+        Assert.Equal(4 * 3600, timer.RemainingTimeSeconds, tolerance: 1);
+
+        EngineLoop.SetFocused(false);
+        _host.Skip(TimeSpan.FromHours(1));
+        _host.Clock.Advance(TimeSpan.FromHours(1));
+        _host.Clock.UtcNow -= TimeSpan.FromDays(3);
+        EngineLoop.SetFocused(true);
+        _host.Step();
+        Assert.Equal(2 * 3600, timer.RemainingTimeSeconds, tolerance: 1);
+    }
+
+    [Theory]
+    [InlineData(false, 3, TimestampSource.Device)]
+    [InlineData(true, 13, TimestampSource.Guess)]
+    public void Between_runs_the_system_clock_is_believed_only_after_a_reboot(bool reboot, int days, TimestampSource source)
+    {
+        var start = AntiCheatDateTime.UtcNow;
+        _host.Clock.UtcNow += TimeSpan.FromDays(10);
+        if (reboot)
+        {
+            _host.Clock.Reboot();
+        }
+
+        _host.Restart(away: TimeSpan.FromDays(3), kill: true);
+
+        Assert.Equal((start.AddDays(days), source), (AntiCheatDateTime.UtcNow, AntiCheatDateTime.LastConfirmedTimestampSource));
+    }
+
+    [Fact]
+    public void Frames_still_count_in_full_after_weeks_of_play()
+    {
+        var start = AntiCheatDateTime.UtcNow;
+        _host.Skip(TimeSpan.FromDays(30));
+        _host.Step(600);
+
+        Assert.Equal(10, (AntiCheatDateTime.UtcNow - start.AddDays(30)).TotalSeconds, tolerance: 0.001);
+    }
+
+    [Fact]
+    public void A_damaged_file_starts_the_clock_from_the_system_clock()
+    {
+        new SaveFile(AntiCheatDateTime.SaveFilePath, new SaveObject(new() { ["LastConfirmedDateTime"] = long.MaxValue })).Save();
+
+        Assert.Equal(_host.Clock.UtcNow, AntiCheatDateTime.UtcNow);
+    }
+
+    [Fact]
+    public void The_servers_date_header_sets_the_time()
+    {
+        AppSettings.Current = new AppSettings { GameServerUrl = "https://game.test" };
+        _host.HttpHandler = new TimeServer();
+
+        _host.RunUntil(() => AntiCheatDateTime.LastConfirmedTimestampSource == TimestampSource.Server);
+
+        Assert.Equal(new DateTime(1994, 11, 6, 8, 49, 37), AntiCheatDateTime.UtcNow);
+    }
+
+    private sealed class TimeServer : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var isTimeRequest = request.Method == HttpMethod.Head && request.RequestUri!.AbsolutePath == "/time.html";
+            var response = new HttpResponseMessage(isTimeRequest ? HttpStatusCode.OK : HttpStatusCode.NotFound);
+            response.Headers.Add("Date", "Sun, 06 Nov 1994 08:49:37 GMT");
+            return Task.FromResult(response);
+        }
+    }
+}
