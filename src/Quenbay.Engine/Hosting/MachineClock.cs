@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32;
 
 namespace Quenbay.Engine;
 
@@ -8,6 +10,8 @@ namespace Quenbay.Engine;
 public sealed class MachineClock : IHostClock
 {
     private const int MacMonotonicClock = 6;
+    private const string WindowsBootCounterKey =
+        @"HKEY_LOCAL_MACHINE\SYSTEM\CurrentControlSet\Control\Session Manager\Memory Management\PrefetchParameters";
 
     private readonly long _started = Stopwatch.GetTimestamp();
 
@@ -26,7 +30,24 @@ public sealed class MachineClock : IHostClock
             ? TimeSpan.FromSeconds(seconds)
             : null;
 
-    public string? BootId { get; } = ReadKernelFile("/proc/sys/kernel/random/boot_id");
+    public string? BootId { get; } = ReadBootId();
+
+    private static string? ReadBootId()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return Registry.GetValue(WindowsBootCounterKey, "BootId", defaultValue: null)?.ToString();
+        }
+
+        if (OperatingSystem.IsMacOS())
+        {
+            var uuid = new byte[64];
+            var length = (nuint)uuid.Length;
+            return MacSystemValue("kern.bootsessionuuid", uuid, ref length, 0, 0) == 0 ? Encoding.ASCII.GetString(uuid).TrimEnd('\0') : null;
+        }
+
+        return ReadKernelFile("/proc/sys/kernel/random/boot_id");
+    }
 
     private static string? ReadKernelFile(string path)
     {
@@ -45,4 +66,7 @@ public sealed class MachineClock : IHostClock
 
     [DllImport("libSystem", EntryPoint = "clock_gettime_nsec_np")]
     private static extern ulong MacClockNanoseconds(int clock);
+
+    [DllImport("libSystem", EntryPoint = "sysctlbyname")]
+    private static extern int MacSystemValue(string name, [Out] byte[] value, ref nuint length, nint newValue, nuint newLength);
 }

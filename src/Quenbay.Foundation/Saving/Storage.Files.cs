@@ -22,10 +22,9 @@ public sealed partial class Storage
             string? unparsed = null;
             var files = Directory.GetFiles(path, DataFilename + "*").OrderBy(file =>
             {
-                var digits = Path.GetFileName(file)[DataFilename.Length..];
-                if (!long.TryParse(digits, CultureInfo.InvariantCulture, out var version) && digits.Length > 0)
+                if (!TryParseVersion(file, out var version))
                 {
-                    Log.Warning($"Unable to parse fileVersion of {file}: '{digits}' is not a number");
+                    Log.Warning($"Unable to parse fileVersion of {file}: it is not a number");
                     unparsed = file;
                 }
 
@@ -77,6 +76,12 @@ public sealed partial class Storage
         return !match.Success || (Number(1), Number(2), Number(3), Number(5)).CompareTo((major, minor, revision, patch)) >= 0;
 
         int Number(int group) => match.Groups[group].Success ? int.Parse(match.Groups[group].ValueSpan, CultureInfo.InvariantCulture) : 0;
+    }
+
+    private static bool TryParseVersion(string file, out long version)
+    {
+        var digits = Path.GetFileName(file)[DataFilename.Length..];
+        return long.TryParse(digits, CultureInfo.InvariantCulture, out version) || digits.Length == 0;
     }
 
     [GeneratedRegex(@"^([0-9]+)\.([0-9]+)\.([0-9]+)(?:(.)([0-9]+))?$")]

@@ -172,6 +172,7 @@ public sealed partial class Storage
             if (LoadDictionary(file, out var hashState) is { } root)
             {
                 HashState = hashState;
+                RepairMeta(root, file);
                 return root;
             }
 
@@ -182,12 +183,21 @@ public sealed partial class Storage
         return [];
     }
 
+    /// <summary>Damaged meta entries must not stop every later save, nor send it to a file older than the one that loads.</summary>
+    private static void RepairMeta(StorageMap root, string file)
+    {
+        TryParseVersion(file, out var fileVersion);
+        root[VersionKey] = Math.Max(root.GetValueOrDefault(VersionKey) as long? ?? 0, fileVersion);
+        if (root.GetValueOrDefault(CreationTimestampKey) is not long ticks || ticks < 0 || ticks > DateTime.MaxValue.Ticks)
+        {
+            root.Remove(CreationTimestampKey);
+        }
+    }
+
     private string FindSaveFile(string folder)
     {
         var now = SystemClock.UtcNow;
-
-        // Compared as plain numbers: a damaged stamp that is no date at all must start a new version, not stop every save.
-        if (Int128.Abs((Int128)now.Ticks - ReadMeta(CreationTimestampKey)) >= TimestampGranularity)
+        if ((now - CreationTimestamp).Duration().Ticks >= TimestampGranularity)
         {
             Version++;
             CreationTimestamp = now;

@@ -91,6 +91,7 @@ public sealed class StorageTests : IDisposable
             outcomes.Add(storage.HashState);
             Assert.True(storage.HashState == HashState.Mismatch || storage.Root[Key] is "day 1");
             Assert.False(storage.Save());
+            Assert.InRange(storage.Version, 2, long.MaxValue);
         }
 
         Assert.Equal([HashState.Mismatch, HashState.Match], outcomes.Order());
