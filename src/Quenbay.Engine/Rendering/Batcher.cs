@@ -8,12 +8,13 @@ public sealed class Batcher
     private const int MaxVertices = 16384;
     private const int MaxIndices = MaxVertices * 3;
     private const int MaxReduction = 4;
+    private const uint Untinted = 0xFFFFFFFF;
 
     private static readonly ushort[] QuadIndices = [0, 1, 2, 2, 3, 0];
 
     private readonly Vector2[] _positions = new Vector2[MaxVertices];
     private readonly Vector2[] _uvs = new Vector2[MaxVertices];
-    private readonly SKColor[] _colors = new SKColor[MaxVertices];
+    private readonly uint[] _colors = new uint[MaxVertices];
     private readonly ushort[] _indices = new ushort[MaxIndices];
     private readonly SKPaint _insideMask = new() { BlendMode = SKBlendMode.SrcIn };
     private SKCanvas _canvas = null!;
@@ -129,7 +130,7 @@ public sealed class Batcher
                 _dyePaint ?? _texture!.GetPaint(_shading, _reduction),
                 _positions.AsSpan(0, vertices),
                 _uvs.AsSpan(0, vertices),
-                _colors.AsSpan(0, vertices),
+                _colors.AsSpan(0, vertices).ContainsAnyExcept(Untinted) ? _colors.AsSpan(0, vertices) : default,
                 _indices.AsSpan(0, indices));
             DrawCalls++;
         }
@@ -228,7 +229,7 @@ public sealed class Batcher
         {
             _positions[_vertexCount] = Vector2.Transform(vertex.Position, toTarget);
             _uvs[_vertexCount] = vertex.Uv;
-            _colors[_vertexCount++] = (vertex.Color * tint).ToSkia();
+            _colors[_vertexCount++] = (vertex.Color * tint).ToArgb();
         }
     }
 }
