@@ -10,14 +10,13 @@ namespace Quenbay.Desktop;
 /// <summary>Plays the mixer through the default output. Without one the game is silent.</summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
-    private const int Channels = 2;
-    private const int ChunkSamples = 1024 * Channels;
+    private const int ChunkSamples = 1024 * Mixer.Channels;
 
     private readonly SDL_AudioStream* _stream;
 
     public AudioDevice()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, 0);

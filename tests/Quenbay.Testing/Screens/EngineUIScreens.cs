@@ -107,10 +107,8 @@ public sealed class EngineUIScreens : IScreenSet
         slider.Fill = Panel(Box(slider.Transform, 0, 0, 600, 90), Orange);
         slider.Value = 0.4f;
 
-        var field = Panel(Box(page, -770, -500, 800, 140, "Field"), Ink).Owner.Add(new TextField { Enabled = false });
-        field.Display = Label(field, "");
-        field.Enabled = true;
-        field.Text = "Type here";
+        var field = Panel(Box(page, -770, -500, 800, 140, "Field"), Ink);
+        field.Owner.Add(new TextField { Display = Label(field, "") }).Text = "Type here";
 
         var sparks = Box(page, -50, -560, 0, 0);
         var settings = new ParticleSettings { Loop = true, Rate = 60, Speed = (60, 160), Size = (24, 48), Colors = [Orange, Blue] };
@@ -124,8 +122,8 @@ public sealed class EngineUIScreens : IScreenSet
         var rows = RectTransform.Create("Rows", list.Transform);
         rows.Pivot = new Vector2(0.5f, 1);
         rows.Place(Vector2.UnitY, Vector2.One, new Vector2(0, -20), new Vector2(-40, 0));
-        rows.Owner.Add(new VerticalLayoutGroup { Spacing = 16, ChildControlWidth = true, ChildControlHeight = true, ChildForceExpandWidth = true });
-        rows.Owner.Add(new ContentSizeFitter { FitsHeight = true });
+        rows.Owner.Add(new VerticalLayoutGroup { Spacing = 16, ChildForceExpandWidth = true });
+        rows.Owner.Add(new ContentSizeFitter { FitsWidth = false });
         for (var i = 1; i <= 12; i++)
         {
             var row = Panel(RectTransform.Create("Row", rows).Owner, i % 2 == 0 ? Blue : Green);
