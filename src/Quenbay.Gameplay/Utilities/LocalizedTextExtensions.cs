@@ -1,0 +1,46 @@
+using Quenbay.Engine.Input;
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Utilities;
+
+/// <summary>The player's words for ranges, sizes and kinds of things.</summary>
+public static class LocalizedTextExtensions
+{
+    /// <summary>A number of times, as in "2x - 5x". Exactly once is left unsaid unless asked for.</summary>
+    public static ILocalizedString ToLocalizedString(this Range<int> range, bool showOne) => range switch
+    {
+        (1, 1) when !showOne => Localization.EmptyLocalizedString,
+        _ when range.AreEqual() => Times(range.Minimum),
+        _ => Localization.Format("{0} - {1}", Times(range.Minimum), Times(range.Maximum)),
+    };
+
+    public static ILocalizedString ToLocalizedString(this BuildingType buildingType) => buildingType switch
+    {
+        BuildingType.Residential => Localization.Key("shop_residential"),
+        BuildingType.Commercial => Localization.Key("shop_commercial"),
+        BuildingType.Community => Localization.Key("shop_community"),
+        BuildingType.Decoration => Localization.Key("shop_decorations"),
+        _ => Localization.Literal(buildingType.ToString()),
+    };
+
+    /// <summary>The positive amounts of cash, gold and experience, as in "500 cash, 20 experience".</summary>
+    public static ILocalizedString LocalizedString(this Currencies currencies)
+    {
+        (CurrencyType Type, string Key)[] listed = [(CurrencyType.Cash, "cash"), (CurrencyType.Gold, "gold"), (CurrencyType.XP, "experience")];
+        var amounts = listed
+            .Where(entry => currencies.GetValue(entry.Type) > 0)
+            .Select(entry => Localization.Concat(
+                Localization.Integer(currencies.GetValue(entry.Type)),
+                Localization.LiteralWhiteSpace,
+                Localization.ToLower(Localization.Key(entry.Key))));
+        return amounts.Length == 0 ? Localization.Integer(0) : Localization.Join(Localization.Literal(", "), amounts);
+    }
+
+    // TODO(GridSize): ToLocalizedString(this GridSize size) => Localization.Format("{0}x{1}", Localization.Integer(size.U), Localization.Integer(size.V))
+    // TODO(CurrencySpriteAssetCollection): ToLocalizedString(this Currency), (this CurrencyType, long amount) from the settings' GetLocalization(amount); ToPluralLocalizedString(type) for 100; ToLarge/ToSmallRectangleButtonStyleType(this Currency)
+    // TODO(BuildingRarityAssetCollection): ApplyLocalizedString(this BuildingRarity, VorrText) sets the rarity's name and text style
+    private static ILocalizedString Times(int count) => Localization.Format(Localization.Key("Xtimes"), Localization.Integer(count));
+}
