@@ -4,6 +4,8 @@ using System.Runtime.InteropServices;
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
+using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.Services;
 using SDL;
 using static SDL.SDL3;
 
@@ -72,7 +74,8 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
             window.SetIcon(icon);
         }
 
-        // TODO(GameLauncher): GameLauncher.Launch(the stand-ins' PlatformServices);
+        // TODO(StandInServices): pass the stand-ins' services.
+        GameLauncher.Launch(new PlatformServices());
         while (HandleEvents())
         {
             RunFrame();

@@ -1,17 +1,59 @@
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Services;
+
 namespace Quenbay.Testing;
 
-/// <summary>The real game on the headless host.</summary>
-public sealed class GameHarness(int seed = 1, string? dataFolder = null) : HeadlessHost(seed, dataFolder)
+/// <summary>The real game, scenes and all, on the headless host.</summary>
+public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameHost(seed, dataFolder)
 {
     /// <summary>The language that the game is switched to once it runs; null leaves its own choice.</summary>
     public string? Language { get; init; }
 
+    /// <summary>Makes the device's services for each launch.</summary>
+    public Func<PlatformServices> Services { get; set; } = () => new PlatformServices();
+
+    public override Model Model => GameLauncher.Model ?? throw new InvalidOperationException("The game has no model.");
+
     /// <summary>Runs ordinary frames until openings and fades have played out.</summary>
     public void Settle(double seconds = 1.5) => Advance(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>Launches the game, as its program does, and runs no frame.</summary>
+    public void Launch()
+    {
+        ApplyBalance();
+        GameLauncher.Launch(Services());
+    }
+
+    /// <summary>Launches the game and waits for the title scene.</summary>
+    public void EnterTitle()
+    {
+        Launch();
+        // TODO(StandInServices): accept the consent.
+        RunUntil(() => Scenes.Active.Name == SceneNames.Welcome);
+        if (Language is not null)
+        {
+            Model.Device.Settings.SwitchLanguage(Language);
+        }
+
+        // TODO(WelcomeView): WaitForScene(SceneNames.Welcome);
+    }
 
     /// <summary>Launches the game and plays through its start-up until the city is on screen.</summary>
     public void EnterCity()
     {
-        // TODO(GameLauncher): launch, accept the consent, pass the title.
+        EnterTitle();
+        if (GameLauncher.Model is null)
+        {
+            throw new InvalidOperationException($"The game did not start.\n{string.Join('\n', Warnings)}");
+        }
+
+        // TODO(WelcomeView): click the play button.
+        WaitForScene(SceneNames.Game);
     }
+
+    /// <summary>Runs frames until the scene is up and its loader has gone.</summary>
+    public void WaitForScene(string sceneName) => RunUntil(() => !Loader.IsLoading && Scenes.Loaded is [var only] && only.Name == sceneName);
 }

@@ -12,7 +12,14 @@ public static class Graphics
     /// <summary>Raised before a frame or a texture is drawn, for whatever must be brought up to date first.</summary>
     public static event Action? Preparing;
 
-    static Graphics() => ProcessState.OnReset(Cameras.Clear);
+    static Graphics() => ProcessState.OnReset(() =>
+    {
+        Cameras.Clear();
+        AntiAliasing = true;
+    });
+
+    /// <summary>Whether the edges of geometry are smoothed. Sprites and text bring their own soft edges.</summary>
+    public static bool AntiAliasing { get; set; } = true;
 
     /// <summary>The graphics card's context, set by a host before anything is drawn; null draws in software.</summary>
     public static GRContext? Context { get; set; }

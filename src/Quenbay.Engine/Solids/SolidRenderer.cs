@@ -78,7 +78,7 @@ public sealed class SolidRenderer : Renderer
 
         // Triangles are not antialiased, so every edge gets a fringe that fades out over a pixel.
         var pixel = 1 / (batcher.PixelsPerUnit * MathF.Abs(Transform.WorldScale.Y));
-        for (var i = 0; i < Corners.Length && float.IsFinite(pixel); i++)
+        for (var i = 0; i < Corners.Length && Graphics.AntiAliasing && float.IsFinite(pixel); i++)
         {
             Vertex from = Project(face, Corners[i], toView), to = Project(face, Corners[(i + 1) % Corners.Length], toView);
             var along = (to.Position - from.Position).Normalized() * pixel;

@@ -27,7 +27,7 @@ public sealed class RectMask : UIComponent
             var target = WorldArea.Transformed(batcher.View);
             var radius = CornerRadius * target.Height / area.Height;
             Rounded.SetRect(SKRect.Create(target.X, target.Y, target.Width, target.Height), radius, radius);
-            batcher.Flush().ClipRoundRect(Rounded, antialias: true);
+            batcher.Flush().ClipRoundRect(Rounded, antialias: Graphics.AntiAliasing);
         }
     }
 }

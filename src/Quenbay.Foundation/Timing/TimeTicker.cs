@@ -5,7 +5,7 @@ public sealed class TimeTicker : Component
 {
     private TimeKeeper? _timeKeeper;
 
-    public void Init(TimeKeeper timeKeeper) => _timeKeeper = timeKeeper;
+    public void Initialize(TimeKeeper timeKeeper) => _timeKeeper = timeKeeper;
 
     protected override void OnUpdate() => _timeKeeper?.AutoTick();
 }

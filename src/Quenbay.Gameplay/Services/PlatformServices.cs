@@ -43,6 +43,8 @@ public sealed record PlatformServices
 
     public IAttributionService? Attribution { get; init; }
 
+    public IOnlineServices? OnlineServices { get; init; }
+
     /// <summary>Makes these the services in use. The fronts keep what they find, so this comes before the first scene.</summary>
     public void Install() => Current = this;
 }

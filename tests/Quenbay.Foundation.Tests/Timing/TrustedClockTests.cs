@@ -16,7 +16,7 @@ public sealed class TrustedClockTests : IDisposable
     public void Moving_the_system_clock_moves_no_timer_but_time_passing_does()
     {
         var keeper = new TimeKeeper(new StorageDictionary());
-        new SceneObject("Ticker").Add<TimeTicker>().Init(keeper);
+        new SceneObject("Ticker").Add<TimeTicker>().Initialize(keeper);
         var timer = new DelayedAction(keeper, TimeSpan.FromHours(5).TotalSeconds, TimeGroup.GameTime, null);
 
         _host.Clock.UtcNow += TimeSpan.FromDays(1);

@@ -1,0 +1,74 @@
+using Quenbay.Gameplay.GameModel.Tracking;
+using Quenbay.Gameplay.Services.Updates;
+
+namespace Quenbay.Gameplay.GameModel.Composition;
+
+public sealed partial class Game
+{
+    public void ApplicationPaused(bool paused)
+    {
+        // TODO(AdProviderPool): AdProviderPool.ApplicationPaused(paused);
+
+        EngagementTracker.ApplicationPaused(paused);
+        if (paused)
+        {
+            // TODO(LocalNotificationManager): LocalNotificationManager.TryScheduleNotifications();
+        }
+        else
+        {
+            // TODO(LocalNotificationManager): LocalNotificationManager.CancelNotifications();
+
+            // TODO(ComeBackNotificationsManager): ComeBackNotificationsManager.GiveEarnedRewards();
+        }
+
+        NetworkStateTracker.ApplicationPause(paused);
+    }
+
+    public void ApplicationQuit()
+    {
+        EngagementTracker.ApplicationQuit();
+
+        // TODO(LocalNotificationManager): LocalNotificationManager.TryScheduleNotifications();
+
+        NetworkStateTracker.ApplicationQuit();
+    }
+
+    public void Release()
+    {
+        GameRoutineRunner.Release();
+
+        // TODO(ServerGifts): ServerGifts.Release();
+
+        // TODO(AdProviderPool): AdProviderPool.Release();
+
+        // TODO(RatingRequester): RatingRequester.Release();
+
+        // TODO(InterstitialAdsManager): InterstitialAdsManager.Release();
+
+        // TODO(AppOpenAdsManager): AppOpenAdsManager.Release();
+
+        // TODO(IslandsManager): IslandsManager.Release();
+
+        // TODO(EventDirector): EventDirector.Release();
+
+        // TODO(EventRoster): EventRoster.Release();
+
+        // TODO(VIPGameManager): VIPGameManager.Release();
+
+        UpdateCheckManager.Release();
+
+        // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Release();
+
+        // TODO(StorageWarningHandler): StorageWarningHandler.Release();
+
+        // TODO(TreasureChestManager): TreasureChestManager.Release();
+
+        // TODO(ShopManager): ShopManager.Release();
+
+        // TODO(FacebookGameManager): FacebookGameManager.Release();
+
+        // TODO(EventQuerier): EventQuerier.Release();
+
+        // TODO(WebService): _webService.PullRequestCompletedEvent -= OnPullRequestCompleted;
+    }
+}

@@ -1,0 +1,139 @@
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.GameModel.Days;
+using Quenbay.Gameplay.GameModel.Performance;
+using Quenbay.Gameplay.GameModel.Player;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.GameModel.Tracking;
+using Quenbay.Gameplay.Services.Updates;
+using Quenbay.Gameplay.UI.Popups;
+
+namespace Quenbay.Gameplay.GameModel.Composition;
+
+public sealed partial class Game
+{
+    /// <summary>The version with which this game was begun.</summary>
+    public VorrGameVersion FirstVersion { get; }
+
+    public RoutineRunner GameRoutineRunner { get; }
+
+    public Properties Properties { get; }
+
+    public TimeKeeper TimeKeeper { get; }
+
+    public DailyFirstAppOpenTracker DailyFirstAppOpenTracker { get; }
+
+    public PerformanceMonitor PerformanceMonitor { get; }
+
+    public PerformanceListener AntiAliasingPerformanceListener { get; }
+
+    public CriticalProcesses CriticalProcesses { get; }
+
+    public PopupManager PopupManager { get; }
+
+    public GameStats GameStats { get; }
+
+    public GameState GameState { get; }
+
+    // TODO(ChapterManager): public ChapterManager ChapterManager { get; }
+
+    // TODO(CraneManager): public CraneManager CraneManager { get; }
+
+    // TODO(StorageWarningHandler): public StorageWarningHandler StorageWarningHandler { get; }
+
+    // TODO(LocalNotificationManager): public LocalNotificationManager LocalNotificationManager { get; }
+
+    // TODO(AdProviderPool): public AdProviderPool AdProviderPool { get; }
+
+    // TODO(VideoAds1Manager): public VideoAds1Manager VideoAds1Manager { get; }
+
+    // TODO(VideoAds2Manager): public VideoAds2Manager VideoAds2Manager { get; }
+
+    // TODO(VideoAds3Manager): public VideoAds3Manager VideoAds3Manager { get; }
+
+    // TODO(RewardedInterstitialAdsManager): public RewardedInterstitialAdsManager RewardedInterstitialManager { get; }
+
+    // TODO(AppOpenAdsManager): public AppOpenAdsManager AppOpenAdsManager { get; }
+
+    // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
+
+    // TODO(ExpansionRequirementManager): public ExpansionRequirementManager ExpansionRequirementManager { get; }
+
+    // TODO(VIPGameManager): public VIPGameManager VIPGameManager { get; }
+
+    // TODO(EventDirector): public EventDirector EventDirector { get; }
+
+    // TODO(EventRoster): public EventRoster EventRoster { get; }
+
+    // TODO(EventQuerier): public EventQuerier EventQuerier { get; }
+
+    // TODO(LiveOpsEventsWebManager): public LiveOpsEventsWebManager LiveOpsEventsWebManager { get; }
+
+    // TODO(CurrencyConversionManager): public CurrencyConversionManager CurrencyConversionManager { get; }
+
+    // TODO(ShopManager): public ShopManager ShopManager { get; }
+
+    // TODO(GridTileFactory): public GridTileFactory GridTileFactory { get; }
+
+    // TODO(BuildingWarehouseManager): public BuildingWarehouseManager BuildingWarehouseManager { get; }
+
+    // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
+
+    // TODO(ReturningRewardsManager): public ReturningRewardsManager ReturningRewardsManager { get; }
+
+    // TODO(IslandsManager): public IslandsManager IslandsManager { get; }
+
+    // TODO(BuildingCardCollection): public BuildingCardCollection BuildingCardCollection { get; }
+
+    // TODO(CrossPromoPopupScheduler): public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
+
+    // TODO(WheelOfFortuneManager): public WheelOfFortuneManager WheelOfFortuneManager { get; }
+
+    // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
+
+    // TODO(InterstitialAdsManager): public InterstitialAdsManager InterstitialAdsManager { get; }
+
+    // TODO(QuestsManager): public QuestsManager QuestsManager { get; }
+
+    // TODO(StoryChaptersManager): public StoryChaptersManager StoryChaptersManager { get; }
+
+    // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
+
+    // TODO(DailyDealsManager): public DailyDealsManager DailyDealsManager { get; }
+
+    // TODO(TreasureChestManager): public TreasureChestManager TreasureChestManager { get; }
+
+    // TODO(ServerGifts): public ServerGifts ServerGifts { get; }
+
+    // TODO(NewsletterManager): public NewsletterManager NewsletterManager { get; }
+
+    // TODO(ComeBackNotificationsManager): public ComeBackNotificationsManager ComeBackNotificationsManager { get; }
+
+    // TODO(SpecialRewardDistributor): public SpecialRewardDistributor SpecialRewardDistributor { get; }
+
+    public EngagementTracker EngagementTracker { get; }
+
+    // TODO(StarterPackProductConsumer): public StarterPackProductConsumer StarterPackProductConsumer { get; }
+
+    // TODO(BuildingCardPackManager): public BuildingCardPackManager BuildingCardPackManager { get; }
+
+    public LevelUpRewards LevelUpRewards { get; }
+
+    // TODO(TutorialManager): public TutorialManager TutorialManager { get; }
+
+    // TODO(RatingRequester): public RatingRequester RatingRequester { get; }
+
+    public UpdateCheckManager UpdateCheckManager { get; }
+
+    // TODO(LocalNotificationPermissionRequester): public LocalNotificationPermissionRequester LocalNotificationPermissionRequester { get; }
+
+    // TODO(FacebookGameManager): public FacebookGameManager FacebookGameManager { get; }
+
+    // TODO(ProductConsumers): public ProductConsumers ProductConsumers { get; }
+
+    public NetworkStateTracker NetworkStateTracker { get; }
+
+    public SessionLengthTracker SessionLengthTracker { get; }
+}

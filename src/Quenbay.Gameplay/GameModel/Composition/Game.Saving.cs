@@ -1,0 +1,140 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.GameModel.Days;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.Services.Updates;
+
+namespace Quenbay.Gameplay.GameModel.Composition;
+
+public sealed partial class Game
+{
+    private const string FirstVersionKey = "FirstVersion";
+    private const string TutorialIntermediaryKey = "TutorialIntermediary";
+    private const string TimeKeeperKey = "TimeKeeper";
+    private const string DailyFirstAppOpenTrackerKey = "DailyFirstAppOpenTracker";
+    private const string AntiAliasingPerformanceListenerKey = "AntiAliasingPerformanceListener";
+    private const string GameStatsKey = "GameStats";
+    private const string GameStateKey = "GameState";
+    private const string ChapterManagerKey = "ChapterManager";
+    private const string CraneManagerKey = "CraneManager";
+    private const string VideoAds1ManagerKey = "VideoAds1Manager";
+    private const string VideoAds2ManagerKey = "VideoAds2Manager";
+    private const string VideoAds3ManagerKey = "VideoAds3Manager";
+    private const string RewardedInterstitialManagerKey = "RewardedInterstitialManager";
+    private const string AppOpenAdsManagerKey = "AppOpenAdsManager";
+    private const string StartingCurrenciesManagerKey = "StartingCurrenciesManagerStorageKey";
+    private const string ExpansionRequirementManagerKey = "ExpansionRequirementManager";
+    private const string EventDirectorKey = "EventDirector";
+    private const string EventRosterKey = "EventRoster";
+    private const string CurrencyConversionManagerKey = "CurrencyConversionManager";
+    private const string BuildingWarehouseManagerKey = "BuildingWarehouseManager";
+    private const string HUDVideoButtonManagerKey = "HUDVideoManager";
+    private const string ReturningRewardsManagerKey = "ReturningRewardsManager";
+    private const string IslandsManagerKey = "IslandsManager";
+    private const string BuildingCardCollectionKey = "BuildingCardCollection";
+    private const string CrossPromoPopupSchedulerKey = "CrossPromo";
+    private const string WheelOfFortuneManagerKey = "WheelOfFortuneManager";
+    private const string CitySituationsManagerKey = "CitySituationsManager";
+    private const string InterstitialAdsManagerKey = "InterstitialAdsManager";
+    private const string QuestsManagerKey = "QuestsManager";
+    private const string StoryChaptersManagerKey = "StoryChaptersManager";
+    private const string SpecialDealsManagerKey = "SpecialDealsManager";
+    private const string DailyDealsManagerKey = "DailyDealsManager";
+    private const string TreasureChestManagerKey = "TreasureChestManager";
+    private const string ServerGiftsKey = "ServerGifts";
+    private const string NewsletterManagerKey = "NewsletterManager";
+    private const string ComeBackNotificationsManagerKey = "ComeBackNotificationStorage";
+    private const string BuildingCardPackManagerKey = "BuildingCardPackManager";
+    private const string LevelUpRewardsKey = "LevelUpRewards";
+    private const string TutorialManagerKey = "TutorialManager";
+    private const string RatingRequesterKey = "RatingRequester";
+    private const string UpdateCheckManagerKey = "UpdateCheckManager";
+    private const string LocalNotificationPermissionRequesterKey = "LocalNotificationPermissionRequester";
+
+    public void Serialize()
+    {
+        _storage.Set(FirstVersionKey, FirstVersion);
+
+        // TODO(VideoAds1Manager): _storage.Set(VideoAds1ManagerKey, VideoAds1Manager);
+
+        // TODO(VideoAds2Manager): _storage.Set(VideoAds2ManagerKey, VideoAds2Manager);
+
+        // TODO(VideoAds3Manager): _storage.Set(VideoAds3ManagerKey, VideoAds3Manager);
+
+        // TODO(RewardedInterstitialAdsManager): _storage.Set(RewardedInterstitialManagerKey, RewardedInterstitialManager);
+
+        // TODO(AppOpenAdsManager): _storage.Set(AppOpenAdsManagerKey, AppOpenAdsManager);
+
+        // TODO(InterstitialAdsManager): InterstitialAdsManager.Serialize();
+
+        _storage.Set(TimeKeeperKey, TimeKeeper);
+
+        _storage.Set(GameStateKey, GameState);
+
+        _storage.Set(GameStatsKey, GameStats);
+
+        // TODO(HUDVideoButtonManager): _storage.Set(HUDVideoButtonManagerKey, HUDVideoButtonManager);
+
+        // TODO(EventRoster): _storage.Set(EventRosterKey, EventRoster);
+
+        // TODO(EventDirector): _storage.Set(EventDirectorKey, EventDirector);
+
+        // TODO(ExpansionRequirementManager): ExpansionRequirementManager.Serialize();
+
+        // TODO(CraneManager): CraneManager.Serialize();
+
+        // TODO(BuildingWarehouseManager): BuildingWarehouseManager.Serialize();
+
+        // TODO(TreasureChestManager): TreasureChestManager.Serialize();
+
+        // TODO(IslandsManager): IslandsManager.Serialize();
+
+        // TODO(WheelOfFortuneManager): WheelOfFortuneManager.Serialize();
+
+        // TODO(ReturningRewardsManager): ReturningRewardsManager.Serialize();
+
+        // TODO(ServerGifts): ServerGifts.Serialize();
+
+        // TODO(QuestsManager): QuestsManager.Serialize();
+
+        // TODO(StoryChaptersManager): StoryChaptersManager.Serialize();
+
+        // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Serialize();
+
+        // TODO(NewsletterManager): NewsletterManager.Serialize();
+
+        AntiAliasingPerformanceListener.Serialize();
+
+        // TODO(ComeBackNotificationsManager): ComeBackNotificationsManager.Serialize();
+
+        // TODO(RatingRequester): RatingRequester.Serialize();
+
+        // TODO(StartingCurrenciesManager): StartingCurrenciesManager.Serialize();
+
+        UpdateCheckManager.Serialize();
+
+        // TODO(LocalNotificationPermissionRequester): LocalNotificationPermissionRequester.Serialize();
+
+        // TODO(TutorialIntermediary): _tutorialIntermediary.Serialize();
+
+        // TODO(CurrencyConversionManager): CurrencyConversionManager.Serialize();
+
+        // TODO(CitySituationsManager): CitySituationsManager.Serialize();
+
+        // TODO(SpecialDealsManager): SpecialDealsManager.Serialize();
+
+        // TODO(DailyDealsManager): DailyDealsManager.Serialize();
+
+        // TODO(BuildingCardPackManager): _storage.Set(BuildingCardPackManagerKey, BuildingCardPackManager);
+
+        _storage.Set(LevelUpRewardsKey, LevelUpRewards);
+
+        // TODO(BuildingCardCollection): _storage.Set(BuildingCardCollectionKey, BuildingCardCollection);
+
+        // TODO(ChapterManager): _storage.Set(ChapterManagerKey, ChapterManager);
+
+        // TODO(TutorialManager): _storage.Set(TutorialManagerKey, TutorialManager);
+
+        DailyFirstAppOpenTracker.Serialize();
+    }
+}

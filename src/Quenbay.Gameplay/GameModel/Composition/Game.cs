@@ -1,0 +1,272 @@
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
+using Quenbay.Foundation.Utilities;
+using Quenbay.Gameplay.GameModel.Performance;
+using Quenbay.Gameplay.GameModel.Player;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.UI.Popups;
+
+namespace Quenbay.Gameplay.GameModel.Composition;
+
+/// <summary>The composition root of one running game: builds every manager, and passes on saving, pausing and release.</summary>
+public sealed partial class Game
+{
+    private const string UpdateAvailableKey = "update_available";
+
+    private readonly StorageDictionary _storage;
+
+    // TODO(WebService): private readonly WebService _webService;
+
+    // TODO(TutorialIntermediary): private readonly TutorialIntermediary _tutorialIntermediary;
+
+    /// <summary>The order is a contract: a manager's constructor may use every manager above it and none below.</summary>
+    internal Game(
+        StorageDictionary storage,
+        Device device,
+        Dozurod forever,
+        // TODO(IslandGroupSetup): IslandGroupSetup[] islandGroupSetups,
+        StorageController storageController,
+        RoutineRunner routineRunner)
+    {
+        var server = forever.GameServer;
+        _storage = storage;
+        FirstVersion = VorrGameVersion.SavedOrCurrent(storage, FirstVersionKey);
+
+        // TODO(TutorialIntermediary): _tutorialIntermediary = new(Node(TutorialIntermediaryKey));
+
+        GameRoutineRunner = routineRunner;
+
+        Properties = new(server.PropertyOverrideProviders);
+
+        TimeKeeper = new(Node(TimeKeeperKey));
+
+        DailyFirstAppOpenTracker = new(Node(DailyFirstAppOpenTrackerKey), Properties.DailyFirstAppOpenTrackerProperties);
+
+        PerformanceMonitor = new(Properties.PerformanceMonitorProperties);
+
+        AntiAliasingPerformanceListener = new(Node(AntiAliasingPerformanceListenerKey), TimeKeeper, AntiAliasingPerformanceListenerKey);
+        PerformanceMonitor.RegisterPerformanceListener(AntiAliasingPerformanceListener);
+
+        CriticalProcesses = new();
+
+        PopupManager = new();
+
+        GameStats = new(Node(GameStatsKey), forever.FacebookForeverManager.EventsImplementation);
+
+        GameState = new(
+            Node(GameStateKey), PopupManager, GameRoutineRunner, Properties.GameStateProperties, GameStats,
+            Properties.CustomizationWalkerBalloonProperties);
+
+        // TODO(ChapterManager): ChapterManager = new(Node(ChapterManagerKey), Properties.ChapterPropertiesList, GameState);
+
+        // TODO(CraneManager): CraneManager = new(
+        // TODO(CraneManager):     Node(CraneManagerKey), TimeKeeper, GameState, PopupManager, device.LocalAbTestManager,
+        // TODO(CraneManager):     Properties.StartingCranesAbTestProperties, Properties.CraneManagerProperties, Properties.FeatureFlagProperties,
+        // TODO(CraneManager):     server.IAPStore);
+
+        // TODO(StorageWarningHandler): StorageWarningHandler = new(PopupManager, storageController);
+
+        // TODO(LocalNotificationManager): LocalNotificationManager = new(device.Settings);
+
+        // TODO(AdProviderPool): AdProviderPool = new(GameRoutineRunner, device.User, CriticalProcesses, Properties.AdMobManagerProperties);
+
+        // TODO(VideoAds1Manager): VideoAds1Manager = new(
+        // TODO(VideoAds1Manager):     Node(VideoAds1ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds1Properties,
+        // TODO(VideoAds1Manager):     GameStats, PopupManager);
+
+        // TODO(VideoAds2Manager): VideoAds2Manager = new(
+        // TODO(VideoAds2Manager):     Node(VideoAds2ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds2Properties,
+        // TODO(VideoAds2Manager):     GameStats, PopupManager);
+
+        // TODO(VideoAds3Manager): VideoAds3Manager = new(
+        // TODO(VideoAds3Manager):     Node(VideoAds3ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds3Properties,
+        // TODO(VideoAds3Manager):     GameStats, PopupManager);
+
+        // TODO(RewardedInterstitialAdsManager): RewardedInterstitialManager = new(
+        // TODO(RewardedInterstitialAdsManager):     Node(RewardedInterstitialManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner,
+        // TODO(RewardedInterstitialAdsManager):     Properties.RewardedInterstitialProperties, GameStats);
+
+        // TODO(AppOpenAdsManager): AppOpenAdsManager = new(
+        // TODO(AppOpenAdsManager):     Node(AppOpenAdsManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.AppOpenAdsProperties,
+        // TODO(AppOpenAdsManager):     GameStats);
+
+        // TODO(StartingCurrenciesManager): StartingCurrenciesManager = new(
+        // TODO(StartingCurrenciesManager):     Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
+
+        // TODO(ExpansionRequirementManager): ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
+
+        // TODO(VIPGameManager): VIPGameManager = new(server.VIPSubscriptionManager, TimeKeeper, Properties.FeatureFlagProperties, GameState);
+
+        // TODO(EventDirector): EventDirector = new(Node(EventDirectorKey));
+
+        // TODO(EventRoster): EventRoster = new(Node(EventRosterKey));
+
+        // TODO(EventQuerier): EventQuerier = new(EventDirector, EventRoster, server.IAPStore);
+
+        // TODO(LiveOpsEventsWebManager): LiveOpsEventsWebManager = new(device.User, EventRoster, GameRoutineRunner);
+
+        // TODO(CurrencyConversionManager): CurrencyConversionManager = new(
+        // TODO(CurrencyConversionManager):     Node(CurrencyConversionManagerKey), Properties.CurrencyConversionsProperties, EventQuerier, GameRoutineRunner);
+
+        // TODO(ShopManager): ShopManager = new(server.IAPStore, GameState, EventQuerier, Properties.CashIapsProperties, Properties.GoldIapsProperties);
+
+        // TODO(BuildingWarehouseManager): var lateWarehouse = new LateDependency<BuildingWarehouseManager>();
+
+        // TODO(BuildingDependencies): var buildingDependencies = new BuildingDependencies(
+        // TODO(BuildingDependencies):     GameRoutineRunner, Properties, TimeKeeper, GameState, GameStats, PopupManager, CraneManager, EventQuerier,
+        // TODO(BuildingDependencies):     CurrencyConversionManager, VideoAds2Manager, VideoAds3Manager, lateWarehouse);
+
+        // TODO(GridTileFactory): GridTileFactory = new(buildingDependencies);
+
+        // TODO(BuildingWarehouseManager): BuildingWarehouseManager = new(
+        // TODO(BuildingWarehouseManager):     Node(BuildingWarehouseManagerKey), Properties.BuildingPropertiesList, GridTileFactory, PopupManager);
+        // TODO(BuildingWarehouseManager): lateWarehouse.Bind(BuildingWarehouseManager);
+
+        // TODO(HUDVideoButtonManager): HUDVideoButtonManager = new(
+        // TODO(HUDVideoButtonManager):     Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
+        // TODO(HUDVideoButtonManager):     PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
+
+        // TODO(ReturningRewardsManager): ReturningRewardsManager = new(
+        // TODO(ReturningRewardsManager):     Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, GameStats,
+        // TODO(ReturningRewardsManager):     Properties.ReturningRewardsProperties, VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner,
+        // TODO(ReturningRewardsManager):     Properties.FeatureFlagProperties);
+
+        // TODO(IslandsManager): IslandsManager = new(
+        // TODO(IslandsManager):     Node(IslandsManagerKey), islandGroupSetups, GridTileFactory, Properties, LocalNotificationManager,
+        // TODO(IslandsManager):     ExpansionRequirementManager, _tutorialIntermediary, PerformanceMonitor, GameRoutineRunner, TimeKeeper, PopupManager,
+        // TODO(IslandsManager):     CraneManager, EventQuerier, GameStats, GameState, ChapterManager, BuildingWarehouseManager, VideoAds3Manager);
+
+        // TODO(BuildingCardCollection): BuildingCardCollection = new(
+        // TODO(BuildingCardCollection):     Node(BuildingCardCollectionKey), Properties, IslandsManager, BuildingWarehouseManager,
+        // TODO(BuildingCardCollection):     Properties.BuildingPropertiesList, ChapterManager);
+
+        // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler = new(
+        // TODO(CrossPromoPopupScheduler):     Node(CrossPromoPopupSchedulerKey), PopupManager, GameState, server.CrossPromo, Properties.CrossPromoProperties,
+        // TODO(CrossPromoPopupScheduler):     _tutorialIntermediary);
+
+        // TODO(WheelOfFortuneManager): WheelOfFortuneManager = new(
+        // TODO(WheelOfFortuneManager):     Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);
+
+        // TODO(CitySituationsManager): CitySituationsManager = new(
+        // TODO(CitySituationsManager):     Node(CitySituationsManagerKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
+        // TODO(CitySituationsManager):     IslandsManager, GameState, _tutorialIntermediary, PopupManager, LocalNotificationManager);
+
+        // TODO(InterstitialAdsManager): InterstitialAdsManager = new(
+        // TODO(InterstitialAdsManager):     Node(InterstitialAdsManagerKey), GameState, PopupManager, AdProviderPool, CriticalProcesses, server.IAPStore,
+        // TODO(InterstitialAdsManager):     Properties.InterstitialAdsProperties, GameStats);
+
+        // TODO(QuestFactory): var questFactory = new QuestFactory(
+        // TODO(QuestFactory):     GameState, GameStats, VideoAds3Manager, EventQuerier, forever.FacebookForeverManager.EventsImplementation,
+        // TODO(QuestFactory):     IslandsManager, GameRoutineRunner, PopupManager, BuildingWarehouseManager);
+
+        // TODO(QuestsManager): QuestsManager = new(Node(QuestsManagerKey), GameStats, GameRoutineRunner, questFactory, Properties.QuestsManagerProperties);
+
+        // TODO(StoryChaptersManager): StoryChaptersManager = new(
+        // TODO(StoryChaptersManager):     Node(StoryChaptersManagerKey), Properties.StoryChaptersProperties, questFactory, GameState, PopupManager,
+        // TODO(StoryChaptersManager):     _tutorialIntermediary);
+
+        // TODO(SpecialDealsManager): SpecialDealsManager = new(
+        // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
+
+        // TODO(DailyDealsManager): DailyDealsManager = new(
+        // TODO(DailyDealsManager):     Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
+        // TODO(DailyDealsManager):     server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
+
+        // TODO(TreasureChestManager): TreasureChestManager = new(
+        // TODO(TreasureChestManager):     Node(TreasureChestManagerKey), GameState, LocalNotificationManager, IslandsManager, BuildingWarehouseManager,
+        // TODO(TreasureChestManager):     GameRoutineRunner, PopupManager, GameStats, Properties.BuildingPropertiesList,
+        // TODO(TreasureChestManager):     Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
+        // TODO(TreasureChestManager):     EventQuerier, server.IAPStore);
+
+        // TODO(ServerGifts): ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
+
+        // TODO(NewsletterManager): NewsletterManager = new(
+        // TODO(NewsletterManager):     Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner,
+        // TODO(NewsletterManager):     Properties.NewsletterProperties);
+
+        // TODO(ComeBackNotificationsManager): ComeBackNotificationsManager = new(
+        // TODO(ComeBackNotificationsManager):     LocalNotificationManager, Node(ComeBackNotificationsManagerKey), Properties.ComeBackNotificationProperties,
+        // TODO(ComeBackNotificationsManager):     Properties.BuildingPropertiesList, Properties.FeatureFlagProperties, GameStats, PopupManager, DailyFirstAppOpenTracker);
+
+        // TODO(SpecialRewardDistributor): SpecialRewardDistributor = new(GameState, CraneManager, TreasureChestManager);
+
+        EngagementTracker = new(GameRoutineRunner);
+
+        // TODO(StarterPackProductConsumer): StarterPackProductConsumer = new(PopupManager, Properties.StarterPackProperties);
+
+        // TODO(BuildingCardPackManager): BuildingCardPackManager = new(
+        // TODO(BuildingCardPackManager):     Node(BuildingCardPackManagerKey), Properties.BuildingCardPackManagerProperties, BuildingWarehouseManager, PopupManager,
+        // TODO(BuildingCardPackManager):     Properties.BuildingPropertiesList, ChapterManager);
+
+        LevelUpRewards = new(Node(LevelUpRewardsKey), GameState);
+
+        // TODO(TutorialManager): TutorialManager = new(
+        // TODO(TutorialManager):     Node(TutorialManagerKey), GameState, GameStats, PopupManager, IslandsManager, InterstitialAdsManager,
+        // TODO(TutorialManager):     BuildingCardPackManager, WheelOfFortuneManager, TreasureChestManager, ChapterManager, StoryChaptersManager);
+        // TODO(TutorialManager): _tutorialIntermediary.SetTutorialManager(TutorialManager);
+
+        // TODO(RatingRequester): RatingRequester = new(
+        // TODO(RatingRequester):     Node(RatingRequesterKey), server.WebService, PopupManager, GameState, Properties.FeatureFlagProperties,
+        // TODO(RatingRequester):     Properties.RatingRequesterProperties, TutorialManager);
+
+        UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
+
+        // TODO(LocalNotificationPermissionRequester): LocalNotificationPermissionRequester = new(
+        // TODO(LocalNotificationPermissionRequester):     Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, ReturningRewardsManager,
+        // TODO(LocalNotificationPermissionRequester):     TreasureChestManager, IslandsManager);
+
+        // TODO(FacebookGameManager): FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
+
+        // TODO(GenericProductConsumer): var genericProductConsumer = new GenericProductConsumer(PopupManager, [ShopManager, CraneManager]);
+
+        // TODO(ProductConsumers): ProductConsumers = new(
+        // TODO(ProductConsumers):     [genericProductConsumer, TreasureChestManager, SpecialDealsManager, StarterPackProductConsumer, DailyDealsManager]);
+
+        NetworkStateTracker = new(GameRoutineRunner, GameState);
+
+        SessionLengthTracker = new();
+
+        // TODO(EventDirector): EventDirector.ResolveDependencies(new(
+        // TODO(EventDirector):     TimeKeeper, forever.RequestableAssets, PopupManager, GameState, GameStats, BuildingWarehouseManager, Properties,
+        // TODO(EventDirector):     IslandsManager, server.IAPStore));
+
+        // TODO(EventRoster): EventRoster.ResolveDependencies(new(
+        // TODO(EventRoster):     EventDirector, TimeKeeper, _tutorialIntermediary, PopupManager, GameState, GameStats, LocalNotificationManager,
+        // TODO(EventRoster):     forever.RequestableAssets, DailyFirstAppOpenTracker, Properties.AllEventsProperties, IslandsManager,
+        // TODO(EventRoster):     CurrencyConversionManager, Properties.FeatureFlagProperties));
+
+        // Everything that fell due while the game was closed happens before any manager looks at the present.
+        TimeKeeper.AutoTick();
+
+        // TODO(EventRoster): EventRoster.Initialize();
+
+        // TODO(EventDirector): EventDirector.Initialize();
+
+        // TODO(EventQuerier): EventQuerier.Initialize();
+
+        // TODO(WheelOfFortuneManager): WheelOfFortuneManager.Initialize();
+
+        // TODO(CitySituationsManager): CitySituationsManager.Initialize();
+
+        // TODO(SpecialDealsManager): SpecialDealsManager.Initialize();
+
+        // TODO(LocalEventCoordinator): LocalEventCoordinator.CoordinateLocalEvents(EventRoster, Properties);
+
+        // TODO(WebService): _webService = server.WebService;
+        // TODO(WebService): _webService.PullRequestCompletedEvent += OnPullRequestCompleted;
+        // TODO(WebService): OnPullRequestCompleted(_webService.Properties);
+    }
+
+    private StorageDictionary Node(string key) => _storage.GetStorageDict(key);
+
+    private void OnPullRequestCompleted(IReadOnlyDictionary<string, string> serverProperties)
+    {
+        if (ParsingUtility.Get(serverProperties, UpdateAvailableKey, false))
+        {
+            GameState.ShowUpdate();
+        }
+    }
+}

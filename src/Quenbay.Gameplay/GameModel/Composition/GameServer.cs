@@ -1,0 +1,84 @@
+using System.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.Services.Mobile;
+
+namespace Quenbay.Gameplay.GameModel.Composition;
+
+public delegate void ServerSyncHandler(bool success);
+
+/// <summary>The clients of the game's servers and of the store.</summary>
+public sealed class GameServer
+{
+    public const int SyncTimeoutSeconds = 5;
+
+    private const string WebServiceKey = "WebService";
+    private const string VIPSubscriptionManagerKey = "VIPManager";
+    private const string MABManagerKey = "MABManager";
+
+    private readonly StorageDictionary _storage;
+
+    public GameServer(StorageDictionary storage, Device device, StorageController storageController, RoutineRunner routineRunner)
+    {
+        _storage = storage;
+
+        // TODO(WebService): WebService = new(storage.GetStorageDict(WebServiceKey), device);
+
+        // TODO(CrossPromo): CrossPromo = new();
+
+        // TODO(IAPStore): IAPStore = new(
+        // TODO(IAPStore):     storageController.PurchaseRoot, device.User, WebService, routineRunner, storageController, product => new(product));
+
+        // TODO(VIPSubscriptionManager): VIPSubscriptionManager = new(storage.GetStorageDict(VIPSubscriptionManagerKey), IAPStore);
+
+        // TODO(MABManager): MABManager = new(storage.GetStorageDict(MABManagerKey), WebService, device.User);
+
+        PropertyOverrideProviders =
+        [
+            // TODO(MABManager): MABManager,
+            FirebaseManager.RemoteConfig,
+            // TODO(WebService): WebService,
+        ];
+    }
+
+    public event ServerSyncHandler? ServerSyncEvent;
+
+    // TODO(WebService): public WebService WebService { get; }
+
+    // TODO(CrossPromo): public CrossPromo CrossPromo { get; }
+
+    // TODO(IAPStore): public IAPStore<VorrStoreProduct> IAPStore { get; }
+
+    // TODO(VIPSubscriptionManager): public VIPSubscriptionManager VIPSubscriptionManager { get; }
+
+    // TODO(MABManager): public MABManager MABManager { get; }
+
+    /// <summary>Where several override one balance key, the first in this list wins.</summary>
+    public IReadOnlyList<IPropertyOverrideProvider> PropertyOverrideProviders { get; }
+
+    public bool LastSyncSuccess =>
+        // TODO(WebService): WebService.LastSyncSuccess &&
+        (!FirebaseManager.IsAvailable || FirebaseManager.RemoteConfig is not { IsAvailable: true, LastSyncSuccess: false });
+
+    public IEnumerator SyncWithServer(Game game)
+    {
+        // TODO(WebService): yield return WebService.SyncWithServerExtended(game, SyncTimeoutSeconds);
+        yield return FirebaseManager.SyncWithServer();
+        ServerSyncEvent?.Invoke(LastSyncSuccess);
+    }
+
+    public void Release()
+    {
+        // TODO(CrossPromo): CrossPromo.Release();
+    }
+
+    public void Serialize()
+    {
+        // TODO(WebService): _storage.Set(WebServiceKey, WebService);
+
+        // TODO(VIPSubscriptionManager): VIPSubscriptionManager.Serialize();
+
+        // TODO(MABManager): MABManager.Serialize();
+    }
+}

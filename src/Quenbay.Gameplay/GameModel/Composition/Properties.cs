@@ -1,0 +1,259 @@
+using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Days;
+using Quenbay.Gameplay.GameModel.Performance;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Speedups;
+
+namespace Quenbay.Gameplay.GameModel.Composition;
+
+/// <summary>Every configuration record of one game, built from the balance file and the servers' overrides.</summary>
+public sealed class Properties
+{
+    public Properties(IEnumerable<IPropertyOverrideProvider>? propertyOverrideProviders = null)
+        : this(PropertiesFileParser.LoadProperties(propertyOverrideProviders, out var source)) => PropertiesSource = source;
+
+    /// <summary>The order matters: a record may be given those above it.</summary>
+    internal Properties(IPropertyDictionaryRoot root)
+    {
+        FeatureFlagProperties = new(root);
+
+        MultiplierProperties = new(root);
+
+        // TODO(DyePropertiesList): DyePropertiesList = new(root);
+
+        GoldCostBucketsProperties = new(root, MultiplierProperties);
+
+        // TODO(BuildingPropertiesList): BuildingPropertiesList = new(root, MultiplierProperties, DyePropertiesList, GoldCostBucketsProperties);
+
+        // TODO(CurrencyConversionsProperties): CurrencyConversionsProperties = new(root);
+
+        // TODO(ReturningRewardsProperties): ReturningRewardsProperties = new(root);
+
+        GameStateProperties = new(root, MultiplierProperties);
+
+        // TODO(QuestsManagerProperties): QuestsManagerProperties = new(root, BuildingPropertiesList);
+
+        // TODO(TreasureChestManagerProperties): TreasureChestManagerProperties = new(root, BuildingPropertiesList);
+
+        // TODO(NormalWalkerBalloonSpawnerProperties): NormalWalkerBalloonSpawnerProperties = new(root);
+
+        // TODO(WalkerBalloonProperties): AllWalkerBalloonProperties =
+        // TODO(WalkerBalloonProperties): [
+        // TODO(WalkerBalloonProperties):     .. WalkerBalloonProperties.CreateAll(root),
+        // TODO(WalkerBalloonProperties):     .. CurrencyWalkerBalloonProperties.CreateAll(root),
+        // TODO(WalkerBalloonProperties):     .. DyeWalkerBalloonProperties.CreateAll(root, DyePropertiesList),
+        // TODO(WalkerBalloonProperties): ];
+
+        // TODO(WalkerBalloonGroupProperties): AllWalkerBalloonGroupProperties = WalkerBalloonGroupProperties.CreateAll(root);
+
+        // TODO(WalkerProperties): AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
+
+        // TODO(AdMobManagerProperties): AdMobManagerProperties = new(root);
+
+        // TODO(ExpansionRequirementProperties): ExpansionRequirementProperties = new(root);
+
+        // TODO(InterstitialAdsProperties): InterstitialAdsProperties = new(root);
+
+        // TODO(NewsletterProperties): NewsletterProperties = new(root);
+
+        // TODO(VideoAdsProperties): VideoAds1Properties = new(root, "videoAds1");
+
+        // TODO(VideoAdsProperties): VideoAds2Properties = new(root, "videoAds2");
+
+        // TODO(VideoAdsProperties): VideoAds3Properties = new(root, "videoAds3");
+
+        // TODO(RewardedInterstitialAdsProperties): RewardedInterstitialProperties = new(root, "rewardedInterstitialAds");
+
+        // TODO(VideoAdsProperties): AppOpenAdsProperties = new(root, "appOpenAds");
+
+        // TODO(StartingCurrenciesProperties): StartingCurrenciesProperties = new(root);
+
+        PerformanceMonitorProperties = new(root);
+
+        // TODO(IapFramesProperties): IapFramesProperties = new(root);
+
+        // TODO(CrossPromoProperties): CrossPromoProperties = new(root);
+
+        // TODO(FacebookProperties): FacebookProperties = new(root);
+
+        // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
+
+        // TODO(TreasureChestContentProperties): TreasureChestContentProperties = new(root, BuildingPropertiesList);
+
+        // TODO(HUDVideoButtonProperties): HUDVideoButtonProperties = new(root);
+
+        DailyFirstAppOpenTrackerProperties = new(root);
+
+        // TODO(PhotoModeProperties): PhotoModeProperties = new(root);
+
+        // TODO(ComeBackNotificationProperties): ComeBackNotificationProperties = new(root, BuildingPropertiesList);
+
+        SplashScreenTriggerProperties = new(root);
+
+        // TODO(NativeSharingButtonProperties): NativeSharingButtonProperties = new(root);
+
+        SessionRestarterProperties = new(root);
+
+        // TODO(StartingCranesAbTestProperties): StartingCranesAbTestProperties = new(root);
+
+        // TODO(CraneManagerProperties): CraneManagerProperties = new(root);
+
+        // TODO(WelcomeSceneSocialButtonsProperties): WelcomeSceneSocialButtonsProperties = new(root);
+
+        // TODO(AllEventsProperties): AllEventsProperties = new(root);
+
+        // TODO(StoryChaptersProperties): StoryChaptersProperties = new(root, BuildingPropertiesList);
+
+        // TODO(CitySituationsProperties): CitySituationsProperties = new(root);
+
+        // TODO(StarterPackProperties): StarterPackProperties = new(root);
+
+        // TODO(PresentsEventProperties): PresentsEventProperties = new(root);
+
+        // TODO(WondersEventProperties): WondersEventProperties = new(root);
+
+        // TODO(WheelOfFortunePropertiesList): WheelOfFortunePropertiesList = new(root, PresentsEventProperties);
+
+        CustomizationWalkerBalloonProperties = new(root);
+
+        TutorialProperties = new(root);
+
+        // TODO(ChapterProperties): ChapterPropertiesList = ChapterProperties.CreateAll(root);
+
+        // TODO(SpecialDealsManagerProperties): SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
+
+        // TODO(BuildingCardPackManagerProperties): BuildingCardPackManagerProperties = new(root, BuildingPropertiesList, ChapterPropertiesList);
+
+        // TODO(BuildingCardCollectionEpisodeProperties): AllBuildingCardCollectionEpisodeProperties = BuildingCardCollectionEpisodeProperties.CreateAll(root);
+
+        // TODO(MergingProperties): MergingProperties = new(root);
+
+        // TODO(IslandPropertiesList): IslandPropertiesList = new(root);
+
+        // TODO(CurrencyIapsProperties): CashIapsProperties = CurrencyIapsProperties.CreateCashIaps(root);
+
+        // TODO(CurrencyIapsProperties): GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
+
+        // TODO(DailyDealsManagerProperties): DailyDealsManagerProperties = new(root, BuildingPropertiesList);
+    }
+
+    public string PropertiesSource { get; } = "";
+
+    public FeatureFlagProperties FeatureFlagProperties { get; }
+
+    public MultiplierProperties MultiplierProperties { get; }
+
+    // TODO(DyePropertiesList): public DyePropertiesList DyePropertiesList { get; }
+
+    public GoldCostBucketsProperties GoldCostBucketsProperties { get; }
+
+    // TODO(BuildingPropertiesList): public BuildingPropertiesList BuildingPropertiesList { get; }
+
+    // TODO(CurrencyConversionsProperties): public CurrencyConversionsProperties CurrencyConversionsProperties { get; }
+
+    // TODO(ReturningRewardsProperties): public ReturningRewardsProperties ReturningRewardsProperties { get; }
+
+    public GameStateProperties GameStateProperties { get; }
+
+    // TODO(QuestsManagerProperties): public QuestsManagerProperties QuestsManagerProperties { get; }
+
+    // TODO(TreasureChestManagerProperties): public TreasureChestManagerProperties TreasureChestManagerProperties { get; }
+
+    // TODO(NormalWalkerBalloonSpawnerProperties): public NormalWalkerBalloonSpawnerProperties NormalWalkerBalloonSpawnerProperties { get; }
+
+    // TODO(WalkerBalloonProperties): public IReadOnlyList<WalkerBalloonProperties> AllWalkerBalloonProperties { get; }
+
+    // TODO(WalkerBalloonGroupProperties): public IReadOnlyList<WalkerBalloonGroupProperties> AllWalkerBalloonGroupProperties { get; }
+
+    // TODO(WalkerProperties): public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
+
+    // TODO(AdMobManagerProperties): public AdMobManagerProperties AdMobManagerProperties { get; }
+
+    // TODO(ExpansionRequirementProperties): public ExpansionRequirementProperties ExpansionRequirementProperties { get; }
+
+    // TODO(InterstitialAdsProperties): public InterstitialAdsProperties InterstitialAdsProperties { get; }
+
+    // TODO(NewsletterProperties): public NewsletterProperties NewsletterProperties { get; }
+
+    // TODO(VideoAdsProperties): public VideoAdsProperties VideoAds1Properties { get; }
+
+    // TODO(VideoAdsProperties): public VideoAdsProperties VideoAds2Properties { get; }
+
+    // TODO(VideoAdsProperties): public VideoAdsProperties VideoAds3Properties { get; }
+
+    // TODO(RewardedInterstitialAdsProperties): public RewardedInterstitialAdsProperties RewardedInterstitialProperties { get; }
+
+    // TODO(VideoAdsProperties): public VideoAdsProperties AppOpenAdsProperties { get; }
+
+    // TODO(StartingCurrenciesProperties): public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
+
+    public PerformanceMonitorProperties PerformanceMonitorProperties { get; }
+
+    // TODO(IapFramesProperties): public IapFramesProperties IapFramesProperties { get; }
+
+    // TODO(CrossPromoProperties): public CrossPromoProperties CrossPromoProperties { get; }
+
+    // TODO(FacebookProperties): public FacebookProperties FacebookProperties { get; }
+
+    // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
+
+    // TODO(TreasureChestContentProperties): public TreasureChestContentProperties TreasureChestContentProperties { get; }
+
+    // TODO(HUDVideoButtonProperties): public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
+
+    public DailyFirstAppOpenTrackerProperties DailyFirstAppOpenTrackerProperties { get; }
+
+    // TODO(PhotoModeProperties): public PhotoModeProperties PhotoModeProperties { get; }
+
+    // TODO(ComeBackNotificationProperties): public ComeBackNotificationProperties ComeBackNotificationProperties { get; }
+
+    public SplashScreenTriggerProperties SplashScreenTriggerProperties { get; }
+
+    // TODO(NativeSharingButtonProperties): public NativeSharingButtonProperties NativeSharingButtonProperties { get; }
+
+    public SessionRestarterProperties SessionRestarterProperties { get; }
+
+    // TODO(StartingCranesAbTestProperties): public StartingCranesAbTestProperties StartingCranesAbTestProperties { get; }
+
+    // TODO(CraneManagerProperties): public CraneManagerProperties CraneManagerProperties { get; }
+
+    // TODO(WelcomeSceneSocialButtonsProperties): public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
+
+    // TODO(AllEventsProperties): public AllEventsProperties AllEventsProperties { get; }
+
+    // TODO(StoryChaptersProperties): public StoryChaptersProperties StoryChaptersProperties { get; }
+
+    // TODO(CitySituationsProperties): public CitySituationsProperties CitySituationsProperties { get; }
+
+    // TODO(StarterPackProperties): public StarterPackProperties StarterPackProperties { get; }
+
+    // TODO(PresentsEventProperties): public PresentsEventProperties PresentsEventProperties { get; }
+
+    // TODO(WondersEventProperties): public WondersEventProperties WondersEventProperties { get; }
+
+    // TODO(WheelOfFortunePropertiesList): public WheelOfFortunePropertiesList WheelOfFortunePropertiesList { get; }
+
+    public CustomizationWalkerBalloonProperties CustomizationWalkerBalloonProperties { get; }
+
+    public TutorialProperties TutorialProperties { get; }
+
+    // TODO(ChapterProperties): public IReadOnlyList<ChapterProperties> ChapterPropertiesList { get; }
+
+    // TODO(SpecialDealsManagerProperties): public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
+
+    // TODO(BuildingCardPackManagerProperties): public BuildingCardPackManagerProperties BuildingCardPackManagerProperties { get; }
+
+    // TODO(BuildingCardCollectionEpisodeProperties): public IReadOnlyList<BuildingCardCollectionEpisodeProperties> AllBuildingCardCollectionEpisodeProperties { get; }
+
+    // TODO(MergingProperties): public MergingProperties MergingProperties { get; }
+
+    // TODO(IslandPropertiesList): public IslandPropertiesList IslandPropertiesList { get; }
+
+    // TODO(CurrencyIapsProperties): public CurrencyIapsProperties CashIapsProperties { get; }
+
+    // TODO(CurrencyIapsProperties): public CurrencyIapsProperties GoldIapsProperties { get; }
+
+    // TODO(DailyDealsManagerProperties): public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
+}

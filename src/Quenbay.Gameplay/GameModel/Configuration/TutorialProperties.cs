@@ -1,0 +1,7 @@
+namespace Quenbay.Gameplay.GameModel.Configuration;
+
+/// <summary>The settings of the tutorials.</summary>
+public sealed class TutorialProperties(IPropertyDictionaryRoot root)
+{
+    public BuildingCustomizationTutorialProperties BuildingCustomizationTutorialProperties { get; } = new(root);
+}

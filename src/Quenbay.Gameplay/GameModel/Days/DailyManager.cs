@@ -1,0 +1,73 @@
+using System.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
+
+namespace Quenbay.Gameplay.GameModel.Days;
+
+/// <summary>
+/// A manager that starts a new day at midnight UTC. A subclass ends its constructor with
+/// <see cref="TryLapseDay"/> and <see cref="StartLapseDayRoutine"/>.
+/// </summary>
+public abstract class DailyManager
+{
+    private const string EndTimestampTicksKey = "endTimeStampTicks";
+
+    private readonly RoutineRunner _routineRunner;
+
+    protected DailyManager(StorageDictionary storage, RoutineRunner routineRunner)
+    {
+        Storage = storage;
+        _routineRunner = routineRunner;
+        if (storage.Contains(EndTimestampTicksKey))
+        {
+            EndTimestampUTC = new DateTime(storage.Get(EndTimestampTicksKey, 0L), DateTimeKind.Utc);
+        }
+    }
+
+    /// <summary>When the present day ends; null before the first day.</summary>
+    public DateTime? EndTimestampUTC { get; private set; }
+
+    public bool HasDayLapsed => EndTimestampUTC is not { } end || end < AntiCheatDateTime.UtcNow;
+
+    public TimeSpan TimeLeft => EndTimestampUTC - AntiCheatDateTime.UtcNow ?? TimeSpan.Zero;
+
+    protected StorageDictionary Storage { get; }
+
+    public virtual void Serialize()
+    {
+        if (EndTimestampUTC is { } end)
+        {
+            Storage.Set(EndTimestampTicksKey, end.Ticks);
+        }
+        else
+        {
+            Storage.Remove(EndTimestampTicksKey);
+        }
+    }
+
+    /// <summary>Called once however many days were missed.</summary>
+    protected abstract void OnDayLapsed(TimeSpan timeSinceEnd);
+
+    protected void TryLapseDay()
+    {
+        if (HasDayLapsed)
+        {
+            var timeSinceEnd = -TimeLeft;
+            EndTimestampUTC = AntiCheatDateTime.UtcNow.Date.AddDays(1);
+            OnDayLapsed(timeSinceEnd);
+        }
+    }
+
+    protected void StartLapseDayRoutine() => _routineRunner.StartRoutine(LapseDayRoutine());
+
+    private IEnumerator LapseDayRoutine()
+    {
+        var untilMidnight = new WaitUntil(() => EndTimestampUTC < AntiCheatDateTime.UtcNow);
+        while (true)
+        {
+            yield return untilMidnight;
+            TryLapseDay();
+        }
+    }
+}

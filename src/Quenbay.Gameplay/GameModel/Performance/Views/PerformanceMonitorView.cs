@@ -1,0 +1,50 @@
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+
+namespace Quenbay.Gameplay.GameModel.Performance.Views;
+
+/// <summary>Feeds the performance monitor with the frame rate of each second in which no loading screen was up.</summary>
+public class PerformanceMonitorView : Component
+{
+    private const double WindowSeconds = 1;
+
+    private PerformanceMonitor? _performanceMonitor;
+    private int _previousFrameCount;
+    private double _previousTime;
+    private bool _wasInterrupted;
+
+    protected virtual bool IsShowingLoadingScreen => Loader.IsLoading;
+
+    public void Initialize(PerformanceMonitor performanceMonitor)
+    {
+        _performanceMonitor = performanceMonitor;
+        StartWindow();
+    }
+
+    protected override void OnUpdate()
+    {
+        _wasInterrupted |= IsShowingLoadingScreen;
+        var seconds = Time.UnscaledNow - _previousTime;
+        if (seconds < WindowSeconds)
+        {
+            return;
+        }
+
+        if (!_wasInterrupted)
+        {
+            _performanceMonitor?.CreateFrameRateSample(Time.FrameCount - _previousFrameCount, (float)seconds);
+        }
+
+        StartWindow();
+    }
+
+    /// <summary>No frames are drawn while the window is minimised, which says nothing about the machine.</summary>
+    protected override void OnApplicationPause(bool paused) => _wasInterrupted = true;
+
+    protected override void OnDestroy()
+    {
+        _performanceMonitor?.ClearSamples();
+        _performanceMonitor = null;
+    }
+
+    private void StartWindow() => (_previousFrameCount, _previousTime, _wasInterrupted) = (Time.FrameCount, Time.UnscaledNow, false);
+}

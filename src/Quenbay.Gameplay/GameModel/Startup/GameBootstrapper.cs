@@ -1,0 +1,122 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Progress.Views;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Audio;
+
+namespace Quenbay.Gameplay.GameModel.Startup;
+
+/// <summary>Builds the game scene and hands each view the model objects that it shows.</summary>
+public sealed class GameBootstrapper : Bootstrapper
+{
+    protected override void OnStart()
+    {
+        if (Loader.LastSceneRequest is (GameSceneRequest or SessionRestartSceneRequest) and IContainModel { Model: { Game: { } game } model })
+        {
+            Build(model, game);
+        }
+        else
+        {
+            LogNotLoadedByLoader();
+        }
+    }
+
+    /// <summary>A view may be given those above it.</summary>
+    private static void Build(Model model, Game game)
+    {
+        var properties = game.Properties;
+        var server = model.Dozurod.GameServer;
+
+        var sceneLoader = Create<GameSceneLoader>();
+
+        // TODO(InputDisableRequestHandler): var inputHandler = Create<InputDisableRequestHandler>();
+
+        // TODO(HUDRegionUpdater): var hudRegionUpdater = Create<HUDRegionUpdater>();
+
+        // TODO(VorrCanvasScaler): create the UI canvas, with uiCamera and canvasScaler
+
+        Create<TimeTicker>().Initialize(game.TimeKeeper);
+
+        // TODO(CardPackRenderer): var cardPackRenderer = Create<CardPackRenderer>();
+        // TODO(CardPackRenderer): cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
+
+        // TODO(CinematicHUD): var cinematicHud = Create<CinematicHUD>();
+        // TODO(CinematicHUD): cinematicHud.Initialize();
+
+        // TODO(TutorialInputChecker): var tutorialInputChecker = new TutorialInputChecker(game.TutorialManager);
+
+        // TODO(IslandsManagerView): var islandViewDependencies = new IslandViewDependencies(
+        // TODO(IslandsManagerView):     game.GameRoutineRunner, game.GameState, game.IslandsManager, game.VIPGameManager, inputHandler, cinematicHud,
+        // TODO(IslandsManagerView):     hudRegionUpdater, game.CurrencyConversionManager, game.EventQuerier, tutorialInputChecker, game.PopupManager);
+        // TODO(IslandsManagerView): var islandsView = Create<IslandsManagerView>();
+        // TODO(IslandsManagerView): islandsView.Initialize(game.IslandsManager, islandViewDependencies);
+
+        // TODO(PhotoModeView): var photoModeView = Create<PhotoModeView>();
+        // TODO(PhotoModeView): photoModeView.Initialize(game.PopupManager, properties.PhotoModeProperties, islandsView);
+
+        var sessionRestarter = Create<SessionRestarter>();
+        sessionRestarter.Initialize(model, sceneLoader);
+
+        // TODO(PurchaseHandler): var purchaseHandler = Create<PurchaseHandler>();
+        // TODO(PurchaseHandler): purchaseHandler.Initialize(
+        // TODO(PurchaseHandler):     server.IAPStore, game.PopupManager, game.CriticalProcesses, game.GameStats, model.StorageController,
+        // TODO(PurchaseHandler):     game.ProductConsumers);
+
+        // TODO(VIPSequenceManager): var vipSequenceManager = Create<VIPSequenceManager>();
+        // TODO(VIPSequenceManager): vipSequenceManager.Initialize(game.InterstitialAdsManager);
+
+        // TODO(PopupManagerView): var popupViewModel = new PopupViewModel(
+        // TODO(PopupManagerView):     vipSequenceManager, islandsView, photoModeView, canvasScaler, hudRegionUpdater, purchaseHandler, inputHandler,
+        // TODO(PopupManagerView):     sessionRestarter, cardPackRenderer, tutorialInputChecker);
+        // TODO(PopupManagerView): var popupManagerView = Create<PopupManagerView>();
+        // TODO(PopupManagerView): popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
+
+        // TODO(HUDView): var hudView = Create<HUDView>();
+        // TODO(HUDView): hudView.Initialize(
+        // TODO(HUDView):     game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
+        // TODO(HUDView):     game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, game.HUDVideoButtonManager,
+        // TODO(HUDView):     photoModeView, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
+        // TODO(HUDView):     game.CurrencyConversionManager, game.CitySituationsManager, game.TutorialManager, game.TimeKeeper,
+        // TODO(HUDView):     properties.DyePropertiesList, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
+        // TODO(HUDView):     game.SpecialDealsManager, server.IAPStore);
+
+        Create<GameStateView>().Initialize(game.GameState);
+
+        // TODO(SplashScreenTriggerView): Create<SplashScreenTriggerView>().Initialize(
+        // TODO(SplashScreenTriggerView):     game.CriticalProcesses, properties.SplashScreenTriggerProperties, properties.FeatureFlagProperties, inputHandler);
+
+        // TODO(IslandsManagerView): sceneLoader.Initialize(islandsView);
+
+        // TODO(RatingRequesterView): Create<RatingRequesterView>().Initialize(game.RatingRequester, game.PopupManager);
+
+        // TODO(IslandsManagerView): Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
+
+        // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
+
+        // TODO(CurrencyAnimationSpawner): var currencySpawner = Create<CurrencyAnimationSpawner>();
+        // TODO(CurrencyAnimationSpawner): currencySpawner.Initialize(islandsView, uiCamera, properties);
+
+        // TODO(CurrencyAnimator): Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
+
+        // TODO(BuildingCurrencyAnimator): Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
+
+        // TODO(LanguageSelectPopup): popupManagerView.GetPopup<LanguageSelectPopup>().Initialize(sceneLoader);
+
+        // TODO(BackButtonHandlerViewGame): Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
+
+        // TODO(TutorialManagerView): Create<TutorialManagerView>().Initialize(
+        // TODO(TutorialManagerView):     game.TutorialManager, popupManagerView, islandsView, hudView, canvasScaler, uiCamera, inputHandler,
+        // TODO(TutorialManagerView):     properties.FeatureFlagProperties);
+
+        // TODO(ServerSyncer): Create<ServerSyncer>().Initialize(server, game);
+
+        Create<AutoSaver>().Initialize(model.StorageController);
+
+        // TODO(NativeSharingView): NativeSharingView.Initialize(
+        // TODO(NativeSharingView):     properties.FeatureFlagProperties, properties.NativeSharingButtonProperties, properties.PhotoModeProperties);
+
+        AudioManager.PlayMusic(MusicScene.Game);
+    }
+}

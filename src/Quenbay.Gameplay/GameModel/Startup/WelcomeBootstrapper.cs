@@ -1,0 +1,47 @@
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Performance.Views;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Audio;
+
+namespace Quenbay.Gameplay.GameModel.Startup;
+
+/// <summary>Builds the title scene. After a start that failed there is no model, and the scene offers to try again.</summary>
+public sealed class WelcomeBootstrapper : Bootstrapper
+{
+    protected override void OnStart()
+    {
+        if (Loader.LastSceneRequest is LoadModelSceneRequest request)
+        {
+            Build(request.Model);
+        }
+        else
+        {
+            LogNotLoadedByLoader();
+        }
+    }
+
+    private static void Build(Model? model)
+    {
+        var sceneLoader = Create<WelcomeSceneLoader>();
+        if (model is { Game: { } game })
+        {
+            Create<AutoSaver>().Initialize(model.StorageController);
+            Create<PerformanceMonitorView>().Initialize(game.PerformanceMonitor);
+            Create<AntiAliasingPerformanceView>().Initialize(game.AntiAliasingPerformanceListener);
+
+            // TODO(WelcomeView): // Remove the next line: the play button makes this request.
+            sceneLoader.LoadScene(new GameSceneRequest(model));
+        }
+
+        // TODO(WelcomeScenePopupManagerView): var popupManagerView = Create<WelcomeScenePopupManagerView>();
+        // TODO(WelcomeScenePopupManagerView): popupManagerView.Initialize(model, sceneLoader);
+
+        // TODO(WelcomeView): Create<WelcomeView>().Initialize(model, sceneLoader, popupManagerView);
+
+        // TODO(BackButtonHandlerViewWelcome): Create<BackButtonHandlerViewWelcome>().Initialize(model?.GameQuitter ?? new GameQuitter(), popupManagerView);
+
+        AudioManager.PlayMusic(MusicScene.Welcome);
+    }
+}

@@ -1,0 +1,46 @@
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.Services;
+
+namespace Quenbay.Testing;
+
+/// <summary>A real started game on the shipped balance, with its clocks running and no scenes: for tests of the rules.</summary>
+public sealed class GameFixture : GameHost
+{
+    private Model _model = null!;
+
+    /// <param name="balance">Lines that replace or add to the shipped balance.</param>
+    /// <param name="seed">Seeds the random source.</param>
+    /// <param name="beforeStart">Sets the clock, the services or the servers before each launch.</param>
+    public GameFixture(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null)
+        : base(seed, null)
+    {
+        Balance = balance;
+        BeforeStart = beforeStart;
+        StartGame();
+    }
+
+    public override Model Model => _model;
+
+    private Action<GameFixture>? BeforeStart { get; }
+
+    /// <summary>Quits, which saves, stays away for a while and loads the game from its files.</summary>
+    public void Reload(TimeSpan away = default, bool kill = false)
+    {
+        Restart(away, kill);
+        StartGame();
+    }
+
+    private void StartGame()
+    {
+        BeforeStart?.Invoke(this);
+        ApplyBalance();
+        MainThreadDispatcher.Initialize();
+        PackagesBootstrapper.Initialize();
+        _model = new Model();
+        new SceneObject(nameof(TimeTicker)).Add<TimeTicker>().Initialize(_model.StartGame().TimeKeeper);
+        Application.PauseChanged += _model.ApplicationPaused;
+        Application.Quitting += _model.ApplicationQuit;
+    }
+}

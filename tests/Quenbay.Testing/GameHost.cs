@@ -1,0 +1,39 @@
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
+
+namespace Quenbay.Testing;
+
+/// <summary>What the two ways of running the game in a test share: the balance to run on, the model and some shortcuts.</summary>
+public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed, dataFolder)
+{
+    /// <summary>Lines laid over the shipped balance at every launch. They replace its keys or add new ones.</summary>
+    public string Balance { get; set; } = "";
+
+    public abstract Model Model { get; }
+
+    public Game Game => Model.Game ?? throw new InvalidOperationException("No game is running.");
+
+    public GameState State => Game.GameState;
+
+    /// <summary>Makes the balance of each given currency exactly that amount.</summary>
+    public void SetBalance(params ReadOnlySpan<Currency> currencies)
+    {
+        foreach (var currency in currencies)
+        {
+            State.EarnCurrencies(currency - State.GetBalance(currency.Name), CurrenciesEarnedReason.CheatMenu);
+        }
+    }
+
+    /// <summary>Earns just the experience that reaches the level.</summary>
+    public void ReachLevel(int level) => SetBalance(Currency.XPCurrency(State.GetLevelProperties(level).XpNeeded));
+
+    protected void ApplyBalance()
+    {
+        if (Balance.Length > 0)
+        {
+            Resources.Replace(PropertiesFileParser.PropertiesFileName, $"{PropertiesFileParser.LoadFromAsset()}\n{Balance}");
+        }
+    }
+}
