@@ -1,9 +1,11 @@
 using System.Globalization;
 using Quenbay.Assets.Baking;
+using Quenbay.Assets.Previews;
 
 const string Usage = """
     --out DIR                                 bake everything into DIR/sprites and DIR/sounds
-    --sheets DIR [--zoom N] [filter...]       write contact sheets of the recipes whose name or atlas contains a filter
+    --sheets DIR [--zoom N] [filter...]       write contact sheets of the recipes whose name or atlas contains a filter,
+                                              and a sample town on each island (filters: scenes, scenes/vorr1_a, ...)
     """;
 
 var bakery = new Bakery(BakeCache.ForCurrentUser(), Console.Out);
@@ -20,6 +22,7 @@ try
             return 0;
         case ["--sheets", var folder, .. var filters]:
             ContactSheets.Write(bakery, recipes, folder, filters, zoom: 1);
+            IslandScenes.Write(bakery, recipes, folder, filters);
             return 0;
         default:
             Console.Error.WriteLine(Usage);

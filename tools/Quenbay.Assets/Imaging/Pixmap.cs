@@ -19,12 +19,23 @@ internal sealed class Pixmap(int width, int height)
     public static Pixmap Draw(int width, int height, Action<SKCanvas> paint)
     {
         var pixmap = new Pixmap(width, height);
-        using var bitmap = new SKBitmap(pixmap.Info);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        paint(canvas);
-        bitmap.GetPixelSpan().CopyTo(pixmap.Bytes);
+        pixmap.DrawOver(paint);
         return pixmap;
+    }
+
+    /// <summary>Paints on top of what the picture already shows.</summary>
+    public void DrawOver(Action<SKCanvas> paint)
+    {
+        var pinned = GCHandle.Alloc(Bytes, GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(Info, pinned.AddrOfPinnedObject());
+            paint(surface.Canvas);
+        }
+        finally
+        {
+            pinned.Free();
+        }
     }
 
     public Span<uint> Row(int y) => MemoryMarshal.Cast<byte, uint>(Bytes.AsSpan(y * width * BytesPerPixel, width * BytesPerPixel));

@@ -9,6 +9,7 @@ internal sealed class ModelRecipe(string name, Action build) : SpriteRecipe(name
     private ModelSettings _settings = new();
     private float _turn;
     private int _frames = 12;
+    private bool _carriesShadow;
 
     /// <summary>Puts the pivot at the front corner of a square of so many cells, instead of at the model's origin.</summary>
     public ModelRecipe Footprint(int cells) => With(_settings with { Footprint = cells });
@@ -16,6 +17,13 @@ internal sealed class ModelRecipe(string name, Action build) : SpriteRecipe(name
     public ModelRecipe Scale(float pixelsPerUnit) => With(_settings with { PixelsPerUnit = pixelsPerUnit });
 
     public ModelRecipe WithoutShadow() => With(_settings with { HasShadow = false });
+
+    /// <summary>Merges the shadow into the sprite, for a small thing that is shown by a single renderer.</summary>
+    public ModelRecipe WithOwnShadow()
+    {
+        _carriesShadow = true;
+        return this;
+    }
 
     /// <summary>The colours in which the main sprite shows the three dye materials.</summary>
     public ModelRecipe Dyed(int one, int two = 0xffffff, int three = 0xffffff) => With(_settings with { Dyes = new(one, two, three) });
@@ -37,7 +45,17 @@ internal sealed class ModelRecipe(string name, Action build) : SpriteRecipe(name
     {
         var mesh = MeshBuilder.Build(() => At(0, 0, 0, build, _turn), _frames);
         key.AddSource(ModelBaker.SourceFolder).Add(_settings.ToString()).Add(mesh);
-        return () => ModelBaker.Bake(Name, mesh, _settings);
+        if (!_carriesShadow)
+        {
+            return () => ModelBaker.Bake(Name, mesh, _settings);
+        }
+
+        key.AddSource("tools/Quenbay.Assets/Imaging/SpriteImage.cs");
+        return () =>
+        {
+            var sprites = ModelBaker.Bake(Name, mesh, _settings);
+            return [sprites[0].Over(sprites[1]), .. sprites.Skip(2)];
+        };
     }
 
     private ModelRecipe With(ModelSettings settings)
