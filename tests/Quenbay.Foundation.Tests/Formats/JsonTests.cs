@@ -66,7 +66,8 @@ public class JsonTests
     {
         Assert.True(MiniJsonDictionary.TryParseJson("""{"whole":3,"half":2.5,"days":["monday","Bogus"]}""", out var json));
 
-        Assert.Equal((3, 3.0, -1, 2.5m), (json.GetValue("whole", 0), json.GetValue("whole", 0.0), json.GetValue("half", -1), json.GetValue("half", 0m)));
+        Assert.Equal((3, 3.0), (json.GetValue("whole", 0), json.GetValue("whole", 0.0)));
+        Assert.Equal((-1, 2.5m), (json.GetValue("half", -1), json.GetValue("half", 0m)));
         Assert.False(json.TryGetList<DayOfWeek>("days", out _, out var invalid));
         Assert.Equal("Bogus", invalid);
     }

@@ -26,7 +26,8 @@ public class UtilityTests
     {
         var texts = new Dictionary<string, string> { ["number"] = "1,234.5", ["flag"] = " TRUE " };
 
-        Assert.Equal((1234.5, 1234.5m, 7, true), (texts.Get("number", 0.0), texts.Get("number", 0m), texts.Get("number", 7), texts.Get("flag", false)));
+        Assert.Equal((1234.5, 1234.5m, 7), (texts.Get("number", 0.0), texts.Get("number", 0m), texts.Get("number", 7)));
+        Assert.True(texts.Get("flag", false));
     }
 
     [Fact]
