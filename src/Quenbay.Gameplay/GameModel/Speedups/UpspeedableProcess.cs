@@ -1,0 +1,87 @@
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.GameModel.Economy;
+
+namespace Quenbay.Gameplay.GameModel.Speedups;
+
+/// <summary>A countdown that the player may finish early with gold or a video, or halve with a video.</summary>
+public class UpspeedableProcess : DelayedAction
+{
+    public const double MinimumAdCutoffTimeSeconds = 60;
+
+    private readonly SpeedupTerms _terms;
+
+    public UpspeedableProcess(SpeedupTerms terms, double delayInSeconds, TimeGroup timeGroup, Action? action)
+        : base(terms.TimeKeeper, delayInSeconds, timeGroup, action)
+    {
+        _terms = terms;
+    }
+
+    public UpspeedableProcess(StorageDictionary storage, SpeedupTerms terms, Action? completeAction)
+        : base(storage, terms.TimeKeeper, completeAction)
+    {
+        _terms = terms;
+    }
+
+    public event Action? SpedUpEvent;
+
+    public BaseVideoAdsManager VideoAdsManager => _terms.VideoAdsManager;
+
+    public Currency UpspeedCost => Currency.GoldCurrency(_terms.GoldCostBuckets.GetGoldCostForSeconds(RemainingTimeSeconds));
+
+    public bool CanSpeedup => IsRunning;
+
+    public bool CanHalveTime =>
+        _terms.MinimumGoldCostForHalveTime is { } minimumCost
+        && IsRunning
+        && RemainingTimeSeconds >= MinimumAdCutoffTimeSeconds
+        && UpspeedCost.Value >= minimumCost;
+
+    public virtual bool TrySpeedupWithCurrency()
+    {
+        // A process can end under an open speed-up popup, and finishing it again would take gold for nothing.
+        if (!(IsRunning || IsPaused) || !_terms.GameState.SpendCurrencies(UpspeedCost, _terms.SpentReason))
+        {
+            return false;
+        }
+
+        SpeedupFree();
+        return true;
+    }
+
+    /// <summary>Calls <paramref name="onComplete"/> afterwards, whether or not a video was watched.</summary>
+    public virtual void SpeedupWithVideo(Action? onComplete) => ShowVideo(_terms.SpeedupVideoSource, SpeedupAfterVideo, onComplete);
+
+    public void HalveTimeWithVideo() => ShowVideo(_terms.HalveTimeVideoSource, HalveRemainingTimeSeconds, onComplete: null);
+
+    public void SpeedupFree()
+    {
+        CompleteAction();
+        SpedUpEvent?.Invoke();
+    }
+
+    public virtual void SpeedupAfterVideo() => CompleteAction();
+
+    private void ShowVideo(VideoSource source, Action onWatched, Action? onComplete)
+    {
+        if (!VideoAdsManager.IsReady)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        VideoAdsManager.ShowAd(OnResult, source);
+
+        void OnResult(bool success)
+        {
+            if (success)
+            {
+                onWatched();
+            }
+
+            onComplete?.Invoke();
+        }
+    }
+}
