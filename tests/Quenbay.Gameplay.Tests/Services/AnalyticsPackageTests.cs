@@ -1,0 +1,169 @@
+using Quenbay.Foundation;
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Services.Telemetry.Package;
+using Quenbay.Testing.Servers;
+using static Quenbay.Gameplay.Services.Telemetry.Package.QVAnalyticsContainer.Types;
+using static Quenbay.Gameplay.Services.Telemetry.Package.QVAnalyticsContainer.Types.QVAnalyticsEvent.Types;
+
+namespace Quenbay.Gameplay.Tests.Services;
+
+public sealed class AnalyticsPackageTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly LoopbackServer _collector = new();
+
+    public AnalyticsPackageTests() => _collector.On("/events", "");
+
+    private List<QVAnalyticsContainer> Uploads =>
+        [.. _collector.RequestsTo("/events").Select(request => QVAnalyticsContainer.Parser.ParseFrom(request.Body))];
+
+    private List<QVAnalyticsEvent> Uploaded => [.. Uploads.SelectMany(upload => upload.QvAnalyticsEvents)];
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _collector.Dispose();
+    }
+
+    [Fact]
+    public void An_event_survives_a_restart_with_its_types_and_the_properties_of_its_moment()
+    {
+        QuessaAnalytics.Initialize();
+        QuessaAnalytics.SetUserProperty(QuessaUserPropertyType.User, "level", 3);
+        QuessaAnalytics.LogEvent("probe", new Dictionary<string, object?>
+        {
+            ["zero"] = 0, ["no"] = false, ["price"] = 1.5m, ["kind"] = DailyDealType.Gold, ["empty"] = "", ["none"] = null,
+        });
+        QuessaAnalytics.SetUserProperty(QuessaUserPropertyType.User, "level", 4);
+
+        _host.Restart();
+        StartOnline();
+        RunUntilUploaded("probe");
+
+        var probe = Uploaded.Single(logged => logged.EventName == "probe");
+        QVAnalyticsParam[] expected =
+        [
+            new() { Key = "zero", IntValue = 0 },
+            new() { Key = "no", BoolValue = false },
+            new() { Key = "price", DoubleValue = 1.5 },
+            new() { Key = "kind", StringValue = "Gold" },
+        ];
+        Assert.Equal(expected, probe.EventParams);
+        Assert.Equal(3, probe.UserProperties.Single(property => property.Key == "level").IntValue);
+        Assert.Equal("1.3.0", probe.SdkVersion);
+
+        var request = _collector.RequestsTo("/events")[0];
+        Assert.Equal("application/octet-stream", request.Headers["Content-Type"]);
+        Assert.Equal([0x82, 0x01], request.Body[..2]);
+    }
+
+    [Fact]
+    public void A_long_queue_goes_out_in_batches_of_one_more_than_the_chunk_size()
+    {
+        StartOnline();
+        LogNumberedEvents(250);
+        RunUntilUploaded("249");
+
+        Assert.Equal([101, 101, 48], Uploads.Select(upload => upload.QvAnalyticsEvents.Count));
+    }
+
+    [Fact]
+    public void A_refused_batch_is_sent_again_until_it_is_accepted_and_then_never()
+    {
+        var attempts = 0;
+        _collector.On("/events", _ => ServerReply.Status(++attempts <= 2 ? 500 : 200));
+        StartOnline();
+        QuessaAnalytics.LogEvent("once");
+        _host.RunUntil(() => attempts == 3);
+        QuessaAnalytics.LogEvent("next");
+        RunUntilUploaded("next");
+
+        Assert.Equal(["once", "once", "once", "next"], Uploaded.Select(logged => logged.EventName));
+        Assert.Contains("[QuessaAnalytics] POST request failed with status code 500.", _host.Warnings);
+    }
+
+    [Fact]
+    public void A_full_queue_drops_its_oldest_events_and_no_unsent_one_in_their_place()
+    {
+        _collector.On("/get_properties", """{ "chunkSize": 1000, "maxQueueLength": 1000, "sendIntervalSeconds": 1 }""");
+        using var hold = new ManualResetEventSlim();
+        _collector.On("/events", _ => ServerReply.Status(hold.Wait(TimeSpan.FromSeconds(10)) ? 200 : 500));
+        StartOnline();
+        QuessaAnalytics.LogEvent("in flight");
+        RunUntilUploaded("in flight");
+
+        LogNumberedEvents(EventQueue.Capacity + 5);
+        hold.Set();
+        RunUntilUploaded("504");
+
+        Assert.Equal(Enumerable.Range(5, EventQueue.Capacity).Select(number => $"{number}"), Uploaded.Skip(1).Select(logged => logged.EventName));
+    }
+
+    [Fact]
+    public void The_last_good_tuning_reply_holds_at_the_next_start()
+    {
+        _collector.On("/get_properties", """{ "chunkSize": 1 }""");
+        StartOnline();
+        QuessaAnalytics.LogEvent("first run");
+        RunUntilUploaded("first run");
+
+        _collector.On("/get_properties", "<html>");
+        _host.Restart();
+        StartOnline();
+        LogNumberedEvents(6);
+        RunUntilUploaded("5");
+
+        Assert.Equal(2, Uploads.Max(upload => upload.QvAnalyticsEvents.Count));
+    }
+
+    [Fact]
+    public void Special_events_are_logged_only_for_news_and_play_time_is_counted_up_to_the_quit()
+    {
+        void LogSpecialEvents(double cost)
+        {
+            QuessaAnalytics.TrySendFirstOpen();
+            QuessaAnalytics.TrySendConsent(true, DateTime.UnixEpoch);
+            QuessaAnalytics.SetAdjustCampaignUserProperties(new QuessaAdjustData(Network: "net", CostAmount: cost));
+        }
+
+        QuessaAnalytics.Initialize();
+        LogSpecialEvents(cost: 1);
+        _host.Advance(TimeSpan.FromSeconds(90));
+        _host.Restart();
+        StartOnline();
+        LogSpecialEvents(cost: 1);
+        LogSpecialEvents(cost: 2);
+        RunUntilUploaded("first_open");
+
+        Assert.Equal(
+            ["first_open", "consent_changed", "adjust_data", "engagement", "engagement", "adjust_data"],
+            Uploaded.Select(logged => logged.EventName));
+        Assert.InRange(Uploaded.Where(logged => logged.EventName == "engagement").Sum(logged => logged.EventParams[0].IntValue), 89_900, 90_100);
+    }
+
+    private static void LogNumberedEvents(int count)
+    {
+        for (var number = 0; number < count; number++)
+        {
+            QuessaAnalytics.LogEvent($"{number}");
+        }
+    }
+
+    private void StartOnline()
+    {
+        AppSettings.Current = new AppSettings { AnalyticsUrl = _collector.Url };
+        QuessaAnalytics.Initialize();
+    }
+
+    private void RunUntilUploaded(string name)
+    {
+        var seen = 0;
+        _host.RunUntil(() =>
+        {
+            var isNew = _collector.RequestsTo("/events").Count > seen;
+            seen = _collector.RequestsTo("/events").Count;
+            return isNew && Uploaded.Exists(logged => logged.EventName == name);
+        });
+    }
+}
