@@ -44,7 +44,9 @@ public static class Widgets
             return rect.ScreenRect.Center;
         }
 
-        var centre = widget.GetInChildren<Collider>()?.Bounds.Center ?? widget.GetInChildren<Renderer>()?.Bounds.Center ?? widget.Transform.Position.XY();
+        var centre = widget.GetInChildren<Collider>()?.Bounds.Center
+            ?? widget.GetInChildren<Renderer>()?.Bounds.Center
+            ?? widget.Transform.Position.XY();
         return Camera.Main?.WorldToScreenPoint(centre) ?? centre;
     }
 

@@ -21,7 +21,9 @@ internal sealed record GalleryOptions(string? Folder = null, string? Language = 
     public bool Includes(string name) => Filters is [] || Filters.Any(filter => name.Contains(filter, StringComparison.OrdinalIgnoreCase));
 
     private GalleryOptions? WithSize(string size) =>
-        size.Split('x') is [var first, var second] && int.TryParse(first, out var width) && int.TryParse(second, out var height) && width > 0 && height > 0
+        size.Split('x') is [var first, var second]
+        && int.TryParse(first, out var width) && width > 0
+        && int.TryParse(second, out var height) && height > 0
             ? this with { Width = width, Height = height }
             : null;
 }

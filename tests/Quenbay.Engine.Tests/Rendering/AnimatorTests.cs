@@ -31,7 +31,9 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void An_event_that_switches_the_object_off_ends_the_clip_which_starts_over_when_it_is_back()
     {
-        _animator.AddState("Play", 0.2f).At(0.1f, () => _events.Add("first")).At(0.1f, () => _animator.Owner.SetActive(false)).AtEnd(() => _events.Add("late"));
+        _animator.AddState("Play", 0.2f).At(0.1f, () => _events.Add("first"))
+            .At(0.1f, () => _animator.Owner.SetActive(false))
+            .AtEnd(() => _events.Add("late"));
 
         _host.Skip(TimeSpan.FromSeconds(0.3));
         _animator.Owner.SetActive(true);

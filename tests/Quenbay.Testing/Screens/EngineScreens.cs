@@ -15,7 +15,8 @@ public sealed class EngineScreens : IScreenSet
 
     public void Register(ScreenBook screens) => screens.AddBare("engine/world", game =>
     {
-        new SceneObject("Camera").Add(new Camera { OrthographicSize = 360, ClearColor = Color.Hex(0x8FD3F0), CullingMask = Layers.Mask("Default") });
+        new SceneObject("Camera")
+            .Add(new Camera { OrthographicSize = 360, ClearColor = Color.Hex(0x8FD3F0), CullingMask = Layers.Mask("Default") });
         var house = CreateHouse();
         ShowMaterials(house);
         ShowSorting(house);
@@ -60,7 +61,9 @@ public sealed class EngineScreens : IScreenSet
             Material.Default, Material.Greyscale, Material.GreyscaleTint, Material.Desaturated, Material.Silhouette,
             Material.Additive, Material.AddColor, Material.AddColorPop, Material.Colorable,
         ];
-        var row = materials.Select((material, i) => Place(-520 + 130 * i, 270).Add(new SpriteRenderer { Sprite = house, Material = material })).ToList();
+        var row = materials
+            .Select((material, i) => Place(-520 + 130 * i, 270).Add(new SpriteRenderer { Sprite = house, Material = material }))
+            .ToList();
         row[2].Color = Gold;
         row[6].Color = new Color(0, 0.4f, 0);
         row[7].Properties.SetColor(ShaderProperty.Color, new Color(0.3f, 0.3f, 0.3f, 0));

@@ -128,6 +128,7 @@ public sealed class EngineUIScreens : IScreenSet
         {
             var row = Panel(RectTransform.Create("Row", rows).Owner, i % 2 == 0 ? Blue : Green);
             row.Owner.Add(new LayoutElement { PreferredHeight = 150 });
+            row.Owner.Add<Button>();
             Label(row, $"Row {i}");
         }
 

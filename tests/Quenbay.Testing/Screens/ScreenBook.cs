@@ -31,6 +31,7 @@ public sealed class ScreenBook
 
     public void Show(string name, GameHarness game)
     {
+        game.ApplyLanguage();
         _states[name](game);
         game.Step();
     }

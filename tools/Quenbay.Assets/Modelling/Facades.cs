@@ -36,7 +36,8 @@ internal static class Facades
     {
         Action model = kind switch
         {
-            ' ' => () => { },
+            ' ' => () => { }
+            ,
             'w' => () => Window(6, 8, 5),
             'f' => FlowerWindow,
             's' => () => ShutteredWindow(accent),
