@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.UI.Translation;
+
 namespace Quenbay.Testing.Screens;
 
 /// <summary>Every screen state by name, for the gallery and for the test that opens them all.</summary>
@@ -31,7 +33,12 @@ public sealed class ScreenBook
 
     public void Show(string name, GameHarness game)
     {
-        game.ApplyLanguage();
+        // A bare state has no settings to choose its language.
+        if (Localization.AvailableCultures.FirstOrDefault(culture => culture.Identifier == game.Language) is { } language)
+        {
+            Localization.CurrentCulture = language;
+        }
+
         _states[name](game);
         game.Step();
     }
