@@ -1,4 +1,5 @@
 using Quenbay.Engine.Audio;
+using Quenbay.Gameplay.GameModel.Player;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.World.Islands;
 
@@ -24,7 +25,7 @@ public sealed class AudioManager(SoundEffectPlayer soundEffectPlayer, MusicPlaye
     }
 
     /// <summary>Follows the given settings from now on, or the preferences when there are none.</summary>
-    public static void Initialize(object? settings) => Instance?.UseSettings(settings);
+    public static void Initialize(Settings? settings) => Instance?.UseSettings(settings);
 
     public static void PlayMusic(MusicScene musicScene) => Instance?._musicPlayer.PlayMusic(musicScene);
 
@@ -64,10 +65,10 @@ public sealed class AudioManager(SoundEffectPlayer soundEffectPlayer, MusicPlaye
         base.OnDestroy();
     }
 
-    private void UseSettings(object? settings)
+    private void UseSettings(Settings? settings)
     {
         _audioPlayerSettings?.Release();
-        _audioPlayerSettings = new FallbackAudioPlayerSettings(); // TODO(Settings): the lead closes this
+        _audioPlayerSettings = settings is null ? new FallbackAudioPlayerSettings() : new SettingsAudioPlayerSettings(settings);
         _musicPlayer.Initialize(_audioPlayerSettings);
         _soundEffectPlayer.Initialize(_audioPlayerSettings);
     }

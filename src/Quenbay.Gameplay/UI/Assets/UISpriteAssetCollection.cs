@@ -1,0 +1,39 @@
+using Quenbay.Engine.Rendering;
+
+namespace Quenbay.Gameplay.UI.Assets;
+
+/// <summary>The icon of each <see cref="UISpriteType"/>.</summary>
+public sealed class UISpriteAssetCollection : AssetCollection<UISpriteType, Sprite, UISpriteAssetCollection>
+{
+    protected override IEnumerable<(UISpriteType, Sprite)> Assets =>
+        Enum.GetValues<UISpriteType>().Select(type => (type, SpriteLibrary.Get($"icons/{IconName(type)}")));
+
+    private static string IconName(UISpriteType type) => type switch
+    {
+        UISpriteType.GameIcon => "game",
+        UISpriteType.LockIcon => "lock",
+        UISpriteType.CitizensIcon => "citizens",
+        UISpriteType.JobsIcon => "jobs",
+        UISpriteType.HappinessIcon => "happiness",
+        UISpriteType.WorldIcon => "world",
+        UISpriteType.ExpansionIcon => "expansion",
+        UISpriteType.ExpansionChest => "expansion_chest",
+        UISpriteType.DemolishIcon => "demolish",
+        UISpriteType.WaitIcon => "hourglass",
+        UISpriteType.UpgradeIcon => "upgrade",
+        UISpriteType.NotEnoughEmployeesIcon => "no_employees",
+        UISpriteType.NotEnoughCitizensIcon => "no_citizens",
+        UISpriteType.Alert => "alert",
+        UISpriteType.VideoSmallest => "video",
+        UISpriteType.ExclamationBalloonIcon => "exclamation",
+        UISpriteType.WoodenChest => "chest_wooden",
+        UISpriteType.SilverChest => "chest_silver",
+        UISpriteType.GoldChest => "chest_gold",
+        UISpriteType.PlatinumChest => "chest_platinum",
+        UISpriteType.ChestInfoWoodenChest => "chest_wooden_open",
+        UISpriteType.ChestInfoSilverChest => "chest_silver_open",
+        UISpriteType.ChestInfoGoldChest => "chest_gold_open",
+        UISpriteType.ChestInfoPlatinumChest => "chest_platinum_open",
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+}

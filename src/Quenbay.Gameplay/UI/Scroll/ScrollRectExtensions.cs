@@ -1,0 +1,49 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
+using Quenbay.Foundation.Collections;
+
+namespace Quenbay.Gameplay.UI.Scroll;
+
+/// <summary>Scrolls a scroll view whose content is a row or a column to one of its children.</summary>
+public static class ScrollRectExtensions
+{
+    public static void ScrollToElement(this ScrollView scrollRect, int index, float offset = 0)
+    {
+        if (index >= 0 && index < scrollRect.Content.ChildCount)
+        {
+            LayoutSystem.ForceUpdate();
+            scrollRect.SetPositionAlongAxis(scrollRect.Horizontal, scrollRect.GetNormalizedPosition(index, offset));
+        }
+    }
+
+    /// <summary>The position, from 0 at the start to 1 at the end, at which the child comes first.</summary>
+    public static float GetNormalizedPosition(this ScrollView scrollRect, int index, float offset = 0)
+    {
+        var axis = scrollRect.Horizontal ? LayoutAxis.Horizontal : LayoutAxis.Vertical;
+        var group = scrollRect.Content.Owner.Get<LinearLayoutGroup>();
+        var lead = index == 0 || group is null ? 0 : scrollRect.Horizontal ? group.Padding.Left : group.Padding.Top;
+        var hidden = scrollRect.Content.GetSize(axis) - scrollRect.Viewport.GetSize(axis);
+        return hidden > 0 ? (lead + scrollRect.GetItemPosition(index, group) + offset) / hidden : 0;
+    }
+
+    /// <summary>The length of the children before the given one, with their gaps.</summary>
+    public static float GetItemPosition(this ScrollView scrollRect, int index, LinearLayoutGroup? contentContainer) =>
+        (contentContainer?.Transform ?? scrollRect.Content).Children.OfType<RectTransform>()
+            .Take(index)
+            .Sum(child => (scrollRect.Horizontal ? child.SizeDelta.X : child.SizeDelta.Y) + (contentContainer?.Spacing ?? 0));
+
+    /// <summary>Stops the content at a position from 0, its left or top end, to 1.</summary>
+    public static void SetPositionAlongAxis(this ScrollView scrollRect, bool horizontal, float position)
+    {
+        scrollRect.StopMovement();
+        if (horizontal)
+        {
+            scrollRect.HorizontalNormalizedPosition = Mathf.Clamp01(position);
+        }
+        else
+        {
+            scrollRect.VerticalNormalizedPosition = 1 - Mathf.Clamp01(position);
+        }
+    }
+}
