@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Services.Accounts;
 using Quenbay.Gameplay.Services.Social;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
@@ -19,7 +20,7 @@ public sealed class Dozurod
 
         // TODO(RequestableAssets): RequestableAssets = new(storage.GetStorageDict(RequestableAssetsKey), ForeverRoutineRunner);
 
-        // TODO(AccountsDeleter): AccountsDeleter = new(ForeverRoutineRunner, GameServer.WebService, FacebookForeverManager);
+        AccountsDeleter = new(ForeverRoutineRunner, GameServer.WebService, FacebookForeverManager);
     }
 
     public RoutineRunner ForeverRoutineRunner { get; } = new(nameof(ForeverRoutineRunner));
@@ -30,7 +31,7 @@ public sealed class Dozurod
 
     // TODO(RequestableAssets): public RequestableAssets RequestableAssets { get; }
 
-    // TODO(AccountsDeleter): public AccountsDeleter AccountsDeleter { get; }
+    public AccountsDeleter AccountsDeleter { get; }
 
     public void ApplicationPaused(bool paused) => FacebookForeverManager.ApplicationPaused(paused);
 

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.GameModel.Tracking;
+using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Updates;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
@@ -12,11 +13,11 @@ public sealed partial class Game
         EngagementTracker.ApplicationPaused(paused);
         if (paused)
         {
-            // TODO(LocalNotificationManager): LocalNotificationManager.TryScheduleNotifications();
+            LocalNotificationManager.TryScheduleNotifications();
         }
         else
         {
-            // TODO(LocalNotificationManager): LocalNotificationManager.CancelNotifications();
+            LocalNotificationManager.CancelNotifications();
 
             // TODO(ComeBackNotificationsManager): ComeBackNotificationsManager.GiveEarnedRewards();
         }
@@ -28,7 +29,7 @@ public sealed partial class Game
     {
         EngagementTracker.ApplicationQuit();
 
-        // TODO(LocalNotificationManager): LocalNotificationManager.TryScheduleNotifications();
+        LocalNotificationManager.TryScheduleNotifications();
 
         NetworkStateTracker.ApplicationQuit();
     }
@@ -69,6 +70,6 @@ public sealed partial class Game
 
         // TODO(EventQuerier): EventQuerier.Release();
 
-        // TODO(WebService): _webService.PullRequestCompletedEvent -= OnPullRequestCompleted;
+        _webService.PullRequestCompletedEvent -= OnPullRequestCompleted;
     }
 }

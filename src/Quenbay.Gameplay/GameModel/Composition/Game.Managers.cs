@@ -7,6 +7,7 @@ using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.GameModel.Tracking;
+using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Updates;
 using Quenbay.Gameplay.UI.Popups;
 
@@ -43,7 +44,7 @@ public sealed partial class Game
 
     // TODO(StorageWarningHandler): public StorageWarningHandler StorageWarningHandler { get; }
 
-    // TODO(LocalNotificationManager): public LocalNotificationManager LocalNotificationManager { get; }
+    public LocalNotificationManager LocalNotificationManager { get; }
 
     // TODO(AdProviderPool): public AdProviderPool AdProviderPool { get; }
 

@@ -7,6 +7,7 @@ using Quenbay.Gameplay.GameModel.Player;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.Services.Server;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
@@ -18,7 +19,7 @@ public sealed partial class Game
 
     private readonly StorageDictionary _storage;
 
-    // TODO(WebService): private readonly WebService _webService;
+    private readonly WebService _webService;
 
     // TODO(TutorialIntermediary): private readonly TutorialIntermediary _tutorialIntermediary;
 
@@ -69,7 +70,7 @@ public sealed partial class Game
 
         // TODO(StorageWarningHandler): StorageWarningHandler = new(PopupManager, storageController);
 
-        // TODO(LocalNotificationManager): LocalNotificationManager = new(device.Settings);
+        LocalNotificationManager = new(device.Settings);
 
         // TODO(AdProviderPool): AdProviderPool = new(GameRoutineRunner, device.User, CriticalProcesses, Properties.AdMobManagerProperties);
 
@@ -255,9 +256,9 @@ public sealed partial class Game
 
         // TODO(LocalEventCoordinator): LocalEventCoordinator.CoordinateLocalEvents(EventRoster, Properties);
 
-        // TODO(WebService): _webService = server.WebService;
-        // TODO(WebService): _webService.PullRequestCompletedEvent += OnPullRequestCompleted;
-        // TODO(WebService): OnPullRequestCompleted(_webService.Properties);
+        _webService = server.WebService;
+        _webService.PullRequestCompletedEvent += OnPullRequestCompleted;
+        OnPullRequestCompleted(_webService.Properties);
     }
 
     private StorageDictionary Node(string key) => _storage.GetStorageDict(key);

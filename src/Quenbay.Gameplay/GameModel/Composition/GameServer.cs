@@ -1,8 +1,10 @@
 using System.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.Services.Mobile;
+using Quenbay.Gameplay.Services.Server;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
@@ -23,7 +25,7 @@ public sealed class GameServer
     {
         _storage = storage;
 
-        // TODO(WebService): WebService = new(storage.GetStorageDict(WebServiceKey), device);
+        WebService = new(storage.GetStorageDict(WebServiceKey), device);
 
         // TODO(CrossPromo): CrossPromo = new();
 
@@ -32,19 +34,19 @@ public sealed class GameServer
 
         // TODO(VIPSubscriptionManager): VIPSubscriptionManager = new(storage.GetStorageDict(VIPSubscriptionManagerKey), IAPStore);
 
-        // TODO(MABManager): MABManager = new(storage.GetStorageDict(MABManagerKey), WebService, device.User);
+        MABManager = new(storage.GetStorageDict(MABManagerKey), WebService, device.User);
 
         PropertyOverrideProviders =
         [
-            // TODO(MABManager): MABManager,
+            MABManager,
             FirebaseManager.RemoteConfig,
-            // TODO(WebService): WebService,
+            WebService,
         ];
     }
 
     public event ServerSyncHandler? ServerSyncEvent;
 
-    // TODO(WebService): public WebService WebService { get; }
+    public WebService WebService { get; }
 
     // TODO(CrossPromo): public CrossPromo CrossPromo { get; }
 
@@ -52,18 +54,18 @@ public sealed class GameServer
 
     // TODO(VIPSubscriptionManager): public VIPSubscriptionManager VIPSubscriptionManager { get; }
 
-    // TODO(MABManager): public MABManager MABManager { get; }
+    public MABManager MABManager { get; }
 
     /// <summary>Where several override one balance key, the first in this list wins.</summary>
     public IReadOnlyList<IPropertyOverrideProvider> PropertyOverrideProviders { get; }
 
     public bool LastSyncSuccess =>
-        // TODO(WebService): WebService.LastSyncSuccess &&
+        WebService.LastSyncSuccess &&
         (!FirebaseManager.IsAvailable || FirebaseManager.RemoteConfig is not { IsAvailable: true, LastSyncSuccess: false });
 
     public IEnumerator SyncWithServer(Game game)
     {
-        // TODO(WebService): yield return WebService.SyncWithServerExtended(game, SyncTimeoutSeconds);
+        yield return WebService.SyncWithServerExtended(game, SyncTimeoutSeconds);
         yield return FirebaseManager.SyncWithServer();
         ServerSyncEvent?.Invoke(LastSyncSuccess);
     }
@@ -75,10 +77,10 @@ public sealed class GameServer
 
     public void Serialize()
     {
-        // TODO(WebService): _storage.Set(WebServiceKey, WebService);
+        _storage.Set(WebServiceKey, WebService);
 
         // TODO(VIPSubscriptionManager): VIPSubscriptionManager.Serialize();
 
-        // TODO(MABManager): MABManager.Serialize();
+        MABManager.Serialize();
     }
 }

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Gameplay.Services.Sharing;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
@@ -86,13 +87,13 @@ public sealed class Properties
 
         DailyFirstAppOpenTrackerProperties = new(root);
 
-        // TODO(PhotoModeProperties): PhotoModeProperties = new(root);
+        PhotoModeProperties = new(root);
 
         // TODO(ComeBackNotificationProperties): ComeBackNotificationProperties = new(root, BuildingPropertiesList);
 
         SplashScreenTriggerProperties = new(root);
 
-        // TODO(NativeSharingButtonProperties): NativeSharingButtonProperties = new(root);
+        NativeSharingButtonProperties = new(root);
 
         SessionRestarterProperties = new(root);
 
@@ -205,13 +206,13 @@ public sealed class Properties
 
     public DailyFirstAppOpenTrackerProperties DailyFirstAppOpenTrackerProperties { get; }
 
-    // TODO(PhotoModeProperties): public PhotoModeProperties PhotoModeProperties { get; }
+    public PhotoModeProperties PhotoModeProperties { get; }
 
     // TODO(ComeBackNotificationProperties): public ComeBackNotificationProperties ComeBackNotificationProperties { get; }
 
     public SplashScreenTriggerProperties SplashScreenTriggerProperties { get; }
 
-    // TODO(NativeSharingButtonProperties): public NativeSharingButtonProperties NativeSharingButtonProperties { get; }
+    public NativeSharingButtonProperties NativeSharingButtonProperties { get; }
 
     public SessionRestarterProperties SessionRestarterProperties { get; }
 

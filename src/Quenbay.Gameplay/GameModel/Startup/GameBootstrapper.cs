@@ -4,6 +4,8 @@ using Quenbay.Gameplay.GameModel.Progress.Views;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Services.Server;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Audio;
 
 namespace Quenbay.Gameplay.GameModel.Startup;
@@ -110,12 +112,12 @@ public sealed class GameBootstrapper : Bootstrapper
         // TODO(TutorialManagerView):     game.TutorialManager, popupManagerView, islandsView, hudView, canvasScaler, uiCamera, inputHandler,
         // TODO(TutorialManagerView):     properties.FeatureFlagProperties);
 
-        // TODO(ServerSyncer): Create<ServerSyncer>().Initialize(server, game);
+        Create<ServerSyncer>().Initialize(server, game);
 
         Create<AutoSaver>().Initialize(model.StorageController);
 
-        // TODO(NativeSharingView): NativeSharingView.Initialize(
-        // TODO(NativeSharingView):     properties.FeatureFlagProperties, properties.NativeSharingButtonProperties, properties.PhotoModeProperties);
+        NativeSharingView.Initialize(
+            properties.FeatureFlagProperties, properties.NativeSharingButtonProperties, properties.PhotoModeProperties);
 
         AudioManager.PlayMusic(MusicScene.Game);
     }

@@ -38,8 +38,8 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         }
 
         var server = created.Dozurod.GameServer;
-        // TODO(WebService): yield return Await(server.WebService.SyncWithServer(GameServer.SyncTimeoutSeconds));
-        // TODO(MABManager): yield return Await(server.MABManager.SyncWithServer());
+        yield return Await(server.WebService.SyncWithServer(GameServer.SyncTimeoutSeconds));
+        yield return Await(server.MABManager.SyncWithServer());
         yield return Await(FirebaseManager.SyncWithServer());
         if (Try(() => created.StartGame()))
         {
