@@ -33,7 +33,12 @@ public sealed class AnalyticsPackageTests : IDisposable
         QuessaAnalytics.SetUserProperty(QuessaUserPropertyType.User, "level", 3);
         QuessaAnalytics.LogEvent("probe", new Dictionary<string, object?>
         {
-            ["zero"] = 0, ["no"] = false, ["price"] = 1.5m, ["kind"] = DailyDealType.Gold, ["empty"] = "", ["none"] = null,
+            ["zero"] = 0,
+            ["no"] = false,
+            ["price"] = 1.5m,
+            ["kind"] = DailyDealType.Gold,
+            ["empty"] = "",
+            ["none"] = null,
         });
         QuessaAnalytics.SetUserProperty(QuessaUserPropertyType.User, "level", 4);
 
