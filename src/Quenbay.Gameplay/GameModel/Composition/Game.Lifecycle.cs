@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Tracking;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Updates;
@@ -60,7 +61,7 @@ public sealed partial class Game
 
         // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Release();
 
-        // TODO(StorageWarningHandler): StorageWarningHandler.Release();
+        StorageWarningHandler.Release();
 
         // TODO(TreasureChestManager): TreasureChestManager.Release();
 

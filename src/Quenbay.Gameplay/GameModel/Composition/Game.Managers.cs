@@ -42,7 +42,7 @@ public sealed partial class Game
 
     // TODO(CraneManager): public CraneManager CraneManager { get; }
 
-    // TODO(StorageWarningHandler): public StorageWarningHandler StorageWarningHandler { get; }
+    public StorageWarningHandler StorageWarningHandler { get; }
 
     public LocalNotificationManager LocalNotificationManager { get; }
 

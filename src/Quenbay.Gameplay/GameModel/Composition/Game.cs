@@ -68,7 +68,7 @@ public sealed partial class Game
         // TODO(CraneManager):     Properties.StartingCranesAbTestProperties, Properties.CraneManagerProperties, Properties.FeatureFlagProperties,
         // TODO(CraneManager):     server.IAPStore);
 
-        // TODO(StorageWarningHandler): StorageWarningHandler = new(PopupManager, storageController);
+        StorageWarningHandler = new(PopupManager, storageController);
 
         LocalNotificationManager = new(device.Settings);
 

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.CityLife;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Tracking;
+using Quenbay.Gameplay.Utilities;
 using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.GameModel.Statistics;
@@ -105,5 +106,5 @@ public sealed partial class GameStats
     /// <summary>A crossing is two roads in one cell.</summary>
     private static int RoadWeight(RoadType roadType) => roadType is RoadType.Road or RoadType.Path or RoadType.River ? 1 : 2;
 
-    private TrackedIntProperty TapCount(WalkerType walkerType) => _walkerBalloonTapCounts.GetValue(walkerType.ToString("D"));
+    private TrackedIntProperty TapCount(WalkerType walkerType) => _walkerBalloonTapCounts.GetValue(walkerType.ToGameStatsKey());
 }

@@ -1,0 +1,79 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.GameModel;
+
+public sealed class SpeedupTests : IDisposable
+{
+    private readonly GameFixture _fixture = new("speedupGoldCost.buildingUpgrade = [5,2|60,10|1440,50]");
+    private readonly Videos _videos = new();
+    private int _completions;
+
+    private GameState State => _fixture.Game.GameState;
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(300, 2)]
+    [InlineData(301, 10)]
+    [InlineData(200_000, 50)]
+    public void The_price_is_that_of_the_first_step_that_covers_the_time(double seconds, long gold) =>
+        Assert.Equal(gold, Start(seconds).UpspeedCost.Value);
+
+    [Fact]
+    public void Gold_finishes_a_process_and_is_taken_only_once()
+    {
+        State.EarnCurrencies(Currency.GoldCurrency(20), CurrenciesEarnedReason.Quest);
+        var gold = State.GetBalance(CurrencyType.Gold);
+        var process = Start(600);
+
+        Assert.True(process.TrySpeedupWithCurrency());
+        Assert.False(process.TrySpeedupWithCurrency());
+
+        Assert.Equal((1, gold - 10), (_completions, State.GetBalance(CurrencyType.Gold)));
+    }
+
+    [Fact]
+    public void Only_a_watched_video_counts_but_the_caller_always_hears_back()
+    {
+        var process = Start(600);
+        var answers = 0;
+        process.SpeedupWithVideo(() => answers++);
+        Assert.True(process.CanHalveTime);
+
+        _videos.IsWatched = true;
+        process.HalveTimeWithVideo();
+        Assert.Equal((300, false), (process.RemainingTimeSeconds, process.CanHalveTime));
+        process.SpeedupWithVideo(() => answers++);
+
+        Assert.Equal((2, 1), (answers, _completions));
+    }
+
+    private UpspeedableProcess Start(double seconds)
+    {
+        var terms = new SpeedupTerms(
+            _fixture.Game.TimeKeeper,
+            _fixture.Game.Properties.GoldCostBucketsProperties.BuildingUpgradeBuckets,
+            State,
+            _videos,
+            CurrenciesSpentReason.SpeedupUpgrade,
+            VideoSource.BuildingUpgradeSpeedup,
+            VideoSource.BuildingUpgradeHalveTime,
+            MinimumGoldCostForHalveTime: 10);
+        return new UpspeedableProcess(terms, seconds, TimeGroup.GameTime, () => _completions++);
+    }
+
+    private sealed class Videos : BaseVideoAdsManager
+    {
+        public bool IsWatched { get; set; }
+
+        public override bool IsReady => true;
+
+        public override void ShowAd(Action<bool> callback, VideoSource source) => callback(IsWatched);
+    }
+}
