@@ -26,6 +26,7 @@ internal static class IslandScenes
         {
             var town = new SampleTown(id, sprites);
             Save($"scene-{id}", canvas => DrawView(canvas, town, town.Centre, 1.08f));
+            Save($"scene-{id}-heights", canvas => DrawView(canvas, town, town.Map.ToPixel(new Vector2(8)), 1.08f));
             Save($"scene-{id}-far", canvas => DrawView(canvas, town, new Vector2(town.Map.Side / 2f), .42f));
         });
         Save("scene-map", DrawWorldMap);

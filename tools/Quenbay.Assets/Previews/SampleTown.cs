@@ -34,11 +34,12 @@ internal sealed class SampleTown
 
         foreach (var words in Map.Section("buildings"))
         {
-            TryPlace($"buildings/{words[0]}".ToLowerInvariant(), (int.Parse(words[1]), int.Parse(words[2])), Size(words[0]));
+            var sprite = SpriteName("buildings", words[0] == "forgeBuilding" ? "forge" : words[0]);
+            TryPlace(sprite, (int.Parse(words[1]), int.Parse(words[2])), Size(words[0]));
         }
 
         LayRoads([.. town.Where(cell => Map.IsLand(cell.U, cell.V) && Map[cell.U, cell.V] != Ground.Beach)]);
-        Fill(town, "buildings", int.MaxValue, key => Setting(key, "game") == Map.Origin && Setting(key, "type") is not ("wonder" or "forge"));
+        Build(town);
         foreach (var (x, y, words) in blocks.Except(first))
         {
             var corner = (U: x * BlockSize, V: y * BlockSize);
@@ -52,7 +53,7 @@ internal sealed class SampleTown
                 _pieces.Add(($"clouds/block_{(x + y * 2) % 3}", new Vector2(corner.U + BlockSize, corner.V + BlockSize), 1000 + x + y));
             }
 
-            Fill([.. Cells(x, y)], "scenery", int.Parse(words[2]), key => Setting(key, "games") == $"[{Map.Origin}]");
+            Overgrow([.. Cells(x, y)], int.Parse(words[2]));
         }
     }
 
@@ -83,6 +84,8 @@ internal sealed class SampleTown
 
     private static string? Setting(string key, string name) => Balance[key].FirstOrDefault(parts => parts[1] == name)?[2];
 
+    private static string SpriteName(string group, string key) => $"{group}/{key.ToLowerInvariant()}";
+
     private static int Size(string key) => int.Parse(Setting(key, "blocksX") ?? "1");
 
     private static IEnumerable<(int U, int V)> Square(int u, int v, int size) =>
@@ -107,27 +110,35 @@ internal sealed class SampleTown
         return true;
     }
 
-    private void Fill(List<(int U, int V)> cells, string group, int count, Func<string, bool> belongs)
+    private List<string> Kinds(string group, Func<string, bool> belongs) =>
+        [.. Balance.Select(record => record.Key).Where(key => belongs(key) && _sprites.ContainsKey(SpriteName(group, key)))];
+
+    private bool Suits(string key, (int U, int V) cell) =>
+        Setting(key, "surface") == "AnyTypeOfLand" ? Map.IsLand(cell.U, cell.V) : Setting(key, "surface") == $"{Map[cell.U, cell.V]}";
+
+    private bool TryPlaceWithin(List<(int U, int V)> cells, string group, string key, (int U, int V) front) =>
+        TryPlace(SpriteName(group, key), front, Size(key), cell => cells.Contains(cell) && Suits(key, cell));
+
+    private void Build(List<(int U, int V)> cells)
     {
-        var keys = Balance.Select(record => record.Key).Where(key => belongs(key) && _sprites.ContainsKey(SpriteOf(key))).ToList();
-        var isTown = count == int.MaxValue;
-        if (isTown)
+        var kinds = Kinds("buildings", key => Setting(key, "game") == Map.Origin && Setting(key, "type") is not ("wonder" or "forge"));
+        foreach (var key in kinds.OrderBy(_ => _dice.Next()))
         {
-            keys.OrderByDescending(Size).ToList().ForEach(key => _ = Shuffled().Any(cell => Try(key, cell)));
-            return;
+            _ = cells.OrderBy(_ => _dice.Next()).Any(cell => TryPlaceWithin(cells, "buildings", key, cell));
         }
+    }
 
-        foreach (var cell in Shuffled())
+    private void Overgrow(List<(int U, int V)> cells, int count)
+    {
+        var kinds = Kinds("scenery", key => Setting(key, "games") == $"[{Map.Origin}]");
+        foreach (var cell in cells.OrderBy(_ => _dice.Next()))
         {
-            var fitting = keys.Where(key => Suits(key, cell)).ToList();
-            count -= count > 0 && fitting.Count > 0 && Try(Pick(fitting), cell) ? 1 : 0;
+            var fitting = kinds.FindAll(key => Suits(key, cell));
+            if (count > 0 && fitting.Count > 0 && TryPlaceWithin(cells, "scenery", Pick(fitting), cell))
+            {
+                count--;
+            }
         }
-
-        IEnumerable<(int U, int V)> Shuffled() => cells.OrderBy(_ => _dice.Next());
-        string SpriteOf(string key) => $"{group}/{key.ToLowerInvariant()}";
-        bool Try(string key, (int U, int V) front) => TryPlace(SpriteOf(key), front, Size(key), cell => cells.Contains(cell) && Suits(key, cell));
-        bool Suits(string key, (int U, int V) cell) =>
-            Setting(key, "surface") is var surface && (surface == "AnyTypeOfLand" ? Map.IsLand(cell.U, cell.V) : surface == $"{Map[cell.U, cell.V]}");
     }
 
     private void LayRoads(HashSet<(int U, int V)> land)
@@ -149,7 +160,9 @@ internal sealed class SampleTown
             }
 
             var upper = here[0];
-            var sides = Way.Compass.Where(side => upper.Cells.Contains((u + (int)side.Outwards.X, v + (int)side.Outwards.Y))).Sum(side => (int)side.Side);
+            var sides = Way.Compass
+                .Where(side => upper.Cells.Contains((u + (int)side.Outwards.X, v + (int)side.Outwards.Y)))
+                .Sum(side => (int)side.Side);
             var name = $"roads/{string.Join("over", here.Select(way => way.Kind)).Replace("overriver", "overwater")}.{sides}";
             _taken.Add((u, v));
             _pieces.Add((name, new Vector2(u + 1, v + 1), u + v - 1000));
@@ -159,7 +172,8 @@ internal sealed class SampleTown
                 var alongU = (Sides)sides == Sides.AlongU;
                 var heading = upper.Kind == "path" ? $"{(alongU ? 3 : 2)}.anim.1" : alongU ? "10" : "7";
                 var lane = upper.Kind == "path" ? .6f : .7f;
-                _pieces.Add(($"agents/{Pick(upper.Agents)}.{heading}", new Vector2(u + (alongU ? .5f : lane), v + (alongU ? lane : .5f)), u + v + 1.1f));
+                var place = alongU ? new Vector2(u + .5f, v + lane) : new Vector2(u + lane, v + .5f);
+                _pieces.Add(($"agents/{Pick(upper.Agents)}.{heading}", place, u + v + 1.1f));
             }
         }
     }

@@ -9,7 +9,8 @@ internal sealed class WeatherRecipes : IRecipeSet
             book.Drawing($"weather/{name}", width, height, draw).Scale(scale);
 
         Particle("raindrop", 8, 64, canvas => canvas.Outline("M4 2 L6 58 Q4 63 2 58 Z", 0xdff4ff, .8f));
-        Particle("splash", 40, 24, canvas => canvas.Outline("M4 14 A16 7 0 1 0 36 14 A16 7 0 1 0 4 14 M16 11 L13 4 M24 11 L27 4", 0xeaf8ff, .8f, 2));
+        Particle("splash", 40, 24, canvas =>
+            canvas.Outline("M4 14 A16 7 0 1 0 36 14 A16 7 0 1 0 4 14 M16 11 L13 4 M24 11 L27 4", 0xeaf8ff, .8f, 2));
         Particle("snowflake", 24, 24, canvas =>
         {
             canvas.Blot(12, 13, 7, 7, 0x8cb4e8, .6f, 2);

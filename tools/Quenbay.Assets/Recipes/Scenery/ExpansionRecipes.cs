@@ -41,7 +41,7 @@ internal sealed class ExpansionRecipes : IRecipeSet
     // The board speaks in pictures, so that it serves every language.
     private static void Sign(bool afloat, bool sale, float beat)
     {
-        using var facing = At(0, 0, 0, turn: -32);
+        using var facing = At(0, 0, 0, turn: -32, scale: .86f);
         if (afloat)
         {
             Raft(58, 25);
@@ -57,7 +57,8 @@ internal sealed class ExpansionRecipes : IRecipeSet
                 61 + (up - .5f) * 9 * (1 - along * .95f) + Cos(along * 5 - beat) * along), (sale ? Yellow : Red).Lit(.4f));
             if (!afloat)
             {
-                Bush(x + side * 2, 3, 5.5f, side > 0 ? Pink : Yellow);
+                Boulder(x + side * 2, 1, 5.5f);
+                Boulder(x - side * 3, 3, 3.4f);
             }
         }
 
@@ -65,7 +66,7 @@ internal sealed class ExpansionRecipes : IRecipeSet
         Box(0, 2, 23, 54, 2, 29, (sale ? Yellow : Cream).Lit(.55f));
         using (At(-13, 4, 37.5f, scale: 1 + Sin(beat) * .05f))
         {
-            Disc(0, 0, 0, 11, 1.6f, sale ? Red.Lit(.4f) : Gold);
+            Disc(0, 0, 0, 11, 1.6f, (sale ? Red : Yellow).Lit(.5f));
             if (sale)
             {
                 Rod(new(-4, 2, -6), new(4, 2, 6), 1.2f, White.Lit(.6f));
@@ -82,7 +83,7 @@ internal sealed class ExpansionRecipes : IRecipeSet
         for (int quarter = 0; quarter < 4; quarter++)
         {
             using var corner = At(13, 3, 37.5f, roll: 45 + quarter * 90);
-            Vector2[] arrow = Polygon((-1.9f, 0), (1.9f, 0), (1.9f, 4.6f), (4.8f, 4.6f), (0, 10.4f), (-4.8f, 4.6f), (-1.9f, 4.6f));
+            Vector2[] arrow = Polygon((-1.4f, 0), (1.4f, 0), (1.4f, 5.6f), (4, 5.6f), (0, 10.4f), (-4, 5.6f), (-1.4f, 5.6f));
             Extrude(0, 0, 2.8f + Sin(beat) * .8f, 1.4f, Green.Lit(.3f), arrow);
         }
     }

@@ -9,7 +9,8 @@ internal sealed class SceneryRecipes : IRecipeSet
 
     public void Define(RecipeBook book)
     {
-        Piece Of(string island) => (name, model, size) => book.Model($"scenery/{island}{name}", model).Footprint(size).InAtlas($"scenery_{island}");
+        Piece Of(string island) => (name, model, size) =>
+            book.Model($"scenery/{island}{name}", model).Footprint(size).InAtlas($"scenery_{island}");
 
         SunnyBay(Of("bay"));
         AmberDunes(Of("dune"));
@@ -29,7 +30,8 @@ internal sealed class SceneryRecipes : IRecipeSet
         }
     }
 
-    private static Action<float, float> Trees(Foliage foliage, float scale = 1.1f) => (x, y) => Tree(x, y, scale * Between(.85f, 1.15f), foliage);
+    private static Action<float, float> Trees(Foliage foliage, float scale = 1.1f) =>
+        (x, y) => Tree(x, y, scale * Between(.85f, 1.15f), foliage);
 
     private static Action<float, float> Pines(float scale = 1.1f, bool snowy = false) => (x, y) => Pine(x, y, scale * Between(.8f, 1.2f), snowy);
 
@@ -62,17 +64,17 @@ internal sealed class SceneryRecipes : IRecipeSet
         add("palms", () => Clump(3, 10, Palms(), Palms(.85f), Rocks(Stone)));
         add("driftwood", Driftwood);
         add("reef", () => Reef(GreyRock));
-        add("buoy", Buoy);
     }
 
     private static void AmberDunes(Piece add)
     {
+        Action<float, float> acacias = (x, y) => Umbrella(x, y, 1.2f, new Foliage(0x5c8c30, 0xbcd454));
         add("saguaro", () => Clump(2, 12, (x, y) => Cactus(x, y, 1.6f), Rocks(RedRock)));
         add("cacti", () => Clump(4, 14, Cacti, Agaves, Cacti, Rocks(RedRock)));
         add("agaves", () => Clump(3, 13, Agaves, Rocks(RedRock), Agaves));
-        add("acacia", () => Umbrella(0, 0, 1.2f, new Foliage(0x5c8c30, 0xbcd454)));
+        add("acacia", () => Clump(2, 10, acacias, Agaves));
         add("ruin", Ruin);
-        add("camp", Camp, 2);
+        add("thorns", () => Clump(8, 32, acacias, Agaves, Rocks(RedRock), Cacti, Palms()), 2);
         add("hoodoo", () => Clump(2, 11, (x, y) => Stack(x, y, 10, 6, RedRock), (x, y) => Stack(x, y, 7, 3, RedRock)));
         add("boulders", () => Stones(RedRock, 12));
         add("arch", RockArch, 2);
@@ -85,7 +87,7 @@ internal sealed class SceneryRecipes : IRecipeSet
 
     private static void Frostpeak(Piece add)
     {
-        Action<float, float> drifts = (x, y) => Dome(x, y, 0, Between(6, 10), Snow, .45f);
+        Action<float, float> drifts = (x, y) => Boulder(x, y, Between(5, 8), .6f, material: Ice);
         add("fir", () => Clump(2, 11, Pines(1.7f, true), drifts));
         add("firs", () => Clump(3, 14, Pines(1.3f, true), Pines(1, true)));
         add("saplings", () => Clump(5, 16, Pines(.75f, true), Pines(.6f, true), drifts));
@@ -99,7 +101,6 @@ internal sealed class SceneryRecipes : IRecipeSet
         });
         add("crystals", () => Clump(7, 9, (x, y) => At(x, y, 0, Crystal, scale: Between(.6f, 1.3f), tilt: -y * 3, roll: x * 3)));
         add("pine", () => Clump(3, 13, Pines(1.2f, true), Rocks(GreyRock)));
-        add("floe", () => Clump(3, 13, (x, y) => Slab(x, y, 0, Between(1.5f, 3), Ice, [.. Circle(7.5f, 7).Select(p => p * Between(.7f, 1.2f))])));
         add("iceberg", () =>
         {
             Reef(Ice);
@@ -128,7 +129,6 @@ internal sealed class SceneryRecipes : IRecipeSet
         add("toadstools", () => Clump(4, 13, (x, y) => Toadstool(x, y, Between(.6f, 1.3f)), Ferns));
         add("palm", () => Clump(2, 8, Palms(1.25f), Palms(.9f)));
         add("driftwood", Driftwood);
-        add("lilies", () => Clump(6, 15, (x, y) => Cylinder(x, y, 0, Between(3.5f, 5.5f), .6f, Green), (x, y) => Rosette(x, y, 0, 4, 2.6f, .3f, 0xffa8d0)));
         add("reef", () => Reef(new Material(Rgb(0x86727c)).With(Pattern.Rock)));
     }
 
@@ -153,7 +153,6 @@ internal sealed class SceneryRecipes : IRecipeSet
         add("shorepine", () => Clump(1, 4, gardenPines));
         add("stones", () => Stones(GreyRock, 7));
         add("reef", () => Reef(GreyRock));
-        add("buoy", Buoy);
     }
 
     private static void Crystal() =>
@@ -168,17 +167,6 @@ internal sealed class SceneryRecipes : IRecipeSet
         Cylinder(4, -4, 2, 3.4f, 11, sandstone);
         Rod(new(2, 9, 2.6f), new(13, 5, 2.6f), 3, sandstone);
         Agaves(-10, 9);
-    }
-
-    private static void Camp()
-    {
-        Box(8, 14, 0, 22, 14, .4f, Purple);
-        Lathe(-4, -6, 0, Cream, [(17, 0), (16, 10), (18, 10), (7, 17), (0, 25)], Red, 12, 1, Shading.Faceted);
-        Extrude(-2, 10, 0, 1, Dark, PointedArch(8, 10));
-        Lathe(22, -4, 0, Terracotta, [(2, 0), (4, 4), (1.8f, 8), (2.6f, 9)], shading: Shading.Smooth);
-        Palm(-26, 16, 1.15f, 120);
-        Palm(18, -25, 1.3f, -40);
-        Agaves(27, 24);
     }
 
     private static void RockArch()

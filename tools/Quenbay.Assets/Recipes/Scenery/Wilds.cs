@@ -7,7 +7,7 @@ internal static class Wilds
 
     public static Material GreyRock { get; } = new Material(Rgb(0xb4b2bc)).With(Pattern.Rock);
 
-    public static Material Ice { get; } = new Material(Rgb(0xd4f0ff)).Lit(.3f);
+    public static Material Ice { get; } = new Material(Rgb(0xbce6ff)).Lit(.4f);
 
     public static Foliage Rainforest { get; } = new(0x0e7048, 0x52c44c);
 
@@ -102,26 +102,11 @@ internal static class Wilds
         Boulder(-3, 9, size * .45f, material: stone);
     }
 
-    public static void Foam(float radius)
-    {
-        Vector2[] outline = [.. Circle(radius, 22).Select(point => point * Between(.9f, 1.08f))];
-        Slab(0, 1, 0, .1f, new Material(Rgb(0xe0fbff)).Lit(.85f), outline);
-    }
-
     public static void Reef(Material stone)
     {
-        Foam(14);
-        Stones(stone, 9);
-    }
-
-    public static void Buoy()
-    {
-        Foam(7.5f);
-        using var leaning = At(0, 0, 0, roll: 7);
-        Cylinder(0, 0, 0, 5.5f, 3, Red);
-        Cylinder(0, 0, 3, 3.4f, 5, White, 2.5f);
-        Cylinder(0, 0, 8, 2.5f, 5, Red, 1.5f);
-        Ball(0, 0, 14.5f, 1.8f, Lamplight);
+        Vector2[] wash = [.. Circle(11.5f, 26).Select(point => point * Between(.96f, 1.04f))];
+        Slab(1, 1, 0, .1f, new Material(Rgb(0xb4f4f4)).Lit(.85f), wash);
+        At(0, 0, 0, () => Stones(stone), scale: .75f);
     }
 
     public static void Driftwood()

@@ -11,31 +11,46 @@ internal sealed class CloudRecipes : IRecipeSet
 
     public void Define(RecipeBook book)
     {
-        for (int i = 0; i < 3; i++)
+        void Add(string name, Func<List<Puff>> shape, float pivotDrop) =>
+            book.Pictures(name, () => Cloud(name, shape(), pivotDrop)).InAtlas("clouds");
+
+        foreach (int variant in Enumerable.Range(0, 3))
         {
-            int variant = i;
-            book.Pictures($"clouds/block_{i}", () => Cloud($"clouds/block_{variant}", Bank(new Dice(variant + 5)), pivotDrop: 275)).InAtlas("clouds");
-            book.Pictures($"clouds/drift_{i}", () => Cloud($"clouds/drift_{variant}", Heap(new Dice(variant + 20), default, 230), 0)).InAtlas("clouds");
+            Add($"clouds/block_{variant}", () => Bank(new Dice(variant + 5)), pivotDrop: 245);
+            Add($"clouds/drift_{variant}", () => Heap(new Dice(variant + 20), Vector2.Zero, 230), pivotDrop: 0);
         }
     }
 
     private static List<Puff> Bank(Dice dice)
     {
-        Vector2[] places = [new(0, -92), new(-190, -4), new(195, 6), new(5, 96), new(0, 6)];
-        return [.. places.SelectMany(place => Heap(dice, place + new Vector2(dice.Between(-40, 40), dice.Between(-14, 14)), dice.Between(120, 165)))];
+        float side = dice.Next() < .5f ? -1 : 1;
+        return
+        [
+            .. Heap(dice, new Vector2(side * dice.Between(10, 60), dice.Between(0, 30)), dice.Between(215, 245)),
+            .. Heap(dice, new Vector2(side * -dice.Between(170, 240), dice.Between(-30, 40)), dice.Between(110, 140)),
+            .. Heap(dice, new Vector2(side * dice.Between(-60, 160), dice.Between(95, 130)), dice.Between(80, 120)),
+        ];
     }
 
     /// <summary>A cumulus: tall in the middle, thinning out to small puffs at both ends.</summary>
     private static List<Puff> Heap(Dice dice, Vector2 centre, float reach)
     {
+        int count = (int)(reach / 5.5f);
         List<Puff> puffs = [];
-        for (int i = 0; i < 22; i++)
+        for (int i = 0; i < count; i++)
         {
-            float spread = Sqrt((i + .5f) / 22);
+            float spread = Sqrt((i + .5f) / count);
             Vector2 ground = new Vector2(Cos(i * 2.4f) * reach, Sin(i * 2.4f) * reach * .3f) * spread;
-            float radius = reach * Mix(.44f, .15f, spread) * dice.Between(.8f, 1.2f);
+            float radius = reach * Mix(.4f, .11f, spread) * dice.Between(.8f, 1.2f);
             var position = new Vector3(centre + ground - new Vector2(0, radius * .7f), (centre.Y + ground.Y) * 1.1f);
             puffs.Add(new Puff(position, radius));
+        }
+
+        for (int i = 0; i < count / 3; i++)
+        {
+            Puff parent = puffs[i];
+            var outwards = Vector3.Normalize(new Vector3(dice.Between(-1, 1), dice.Between(-1, .3f), .55f));
+            puffs.Add(new Puff(parent.Centre + outwards * parent.Radius * .78f, parent.Radius * dice.Between(.36f, .52f)));
         }
 
         return puffs;
@@ -60,7 +75,7 @@ internal sealed class CloudRecipes : IRecipeSet
         const float shadowScale = .25f;
         Pixmap shadow = Pixmap.Draw(Width / 3 + 40, Height / 3 + 40, canvas =>
         {
-            using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(4, 3), Color = SKColors.White.WithAlpha(70) };
+            using var paint = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(4, 3), Color = SKColors.White.WithAlpha(56) };
             using var ink = new SKPaint { Color = new SKColor(0xff14405e), IsAntialias = true };
             canvas.SaveLayer(paint);
             canvas.Translate(Width / 6f + 26, Height / 6f + 42);
@@ -82,11 +97,11 @@ internal sealed class CloudRecipes : IRecipeSet
             if (offset.LengthSquared() is < 1 and var squared)
             {
                 var normal = new Vector3(offset, Sqrt(1 - squared));
-                float density = SmoothStep(0, 9, (1 - Sqrt(squared)) * puff.Radius);
+                float density = SmoothStep(0, 14, (1 - Sqrt(squared)) * puff.Radius);
 
                 // The nearest puff counts most, but its neighbours melt into it.
-                float weight = density * Exp((puff.Centre.Z + normal.Z * puff.Radius) / 9);
-                light += weight * (Vector3.Dot(normal, Sun) + (puff.Radius - 40) / 260);
+                float weight = density * Exp((puff.Centre.Z + normal.Z * puff.Radius) / 6.5f);
+                light += weight * (Vector3.Dot(normal, Sun) + (puff.Radius - 40) / 400);
                 total += weight;
                 clearness *= 1 - density;
             }
@@ -94,7 +109,7 @@ internal sealed class CloudRecipes : IRecipeSet
 
         if (total > 0)
         {
-            body.Set(x, y, Mix(Rgb(0xb8d2f0), Rgb(0xfffefa), SmoothStep(-.55f, .8f, light / total)), (1 - clearness) * .97f);
+            body.Set(x, y, Mix(Rgb(0xb4d0f2), Rgb(0xfffefa), SmoothStep(-.3f, .95f, light / total)), (1 - clearness) * .97f);
         }
     }
 

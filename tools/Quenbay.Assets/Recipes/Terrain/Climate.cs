@@ -13,7 +13,7 @@ internal sealed record Climate(string IslandId, Relief Relief)
         new("Vorr2_A", Relief.Mesas)
         {
             Grass = new(0x58b040, 0x84c63e, 0xb4d650),
-            Rock = new(0xb8573a, 0xd97c4a, 0xeea468),
+            Rock = new(0xbc583a, 0xe0864e, 0xf6b474),
             Earth = 0xc98a4e,
             Flowers = [0xff6f61, 0xffe45a],
             Trees = [() => Cactus(0, 0), () => Bush(0, 0, 5)],
@@ -23,7 +23,7 @@ internal sealed record Climate(string IslandId, Relief Relief)
         {
             Shallows = new(0xc8f2f4, 0x72d6ea, 0x3cb8e4, 0x289fde, 0x1c90da, Sea.Color),
             Shore = new(0x8e9cb4, 0xb4c0d2, 0xd2dcea),
-            Rock = new(0x6c7898, 0x8f9bb6, 0xb4bed2),
+            Rock = new(0x64789e, 0x8ea2c4, 0xbccce4),
             Earth = 0x9cc4ec,
             Trees = [() => Pine(0, 0, 1, true), () => Pine(0, 0, .75f, true)],
             Woodland = .4f,
@@ -41,7 +41,7 @@ internal sealed record Climate(string IslandId, Relief Relief)
         new("Vorr5_A", Relief.Crags)
         {
             Grass = new(0x52b454, 0x78ca58, 0xa4dc6c),
-            Rock = new(0x8e8c9e, 0xb2aeb6, 0xd6d0c8),
+            Rock = new(0x9a8e96, 0xc6baac, 0xeadfc6),
             Flowers = [0xffc4dc, 0xff9cc4, 0xffffff, 0xffc4dc],
             Trees = [() => Tree(0, 0, 1, Foliage.Blossom), () => Pine(0, 0), () => Tree(0, 0, .8f, Foliage.Blossom)],
         },
@@ -55,7 +55,7 @@ internal sealed record Climate(string IslandId, Relief Relief)
 
     public Ramp Grass { get; init; } = new(0x62b838, 0x80ca3e, 0xa2d84a);
 
-    public Ramp Rock { get; init; } = new(0x968a84, 0xbdb0a2, 0xdcd0bc);
+    public Ramp Rock { get; init; } = new(0xa08468, 0xc8b090, 0xe6d6b4);
 
     /// <summary>The bank under the edge of grass, jungle or snow.</summary>
     public int Earth { get; init; } = 0xc08c52;

@@ -32,7 +32,7 @@ internal sealed class GroundCover(IslandMap map, Landform land, Climate climate)
                         standing.Add((Pick(trees), pixel, _dice.Between(.7f, 1.1f), site.Point.X + site.Point.Y));
                     }
                 }
-                else if (map[site.Point] == Ground.OpenSea && site.Coast is < -.3f and > -2.9f && chance < .011f)
+                else if (map[site.Point] == Ground.OpenSea && site.Coast is < -.3f and > -2.9f && chance < .007f)
                 {
                     float scale = _dice.Between(.6f, 1.3f);
                     DrawWash(canvas, paint, pixel, scale);
@@ -98,7 +98,7 @@ internal sealed class GroundCover(IslandMap map, Landform land, Climate climate)
     {
         for (float ahead = .2f; ahead < 9; ahead += .3f)
         {
-            if (land.Highland.Height[site.Point + new Vector2(ahead)] > site.Mountain + ahead * 50)
+            if (land.Highland.Height[site.Point + new Vector2(ahead)] > Max(1, site.Height - (site.Coast < 0 ? 30 : 0) + ahead * 50))
             {
                 return true;
             }
@@ -110,7 +110,9 @@ internal sealed class GroundCover(IslandMap map, Landform land, Climate climate)
     private bool BearsTrees(Site site)
     {
         float treeLine = climate.Relief is Relief.Peaks or Relief.Volcano ? 95 : Highland.MaxHeight;
-        return site.Coast > .6f && site.Mountain < treeLine && land.Highland.Normal(site.Point).Z > .66f;
+        bool hasRoomForShadow = land.Highland.Height[site.Point + new Vector2(.2f, -.6f)] > site.Mountain - 22;
+        return site.Coast > .6f && site.Mountain < treeLine
+            && land.Highland.Normal(site.Point).Z > .66f && hasRoomForShadow;
     }
 
     private void DrawLitter(SKCanvas canvas, SKPaint paint, Site site, Vector2 pixel, float chance)

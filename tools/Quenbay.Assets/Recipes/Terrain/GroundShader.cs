@@ -6,7 +6,7 @@ internal sealed class GroundShader(Landform land, Climate climate)
     private static readonly Ramp Dunes = new(0xe8ac5c, 0xf6c674, 0xffdc92);
     private static readonly Ramp Mire = new(0x7c5636, 0x9a6e42, 0xb48a54);
     private static readonly Ramp Rainforest = new(0x28904a, 0x3eaa44, 0x6cc23e);
-    private static readonly Ramp Snowfield = new(0xc8dcf6, 0xe8f2fd, 0xffffff);
+    private static readonly Ramp Snowfield = new(0xb4d0f4, 0xdeecfc, 0xfcfeff);
     private static readonly Ramp Lava = new(0xc8301c, 0xff7420, 0xffd850);
     private static readonly Vector3 BankShade = new(.74f, .77f, .84f);
 
@@ -54,6 +54,24 @@ internal sealed class GroundShader(Landform land, Climate climate)
         return Noise.Value(at.X, at.Y) - Noise.Value(at.X + .1f, at.Y + .35f);
     }
 
+    /// <summary>Wind-blown ridges with a long sunny side and a short shaded one.</summary>
+    private static (float Phase, float Slope) Dune(Vector2 point)
+    {
+        (float u, float v) = (point.X, point.Y);
+        float phase = u * .2f + v * .06f + Noise.Value(u * .2f, v * .3f) * 1.1f + Noise.Value(u * .5f, v * .7f) * .2f;
+        float lee = Fraction(phase);
+        float strength = SmoothStep(.1f, .8f, Noise.Value(u * .25f + 8, v * .25f));
+        return (phase, (SmoothStep(0, .6f, lee) + SmoothStep(.025f, 0, lee) - .7f) * strength);
+    }
+
+    /// <summary>Light and shade on a rock face that has split into upright blocks.</summary>
+    private static float Fissures(Vector2 pixel)
+    {
+        float joint = Noise.CellEdges(pixel.X / 32, pixel.Y / 70);
+        float facet = Min(joint, .3f) - Min(Noise.CellEdges((pixel.X - 3) / 32, (pixel.Y - 3) / 70), .3f);
+        return facet * .6f - SmoothStep(.06f, 0, joint) * .1f;
+    }
+
     private Vector3 Lowland(Site site, Vector2 pixel)
     {
         (float u, float v) = (site.Point.X, site.Point.Y);
@@ -63,9 +81,7 @@ internal sealed class GroundShader(Landform land, Climate climate)
         float sand = SmoothStep(-.5f, .5f, land.Sand[site.Point] + wander - .5f) * SmoothStep(.1f, .7f, site.Coast);
         if (sand > 0)
         {
-            float phase = u * .2f - v * .07f + Noise.Fractal(u * .16f, v * .2f) * 2.6f;
-            float crest = Fraction(phase);
-            float dune = (SmoothStep(0, .93f, crest) - SmoothStep(.93f, 1, crest) - .5f) * Noise.Value(u * .25f + 8, v * .25f);
+            (float phase, float dune) = Dune(site.Point * 1.3f);
             float ripples = Sin(phase * 80 + wander * 7) * .07f * Noise.Value(u * .6f, v * .6f + 3);
             color = Mix(color, Dunes[.58f + dune * .85f + ripples + Roll(site.Point, .3f) * .3f], sand);
         }
@@ -91,7 +107,9 @@ internal sealed class GroundShader(Landform land, Climate climate)
         float worn = Noise.Fractal(u * .6f + 13, v * .6f);
         float cracked = SmoothStep(.3f, .6f, worn) * SmoothStep(12, 0, site.Mountain);
         float tone = .5f + worn * .4f + (bevel * 2.2f - SmoothStep(.05f, .01f, joint) * .4f) * cracked + Roll(site.Point, 1.1f) * .25f;
-        return climate.Rock[tone + SmoothStep(.2f, .06f, site.Rock) * .2f] * (1 + Grain(pixel) * .04f);
+        Vector3 stone = climate.Rock[tone + SmoothStep(.2f, .06f, site.Rock) * .2f] * (1 + Grain(pixel) * .04f);
+        Vector3 lodged = climate.Frozen ? Snowfield[.8f] : climate.Relief == Relief.Mesas ? Dunes[.45f] : climate.Grass[1.5f - worn] * .97f;
+        return Mix(stone, lodged, SmoothStep(.6f, .63f, worn + Grain(pixel) * .03f + SmoothStep(.16f, 0, joint) * .09f));
     }
 
     private Vector3 Turf(Site site, Vector2 pixel)
@@ -101,7 +119,7 @@ internal sealed class GroundShader(Landform land, Climate climate)
         float patch = Noise.Fractal(u * 1.5f, v * 1.5f);
         if (climate.Frozen)
         {
-            float drift = .66f + Roll(site.Point, .4f) * .6f + Roll(site.Point, 1.3f) * .25f + SmoothStep(.56f, .6f, patch) * .06f;
+            float drift = .66f + Dune(site.Point * 1.5f).Slope * .75f + Roll(site.Point, .4f) * .5f + Roll(site.Point, 1.3f) * .22f;
             return Snowfield[drift + rim * .3f + Grain(pixel * 2) * .12f];
         }
 
@@ -116,8 +134,9 @@ internal sealed class GroundShader(Landform land, Climate climate)
         Vector3 normal = land.Highland.Normal(site.Point);
         float patch = Noise.Fractal(site.Point.X * 1.3f, site.Point.Y * 1.3f) - .5f;
         float strata = Noise.Value(site.Mountain * (climate.Relief == Relief.Mesas ? .13f : .07f) + patch, pixel.X * .006f);
-        float furrows = Noise.Value(pixel.X * .11f, pixel.Y * .025f) - .5f;
-        Vector3 stone = climate.Rock[.15f + strata * .7f + furrows * .22f] * (1 + Grain(pixel) * .05f);
+        float furrows = Roll(new Vector2(pixel.X * .045f, pixel.Y * .028f), 1) + Roll(pixel, .11f) * .4f;
+        Vector3 stone = climate.Rock[.3f + strata * .5f + furrows * .45f] * (1 + Grain(pixel) * .05f);
+        stone *= 1 + Fissures(pixel) * (climate.Relief == Relief.Hills ? 1 : SmoothStep(-.05f, .25f, patch) * .8f);
         float level = normal.Z + patch * .2f;
         Vector3 color = climate.Relief switch
         {
@@ -137,7 +156,7 @@ internal sealed class GroundShader(Landform land, Climate climate)
         float bearing = Atan2(away.Y, away.X) + Sin(radius * 2.6f) * .07f + patch * .12f;
         float Flow(float towards, float length) => (1 - radius / length) * .3f - Abs(bearing - towards) * radius;
         float lava = Max(Highland.CraterRadius * .78f - radius, Max(Flow(1.15f, 5.4f), Flow(.2f, 3.8f)));
-        color += new Vector3(.3f, .06f, 0) * SmoothStep(-.3f, 0, lava);
+        color += new Vector3(.3f, .06f, 0) * SmoothStep(-.3f, 0, lava) * SmoothStep(4.6f, 3, radius);
         return Mix(color, Lava[Min(lava * 5, .75f) + patch * .8f], SmoothStep(0, .02f, lava));
     }
 }

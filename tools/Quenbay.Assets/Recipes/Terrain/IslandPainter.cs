@@ -58,7 +58,7 @@ internal sealed class IslandPainter
         }
     }
 
-    /// <summary>Walks the ground from front to back and notes, for each sub-row, the row on which the ground seen there would lie if flat.</summary>
+    /// <summary>Walks from front to back and notes, for each sub-row, the row on which its ground would lie if flat.</summary>
     private void FindVisibleGround(int x, int top, int bottom, float[] seen)
     {
         int next = bottom * SubRows - 1;

@@ -9,7 +9,7 @@ internal sealed class Landform
     /// <summary>The width in cells over which a bank or a cliff climbs.</summary>
     public const float BankWidth = .06f;
 
-    public const float OpenSeaDepth = 6.5f;
+    public const float OpenSeaDepth = 7;
 
     private readonly IslandMap _map;
     private readonly Field _coast;
@@ -22,7 +22,7 @@ internal sealed class Landform
         Ground highGround = climate.Relief is Relief.Hills or Relief.Volcano ? Ground.Grass : Ground.Rock;
         Ground Cover(int u, int v) => NearestLand(u, v) is var ground && ground == Ground.Mountain ? highGround : ground;
 
-        _coast = Roughened(Field.DistanceInside(map.Size, map.IsLand), seed: 3, grow: .42f);
+        _coast = Roughened(Field.DistanceInside(map.Size, map.IsLand), seed: 3, grow: .36f);
         _rock = Roughened(Inside((u, v) => Cover(u, v) == Ground.Rock), seed: 17, grow: .25f);
         _turf = Roughened(Inside((u, v) => Cover(u, v) is Ground.Grass or Ground.Jungle or Ground.Snow), seed: 41, grow: .1f);
         Sand = Inside((u, v) => Cover(u, v) == Ground.Sand);
@@ -45,7 +45,8 @@ internal sealed class Landform
 
     public Site At(Vector2 point)
     {
-        float coast = _coast[point];
+        // The shore lies low and so shows further down the screen; set back, it stays under the cells it belongs to.
+        float coast = _coast[point + new Vector2(.15f)];
         if (coast < -.3f)
         {
             return new Site(point, SeaLevel, coast, coast, coast, 0);

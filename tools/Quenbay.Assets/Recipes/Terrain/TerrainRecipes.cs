@@ -7,7 +7,7 @@ internal sealed class TerrainRecipes : IRecipeSet
 
     public void Define(RecipeBook book)
     {
-        book.Pictures("sea", () => [Sea.Tile(), Sea.Map()]);
+        book.Pictures("sea", () => [Sea.Tile(), Sea.Map()]).DependsOn(IslandMap.Folder);
         foreach (Climate climate in Climate.All)
         {
             string name = $"backgrounds/{climate.IslandId.ToLowerInvariant()}";

@@ -3,7 +3,7 @@ namespace Quenbay.Assets.Recipes.Terrain;
 /// <summary>Colours the water round and within an island: depth, reefs, caustics, surf and pack ice.</summary>
 internal sealed class WaterShader(Landform land, Climate climate)
 {
-    public static float Opacity(Site site) => SmoothStep(Landform.OpenSeaDepth, 3.2f, -site.Coast);
+    public static float Opacity(Site site) => SmoothStep(Landform.OpenSeaDepth, 2.4f, -site.Coast);
 
     public Vector3 Shade(Site site, Vector2 pixel)
     {
@@ -12,11 +12,12 @@ internal sealed class WaterShader(Landform land, Climate climate)
         float tide = SmoothStep(-1.6f, -.6f, land.Tide[site.Point]);
         float bed = Noise.Fractal(u * .45f, v * .45f) - .5f;
         float depth = offshore * Mix(1.7f, 1, tide) + bed * Min(offshore, 1.5f) * 1.5f;
+        depth -= SmoothStep(.5f, .62f, Noise.Fractal(u * .22f + 9, v * .22f)) * SmoothStep(1.2f, 3, offshore) * 1.1f;
         Vector3 color = climate.Shallows[Pow(Max(0, depth) / 5.6f, .8f)];
         if (offshore < 4)
         {
             float reef = SmoothStep(.6f, .68f, Noise.Fractal(u * .9f + 20, v * .9f)) * SmoothStep(.6f, 1.2f, offshore);
-            color = Mix(color, Rgb(0x129cb4), reef * SmoothStep(3.6f, 2, offshore) * .36f);
+            color = Mix(color, Rgb(0x1098b8), reef * SmoothStep(3.6f, 2, offshore) * .36f);
             float caustic = SmoothStep(.11f, 0, Noise.CellEdges(u * 1.7f, v * 1.7f)) * (.3f + Noise.Value(u * .7f, v * .7f));
             color = Mix(color, Rgb(0xe8ffff), caustic * .28f * SmoothStep(4, .2f, offshore));
         }

@@ -23,9 +23,10 @@ internal sealed class RoadRecipes : IRecipeSet
     private static Vector3? Crossing(Way way, Vector2 point) =>
         WaySurfaces.Road(way.Through, point, crossing: true) ?? WaySurfaces.Path(way.Beneath, point);
 
-    private static IEnumerable<SpriteImage> Bridge(string name, Way way, float halfWidth, Func<Way, Vector2, Vector3?> surface, Action<float> railing)
+    private static IEnumerable<SpriteImage> Bridge(
+        string name, Way way, float halfWidth, Func<Way, Vector2, Vector3?> surface, Action<float> railing)
     {
-        Way deck = way.Through with { Square = true };
+        Way deck = way.Through with { Turning = Turning.Square };
         Vector3? Shade(Vector2 point)
         {
             bool inShadow = deck.Across(point - new Vector2(.2f, .14f)) < halfWidth;

@@ -1,7 +1,7 @@
 namespace Quenbay.Assets.Recipes.Tiles;
 
 /// <summary>The course of a road, path or river through one cell. Points run from -0.5 to 0.5 along u and v.</summary>
-internal readonly record struct Way(Sides Sides, bool Square = false)
+internal readonly record struct Way(Sides Sides, Turning Turning = Turning.Sweeping)
 {
     public static IReadOnlyList<(Sides Side, Vector2 Outwards)> Compass { get; } =
     [
@@ -25,18 +25,19 @@ internal readonly record struct Way(Sides Sides, bool Square = false)
     /// <summary>The distance from the middle of the way.</summary>
     public float Across(Vector2 point)
     {
-        if (IsBend && !Square)
+        if (IsBend && Turning == Turning.Sweeping)
         {
-            return Abs(Vector2.Distance(point, BendCorner) - .5f);
+            return Abs(Vector2.Distance(Vector2.Clamp(point, new(-.5f), new(.5f)), BendCorner) - .5f);
         }
 
+        bool isSquare = Turning == Turning.Square;
         Vector2 size = Vector2.Abs(point);
         return (Has(point.X > 0 ? Sides.SouthEast : Sides.NorthWest), Has(point.Y > 0 ? Sides.SouthWest : Sides.NorthEast)) switch
         {
-            (true, true) => Square ? Min(size.X, size.Y) : Max(0, .5f - Vector2.Distance(Vector2.Min(size, new(.5f)), new(.5f))),
+            (true, true) => isSquare ? Min(size.X, size.Y) : Max(0, .5f - Vector2.Distance(Vector2.Min(size, new(.5f)), new(.5f))),
             (true, false) => size.Y,
             (false, true) => size.X,
-            _ => Square ? Max(size.X, size.Y) : Cbrt(size.X * size.X * size.X + size.Y * size.Y * size.Y),
+            _ => isSquare ? Max(size.X, size.Y) : Cbrt(size.X * size.X * size.X + size.Y * size.Y * size.Y),
         };
     }
 

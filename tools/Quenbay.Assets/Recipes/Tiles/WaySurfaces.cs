@@ -26,9 +26,9 @@ internal static class WaySurfaces
         Vector2 size = Vector2.Abs(point);
         if (way.Exits > 2)
         {
-            return Max(size.X, size.Y) is > .33f and < .48f && IsZebraStripe(Min(size.X, size.Y)) && across < Kerb - .06f && IsArm(way, point)
-                ? Rgb(0xf8f8f4)
-                : asphalt;
+            (float outwards, float sideways) = (Max(size.X, size.Y), Min(size.X, size.Y));
+            bool isCrossing = outwards is > .33f and < .48f && sideways < .3f && IsArm(way, point);
+            return isCrossing && IsZebraStripe(sideways) ? Rgb(0xf8f8f4) : asphalt;
         }
 
         float along = way.Along(point);
@@ -43,10 +43,11 @@ internal static class WaySurfaces
 
     public static Vector3? Path(Way way, Vector2 point)
     {
-        float across = way.Across(point) + Mottle(point, 9) * .02f;
+        // Walkers turn on the spot, so a sweeping bend would leave them on the grass.
+        float across = (way with { Turning = Turning.Tight }).Across(point) + Mottle(point, 9) * .02f;
         if (across > .22f)
         {
-            return across > .27f ? null : Rgb(across > .255f ? 0xa88c5c : 0xdcbc84) * (1 + Mottle(point, 22) * .16f);
+            return across > .27f ? null : Rgb(across > .255f ? 0x9c7c50 : 0xc8a470) * (1 + Mottle(point, 22) * .16f);
         }
 
         float row = Floor(point.Y * 8);
