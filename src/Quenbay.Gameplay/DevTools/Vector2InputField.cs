@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.DevTools;
 
@@ -24,7 +25,9 @@ public sealed class Vector2InputField(TextField xField, TextField yField) : Comp
         _isWriting = false;
     }
 
-    // TODO(GridSize): SetValue(GridSize size) => SetValue(new Vector2(size.U, size.V)); the same for GridIndex
+    public void SetValue(GridSize size) => SetValue(new Vector2(size.U, size.V));
+
+    public void SetValue(GridIndex index) => SetValue(index.ToVector2());
     protected override void OnCreate()
     {
         xField.AcceptsIntegersOnly = yField.AcceptsIntegersOnly = true;

@@ -3,6 +3,7 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.Utilities;
 
@@ -39,7 +40,8 @@ public static class LocalizedTextExtensions
         return amounts.Length == 0 ? Localization.Integer(0) : Localization.Join(Localization.Literal(", "), amounts);
     }
 
-    // TODO(GridSize): ToLocalizedString(this GridSize size) => Localization.Format("{0}x{1}", Localization.Integer(size.U), Localization.Integer(size.V))
+    public static ILocalizedString ToLocalizedString(this GridSize size) =>
+        Localization.Format("{0}x{1}", Localization.Integer(size.U), Localization.Integer(size.V));
     // TODO(CurrencySpriteAssetCollection): ToLocalizedString(this Currency), (this CurrencyType, long amount) from the settings' GetLocalization(amount); ToPluralLocalizedString(type) for 100; ToLarge/ToSmallRectangleButtonStyleType(this Currency)
     // TODO(BuildingRarityAssetCollection): ApplyLocalizedString(this BuildingRarity, VorrText) sets the rarity's name and text style
     private static ILocalizedString Times(int count) => Localization.Format(Localization.Key("Xtimes"), Localization.Integer(count));

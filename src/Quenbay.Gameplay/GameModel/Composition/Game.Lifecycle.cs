@@ -2,6 +2,7 @@ using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Tracking;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Updates;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
@@ -49,7 +50,7 @@ public sealed partial class Game
 
         // TODO(AppOpenAdsManager): AppOpenAdsManager.Release();
 
-        // TODO(IslandsManager): IslandsManager.Release();
+        IslandsManager.Release();
 
         // TODO(EventDirector): EventDirector.Release();
 

@@ -1,5 +1,11 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Player;
@@ -10,6 +16,8 @@ using Quenbay.Gameplay.GameModel.Tracking;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Updates;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
@@ -38,9 +46,9 @@ public sealed partial class Game
 
     public GameState GameState { get; }
 
-    // TODO(ChapterManager): public ChapterManager ChapterManager { get; }
+    public ChapterManager ChapterManager { get; }
 
-    // TODO(CraneManager): public CraneManager CraneManager { get; }
+    public CraneManager CraneManager { get; }
 
     public StorageWarningHandler StorageWarningHandler { get; }
 
@@ -60,7 +68,7 @@ public sealed partial class Game
 
     // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
 
-    // TODO(ExpansionRequirementManager): public ExpansionRequirementManager ExpansionRequirementManager { get; }
+    public ExpansionRequirementManager ExpansionRequirementManager { get; }
 
     // TODO(VIPGameManager): public VIPGameManager VIPGameManager { get; }
 
@@ -68,23 +76,23 @@ public sealed partial class Game
 
     // TODO(EventRoster): public EventRoster EventRoster { get; }
 
-    // TODO(EventQuerier): public EventQuerier EventQuerier { get; }
+    public EventQuerier EventQuerier { get; }
 
     // TODO(LiveOpsEventsWebManager): public LiveOpsEventsWebManager LiveOpsEventsWebManager { get; }
 
-    // TODO(CurrencyConversionManager): public CurrencyConversionManager CurrencyConversionManager { get; }
+    public CurrencyConversionManager CurrencyConversionManager { get; }
 
     // TODO(ShopManager): public ShopManager ShopManager { get; }
 
-    // TODO(GridTileFactory): public GridTileFactory GridTileFactory { get; }
+    public GridTileFactory GridTileFactory { get; }
 
-    // TODO(BuildingWarehouseManager): public BuildingWarehouseManager BuildingWarehouseManager { get; }
+    public BuildingWarehouseManager BuildingWarehouseManager { get; }
 
     // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
     // TODO(ReturningRewardsManager): public ReturningRewardsManager ReturningRewardsManager { get; }
 
-    // TODO(IslandsManager): public IslandsManager IslandsManager { get; }
+    public IslandsManager IslandsManager { get; }
 
     // TODO(BuildingCardCollection): public BuildingCardCollection BuildingCardCollection { get; }
 

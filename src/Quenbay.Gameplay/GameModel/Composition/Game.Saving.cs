@@ -1,8 +1,14 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.Services.Updates;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
@@ -79,15 +85,15 @@ public sealed partial class Game
 
         // TODO(EventDirector): _storage.Set(EventDirectorKey, EventDirector);
 
-        // TODO(ExpansionRequirementManager): ExpansionRequirementManager.Serialize();
+        ExpansionRequirementManager.Serialize();
 
-        // TODO(CraneManager): CraneManager.Serialize();
+        CraneManager.Serialize();
 
-        // TODO(BuildingWarehouseManager): BuildingWarehouseManager.Serialize();
+        BuildingWarehouseManager.Serialize();
 
         // TODO(TreasureChestManager): TreasureChestManager.Serialize();
 
-        // TODO(IslandsManager): IslandsManager.Serialize();
+        IslandsManager.Serialize();
 
         // TODO(WheelOfFortuneManager): WheelOfFortuneManager.Serialize();
 
@@ -115,9 +121,9 @@ public sealed partial class Game
 
         // TODO(LocalNotificationPermissionRequester): LocalNotificationPermissionRequester.Serialize();
 
-        // TODO(TutorialIntermediary): _tutorialIntermediary.Serialize();
+        _tutorialIntermediary.Serialize();
 
-        // TODO(CurrencyConversionManager): CurrencyConversionManager.Serialize();
+        CurrencyConversionManager.Serialize();
 
         // TODO(CitySituationsManager): CitySituationsManager.Serialize();
 
@@ -131,7 +137,7 @@ public sealed partial class Game
 
         // TODO(BuildingCardCollection): _storage.Set(BuildingCardCollectionKey, BuildingCardCollection);
 
-        // TODO(ChapterManager): _storage.Set(ChapterManagerKey, ChapterManager);
+        _storage.Set(ChapterManagerKey, ChapterManager);
 
         // TODO(TutorialManager): _storage.Set(TutorialManagerKey, TutorialManager);
 

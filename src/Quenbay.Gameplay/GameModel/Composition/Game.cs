@@ -2,13 +2,24 @@ using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Foundation.Utilities;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Player;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Server;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
@@ -21,14 +32,14 @@ public sealed partial class Game
 
     private readonly WebService _webService;
 
-    // TODO(TutorialIntermediary): private readonly TutorialIntermediary _tutorialIntermediary;
+    private readonly TutorialIntermediary _tutorialIntermediary;
 
     /// <summary>The order is a contract: a manager's constructor may use every manager above it and none below.</summary>
     internal Game(
         StorageDictionary storage,
         Device device,
         Dozurod forever,
-        // TODO(IslandGroupSetup): IslandGroupSetup[] islandGroupSetups,
+        IReadOnlyList<IslandGroupSetup> islandGroupSetups,
         StorageController storageController,
         RoutineRunner routineRunner)
     {
@@ -36,7 +47,7 @@ public sealed partial class Game
         _storage = storage;
         FirstVersion = VorrGameVersion.SavedOrCurrent(storage, FirstVersionKey);
 
-        // TODO(TutorialIntermediary): _tutorialIntermediary = new(Node(TutorialIntermediaryKey));
+        _tutorialIntermediary = new(Node(TutorialIntermediaryKey));
 
         GameRoutineRunner = routineRunner;
 
@@ -61,12 +72,11 @@ public sealed partial class Game
             Node(GameStateKey), PopupManager, GameRoutineRunner, Properties.GameStateProperties, GameStats,
             Properties.CustomizationWalkerBalloonProperties);
 
-        // TODO(ChapterManager): ChapterManager = new(Node(ChapterManagerKey), Properties.ChapterPropertiesList, GameState);
+        ChapterManager = new(Node(ChapterManagerKey), Properties.ChapterPropertiesList, GameState);
 
-        // TODO(CraneManager): CraneManager = new(
-        // TODO(CraneManager):     Node(CraneManagerKey), TimeKeeper, GameState, PopupManager, device.LocalAbTestManager,
-        // TODO(CraneManager):     Properties.StartingCranesAbTestProperties, Properties.CraneManagerProperties, Properties.FeatureFlagProperties,
-        // TODO(CraneManager):     server.IAPStore);
+        CraneManager = new(
+            Node(CraneManagerKey), TimeKeeper, GameState, PopupManager, device.LocalAbTestManager,
+            Properties.StartingCranesAbTestProperties, Properties.CraneManagerProperties, Properties.FeatureFlagProperties);
 
         StorageWarningHandler = new(PopupManager, storageController);
 
@@ -97,7 +107,7 @@ public sealed partial class Game
         // TODO(StartingCurrenciesManager): StartingCurrenciesManager = new(
         // TODO(StartingCurrenciesManager):     Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
 
-        // TODO(ExpansionRequirementManager): ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
+        ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
 
         // TODO(VIPGameManager): VIPGameManager = new(server.VIPSubscriptionManager, TimeKeeper, Properties.FeatureFlagProperties, GameState);
 
@@ -105,26 +115,29 @@ public sealed partial class Game
 
         // TODO(EventRoster): EventRoster = new(Node(EventRosterKey));
 
-        // TODO(EventQuerier): EventQuerier = new(EventDirector, EventRoster, server.IAPStore);
+        EventQuerier = new(); // TODO(EventDirector): pass EventDirector, EventRoster, server.IAPStore
 
         // TODO(LiveOpsEventsWebManager): LiveOpsEventsWebManager = new(device.User, EventRoster, GameRoutineRunner);
 
-        // TODO(CurrencyConversionManager): CurrencyConversionManager = new(
-        // TODO(CurrencyConversionManager):     Node(CurrencyConversionManagerKey), Properties.CurrencyConversionsProperties, EventQuerier, GameRoutineRunner);
+        var liveEvents = new LiveEventEffects(EventQuerier);
+        CurrencyConversionManager = new(
+            Node(CurrencyConversionManagerKey), Properties.CurrencyConversionsProperties, liveEvents, GameRoutineRunner);
 
         // TODO(ShopManager): ShopManager = new(server.IAPStore, GameState, EventQuerier, Properties.CashIapsProperties, Properties.GoldIapsProperties);
 
-        // TODO(BuildingWarehouseManager): var lateWarehouse = new LateDependency<BuildingWarehouseManager>();
+        var lateWarehouse = new LateDependency<BuildingWarehouseManager>();
 
-        // TODO(BuildingDependencies): var buildingDependencies = new BuildingDependencies(
-        // TODO(BuildingDependencies):     GameRoutineRunner, Properties, TimeKeeper, GameState, GameStats, PopupManager, CraneManager, EventQuerier,
-        // TODO(BuildingDependencies):     CurrencyConversionManager, VideoAds2Manager, VideoAds3Manager, lateWarehouse);
+        var speedups = new CitySpeedups(
+            TimeKeeper, GameState, Properties.GoldCostBucketsProperties, null! /* TODO(VideoAds2Manager) */, null! /* TODO(VideoAds3Manager) */);
+        var buildingDependencies = new BuildingDependencies(
+            GameRoutineRunner, Properties, TimeKeeper, GameState, GameStats, PopupManager, CraneManager, liveEvents,
+            CurrencyConversionManager, speedups, lateWarehouse);
 
-        // TODO(GridTileFactory): GridTileFactory = new(buildingDependencies);
+        GridTileFactory = new(buildingDependencies);
 
-        // TODO(BuildingWarehouseManager): BuildingWarehouseManager = new(
-        // TODO(BuildingWarehouseManager):     Node(BuildingWarehouseManagerKey), Properties.BuildingPropertiesList, GridTileFactory, PopupManager);
-        // TODO(BuildingWarehouseManager): lateWarehouse.Bind(BuildingWarehouseManager);
+        BuildingWarehouseManager = new(
+            Node(BuildingWarehouseManagerKey), Properties.BuildingPropertiesList, GridTileFactory, PopupManager);
+        lateWarehouse.Bind(BuildingWarehouseManager);
 
         // TODO(HUDVideoButtonManager): HUDVideoButtonManager = new(
         // TODO(HUDVideoButtonManager):     Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
@@ -135,10 +148,9 @@ public sealed partial class Game
         // TODO(ReturningRewardsManager):     Properties.ReturningRewardsProperties, VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner,
         // TODO(ReturningRewardsManager):     Properties.FeatureFlagProperties);
 
-        // TODO(IslandsManager): IslandsManager = new(
-        // TODO(IslandsManager):     Node(IslandsManagerKey), islandGroupSetups, GridTileFactory, Properties, LocalNotificationManager,
-        // TODO(IslandsManager):     ExpansionRequirementManager, _tutorialIntermediary, PerformanceMonitor, GameRoutineRunner, TimeKeeper, PopupManager,
-        // TODO(IslandsManager):     CraneManager, EventQuerier, GameStats, GameState, ChapterManager, BuildingWarehouseManager, VideoAds3Manager);
+        IslandsManager = new(
+            Node(IslandsManagerKey), islandGroupSetups, GridTileFactory, buildingDependencies, LocalNotificationManager,
+            ExpansionRequirementManager, _tutorialIntermediary, PerformanceMonitor, ChapterManager);
 
         // TODO(BuildingCardCollection): BuildingCardCollection = new(
         // TODO(BuildingCardCollection):     Node(BuildingCardCollectionKey), Properties, IslandsManager, BuildingWarehouseManager,

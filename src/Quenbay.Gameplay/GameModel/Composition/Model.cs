@@ -3,13 +3,14 @@ using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
 /// <summary>Owns everything that is saved, in its three lifetimes: the install, the account and one running game.</summary>
 public sealed class Model
 {
-    // TODO(IslandGroupSetup): private readonly IslandGroupSetup[] _islandGroupSetups = IslandGroupSetup.LoadAll();
+    private readonly IReadOnlyList<IslandGroupSetup> _islandGroupSetups = IslandGroupSetup.LoadAll();
 
     public Model()
     {
@@ -40,7 +41,7 @@ public sealed class Model
                 StorageController.GameRoot,
                 Device,
                 Dozurod,
-                // TODO(IslandGroupSetup): _islandGroupSetups,
+                _islandGroupSetups,
                 StorageController,
                 routineRunner);
         }

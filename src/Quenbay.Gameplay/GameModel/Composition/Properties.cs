@@ -1,4 +1,9 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -6,6 +11,8 @@ using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Speedups;
 using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.GameModel.Composition;
 
@@ -22,13 +29,13 @@ public sealed class Properties
 
         MultiplierProperties = new(root);
 
-        // TODO(DyePropertiesList): DyePropertiesList = new(root);
+        DyePropertiesList = new(root);
 
         GoldCostBucketsProperties = new(root, MultiplierProperties);
 
-        // TODO(BuildingPropertiesList): BuildingPropertiesList = new(root, MultiplierProperties, DyePropertiesList, GoldCostBucketsProperties);
+        BuildingPropertiesList = new(root, MultiplierProperties, DyePropertiesList, GoldCostBucketsProperties);
 
-        // TODO(CurrencyConversionsProperties): CurrencyConversionsProperties = new(root);
+        CurrencyConversionsProperties = new(root);
 
         // TODO(ReturningRewardsProperties): ReturningRewardsProperties = new(root);
 
@@ -53,7 +60,7 @@ public sealed class Properties
 
         // TODO(AdMobManagerProperties): AdMobManagerProperties = new(root);
 
-        // TODO(ExpansionRequirementProperties): ExpansionRequirementProperties = new(root);
+        ExpansionRequirementProperties = new(root);
 
         // TODO(InterstitialAdsProperties): InterstitialAdsProperties = new(root);
 
@@ -97,9 +104,9 @@ public sealed class Properties
 
         SessionRestarterProperties = new(root);
 
-        // TODO(StartingCranesAbTestProperties): StartingCranesAbTestProperties = new(root);
+        StartingCranesAbTestProperties = new(root);
 
-        // TODO(CraneManagerProperties): CraneManagerProperties = new(root);
+        CraneManagerProperties = new(root);
 
         // TODO(WelcomeSceneSocialButtonsProperties): WelcomeSceneSocialButtonsProperties = new(root);
 
@@ -121,7 +128,7 @@ public sealed class Properties
 
         TutorialProperties = new(root);
 
-        // TODO(ChapterProperties): ChapterPropertiesList = ChapterProperties.CreateAll(root);
+        ChapterPropertiesList = ChapterProperties.CreateAll(root);
 
         // TODO(SpecialDealsManagerProperties): SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
 
@@ -129,9 +136,9 @@ public sealed class Properties
 
         // TODO(BuildingCardCollectionEpisodeProperties): AllBuildingCardCollectionEpisodeProperties = BuildingCardCollectionEpisodeProperties.CreateAll(root);
 
-        // TODO(MergingProperties): MergingProperties = new(root);
+        MergingProperties = new(root);
 
-        // TODO(IslandPropertiesList): IslandPropertiesList = new(root);
+        IslandPropertiesList = new(root);
 
         // TODO(CurrencyIapsProperties): CashIapsProperties = CurrencyIapsProperties.CreateCashIaps(root);
 
@@ -146,13 +153,13 @@ public sealed class Properties
 
     public MultiplierProperties MultiplierProperties { get; }
 
-    // TODO(DyePropertiesList): public DyePropertiesList DyePropertiesList { get; }
+    public DyePropertiesList DyePropertiesList { get; }
 
     public GoldCostBucketsProperties GoldCostBucketsProperties { get; }
 
-    // TODO(BuildingPropertiesList): public BuildingPropertiesList BuildingPropertiesList { get; }
+    public BuildingPropertiesList BuildingPropertiesList { get; }
 
-    // TODO(CurrencyConversionsProperties): public CurrencyConversionsProperties CurrencyConversionsProperties { get; }
+    public CurrencyConversionsProperties CurrencyConversionsProperties { get; }
 
     // TODO(ReturningRewardsProperties): public ReturningRewardsProperties ReturningRewardsProperties { get; }
 
@@ -172,7 +179,7 @@ public sealed class Properties
 
     // TODO(AdMobManagerProperties): public AdMobManagerProperties AdMobManagerProperties { get; }
 
-    // TODO(ExpansionRequirementProperties): public ExpansionRequirementProperties ExpansionRequirementProperties { get; }
+    public ExpansionRequirementProperties ExpansionRequirementProperties { get; }
 
     // TODO(InterstitialAdsProperties): public InterstitialAdsProperties InterstitialAdsProperties { get; }
 
@@ -216,9 +223,9 @@ public sealed class Properties
 
     public SessionRestarterProperties SessionRestarterProperties { get; }
 
-    // TODO(StartingCranesAbTestProperties): public StartingCranesAbTestProperties StartingCranesAbTestProperties { get; }
+    public StartingCranesAbTestProperties StartingCranesAbTestProperties { get; }
 
-    // TODO(CraneManagerProperties): public CraneManagerProperties CraneManagerProperties { get; }
+    public CraneManagerProperties CraneManagerProperties { get; }
 
     // TODO(WelcomeSceneSocialButtonsProperties): public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
 
@@ -240,7 +247,7 @@ public sealed class Properties
 
     public TutorialProperties TutorialProperties { get; }
 
-    // TODO(ChapterProperties): public IReadOnlyList<ChapterProperties> ChapterPropertiesList { get; }
+    public IReadOnlyList<ChapterProperties> ChapterPropertiesList { get; }
 
     // TODO(SpecialDealsManagerProperties): public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
 
@@ -248,9 +255,9 @@ public sealed class Properties
 
     // TODO(BuildingCardCollectionEpisodeProperties): public IReadOnlyList<BuildingCardCollectionEpisodeProperties> AllBuildingCardCollectionEpisodeProperties { get; }
 
-    // TODO(MergingProperties): public MergingProperties MergingProperties { get; }
+    public MergingProperties MergingProperties { get; }
 
-    // TODO(IslandPropertiesList): public IslandPropertiesList IslandPropertiesList { get; }
+    public IslandPropertiesList IslandPropertiesList { get; }
 
     // TODO(CurrencyIapsProperties): public CurrencyIapsProperties CashIapsProperties { get; }
 

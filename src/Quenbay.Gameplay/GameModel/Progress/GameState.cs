@@ -1,3 +1,4 @@
+using Quenbay.Foundation;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
@@ -7,6 +8,8 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.GameModel.Progress;
 
@@ -119,11 +122,11 @@ public sealed partial class GameState : IStorable
 
         _shownUpdatePopupVersion = VorrGameConstants.Version;
         _shownUpdatePopupTimestamp = now;
-        // TODO(GenericPopupRequest): _popupManager.RequestSinglePopup(new GenericPopupRequest("update_available")
-        // TODO(GenericPopupRequest):     .SetDismissable(false)
-        // TODO(GenericPopupRequest):     .SetTexts(Localization.Key("update_available"), Localization.Key("update_older_version"))
-        // TODO(GenericPopupRequest):     .SetGreenButton(Localization.Key("update_go"), action: () => Application.OpenUrl(AppSettings.Current.UpdateUrl))
-        // TODO(GenericPopupRequest):     .SetRedButton(Localization.Key("not_now")));
+        _popupManager.RequestSinglePopup(new GenericPopupRequest("update_available")
+            .SetDismissable(false)
+            .SetTexts(Localization.Key("update_available"), Localization.Key("update_older_version"))
+            .SetGreenButton(Localization.Key("update_go"), action: () => Application.OpenUrl(AppSettings.Current.UpdateUrl))
+            .SetRedButton(Localization.Key("not_now")));
     }
 
     public StorageDictionary Serialize()

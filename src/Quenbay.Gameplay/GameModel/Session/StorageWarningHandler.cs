@@ -1,6 +1,7 @@
 using Quenbay.Foundation;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.GameModel.Session;
@@ -38,7 +39,7 @@ public sealed class StorageWarningHandler
         var body = isDiskFull
             ? Localization.Key("storage.disk_full_warning")
             : Localization.Format(Localization.Key("storage.cannot_save_warning"), Localization.Literal(AppSettings.Current.SupportEmailAddress));
-        // TODO(GenericPopupRequest): _popupManager.RequestSinglePopup(new GenericPopupRequest(ScreenName).SetTexts(title, body, null).SetGreenOkButton());
+        _popupManager.RequestSinglePopup(new GenericPopupRequest(ScreenName).SetTexts(title, body, null).SetGreenOkButton());
         _hasShownPopupThisSession = true;
     }
 }

@@ -3,16 +3,17 @@ using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Services.Server;
 
 public sealed partial class WebService
 {
     public IEnumerator SyncWithServerExtended(Game game, int timeoutSeconds) =>
-        Pull(GenerateExtendedRequestParameters(game.GameState, game.GameStats), timeoutSeconds);
+        Pull(GenerateExtendedRequestParameters(game.GameState, game.GameStats, game.IslandsManager), timeoutSeconds);
 
     /// <summary>The common fields followed by the state of the player's economy.</summary>
-    public WebForm GenerateExtendedRequestParameters(GameState gameState, GameStats gameStats)
+    public WebForm GenerateExtendedRequestParameters(GameState gameState, GameStats gameStats, IslandsManager islandsManager)
     {
         static long Cash(Currencies currencies) => currencies.GetValue(CurrencyType.Cash);
         static long Gold(Currencies currencies) => currencies.GetValue(CurrencyType.Gold);
@@ -52,7 +53,7 @@ public sealed partial class WebService
         form.Add("gold_spent_on_wheel_of_fortune", Gold(gameStats.CurrenciesSpentWheelOfFortune));
         form.Add("gold_earned_from_wheel_of_fortune", Gold(gameStats.CurrenciesEarnedWheelOfFortune));
         form.Add("number_of_low_memory_warnings", _device.NumberOfLowMemoryWarnings);
-        // TODO(IslandsManager): take game.IslandsManager as a parameter; form.Add("weather_enabled", islandsManager.WeatherSystemPerformanceListener.IsFeatureActive);
+        form.Add("weather_enabled", islandsManager.WeatherSystemPerformanceListener.IsFeatureActive);
         return form;
     }
 }

@@ -1,0 +1,126 @@
+using System.Diagnostics.CodeAnalysis;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Buildings.Dyes;
+using Quenbay.Gameplay.Buildings.Forge;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Buildings.Wonders;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+
+namespace Quenbay.Gameplay.Buildings.Configuration;
+
+/// <summary>The catalogue of everything that can stand on an island. A lookup that finds nothing answers null.</summary>
+public sealed class BuildingPropertiesList
+{
+    private readonly Dictionary<string, GridTileProperties> _byBaseKey = [];
+    private readonly Dictionary<RoadType, RoadProperties> _roadPropertiesLookup = [];
+    private readonly Dictionary<(GameOrigin, SurfaceType), List<SceneryProperties>> _groupedSceneryProperties;
+    private readonly ForgeBuildingProperties _forgeBuildingProperties;
+
+    public BuildingPropertiesList(
+        IPropertyDictionaryRoot root, MultiplierProperties multipliers, DyePropertiesList dyes, GoldCostBucketsProperties goldCostBuckets)
+    {
+        _forgeBuildingProperties = new ForgeBuildingProperties(root.GetPropertyDictionary(ForgeBuildingProperties.GroupKey));
+        ExpansionChestProperties = new ExpansionChestProperties(root.GetPropertyDictionary(ExpansionChestProperties.GroupKey));
+        ExpansionSignProperties = new ExpansionSignProperties(root.GetPropertyDictionary(ExpansionSignProperties.GroupKey));
+
+        var scenery = root.GetPropertyDictionariesWithType("scenery", node => new SceneryProperties(node));
+        _groupedSceneryProperties = scenery
+            .SelectMany(piece => piece.GameOrigins, (piece, origin) => (Piece: piece, Origin: origin))
+            .GroupBy(entry => (entry.Origin, entry.Piece.SurfaceType), entry => entry.Piece)
+            .ToDictionary(group => ((GameOrigin, SurfaceType))group.Key, group => group.ToList());
+
+        var roads = root.GetPropertyDictionariesWithType("road", node => new RoadProperties(node));
+        foreach (var road in roads)
+        {
+            if (!_roadPropertiesLookup.TryAdd(road.RoadType, road))
+            {
+                Log.Error($"Duplicate {nameof(RoadProperties)} found for {nameof(RoadType)}: {road.RoadType}");
+            }
+        }
+
+        AllWonderProperties = root.GetPropertyDictionariesWithType("wonder", node => new WonderBuildingProperties(node));
+
+        var context = new BuildingPropertiesContext(this, multipliers, dyes, goldCostBuckets);
+        AllBuildingProperties =
+        [
+            .. root.GetPropertyDictionariesWithType("commercial", node => new CommercialBuildingProperties(node, context)),
+            .. root.GetPropertyDictionariesWithType("community", node => new CommunityBuildingProperties(node, context)),
+            .. root.GetPropertyDictionariesWithType("decoration", node => new DecorationBuildingProperties(node, context)),
+            .. root.GetPropertyDictionariesWithType("landmark", node => new LandmarkBuildingProperties(node, context)),
+            .. root.GetPropertyDictionariesWithType("residential", node => new ResidentialBuildingProperties(node, context)),
+        ];
+        AllGridTileProperties =
+        [
+            .. AllBuildingProperties, .. scenery, .. roads, .. AllWonderProperties,
+            _forgeBuildingProperties, ExpansionChestProperties, ExpansionSignProperties,
+        ];
+        foreach (var properties in AllGridTileProperties)
+        {
+            _byBaseKey.TryAdd(properties.BaseKey, properties);
+        }
+    }
+
+    /// <summary>The buildings that the player places, in catalogue order: by kind, then as the balance lists them.</summary>
+    public IReadOnlyList<BuildingProperties> AllBuildingProperties { get; }
+
+    public IReadOnlyList<WonderBuildingProperties> AllWonderProperties { get; }
+
+    public IReadOnlyList<GridTileProperties> AllGridTileProperties { get; }
+
+    public ExpansionChestProperties ExpansionChestProperties { get; }
+
+    public ExpansionSignProperties ExpansionSignProperties { get; }
+
+    public GridTileProperties? GetGridTileProperties(string? baseKey) => baseKey == null ? null : _byBaseKey.GetValueOrDefault(baseKey);
+
+    public BuildingProperties? GetBuildingProperties(string? baseKey) => GetGridTileProperties(baseKey) as BuildingProperties;
+
+    public StaticBuildingProperties? GetStaticBuildingProperties(string? baseKey) => GetGridTileProperties(baseKey) as StaticBuildingProperties;
+
+    public WonderBuildingProperties? GetWonderBuildingProperties(string? baseKey) => GetGridTileProperties(baseKey) as WonderBuildingProperties;
+
+    public ForgeBuildingProperties GetForgeBuildingProperties() => _forgeBuildingProperties;
+
+    public RoadProperties? GetRoadProperties(RoadType roadType) => _roadPropertiesLookup.GetValueOrDefault(roadType);
+
+    public bool TryGetSceneryProperties(
+        SurfaceType surfaceType, GameOrigin gameOrigin, [NotNullWhen(true)] out IReadOnlyList<SceneryProperties>? sceneryProperties)
+    {
+        sceneryProperties = _groupedSceneryProperties.GetValueOrDefault((gameOrigin, surfaceType));
+        return sceneryProperties != null;
+    }
+
+    // TODO(BuildingQuery): GetBuildings(query) and GetBuildings(availability, query), with the query's predicates.
+    public List<BuildingProperties> GetBuildings(Func<BuildingProperties, bool> predicate) => [.. AllBuildingProperties.Where(predicate)];
+
+    public List<BuildingProperties> GetBuildings(
+        BuildingAvailability availability, BuildingType buildingType, Func<BuildingProperties, bool>? predicate = null) =>
+        GetBuildings(building =>
+            building.Availability.Contains(availability) && buildingType.Contains(building.BuildingType) && (predicate?.Invoke(building) ?? true));
+
+    /// <summary>The buildings of those keys, in their order; a key that names none is logged and skipped.</summary>
+    public List<BuildingProperties> GetAllBuildingProperties(IEnumerable<string> baseKeys)
+    {
+        var buildings = new List<BuildingProperties>();
+        foreach (string baseKey in baseKeys)
+        {
+            if (GetBuildingProperties(baseKey) is { } building)
+            {
+                buildings.Add(building);
+            }
+            else
+            {
+                Log.Error($"Invalid key for BuildingProperties: '{baseKey}'");
+            }
+        }
+
+        return buildings;
+    }
+}

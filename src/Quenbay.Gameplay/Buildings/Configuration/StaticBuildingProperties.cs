@@ -1,0 +1,10 @@
+using Quenbay.Gameplay.GameModel.Configuration;
+
+namespace Quenbay.Gameplay.Buildings.Configuration;
+
+/// <summary>The record of a building that an island setup puts at a fixed place.</summary>
+public abstract class StaticBuildingProperties(IPropertyDictionary node) : BaseBuildingProperties(node), ISpecialGridTileProperties
+{
+    /// <summary>Whether whatever stands at that place has to make room.</summary>
+    public bool ClearArea { get; } = node.GetOptionalProperty("clearArea", false);
+}

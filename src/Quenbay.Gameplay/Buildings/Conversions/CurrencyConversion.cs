@@ -1,0 +1,171 @@
+using System.Diagnostics.CodeAnalysis;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Buildings.Profits;
+using Quenbay.Gameplay.GameModel.Economy;
+
+namespace Quenbay.Gameplay.Buildings.Conversions;
+
+/// <summary>Turns one currency into another over time, and holds the output until its owner has collected all of it.</summary>
+public sealed class CurrencyConversion : IStorable
+{
+    /// <summary>The key of a conversion in its owner's node.</summary>
+    public const string StorageKey = "CurrencyConversion";
+
+    private const string ProcessKey = "CurrencyConversionProcess";
+    private const string CollectBehaviourKey = "ConversionCollectBehaviour";
+    private const int BuildingCollectSteps = 10;
+
+    private readonly StorageDictionary _storage;
+    private readonly BuildingDependencies _dependencies;
+    private readonly ICurrencyConversionSpeedupManager _speedupManager;
+    private readonly Func<Currencies, ProfitCollectBehaviour> _createCollectBehaviour;
+
+    private CurrencyConversion(
+        StorageDictionary ownerStorage, BuildingDependencies dependencies, ICurrencyConversionSpeedupManager speedupManager,
+        ProfitCollectBehaviour.BehaviourType behaviourType, Func<Currencies, ProfitCollectBehaviour> createCollectBehaviour)
+    {
+        _storage = ownerStorage.GetStorageDict(StorageKey);
+        _dependencies = dependencies;
+        _speedupManager = speedupManager;
+        _createCollectBehaviour = createCollectBehaviour;
+        Process = _storage.GetModel(
+            ProcessKey, node => new CurrencyConversionProcess(node, dependencies.Speedups.Conversion, speedupManager, OnProcessCompleted));
+        ConversionCollectBehaviour = _storage.GetModel(CollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType));
+        State = Process != null ? CurrencyConversionState.Converting
+            : ConversionCollectBehaviour != null ? CurrencyConversionState.Collectable
+            : CurrencyConversionState.Idle;
+
+        dependencies.LiveEvents.PresentsCurrencyExpiredEvent += DropExpiredOutput;
+        dependencies.LiveEvents.WondersCurrencyExpiredEvent += DropExpiredOutput;
+    }
+
+    /// <summary>Raised with the old and the new state.</summary>
+    public event Action<CurrencyConversionState, CurrencyConversionState>? StateChangedEvent;
+
+    public CurrencyConversionState State { get; private set; }
+
+    public CurrencyConversionProcess? Process { get; private set; }
+
+    public ProfitCollectBehaviour? ConversionCollectBehaviour { get; private set; }
+
+    /// <summary>A building's conversion: it can be sped up and is collected in chunks.</summary>
+    public static CurrencyConversion ForBuilding(StorageDictionary ownerStorage, BuildingDependencies dependencies) => new(
+        ownerStorage, dependencies, dependencies.CurrencyConversionManager, ProfitCollectBehaviour.BehaviourType.MultiTap,
+        output => new MultiTapProfitCollectBehaviour(output, CurrenciesEarnedReason.CurrencyConversion, BuildingCollectSteps));
+
+    /// <summary>A conversion of the forge or a wonder: it cannot be sped up and is collected whole.</summary>
+    public static CurrencyConversion ForStaticBuilding(
+        StorageDictionary ownerStorage, BuildingDependencies dependencies, CurrenciesEarnedReason reason) => new(
+        ownerStorage, dependencies, NoSpeedups.Instance, ProfitCollectBehaviour.BehaviourType.Full,
+        output => new FullProfitCollectBehaviour(output, reason, maxed: true));
+
+    /// <summary>Answers whether it started at once; a player who is short may still start it by topping up.</summary>
+    public bool TryStartConversion(CurrencyConversionProperties recipe)
+    {
+        if (State != CurrencyConversionState.Idle)
+        {
+            Log.Warning($"Can't start currency conversion because it isn't {CurrencyConversionState.Idle}");
+            return false;
+        }
+
+        if (!recipe.FromCurrency.IsValid)
+        {
+            Start(recipe);
+            return true;
+        }
+
+        return _dependencies.GameState.SpendCurrencies(recipe.FromCurrency, CurrenciesSpentReason.CurrencyConversion, (success, _, _) =>
+        {
+            if (success)
+            {
+                Start(recipe);
+            }
+        });
+    }
+
+    /// <summary>Ends a running conversion without output or refund.</summary>
+    public void StopConversion()
+    {
+        if (State == CurrencyConversionState.Converting)
+        {
+            Process?.CancelAction();
+            Reset();
+        }
+    }
+
+    /// <summary>Takes the next part of the output; paying it to the player is up to the caller.</summary>
+    public bool TryCollect([NotNullWhen(true)] out Currencies? currencies, out CurrenciesEarnedReason reason, out object? earnSource)
+    {
+        if (ConversionCollectBehaviour is not { CanCollect: true } output)
+        {
+            (currencies, reason, earnSource) = (null, CurrenciesEarnedReason.Unknown, null);
+            return false;
+        }
+
+        (currencies, reason, earnSource) = (output.Collect(), output.CurrenciesEarnedReason, output);
+        if (!output.CanCollect)
+        {
+            Reset();
+        }
+
+        return true;
+    }
+
+    public void Release()
+    {
+        _dependencies.LiveEvents.PresentsCurrencyExpiredEvent -= DropExpiredOutput;
+        _dependencies.LiveEvents.WondersCurrencyExpiredEvent -= DropExpiredOutput;
+        Process?.CancelAction();
+    }
+
+    public StorageDictionary Serialize()
+    {
+        _storage.SetOrRemove(ProcessKey, Process);
+        _storage.SetOrRemove(CollectBehaviourKey, ConversionCollectBehaviour);
+        return _storage;
+    }
+
+    private void Start(CurrencyConversionProperties recipe)
+    {
+        Process = new CurrencyConversionProcess(_dependencies.Speedups.Conversion, _speedupManager, recipe, OnProcessCompleted);
+        SetState(CurrencyConversionState.Converting);
+    }
+
+    private void OnProcessCompleted()
+    {
+        if (Process is { } finished)
+        {
+            ConversionCollectBehaviour = _createCollectBehaviour(finished.ToCurrencies);
+            Process = null;
+            SetState(CurrencyConversionState.Collectable);
+        }
+    }
+
+    private void DropExpiredOutput(Predicate<Currencies> isExpired)
+    {
+        if (Process is { } running && isExpired(running.ToCurrencies))
+        {
+            StopConversion();
+        }
+        else if (ConversionCollectBehaviour is { CanCollect: true } output && isExpired(output.RemainingProfit))
+        {
+            Reset();
+        }
+    }
+
+    private void Reset()
+    {
+        Process = null;
+        ConversionCollectBehaviour = null;
+        SetState(CurrencyConversionState.Idle);
+    }
+
+    private void SetState(CurrencyConversionState state)
+    {
+        var previous = State;
+        State = state;
+        StateChangedEvent?.Invoke(previous, state);
+    }
+}

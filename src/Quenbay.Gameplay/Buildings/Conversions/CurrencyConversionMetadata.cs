@@ -1,0 +1,6 @@
+using Quenbay.Gameplay.GameModel.Composition;
+
+namespace Quenbay.Gameplay.Buildings.Conversions;
+
+/// <summary>A recipe, and whether it may be started now.</summary>
+public readonly record struct CurrencyConversionMetadata(BuildingCurrencyConversionProperties Properties, bool Available);

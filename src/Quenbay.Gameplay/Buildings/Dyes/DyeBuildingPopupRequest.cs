@@ -1,0 +1,11 @@
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+
+namespace Quenbay.Gameplay.Buildings.Dyes;
+
+/// <summary>Lets the player colour a building.</summary>
+public sealed class DyeBuildingPopupRequest(Building building)
+    : PopupRequest(typeof(DyeBuildingPopup), showModalBackground: false, hiddenHudRegions: HUDRegionFlags.All)
+{
+    public Building Building { get; } = building;
+}

@@ -1,0 +1,183 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Profits;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+
+namespace Quenbay.Gameplay.Buildings.Kinds;
+
+/// <summary>A business: it hires while the city has people without a job, and pays by the share of its jobs that are filled.</summary>
+public sealed partial class CommercialBuilding : Building, ICurrencyConversionBuilding
+{
+    private const string MaxEmployeesKey = "maxEmployees";
+    private const string EmployeesKey = "employees";
+    private const string ProfitKey = "profit";
+    private const string ProfitProcessKey = "ProfitProcess";
+    private const string ProfitCollectBehaviourKey = "ProfitCollectBehaviour";
+    private const string ProfitBehaviourTypeKey = "ProfitBehaviourType";
+
+    private readonly OccupancyProcess _employeesProcess;
+
+    public CommercialBuilding(
+        StorageDictionary storage, CommercialBuildingProperties properties, BuildingDependencies dependencies, GridIndex index,
+        BuildingObtainSource obtainSource)
+        : base(storage, properties, dependencies, index, obtainSource)
+    {
+        CommercialProperties = properties;
+        MaxEmployees = storage.Get(MaxEmployeesKey, 0);
+        Employees = storage.Get(EmployeesKey, 0);
+        CurrentProfit = storage.GetCurrencies(ProfitKey);
+        _employeesProcess = new OccupancyProcess(dependencies.TimeKeeper, UpdateEmployees);
+        _profitProcess = storage.GetModel(ProfitProcessKey, node => new DelayedAction(node, dependencies.TimeKeeper, OnProfitCycleEnded));
+        var behaviourType = storage.GetEnum(ProfitBehaviourTypeKey, ProfitCollectBehaviour.BehaviourType.Unknown);
+        ProfitCollectBehaviour = storage.GetModel(ProfitCollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType));
+
+        CurrencyConversion = CurrencyConversion.ForBuilding(storage, dependencies);
+        CurrencyConversion.StateChangedEvent += OnConversionStateChanged;
+        DropExpiredProfit(dependencies.LiveEvents.HoldsExpiredPresentsCurrency);
+        dependencies.LiveEvents.PresentsCurrencyExpiredEvent += DropExpiredProfit;
+    }
+
+    /// <summary>Raised with the new count and the signed change.</summary>
+    public event Action<int, int>? EmployeeCountChangedEvent;
+
+    public CommercialBuildingProperties CommercialProperties { get; }
+
+    public int Employees { get; private set; }
+
+    public int MaxEmployees { get; private set; }
+
+    public int UnboostedMaxEmployees => AtLevel(CommercialProperties.EmployeesPerLevel);
+
+    public int ExtraEmployeesNextLevel => ExtraAtNextLevel(CommercialProperties.EmployeesPerLevel);
+
+    public CurrencyConversion CurrencyConversion { get; }
+
+    public CurrencyConversionType CurrencyConversionType => CurrencyConversionType.Commercial;
+
+    public override CityTotals Totals => new(Employees: Employees, Jobs: MaxEmployees);
+
+    public override bool IsMergeableType => true;
+
+    public override bool CanUpgrade => IsConversionIdle && base.CanUpgrade;
+
+    public override bool CanDemolish => IsConversionIdle && base.CanDemolish;
+
+    public override bool CanMoveToWarehouse => IsConversionIdle && base.CanMoveToWarehouse;
+
+    private bool IsConversionIdle => CurrencyConversion.State == CurrencyConversionState.Idle;
+
+    public override void EnterBuildingState()
+    {
+        base.EnterBuildingState();
+        if (State == BuildingState.Normal)
+        {
+            Open();
+        }
+    }
+
+    public override StorageDictionary Serialize()
+    {
+        var storage = base.Serialize();
+        storage.Set(MaxEmployeesKey, MaxEmployees);
+        storage.Set(EmployeesKey, Employees);
+        storage.Set(ProfitKey, CurrentProfit);
+        storage.Set(CurrencyConversion.StorageKey, CurrencyConversion);
+        storage.SetOrRemove(ProfitProcessKey, _profitProcess);
+        storage.SetOrRemove(ProfitCollectBehaviourKey, ProfitCollectBehaviour);
+        storage.SetOrRemoveEnum(ProfitBehaviourTypeKey, ProfitCollectBehaviour?.ProfitCollectBehaviourType);
+        return storage;
+    }
+
+    protected override void OnConstructionFinished() => Open();
+
+    protected override void OnUpgradeStarted() => _profitProcess?.Pause();
+
+    protected override void OnUpgradeFinished()
+    {
+        SetMaxEmployeesAndProfit();
+        int extraSeconds = CycleSeconds - CommercialProperties.ProfitDurationSecondsPerLevel.GetElementClamped(CurrentLevel - 1);
+        _profitProcess?.RescheduleWithDelay(_profitProcess.TotalTimeSeconds + extraSeconds, retainElapsedSeconds: true);
+        StartProfitProcess();
+    }
+
+    protected override void OnBoostedPercentageChanged() => SetMaxEmployeesAndProfit();
+
+    protected override void OnDemolishStarted() => Close();
+
+    protected override void OnDemolishCancelled() => Open();
+
+    protected override void OnDemolishCompleted()
+    {
+        Dependencies.LiveEvents.PresentsCurrencyExpiredEvent -= DropExpiredProfit;
+        CurrencyConversion.Release();
+    }
+
+    protected override void OnPrepareForWarehouse() => Close();
+
+    protected override void OnDestroy() => StopProcesses();
+
+    protected override void OnStartMerge(Building otherBuilding)
+    {
+        SetMaxEmployees(MaxEmployees + otherBuilding.Totals.Jobs);
+        SetEmployees(Employees + otherBuilding.Totals.Employees);
+    }
+
+    private void Open()
+    {
+        SetMaxEmployeesAndProfit();
+        _employeesProcess.Start();
+        StartProfitProcess();
+    }
+
+    private void Close()
+    {
+        StopProcesses();
+        SetEmployees(0);
+        SetMaxEmployees(0);
+    }
+
+    private void StopProcesses()
+    {
+        StopProfitProcess();
+        _employeesProcess.Stop();
+    }
+
+    private void SetMaxEmployeesAndProfit()
+    {
+        if (UpgradeState == UpgradeState.Idle)
+        {
+            CurrentProfit = UnboostedCurrentProfit * (1 + ClampedBoostPercentage / 100m);
+            SetMaxEmployees(Boosted(UnboostedMaxEmployees));
+            SetEmployees(Math.Min(Employees, MaxEmployees));
+        }
+    }
+
+    private bool UpdateEmployees() => IslandState is { } city &&
+        SetEmployees(OccupancyProcess.NextCount(this, Employees, MaxEmployees, city.AvailableEmployees, city.AvailablePopulation));
+
+    private bool SetEmployees(int employees)
+    {
+        int change = employees - Employees;
+        if (change == 0)
+        {
+            return false;
+        }
+
+        Employees = employees;
+        IslandState?.AddEmployees(change);
+        EmployeeCountChangedEvent?.Invoke(employees, change);
+        return true;
+    }
+
+    private void SetMaxEmployees(int maxEmployees)
+    {
+        int change = maxEmployees - MaxEmployees;
+        MaxEmployees = maxEmployees;
+        IslandState?.AddJobs(change);
+    }
+}

@@ -1,0 +1,11 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration;
+
+namespace Quenbay.Gameplay.Buildings.Kinds;
+
+/// <summary>The balance of a public building.</summary>
+public sealed class CommunityBuildingProperties(IPropertyDictionary node, BuildingPropertiesContext context)
+    : HappinessBuildingProperties(node, context, BuildingPropertyMultipliers.Community)
+{
+    public override BuildingType BuildingType => BuildingType.Community;
+}

@@ -1,0 +1,11 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration;
+
+namespace Quenbay.Gameplay.Buildings.Kinds;
+
+/// <summary>The balance of a decoration.</summary>
+public sealed class DecorationBuildingProperties(IPropertyDictionary node, BuildingPropertiesContext context)
+    : HappinessBuildingProperties(node, context, BuildingPropertyMultipliers.None)
+{
+    public override BuildingType BuildingType => BuildingType.Decoration;
+}

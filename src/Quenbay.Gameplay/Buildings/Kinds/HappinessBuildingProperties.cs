@@ -1,0 +1,19 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Buildings.Kinds;
+
+/// <summary>The balance of a building that makes the city happy.</summary>
+public abstract class HappinessBuildingProperties(
+    IPropertyDictionary node, BuildingPropertiesContext context, BuildingPropertyMultipliers multipliers)
+    : BuildingProperties(node, context, multipliers)
+{
+    public IReadOnlyList<int> HappinessPerLevel { get; } = ReadPerLevel<int>(node, "happiness");
+
+    protected override IEnumerable<BuildingProperty> KindProperties => [BuildingProperty.Happiness];
+
+    protected override void FillBuildingStatsList(List<BuildingStat> stats, int level) =>
+        stats.Add(new BuildingStat(BuildingProperty.Happiness, Localization.Integer(HappinessPerLevel.GetElementClamped(level))));
+}

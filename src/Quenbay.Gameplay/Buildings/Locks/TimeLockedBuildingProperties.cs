@@ -1,0 +1,13 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Economy;
+
+namespace Quenbay.Gameplay.Buildings.Locks;
+
+/// <summary>The record of a static building with an unlock price and time.</summary>
+public abstract class TimeLockedBuildingProperties(IPropertyDictionary node) : StaticBuildingProperties(node)
+{
+    public Currency UnlockCost { get; } = node.GetProperty<Currency>("unlockCost");
+
+    public double UnlockDurationSeconds { get; } = node.GetProperty<double>("unlockDurationSeconds");
+}

@@ -1,0 +1,11 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.World.Islands;
+
+namespace Quenbay.Gameplay.Buildings.Tiles;
+
+/// <summary>The record of a piece of scenery. It is only found for cells of exactly its surface.</summary>
+public sealed class SceneryProperties(IPropertyDictionary node) : GridTileProperties(node), ISpecialGridTileProperties
+{
+    public IReadOnlyList<GameOrigin> GameOrigins { get; } = node.GetPropertyList<GameOrigin>("games");
+}

@@ -1,0 +1,16 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Locks;
+using Quenbay.Gameplay.GameModel.Configuration;
+
+namespace Quenbay.Gameplay.Buildings.Wonders;
+
+/// <summary>The record of a wonder and its recipes.</summary>
+public sealed class WonderBuildingProperties(IPropertyDictionary node) : TimeLockedBuildingProperties(node), ILevelLockedBuildingProperties
+{
+    /// <summary>The shortest first.</summary>
+    public IReadOnlyList<WonderConversionProperties> ConversionProperties { get; } = node
+        .GetAllNestedPropertyDictionariesWithType("wonderConversion", recipe => new WonderConversionProperties(recipe))
+        .OrderBy(recipe => recipe.Duration);
+
+    public int UnlockLevel => 1;
+}

@@ -1,0 +1,33 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Features.Quests.Chapters;
+
+/// <summary>One chapter of play and the player levels that it covers.</summary>
+public sealed class ChapterProperties
+{
+    public const string PropertyTypeKey = "chapter";
+
+    public ChapterProperties(IPropertyDictionary node)
+    {
+        BaseKey = node.BaseKey;
+        Chapter = node.GetProperty<Chapter>("chapterType");
+        LevelRange = node.GetProperty<Range<int>>("levelRange");
+        string symbol = node.GetProperty<string>("symbol");
+        Title = Localization.Format(
+            Localization.Key("chapter_x"), int.TryParse(symbol, out int number) ? Localization.Integer(number) : Localization.Literal(symbol));
+    }
+
+    public string BaseKey { get; }
+
+    public Chapter Chapter { get; }
+
+    public ILocalizedString Title { get; }
+
+    /// <summary>Both ends belong to the chapter.</summary>
+    public Range<int> LevelRange { get; }
+
+    public static IReadOnlyList<ChapterProperties> CreateAll(IPropertyDictionaryRoot root) =>
+        root.GetPropertyDictionariesWithType(PropertyTypeKey, node => new ChapterProperties(node));
+}

@@ -1,0 +1,32 @@
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Rewards;
+
+namespace Quenbay.Gameplay.UI.Popups.Requests;
+
+/// <summary>Presents a reward that the player must collect.</summary>
+public sealed class ReceiveRewardPopupRequest(
+    Reward reward,
+    CurrenciesEarnedReason currenciesEarnedReason,
+    Action<Reward>? onCollect = null,
+    ILocalizedString? title = null,
+    ILocalizedString? subtitle = null,
+    ILocalizedString? bannerText = null,
+    bool giveReward = true) : PopupRequest(typeof(ReceiveRewardPopup), dismissable: false)
+{
+    public Reward Reward { get; } = reward;
+
+    public CurrenciesEarnedReason CurrenciesEarnedReason { get; } = currenciesEarnedReason;
+
+    public Action<Reward>? OnCollect { get; } = onCollect;
+
+    public ILocalizedString? Title { get; } = title;
+
+    public ILocalizedString? Subtitle { get; } = subtitle;
+
+    public ILocalizedString? BannerText { get; } = bannerText;
+
+    /// <summary>Whether the popup grants the reward itself.</summary>
+    public bool GiveReward { get; } = giveReward;
+}

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.Builders;
+
+public sealed partial class BuyTemporaryBuilderPopup; // TODO(BuyTemporaryBuilderPopup): build it

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.Builders;
+
+public sealed partial class CraneHireBuyPopup; // TODO(CraneHireBuyPopup): build it

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
+
+public sealed partial class BuildingPopup; // TODO(BuildingPopup): build it

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
+
+public sealed partial class DyeBuildingPopup; // TODO(DyeBuildingPopup): build it

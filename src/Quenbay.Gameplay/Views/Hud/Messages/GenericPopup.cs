@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.Messages;
+
+public sealed partial class GenericPopup; // TODO(GenericPopup): build it, with ButtonSettings.ApplyTo

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.Warehouse;
+
+public sealed partial class BuildingWarehousePopup; // TODO(BuildingWarehousePopup): build it

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.World.Expansions;
+
+public sealed partial class BuyExpansionPopup; // TODO(BuyExpansionPopup): build it

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.World.Placement;
+
+public sealed partial class BuildConfirmPopup; // TODO(BuildConfirmPopup): build it

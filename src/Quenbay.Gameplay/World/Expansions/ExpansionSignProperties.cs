@@ -1,0 +1,12 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration;
+
+namespace Quenbay.Gameplay.World.Expansions;
+
+/// <summary>The record of the for-sale sign.</summary>
+public sealed class ExpansionSignProperties(IPropertyDictionary node) : GridTileProperties(node), ISpecialGridTileProperties
+{
+    public const string GroupKey = "BuySign";
+
+    public override bool CanShowOnReadOnlyGrid => false;
+}

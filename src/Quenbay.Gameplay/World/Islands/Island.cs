@@ -1,0 +1,170 @@
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Services.Notifications;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Weather;
+
+namespace Quenbay.Gameplay.World.Islands;
+
+/// <summary>One playable island: it loads and saves its tiles, unlocks with its chapter and keeps its city totals.</summary>
+public sealed partial class Island : BaseIsland, IStorable, INotificationProvider
+{
+    private const string IslandStateKey = "IslandState";
+    private const string ExpansionsKey = "Expansions";
+    private const string IsometricGridKey = "IsometricGrid";
+    private const string InitialSceneryPlacedKey = "InitialSceneryPlaced";
+    private const string UnlockedKey = "Unlocked";
+    private const string BaseHappinessKey = "BaseHappiness";
+
+    private readonly StorageDictionary _storage;
+    private readonly IslandDependencies _dependencies;
+    private readonly IslandProperties _islandProperties;
+    private readonly GridTileInitializationQueue _initializationQueue;
+    private readonly bool _initialSceneryPlaced;
+
+    public Island(StorageDictionary storage, IslandSetup setup, IslandDependencies dependencies, IslandGroup islandGroup)
+        : base(storage, setup, dependencies)
+    {
+        var catalogue = dependencies.Properties.BuildingPropertiesList;
+        _storage = storage;
+        _dependencies = dependencies;
+        _islandProperties = dependencies.Properties.IslandPropertiesList.GetProperties(IslandId)
+            ?? throw new InvalidOperationException($"The balance has no island record for {IslandId}.");
+        _initializationQueue = new GridTileInitializationQueue(this);
+        IslandGroup = islandGroup;
+        IslandState = new IslandState(storage.GetStorageDict(IslandStateKey), dependencies.GameState, IslandId);
+        ExpansionManager = new ExpansionManager(storage.GetStorageDict(ExpansionsKey), this, dependencies);
+        IslandCloudManager = new IslandCloudManager(setup);
+        // TODO(WalkerBalloonSpawner): build CityAdvisor, then WalkerBalloonSpawner on the node "WalkerBalloonSpawner"; save it in Serialize.
+        IslandRoadBuilder = new IslandRoadBuilder(IsometricGrid, catalogue, this);
+
+        // Loading comes before listening, so that it raises none of the island's events.
+        DeserializeGrid(storage.GetStorageDict(IsometricGridKey), catalogue);
+        _initialSceneryPlaced = storage.Get(InitialSceneryPlacedKey, false);
+        Unlocked = storage.Get(UnlockedKey, false);
+        BaseHappiness = storage.Get(BaseHappinessKey, 0);
+
+        IsometricGrid.GridObjectAddedEvent += gridObject => UpdateGridTilesWithNeighbours(gridObject.Area);
+        IsometricGrid.GridObjectRemovedEvent += OnGridObjectRemoved;
+        IslandRoadBuilder.RoadsAppliedEvent += FireRoadsAppliedEvent;
+        BoostGrid.BoostChangedEvent += cell => (IsometricGrid.FindGridObject(cell) as Building)?.UpdateBoostPercentage();
+        dependencies.ChapterManager.ChapterUnlockedEvent += _ => TryUnlockIsland();
+        dependencies.LocalNotificationManager.RegisterNotificationProvider(this);
+
+        UpdateIslandHappiness();
+        TryUnlockIsland();
+        dependencies.StaticBuildingManager.PlaceBuildings(setup.StaticBuildings, this);
+        ExpansionManager.UpdateExpansionBlocks(Unlocked);
+        if (!_initialSceneryPlaced)
+        {
+            SceneryManager.PlaceScenery(this, catalogue);
+            _initialSceneryPlaced = true;
+        }
+
+        // TODO(RoadAgentManager): RoadAgentManager.SpawnRoadAgents(false);
+        TryCorrectIslandStats();
+    }
+
+    public event Action? UnlockedEvent;
+
+    public IslandGroup IslandGroup { get; }
+
+    public IslandState IslandState { get; }
+
+    public IslandRoadBuilder IslandRoadBuilder { get; }
+
+    public ExpansionManager ExpansionManager { get; }
+
+    public IslandCloudManager IslandCloudManager { get; }
+
+    public BoostGrid BoostGrid { get; } = new();
+
+    public BuildingBuilder BuildingBuilder => IslandGroup.BuildingBuilder;
+
+    public bool Unlocked { get; private set; }
+
+    /// <summary>The happiness that the island itself adds to the totals.</summary>
+    public int BaseHappiness { get; private set; }
+
+    public Chapter UnlockChapter => _islandProperties.UnlockChapter;
+
+    public int UnlockLevel => _dependencies.ChapterManager.GetChapterProperties(UnlockChapter)?.LevelRange.Minimum ?? int.MaxValue;
+
+    public static string GetIslandStorageKey(IslandId islandId) => islandId.ToString();
+
+    public override bool IsOpenArea(GridArea area, SurfaceType surfaceType, IGridObject? ignoreObject = null) =>
+        ExpansionManager.IsAreaUnlocked(area) && base.IsOpenArea(area, surfaceType, ignoreObject);
+
+    public override RoadPreview? GetPreviewRoad(GridIndex index) => IslandRoadBuilder.GetPreviewRoad(index);
+
+    public void TryUnlockIsland()
+    {
+        if (Unlocked || !_dependencies.ChapterManager.IsChapterAvailable(UnlockChapter))
+        {
+            return;
+        }
+
+        Unlocked = true;
+        Analytics.IslandUnlocked(IslandId, IslandGroup.Islands.Count(island => island.Unlocked), IslandGroup.Islands.Count);
+        UpdateIslandHappiness();
+        ExpansionManager.UpdateExpansionBlocks(islandUnlocked: true);
+        UnlockedEvent?.Invoke();
+    }
+
+    public INotificationData[] GetNotifications() => IslandNotifications.For(this);
+
+    public StorageDictionary Serialize()
+    {
+        _storage.Set(IslandStateKey, IslandState);
+        _storage.Set(IsometricGridKey, IsometricGrid);
+        _storage.Set(WeatherManagerKey, WeatherManager);
+        ExpansionManager.Serialize();
+        _storage.Set(InitialSceneryPlacedKey, _initialSceneryPlaced);
+        _storage.Set(UnlockedKey, Unlocked);
+        _storage.Set(BaseHappinessKey, BaseHappiness);
+        return _storage;
+    }
+
+    private void UpdateIslandHappiness()
+    {
+        int target = Unlocked ? _islandProperties.BaseHappiness : 0;
+        if (target != BaseHappiness)
+        {
+            IslandState.AddHappiness(target - BaseHappiness);
+            BaseHappiness = target;
+        }
+    }
+
+    private void TryCorrectIslandStats()
+    {
+        var buildings = CityTotals.Sum(FindBuildings<Building>().Select(building => building.Totals));
+        IslandState.CorrectIslandStatsIfNeeded(buildings + new CityTotals(Happiness: BaseHappiness));
+    }
+
+    private void DeserializeGrid(StorageDictionary storage, BuildingPropertiesList catalogue)
+    {
+        foreach (string cell in storage.InternalDictionary.Keys)
+        {
+            var entry = storage.GetStorageDict(cell);
+            if (catalogue.GetGridTileProperties(entry.Get(IsometricGrid.BaseKeyKey, "")) is not { } properties)
+            {
+                continue;
+            }
+
+            var index = GridIndex.Read(entry, IsometricGrid.GridTileIndexKey);
+            var node = entry.GetStorageDict(IsometricGrid.GridTileKey);
+            AddGridTile(_dependencies.GridTileFactory.DeserializeGridTile(node, properties, index, BuildingObtainSource.Unknown), false);
+        }
+
+        _initializationQueue.HandleQueue();
+    }
+}
