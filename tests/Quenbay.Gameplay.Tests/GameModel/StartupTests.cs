@@ -1,25 +1,141 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Services;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.GameModel;
 
 public sealed class StartupTests : IDisposable
 {
-    private readonly GameHarness _game = new();
+    private static readonly Currency Savings = Currency.GoldCurrency(1234);
+    private static readonly TimeSpan Threshold = TimeSpan.FromSeconds(600);
+
+    private readonly GameHarness _game = new() { Balance = "sessionRestarter.restartAfterReturnFromBackgroundSeconds = 600" };
+
+    private long Gold => _game.State.GetBalance(CurrencyType.Gold);
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_cold_start_without_a_network_reaches_the_city_and_progress_survives_quitting()
+    public void A_cold_start_without_a_network_reaches_the_city_and_the_autosave_survives_a_kill()
     {
         _game.IsNetworkReachable = false;
-        _game.EnterCity();
-        _game.SetBalance(Currency.GoldCurrency(1234));
+        EnterCityWithSavings();
+        _game.Model.Device.Settings.ToggleMusic(false);
+        _game.Skip(TimeSpan.FromSeconds(61));
 
-        _game.Restart(TimeSpan.FromDays(1));
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
         _game.EnterCity();
 
-        Assert.Equal(1234, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal((Savings.Value, false), (Gold, _game.Model.Device.Settings.MusicEnabled));
         Assert.Empty(_game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(2, false)]
+    public void Leaving_during_a_scene_switch_saves_once(int scenesUp, bool quit)
+    {
+        EnterCityWithSavings();
+        Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(_game.Model));
+        _game.RunUntil(() => Scenes.Loaded.Count == scenesUp && Scenes.Loaded.Any(scene => scene.Name == SceneNames.Loading));
+        var saves = 0;
+        _game.Model.StorageController.SerializedEvent += () => saves++;
+
+        EngineLoop.SetPaused(!quit);
+        _game.Restart(kill: !quit);
+        _game.EnterCity();
+
+        Assert.Equal((1, Savings.Value), (saves, Gold));
+    }
+
+    [Fact]
+    public void A_long_absence_rebuilds_the_game_on_the_same_model()
+    {
+        EnterCityWithSavings();
+        var (model, game) = (_game.Model, _game.Game);
+
+        _game.Minimise(Threshold - TimeSpan.FromSeconds(1));
+        Assert.False(Loader.IsLoading);
+
+        _game.Minimise(Threshold + TimeSpan.FromSeconds(1));
+        _game.WaitForScene(SceneNames.Game);
+
+        Assert.Same(model, _game.Model);
+        Assert.NotSame(game, _game.Game);
+        Assert.Equal(Savings.Value, Gold);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_critical_process_drops_an_automatic_restart_and_delays_a_requested_one()
+    {
+        _game.EnterCity();
+        var processes = _game.Game.CriticalProcesses;
+        processes.RegisterCriticalProcess(this);
+        _game.Minimise(Threshold * 2);
+        processes.UnregisterCriticalProcess(this);
+        Assert.False(Loader.IsLoading);
+
+        processes.RegisterCriticalProcess(this);
+        Scenes.Find<SessionRestarter>()!.RequestSessionRestart();
+        Assert.False(Loader.IsLoading);
+
+        processes.UnregisterCriticalProcess(this);
+        Assert.True(Loader.IsLoading);
+    }
+
+    [Fact]
+    public void A_broken_balance_ends_on_the_title_and_leaves_the_save_untouched()
+    {
+        EnterCityWithSavings();
+        _game.Restart();
+        var files = SaveFiles();
+
+        _game.Balance = "level2.xpNeeded = soon";
+        _game.EnterTitle();
+        _game.Minimise(Threshold);
+        _game.Skip(TimeSpan.FromMinutes(2));
+        Assert.Null(GameLauncher.Model);
+        _game.Restart();
+
+        Assert.Contains(_game.Warnings, warning => warning.StartsWith("Handled exception occured") && warning.Contains("soon"));
+        Assert.Equal(files, SaveFiles());
+
+        static string[] SaveFiles() =>
+            [.. Directory.EnumerateFiles(StorageController.StoragePath).Order().Select(file => file + Convert.ToBase64String(File.ReadAllBytes(file)))];
+    }
+
+    [Fact]
+    public void A_service_that_throws_does_not_keep_the_player_out()
+    {
+        var services = _game.Services;
+        _game.Services = () => services() with { OnlineServices = new BrokenServices() };
+
+        _game.EnterCity();
+
+        Assert.Contains(_game.Warnings, warning => warning.Contains("The services are broken."));
+        Assert.False(Application.IsQuitRequested);
+    }
+
+    private void EnterCityWithSavings()
+    {
+        _game.EnterCity();
+        _game.SetBalance(Savings);
+    }
+
+    private sealed class BrokenServices : IOnlineServices
+    {
+        public string Name => nameof(BrokenServices);
+
+        public bool IsUninitialized => true;
+
+        public Task InitializeAsync(string environmentName) => throw new InvalidOperationException("The services are broken.");
     }
 }

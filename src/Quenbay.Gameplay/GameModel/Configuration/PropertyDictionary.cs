@@ -59,6 +59,8 @@ public sealed class PropertyDictionary : IPropertyDictionary, IPropertyDictionar
 
     public bool HasProperty(string key) => _properties.ContainsKey(key);
 
+    public bool IsOverridable(string key) => !_notOverridableProperties.Contains(key);
+
     public T GetProperty<T>(string key) =>
         TryGetPropertyOverride<T>(key, PropertiesParser.TryParse, out var value) ? value : PropertiesParser.Parse<T>(GetFileValue(key));
 
@@ -144,7 +146,7 @@ public sealed class PropertyDictionary : IPropertyDictionary, IPropertyDictionar
         }
 
         var line = $"{FullKey(key)} = {value}";
-        if (_notOverridableProperties.Contains(key))
+        if (!IsOverridable(key))
         {
             Log.Warning($"Property overrid from '{context}' will be ignored. The key '{key}' can no be overridden: '{line}'");
         }

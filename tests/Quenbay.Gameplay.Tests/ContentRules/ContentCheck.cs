@@ -1,0 +1,51 @@
+using Quenbay.Gameplay.GameModel.Composition;
+
+namespace Quenbay.Gameplay.Tests.ContentRules;
+
+public sealed class ContentCheck : IDisposable
+{
+    private static readonly Dictionary<string, Type> Rules = typeof(ContentCheck).Assembly.GetTypes()
+        .Where(type => type.IsAssignableTo(typeof(IContentRule)) && !type.IsAbstract)
+        .ToDictionary(type => type.Name);
+
+    private readonly HeadlessHost _host = new();
+
+    public static TheoryData<string> RuleNames => [.. Rules.Keys];
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [MemberData(nameof(RuleNames))]
+    public void The_shipped_content_keeps(string rule)
+    {
+        var faults = FindFaults(rule, new ShippedContent());
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void The_shipped_balance_loads_without_a_complaint()
+    {
+        _ = new Properties();
+
+        Assert.True(_host.Errors is [] && _host.Warnings is [], string.Join('\n', [.. _host.Errors, .. _host.Warnings]));
+    }
+
+    [Theory]
+    [InlineData(nameof(KeyFilesRule), "level2.xpNeeded = 60", "level2.xpNeeded")]
+    [InlineData(nameof(KeyFilesRule), "level2.xpNeeded 60", "level2.xpNeeded 60")]
+    [InlineData(nameof(BalanceMetadataRule), "bonus.type = level", "bonus.xpNeeded", "bonus.reward")]
+    [InlineData(nameof(BalanceMetadataRule), "featureFlags.vipEnabled = yes", "featureFlags.vipEnabled")]
+    [InlineData(nameof(BalanceValuesRule), "multipliers.xp = 2", "multipliers.xp")]
+    [InlineData(nameof(BalanceValuesRule), "level2.reward = [Gould,5]", "level2.reward")]
+    [InlineData(nameof(LevelTableRule), "level3.xpNeeded = 0", "level")]
+    public void A_broken_line_is_reported_with_its_key(string rule, string line, params string[] keys)
+    {
+        var faults = FindFaults(rule, new ShippedContent(line));
+
+        Assert.All(keys, key => Assert.Contains(faults, fault => fault.StartsWith(key)));
+    }
+
+    private static List<string> FindFaults(string rule, ShippedContent content) =>
+        [.. ((IContentRule)Activator.CreateInstance(Rules[rule])!).FindFaults(content).Distinct()];
+}
