@@ -102,7 +102,8 @@ public sealed class AnalyticsPackageTests : IDisposable
         hold.Set();
         RunUntilUploaded("504");
 
-        Assert.Equal(Enumerable.Range(5, EventQueue.Capacity).Select(number => $"{number}"), Uploaded.Skip(1).Select(logged => logged.EventName));
+        Assert.Equal(
+            Enumerable.Range(5, EventQueue.Capacity).Select(number => $"{number}"), Uploaded.Skip(1).Select(logged => logged.EventName));
     }
 
     [Fact]
@@ -144,7 +145,8 @@ public sealed class AnalyticsPackageTests : IDisposable
         Assert.Equal(
             ["first_open", "consent_changed", "adjust_data", "engagement", "engagement", "adjust_data"],
             Uploaded.Select(logged => logged.EventName));
-        Assert.InRange(Uploaded.Where(logged => logged.EventName == "engagement").Sum(logged => logged.EventParams[0].IntValue), 89_900, 90_100);
+        Assert.InRange(
+            Uploaded.Where(logged => logged.EventName == "engagement").Sum(logged => logged.EventParams[0].IntValue), 89_900, 90_100);
     }
 
     private static void LogNumberedEvents(int count)

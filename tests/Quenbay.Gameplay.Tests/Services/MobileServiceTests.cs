@@ -18,7 +18,8 @@ public sealed class MobileServiceTests : IDisposable
         var service = FakeMobileService.Start(_host);
 
         Analytics.EventStarted("R-1", EventType.Presents);
-        Analytics.LogEvent("probe", new() { ["int"] = 1, ["price"] = 2.5m, ["flag"] = true, ["none"] = null, ["long"] = new string('x', 101) });
+        Analytics.LogEvent(
+            "probe", new() { ["int"] = 1, ["price"] = 2.5m, ["flag"] = true, ["none"] = null, ["long"] = new string('x', 101) });
 
         var (name, parameters) = Assert.Single(service.Events);
         Assert.Equal("probe", name);

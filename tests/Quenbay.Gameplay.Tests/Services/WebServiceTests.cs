@@ -8,7 +8,8 @@ namespace Quenbay.Gameplay.Tests.Services;
 
 public sealed class WebServiceTests : IDisposable
 {
-    private const string GoodReply = "userId = 42\nuserKey = ABC\ntime = 86400\ngift.7 = a = b\nproperty.photoMode.shareText = From the server";
+    private const string GoodReply =
+        "userId = 42\nuserKey = ABC\ntime = 86400\ngift.7 = a = b\nproperty.photoMode.shareText = From the server";
 
     private readonly LoopbackServer _server = new();
     private readonly GameFixture _game;

@@ -1,6 +1,8 @@
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Tracking;
 using Quenbay.Gameplay.Services.Notifications;
+using Quenbay.Gameplay.Services.Notifications.ComeBack;
+using Quenbay.Gameplay.Services.Social;
 using Quenbay.Gameplay.Services.Updates;
 using Quenbay.Gameplay.World.Islands;
 
@@ -21,7 +23,7 @@ public sealed partial class Game
         {
             LocalNotificationManager.CancelNotifications();
 
-            // TODO(ComeBackNotificationsManager): ComeBackNotificationsManager.GiveEarnedRewards();
+            ComeBackNotificationsManager.GiveEarnedRewards();
         }
 
         NetworkStateTracker.ApplicationPause(paused);
@@ -68,7 +70,7 @@ public sealed partial class Game
 
         // TODO(ShopManager): ShopManager.Release();
 
-        // TODO(FacebookGameManager): FacebookGameManager.Release();
+        FacebookGameManager.Release();
 
         // TODO(EventQuerier): EventQuerier.Release();
 

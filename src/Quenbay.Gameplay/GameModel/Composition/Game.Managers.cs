@@ -14,6 +14,9 @@ using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.GameModel.Tracking;
 using Quenbay.Gameplay.Services.Notifications;
+using Quenbay.Gameplay.Services.Notifications.ComeBack;
+using Quenbay.Gameplay.Services.Notifications.Permission;
+using Quenbay.Gameplay.Services.Social;
 using Quenbay.Gameplay.Services.Updates;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.World.Expansions;
@@ -118,7 +121,7 @@ public sealed partial class Game
 
     // TODO(NewsletterManager): public NewsletterManager NewsletterManager { get; }
 
-    // TODO(ComeBackNotificationsManager): public ComeBackNotificationsManager ComeBackNotificationsManager { get; }
+    public ComeBackNotificationsManager ComeBackNotificationsManager { get; }
 
     // TODO(SpecialRewardDistributor): public SpecialRewardDistributor SpecialRewardDistributor { get; }
 
@@ -136,9 +139,9 @@ public sealed partial class Game
 
     public UpdateCheckManager UpdateCheckManager { get; }
 
-    // TODO(LocalNotificationPermissionRequester): public LocalNotificationPermissionRequester LocalNotificationPermissionRequester { get; }
+    public LocalNotificationPermissionRequester LocalNotificationPermissionRequester { get; }
 
-    // TODO(FacebookGameManager): public FacebookGameManager FacebookGameManager { get; }
+    public FacebookGameManager FacebookGameManager { get; }
 
     // TODO(ProductConsumers): public ProductConsumers ProductConsumers { get; }
 

@@ -6,6 +6,8 @@ using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.Services.Notifications.ComeBack;
+using Quenbay.Gameplay.Services.Notifications.Permission;
 using Quenbay.Gameplay.Services.Updates;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Islands;
@@ -111,7 +113,7 @@ public sealed partial class Game
 
         AntiAliasingPerformanceListener.Serialize();
 
-        // TODO(ComeBackNotificationsManager): ComeBackNotificationsManager.Serialize();
+        ComeBackNotificationsManager.Serialize();
 
         // TODO(RatingRequester): RatingRequester.Serialize();
 
@@ -119,7 +121,7 @@ public sealed partial class Game
 
         UpdateCheckManager.Serialize();
 
-        // TODO(LocalNotificationPermissionRequester): LocalNotificationPermissionRequester.Serialize();
+        LocalNotificationPermissionRequester.Serialize();
 
         _tutorialIntermediary.Serialize();
 

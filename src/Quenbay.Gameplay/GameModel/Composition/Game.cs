@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Player;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -200,9 +201,9 @@ public sealed partial class Game
         // TODO(NewsletterManager):     Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner,
         // TODO(NewsletterManager):     Properties.NewsletterProperties);
 
-        // TODO(ComeBackNotificationsManager): ComeBackNotificationsManager = new(
-        // TODO(ComeBackNotificationsManager):     LocalNotificationManager, Node(ComeBackNotificationsManagerKey), Properties.ComeBackNotificationProperties,
-        // TODO(ComeBackNotificationsManager):     Properties.BuildingPropertiesList, Properties.FeatureFlagProperties, GameStats, PopupManager, DailyFirstAppOpenTracker);
+        ComeBackNotificationsManager = new(
+            LocalNotificationManager, Node(ComeBackNotificationsManagerKey), Properties.ComeBackNotificationProperties,
+            Properties.BuildingPropertiesList, Properties.FeatureFlagProperties, GameStats, PopupManager, DailyFirstAppOpenTracker);
 
         // TODO(SpecialRewardDistributor): SpecialRewardDistributor = new(GameState, CraneManager, TreasureChestManager);
 
@@ -227,11 +228,10 @@ public sealed partial class Game
 
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
-        // TODO(LocalNotificationPermissionRequester): LocalNotificationPermissionRequester = new(
-        // TODO(LocalNotificationPermissionRequester):     Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, ReturningRewardsManager,
-        // TODO(LocalNotificationPermissionRequester):     TreasureChestManager, IslandsManager);
+        LocalNotificationPermissionRequester = new(
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager);
 
-        // TODO(FacebookGameManager): FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
+        FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 
         // TODO(GenericProductConsumer): var genericProductConsumer = new GenericProductConsumer(PopupManager, [ShopManager, CraneManager]);
 

@@ -10,7 +10,9 @@ using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Gameplay.Services.Notifications.ComeBack;
 using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.Services.Social;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Islands;
 
@@ -84,7 +86,7 @@ public sealed class Properties
 
         // TODO(CrossPromoProperties): CrossPromoProperties = new(root);
 
-        // TODO(FacebookProperties): FacebookProperties = new(root);
+        FacebookProperties = new(root);
 
         // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
 
@@ -96,7 +98,7 @@ public sealed class Properties
 
         PhotoModeProperties = new(root);
 
-        // TODO(ComeBackNotificationProperties): ComeBackNotificationProperties = new(root, BuildingPropertiesList);
+        ComeBackNotificationProperties = new(root, BuildingPropertiesList);
 
         SplashScreenTriggerProperties = new(root);
 
@@ -203,7 +205,7 @@ public sealed class Properties
 
     // TODO(CrossPromoProperties): public CrossPromoProperties CrossPromoProperties { get; }
 
-    // TODO(FacebookProperties): public FacebookProperties FacebookProperties { get; }
+    public FacebookProperties FacebookProperties { get; }
 
     // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
 
@@ -215,7 +217,7 @@ public sealed class Properties
 
     public PhotoModeProperties PhotoModeProperties { get; }
 
-    // TODO(ComeBackNotificationProperties): public ComeBackNotificationProperties ComeBackNotificationProperties { get; }
+    public ComeBackNotificationProperties ComeBackNotificationProperties { get; }
 
     public SplashScreenTriggerProperties SplashScreenTriggerProperties { get; }
 

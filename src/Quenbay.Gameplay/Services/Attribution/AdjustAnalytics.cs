@@ -37,7 +37,7 @@ public sealed class AdjustAnalytics : IAdjustAnalytics
         Guard($"send {nameof(AdMobVideoAdRevenue)}", () => _service.TrackAdRevenue(AdRevenueSource, value / MicrosPerUnit, currencyCode));
 
     public QuessaAdjustData? GetQuessaAdjustData() =>
-        !string.IsNullOrEmpty(_service.SdkVersion) && _service.Attribution is { } data ? data with { SdkVersion = _service.SdkVersion } : null;
+        _service is { SdkVersion: { Length: > 0 } version, Attribution: { } data } ? data with { SdkVersion = version } : null;
 
     private static void Send(string operation, string eventId, Action<string> track) =>
         Guard(operation, () => PluginBreadcrumbs.Track($"adjust_send_event_{eventId}", () => track(eventId)));

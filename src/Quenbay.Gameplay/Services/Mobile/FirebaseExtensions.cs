@@ -82,7 +82,8 @@ public static class FirebaseExtensions
         var message = failure.Message.Length > 0 ? failure.Message : "No message";
         var (line, isError) = failure switch
         {
-            AggregateException all => ($"Encountered {type} with {all.InnerExceptions.Count} inner exceptions with message: {message}", false),
+            AggregateException all =>
+                ($"Encountered {type} with {all.InnerExceptions.Count} inner exceptions with message: {message}", false),
             MobileServiceException { ErrorCode: var code } =>
                 ($"Encountered {type} with error code {code} and message: {message}", code != MobileServiceException.GeneralFailure),
             _ => ($"Encountered exception of type {type} with message: {message}", true),

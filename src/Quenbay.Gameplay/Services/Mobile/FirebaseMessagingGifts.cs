@@ -1,4 +1,6 @@
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Rewards;
 
 namespace Quenbay.Gameplay.Services.Mobile;
 
@@ -18,5 +20,13 @@ public sealed class FirebaseMessagingGifts : IFirebaseMessagingGifts
             _unclaimedGifts.Add(data);
             ReceivedGiftEvent?.Invoke();
         }
+    }
+
+    public Reward ClaimGift(BuildingPropertiesList buildingPropertiesList)
+    {
+        var reward = _unclaimedGifts.Aggregate(
+            new Reward(), (sum, data) => sum + Reward.ParseFromFirebaseMessage(data, buildingPropertiesList));
+        _unclaimedGifts.Clear();
+        return reward;
     }
 }

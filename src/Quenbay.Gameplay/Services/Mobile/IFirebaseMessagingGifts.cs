@@ -1,3 +1,6 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Rewards;
+
 namespace Quenbay.Gameplay.Services.Mobile;
 
 public delegate void ReceivedGiftEventHandler();
@@ -9,5 +12,6 @@ public interface IFirebaseMessagingGifts : IFirebaseMessaging
 
     bool HasUnclaimedGift { get; }
 
-    // TODO(Reward): ClaimGift (services has it ready).
+    /// <summary>Takes all waiting gifts as one reward.</summary>
+    Reward ClaimGift(BuildingPropertiesList buildingPropertiesList);
 }

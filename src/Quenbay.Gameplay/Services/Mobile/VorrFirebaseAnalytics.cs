@@ -7,7 +7,8 @@ public sealed class VorrFirebaseAnalytics(IFirebase wrapper, IMobileService? ser
 
     private IMobileAnalyticsService? Available => wrapper.IsAvailable ? service?.Analytics : null;
 
-    public void SetConsent(bool hasConsent) => Available?.SetConsent(Enum.GetValues<AnalyticsConsentType>().ToDictionary(type => type, _ => hasConsent));
+    public void SetConsent(bool hasConsent) =>
+        Available?.SetConsent(Enum.GetValues<AnalyticsConsentType>().ToDictionary(type => type, _ => hasConsent));
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Available?.LogEvent(name, parameters);
 

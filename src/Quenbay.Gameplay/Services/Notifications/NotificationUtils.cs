@@ -24,7 +24,11 @@ public static class NotificationUtils
 
     /// <summary>The delay until the notification's local time. A minimum of exactly zero means that there is nothing to announce.</summary>
     public static int GetNotificationSeconds(
-        DateTime defaultTime, NotificationProperties properties, DailyFirstAppOpenTracker tracker, double? minimumSeconds = null, double? maximumSeconds = null)
+        DateTime defaultTime,
+        NotificationProperties properties,
+        DailyFirstAppOpenTracker tracker,
+        double? minimumSeconds = null,
+        double? maximumSeconds = null)
     {
         if (minimumSeconds == 0)
         {
@@ -37,6 +41,10 @@ public static class NotificationUtils
     }
 
     public static int GetNotificationSeconds(
-        double seconds, NotificationProperties properties, DailyFirstAppOpenTracker tracker, double? minimumSeconds = null, double? maximumSeconds = null) =>
+        double seconds,
+        NotificationProperties properties,
+        DailyFirstAppOpenTracker tracker,
+        double? minimumSeconds = null,
+        double? maximumSeconds = null) =>
         GetNotificationSeconds(AntiCheatDateTime.Now.AddSeconds(seconds), properties, tracker, minimumSeconds, maximumSeconds);
 }

@@ -70,7 +70,8 @@ public abstract class NotificationsManager
 
         CancelNotifications();
         var badgeCount = 1;
-        foreach (var notification in _notificationProviders.SelectMany(provider => provider.GetNotifications() ?? []).OrderBy(data => data.Seconds))
+        var notifications = _notificationProviders.SelectMany(provider => provider.GetNotifications() ?? []);
+        foreach (var notification in notifications.OrderBy(data => data.Seconds))
         {
             if (TryScheduleNotification(notification, badgeCount))
             {

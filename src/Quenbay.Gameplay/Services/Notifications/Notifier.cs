@@ -5,8 +5,6 @@ namespace Quenbay.Gameplay.Services.Notifications;
 /// <summary>The front of the system's notifications, which makes only the calls that the permission allows.</summary>
 public static class Notifier
 {
-    private const string BreadcrumbPrefix = "local_notification_scheduler_";
-
     private static INotifier? _instance;
 
     static Notifier()
@@ -18,17 +16,17 @@ public static class Notifier
 
     private static INotifier Instance => _instance ??= CreateNotifier();
 
-    public static void CreateNotificationChannel(INotificationChannel channel) =>
-        Track("create_notification_channel", () => Instance.CreateNotificationChannel(channel));
+    public static void CreateNotificationChannel(INotificationChannel channel) => PluginBreadcrumbs.Track(
+        "local_notification_scheduler_create_notification_channel", () => Instance.CreateNotificationChannel(channel));
 
-    public static void DeleteNotificationChannel(string channelId) =>
-        Track("delete_notification_channel", () => Instance.DeleteNotificationChannel(channelId));
+    public static void DeleteNotificationChannel(string channelId) => PluginBreadcrumbs.Track(
+        "local_notification_scheduler_delete_notification_channel", () => Instance.DeleteNotificationChannel(channelId));
 
     public static void RequestPermissions()
     {
         if (PermissionStatus == NotificationPermissionStatus.NotDetermined)
         {
-            Track("request_permissions", Instance.RequestPermissions);
+            PluginBreadcrumbs.Track("local_notification_scheduler_request_permissions", Instance.RequestPermissions);
         }
     }
 
@@ -39,7 +37,8 @@ public static class Notifier
             return false;
         }
 
-        Track("schedule_notifcation", () => Instance.ScheduleNotification(notification, badgeCount));
+        PluginBreadcrumbs.Track(
+            "local_notification_scheduler_schedule_notifcation", () => Instance.ScheduleNotification(notification, badgeCount));
         return true;
     }
 
@@ -47,12 +46,10 @@ public static class Notifier
     {
         if (PermissionStatus == NotificationPermissionStatus.Allowed)
         {
-            Track("cancel_all_notifications", Instance.CancelAllNotifications);
+            PluginBreadcrumbs.Track("local_notification_scheduler_cancel_all_notifications", Instance.CancelAllNotifications);
         }
     }
 
-    private static INotifier CreateNotifier() =>
-        PluginBreadcrumbs.Track(BreadcrumbPrefix + "create_notifier", () => new AndroidNotifier(PlatformServices.Current.NotificationScheduler));
-
-    private static void Track(string operation, Action call) => PluginBreadcrumbs.Track(BreadcrumbPrefix + operation, call);
+    private static INotifier CreateNotifier() => PluginBreadcrumbs.Track(
+        "local_notification_scheduler_create_notifier", () => new AndroidNotifier(PlatformServices.Current.NotificationScheduler));
 }

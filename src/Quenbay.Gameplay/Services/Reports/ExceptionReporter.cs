@@ -79,7 +79,8 @@ public sealed class ExceptionReporter : SingletonBehaviour<ExceptionReporter>
     public void ReportExceptionWithoutExit(Exception exception)
     {
         Log.Warning($"Handled exception occured: {exception}");
-        _logHandler.HandleLog("Handled exception: " + exception.Message, exception.StackTrace ?? "", LogType.Exception, isCrash: true, exit: false);
+        _logHandler.HandleLog(
+            "Handled exception: " + exception.Message, exception.StackTrace ?? "", LogType.Exception, isCrash: true, exit: false);
     }
 
     protected override void OnCreate()

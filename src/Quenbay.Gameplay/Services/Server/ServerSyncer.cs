@@ -22,7 +22,8 @@ public sealed class ServerSyncer : Component
 
     protected override void OnDestroy() => _gameServer?.ServerSyncEvent -= ScheduleSync;
 
-    private void ScheduleSync(bool lastSyncSucceeded) => StartRoutine(SyncAfter(lastSyncSucceeded ? SecondsAfterSuccess : SecondsAfterFailure));
+    private void ScheduleSync(bool lastSyncSucceeded) =>
+        StartRoutine(SyncAfter(lastSyncSucceeded ? SecondsAfterSuccess : SecondsAfterFailure));
 
     private IEnumerator SyncAfter(float seconds)
     {

@@ -1,7 +1,8 @@
 namespace Quenbay.Gameplay.Services.Server;
 
 /// <summary>Why a request to a server failed.</summary>
-public sealed record VorrWebRequestError(HttpResult WebRequestResultType, bool HasTimedOut, long ResponseCode, string Error, string Context = "")
+public sealed record VorrWebRequestError(
+    HttpResult WebRequestResultType, bool HasTimedOut, long ResponseCode, string Error, string Context = "")
 {
     public const long NoResponseCode = -1;
 

@@ -40,7 +40,8 @@ public sealed class NativeSharing(INativeSharingAdapter adapter)
         try
         {
             var folder = Directory.CreateDirectory(Path.Combine(Application.CacheFolder, ScreenshotFolder));
-            var path = Path.Combine(folder.FullName, string.Create(CultureInfo.InvariantCulture, $"{FileTitle}_{SystemClock.Now:yyyyMMddHHmmss}.png"));
+            var path = Path.Combine(
+                folder.FullName, string.Create(CultureInfo.InvariantCulture, $"{FileTitle}_{SystemClock.Now:yyyyMMddHHmmss}.png"));
             AtomicFile.WriteAllBytes(path, texture.EncodePng());
             ShareScreenshotAndText(header, body, path);
         }

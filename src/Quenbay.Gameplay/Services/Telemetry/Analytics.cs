@@ -77,7 +77,8 @@ public static class Analytics
 
     public static void StoryChapterStarted(string identifier) => LogEvent("story_chapter_started", new() { ["story_chapter"] = identifier });
 
-    public static void StoryChapterCompleted(string identifier) => LogEvent("story_chapter_completed", new() { ["story_chapter"] = identifier });
+    public static void StoryChapterCompleted(string identifier) =>
+        LogEvent("story_chapter_completed", new() { ["story_chapter"] = identifier });
 
     public static void StoryChapterTaskStarted(string identifier) =>
         LogEvent("story_chapter_task_started", new() { ["story_chapter_task"] = identifier });
@@ -154,7 +155,8 @@ public static class Analytics
         LogEvent("wonder_unlocked", new() { ["event_active"] = isWondersEventActive }, sendToFirebase: false);
 
     public static void IslandUnlocked(IslandId islandId, int totalIslandsUnlocked, int totalIslands) =>
-        LogEvent("island_unlocked", new() { ["total_unlocked"] = totalIslandsUnlocked, ["island"] = islandId, ["total_islands"] = totalIslands });
+        LogEvent(
+            "island_unlocked", new() { ["total_unlocked"] = totalIslandsUnlocked, ["island"] = islandId, ["total_islands"] = totalIslands });
 
     public static void ExpansionBought(IslandId islandId, int totalIslandExpansionsUnlocked, int totalIslandExpansions) =>
         LogEvent("expansion_unlocked", new()

@@ -24,7 +24,8 @@ public sealed class UpdateCheckManager : IStorable
     private DateTime _lastUpdateRequestDateTime;
     private bool _installRequestRoutineRunning;
 
-    public UpdateCheckManager(StorageDictionary storage, RoutineRunner routineRunner, CriticalProcesses criticalProcesses, PopupManager popupManager)
+    public UpdateCheckManager(
+        StorageDictionary storage, RoutineRunner routineRunner, CriticalProcesses criticalProcesses, PopupManager popupManager)
     {
         _storage = storage;
         _routineRunner = routineRunner;
@@ -32,7 +33,9 @@ public sealed class UpdateCheckManager : IStorable
         _popupManager = popupManager;
         _lastVersionCodeReceived = storage.Get(LastVersionCodeKey, -1);
         _lastUpdateRequestDateTime = storage.GetDateTime(LastUpdateCheckKey, DateTime.MinValue);
-        _checker = PlatformServices.Current.AppUpdates is { } store ? new UpdateCheckerGooglePlay(this, routineRunner, store) : new UpdateCheckerStub();
+        _checker = PlatformServices.Current.AppUpdates is { } store
+            ? new UpdateCheckerGooglePlay(this, routineRunner, store)
+            : new UpdateCheckerStub();
         _checker.PerformUpdateCheck();
     }
 

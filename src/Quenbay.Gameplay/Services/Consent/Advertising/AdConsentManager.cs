@@ -2,6 +2,7 @@ using System.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Services.Consent.Advertising;
@@ -29,7 +30,8 @@ public static class AdConsentManager
     public static bool CanManageConsent => Requester.CanManageConsent;
 
     private static IAdConsentRequester Requester =>
-        _adConsentRequester ??= PlatformServices.Current.AdConsent is { } service ? new AdMobAdConsentRequester(service) : new AdConsentRequesterDummy();
+        _adConsentRequester ??=
+            PlatformServices.Current.AdConsent is { } service ? new AdMobAdConsentRequester(service) : new AdConsentRequesterDummy();
 
     public static void RequestConsent(ConsentCallback? callback) => Requester.RequestConsent(success => OnAnswered(success, callback));
 
@@ -52,7 +54,16 @@ public static class AdConsentManager
         }
     }
 
-    // TODO(GenericPopupRequest): ManageConsent(PopupManager) (services has it ready).
+    /// <summary>Lets the player change the consent, and says so in a popup when that is not possible.</summary>
+    public static void ManageConsent(PopupManager popupManager) => ManageConsent(success =>
+    {
+        if (!success)
+        {
+            popupManager.RequestInActiveSequence(new GenericPopupRequest(ScreenView.ConsentFailedToShow)
+                .SetTexts(Localization.Key("error"), Localization.Key("social_code_error"))
+                .SetGreenOkButton());
+        }
+    });
 
     private static void OnAnswered(bool success, ConsentCallback? callback)
     {

@@ -32,7 +32,8 @@ public sealed class AdMobAdConsentRequester(IAdConsentService service) : IAdCons
         }
     });
 
-    public void ManageConsent(ConsentCallback callback) => ShowForm(nameof(service.ShowPrivacyOptionsForm), service.ShowPrivacyOptionsForm, callback);
+    public void ManageConsent(ConsentCallback callback) =>
+        ShowForm(nameof(service.ShowPrivacyOptionsForm), service.ShowPrivacyOptionsForm, callback);
 
     private static void ShowForm(string operation, Action<Action<ConsentFormError?>> show, ConsentCallback callback)
     {

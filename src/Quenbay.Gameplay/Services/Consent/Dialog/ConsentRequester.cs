@@ -19,7 +19,8 @@ public static class ConsentRequester
     /// <summary>Raised with whether the player accepted.</summary>
     public static event Action<bool>? ConsentReceivedEvent;
 
-    public static IConsentRequester Instance => _instance ??= new AndroidConsentRequester(PlatformServices.Current.ConsentDialog, OnCallbackReceived);
+    public static IConsentRequester Instance =>
+        _instance ??= new AndroidConsentRequester(PlatformServices.Current.ConsentDialog, OnCallbackReceived);
 
     private static void OnCallbackReceived(string message) =>
         Application.Post(() => ConsentReceivedEvent?.Invoke(message == IConsentDialogPlugin.Accepted));

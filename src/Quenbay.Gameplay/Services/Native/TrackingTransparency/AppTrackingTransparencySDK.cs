@@ -11,5 +11,6 @@ public static class AppTrackingTransparencySDK
 
     public static TrackingConsentStatus ConsentStatus => Implementation.ConsentStatus;
 
-    public static void RequestAppTrackingConsent(Action<TrackingConsentStatus>? callback) => Implementation.RequestAppTrackingConsent(callback);
+    public static void RequestAppTrackingConsent(Action<TrackingConsentStatus>? callback) =>
+        Implementation.RequestAppTrackingConsent(callback);
 }

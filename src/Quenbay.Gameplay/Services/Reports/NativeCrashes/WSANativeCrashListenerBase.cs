@@ -8,7 +8,8 @@ public abstract class WSANativeCrashListenerBase(RoutineRunner routineRunner)
 {
     private bool _hasSentReportThisSession;
 
-    public static WSANativeCrashListenerBase CreateImplementation(RoutineRunner routineRunner) => new WSANativeCrashListenerStub(routineRunner);
+    public static WSANativeCrashListenerBase CreateImplementation(RoutineRunner routineRunner) =>
+        new WSANativeCrashListenerStub(routineRunner);
 
     public abstract void Release();
 

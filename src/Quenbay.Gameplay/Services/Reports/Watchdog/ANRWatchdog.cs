@@ -19,7 +19,8 @@ public sealed class ANRWatchdog
     {
         _createGameData = createGameData;
         _onAnr = onAnr;
-        _implementation = new ANRWatchdogAndroid(report => _routineRunner.InvokeOnMainThread(() => Deliver(report)), timeoutInterval, dataPollingInterval);
+        _implementation =
+            new ANRWatchdogAndroid(report => _routineRunner.InvokeOnMainThread(() => Deliver(report)), timeoutInterval, dataPollingInterval);
     }
 
     public void Release()

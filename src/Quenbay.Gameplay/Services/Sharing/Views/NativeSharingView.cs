@@ -40,7 +40,8 @@ public sealed class NativeSharingView : StaticBehaviour<NativeSharingView>
         _buttonsEnabledStatus = buttonProperties.ButtonEnabledStatus;
     }
 
-    public static bool IsButtonEnabled(NativeSharingButtonType buttonType) => IsEnabled && _buttonsEnabledStatus!.GetValueOrDefault(buttonType);
+    public static bool IsButtonEnabled(NativeSharingButtonType buttonType) =>
+        IsEnabled && _buttonsEnabledStatus!.GetValueOrDefault(buttonType);
 
     public static void CreateAndShareScreenshot(string bodyText)
     {

@@ -24,9 +24,11 @@ public sealed class AnalyticsPackage : IStorageController
         var storage = _saveFile.Root;
         _routineRunner = ServiceRoutineRunner.CreateRuntime(QuessaAnalytics.Name);
         _quessaId = storage.Get(QuessaIdKey, Guid.NewGuid().ToString());
-        _properties = new CollectorProperties(storage.GetStorageDict(PropertiesKey), _routineRunner, QuessaAnalyticsSettings.LoadFromResources());
+        _properties =
+            new CollectorProperties(storage.GetStorageDict(PropertiesKey), _routineRunner, QuessaAnalyticsSettings.LoadFromResources());
         UserProperties = new UserPropertyStore(storage.GetStorageDict(UserPropertiesKey));
-        EventQueue = new EventQueue(storage.GetStorageDict(EventQueueKey), _routineRunner, UserProperties, _properties.EventQueueHandlerProperties);
+        EventQueue =
+            new EventQueue(storage.GetStorageDict(EventQueueKey), _routineRunner, UserProperties, _properties.EventQueueHandlerProperties);
         SpecialEventLogger = new SpecialEventLogger(storage.GetStorageDict(SpecialEventLoggerKey), EventQueue);
         SpecialUserProperties = new SpecialUserProperties(UserProperties, _quessaId);
         _engagementTracker = new PackageEngagementTracker(_routineRunner, SpecialEventLogger);

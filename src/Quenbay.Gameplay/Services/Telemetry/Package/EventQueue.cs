@@ -27,7 +27,8 @@ public sealed class EventQueue : ICanSerialize
     private bool _isSendingData;
     private float _backOffSeconds = InitialBackOffSeconds;
 
-    public EventQueue(SaveObject storage, ServiceRoutineRunner routineRunner, UserPropertyStore userProperties, EventQueueHandlerProperties properties)
+    public EventQueue(
+        SaveObject storage, ServiceRoutineRunner routineRunner, UserPropertyStore userProperties, EventQueueHandlerProperties properties)
     {
         _storage = storage;
         _routineRunner = routineRunner;

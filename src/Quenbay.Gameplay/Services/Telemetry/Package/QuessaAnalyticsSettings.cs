@@ -8,8 +8,7 @@ public sealed record QuessaAnalyticsSettings(string? TablePrefix)
     private const string ResourcePath = "QuessaAnalytics/QuessaAnalyticsSettings.json";
 
     public static QuessaAnalyticsSettings LoadFromResources() =>
-        Resources.LoadText(ResourcePath) is { } json && JsonSerializer.Deserialize<QuessaAnalyticsSettings>(json, JsonSerializerOptions.Web) is { } settings
-            ? settings
-            : throw new InvalidDataException(
-                "Failed to load QuessaAnalyticsSettings from resources. Make sure the scriptable object has been created.");
+        JsonSerializer.Deserialize<QuessaAnalyticsSettings>(Resources.LoadText(ResourcePath) ?? "null", JsonSerializerOptions.Web)
+        ?? throw new InvalidDataException(
+            "Failed to load QuessaAnalyticsSettings from resources. Make sure the scriptable object has been created.");
 }

@@ -13,7 +13,8 @@ public sealed class SpecialEventLogger(SaveObject storage, EventQueue eventQueue
     private bool _hasSentFirstOpen = storage.Get(HasSentFirstOpenKey, false) || PlayerProjectPrefs.GetBool(HasSentFirstOpenKey, false);
     private bool _lastSentConsentStatus = storage.Get(ConsentStatusKey, false);
     private DateTime _lastSentConsentTimestamp = storage.Get(ConsentTimestampKey, DateTime.MinValue);
-    private QuessaAdjustData? _lastSentAdjustData = storage.TryGet(AdjustDataKey, out SaveObject? node) ? QuessaAdjustData.FromStorage(node) : null;
+    private QuessaAdjustData? _lastSentAdjustData =
+        storage.TryGet(AdjustDataKey, out SaveObject? node) ? QuessaAdjustData.FromStorage(node) : null;
 
     public void TrySendFirstOpen()
     {

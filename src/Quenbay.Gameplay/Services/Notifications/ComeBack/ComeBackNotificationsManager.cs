@@ -1,0 +1,140 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
+using Quenbay.Foundation.Utilities;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Days;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Services.Notifications.ComeBack;
+
+/// <summary>Reminds a player who stays away, and pays the rewards that the reminders promised.</summary>
+public sealed class ComeBackNotificationsManager : INotificationProvider
+{
+    private const string ScheduledRewardsKey = "ScheduledRewards";
+    private const string PendingRewardKey = "PendingReward";
+    private const double DefaultScheduleTime = 12;
+    private const int RepeatTextCount = 7;
+
+    private static readonly int[] RepeatDays = [7, 15, 30, 60, 120, 240];
+
+    private readonly StorageDictionary _storage;
+    private readonly ComeBackNotificationProperties _properties;
+    private readonly FeatureFlagProperties _featureFlags;
+    private readonly GameStats _gameStats;
+    private readonly PopupManager _popupManager;
+    private readonly DailyFirstAppOpenTracker _firstAppOpenTracker;
+    private readonly List<ScheduledComeBackReward> _scheduledRewards;
+    private Reward _pendingReward;
+    private ReceiveRewardPopupRequest? _rewardPopupRequest;
+
+    public ComeBackNotificationsManager(
+        LocalNotificationManager notificationManager,
+        StorageDictionary storage,
+        ComeBackNotificationProperties properties,
+        BuildingPropertiesList buildings,
+        FeatureFlagProperties featureFlags,
+        GameStats gameStats,
+        PopupManager popupManager,
+        DailyFirstAppOpenTracker firstAppOpenTracker)
+    {
+        _storage = storage;
+        _properties = properties;
+        _featureFlags = featureFlags;
+        _gameStats = gameStats;
+        _popupManager = popupManager;
+        _firstAppOpenTracker = firstAppOpenTracker;
+        _scheduledRewards = storage.GetModels(ScheduledRewardsKey, node => ScheduledComeBackReward.FromStorage(node, buildings));
+        _pendingReward = storage.GetModel(PendingRewardKey, node => new Reward(node, buildings), () => new Reward());
+        notificationManager.RegisterNotificationProvider(this);
+        GiveEarnedRewards();
+    }
+
+    public bool AreRewardNotificationsActive => _featureFlags.ComeBackRewardNotificationsEnabled && _properties.HasRewards;
+
+    public bool HasRewardNotificationsLeftToShow => _properties.HasRewards && DaysSinceFirstSession < _properties.RewardProperties[^1].Days;
+
+    private int DaysSinceFirstSession => (int)(SystemClock.UtcNow - _gameStats.FirstDateTimePlayed).TotalDays;
+
+    public INotificationData[] GetNotifications()
+    {
+        // Promises that have not come due are made anew; due ones stay until they are granted.
+        _scheduledRewards.RemoveAll(promise => promise.Date > SystemClock.UtcNow);
+        var baseTime = GetFirstAppOpenDateTime();
+        return AreRewardNotificationsActive && HasRewardNotificationsLeftToShow
+            ? PromiseRewards(baseTime)
+            : CreateRepeatNotifications(baseTime);
+    }
+
+    public void GiveEarnedRewards()
+    {
+        foreach (var promise in _scheduledRewards.FindAll(promise => promise.Date < SystemClock.UtcNow))
+        {
+            _pendingReward += promise.Reward;
+            _scheduledRewards.Remove(promise);
+        }
+
+        if (!_pendingReward.IsEmpty && _rewardPopupRequest is null)
+        {
+            _rewardPopupRequest =
+                new ReceiveRewardPopupRequest(_pendingReward, CurrenciesEarnedReason.ComeBackNotification, OnRewardCollected);
+            _popupManager.RequestSinglePopup(_rewardPopupRequest);
+        }
+    }
+
+    public void ApplicationPaused(bool paused)
+    {
+        if (!paused)
+        {
+            GiveEarnedRewards();
+        }
+    }
+
+    public void Serialize()
+    {
+        _storage.Set(ScheduledRewardsKey, _scheduledRewards);
+        _storage.Set(PendingRewardKey, _pendingReward);
+    }
+
+    private static NotificationData CreateNotification(DateTime date, ILocalizedString text) =>
+        new(NotificationId.ComeBack, NotificationChannelId.General, (int)(date - SystemClock.UtcNow).TotalSeconds, text);
+
+    private static INotificationData[] CreateRepeatNotifications(DateTime baseTime)
+    {
+        var texts = Enumerable.Range(1, RepeatTextCount).Select(number => Localization.Key($"come_back_notification{number}")).ToList();
+        texts.ShuffleNonAlloc();
+        return [.. RepeatDays.Zip(texts, (days, text) => CreateNotification(baseTime.AddDays(days), text))];
+    }
+
+    private INotificationData[] PromiseRewards(DateTime baseTime)
+    {
+        var text = Localization.Format(Localization.Key("come_back_reward_notification"), Localization.Literal(VorrGameConstants.GameTitle));
+        var today = DaysSinceFirstSession;
+        var promises = _properties.RewardProperties
+            .Where(entry => entry.IsEnabled && entry.Days > today)
+            .Select(entry => new ScheduledComeBackReward(baseTime.AddDays(entry.Days - today), entry.Reward));
+        _scheduledRewards.AddRange(promises);
+        return [.. promises.Select(promise => CreateNotification(promise.Date, text))];
+    }
+
+    private DateTime GetFirstAppOpenDateTime() => _properties.NotificationMode switch
+    {
+        DailyRewardsNotificationMode.Mean =>
+            AntiCheatDateTime.ConvertToSystemDateTime(_firstAppOpenTracker.GetMeanDailyFirstAppOpenUTC(), DateTimeKind.Utc),
+        DailyRewardsNotificationMode.Median =>
+            AntiCheatDateTime.ConvertToSystemDateTime(_firstAppOpenTracker.GetMedianDailyFirstAppOpenUTC(), DateTimeKind.Utc),
+        _ => AntiCheatDateTime.UtcNow + (AntiCheatDateTime.Today.AddHours(DefaultScheduleTime) - AntiCheatDateTime.Now),
+    };
+
+    private void OnRewardCollected(Reward reward)
+    {
+        _pendingReward -= reward;
+        _rewardPopupRequest = null;
+    }
+}

@@ -1,0 +1,88 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.World.Islands;
+
+namespace Quenbay.Gameplay.Services.Notifications.Permission;
+
+/// <summary>Offers notifications at helpful moments while the player has not decided, at most once a day.</summary>
+public sealed class LocalNotificationPermissionRequester
+{
+    private const string CooldownKey = "CooldownDateTime";
+    private const string DailyRewardTriggerKey = "DailyRewardTrigger";
+    private const string WoodenChestTriggerKey = "WoodenChestTrigger";
+    private const string CurrencyConversionTriggerKey = "CurrencyConversionTrigger";
+
+    private static readonly TimeSpan Cooldown = TimeSpan.FromDays(1);
+    private static readonly TimeSpan CooldownAfterAllTriggers = TimeSpan.FromDays(7);
+
+    private readonly StorageDictionary _storage;
+    private readonly LocalNotificationManager _localNotificationManager;
+    private readonly PopupManager _popupManager;
+    private DateTime? _cooldownDateTime;
+
+    public LocalNotificationPermissionRequester(
+        StorageDictionary storage,
+        LocalNotificationManager localNotificationManager,
+        PopupManager popupManager,
+        IslandsManager islandsManager)
+    {
+        _storage = storage;
+        _localNotificationManager = localNotificationManager;
+        _popupManager = popupManager;
+        if (!PermissionIsNotDetermined)
+        {
+            return;
+        }
+
+        _cooldownDateTime = storage.GetDateTime(CooldownKey, AntiCheatDateTime.UtcNow);
+        Triggers =
+        [
+            new DailyRewardNotificationPermissionRequestTrigger(
+                storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired),
+            new WoodenChestNotificationPermissionRequestTrigger(
+                storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired),
+            new CurrencyConversionNotificationPermissionRequestTrigger(
+                storage.GetStorageDict(CurrencyConversionTriggerKey), OnNotificationRequestTriggerFired, islandsManager),
+        ];
+    }
+
+    /// <summary>Empty in a game that began with the permission already decided.</summary>
+    public IReadOnlyList<BaseNotificationPermissionRequestTrigger> Triggers { get; } = [];
+
+    private bool PermissionIsNotDetermined => _localNotificationManager.PermissionStatus == NotificationPermissionStatus.NotDetermined;
+
+    private bool IsOnCooldown => _cooldownDateTime > AntiCheatDateTime.UtcNow;
+
+    public void Serialize()
+    {
+        _storage.SetOrRemove(CooldownKey, _cooldownDateTime);
+        Triggers.ForEach(trigger => trigger.Serialize());
+    }
+
+    private void OnNotificationRequestTriggerFired(BaseNotificationPermissionRequestTrigger trigger)
+    {
+        if (!PermissionIsNotDetermined || IsOnCooldown)
+        {
+            return;
+        }
+
+        RequestNotificationPermission(trigger);
+        var allFired = Triggers.All(other => other.TriggerHasBeenFiredSinceReset);
+        _cooldownDateTime = AntiCheatDateTime.UtcNow + (allFired ? CooldownAfterAllTriggers : Cooldown);
+        if (allFired)
+        {
+            Triggers.ForEach(other => other.Reset());
+        }
+    }
+
+    private void RequestNotificationPermission(BaseNotificationPermissionRequestTrigger trigger) =>
+        _popupManager.RequestSinglePopup(new GenericPopupRequest(ScreenView.NotificationPermissionRequest)
+            .SetTexts(Localization.Key("notification_consent_request"), trigger.RequestText)
+            .SetGreenButton(Localization.Key("timewarp_confirm"), action: _localNotificationManager.RequestPermissions)
+            .SetRedButton(Localization.Key("timewarp_cancel")));
+}
