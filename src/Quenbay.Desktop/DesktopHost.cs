@@ -5,7 +5,9 @@ using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Gameplay.GameModel.Startup;
-using Quenbay.Gameplay.Services;
+using Quenbay.StandIns;
+using Quenbay.StandIns.Machine;
+using Quenbay.StandIns.Notifications;
 using SDL;
 using static SDL.SDL3;
 
@@ -74,8 +76,12 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
             window.SetIcon(icon);
         }
 
-        // TODO(StandInServices): pass the stand-ins' services.
-        GameLauncher.Launch(new PlatformServices());
+        GameLauncher.Launch(StandInServices.Create(new StandInOptions
+        {
+            SystemInfo = window.AddGraphicsFacts(DesktopDevice.DescribeSystem()),
+            RunsInRealTime = true,
+            ShowNotification = DesktopNotifications.Show,
+        }));
         while (HandleEvents())
         {
             RunFrame();

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Quenbay.Engine.Rendering;
+using Quenbay.Gameplay.Services.Native;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -18,6 +20,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const float WidestAspect = 32f / 9;
     private const float StandardDpi = 96;
     private const int StencilBits = 8;
+    private const uint GlVendor = 0x1F00;
+    private const uint GlRenderer = 0x1F01;
+    private const uint GlVersion = 0x1F02;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -63,6 +68,19 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Pixels to each unit of the coordinates that input events use.</summary>
     internal float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    /// <summary>Adds what the graphics driver says about itself.</summary>
+    public SystemInfo AddGraphicsFacts(SystemInfo system)
+    {
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        return system with
+        {
+            GraphicsDeviceVendor = Marshal.PtrToStringUTF8(getString(GlVendor)) ?? "",
+            GraphicsDeviceName = Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "",
+            GraphicsDeviceVersion = Marshal.PtrToStringUTF8(getString(GlVersion)) ?? "",
+            MaxTextureSize = _context.MaxTextureSize,
+        };
+    }
 
     /// <summary>Tells the engine the window's present size.</summary>
     public void ReportSize()

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services;
+using Quenbay.StandIns;
 
 namespace Quenbay.Testing;
 
@@ -13,7 +14,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     public string? Language { get; init; }
 
     /// <summary>Makes the device's services for each launch.</summary>
-    public Func<PlatformServices> Services { get; set; } = () => new PlatformServices();
+    public Func<PlatformServices> Services { get; set; } = () => StandInServices.Create();
 
     public override Model Model => GameLauncher.Model ?? throw new InvalidOperationException("The game has no model.");
 

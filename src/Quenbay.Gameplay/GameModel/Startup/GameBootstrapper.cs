@@ -116,6 +116,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<AutoSaver>().Initialize(model.StorageController);
 
+        Create<NativeSharingView>();
         NativeSharingView.Initialize(
             properties.FeatureFlagProperties, properties.NativeSharingButtonProperties, properties.PhotoModeProperties);
 

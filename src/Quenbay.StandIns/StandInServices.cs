@@ -1,0 +1,26 @@
+using Quenbay.Gameplay.Services;
+using Quenbay.StandIns.Machine;
+using Quenbay.StandIns.Mobile;
+using Quenbay.StandIns.Reporting;
+
+namespace Quenbay.StandIns;
+
+/// <summary>Puts together what stands in for a phone's services on a desktop.</summary>
+public static class StandInServices
+{
+    /// <summary>Call it once the engine runs: the stand-ins keep their files in its data folder.</summary>
+    public static PlatformServices Create(StandInOptions? options = null)
+    {
+        options ??= new StandInOptions();
+        var log = new LocalLog(Path.Combine(Application.DataFolder, LocalLog.FileName));
+        Log.MessageReceived += log.WriteMessage;
+        return new PlatformServices
+        {
+            SystemInfo = options.SystemInfo,
+            DevicePlugin = new DesktopDevice(),
+            // TODO(SystemOverlay): consent, notifications and sharing (services has them ready).
+            MobileService = new LocalMobileService(log),
+            Watchdog = options.RunsInRealTime ? new FrameWatchdog(log) : null,
+        };
+    }
+}
