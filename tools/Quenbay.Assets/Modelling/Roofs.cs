@@ -52,7 +52,7 @@ internal static class Roofs
         Vertex SnowPoint(int column, int level)
         {
             var across = column / (columns * 2f);
-            var hem = .2f + .24f * Noise.Value(across * width / 7, a.X + a.Y);
+            var hem = .42f + .26f * Noise.Value(across * width / 7, a.X + a.Y);
             var (up, lift) = level switch { 0 => (hem, .6f), 1 => (hem, 2.2f), 2 => (hem + .07f, 3), _ => (1f, 2.2f) };
             var position = OnSlope(across, up) + (level == 3 ? Vector3.UnitZ / Max(.6f, normal.Z) : normal) * lift;
             return new(position, level < 2 ? normal - Vector3.Normalize(rise) * (2 - level) : normal + Vector3.UnitZ * .4f, Vector3.One);
@@ -72,7 +72,7 @@ internal static class Roofs
             BothSides(gable => Rod(new(gable * end, side * reach, eave), new(gable * end, 0, ridge), 1.05f, Style.Trim));
             if (Style.Snowy)
             {
-                BothSides(gable => Rod(new(gable * end, side * reach * .7f, Mix(ridge, eave, .7f) + 1.6f), new(gable * end, 0, ridge + 1.6f), 1.5f, Snow));
+                BothSides(gable => Rod(new(gable * end, side * reach * .48f, Mix(ridge, eave, .48f) + 1.6f), new(gable * end, 0, ridge + 1.6f), 1.5f, Snow));
             }
         }
 
@@ -239,7 +239,7 @@ internal static class Roofs
         for (var side = 0; side < Corners.Length; side++)
         {
             Slope(Corner(side, 0), Corner(side + 1, 0), Corner(side + 1, 1), Corner(side, 1), tiles);
-            Ridge(Mix(Corner(side, 0), Corner(side, 1), Style.Snowy ? .25f : 0) + new Vector3(0, 0, .7f), Corner(side, 1) + new Vector3(0, 0, .6f), tiles);
+            Ridge(Mix(Corner(side, 0), Corner(side, 1), Style.Snowy ? .5f : 0) + new Vector3(0, 0, .7f), Corner(side, 1) + new Vector3(0, 0, .6f), tiles);
             Ridge(Corner(side, 1) + new Vector3(0, 0, .7f), Corner(side + 1, 1) + new Vector3(0, 0, .7f), tiles);
         }
 

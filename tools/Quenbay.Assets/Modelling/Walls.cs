@@ -3,6 +3,9 @@ namespace Quenbay.Assets.Modelling;
 /// <summary>The bodies of buildings.</summary>
 internal static class Walls
 {
+    /// <summary>Sets the finishes of everything modelled afterwards.</summary>
+    public static void UseStyle(BuildingStyle style) => MeshBuilder.Current.Style = style;
+
     /// <summary>A block of wall with corner boards and, on the ground, a plinth.</summary>
     public static Block Body(float x, float y, float width, float depth, float height, Material wall, float z = 0, bool corners = true)
     {

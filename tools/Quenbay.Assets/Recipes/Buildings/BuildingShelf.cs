@@ -10,7 +10,7 @@ internal sealed class BuildingShelf(RecipeBook book, string atlas, BuildingStyle
 
         void BuildInStyle()
         {
-            MeshBuilder.Current.Style = style;
+            UseStyle(style);
             build();
         }
     }
