@@ -27,7 +27,6 @@ public sealed class ExceptionReporter : SingletonBehaviour<ExceptionReporter>
 
     private ILogHandler _logHandler = null!;
     private ANRWatchdog _watchdog = null!;
-    private RoutineRunner _crashListenerRunner = null!;
     private WSANativeCrashListenerBase _crashListener = null!;
 
     public static string UserKey => Preferences.GetString(UserKeyKey, "");
@@ -89,8 +88,7 @@ public sealed class ExceptionReporter : SingletonBehaviour<ExceptionReporter>
         _logHandler = new LogHandler(this);
         Log.MessageReceived += OnLogMessage;
         _watchdog = new ANRWatchdog(CreateGameData, OnNotResponding, WatchdogTimeoutMilliseconds, WatchdogPollingMilliseconds);
-        _crashListenerRunner = new RoutineRunner("WSANativeCrashListenerRoutineRunner");
-        _crashListener = WSANativeCrashListenerBase.CreateImplementation(_crashListenerRunner);
+        _crashListener = WSANativeCrashListenerBase.CreateImplementation(new RoutineRunner("WSANativeCrashListenerRoutineRunner"));
     }
 
     protected override void OnDestroy()
