@@ -1,11 +1,14 @@
+using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services;
 using Quenbay.Testing;
+using Quenbay.Testing.Servers;
 
 namespace Quenbay.Gameplay.Tests.GameModel;
 
@@ -123,6 +126,31 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(_game.Warnings, warning => warning.Contains("The services are broken."));
         Assert.False(Application.IsQuitRequested);
     }
+
+    [Fact]
+    public void An_ab_reply_tunes_the_game_of_the_same_start_and_holds_offline()
+    {
+        using var server = new LoopbackServer();
+        server.On("/vopa", "abgroup = 12a3b12c\nproperty.gameState.showUpgradeSignLevel = 41\nproperty.level2.xpNeeded = soon");
+        AppSettings.Current = new AppSettings { AbGroupsUrl = server.Url };
+        _game.EnterCity();
+        Assert.Equal(41, _game.State.ShowUpgradeSignLevel);
+
+        _game.Restart();
+        AppSettings.Current = new AppSettings();
+        _game.EnterCity();
+
+        Assert.Equal(41, _game.State.ShowUpgradeSignLevel);
+        Assert.All(_game.Errors, error => Assert.StartsWith("Failed to parse 'soon'", error));
+    }
+
+    [Theory]
+    [InlineData("12a3b12c", "12a 3b")]
+    [InlineData("a12-b7", "12b")]
+    [InlineData("", "")]
+    [InlineData("error 500a", null)]
+    public void Ab_groups_are_read_from_their_text(string text, string? expected) =>
+        Assert.Equal(expected, MABManager.ParseGroups(text) is { } groups ? string.Join(' ', groups.Select(g => g.Key + g.Value)) : null);
 
     private void EnterCityWithSavings()
     {

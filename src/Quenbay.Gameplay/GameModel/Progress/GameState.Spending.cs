@@ -2,6 +2,7 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
 
 namespace Quenbay.Gameplay.GameModel.Progress;
 
@@ -79,7 +80,7 @@ public sealed partial class GameState
         {
             if (CanShowMoreCashGold(missing))
             {
-                // TODO(MoreCashGoldPopupRequest): _popupManager.RequestInActiveSequence(new MoreCashGoldPopupRequest(total, allowShopPopup, purchaseCallback));
+                _popupManager.RequestInActiveSequence(new MoreCashGoldPopupRequest(total, allowShopPopup, purchaseCallback));
             }
             else
             {

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.Messages;
+
+public sealed partial class MoreCashGoldPopup; // TODO(MoreCashGoldPopup): build it
