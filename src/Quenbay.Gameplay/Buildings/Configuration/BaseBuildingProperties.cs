@@ -6,9 +6,14 @@ namespace Quenbay.Gameplay.Buildings.Configuration;
 /// <summary>The record of a tile that has a name and a rarity.</summary>
 public abstract class BaseBuildingProperties(IPropertyDictionary node) : GridTileProperties(node)
 {
-    public string StringReference { get; } = node.GetOptionalProperty("stringReference", $"[{node.BaseKey}]");
+    private const string StringReferenceKey = "stringReference";
+    private const string RarityKey = "rarity";
 
-    public BuildingRarity BuildingRarity { get; } = node.GetProperty<BuildingRarity>("rarity");
+    [BalanceProperty(StringReferenceKey, RequiredKey = false)]
+    public string StringReference { get; } = node.GetOptionalProperty(StringReferenceKey, $"[{node.BaseKey}]");
+
+    [BalanceProperty(RarityKey)]
+    public BuildingRarity BuildingRarity { get; } = node.GetProperty<BuildingRarity>(RarityKey);
 
     public virtual bool IsVisuallyLegendary => BuildingRarity == BuildingRarity.Legendary;
 

@@ -14,6 +14,15 @@ namespace Quenbay.Gameplay.Buildings.Configuration;
 /// The balance of a building that the player places. In its price, duration and reward lists entry 0 is the construction,
 /// entries 1 to 4 are the upgrades from those levels, and entry 9 is the merge.
 /// </summary>
+[BalanceHiddenProperty(ConstructionCostKey, typeof(Currency[]), RequiredKey = false)]
+[BalanceHiddenProperty(InstantConstructionCostGoldKey, typeof(long[]))]
+[BalanceHiddenProperty(ConstructionDurationSecondsKey, typeof(int[]))]
+[BalanceHiddenProperty(ConstructionXPKey, typeof(int[]), RequiredKey = false)]
+[BalanceHiddenProperty(UpgradeRewardsKey, typeof(Currency[]), RequiredKey = false)]
+[BalanceEquallySizedProperties(ConstructionDurationSecondsKey, InstantConstructionCostGoldKey, ConstructionXPKey, ConstructionCostKey)]
+[BalanceEquallySizedProperties(-1, ConstructionDurationSecondsKey, UpgradeRewardsKey)]
+[BalanceEquallySizedProperties(DefaultDyeColorsKey, DyeChannelUnlockLevelsKey)]
+[BalanceListCountProperties(DefaultDyeColorsKey, MaxDyeChannels, BalanceListCountPropertiesAttribute.MatchType.LessOrEqual)]
 public abstract class BuildingProperties : BaseBuildingProperties
 {
     public const int BuildingMergeLevel = 5;
@@ -21,6 +30,24 @@ public abstract class BuildingProperties : BaseBuildingProperties
     public const int MaxDyeChannels = 3;
     public const int InvalidIndex = int.MaxValue;
 
+    protected const string ConstructionDurationSecondsKey = "constructionDurationSeconds";
+
+    private const string ConstructionCostKey = "constructionCost";
+    private const string InstantConstructionCostGoldKey = "instantConstructionCostGold";
+    private const string EvolvesToKey = "evolvesTo";
+    private const string ConstructionXPKey = "constructionXP";
+    private const string UpgradeRewardsKey = "upgradeRewards";
+    private const string DemolishDurationSecondsKey = "demolishDurationSeconds";
+    private const string CheckForRoadKey = "checkForRoad";
+    private const string MovableKey = "movable";
+    private const string DestructibleKey = "destructible";
+    private const string UnlocksKey = "unlocks";
+    private const string AvailabilityKey = "availability";
+    private const string DefaultDyeColorsKey = "defaultDyeColors";
+    private const string DyeChannelUnlockLevelsKey = "dyeChannelUnlockLevels";
+    private const string GameKey = "game";
+    private const string CardPackWeightKey = "cardPackWeight";
+    private const string IndexKey = "index";
     private const int MergeIndex = MergedLevel - 1;
 
     private readonly BuildingPropertiesList _catalogue;
@@ -31,9 +58,9 @@ public abstract class BuildingProperties : BaseBuildingProperties
         : base(node)
     {
         var multipliers = context.Multipliers;
-        var costs = node.GetOptionalPropertyList<Currency>("constructionCost");
-        var goldCosts = node.GetPropertyList<long>("instantConstructionCostGold");
-        var durations = node.GetPropertyList<int>("constructionDurationSeconds");
+        var costs = node.GetOptionalPropertyList<Currency>(ConstructionCostKey);
+        var goldCosts = node.GetPropertyList<long>(InstantConstructionCostGoldKey);
+        var durations = node.GetPropertyList<int>(ConstructionDurationSecondsKey);
 
         _catalogue = context.Catalogue;
         ConstructionDurationSeconds = multipliers.MultiplyProperty(durations.FirstOrDefault(), types.ConstructionDuration);
@@ -46,25 +73,25 @@ public abstract class BuildingProperties : BaseBuildingProperties
         UpgradeGoldCosts = [.. goldCosts.Select(gold => Currency.GoldCurrency(multipliers.MultiplyProperty(gold, types.UpgradeGold)))];
         UpgradeDurationsSeconds = [.. durations.Select(seconds => multipliers.MultiplyProperty(seconds, types.UpgradeDuration))];
 
-        EvolvesToBaseKey = node.GetOptionalProperty("evolvesTo", "");
+        EvolvesToBaseKey = node.GetOptionalProperty(EvolvesToKey, "");
         _experience =
         [
-            .. node.GetOptionalPropertyList<int>("constructionXP")
+            .. node.GetOptionalPropertyList<int>(ConstructionXPKey)
                 .Select(xp => Currency.XPCurrency(multipliers.MultiplyProperty(xp, MultiplierType.XP))),
         ];
-        _extraRewards = [Currency.Invalid, .. node.GetOptionalPropertyList<Currency>("upgradeRewards")];
+        _extraRewards = [Currency.Invalid, .. node.GetOptionalPropertyList<Currency>(UpgradeRewardsKey)];
 
-        DemolishDurationSeconds = node.GetProperty<int>("demolishDurationSeconds");
-        CheckForRoad = node.GetOptionalProperty("checkForRoad", true) && SurfaceType.AnyTypeOfLand.Contains(SurfaceType);
-        Movable = node.GetOptionalProperty("movable", true);
-        Destructible = node.GetOptionalProperty("destructible", true);
-        UnlockLevel = node.GetOptionalProperty("unlocks", 1);
-        Availability = node.GetOptionalProperty("availability", BuildingAvailability.Nowhere);
-        DefaultDyeProperties = [.. node.GetOptionalPropertyList<string>("defaultDyeColors").Take(MaxDyeChannels).Select(context.Dyes.GetProperties)];
-        DyeChannelUnlockLevels = [.. node.GetOptionalPropertyList<int>("dyeChannelUnlockLevels").Take(DyeableChannelsCount)];
-        GameOrigin = node.GetProperty<GameOrigin>("game");
-        CardPackWeight = node.GetOptionalProperty("cardPackWeight", 0f);
-        Index = node.GetOptionalProperty("index", InvalidIndex);
+        DemolishDurationSeconds = node.GetProperty<int>(DemolishDurationSecondsKey);
+        CheckForRoad = node.GetOptionalProperty(CheckForRoadKey, true) && SurfaceType.AnyTypeOfLand.Contains(SurfaceType);
+        Movable = node.GetOptionalProperty(MovableKey, true);
+        Destructible = node.GetOptionalProperty(DestructibleKey, true);
+        UnlockLevel = node.GetOptionalProperty(UnlocksKey, 1);
+        Availability = node.GetOptionalProperty(AvailabilityKey, BuildingAvailability.Nowhere);
+        DefaultDyeProperties = [.. node.GetOptionalPropertyList<string>(DefaultDyeColorsKey).Take(MaxDyeChannels).Select(context.Dyes.GetProperties)];
+        DyeChannelUnlockLevels = [.. node.GetOptionalPropertyList<int>(DyeChannelUnlockLevelsKey).Take(DyeableChannelsCount)];
+        GameOrigin = node.GetProperty<GameOrigin>(GameKey);
+        CardPackWeight = node.GetOptionalProperty(CardPackWeightKey, 0f);
+        Index = node.GetOptionalProperty(IndexKey, InvalidIndex);
     }
 
     public abstract BuildingType BuildingType { get; }
@@ -90,35 +117,47 @@ public abstract class BuildingProperties : BaseBuildingProperties
 
     public int MaximumLevel => UpgradeDurationsSeconds.Count;
 
+    [BalanceProperty(DemolishDurationSecondsKey)]
     public int DemolishDurationSeconds { get; }
 
     /// <summary>Never true for a building that may stand in the water.</summary>
+    [BalanceProperty(CheckForRoadKey, RequiredKey = false)]
     public bool CheckForRoad { get; }
 
+    [BalanceProperty(MovableKey, RequiredKey = false)]
     public bool Movable { get; }
 
+    [BalanceProperty(DestructibleKey, RequiredKey = false)]
     public bool Destructible { get; }
 
+    [BalanceProperty(UnlocksKey, RequiredKey = false)]
     public int UnlockLevel { get; }
 
+    [BalanceProperty(AvailabilityKey, RequiredKey = false)]
     public BuildingAvailability Availability { get; }
 
+    [BalanceProperty(DefaultDyeColorsKey, RequiredKey = false, ParseType = typeof(string))]
     public IReadOnlyList<DyeProperties?> DefaultDyeProperties { get; }
 
+    [BalanceProperty(DyeChannelUnlockLevelsKey, RequiredKey = false)]
     public IReadOnlyList<int> DyeChannelUnlockLevels { get; }
 
     public int DyeableChannelsCount => DefaultDyeProperties.Count;
 
     public bool IsDyeable => DyeableChannelsCount > 0;
 
+    [BalanceProperty(GameKey)]
     public GameOrigin GameOrigin { get; }
 
+    [BalanceProperty(CardPackWeightKey, RequiredKey = false)]
     public float CardPackWeight { get; }
 
     /// <summary>Its place in albums and lists.</summary>
+    [BalanceProperty(IndexKey, RequiredKey = false)]
     public int Index { get; }
 
     /// <summary>Empty when the building evolves into nothing.</summary>
+    [BalanceProperty(EvolvesToKey, RequiredKey = false)]
     public string EvolvesToBaseKey { get; }
 
     public BuildingProperties? EvolvesToBuildingProperties => field ??= _catalogue.GetBuildingProperties(EvolvesToBaseKey);

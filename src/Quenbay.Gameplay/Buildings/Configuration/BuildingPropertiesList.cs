@@ -30,13 +30,13 @@ public sealed class BuildingPropertiesList
         ExpansionChestProperties = new ExpansionChestProperties(root.GetPropertyDictionary(ExpansionChestProperties.GroupKey));
         ExpansionSignProperties = new ExpansionSignProperties(root.GetPropertyDictionary(ExpansionSignProperties.GroupKey));
 
-        var scenery = root.GetPropertyDictionariesWithType("scenery", node => new SceneryProperties(node));
+        var scenery = ReadAll(SceneryProperties.PropertyTypeKey, node => new SceneryProperties(node));
         _groupedSceneryProperties = scenery
             .SelectMany(piece => piece.GameOrigins, (piece, origin) => (Piece: piece, Origin: origin))
             .GroupBy(entry => (entry.Origin, entry.Piece.SurfaceType), entry => entry.Piece)
             .ToDictionary(group => ((GameOrigin, SurfaceType))group.Key, group => group.ToList());
 
-        var roads = root.GetPropertyDictionariesWithType("road", node => new RoadProperties(node));
+        var roads = ReadAll(RoadProperties.PropertyTypeKey, node => new RoadProperties(node));
         foreach (var road in roads)
         {
             if (!_roadPropertiesLookup.TryAdd(road.RoadType, road))
@@ -45,16 +45,16 @@ public sealed class BuildingPropertiesList
             }
         }
 
-        AllWonderProperties = root.GetPropertyDictionariesWithType("wonder", node => new WonderBuildingProperties(node));
+        AllWonderProperties = ReadAll(WonderBuildingProperties.PropertyTypeKey, node => new WonderBuildingProperties(node));
 
         var context = new BuildingPropertiesContext(this, multipliers, dyes, goldCostBuckets);
         AllBuildingProperties =
         [
-            .. root.GetPropertyDictionariesWithType("commercial", node => new CommercialBuildingProperties(node, context)),
-            .. root.GetPropertyDictionariesWithType("community", node => new CommunityBuildingProperties(node, context)),
-            .. root.GetPropertyDictionariesWithType("decoration", node => new DecorationBuildingProperties(node, context)),
-            .. root.GetPropertyDictionariesWithType("landmark", node => new LandmarkBuildingProperties(node, context)),
-            .. root.GetPropertyDictionariesWithType("residential", node => new ResidentialBuildingProperties(node, context)),
+            .. ReadAll(CommercialBuildingProperties.PropertyTypeKey, node => new CommercialBuildingProperties(node, context)),
+            .. ReadAll(CommunityBuildingProperties.PropertyTypeKey, node => new CommunityBuildingProperties(node, context)),
+            .. ReadAll(DecorationBuildingProperties.PropertyTypeKey, node => new DecorationBuildingProperties(node, context)),
+            .. ReadAll(LandmarkBuildingProperties.PropertyTypeKey, node => new LandmarkBuildingProperties(node, context)),
+            .. ReadAll(ResidentialBuildingProperties.PropertyTypeKey, node => new ResidentialBuildingProperties(node, context)),
         ];
         AllGridTileProperties =
         [
@@ -65,6 +65,8 @@ public sealed class BuildingPropertiesList
         {
             _byBaseKey.TryAdd(properties.BaseKey, properties);
         }
+
+        IReadOnlyList<T> ReadAll<T>(string type, Func<IPropertyDictionary, T> read) => root.GetPropertyDictionariesWithType(type, read);
     }
 
     /// <summary>The buildings that the player places, in catalogue order: by kind, then as the balance lists them.</summary>

@@ -4,18 +4,27 @@ using Quenbay.Gameplay.World.Grids;
 namespace Quenbay.Gameplay.Buildings.Configuration;
 
 /// <summary>The balance record of anything that can be placed. Records are equal when their base keys are.</summary>
+[BalanceHiddenProperty(BlocksXKey, typeof(int))]
+[BalanceHiddenProperty(BlocksYKey, typeof(int))]
 public abstract class GridTileProperties(IPropertyDictionary node)
 {
+    private const string BlocksXKey = "blocksX";
+    private const string BlocksYKey = "blocksY";
+    private const string MirrorableKey = "mirrorable";
+    private const string SurfaceKey = "surface";
+
     /// <summary>The name by which saves refer to this kind of tile.</summary>
     public string BaseKey { get; } = node.BaseKey;
 
     public string? Type { get; } = node.Type;
 
-    public GridSize Size { get; } = new(node.GetProperty<int>("blocksX"), node.GetProperty<int>("blocksY"));
+    public GridSize Size { get; } = new(node.GetProperty<int>(BlocksXKey), node.GetProperty<int>(BlocksYKey));
 
-    public bool CanMirror { get; } = node.GetOptionalProperty("mirrorable", true);
+    [BalanceProperty(MirrorableKey, RequiredKey = false)]
+    public bool CanMirror { get; } = node.GetOptionalProperty(MirrorableKey, true);
 
-    public SurfaceType SurfaceType { get; } = node.GetProperty<SurfaceType>("surface");
+    [BalanceProperty(SurfaceKey)]
+    public SurfaceType SurfaceType { get; } = node.GetProperty<SurfaceType>(SurfaceKey);
 
     public virtual bool CanShowOnReadOnlyGrid => true;
 

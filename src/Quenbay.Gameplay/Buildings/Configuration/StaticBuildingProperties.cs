@@ -5,6 +5,9 @@ namespace Quenbay.Gameplay.Buildings.Configuration;
 /// <summary>The record of a building that an island setup puts at a fixed place.</summary>
 public abstract class StaticBuildingProperties(IPropertyDictionary node) : BaseBuildingProperties(node), ISpecialGridTileProperties
 {
+    private const string ClearAreaKey = "clearArea";
+
     /// <summary>Whether whatever stands at that place has to make room.</summary>
-    public bool ClearArea { get; } = node.GetOptionalProperty("clearArea", false);
+    [BalanceProperty(ClearAreaKey, RequiredKey = false)]
+    public bool ClearArea { get; } = node.GetOptionalProperty(ClearAreaKey, false);
 }

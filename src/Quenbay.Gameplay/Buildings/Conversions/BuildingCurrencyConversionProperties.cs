@@ -4,11 +4,21 @@ using Quenbay.Gameplay.UI.Buttons;
 namespace Quenbay.Gameplay.Buildings.Conversions;
 
 /// <summary>A recipe that every building of one kind offers from a certain level on.</summary>
+[BalancePropertyClass(PropertyTypeKey, isBaseKey: false)]
 public sealed class BuildingCurrencyConversionProperties(IPropertyDictionary node) : CurrencyConversionProperties(node)
 {
-    public CurrencyConversionType ConversionType { get; } = node.GetProperty<CurrencyConversionType>("conversionType");
+    public new const string PropertyTypeKey = "buildingCurrencyConversion";
 
-    public int BuildingUnlockLevel { get; } = node.GetProperty<int>("buildingUnlockLevel");
+    private const string ConversionTypeKey = "conversionType";
+    private const string BuildingUnlockLevelKey = "buildingUnlockLevel";
+    private const string ButtonStyleKey = "buttonStyle";
 
-    public ButtonStyleType ButtonStyle { get; } = node.GetOptionalProperty("buttonStyle", ButtonStyleType.Large_Rectangle_White);
+    [BalanceProperty(ConversionTypeKey)]
+    public CurrencyConversionType ConversionType { get; } = node.GetProperty<CurrencyConversionType>(ConversionTypeKey);
+
+    [BalanceProperty(BuildingUnlockLevelKey)]
+    public int BuildingUnlockLevel { get; } = node.GetProperty<int>(BuildingUnlockLevelKey);
+
+    [BalanceProperty(ButtonStyleKey, RequiredKey = false)]
+    public ButtonStyleType ButtonStyle { get; } = node.GetOptionalProperty(ButtonStyleKey, ButtonStyleType.Large_Rectangle_White);
 }

@@ -4,13 +4,23 @@ using Quenbay.Gameplay.GameModel.Economy;
 namespace Quenbay.Gameplay.Buildings.Conversions;
 
 /// <summary>A recipe: what goes in, what comes out and how long it takes.</summary>
+[BalancePropertyClass(PropertyTypeKey, isBaseKey: false)]
 public class CurrencyConversionProperties(IPropertyDictionary node)
 {
-    /// <summary>Invalid for a recipe that is free.</summary>
-    public Currency FromCurrency { get; } = node.GetOptionalProperty("fromCurrency", Currency.Invalid);
+    public const string PropertyTypeKey = "currencyConversion";
 
-    public Currency ToCurrency { get; } = node.GetProperty<Currency>("toCurrency");
+    private const string FromCurrencyKey = "fromCurrency";
+    private const string ToCurrencyKey = "toCurrency";
+    private const string TimeInSecondsKey = "timeInSeconds";
+
+    /// <summary>Invalid for a recipe that is free.</summary>
+    [BalanceProperty(FromCurrencyKey, RequiredKey = false)]
+    public Currency FromCurrency { get; } = node.GetOptionalProperty(FromCurrencyKey, Currency.Invalid);
+
+    [BalanceProperty(ToCurrencyKey)]
+    public Currency ToCurrency { get; } = node.GetProperty<Currency>(ToCurrencyKey);
 
     /// <summary>In seconds.</summary>
-    public float Duration { get; } = node.GetProperty<float>("timeInSeconds");
+    [BalanceProperty(TimeInSecondsKey)]
+    public float Duration { get; } = node.GetProperty<float>(TimeInSecondsKey);
 }

@@ -6,12 +6,13 @@ using Quenbay.Gameplay.UI.Translation;
 namespace Quenbay.Gameplay.Buildings.Forge;
 
 /// <summary>The record of the forge and its lanes.</summary>
+[BalancePropertyClass(GroupKey, isBaseKey: true)]
 public sealed class ForgeBuildingProperties(IPropertyDictionary node) : StaticBuildingProperties(node), ILevelLockedBuildingProperties
 {
     public const string GroupKey = "forgeBuilding";
 
     public IReadOnlyList<ForgeLaneProperties> ForgeLanes { get; } =
-        node.GetAllNestedPropertyDictionariesWithType("forgeLane", lane => new ForgeLaneProperties(lane));
+        node.GetAllNestedPropertyDictionariesWithType(ForgeLaneProperties.PropertyTypeKey, lane => new ForgeLaneProperties(lane));
 
     /// <summary>The forge opens with its first lane.</summary>
     public int UnlockLevel => ForgeLanes.Select(lane => lane.UnlockLevel).DefaultIfEmpty().Min();

@@ -7,32 +7,48 @@ using Quenbay.Gameplay.UI.Translation;
 namespace Quenbay.Gameplay.Buildings.Kinds;
 
 /// <summary>The balance of a business.</summary>
+[BalancePropertyClass(PropertyTypeKey, isBaseKey: false)]
+[BalanceEquallySizedProperties(ConstructionDurationSecondsKey, ProfitDurationSecondsKey, JobsKey, ProfitAmountKey)]
+[BalanceSortedArrayProperties(ProfitDurationSecondsKey, ascending: true, allowEqual: false, ignoreZeros: true)]
+[BalanceSortedArrayProperties(ProfitAmountKey, ascending: true, allowEqual: false, ignoreZeros: true)]
+[BalanceSortedArrayProperties(JobsKey, ascending: true, allowEqual: true, ignoreZeros: true)]
 public sealed class CommercialBuildingProperties : BuildingProperties
 {
+    public const string PropertyTypeKey = "commercial";
+
+    private const string ProfitCurrencyTypeKey = "profitCurrencyType";
+    private const string ProfitAmountKey = "profitAmount";
+    private const string ProfitDurationSecondsKey = "profitDurationSeconds";
+    private const string JobsKey = "jobs";
+
     public CommercialBuildingProperties(IPropertyDictionary node, BuildingPropertiesContext context)
         : base(node, context, BuildingPropertyMultipliers.Commercial)
     {
         var multipliers = context.Multipliers;
-        ProfitCurrencyType = node.GetProperty<string>("profitCurrencyType");
+        ProfitCurrencyType = node.GetProperty<string>(ProfitCurrencyTypeKey);
         ProfitPerLevel =
         [
-            .. ReadPerLevel<long>(node, "profitAmount")
+            .. ReadPerLevel<long>(node, ProfitAmountKey)
                 .Select(amount => new Currencies(ProfitCurrencyType, multipliers.MultiplyProperty(amount, MultiplierType.CommercialBuildingProfit))),
         ];
         ProfitDurationSecondsPerLevel =
         [
-            .. ReadPerLevel<int>(node, "profitDurationSeconds")
+            .. ReadPerLevel<int>(node, ProfitDurationSecondsKey)
                 .Select(seconds => multipliers.MultiplyProperty(seconds, MultiplierType.CommercialBuildingProfitTime)),
         ];
-        EmployeesPerLevel = ReadPerLevel<int>(node, "jobs");
+        EmployeesPerLevel = ReadPerLevel<int>(node, JobsKey);
     }
 
+    [BalanceProperty(ProfitCurrencyTypeKey)]
     public string ProfitCurrencyType { get; }
 
+    [BalanceProperty(ProfitAmountKey, ParseType = typeof(long))]
     public IReadOnlyList<Currencies> ProfitPerLevel { get; }
 
+    [BalanceProperty(ProfitDurationSecondsKey)]
     public IReadOnlyList<int> ProfitDurationSecondsPerLevel { get; }
 
+    [BalanceProperty(JobsKey)]
     public IReadOnlyList<int> EmployeesPerLevel { get; }
 
     public override BuildingType BuildingType => BuildingType.Commercial;

@@ -6,13 +6,24 @@ using Quenbay.Gameplay.UI.Translation;
 namespace Quenbay.Gameplay.Buildings.Kinds;
 
 /// <summary>The balance of a landmark.</summary>
+[BalancePropertyClass(PropertyTypeKey, isBaseKey: false)]
+[BalanceEquallySizedProperties(ConstructionDurationSecondsKey, BoostPercentageKey)]
+[BalanceSortedArrayProperties(BoostPercentageKey, ascending: true, allowEqual: false, ignoreZeros: true)]
+[BalanceSortedArrayProperties(BoostTilesKey, ascending: true, allowEqual: true, ignoreZeros: true)]
 public sealed class LandmarkBuildingProperties(IPropertyDictionary node, BuildingPropertiesContext context)
     : BuildingProperties(node, context, BuildingPropertyMultipliers.None)
 {
-    public IReadOnlyList<int> BoostPercentagePerLevel { get; } = ReadPerLevel<int>(node, "boostPercentage");
+    public const string PropertyTypeKey = "landmark";
+
+    private const string BoostPercentageKey = "boostPercentage";
+    private const string BoostTilesKey = "boostTiles";
+
+    [BalanceProperty(BoostPercentageKey)]
+    public IReadOnlyList<int> BoostPercentagePerLevel { get; } = ReadPerLevel<int>(node, BoostPercentageKey);
 
     /// <summary>The reach in cells beyond the landmark's own area.</summary>
-    public IReadOnlyList<int> BoostTilesPerLevel { get; } = ReadPerLevel<int>(node, "boostTiles");
+    [BalanceProperty(BoostTilesKey)]
+    public IReadOnlyList<int> BoostTilesPerLevel { get; } = ReadPerLevel<int>(node, BoostTilesKey);
 
     public override BuildingType BuildingType => BuildingType.Landmark;
 

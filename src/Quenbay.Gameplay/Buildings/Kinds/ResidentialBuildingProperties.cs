@@ -6,10 +6,18 @@ using Quenbay.Gameplay.UI.Translation;
 namespace Quenbay.Gameplay.Buildings.Kinds;
 
 /// <summary>The balance of a home.</summary>
+[BalancePropertyClass(PropertyTypeKey, isBaseKey: false)]
+[BalanceEquallySizedProperties(ConstructionDurationSecondsKey, PeopleKey)]
+[BalanceSortedArrayProperties(PeopleKey, ascending: true, allowEqual: false, ignoreZeros: true)]
 public sealed class ResidentialBuildingProperties(IPropertyDictionary node, BuildingPropertiesContext context)
     : BuildingProperties(node, context, BuildingPropertyMultipliers.Residential)
 {
-    public IReadOnlyList<int> PeoplePerLevel { get; } = ReadPerLevel<int>(node, "people");
+    public const string PropertyTypeKey = "residential";
+
+    private const string PeopleKey = "people";
+
+    [BalanceProperty(PeopleKey)]
+    public IReadOnlyList<int> PeoplePerLevel { get; } = ReadPerLevel<int>(node, PeopleKey);
 
     public override BuildingType BuildingType => BuildingType.Residential;
 

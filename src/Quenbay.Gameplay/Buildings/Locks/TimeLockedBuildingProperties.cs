@@ -7,7 +7,12 @@ namespace Quenbay.Gameplay.Buildings.Locks;
 /// <summary>The record of a static building with an unlock price and time.</summary>
 public abstract class TimeLockedBuildingProperties(IPropertyDictionary node) : StaticBuildingProperties(node)
 {
-    public Currency UnlockCost { get; } = node.GetProperty<Currency>("unlockCost");
+    private const string UnlockCostKey = "unlockCost";
+    private const string UnlockDurationSecondsKey = "unlockDurationSeconds";
 
-    public double UnlockDurationSeconds { get; } = node.GetProperty<double>("unlockDurationSeconds");
+    [BalanceProperty(UnlockCostKey)]
+    public Currency UnlockCost { get; } = node.GetProperty<Currency>(UnlockCostKey);
+
+    [BalanceProperty(UnlockDurationSecondsKey)]
+    public double UnlockDurationSeconds { get; } = node.GetProperty<double>(UnlockDurationSecondsKey);
 }

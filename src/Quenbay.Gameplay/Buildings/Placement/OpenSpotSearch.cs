@@ -4,7 +4,7 @@ using Quenbay.Gameplay.World.Islands;
 namespace Quenbay.Gameplay.Buildings.Placement;
 
 /// <summary>Finds where to show a building first.</summary>
-internal static class OpenSpotSearch
+public static class OpenSpotSearch
 {
     /// <summary>The nearest free spot on the player's land; failing that on any land; failing that any fitting ground; else the hint.</summary>
     public static GridIndex FindOpenIndex(Island island, GridIndex hint, GridSize size, SurfaceType surfaceType)

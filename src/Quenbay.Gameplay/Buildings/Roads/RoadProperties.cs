@@ -4,10 +4,18 @@ using Quenbay.Gameplay.GameModel.Configuration;
 namespace Quenbay.Gameplay.Buildings.Roads;
 
 /// <summary>The record of one kind of road cell.</summary>
+[BalancePropertyClass(PropertyTypeKey, isBaseKey: false)]
 public sealed class RoadProperties(IPropertyDictionary node) : GridTileProperties(node)
 {
-    public RoadType RoadType { get; } = node.GetProperty<RoadType>("roadType");
+    public const string PropertyTypeKey = "road";
+
+    private const string RoadTypeKey = "roadType";
+    private const string InteractionMaskKey = "interactionMask";
+
+    [BalanceProperty(RoadTypeKey)]
+    public RoadType RoadType { get; } = node.GetProperty<RoadType>(RoadTypeKey);
 
     /// <summary>The kinds that a neighbour has to carry for this road to join it.</summary>
-    public RoadType InteractionMask { get; } = node.GetProperty<RoadType>("interactionMask");
+    [BalanceProperty(InteractionMaskKey)]
+    public RoadType InteractionMask { get; } = node.GetProperty<RoadType>(InteractionMaskKey);
 }

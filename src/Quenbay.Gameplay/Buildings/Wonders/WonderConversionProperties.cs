@@ -4,7 +4,13 @@ using Quenbay.Gameplay.GameModel.Configuration;
 namespace Quenbay.Gameplay.Buildings.Wonders;
 
 /// <summary>A recipe of a wonder.</summary>
+[BalancePropertyClass(PropertyTypeKey, isBaseKey: false)]
 public sealed class WonderConversionProperties(IPropertyDictionary node) : CurrencyConversionProperties(node)
 {
-    public SouvenirType SouvenirType { get; } = node.GetProperty<SouvenirType>("souvenirType");
+    public new const string PropertyTypeKey = "wonderConversion";
+
+    private const string SouvenirTypeKey = "souvenirType";
+
+    [BalanceProperty(SouvenirTypeKey)]
+    public SouvenirType SouvenirType { get; } = node.GetProperty<SouvenirType>(SouvenirTypeKey);
 }

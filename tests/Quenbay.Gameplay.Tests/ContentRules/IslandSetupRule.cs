@@ -1,0 +1,84 @@
+namespace Quenbay.Gameplay.Tests.ContentRules;
+
+/// <summary>Every island can be unlocked, reached block by block, and has room for its static buildings.</summary>
+public sealed class IslandSetupRule : IContentRule
+{
+    public IEnumerable<string> FindFaults(ShippedContent content) =>
+        from setup in IslandGroupSetup.LoadAll().SelectMany(islands => islands.Islands)
+        from fault in CheckRecord(setup, content.Properties)
+            .Concat(CheckBlocks(setup))
+            .Concat(CheckStaticBuildings(setup, content.Properties.BuildingPropertiesList))
+        select $"{setup.IslandId}: {fault}";
+
+    private static IEnumerable<string> CheckRecord(IslandSetup setup, Properties properties)
+    {
+        var record = properties.IslandPropertiesList.GetProperties(setup.IslandId);
+        if (record is not { BaseHappiness: > 0 })
+        {
+            yield return "needs an island record with a base happiness above 0, or nobody moves in";
+        }
+
+        if (!properties.ChapterPropertiesList.Any(chapter => chapter.Chapter == record?.UnlockChapter))
+        {
+            yield return "its unlock chapter is not in the chapter table";
+        }
+
+        // The tutorials count on the first two.
+        if ((setup.IslandId, record?.UnlockChapter) is (IslandId.Vorr1_A, not Chapter.Chapter01) or (IslandId.Vorr2_A, not Chapter.Chapter02))
+        {
+            yield return "must unlock with the chapter of its own number";
+        }
+    }
+
+    private static IEnumerable<string> CheckBlocks(IslandSetup setup)
+    {
+        List<GridIndex> reached = [.. setup.Expansions.Where(block => block.InitiallyUnlocked).Select(block => block.Index)];
+        if (reached is [])
+        {
+            yield return "has no initially unlocked block";
+        }
+
+        for (int i = 0; i < reached.Count; i++)
+        {
+            reached.AddRange(setup.Expansions.Select(block => block.Index).Where(block => block.IsNeighbour(reached[i]) && !reached.Contains(block)));
+        }
+
+        foreach (var (block, count) in setup.Expansions.CountBy(block => block.Index))
+        {
+            var origin = ExpansionManager.GetBlockOrigin(block);
+            if (block.IsInvalid || origin.U + ExpansionManager.BlockSizeU > setup.Size.U || origin.V + ExpansionManager.BlockSizeV > setup.Size.V)
+            {
+                yield return $"block {block} lies outside the grid";
+            }
+
+            if (count > 1 || !reached.Contains(block))
+            {
+                yield return $"block {block} is listed twice or cannot be reached from the start";
+            }
+        }
+    }
+
+    private static IEnumerable<string> CheckStaticBuildings(IslandSetup setup, BuildingPropertiesList catalogue)
+    {
+        foreach (var (index, baseKey) in setup.StaticBuildings)
+        {
+            if (catalogue.GetStaticBuildingProperties(baseKey) is not { ClearArea: true } record)
+            {
+                yield return $"{baseKey} is not a forge or wonder that clears its area";
+                continue;
+            }
+
+            var area = new GridArea(index, record.Size);
+            var blocks = area.Indices.Select(cell => ExpansionManager.GetExpansionIndex(cell.U, cell.V)).Distinct().ToList();
+            if (blocks is not [var block] || !setup.Expansions.Any(expansion => expansion.Index == block))
+            {
+                yield return $"{baseKey} does not lie in one block";
+            }
+
+            if (!new IsometricGrid(setup).IsOpenArea(area, record.SurfaceType))
+            {
+                yield return $"{baseKey} stands on the wrong ground";
+            }
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quenbay.Testing;
+
+/// <summary>Shortcuts for setting up a city on the first island.</summary>
+public static class CityActions
+{
+    public static Island FirstIsland(this GameHost host) => host.Game.IslandsManager.CurrentIslandGroup.Islands[0];
+
+    public static BuildingProperties Record(this GameHost host, string baseKey) =>
+        host.Game.Properties.BuildingPropertiesList.GetBuildingProperties(baseKey) ?? throw new ArgumentException($"No building '{baseKey}'.");
+
+    /// <summary>Puts a finished building on its own island for nothing, at the free spot nearest to the cell or to the island's start.</summary>
+    public static Building Build(this GameHost host, string baseKey, GridIndex? near = null)
+    {
+        var record = host.Record(baseKey);
+        var island = host.Game.IslandsManager.CurrentIslandGroup.GetIsland(record.GameOrigin)!;
+        var spot = OpenSpotSearch.FindOpenIndex(island, near ?? island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
+        var building = island.PlaceNewBuilding(record, spot, instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        building.FinishConstruction(isNewBuilding: true);
+        return building;
+    }
+
+    /// <summary>Taps every cell of the area with a road tool, and confirms.</summary>
+    public static void LayRoad(this GameHost host, GridArea cells, RoadType tool = RoadType.Road)
+    {
+        var island = host.FirstIsland();
+        island.IslandGroup.RoadBuilder.BeginRoad(tool);
+        foreach (var cell in cells)
+        {
+            island.IslandRoadBuilder.PlaceRoad(cell, tool);
+        }
+
+        island.IslandGroup.RoadBuilder.ApplyRoads();
+    }
+
+    /// <summary>Upgrades at once and for nothing, as far as the level, and dismisses the popups that this brings.</summary>
+    public static void Upgrade(this GameHost host, Building building, int level)
+    {
+        while (building.CurrentLevel < level && building.CanUpgrade)
+        {
+            building.StartUpgrade(instant: true, Currency.GoldCurrency(0));
+            while (building.UpgradeState != UpgradeState.Idle)
+            {
+                building.OnPressed();
+            }
+        }
+
+        host.Game.PopupManager.CloseAllPopups(instant: true);
+    }
+}
