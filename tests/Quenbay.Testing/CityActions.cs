@@ -1,3 +1,11 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+
 namespace Quenbay.Testing;
 
 /// <summary>Shortcuts for setting up a city on the first island.</summary>
@@ -6,15 +14,19 @@ public static class CityActions
     public static Island FirstIsland(this GameHost host) => host.Game.IslandsManager.CurrentIslandGroup.Islands[0];
 
     public static BuildingProperties Record(this GameHost host, string baseKey) =>
-        host.Game.Properties.BuildingPropertiesList.GetBuildingProperties(baseKey) ?? throw new ArgumentException($"No building '{baseKey}'.");
+        host.Game.Properties.BuildingPropertiesList.GetBuildingProperties(baseKey)
+        ?? throw new ArgumentException($"No building '{baseKey}'.");
 
-    /// <summary>Puts a finished building on its own island for nothing, at the free spot nearest to the cell or to the island's start.</summary>
+    /// <summary>
+    /// Puts a finished building on its own island for nothing, at the free spot nearest to the cell or to the island's start.
+    /// </summary>
     public static Building Build(this GameHost host, string baseKey, GridIndex? near = null)
     {
         var record = host.Record(baseKey);
         var island = host.Game.IslandsManager.CurrentIslandGroup.GetIsland(record.GameOrigin)!;
         var spot = OpenSpotSearch.FindOpenIndex(island, near ?? island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
-        var building = island.PlaceNewBuilding(record, spot, instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        var building =
+            island.PlaceNewBuilding(record, spot, instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
         building.FinishConstruction(isNewBuilding: true);
         return building;
     }

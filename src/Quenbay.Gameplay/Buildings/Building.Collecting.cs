@@ -55,7 +55,8 @@ public abstract partial class Building
     public override void OnPressDown(Vector2 pointerPosition)
     {
         _pressedDownPosition = pointerPosition;
-        bool hasChunks = Conversion?.ConversionCollectBehaviour is MultiTapProfitCollectBehaviour || OwnYield is MultiTapProfitCollectBehaviour;
+        bool hasChunks =
+            Conversion?.ConversionCollectBehaviour is MultiTapProfitCollectBehaviour || OwnYield is MultiTapProfitCollectBehaviour;
         if (hasChunks && !IsCollecting)
         {
             _collectRoutine = CollectRoutine();

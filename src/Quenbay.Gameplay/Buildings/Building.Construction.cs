@@ -19,7 +19,8 @@ public abstract partial class Building
 
     public UpspeedableProcess? DemolishUpspeedableProcess { get; private set; }
 
-    public double ConstructionTimeLeft => ConstructionUpspeedableProcess?.RemainingTimeSeconds ?? BuildingProperties.ConstructionDurationSeconds;
+    public double ConstructionTimeLeft =>
+        ConstructionUpspeedableProcess?.RemainingTimeSeconds ?? BuildingProperties.ConstructionDurationSeconds;
 
     public virtual bool CanDemolish => BuildingProperties.Destructible;
 

@@ -164,7 +164,8 @@ public abstract partial class Building
 
     private void SetUpgradingState(bool useTemporaryCrane)
     {
-        UpgradeUpspeedableProcess ??= StartBuild(Dependencies.Speedups.Upgrade, UpgradeDuration, useTemporaryCrane, OnUpgradeProcessCompleted);
+        UpgradeUpspeedableProcess ??= StartBuild(
+            Dependencies.Speedups.Upgrade, UpgradeDuration, useTemporaryCrane, OnUpgradeProcessCompleted);
         SetUpgradeState(UpgradeState.Upgrading);
         OnUpgradeStarted();
     }
@@ -204,7 +205,8 @@ public abstract partial class Building
         if (needsPopup)
         {
             Dependencies.PopupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(
-                reward, CurrenciesEarnedReason.BuildingUpgrade, _ => UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false));
+                reward, CurrenciesEarnedReason.BuildingUpgrade, _ =>
+                    UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false));
         }
 
         reward.Give(

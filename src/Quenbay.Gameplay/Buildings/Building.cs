@@ -62,7 +62,8 @@ public abstract partial class Building : GridTile, IBuilding
         else if (State == BuildingState.Constructing)
         {
             ConstructionUpspeedableProcess = storage.GetModel(
-                ConstructionProcessKey, node => new BuildingUpspeedableProcess(node, speedups.Construction, OnConstructionProcessCompleted));
+                ConstructionProcessKey, node =>
+                    new BuildingUpspeedableProcess(node, speedups.Construction, OnConstructionProcessCompleted));
         }
 
         if (UpgradeState == UpgradeState.Upgrading)
@@ -178,7 +179,8 @@ public abstract partial class Building : GridTile, IBuilding
                 FinishUpgrade();
                 break;
             case (BuildingState.Normal, UpgradeState.Upgrading):
-                OfferSpeedup(UpgradeUpspeedableProcess, "building_upgrade", "upgrading_verb", UISpriteAssetCollection.GetAsset(UISpriteType.UpgradeIcon));
+                OfferSpeedup(UpgradeUpspeedableProcess, "building_upgrade", "upgrading_verb", UISpriteAssetCollection.GetAsset(
+                    UISpriteType.UpgradeIcon));
                 break;
             case (BuildingState.Normal, UpgradeState.Idle):
                 Dependencies.PopupManager.RequestSinglePopup(new BuildingPopupRequest(this));

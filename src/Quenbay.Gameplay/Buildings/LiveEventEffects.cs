@@ -30,7 +30,8 @@ public sealed class LiveEventEffects
 
     public bool IsConversionEventActive => false; // TODO(CurrencyConversionEvent): EventQuerier.HasActiveEvent<CurrencyConversionEvent>()
 
-    public bool HoldsExpiredPresentsCurrency(Currencies currencies) => !IsPresentsEventActive && Holds(currencies, WalletType.PresentsEvent);
+    public bool HoldsExpiredPresentsCurrency(Currencies currencies) =>
+        !IsPresentsEventActive && Holds(currencies, WalletType.PresentsEvent);
 
     /// <summary>The price of a block in cash or in gold, which follows the expansion sales.</summary>
     // TODO(ExpansionSaleCurrencyModificationEffector): pass one, with the discount type of the price's currency.

@@ -1,3 +1,16 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Profits;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Testing;
+
 namespace Quenbay.Gameplay.Tests.City;
 
 public sealed class BuildingLifeTests : IDisposable
@@ -172,7 +185,8 @@ public sealed class BuildingLifeTests : IDisposable
     [Fact]
     public void A_conversion_holds_up_the_profit_and_is_collected_in_chunks_by_a_hold()
     {
-        var recipe = _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+        var recipe =
+            _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
             .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
         _game.SetBalance(Currency.GoldCurrency(1), Currency.TokenCurrency(0));
         _game.Build<CommercialBuilding>("shop", 1, 1).StartCurrencyConversion(recipe);

@@ -1,3 +1,15 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Forge;
+using Quenbay.Gameplay.Buildings.Locks;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Buildings.Wonders;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Notifications;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Islands;
+using Quenbay.Testing;
 using static Quenbay.Gameplay.World.Expansions.ExpansionBlockUnlockState;
 
 namespace Quenbay.Gameplay.Tests.City;
@@ -10,7 +22,8 @@ public sealed class ExpansionTests
         using var game = TestCity.Start();
         var block = game.Block(1, 0);
         var cost = block.Cost;
-        Assert.Equal((125_000L, 25L, 1800), (cost.CashPrice.CurrentCurrency.Value, cost.GoldPrice.CurrentCurrency.Value, cost.UnlockTimeSeconds));
+        Assert.Equal(
+            (125_000L, 25L, 1800), (cost.CashPrice.CurrentCurrency.Value, cost.GoldPrice.CurrentCurrency.Value, cost.UnlockTimeSeconds));
         Assert.Equal(6, SceneryManager.GetSceneryCount(game.FirstIsland().IsometricGrid, block.AvailableIndices));
         block.StartUnlocking(cost.CashPrice.CurrentCurrency, cost.UnlockTimeSeconds);
 
@@ -26,7 +39,8 @@ public sealed class ExpansionTests
 
         // Half the ground, a table cost below the floor, and a gold price that the cash purchase has lowered.
         cost = game.Block(2, 1).Cost;
-        Assert.Equal((50_000L, 10L, 900), (cost.CashPrice.CurrentCurrency.Value, cost.GoldPrice.CurrentCurrency.Value, cost.UnlockTimeSeconds));
+        Assert.Equal(
+            (50_000L, 10L, 900), (cost.CashPrice.CurrentCurrency.Value, cost.GoldPrice.CurrentCurrency.Value, cost.UnlockTimeSeconds));
         game.AssertSound();
     }
 
@@ -117,7 +131,8 @@ public sealed class ExpansionTests
         Assert.Equal(sign, game.Find<ForgeBuilding>().Area.Index);
         Assert.Single(game.FirstIsland().IsometricGrid.GetOnCells<ExpansionSign>(game.Block(1, 0).AvailableIndices));
         Assert.NotNull(game.Block(1, 0).BuySign);
-        Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(popup => popup.Reward.Buildings is [{ BaseKey: "hall" }]));
+        Assert.True(
+            game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(popup => popup.Reward.Buildings is [{ BaseKey: "hall" }]));
     }
 
     [Fact]
@@ -136,5 +151,6 @@ public sealed class ExpansionTests
     }
 
     private static IEnumerable<Type> TileKinds(GameFixture game, ExpansionBlock block) =>
-        game.FirstIsland().IsometricGrid.GetOnCells<GridTile>(block.AvailableIndices).Select(tile => tile.GetType()).OrderBy(type => type.Name);
+        game.FirstIsland()
+            .IsometricGrid.GetOnCells<GridTile>(block.AvailableIndices).Select(tile => tile.GetType()).OrderBy(type => type.Name);
 }

@@ -1,4 +1,16 @@
 using CsCheck;
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.City;
 
@@ -52,7 +64,8 @@ public sealed class GeneratedPlayTests
         var cell = new GridIndex(choice % 8, choice / 8 % 15);
         string kind = Kinds[choice / 120 % Kinds.Length];
         var building = Pick(island.FindBuildings<Building>());
-        var idle = Pick(island.FindBuildings<Building>(candidate => candidate is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle }));
+        var idle = Pick(
+            island.FindBuildings<Building>(candidate => candidate is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle }));
 
         switch (move)
         {
@@ -93,7 +106,8 @@ public sealed class GeneratedPlayTests
                 game.LayRoad(new GridArea(cell, new GridSize(4, 1)), choice % 4 == 0 ? RoadType.Path : RoadType.Road);
                 break;
             case Move.Convert when idle is ICurrencyConversionBuilding { CurrencyConversion.State: CurrencyConversionState.Idle } converter:
-                converter.CurrencyConversion.TryStartConversion(game.Game.Properties.CurrencyConversionsProperties.AllCurrencyConversionProperties[^1]);
+                converter.CurrencyConversion.TryStartConversion(
+                    game.Game.Properties.CurrencyConversionsProperties.AllCurrencyConversionProperties[^1]);
                 break;
             case Move.BuyBlock:
                 Pick(island.ExpansionManager.AllExpansionBlocks.Where(block => block.State == ExpansionBlockUnlockState.CanUnlock))

@@ -1,3 +1,11 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Testing;
+
 namespace Quenbay.Gameplay.Tests.City;
 
 public sealed class PlacementTests

@@ -1,3 +1,16 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+using Quenbay.Testing;
+
 namespace Quenbay.Gameplay.Tests.City;
 
 /// <summary>A small island and a few buildings with round numbers, so that tuning the shipped ones breaks no test of the rules.</summary>
@@ -66,17 +79,20 @@ internal static class TestCity
         testRecipe.timeInSeconds = 300
         """);
 
-    public static GameFixture Start(string balance = "", int seed = 1) => new($"{Balance}\n{balance}", seed, _ => PlaceStatics(StaticBuildings));
+    public static GameFixture Start(string balance = "", int seed = 1) =>
+        new($"{Balance}\n{balance}", seed, _ => PlaceStatics(StaticBuildings));
 
     /// <summary>A game that asks at every launch where its static buildings are.</summary>
-    public static GameFixture StartWithMovableStatics(Func<string> staticBuildings) => new(Balance, beforeStart: _ => PlaceStatics(staticBuildings()));
+    public static GameFixture StartWithMovableStatics(Func<string> staticBuildings) =>
+        new(Balance, beforeStart: _ => PlaceStatics(staticBuildings()));
 
     public static T Build<T>(this GameFixture game, string baseKey, int u, int v)
         where T : Building => (T)game.Build(baseKey, new GridIndex(u, v));
 
     public static T Find<T>(this GameFixture game) => game.FirstIsland().FindBuildings<T>()[0];
 
-    public static ExpansionBlock Block(this GameFixture game, int u, int v) => game.FirstIsland().ExpansionManager.GetBlockForIndex(8 * u, 8 * v)!;
+    public static ExpansionBlock Block(this GameFixture game, int u, int v) =>
+        game.FirstIsland().ExpansionManager.GetBlockForIndex(8 * u, 8 * v)!;
 
     public static void Wait(this GameFixture game, double seconds) => game.Skip(TimeSpan.FromSeconds(seconds));
 
@@ -112,7 +128,9 @@ internal static class TestCity
         builder.FinishBuild(instant: false);
     }
 
-    /// <summary>The totals are the sums over the buildings, every tile has its cells to itself, and nothing was repaired or refused.</summary>
+    /// <summary>
+    /// The totals are the sums over the buildings, every tile has its cells to itself, and nothing was repaired or refused.
+    /// </summary>
     public static void AssertSound(this GameFixture game)
     {
         var city = default(CityTotals);
@@ -141,7 +159,8 @@ internal static class TestCity
         Assert.Empty(game.Errors);
     }
 
-    private static void PlaceStatics(string buildings) => Resources.Replace($"{IslandGroupSetup.ResourcesFolder}Vorr1_A.txt", $"{Setup}\n{buildings}");
+    private static void PlaceStatics(string buildings) =>
+        Resources.Replace($"{IslandGroupSetup.ResourcesFolder}Vorr1_A.txt", $"{Setup}\n{buildings}");
 
     private static string Record(string key, string type, params string[] own)
     {

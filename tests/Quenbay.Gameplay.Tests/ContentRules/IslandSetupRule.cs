@@ -1,3 +1,11 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+
 namespace Quenbay.Gameplay.Tests.ContentRules;
 
 /// <summary>Every island can be unlocked, reached block by block, and has room for its static buildings.</summary>
@@ -40,13 +48,15 @@ public sealed class IslandSetupRule : IContentRule
 
         for (int i = 0; i < reached.Count; i++)
         {
-            reached.AddRange(setup.Expansions.Select(block => block.Index).Where(block => block.IsNeighbour(reached[i]) && !reached.Contains(block)));
+            reached.AddRange(
+                setup.Expansions.Select(block => block.Index).Where(block => block.IsNeighbour(reached[i]) && !reached.Contains(block)));
         }
 
         foreach (var (block, count) in setup.Expansions.CountBy(block => block.Index))
         {
             var origin = ExpansionManager.GetBlockOrigin(block);
-            if (block.IsInvalid || origin.U + ExpansionManager.BlockSizeU > setup.Size.U || origin.V + ExpansionManager.BlockSizeV > setup.Size.V)
+            if (block.IsInvalid ||
+                origin.U + ExpansionManager.BlockSizeU > setup.Size.U || origin.V + ExpansionManager.BlockSizeV > setup.Size.V)
             {
                 yield return $"block {block} lies outside the grid";
             }

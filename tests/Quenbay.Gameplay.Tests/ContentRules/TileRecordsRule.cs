@@ -1,3 +1,12 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Forge;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+
 namespace Quenbay.Gameplay.Tests.ContentRules;
 
 /// <summary>Every tile record can be placed, and every building can be named, merged and dyed as its record promises.</summary>
@@ -6,7 +15,8 @@ public sealed class TileRecordsRule : IContentRule
     public IEnumerable<string> FindFaults(ShippedContent content)
     {
         var catalogue = content.Properties.BuildingPropertiesList;
-        var grids = IslandGroupSetup.LoadAll().SelectMany(islands => islands.Islands).ToLookup(setup => setup.GameOrigin, setup => new IsometricGrid(setup));
+        var grids = IslandGroupSetup.LoadAll()
+            .SelectMany(islands => islands.Islands).ToLookup(setup => setup.GameOrigin, setup => new IsometricGrid(setup));
 
         var missingRoads = Enum.GetValues<RoadType>()
             .Where(kind => kind is not (RoadType.None or RoadType.Any) && catalogue.GetRoadProperties(kind) == null)
@@ -44,7 +54,8 @@ public sealed class TileRecordsRule : IContentRule
         yield return (!building.DefaultDyeProperties.Any(dye => dye == null), "names an unknown dye");
         if (building.BuildingType != BuildingType.Decoration)
         {
-            yield return (building is { MaximumLevel: BuildingProperties.MergedLevel, Destructible: true }, "needs ten levels and must be destructible to merge");
+            yield return (building is { MaximumLevel: BuildingProperties.MergedLevel, Destructible: true },
+                "needs ten levels and must be destructible to merge");
         }
 
         if (building is LandmarkBuildingProperties landmark)

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Buildings.Configuration;

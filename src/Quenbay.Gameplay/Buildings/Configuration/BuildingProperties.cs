@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Translation;
@@ -87,7 +88,8 @@ public abstract class BuildingProperties : BaseBuildingProperties
         Destructible = node.GetOptionalProperty(DestructibleKey, true);
         UnlockLevel = node.GetOptionalProperty(UnlocksKey, 1);
         Availability = node.GetOptionalProperty(AvailabilityKey, BuildingAvailability.Nowhere);
-        DefaultDyeProperties = [.. node.GetOptionalPropertyList<string>(DefaultDyeColorsKey).Take(MaxDyeChannels).Select(context.Dyes.GetProperties)];
+        DefaultDyeProperties =
+            [.. node.GetOptionalPropertyList<string>(DefaultDyeColorsKey).Take(MaxDyeChannels).Select(context.Dyes.GetProperties)];
         DyeChannelUnlockLevels = [.. node.GetOptionalPropertyList<int>(DyeChannelUnlockLevelsKey).Take(DyeableChannelsCount)];
         GameOrigin = node.GetProperty<GameOrigin>(GameKey);
         CardPackWeight = node.GetOptionalProperty(CardPackWeightKey, 0f);

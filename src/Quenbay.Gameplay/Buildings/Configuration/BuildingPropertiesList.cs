@@ -84,9 +84,11 @@ public sealed class BuildingPropertiesList
 
     public BuildingProperties? GetBuildingProperties(string? baseKey) => GetGridTileProperties(baseKey) as BuildingProperties;
 
-    public StaticBuildingProperties? GetStaticBuildingProperties(string? baseKey) => GetGridTileProperties(baseKey) as StaticBuildingProperties;
+    public StaticBuildingProperties? GetStaticBuildingProperties(string? baseKey) =>
+        GetGridTileProperties(baseKey) as StaticBuildingProperties;
 
-    public WonderBuildingProperties? GetWonderBuildingProperties(string? baseKey) => GetGridTileProperties(baseKey) as WonderBuildingProperties;
+    public WonderBuildingProperties? GetWonderBuildingProperties(string? baseKey) =>
+        GetGridTileProperties(baseKey) as WonderBuildingProperties;
 
     public ForgeBuildingProperties GetForgeBuildingProperties() => _forgeBuildingProperties;
 
@@ -105,7 +107,8 @@ public sealed class BuildingPropertiesList
     public List<BuildingProperties> GetBuildings(
         BuildingAvailability availability, BuildingType buildingType, Func<BuildingProperties, bool>? predicate = null) =>
         GetBuildings(building =>
-            building.Availability.Contains(availability) && buildingType.Contains(building.BuildingType) && (predicate?.Invoke(building) ?? true));
+            building.Availability.Contains(availability) &&
+                buildingType.Contains(building.BuildingType) && (predicate?.Invoke(building) ?? true));
 
     /// <summary>The buildings of those keys, in their order; a key that names none is logged and skipped.</summary>
     public List<BuildingProperties> GetAllBuildingProperties(IEnumerable<string> baseKeys)

@@ -13,6 +13,7 @@ public static class BuildingStorageExtensions
     public static BuildingProperties? GetBuildingProperties(this StorageDictionary storage, string key, BuildingPropertiesList catalogue) =>
         catalogue.GetBuildingProperties(storage.Get(key, ""));
 
-    public static List<BuildingProperties> GetBuildingPropertiesList(this StorageDictionary storage, string key, BuildingPropertiesList catalogue) =>
+    public static List<BuildingProperties> GetBuildingPropertiesList(
+        this StorageDictionary storage, string key, BuildingPropertiesList catalogue) =>
         catalogue.GetAllBuildingProperties(storage.GetList<string>(key));
 }

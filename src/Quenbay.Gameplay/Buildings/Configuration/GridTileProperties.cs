@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.Buildings.Configuration;

@@ -8,10 +8,12 @@ public static class PropertyDictionaryExtensions
     public static BuildingProperties? GetBuildingProperties(this IPropertyDictionary node, BuildingPropertiesList catalogue, string key) =>
         catalogue.GetBuildingProperties(node.GetProperty<string>(key));
 
-    public static BuildingProperties? GetOptionalBuildingProperties(this IPropertyDictionary node, BuildingPropertiesList catalogue, string key) =>
+    public static BuildingProperties? GetOptionalBuildingProperties(
+        this IPropertyDictionary node, BuildingPropertiesList catalogue, string key) =>
         catalogue.GetBuildingProperties(node.GetOptionalProperty(key, ""));
 
-    public static List<BuildingProperties> GetBuildingPropertiesList(this IPropertyDictionary node, BuildingPropertiesList catalogue, string key) =>
+    public static List<BuildingProperties> GetBuildingPropertiesList(
+        this IPropertyDictionary node, BuildingPropertiesList catalogue, string key) =>
         catalogue.GetAllBuildingProperties(node.GetPropertyList<string>(key));
 
     public static List<BuildingProperties> GetOptionalBuildingPropertiesList(

@@ -49,12 +49,14 @@ public sealed class CurrencyConversionManager : DailyManager, ICurrencyConversio
         return new()
         {
             [CurrencyConversionGroup.General] = Offer(CurrencyConversionGroup.General, true),
-            [CurrencyConversionGroup.CurrencyExchangeEvent] = Offer(CurrencyConversionGroup.CurrencyExchangeEvent, _liveEvents.IsConversionEventActive),
+            [CurrencyConversionGroup.CurrencyExchangeEvent] =
+                Offer(CurrencyConversionGroup.CurrencyExchangeEvent, _liveEvents.IsConversionEventActive),
             [CurrencyConversionGroup.PresentsEvent] = Offer(CurrencyConversionGroup.PresentsEvent, _liveEvents.IsPresentsEventActive),
         };
 
         List<CurrencyConversionMetadata> Offer(CurrencyConversionGroup group, bool available) =>
-            [.. _recipes[group].Where(recipe => recipe.ConversionType == type).Select(recipe => new CurrencyConversionMetadata(recipe, available))];
+            [.. _recipes[group].Where(recipe => recipe.ConversionType == type)
+                .Select(recipe => new CurrencyConversionMetadata(recipe, available))];
     }
 
     protected override void OnDayLapsed(TimeSpan timeSinceLapse) => _videosToday = 0;

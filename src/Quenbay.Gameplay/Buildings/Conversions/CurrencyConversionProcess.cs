@@ -23,7 +23,8 @@ public sealed class CurrencyConversionProcess : UpspeedableProcess
         ToCurrencies = new Currencies(recipe.ToCurrency);
     }
 
-    public CurrencyConversionProcess(StorageDictionary storage, SpeedupTerms terms, ICurrencyConversionSpeedupManager speedupManager, Action action)
+    public CurrencyConversionProcess(
+        StorageDictionary storage, SpeedupTerms terms, ICurrencyConversionSpeedupManager speedupManager, Action action)
         : base(storage, terms, action)
     {
         _speedupManager = speedupManager;
@@ -39,7 +40,8 @@ public sealed class CurrencyConversionProcess : UpspeedableProcess
 
     /// <summary>A conversion into gold cannot be bought out for as much gold as it yields.</summary>
     public bool CanSpeedUpWithGold =>
-        _speedupManager.CanSpeedUpWithGold && (!ToCurrencies.Contains(UpspeedCost) || ToCurrencies.GetValue(UpspeedCost) > UpspeedCost.Value);
+        _speedupManager.CanSpeedUpWithGold &&
+            (!ToCurrencies.Contains(UpspeedCost) || ToCurrencies.GetValue(UpspeedCost) > UpspeedCost.Value);
 
     public override bool TrySpeedupWithCurrency() => CanSpeedUpWithGold && base.TrySpeedupWithCurrency();
 

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Buildings.Conversions;

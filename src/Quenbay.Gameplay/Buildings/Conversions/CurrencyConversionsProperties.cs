@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 
 namespace Quenbay.Gameplay.Buildings.Conversions;
 
@@ -18,7 +19,8 @@ public sealed class CurrencyConversionsProperties
         GoldSpeedUpType = node.GetProperty<GoldSpeedUpType>(GoldSpeedUpKey);
         MaximumAmountOfVideosPerDay = node.GetProperty<int>(MaximumAmountOfVideosPerDayKey);
         AllCurrencyConversionProperties =
-            root.GetPropertyDictionariesWithType(BuildingCurrencyConversionProperties.PropertyTypeKey, recipe => new BuildingCurrencyConversionProperties(recipe));
+            root.GetPropertyDictionariesWithType(
+                BuildingCurrencyConversionProperties.PropertyTypeKey, recipe => new BuildingCurrencyConversionProperties(recipe));
     }
 
     [BalanceProperty(EnabledKey)]

@@ -90,7 +90,9 @@ public sealed partial class CraneManager
 
     public bool WillUseTempCrane => AvailableTemporaryCranes > 0 && AvailablePermanentCranes <= 0;
 
-    /// <summary>Gives the build a permanent crane, else a temporary one; with neither it runs on a one-off hire that no count includes.</summary>
+    /// <summary>
+    /// Gives the build a permanent crane, else a temporary one; with neither it runs on a one-off hire that no count includes.
+    /// </summary>
     public void StartTracking(string identifier, double delayInSeconds, TimeGroup timeGroup)
     {
         var builds = AvailablePermanentCranes > 0 ? _permanentBuilds : _temporaryBuilds;

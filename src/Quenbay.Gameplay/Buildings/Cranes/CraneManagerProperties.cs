@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Buildings.Cranes;

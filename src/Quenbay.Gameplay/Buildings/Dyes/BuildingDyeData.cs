@@ -35,12 +35,14 @@ public sealed class BuildingDyeData(StorageDictionary storage, DyePropertiesList
 
     public void CopyFrom(Building building) => CopyFrom(building.DyeData);
 
-    public void CopyFrom(BuildingDyeData other) => Array.ForEach(Channels, channel => SetDyeProperties(channel, other.GetDyeProperties(channel)));
+    public void CopyFrom(BuildingDyeData other) =>
+        Array.ForEach(Channels, channel => SetDyeProperties(channel, other.GetDyeProperties(channel)));
 
     public void ResetDyes() => Array.ForEach(Channels, channel => SetDyeProperties(channel, null));
 
     public bool HasMatchingDyes(BuildingDyeData? other) =>
-        other != null && Array.TrueForAll(Channels, channel => GetDyeProperties(channel)?.BaseKey == other.GetDyeProperties(channel)?.BaseKey);
+        other != null &&
+            Array.TrueForAll(Channels, channel => GetDyeProperties(channel)?.BaseKey == other.GetDyeProperties(channel)?.BaseKey);
 
     /// <summary>The dyes that a change is charged a bucket for: none, since recolouring is free.</summary>
     public List<DyeProperties> GetChangedDyes(BuildingDyeData currentDyeData, Building building) => [];

@@ -16,7 +16,8 @@ public sealed class ForgeBuilding : LevelLockedBuilding<ForgeBuildingProperties>
     public ForgeBuilding(StorageDictionary storage, ForgeBuildingProperties properties, BuildingDependencies dependencies, GridIndex index)
         : base(storage, properties, dependencies, index)
     {
-        ForgeLanes = storage.Get(ForgeLaneKey, properties.ForgeLanes, lane => lane.Identifier, (node, lane) => new ForgeLane(node, lane, dependencies));
+        ForgeLanes = storage.Get(
+            ForgeLaneKey, properties.ForgeLanes, lane => lane.Identifier, (node, lane) => new ForgeLane(node, lane, dependencies));
         foreach (var lane in ForgeLanes)
         {
             lane.ForgeSlotStateChangedEvent += OnSlotStateChanged;

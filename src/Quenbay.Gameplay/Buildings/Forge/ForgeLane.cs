@@ -40,7 +40,8 @@ public sealed class ForgeLane : IStorable
     public bool IsLevelUnlocked => _dependencies.GameState.Level >= ForgeLaneProperties.UnlockLevel;
 
     /// <summary>Invalid once the lane has every slot.</summary>
-    public Currency NextSlotPrice => _slots.Count < ForgeLaneProperties.Slots.Count ? ForgeLaneProperties.Slots[_slots.Count] : Currency.Invalid;
+    public Currency NextSlotPrice =>
+        _slots.Count < ForgeLaneProperties.Slots.Count ? ForgeLaneProperties.Slots[_slots.Count] : Currency.Invalid;
 
     public void BuyNextSlot()
     {

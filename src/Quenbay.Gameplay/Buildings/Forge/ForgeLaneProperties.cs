@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Buildings.Forge;
@@ -24,6 +25,7 @@ public sealed class ForgeLaneProperties(IPropertyDictionary node)
     public IReadOnlyList<Currency> Slots { get; } = node.GetPropertyList<Currency>(SlotsKey);
 
     public CurrencyConversionProperties CurrencyConversionProperties { get; } =
-        node.GetAllNestedPropertyDictionariesWithType(CurrencyConversionProperties.PropertyTypeKey, recipe => new CurrencyConversionProperties(recipe)).FirstOrDefault()
+        node.GetAllNestedPropertyDictionariesWithType(
+            CurrencyConversionProperties.PropertyTypeKey, recipe => new CurrencyConversionProperties(recipe)).FirstOrDefault()
         ?? throw new FormatException($"The forge lane '{node.BaseKey}' has no recipe.");
 }

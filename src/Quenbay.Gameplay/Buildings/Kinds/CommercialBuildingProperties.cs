@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Translation;
 
@@ -29,7 +30,8 @@ public sealed class CommercialBuildingProperties : BuildingProperties
         ProfitPerLevel =
         [
             .. ReadPerLevel<long>(node, ProfitAmountKey)
-                .Select(amount => new Currencies(ProfitCurrencyType, multipliers.MultiplyProperty(amount, MultiplierType.CommercialBuildingProfit))),
+                .Select(amount =>
+                    new Currencies(ProfitCurrencyType, multipliers.MultiplyProperty(amount, MultiplierType.CommercialBuildingProfit))),
         ];
         ProfitDurationSecondsPerLevel =
         [

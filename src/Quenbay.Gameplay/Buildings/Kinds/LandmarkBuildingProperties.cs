@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Buildings.Kinds;
@@ -31,7 +32,8 @@ public sealed class LandmarkBuildingProperties(IPropertyDictionary node, Buildin
 
     protected override void FillBuildingStatsList(List<BuildingStat> stats, int level)
     {
-        stats.Add(new BuildingStat(BuildingProperty.BoostPercentage, Localization.Percentage(BoostPercentagePerLevel.GetElementClamped(level))));
+        stats.Add(
+            new BuildingStat(BuildingProperty.BoostPercentage, Localization.Percentage(BoostPercentagePerLevel.GetElementClamped(level))));
         stats.Add(new BuildingStat(BuildingProperty.BoostReach, Localization.Integer(BoostTilesPerLevel.GetElementClamped(level))));
     }
 }

@@ -56,7 +56,7 @@ public abstract class LevelLockedBuilding<TProperties>(
     /// <summary>A message under the building's name, with the building in grey.</summary>
     protected GenericPopupRequest CreateLockedPopup(string screenName, ILocalizedString description, Sprite? smallIcon) =>
         new GenericPopupRequest(screenName)
-            .SetTexts(BuildingProperties.LocalizedName, description, Localization.Format(Localization.Literal("({0})"), Localization.Key("locked")))
+            .SetTexts(BuildingProperties.LocalizedName, description, Localization.Format("({0})", Localization.Key("locked")))
             .SetIcon(BuildingProperties, smallIcon, materialType: MaterialType.UIClipGreyscale);
 
     protected override void OnIslandChanged(IslandRegistration? previous, IslandRegistration? current) => UpdateLockedState();

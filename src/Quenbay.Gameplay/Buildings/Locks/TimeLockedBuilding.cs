@@ -130,10 +130,12 @@ public abstract class TimeLockedBuilding<TProperties> : LevelLockedBuilding<TPro
     private void OfferUnlock()
     {
         var gameState = Dependencies.GameState;
-        var request = CreateLockedPopup("building_time_locked", TimeLockedPopupDescription, UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon));
+        var request =
+            CreateLockedPopup("building_time_locked", TimeLockedPopupDescription, UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon));
         var wait = Localization.TimeSpan(TimeSpan.FromSeconds(UnlockDurationSeconds), hideSecondPartWhenZero: true);
         Dependencies.PopupManager.RequestSinglePopup(UnlockCost is { IsValid: true, Value: > 0 }
-            ? request.SetGreenButton(UnlockCost, wait, StartUnlocking, gameState.CanShowMoreCashGold(UnlockCost) || gameState.CanAfford(UnlockCost))
+            ? request.SetGreenButton(
+                UnlockCost, wait, StartUnlocking, gameState.CanShowMoreCashGold(UnlockCost) || gameState.CanAfford(UnlockCost))
             : request.SetGreenButton(Localization.Key("unlock_button"), wait, StartUnlocking));
     }
 

@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Buildings.Locks;

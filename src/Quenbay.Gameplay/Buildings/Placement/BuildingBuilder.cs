@@ -12,7 +12,9 @@ public sealed class BuildingBuilder(IslandGroup islandGroup, MergingProperties m
 {
     private BuildingBuilderRequest? _request;
 
-    /// <summary>Raised with the building being placed if it exists, whether to disable the camera, the preview, and whether to go there.</summary>
+    /// <summary>
+    /// Raised with the building being placed if it exists, whether to disable the camera, the preview, and whether to go there.
+    /// </summary>
     public event Action<Building?, bool, BuildingPreview, bool>? StartBuildingEvent;
 
     /// <summary>Raised with the released preview when the builder is idle again.</summary>
@@ -105,7 +107,8 @@ public sealed class BuildingBuilder(IslandGroup islandGroup, MergingProperties m
     /// <summary>Merges the building being moved into the one that its preview covers.</summary>
     public void MergeBuildings()
     {
-        if (Mode == BuilderMode.Merging || BuildingPreview is not { OverlappedMergableBuilding: { } remaining, OriginalBuilding: { } removed })
+        if (Mode == BuilderMode.Merging ||
+            BuildingPreview is not { OverlappedMergableBuilding: { } remaining, OriginalBuilding: { } removed })
         {
             return;
         }
@@ -152,7 +155,8 @@ public sealed class BuildingBuilder(IslandGroup islandGroup, MergingProperties m
         Release();
         _request = request;
         BuildingPreview = new BuildingPreview(
-            properties, null, new GridArea(index, properties.Size), building?.IsFlipped ?? false, request.BuildingSource, building, mergeable);
+            properties, null, new GridArea(index, properties.Size),
+            building?.IsFlipped ?? false, request.BuildingSource, building, mergeable);
         BuildingPreview.AddToIsland(island);
         BuildingPreview.MovedEvent += OnPreviewMoved;
         StartBuildingEvent?.Invoke(building, false, BuildingPreview, moveCameraToTarget);

@@ -6,7 +6,9 @@ namespace Quenbay.Gameplay.Buildings.Placement;
 /// <summary>Finds where to show a building first.</summary>
 public static class OpenSpotSearch
 {
-    /// <summary>The nearest free spot on the player's land; failing that on any land; failing that any fitting ground; else the hint.</summary>
+    /// <summary>
+    /// The nearest free spot on the player's land; failing that on any land; failing that any fitting ground; else the hint.
+    /// </summary>
     public static GridIndex FindOpenIndex(Island island, GridIndex hint, GridSize size, SurfaceType surfaceType)
     {
         var grid = island.IsometricGrid;

@@ -8,7 +8,8 @@ public abstract class SlotBuildingBuilderRequest : BuildingBuilderRequest
     private readonly BuildingWarehouseManager _warehouse;
     private BuildingWarehouseSlot? _slot;
 
-    protected SlotBuildingBuilderRequest(BuildingWarehouseManager warehouse, BuildingWarehouseSlot slot, Vector3? hintPosition, bool findOpenIndex)
+    protected SlotBuildingBuilderRequest(
+        BuildingWarehouseManager warehouse, BuildingWarehouseSlot slot, Vector3? hintPosition, bool findOpenIndex)
         : base(slot.Building, slot.BuildingProperties, slot.BuildingProperties.ConstructionInstantGoldCost, slot.BuildDurationSeconds)
     {
         _warehouse = warehouse;

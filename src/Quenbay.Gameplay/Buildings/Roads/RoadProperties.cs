@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 
 namespace Quenbay.Gameplay.Buildings.Roads;
 

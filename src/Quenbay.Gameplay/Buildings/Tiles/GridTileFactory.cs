@@ -12,7 +12,8 @@ namespace Quenbay.Gameplay.Buildings.Tiles;
 /// <summary>Builds the tile that belongs to a record: a new one from an empty node, a saved one from its own.</summary>
 public sealed class GridTileFactory(BuildingDependencies dependencies)
 {
-    public GridTile DeserializeGridTile(StorageDictionary storage, GridTileProperties properties, GridIndex index, BuildingObtainSource source)
+    public GridTile DeserializeGridTile(
+        StorageDictionary storage, GridTileProperties properties, GridIndex index, BuildingObtainSource source)
     {
         GridTile tile = properties switch
         {
@@ -33,6 +34,7 @@ public sealed class GridTileFactory(BuildingDependencies dependencies)
         return tile;
     }
 
-    public Building DeserializeBuilding(StorageDictionary storage, BuildingProperties properties, GridIndex index, BuildingObtainSource source) =>
+    public Building DeserializeBuilding(
+        StorageDictionary storage, BuildingProperties properties, GridIndex index, BuildingObtainSource source) =>
         (Building)DeserializeGridTile(storage, properties, index, source);
 }

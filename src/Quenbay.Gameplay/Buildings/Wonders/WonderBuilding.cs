@@ -10,7 +10,8 @@ using Quenbay.Gameplay.World.Grids;
 namespace Quenbay.Gameplay.Buildings.Wonders;
 
 /// <summary>A wonder: once unlocked, it runs one of its recipes at a time.</summary>
-public sealed class WonderBuilding(StorageDictionary storage, WonderBuildingProperties properties, BuildingDependencies dependencies, GridIndex index)
+public sealed class WonderBuilding(
+    StorageDictionary storage, WonderBuildingProperties properties, BuildingDependencies dependencies, GridIndex index)
     : TimeLockedBuilding<WonderBuildingProperties>(storage, properties, dependencies, index)
 {
     public WonderBuildingProperties WonderBuildingProperties => BuildingProperties;
@@ -21,7 +22,8 @@ public sealed class WonderBuilding(StorageDictionary storage, WonderBuildingProp
     protected override bool UnlockOccupiesCrane => Dependencies.Properties.FeatureFlagProperties.UnlockWonderOccupyCrane.Value;
 
     protected override ILocalizedString ExpansionLockedPopupDescription =>
-        Localization.Format(Localization.Key("unveil_x_expansion_description"), Localization.Key("the_wonder"), Localization.Key("wonder$n"));
+        Localization.Format(
+            Localization.Key("unveil_x_expansion_description"), Localization.Key("the_wonder"), Localization.Key("wonder$n"));
 
     protected override ILocalizedString TimeLockedPopupDescription =>
         Localization.Format(Localization.Key("unlock_x_earn_progress_events_quests_more"), Localization.Key("the_wonder"));

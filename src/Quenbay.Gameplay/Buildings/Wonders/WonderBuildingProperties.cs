@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Locks;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 
 namespace Quenbay.Gameplay.Buildings.Wonders;
 
@@ -12,7 +13,8 @@ public sealed class WonderBuildingProperties(IPropertyDictionary node) : TimeLoc
 
     /// <summary>The shortest first.</summary>
     public IReadOnlyList<WonderConversionProperties> ConversionProperties { get; } = node
-        .GetAllNestedPropertyDictionariesWithType(WonderConversionProperties.PropertyTypeKey, recipe => new WonderConversionProperties(recipe))
+        .GetAllNestedPropertyDictionariesWithType(
+            WonderConversionProperties.PropertyTypeKey, recipe => new WonderConversionProperties(recipe))
         .OrderBy(recipe => recipe.Duration);
 
     public int UnlockLevel => 1;

@@ -173,8 +173,12 @@ public sealed partial class ExpansionBlock
         PopupRequest? request = State switch
         {
             ExpansionBlockUnlockState.Unlocking => new SpeedupPopupRequest(UnlockUpspeedableProcess, "expansion_unlock")
-                .SetTexts(Localization.Key("shop_expansions"), Localization.Key("unlock_expansion.title"), Localization.Key("cut_time_in_half"))
-                .SetIcon(UISpriteAssetCollection.GetAsset(UISpriteType.ExpansionIcon), UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon), showSpecialComponents: false),
+                .SetTexts(
+                    Localization.Key("shop_expansions"), Localization.Key("unlock_expansion.title"), Localization.Key("cut_time_in_half"))
+                .SetIcon(
+                    UISpriteAssetCollection.GetAsset(UISpriteType.ExpansionIcon),
+                    UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon),
+                    showSpecialComponents: false),
             ExpansionBlockUnlockState.CanUnlock => new BuyExpansionPopupRequest(this),
             _ => null,
         };

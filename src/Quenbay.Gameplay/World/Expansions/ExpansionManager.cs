@@ -65,7 +65,8 @@ public sealed class ExpansionManager
 
     private IEnumerable<ExpansionBlock> UnlockableBlocks => AllExpansionBlocks.Where(b => b.State == ExpansionBlockUnlockState.CanUnlock);
 
-    private IEnumerable<ExpansionBlock> BlocksToBuy => AllExpansionBlocks.Where(b => b.AvailableIndices.Count > 0 && !b.AutoOrInitiallyUnlocked);
+    private IEnumerable<ExpansionBlock> BlocksToBuy =>
+        AllExpansionBlocks.Where(b => b.AvailableIndices.Count > 0 && !b.AutoOrInitiallyUnlocked);
 
     public static GridIndex GetExpansionIndex(int u, int v) => new(u / BlockSizeU, v / BlockSizeV);
 

@@ -17,7 +17,9 @@ public readonly record struct GridArea(GridIndex Index, GridSize Size)
 
     public bool IsEmpty => Size.U <= 0 || Size.V <= 0;
 
-    /// <summary>The cells row by row from the back corner. A <c>foreach</c> over the area itself does the same without allocating.</summary>
+    /// <summary>
+    /// The cells row by row from the back corner. A <c>foreach</c> over the area itself does the same without allocating.
+    /// </summary>
     public IEnumerable<GridIndex> Indices
     {
         get

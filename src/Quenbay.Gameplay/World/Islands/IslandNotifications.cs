@@ -35,8 +35,8 @@ internal static class IslandNotifications
         var shops = island.FindBuildings<CommercialBuilding>(shop => shop.CurrencyConversion.State == CurrencyConversionState.Idle);
         if (shops.Count >= MinimumCommercialBuildings)
         {
-            AddSummary(
-                NotificationId.CommercialBuildingsReady, "notification_commercial_buildings_ready", shops.Select(s => s.ProfitRealTimeLeft));
+            var timesLeft = shops.Select(shop => shop.ProfitRealTimeLeft);
+            AddSummary(NotificationId.CommercialBuildingsReady, "notification_commercial_buildings_ready", timesLeft);
         }
 
         var exchanges = island.FindBuildings<ICurrencyConversionBuilding>();

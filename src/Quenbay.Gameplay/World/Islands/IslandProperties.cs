@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 
 namespace Quenbay.Gameplay.World.Islands;
 

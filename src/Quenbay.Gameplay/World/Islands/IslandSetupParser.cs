@@ -47,7 +47,8 @@ public static class IslandSetupParser
             StaticClouds = Entries("clouds", words => new IslandSetupStaticCloud(Index(words, 0))),
         };
 
-        float[] Numbers(string key) => Array.ConvertAll(values[key].Split(','), number => float.Parse(number, CultureInfo.InvariantCulture));
+        float[] Numbers(string key) =>
+            Array.ConvertAll(values[key].Split(','), number => float.Parse(number, CultureInfo.InvariantCulture));
 
         List<T> Entries<T>(string section, Func<string[], T> read) =>
             sections.GetValueOrDefault(section, []).ConvertAll(line => read(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));

@@ -38,7 +38,9 @@ public sealed class WeatherManager : IStorable
 
     public bool IsStateExpired => _weatherProcess is not { HasRemainingTime: true };
 
-    /// <summary>Whether a view with that many states can show the saved one again; a state that it no longer has counts as expired.</summary>
+    /// <summary>
+    /// Whether a view with that many states can show the saved one again; a state that it no longer has counts as expired.
+    /// </summary>
     public bool CanResumeState(int stateCount) => !IsStateExpired && CurrentStateIndex >= 0 && CurrentStateIndex < stateCount;
 
     public void SetState(int index, double durationSeconds)

@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Features.Quests.Chapters;
@@ -22,7 +23,8 @@ public sealed class ChapterProperties
         LevelRange = node.GetProperty<Range<int>>(LevelRangeKey);
         string symbol = node.GetProperty<string>(SymbolKey);
         Title = Localization.Format(
-            Localization.Key("chapter_x"), int.TryParse(symbol, out int number) ? Localization.Integer(number) : Localization.Literal(symbol));
+            Localization.Key("chapter_x"),
+            int.TryParse(symbol, out int number) ? Localization.Integer(number) : Localization.Literal(symbol));
     }
 
     public string BaseKey { get; }
