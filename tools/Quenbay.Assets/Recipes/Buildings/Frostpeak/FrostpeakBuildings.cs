@@ -24,8 +24,8 @@ internal sealed class FrostpeakBuildings : IRecipeSet
         shelf.Add("toy_workshop", 2, Businesses.ToyWorkshop).Dyed(Dyes.Green, Dyes.Red, Dyes.Butter);
         shelf.Add("trawler_dock", 2, Businesses.TrawlerDock);
         shelf.Add("gingerbread_shop", 2, Businesses.GingerbreadShop);
-        shelf.Add("crystal_mine", 3, Businesses.CrystalMine);
-        shelf.Add("cable_car", 3, Businesses.CableCar);
+        shelf.Add("crystal_mine", 3, Businesses.CrystalMine).Frames(24);
+        shelf.Add("cable_car", 3, Businesses.CableCar).Frames(24);
         shelf.Add("alpine_hotel", 4, Businesses.AlpineHotel);
 
         shelf.Add("sauna", 1, Amenities.Sauna);
