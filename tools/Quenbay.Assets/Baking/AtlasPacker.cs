@@ -6,7 +6,8 @@ internal static class AtlasPacker
     public static List<AtlasPage> Pack(IEnumerable<SpriteImage> sprites)
     {
         var pages = new List<AtlasPage>();
-        foreach (var sprite in sprites.OrderByDescending(sprite => sprite.Pixels.Height).ThenBy(sprite => sprite.Name, StringComparer.Ordinal))
+        foreach (var sprite in sprites.OrderByDescending(sprite =>
+            sprite.Pixels.Height).ThenBy(sprite => sprite.Name, StringComparer.Ordinal))
         {
             if (pages.Exists(page => page.TryAdd(sprite)))
             {

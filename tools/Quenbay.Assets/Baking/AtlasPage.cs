@@ -21,7 +21,8 @@ internal sealed class AtlasPage
     public bool TryAdd(SpriteImage sprite)
     {
         var (width, height) = (sprite.Pixels.Width + 2 * Gutter, sprite.Pixels.Height + 2 * Gutter);
-        var room = _free.Where(rect => rect.Width >= width && rect.Height >= height).OrderBy(rect => rect.Width * rect.Height).FirstOrDefault();
+        var room = _free.Where(rect =>
+            rect.Width >= width && rect.Height >= height).OrderBy(rect => rect.Width * rect.Height).FirstOrDefault();
         if (room.IsEmpty)
         {
             return false;

@@ -63,7 +63,8 @@ internal sealed class Bakery(BakeCache cache, TextWriter log)
         var sounds = baked.Where(item => item.Recipe is SoundRecipe).Select(item => $"{SoundsFolder} {Path.GetFileName(item.Folder)}");
         var atlases = baked
             .Where(item => item.Recipe is SpriteRecipe)
-            .GroupBy(item => (((SpriteRecipe)item.Recipe).Atlas is null, ((SpriteRecipe)item.Recipe).Atlas ?? item.Recipe.Name), item => item.Folder)
+            .GroupBy(item =>
+                (((SpriteRecipe)item.Recipe).Atlas is null, ((SpriteRecipe)item.Recipe).Atlas ?? item.Recipe.Name), item => item.Folder)
             .ToList();
         var pages = InParallel(atlases, atlas => Pack(atlas.Key.Item2, standsAlone: atlas.Key.Item1, [.. atlas]));
         return [.. sounds, .. pages.Select(folder => $"{SpritesFolder} {Path.GetFileName(folder)}")];

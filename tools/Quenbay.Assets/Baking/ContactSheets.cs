@@ -11,7 +11,8 @@ internal static class ContactSheets
 
     public static void Write(Bakery bakery, IReadOnlyList<Recipe> recipes, string folder, string[] filters, float zoom)
     {
-        var chosen = recipes.OfType<SpriteRecipe>().Where(recipe => filters.Length == 0 || filters.Any(filter => Matches(recipe, filter))).ToList();
+        var chosen = recipes.OfType<SpriteRecipe>().Where(recipe =>
+            filters.Length == 0 || filters.Any(filter => Matches(recipe, filter))).ToList();
         Directory.CreateDirectory(folder);
         using var typeface = LabelTypeface();
         using var font = new SKFont(typeface, 14);
@@ -27,7 +28,8 @@ internal static class ContactSheets
         }
     }
 
-    private static bool Matches(SpriteRecipe recipe, string filter) => $"{recipe.Name} {recipe.Atlas}".Contains(filter, StringComparison.Ordinal);
+    private static bool Matches(SpriteRecipe recipe, string filter) =>
+        $"{recipe.Name} {recipe.Atlas}".Contains(filter, StringComparison.Ordinal);
 
     private static SKTypeface LabelTypeface()
     {

@@ -52,7 +52,8 @@ internal static class Effects
     public static void Waterfall(float x, float y, float z, float width, float drop)
     {
         var streams = (int)(width / 2.4f);
-        Sheet(streams * 2, 8, Fall, new Material(Rgb(0x4cd2f2), Pattern.Vapour, Glow: .6f), new Material(Rgb(0x7ce2f8), Pattern.Vapour, Glow: .6f));
+        Sheet(streams * 2, 8, Fall, new Material(Rgb(0x4cd2f2), Pattern.Vapour, Glow: .6f),
+            new Material(Rgb(0x7ce2f8), Pattern.Vapour, Glow: .6f));
         Moving(phase => Repeat(streams, stream =>
         {
             var (across, start) = ((stream + .5f) / streams, Between(0, 1));

@@ -102,7 +102,8 @@ internal static class Facades
     }
 
     /// <summary>Awnings along both visible walls.</summary>
-    public static void Awnings(Block block, float z, float depth, Material color) => OnWalls(block, 0, length => Awning(0, z, length, depth, color));
+    public static void Awnings(Block block, float z, float depth, Material color) =>
+        OnWalls(block, 0, length => Awning(0, z, length, depth, color));
 
     public static void ClockFace(float z, float radius)
     {

@@ -4,7 +4,8 @@ namespace Quenbay.Assets.Modelling;
 internal static class Figures
 {
     private static readonly Material Windscreen = Glass with { Pattern = Pattern.None, Color = Rgb(0x2a5f9a) };
-    private static readonly (int Skin, int Hair)[] Looks = [(0xffcfa4, 0x5a3620), (0xc98d5e, 0x2a2024), (0xf0b585, 0xf0c050), (0x9a6540, 0x2a2024)];
+    private static readonly (int Skin, int Hair)[] Looks = [(0xffcfa4, 0x5a3620), (0xc98d5e, 0x2a2024), (0xf0b585, 0xf0c050),
+        (0x9a6540, 0x2a2024)];
 
     public static void Car(Material paint)
     {
@@ -67,7 +68,8 @@ internal static class Figures
     {
         Hull(paint, White);
         Post(3, 0, 5, 39, .6f, Wood);
-        Sheet(7, 5, (up, aft) => new(2.4f - aft * 18 * (1 - up), Sin(aft * PI) * 2.6f * (1 - up), 9 + up * 34), White.Lit(.45f), paint.Lit(.45f));
+        Sheet(7, 5, (up, aft) =>
+            new(2.4f - aft * 18 * (1 - up), Sin(aft * PI) * 2.6f * (1 - up), 9 + up * 34), White.Lit(.45f), paint.Lit(.45f));
         Triangle(new(4, 0, 40), new(18, 0, 6.5f), new(5, 3, 9), Yellow.Lit(.4f));
     }
 

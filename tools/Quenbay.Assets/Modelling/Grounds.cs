@@ -16,7 +16,8 @@ internal static class Grounds
     }
 
     /// <summary>Makes everything modelled afterwards stand so much higher.</summary>
-    public static void Raise(float height) => MeshBuilder.Current.Transform = Matrix4x4.CreateTranslation(0, 0, height) * MeshBuilder.Current.Transform;
+    public static void Raise(float height) =>
+        MeshBuilder.Current.Transform = Matrix4x4.CreateTranslation(0, 0, height) * MeshBuilder.Current.Transform;
 
     /// <summary>A path, a drive or a bed. Each is a hair's breadth different in height, so that overlapping ones do not flicker.</summary>
     public static void Patch(float x, float y, float width, float depth, Material surface, float round = 2.1f) =>

@@ -21,7 +21,8 @@ internal sealed class MeshBuilder
         _target = _still;
     }
 
-    public static MeshBuilder Current => _current ?? throw new InvalidOperationException("The modelling kit only works inside a model recipe.");
+    public static MeshBuilder Current =>
+        _current ?? throw new InvalidOperationException("The modelling kit only works inside a model recipe.");
 
     public Dice Dice { get; set; } = new(7);
 
@@ -50,7 +51,8 @@ internal sealed class MeshBuilder
             _current = outer;
         }
 
-        return builder._still.Count > 0 ? new Mesh(builder._still, builder._frames) : throw new InvalidOperationException("the model is empty");
+        return builder._still.Count > 0 ? new Mesh(builder._still,
+            builder._frames) : throw new InvalidOperationException("the model is empty");
     }
 
     /// <summary>Models a part once for every frame, each time with the same random numbers.</summary>
@@ -73,7 +75,9 @@ internal sealed class MeshBuilder
 
     public void AddTriangle(in Vertex a, in Vertex b, in Vertex c, in Material material)
     {
-        var (first, second, third) = (Vector3.Transform(a.Position, _transform), Vector3.Transform(b.Position, _transform), Vector3.Transform(c.Position, _transform));
+        var first = Vector3.Transform(a.Position, _transform);
+        var second = Vector3.Transform(b.Position, _transform);
+        var third = Vector3.Transform(c.Position, _transform);
         var normal = Vector3.Cross(second - first, third - first);
         if (!(normal.LengthSquared() > 1e-8f))
         {

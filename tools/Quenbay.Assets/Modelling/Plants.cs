@@ -1,3 +1,5 @@
+using Quenbay.Assets.Recipes.Tiles;
+
 namespace Quenbay.Assets.Modelling;
 
 /// <summary>Trees, shrubs, flowers and rocks.</summary>
@@ -120,7 +122,8 @@ internal static class Plants
     }
 
     public static void Bush(float x, float y, float radius = 4, Material? flowers = null, float z = 0) =>
-        Crown(new(x, y, z + radius * .6f), new(radius, radius, radius * .85f), Foliage.Shrub, (int)(radius * 10), Max(.9f, radius * .33f), flowers);
+        Crown(new(x, y, z + radius * .6f), new(radius, radius, radius * .85f), Foliage.Shrub, (int)(radius * 10),
+            Max(.9f, radius * .33f), flowers);
 
     public static void Hedge(float x0, float y0, float x1, float y1, Material? flowers = null, float z = 0) =>
         Along(x0, y0, x1, y1, (int)(float.Hypot(x1 - x0, y1 - y0) / 3.8f) + 1, _ => Bush(0, 0, 3, flowers, z + .5f));
@@ -133,7 +136,8 @@ internal static class Plants
         Box(0, 0, 0, width, depth, 2, 0x3f9a3c);
         for (var i = 0; i < width * depth / 3.5f; i++)
         {
-            Ball(Between(-width, width) * .45f, Between(-depth, depth) * .45f, Between(2.2f, 3.3f), 1.1f, blooms[i % 3].With(Pattern.Leaf).Lit(.15f));
+            Ball(Between(-width, width) * .45f, Between(-depth, depth) * .45f, Between(2.2f, 3.3f), 1.1f,
+                blooms[i % 3].With(Pattern.Leaf).Lit(.15f));
         }
     }
 

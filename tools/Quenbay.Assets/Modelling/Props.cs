@@ -98,7 +98,8 @@ internal static class Props
     public static void LogPile(float x, float y, float length = 12, float turn = 0)
     {
         using var scope = At(x, y, 0, turn);
-        foreach (var (across, level) in Polygon((-3.6f, 1.8f), (0, 1.8f), (3.6f, 1.8f), (-1.8f, 4.9f), (1.8f, 4.9f), (0, 8)).Select(log => (log.X, log.Y)))
+        (float, float)[] logs = [(-3.6f, 1.8f), (0, 1.8f), (3.6f, 1.8f), (-1.8f, 4.9f), (1.8f, 4.9f), (0, 8)];
+        foreach (var (across, level) in logs)
         {
             Disc(across, -length / 2, level, 1.9f, length, DarkWood);
             Disc(across, -length / 2 - .1f, level, 1.4f, length + .2f, 0xf3cf94);

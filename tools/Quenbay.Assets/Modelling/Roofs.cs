@@ -96,14 +96,16 @@ internal static class Roofs
     {
         using var scope = At(block.X, block.Y, block.Top);
         var (x, y, drop) = (block.Width / 2 + overhang, block.Depth / 2 + overhang, overhang * height / block.Depth);
-        At(-block.Width / 2, 0, 0, () => Extrude(0, 0, 0, block.Width, wall, Polygon((-block.Depth / 2, 0), (block.Depth / 2, 0), (block.Depth / 2, height))), -90);
+        At(-block.Width / 2, 0, 0, () =>
+            Extrude(0, 0, 0, block.Width, wall, Polygon((-block.Depth / 2, 0), (block.Depth / 2, 0), (block.Depth / 2, height))), -90);
         Slope(new(-x, y, .6f - drop), new(x, y, .6f - drop), new(x, -y, height + drop + .6f), new(-x, -y, height + drop + .6f), tiles);
         BothSides(side => Rod(new(side * x, y, .3f - drop), new(side * x, -y, height + drop + .3f), 1, Style.Trim));
     }
 
     public static void FlatRoof(Block block, Material parapet, Material? surface = null)
     {
-        Box(block.X, block.Y, block.Top, block.Width, block.Depth, .6f, surface ?? (Style.Snowy ? Snow : new Material(Rgb(0xb9bfcc), Pattern.Paving)));
+        Box(block.X, block.Y, block.Top, block.Width, block.Depth, .6f,
+            surface ?? (Style.Snowy ? Snow : new Material(Rgb(0xb9bfcc), Pattern.Paving)));
         BothSides(side => Box(block.X, block.Y + side * block.Depth / 2, block.Top - 1, block.Width + 3, 3, 4, parapet, .7f));
         BothSides(side => Box(block.X + side * block.Width / 2, block.Y, block.Top - 1, 3, block.Depth + 2.9f, 3.98f, parapet, .7f));
     }
@@ -115,7 +117,8 @@ internal static class Roofs
         {
             var from = new Vector2(block.X + Corners[i].X * block.Width / 2, block.Y + Corners[i].Y * block.Depth / 2);
             var to = new Vector2(block.X + Corners[(i + 1) % 4].X * block.Width / 2, block.Y + Corners[(i + 1) % 4].Y * block.Depth / 2);
-            Along(from.X, from.Y, to.X, to.Y, (int)(Vector2.Distance(from, to) / 6.5f) + 1, _ => Box(0, 0, block.Top + 2.6f, 3.2f, 3.2f, 3, material));
+            Along(from.X, from.Y, to.X, to.Y, (int)(Vector2.Distance(from, to) / 6.5f) + 1, _ =>
+                Box(0, 0, block.Top + 2.6f, 3.2f, 3.2f, 3, material));
         }
     }
 
@@ -127,7 +130,8 @@ internal static class Roofs
         var radius = block.Width / 2;
         Extrude(0, -block.Depth / 2, 0, block.Depth, end, Arch(block.Width - 1, radius - .4f));
         MeshBuilder.Current.AddLattice(16, 1, Point, _ => cover);
-        Along(0, -block.Depth / 2, 0, block.Depth / 2, (int)(block.Depth / 11) + 2, _ => Ring(0, 0, 0, radius, 1, ribs ?? Style.Trim, 0, 180));
+        Along(0, -block.Depth / 2, 0, block.Depth / 2, (int)(block.Depth / 11) + 2, _ =>
+            Ring(0, 0, 0, radius, 1, ribs ?? Style.Trim, 0, 180));
 
         Vertex Point(int step, int edge)
         {
@@ -136,7 +140,9 @@ internal static class Roofs
         }
     }
 
-    /// <summary>A hollow-curved roof with upturned corners; a <paramref name="top"/> above 0 leaves that share open for another floor.</summary>
+    /// <summary>
+    /// A hollow-curved roof with upturned corners; a <paramref name="top"/> above 0 leaves that share open for another floor.
+    /// </summary>
     public static void SweptRoof(Block block, float height, Material tiles, float overhang = 7, float top = 0)
     {
         using var scope = At(block.X, block.Y, block.Top - 1);
@@ -210,7 +216,8 @@ internal static class Roofs
 
     public static void OnionDome(float x, float y, float z, float radius, Material material, Material? stripe = null)
     {
-        (float Radius, float Z)[] bulb = [(.8f, 0), (.96f, .22f), (1, .48f), (.93f, .76f), (.72f, 1.04f), (.4f, 1.28f), (.14f, 1.5f), (0, 1.8f)];
+        (float Radius, float Z)[] bulb = [(.8f, 0), (.96f, .22f), (1, .48f), (.93f, .76f), (.72f, 1.04f), (.4f, 1.28f), (.14f, 1.5f),
+            (0, 1.8f)];
         Lathe(x, y, z, material, Array.ConvertAll(bulb, point => (point.Radius * radius, point.Z * radius)), stripe, 32, 2, Shading.Smooth);
         Hoop(x, y, z + .3f, radius * .82f, .9f, Gold);
         Ball(x, y, z + radius * 1.75f, 1 + radius * .05f, Gold);
@@ -239,7 +246,8 @@ internal static class Roofs
         for (var side = 0; side < Corners.Length; side++)
         {
             Slope(Corner(side, 0), Corner(side + 1, 0), Corner(side + 1, 1), Corner(side, 1), tiles);
-            Ridge(Mix(Corner(side, 0), Corner(side, 1), Style.Snowy ? .5f : 0) + new Vector3(0, 0, .7f), Corner(side, 1) + new Vector3(0, 0, .6f), tiles);
+            Ridge(Mix(Corner(side, 0), Corner(side, 1), Style.Snowy ? .5f : 0) + new Vector3(0, 0, .7f),
+                Corner(side, 1) + new Vector3(0, 0, .6f), tiles);
             Ridge(Corner(side, 1) + new Vector3(0, 0, .7f), Corner(side + 1, 1) + new Vector3(0, 0, .7f), tiles);
         }
 

@@ -21,14 +21,16 @@ internal static class Solids
 
     /// <param name="bevel">The width of the chamfer; above 1.2 it is rounded and runs round the foot too.</param>
     /// <param name="round">The radius of the upright corners.</param>
-    public static Block Box(float x, float y, float z, float width, float depth, float height, Material material, float bevel = .45f, float round = 0)
+    public static Block Box(float x, float y, float z, float width, float depth, float height, Material material, float bevel = .45f,
+        float round = 0)
     {
         bevel = Min(bevel, Min(height, Min(width, depth)) * .49f);
         var radius = Min(Max(round, bevel), Min(width, depth) / 2);
         var steps = radius > 2 ? 6 : 1;
         var sides = 4 * (steps + 1);
         (float Inset, float Z, float Out, float Up)[] profile = bevel > 1.2f
-            ? [(bevel, 0, .2f, -1), (0, bevel, 1, 0), (0, height - bevel, 1, 0), (bevel * .29f, height - bevel * .29f, .7f, .7f), (bevel, height, 0, 1)]
+            ? [(bevel, 0, .2f, -1), (0, bevel, 1, 0), (0, height - bevel, 1, 0), (bevel * .29f, height - bevel * .29f, .7f, .7f),
+                (bevel, height, 0, 1)]
             : [(0, 0, 1, 0), (0, height - bevel, 1, 0), (bevel, height, 0, 1)];
 
         Builder.AddLattice(sides, profile.Length - 1, Rim, _ => material);
@@ -53,7 +55,9 @@ internal static class Solids
         }
     }
 
-    /// <summary>A box that narrows upwards, to a pyramid at a <paramref name="topScale"/> of 0. Returns the block under its top face.</summary>
+    /// <summary>
+    /// A box that narrows upwards, to a pyramid at a <paramref name="topScale"/> of 0. Returns the block under its top face.
+    /// </summary>
     public static Block Taper(float x, float y, float z, float width, float depth, float height, Material material, float topScale)
     {
         Builder.AddLattice(4, 1, (side, level) => new(Corner(side, level), default, Fade(material, level)), _ => material);
@@ -99,7 +103,8 @@ internal static class Solids
     {
         var top = topRadius ?? radius;
         var bevel = Min(.5f, Min(height, top) * .3f);
-        Lathe(x, y, z, material, [(0, 0), (radius, 0), (top, height - bevel), (top - bevel, height), (0, height)], segments: SegmentsFor(radius));
+        Lathe(x, y, z, material, [(0, 0), (radius, 0), (top, height - bevel), (top - bevel, height), (0, height)],
+            segments: SegmentsFor(radius));
     }
 
     public static void Cone(float x, float y, float z, float radius, float height, Material material) =>
@@ -111,7 +116,8 @@ internal static class Solids
 
     /// <param name="squash">Its height relative to its width.</param>
     /// <param name="depth">Its extent along y relative to its width.</param>
-    public static void Ball(float x, float y, float z, float radius, Material material, float squash = 1, float depth = 1, Material? stripe = null) =>
+    public static void Ball(float x, float y, float z, float radius, Material material, float squash = 1, float depth = 1,
+        Material? stripe = null) =>
         Ellipsoid(new(x, y, z), radius, new(1, depth, squash), -PI / 2, material, stripe);
 
     public static void Dome(float x, float y, float z, float radius, Material material, float squash = 1, Material? stripe = null) =>
@@ -158,7 +164,8 @@ internal static class Solids
     }
 
     /// <summary>An upright ring that faces the front, or the part of it between two angles from +x towards +z.</summary>
-    public static void Ring(float x, float y, float z, float radius, float thickness, Material material, float from = 0, float to = 360, Material? stripe = null)
+    public static void Ring(
+        float x, float y, float z, float radius, float thickness, Material material, float from = 0, float to = 360, Material? stripe = null)
     {
         const int Steps = 40;
         var sides = thickness < 1 ? 5 : 12;
@@ -181,8 +188,11 @@ internal static class Solids
     public static void Disc(float x, float y, float z, float radius, float thickness, Material material) =>
         At(x, y, z, () => Cylinder(0, 0, 0, radius, thickness, material), tilt: -90);
 
-    /// <summary>Pushes an outline in the x-z plane towards the front; its face may shrink by <paramref name="inset"/> while it rises further.</summary>
-    public static void Extrude(float x, float y, float z, float thickness, Material material, Vector2[] outline, float inset = 1, float rise = 0)
+    /// <summary>
+    /// Pushes an outline in the x-z plane towards the front; its face may shrink by <paramref name="inset"/> while it rises further.
+    /// </summary>
+    public static void Extrude(float x, float y, float z, float thickness, Material material, Vector2[] outline, float inset = 1,
+        float rise = 0)
     {
         var centre = outline.Aggregate(Vector2.Add) / outline.Length;
         var (bottom, top) = (outline.Min(point => point.Y), outline.Max(point => point.Y));

@@ -17,7 +17,7 @@ internal sealed class IconRecipe(string name, Action build, int size) : SpriteRe
     protected override Func<IReadOnlyList<SpriteImage>> PrepareSprites(ContentKey key)
     {
         var mesh = MeshBuilder.Build(build, frames: 1);
-        key.AddSource(ModelBaker.SourceFolder).Add($"{size} {_outlined}").Add(mesh);
+        key.AddSources(ModelBaker.Sources).Add($"{size} {_outlined}").Add(mesh);
         return () => [new SpriteImage(Name, IconBaker.Bake(mesh, size, _outlined))];
     }
 }

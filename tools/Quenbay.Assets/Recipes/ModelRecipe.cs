@@ -44,7 +44,7 @@ internal sealed class ModelRecipe(string name, Action build) : SpriteRecipe(name
     protected override Func<IReadOnlyList<SpriteImage>> PrepareSprites(ContentKey key)
     {
         var mesh = MeshBuilder.Build(() => At(0, 0, 0, build, _turn), _frames);
-        key.AddSource(ModelBaker.SourceFolder).Add(_settings.ToString()).Add(mesh);
+        key.AddSources(ModelBaker.Sources).Add(_settings.ToString()).Add(mesh);
         if (!_carriesShadow)
         {
             return () => ModelBaker.Bake(Name, mesh, _settings);

@@ -10,7 +10,8 @@ internal static class GroundShadow
 
     public static SpriteImage Bake(string name, List<Facet> facets, LightRig lights, Vector3 pivot)
     {
-        var reach = Facet.Points(facets).SelectMany(point => new[] { point with { Z = 0 }, point - Projection.ToSun * (point.Z / Projection.ToSun.Z) });
+        var reach = Facet.Points(facets)
+            .SelectMany(point => new[] { point with { Z = 0 }, point - Projection.ToSun * (point.Z / Projection.ToSun.Z) });
         var viewport = Viewport.Around(reach, pixelsPerUnit: 1, Margin);
         var sharp = new Pixmap(viewport.Width, viewport.Height);
         for (var y = 0; y < sharp.Height; y++)

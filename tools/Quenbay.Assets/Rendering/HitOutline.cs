@@ -11,7 +11,8 @@ internal static class HitOutline
         var pixels = sprite.Pixels;
         var bandHeight = Math.Max(1, (int)(BandUnits * sprite.PixelsPerUnit));
         List<(int Left, int Right, int Top, int Bottom)> bands = [];
-        foreach (var rows in Enumerable.Range(0, pixels.Height).Select(y => SolidRun(pixels, y)).Where(run => run.Left < run.Right).Chunk(bandHeight))
+        foreach (var rows in Enumerable.Range(0, pixels.Height).Select(y =>
+            SolidRun(pixels, y)).Where(run => run.Left < run.Right).Chunk(bandHeight))
         {
             bands.Add((rows.Min(run => run.Left), rows.Max(run => run.Right), rows[0].Y, rows[^1].Y + 1));
         }

@@ -15,7 +15,13 @@ internal sealed class LightRig
     {
         var corners = Facet.Points(facets).ToArray();
         var (low, high) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
-        Vector3[] hull = [.. from x in new[] { low.X, high.X } from y in new[] { low.Y, high.Y } from z in new[] { low.Z, high.Z } select new Vector3(x, y, z)];
+        Vector3[] hull =
+        [
+            .. from x in new[] { low.X, high.X }
+               from y in new[] { low.Y, high.Y }
+               from z in new[] { low.Z, high.Z }
+               select new Vector3(x, y, z),
+        ];
         var fineness = Min(1, 2.4f / pixelsPerUnit);
         Sky = [.. Enumerable.Range(0, SkyLights).Select(i => new ShadowMap(corners, hull, SkyDirection(i), .7f * fineness))];
         Sun = [.. Enumerable.Range(0, SunLights).Select(i => new ShadowMap(corners, hull, SunDirection(i), .35f * fineness))];

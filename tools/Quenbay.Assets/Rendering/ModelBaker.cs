@@ -3,8 +3,9 @@ namespace Quenbay.Assets.Rendering;
 /// <summary>Turns a world model into its sprite and that sprite's companions.</summary>
 internal static class ModelBaker
 {
-    /// <summary>A change to any file here makes every baked model stale.</summary>
-    public const string SourceFolder = "tools/Quenbay.Assets/Rendering";
+    /// <summary>The code that turns a mesh into pixels; a change to it makes every baked model stale.</summary>
+    public static readonly string[] Sources =
+        ["tools/Quenbay.Assets/Rendering", "tools/Quenbay.Assets/Imaging/Noise.cs", "tools/Quenbay.Assets/Modelling/Facet.cs"];
 
     public static IReadOnlyList<SpriteImage> Bake(string name, Mesh mesh, ModelSettings settings)
     {

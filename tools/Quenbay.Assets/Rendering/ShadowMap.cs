@@ -20,7 +20,8 @@ internal sealed class ShadowMap
         _depth = new DepthBuffer((int)(high.X - low.X) + 2, (int)(high.Y - low.Y) + 2, keepsOwners: false);
         for (var i = 0; i < corners.Length; i += 3)
         {
-            _depth.Draw(Vector3.Transform(corners[i], _toMap), Vector3.Transform(corners[i + 1], _toMap), Vector3.Transform(corners[i + 2], _toMap));
+            _depth.Draw(Vector3.Transform(corners[i], _toMap), Vector3.Transform(corners[i + 1], _toMap),
+                Vector3.Transform(corners[i + 2], _toMap));
         }
     }
 

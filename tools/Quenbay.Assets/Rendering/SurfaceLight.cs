@@ -1,6 +1,8 @@
 namespace Quenbay.Assets.Rendering;
 
-/// <summary>The light that reaches one point of a surface: a warm sun, a cool fill, and shade that leans towards the surface's own hue.</summary>
+/// <summary>
+/// The light that reaches one point of a surface: a warm sun, a cool fill, and shade that leans towards the surface's own hue.
+/// </summary>
 internal readonly struct SurfaceLight
 {
     private static readonly Vector3 SunColor = new(.56f, .45f, .22f);

@@ -14,11 +14,14 @@ internal static class SurfacePatterns
             Pattern.Ribs => color * (Fraction(along / 3) > .7f ? .86f : 1.01f),
             Pattern.Brick when isWall => Courses(color, along / 5.5f, point.Z / 2.6f, joint: Mix(color, Vector3.One, .22f)),
             Pattern.Masonry when isWall => Courses(color, along / 8.5f, point.Z / 4.4f, joint: color * .84f),
-            Pattern.Panels when isWall => Fraction(along / 6) < .1f || Fraction(point.Z / 8) < .1f ? Mix(color, Vector3.One, .5f) : Streaks(color, point),
+            Pattern.Panels when isWall =>
+                Fraction(along / 6) < .1f || Fraction(point.Z / 8) < .1f ? Mix(color, Vector3.One, .5f) : Streaks(color, point),
             Pattern.Paving => Flagstones(color, point.X / 6.667f, point.Y / 6.667f),
             Pattern.Planks => color * (Fraction(point.X / 3.2f) < .14f ? .76f : .94f + .12f * Noise.Hash((int)Floor(point.X / 3.2f), 3)),
-            Pattern.Lawn => color * ((Fraction(point.X / 13.33f) < .5f ? 1.02f : .96f) + (Noise.Value(point.X * .8f, point.Y * .8f) - .5f) * .07f),
-            Pattern.Plaster => color * (.96f + .07f * Noise.Fractal((point.X - point.Y) * .16f, (point.Z + (isWall ? 0 : point.X + point.Y)) * .16f)),
+            Pattern.Lawn =>
+                color * ((Fraction(point.X / 13.33f) < .5f ? 1.02f : .96f) + (Noise.Value(point.X * .8f, point.Y * .8f) - .5f) * .07f),
+            Pattern.Plaster =>
+                color * (.96f + .07f * Noise.Fractal((point.X - point.Y) * .16f, (point.Z + (isWall ? 0 : point.X + point.Y)) * .16f)),
             Pattern.Water => Mix(color, Rgb(0xe0ffff), SmoothStep(.16f, .02f, Noise.CellEdges(point.X / 6, point.Y / 6)) * .5f),
             Pattern.Lava => Mix(color, Rgb(0xffe45c), SmoothStep(.3f, .02f, Noise.CellEdges(point.X / 5, (point.Y - point.Z) / 5))),
             Pattern.Glass => Streaks(color, point),
@@ -39,7 +42,8 @@ internal static class SurfacePatterns
         color * (Fraction(x) < .07f || Fraction(y) < .07f ? .88f : .96f + .06f * Noise.Hash((int)Floor(x), (int)Floor(y)));
 
     private static Vector3 Streaks(Vector3 color, Vector3 point) =>
-        Mix(color, Vector3.One, Fraction((point.X - point.Y + point.Z * .9f) / 19) switch { < .16f => .3f, > .22f and < .27f => .22f, _ => 0 });
+        Mix(color, Vector3.One, Fraction((point.X - point.Y + point.Z * .9f) / 19) switch { < .16f =>
+            .3f, > .22f and < .27f => .22f, _ => 0 });
 
     private static Vector3 Reflection(Vector3 color, Vector3 normal)
     {

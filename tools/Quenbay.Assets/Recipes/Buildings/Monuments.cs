@@ -16,7 +16,9 @@ internal sealed class Monuments : IRecipeSet
 
     private static void Forge()
     {
-        Material brick = new(Rgb(0xd8704c), Pattern.Brick), stone = new(Rgb(0xb8b0b0), Pattern.Masonry), melt = new(Rgb(0xff7020), Pattern.Lava, Glow: 1);
+        Material brick = new(Rgb(0xd8704c), Pattern.Brick);
+        Material stone = new(Rgb(0xb8b0b0), Pattern.Masonry);
+        Material melt = new(Rgb(0xff7020), Pattern.Lava, Glow: 1);
         Lot(3, new Material(Rgb(0xd8ccc0), Pattern.Paving));
         var hall = Body(-18, -18, 68, 62, 36, stone, corners: false);
         OnFront(hall, 0, () => Archway(24, 26, brick));

@@ -20,7 +20,8 @@ internal static class AmberDunesKit
     {
         var room = Box(x, y, z, width, depth, height, wall, .5f, 1.8f);
         FlatRoof(room, wall.Shade(1.04f), Lime.Shade(.95f));
-        OnWalls(room, room.Top - 2.6f, length => Along(4 - length / 2, 0, length / 2 - 4, 0, (int)(length / 6), _ => Disc(0, 0, 0, .85f, 3.4f, DarkWood)));
+        OnWalls(room, room.Top - 2.6f, length =>
+            Along(4 - length / 2, 0, length / 2 - 4, 0, (int)(length / 6), _ => Disc(0, 0, 0, .85f, 3.4f, DarkWood)));
         return room;
     }
 
@@ -63,7 +64,8 @@ internal static class AmberDunesKit
     public static void Canopy(float x, float y, float width, float depth, Material cloth, float z = 0)
     {
         AtCorners(x, y, width, depth, () => Post(0, 0, z, 16, .6f, DarkWood));
-        Sheet(7, 6, (u, v) => new(x + (u - .5f) * width, y + (v - .5f) * depth, z + 15.5f - 2.4f * Sin(v * PI)), cloth.Lit(.25f), White.Lit(.25f));
+        Sheet(7, 6, (u, v) =>
+            new(x + (u - .5f) * width, y + (v - .5f) * depth, z + 15.5f - 2.4f * Sin(v * PI)), cloth.Lit(.25f), White.Lit(.25f));
     }
 
     public static void Camel(float x, float y, float turn, Material saddle)

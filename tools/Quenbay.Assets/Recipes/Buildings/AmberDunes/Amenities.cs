@@ -66,7 +66,8 @@ internal static class Amenities
         Turret(-14, -18, 16, 27, 40, Lime, Ochre);
         RoundStorey(-14, -18, 17, 27, "Ppppppppp", Lapis);
         Dome(-14, -18, 56, 26, Lapis);
-        At(-14, -18, 56, () => Around(9, 0, i => At(0, 0, 0, () => Extrude(0, 25.6f, 0, .8f, Gold, Star(5, 3, 1.3f)), tilt: 20 + i % 2 * 22)));
+        At(-14, -18, 56, () =>
+            Around(9, 0, i => At(0, 0, 0, () => Extrude(0, 25.6f, 0, .8f, Gold, Star(5, 3, 1.3f)), tilt: 20 + i % 2 * 22)));
         At(-14, -18, 60, Telescope, turn: 15, tilt: -50);
         Cylinder(26, 22, 16, 5, 8, Lime, 3);
         Ball(26, 22, 35, 4, Orange.Lit(.7f));

@@ -90,7 +90,8 @@ internal static class Businesses
         Box(-11, 0, 5, 7, 9, 3.4f, Turquoise);
         Post(2, 0, 5, 22, .7f, DarkWood);
         Rod(new(17, 1, 9), new(-11, 1, 38), .5f, DarkWood);
-        Sheet(6, 6, (u, v) => Mix(Mix(new(17, 1, 9), new Vector3(-11, 1, 38), u), new(-9, 2, 10), v) + Vector3.UnitY * 3 * Sin(v * PI), Cream.Lit(.5f));
+        Sheet(6, 6, (u, v) =>
+            Mix(Mix(new(17, 1, 9), new Vector3(-11, 1, 38), u), new(-9, 2, 10), v) + Vector3.UnitY * 3 * Sin(v * PI), Cream.Lit(.5f));
     }
 
     public static void OilPump()

@@ -112,7 +112,8 @@ internal static class Amenities
         Vector3 Point(int side, float back, float up)
         {
             var size = Cos(back * PI / 2);
-            return new(side * halfWidth * (1 - up * up) * (.4f + .6f * size), (14 * up * up - 2) * (1 - back) - 26 * back, height * up * size);
+            return new(side * halfWidth * (1 - up * up) * (.4f + .6f * size), (14 * up * up - 2) * (1 - back) - 26 * back,
+                height * up * size);
         }
     }
 

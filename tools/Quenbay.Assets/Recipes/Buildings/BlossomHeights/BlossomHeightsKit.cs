@@ -52,7 +52,8 @@ internal static class BlossomHeightsKit
     public static void Billboard(float width, float height, int color)
     {
         Box(0, 1, 0, width, 2, height, Neon(color));
-        Repeat((int)(height / 5), i => Box(Between(-.1f, .1f) * width, 1.4f, 1.6f + i * 5, width * Between(.35f, .65f), 1.6f, 2, White.Lit(1)));
+        Repeat((int)(height / 5), i =>
+            Box(Between(-.1f, .1f) * width, 1.4f, 1.6f + i * 5, width * Between(.35f, .65f), 1.6f, 2, White.Lit(1)));
     }
 
     /// <summary>A mast with a blinking light.</summary>

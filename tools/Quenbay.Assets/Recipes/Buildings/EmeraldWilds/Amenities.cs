@@ -26,7 +26,8 @@ internal static class Amenities
         Hoop(2, 2, .4f, 17, .7f, White, Red);
         Campfire(2, 2, 2);
         At(2, 2, 0, () => Around(7, 23, i => Drum(Bright(i), 1 + i % 2 * .35f)));
-        Moving(phase => At(2, 2, 0, () => Around(4, 13, i => At(0, 0, 2 * Abs(Sin((phase + i / 4f) * Tau)), () => Person(Bright(i), Straw, 3)), 15)));
+        Moving(phase =>
+            At(2, 2, 0, () => Around(4, 13, i => At(0, 0, 2 * Abs(Sin((phase + i / 4f) * Tau)), () => Person(Bright(i), Straw, 3)), 15)));
         Platform(-24, -24, 24, 24, 5);
         AtCorners(-24, -24, 20, 20, () => Post(0, 0, 5, 24, 1.1f, Red));
         Thatch(new Block(-24, -24, 0, 20, 20, 29), 16);
@@ -51,7 +52,8 @@ internal static class Amenities
         Cylinder(0, 0, 0, 5, 6, Straw.With(Pattern.Brick), 6);
         Around(4, 0, _ => Rod(new(0, 5, 6), new(0, 6, 22), .3f, Dark));
         Flame(0, 0, 12);
-        Lathe(0, 0, 21, Red.Lit(.2f), [(5, 0), (12, 9), (19, 20), (21, 29), (18.5f, 39), (11, 46), (0, 48)], Yellow.Lit(.2f), 32, 2, Shading.Smooth);
+        Lathe(0, 0, 21, Red.Lit(.2f), [(5, 0), (12, 9), (19, 20), (21, 29), (18.5f, 39), (11, 46), (0, 48)], Yellow.Lit(.2f), 32, 2,
+            Shading.Smooth);
     }
 
     public static void ButterflyHouse()

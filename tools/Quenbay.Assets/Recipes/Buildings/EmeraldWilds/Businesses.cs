@@ -163,7 +163,8 @@ internal static class Businesses
         Patch(20, 26, 108, 96, Deck, 24);
         Sheet(22, 7, (around, up) => VolcanoSlope(around, up, 0), Basalt.With(Pattern.Rock));
         Cylinder(-26, -26, 70, 13, 9, lava);
-        Repeat(3, flow => Tube(t => VolcanoSlope(.02f + flow * .11f + .015f * Sin(t * 9), 1 - t * (.5f + flow % 2 * .3f), .6f), 3, lava, 14, 1.2f));
+        Repeat(3, flow =>
+            Tube(t => VolcanoSlope(.02f + flow * .11f + .015f * Sin(t * 9), 1 - t * (.5f + flow % 2 * .3f), .6f), 3, lava, 14, 1.2f));
         Smoke(-26, -26, 82, 2.6f);
         Pond(34, 36, 56, 46, Basalt, Lagoon);
         Cylinder(16, 14, 0, 17, 8, Basalt.With(Pattern.Rock));

@@ -49,7 +49,8 @@ internal static class EmeraldWildsKit
         using var scope = At(x, y, 0);
         Cylinder(0, 0, 0, spread * .24f, height, Teak.Shade(.85f), spread * .15f);
         Around(5, 0, _ => Rod(new(0, spread * .45f, 0), new(0, 1, 13), 1.2f, DarkWood, spread * .13f));
-        Around(5, spread * .58f, _ => Crown(new(0, 0, height + Between(-2, 2)), new Vector3(1, 1, .6f) * spread * .55f, Foliage.Deep, 90, spread * .1f));
+        Around(5, spread * .58f, _ =>
+            Crown(new(0, 0, height + Between(-2, 2)), new Vector3(1, 1, .6f) * spread * .55f, Foliage.Deep, 90, spread * .1f));
         Crown(new(0, 0, height + spread * .35f), new Vector3(1, 1, .6f) * spread * .66f, Foliage.Summer, 120, spread * .1f, Pink);
     }
 

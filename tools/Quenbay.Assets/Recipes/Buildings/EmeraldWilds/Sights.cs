@@ -16,7 +16,8 @@ internal static class Sights
         using var pole = At(0, 0, 0, turn: -30);
         Cylinder(0, 0, 2, 4.8f, 42, Teak);
         Repeat(3, face => At(0, 4, 9 + face * 13, () => Mask(Bright(face * 2), Yellow), scale: .72f));
-        BothSides(side => Extrude(0, -1, 34, 1.6f, Red.With(Pattern.Ribs), Polygon((side * 4, 0), (side * 13, 2), (side * 18, 10), (side * 4, 7))));
+        BothSides(side =>
+            Extrude(0, -1, 34, 1.6f, Red.With(Pattern.Ribs), Polygon((side * 4, 0), (side * 13, 2), (side * 18, 10), (side * 4, 7))));
     }
 
     public static void GiantFlower()

@@ -114,7 +114,8 @@ internal static class Businesses
         Lot(2, Lawn);
         Patch(4, 22, 10, 30, Sand);
         Patch(-22, 22, 26, 26, 0xb98a4c);
-        Along(-32, 13, -32, 31, 5, _ => Along(0, 0, 20, 0, 9, _ => Rod(Vector3.Zero, new(Between(-.6f, .6f), 0, Between(5, 7)), .4f, Straw, 1.3f)));
+        Along(-32, 13, -32, 31, 5, _ =>
+            Along(0, 0, 20, 0, 9, _ => Rod(Vector3.Zero, new(Between(-.6f, .6f), 0, Between(5, 7)), .4f, Straw, 1.3f)));
         Cylinder(0, -8, 0, 21, 17, new Material(Rgb(0xd8764c), Pattern.Brick), 19.5f);
         RoundStorey(0, -8, 0, 20.6f, "Dw     w", Green);
         Cylinder(0, -8, 17, 25, 1.6f, Deck);
