@@ -38,6 +38,9 @@ public class Transform
         set => Change(ref _localScale, value);
     }
 
+    /// <summary>A passing swell on top of <see cref="LocalScale"/>, so that a control can react to the pointer while it is being animated.</summary>
+    public float FeedbackScale { get; set => Change(ref field, value); } = 1;
+
     /// <summary>Degrees, anticlockwise.</summary>
     public float LocalRotation
     {
@@ -236,7 +239,7 @@ public class Transform
         }
 
         var position = LocalPosition;
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y);
+        var local = Matrix3x2.CreateScale(_localScale.XY() * FeedbackScale);
         if (_localEulerAngles != Vector3.Zero)
         {
             var radians = Vector3.DegreesToRadians(_localEulerAngles);

@@ -20,9 +20,6 @@ public class TextGraphic : Graphic, ILayoutElement
     private (float Size, float Width, Vector2 Extent)? _measuredWidth;
     private (float Size, float Width, Vector2 Extent)? _measuredHeight;
 
-    /// <summary>Raised when the text or anything else that changes its measure does.</summary>
-    public event Action? LayoutDirtied;
-
     public string Text { get; set => SetTextProperty(ref field, value ?? ""); } = "";
 
     public Font Font { get => field ?? Font.Default; set => SetTextProperty(ref field!, value); }
@@ -32,6 +29,9 @@ public class TextGraphic : Graphic, ILayoutElement
     public float LineSpacing { get; set => SetTextProperty(ref field, value); } = 1;
 
     public bool Wraps { get; set => SetTextProperty(ref field, value); } = true;
+
+    /// <summary>For right-to-left text that is already in drawing order: its beginning, the right end, goes on the first line.</summary>
+    public bool WrapsFromRight { get; set => SetTextProperty(ref field, value); }
 
     /// <summary>Whether the color, size, b and i tags are read.</summary>
     public bool RichText { get; set => SetTextProperty(ref field, value); } = true;
@@ -118,7 +118,7 @@ public class TextGraphic : Graphic, ILayoutElement
             var pen = new Vector2(rect.X + ((rect.Width - line.Width) * Alignment.Fraction(LayoutAxis.Horizontal)), top - line.Baseline);
             for (var i = line.Start; i < line.End; i++)
             {
-                var glyph = _layout.Glyphs[i];
+                var glyph = _layout.Glyphs[WrapsFromRight ? line.End - 1 - (i - line.Start) : i];
                 var size = _layout.SizeOf(glyph);
                 if (glyph.Glyph.Shape is not null && size > 0)
                 {
@@ -182,7 +182,7 @@ public class TextGraphic : Graphic, ILayoutElement
     {
         if (!_isParsed)
         {
-            _layout.SetText(Text, Font, RichText);
+            _layout.SetText(Text, Font, RichText, WrapsFromRight);
             _isParsed = true;
         }
 
@@ -206,7 +206,6 @@ public class TextGraphic : Graphic, ILayoutElement
             _isParsed = false;
             _measuredWidth = _measuredHeight = null;
             SetMeshDirty();
-            LayoutDirtied?.Invoke();
         }
     }
 

@@ -28,7 +28,19 @@ public sealed class TextLayout
 
     internal float Shrink { get; private set; } = 1;
 
-    public void SetText(string text, Font font, bool readsTags) => RichText.Parse(text, font, readsTags, _glyphs);
+    /// <param name="fromRight">Stores each paragraph from its right end, so that its first line is filled from there.</param>
+    public void SetText(string text, Font font, bool readsTags, bool fromRight = false)
+    {
+        RichText.Parse(text, font, readsTags, _glyphs);
+        for (int i = 0, start = 0; fromRight && i <= _glyphs.Count; i++)
+        {
+            if (i == _glyphs.Count || _glyphs[i].IsLineBreak)
+            {
+                _glyphs.Reverse(start, i - start);
+                start = i + 1;
+            }
+        }
+    }
 
     /// <param name="shrink">Scales every character, also those whose size a tag sets.</param>
     public Vector2 Arrange(float fontSize, float maxWidth = float.PositiveInfinity, float lineSpacing = 1, float shrink = 1)

@@ -2,6 +2,8 @@ using Quenbay.Engine.Input;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Grids;
 
@@ -42,7 +44,20 @@ public static class LocalizedTextExtensions
 
     public static ILocalizedString ToLocalizedString(this GridSize size) =>
         Localization.Format("{0}x{1}", Localization.Integer(size.U), Localization.Integer(size.V));
-    // TODO(CurrencySpriteAssetCollection): ToLocalizedString(this Currency), (this CurrencyType, long amount) from the settings' GetLocalization(amount); ToPluralLocalizedString(type) for 100; ToLarge/ToSmallRectangleButtonStyleType(this Currency)
+
+    public static ILocalizedString ToLocalizedString(this Currency currency) => currency.ToCurrencyType().ToLocalizedString(currency.Value);
+
+    public static ILocalizedString ToLocalizedString(this CurrencyType type, long amount) =>
+        CurrencySpriteAssetCollection.GetAsset(type)?.GetLocalization(amount) ?? Localization.EmptyLocalizedString;
+
+    public static ILocalizedString ToPluralLocalizedString(this CurrencyType type) => type.ToLocalizedString(100);
+
+    public static ButtonStyleType ToLargeRectangleButtonStyleType(this Currency currency) =>
+        CurrencySpriteAssetCollection.GetAsset(currency)?.LargeRectangleButtonStyleType ?? ButtonStyleType.None;
+
+    public static ButtonStyleType ToSmallRectangleButtonStyleType(this Currency currency) =>
+        CurrencySpriteAssetCollection.GetAsset(currency)?.SmallRectangleButtonStyleType ?? ButtonStyleType.None;
+
     // TODO(BuildingRarityAssetCollection): ApplyLocalizedString(this BuildingRarity, VorrText) sets the rarity's name and text style
     private static ILocalizedString Times(int count) => Localization.Format(Localization.Key("Xtimes"), Localization.Integer(count));
 }

@@ -148,8 +148,8 @@ public sealed partial class CraneManager
         : _temporaryBuilds.GetValueOrDefault(identifier) is { HasTemporaryCrane: true } ? CurrencyType.TempCrane
         : null;
 
-    // TODO(CurrencySpriteAssetCollection): GetCraneType(identifier) is { } crane ? GetCurrencySprite(crane, Smallest) : null
-    public Sprite? GetCraneSprite(string identifier) => null;
+    public Sprite? GetCraneSprite(string identifier) =>
+        GetCraneType(identifier) is { } crane ? CurrencySpriteAssetCollection.GetCurrencySprite(crane, CurrencySpriteSize.Smallest) : null;
 
     public void Serialize()
     {

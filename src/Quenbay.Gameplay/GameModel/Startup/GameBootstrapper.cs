@@ -7,6 +7,8 @@ using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Server;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Audio;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Screens;
 
 namespace Quenbay.Gameplay.GameModel.Startup;
 
@@ -37,7 +39,9 @@ public sealed class GameBootstrapper : Bootstrapper
 
         // TODO(HUDRegionUpdater): var hudRegionUpdater = Create<HUDRegionUpdater>();
 
-        // TODO(VorrCanvasScaler): create the UI canvas, with uiCamera and canvasScaler
+        Create<DynamicDragThresholdEventSystem>();
+        CinematicEffect.Create();
+        var canvasScaler = GameCanvas.Create("Popups", GameCanvas.PopupOrder);
 
         Create<TimeTicker>().Initialize(game.TimeKeeper);
 
@@ -69,11 +73,29 @@ public sealed class GameBootstrapper : Bootstrapper
         // TODO(VIPSequenceManager): var vipSequenceManager = Create<VIPSequenceManager>();
         // TODO(VIPSequenceManager): vipSequenceManager.Initialize(game.InterstitialAdsManager);
 
-        // TODO(PopupManagerView): var popupViewModel = new PopupViewModel(
-        // TODO(PopupManagerView):     vipSequenceManager, islandsView, photoModeView, canvasScaler, hudRegionUpdater, purchaseHandler, inputHandler,
-        // TODO(PopupManagerView):     sessionRestarter, cardPackRenderer, tutorialInputChecker);
-        // TODO(PopupManagerView): var popupManagerView = Create<PopupManagerView>();
-        // TODO(PopupManagerView): popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
+        var popupViewModel = new PopupViewModel
+        {
+            CanvasScaler = canvasScaler,
+            SessionRestarter = sessionRestarter,
+
+            // TODO(VIPSequenceManager): VIPSequenceManager = vipSequenceManager,
+
+            // TODO(IslandsManagerView): IslandsManagerView = islandsView,
+
+            // TODO(PhotoModeView): PhotoModeView = photoModeView,
+
+            // TODO(HUDRegionUpdater): HUDRegionUpdater = hudRegionUpdater,
+
+            // TODO(PurchaseHandler): PurchaseHandler = purchaseHandler,
+
+            // TODO(InputDisableRequestHandler): InputDisableRequestHandler = inputHandler,
+
+            // TODO(CardPackRenderer): CardPackRenderer = cardPackRenderer,
+
+            // TODO(TutorialInputChecker): TutorialInputChecker = tutorialInputChecker,
+        };
+        var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
+        popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
 
         // TODO(HUDView): var hudView = Create<HUDView>();
         // TODO(HUDView): hudView.Initialize(

@@ -8,6 +8,7 @@ using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Utilities;
 
 namespace Quenbay.Gameplay.World.Islands;
 
@@ -26,8 +27,7 @@ internal static class IslandNotifications
         var notifications = new List<NotificationData>();
         foreach (var wonder in island.FindBuildings<WonderBuilding>(w => w.CurrencyConversion.State != CurrencyConversionState.Idle))
         {
-            // TODO(CurrencySpriteAssetCollection): the argument is CurrencyType.WonderPoint.ToPluralLocalizedString()
-            var text = Localization.Format(Localization.Key("your_x_are_ready_notification"), Localization.Key("wonder$n"));
+            var text = Localization.Format(Localization.Key("your_x_are_ready_notification"), CurrencyType.WonderPoint.ToPluralLocalizedString());
             int delay = DelayFor(TimeLeft(wonder.CurrencyConversion.Process));
             notifications.Add(Create(NotificationId.WonderConversionReady, NotificationChannelId.Events, delay, text));
         }

@@ -141,7 +141,7 @@ public sealed class IslandsManager
 
     public void Release()
     {
-        // TODO(SpinnerManager): SpinnerManager.PopSpinnerRequest(this);
+        SpinnerManager.PopSpinnerRequest(this);
     }
 
     private T? SearchGroups<T>(Func<IslandGroup, T?> find, bool prioritizeCurrentIslandGroup) => _islandGroups

@@ -3,6 +3,7 @@ using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.UI.Layouts;
 
 namespace Quenbay.Gameplay.UI.Scroll.List;
 
@@ -122,7 +123,7 @@ public abstract class RecyclerLayout<TElement, TElementView>(Template<TElementVi
 
     protected void Initialize(IEnumerable<TElement> elements)
     {
-        _isReverse = false; // TODO(VorrLayoutGroup): LayoutGroup is VorrLayoutGroup { IsRtl: true }
+        _isReverse = LayoutGroup is VorrLayoutGroup { IsRtl: true };
         TElement[] ordered = [.. _isReverse ? elements.Reverse() : elements];
         _elements.Clear();
         _elements.AddRange(ordered);

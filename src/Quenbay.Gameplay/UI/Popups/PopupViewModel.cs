@@ -1,0 +1,28 @@
+using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.UI.Screens;
+
+namespace Quenbay.Gameplay.UI.Popups;
+
+/// <summary>The view-side services that every popup is handed when it is made.</summary>
+public sealed class PopupViewModel
+{
+    public required VorrCanvasScaler CanvasScaler { get; init; }
+
+    // TODO(VIPSequenceManager): public VIPSequenceManager VIPSequenceManager { get; init; } = null!;
+
+    // TODO(IslandsManagerView): public IslandsManagerView IslandsManagerView { get; init; } = null!;
+
+    // TODO(PhotoModeView): public PhotoModeView PhotoModeView { get; init; } = null!;
+
+    // TODO(HUDRegionUpdater): public HUDRegionUpdater HUDRegionUpdater { get; init; } = null!;
+
+    // TODO(PurchaseHandler): public PurchaseHandler PurchaseHandler { get; init; } = null!;
+
+    // TODO(InputDisableRequestHandler): public InputDisableRequestHandler InputDisableRequestHandler { get; init; } = null!;
+
+    public SessionRestarter SessionRestarter { get; init; } = null!;
+
+    // TODO(CardPackRenderer): public CardPackRenderer CardPackRenderer { get; init; } = null!;
+
+    // TODO(TutorialInputChecker): public TutorialInputChecker TutorialInputChecker { get; init; } = null!;
+}

@@ -1,0 +1,27 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
+
+namespace Quenbay.Gameplay.UI.Screens;
+
+/// <summary>Makes the game's screen canvases, which all share one layout size, and says which lies over which.</summary>
+public static class GameCanvas
+{
+    public const int HudOrder = 100;
+    public const int PopupOrder = 200;
+    public const int TutorialOrder = 300;
+    public const int CoverOrder = 400;
+    public const int LoaderOrder = 500;
+    public const int SystemOrder = 1000;
+
+    public static Vector2 Resolution => new(2560, 1440);
+
+    /// <summary>An active canvas that takes touches: an overlay, or one that fills the given camera's view.</summary>
+    public static VorrCanvasScaler Create(string name, int sortingOrder, Camera? camera = null)
+    {
+        var owner = RectTransform.Create(name).Owner;
+        var mode = camera is null ? CanvasMode.Overlay : CanvasMode.Camera;
+        var canvas = owner.Add(new Canvas { Mode = mode, Camera = camera, SortingLayer = SortingLayers.UI, SortingOrder = sortingOrder });
+        owner.Add<GraphicRaycaster>();
+        return owner.Add(new VorrCanvasScaler(canvas) { ReferenceResolution = Resolution, LargeScreenDampeningFactor = 0 });
+    }
+}

@@ -1,0 +1,17 @@
+using Quenbay.Engine.UI;
+
+namespace Quenbay.Gameplay.UI.Screens;
+
+/// <summary>Shrinks its rectangle whenever a content would not fit in the parent, so that nothing leaves a narrow window.</summary>
+public sealed class ScaleToFit(RectTransform content, Vector2 margin) : UIComponent
+{
+    protected override void OnLateUpdate()
+    {
+        if (Transform.Parent is RectTransform parent)
+        {
+            var ratio = parent.Rect.Size / (content.Rect.Size + margin);
+            var scale = Math.Min(1, Math.Min(ratio.X, ratio.Y));
+            Transform.LocalScale = new Vector3(scale, scale, 1);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Quenbay.Gameplay.UI.Text;
+
+/// <summary>Turns Arabic or Persian text into joined letters in the order in which a left-to-right renderer must draw them.</summary>
+public static partial class ArabicFixer
+{
+    private const char ArabicZero = '\u0660';
+    private const char PersianZero = '\u06F0';
+    private const string Brackets = "()<>[]{}«»";
+    private const string NumberPrefixes = "+-$€£#×";
+    private const string NumberSuffixes = "%+";
+
+    [GeneratedRegex(@"\G<(?<close>/)?(?<name>color|size|b|i)(=[^<>]*)?>")]
+    private static partial Regex TagPattern { get; }
+
+    public static string Fix(string text, bool showTashkeel = false, bool useHinduNumbers = true) =>
+        Fix(text, showTashkeel, useHinduNumbers ? ArabicZero : '0');
+
+    public static string FixPersian(string text) => Fix(text, showTashkeel: false, PersianZero);
+
+    private static string Fix(string text, bool showTashkeel, char zero)
+    {
+        var result = new StringBuilder();
+        Tag? openTag = null;
+        foreach (var line in text.ReplaceLineEndings("\n").Split('\n'))
+        {
+            var cells = Read(line, showTashkeel, ref openTag);
+            var readsFromRight = cells.Exists(cell => ArabicLetters.IsLetter(cell.Character));
+            cells = Join(cells);
+            if (readsFromRight)
+            {
+                Reorder(cells);
+            }
+
+            Write(cells, zero, result);
+            result.Append('\n');
+        }
+
+        return result.ToString(0, result.Length - 1);
+    }
+
+    // Tags are lifted out and written again around the reordered letters; reversed in place they would close before they open.
+    private static List<Cell> Read(string line, bool keepsHarakat, ref Tag? openTag)
+    {
+        var cells = new List<Cell>(line.Length);
+        for (var i = 0; i < line.Length; i++)
+        {
+            if (line[i] == '<' && TagPattern.Match(line, i) is { Success: true } tag)
+            {
+                openTag = tag.Groups["close"].Success ? openTag?.Outer : new Tag(tag.Value, tag.Groups["name"].Value, openTag);
+                i += tag.Length - 1;
+            }
+            else if (!ArabicLetters.IsHaraka(line[i]))
+            {
+                cells.Add(new Cell(line[i], openTag));
+            }
+            else if (keepsHarakat && cells.Count > 0)
+            {
+                cells[^1] = cells[^1] with { Harakat = cells[^1].Harakat + line[i] };
+            }
+        }
+
+        return cells;
+    }
+
+    private static List<Cell> Join(List<Cell> cells)
+    {
+        var joined = new List<Cell>(cells.Count);
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var letter = cells[i].Character;
+            var next = i + 1 < cells.Count ? cells[i + 1].Character : ' ';
+            var joinedBefore = i > 0 && ArabicLetters.JoinsNext(cells[i - 1].Character) && ArabicLetters.JoinsPrevious(letter);
+            if (letter == ArabicLetters.Lam && ArabicLetters.LamLigature(next) is { } ligature)
+            {
+                joined.Add(cells[i++] with { Character = (char)(ligature + (joinedBefore ? 1 : 0)) });
+            }
+            else if (letter != ArabicLetters.ZeroWidthNonJoiner)
+            {
+                var joinedAfter = ArabicLetters.JoinsNext(letter) && ArabicLetters.JoinsPrevious(next);
+                joined.Add(cells[i] with { Character = ArabicLetters.Shape(letter, joinedBefore, joinedAfter) });
+            }
+        }
+
+        return joined;
+    }
+
+    // Numbers and Latin words are turned round twice, once alone and once with the line, so they keep their own order.
+    private static void Reorder(List<Cell> cells)
+    {
+        for (var i = 0; i < cells.Count;)
+        {
+            var length = LeftToRightRunLength(cells, i);
+            if (length > 0)
+            {
+                cells.Reverse(i, length);
+            }
+            else if (Brackets.IndexOf(cells[i].Character) is >= 0 and var bracket)
+            {
+                cells[i] = cells[i] with { Character = Brackets[bracket ^ 1] };
+            }
+
+            i += Math.Max(1, length);
+        }
+
+        cells.Reverse();
+    }
+
+    private static int LeftToRightRunLength(List<Cell> cells, int start)
+    {
+        var first = NumberPrefixes.Contains(cells[start].Character) ? start + 1 : start;
+        if (first == cells.Count || !ReadsFromLeft(cells[first].Character))
+        {
+            return 0;
+        }
+
+        var end = first + 1;
+        for (var i = end; i < cells.Count && !IsArabic(cells[i].Character) && !Brackets.Contains(cells[i].Character); i++)
+        {
+            if (ReadsFromLeft(cells[i].Character) || (i == end && NumberSuffixes.Contains(cells[i].Character)))
+            {
+                end = i + 1;
+            }
+        }
+
+        return end - start;
+    }
+
+    private static bool IsArabic(char character) => char.IsLetter(character) && character is (>= '\u0600' and <= '\u06FF') or >= '\uFB50';
+
+    private static bool ReadsFromLeft(char character) => char.IsSurrogate(character) || (char.IsLetterOrDigit(character) && !IsArabic(character));
+
+    private static void Write(List<Cell> cells, char zero, StringBuilder result)
+    {
+        Tag? openTag = null;
+        foreach (var cell in cells)
+        {
+            if (!ReferenceEquals(cell.Tag, openTag))
+            {
+                result.Append(openTag?.Closing).Append(cell.Tag?.Opening);
+                openTag = cell.Tag;
+            }
+
+            result.Append(cell.Harakat).Append(char.IsAsciiDigit(cell.Character) ? (char)(zero + cell.Character - '0') : cell.Character);
+        }
+
+        result.Append(openTag?.Closing);
+    }
+
+    private readonly record struct Cell(char Character, Tag? Tag, string? Harakat = null);
+
+    private sealed record Tag(string Text, string Name, Tag? Outer)
+    {
+        public string Opening => Outer?.Opening + Text;
+
+        public string Closing => $"</{Name}>{Outer?.Closing}";
+    }
+}
