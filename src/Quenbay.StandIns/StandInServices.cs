@@ -1,7 +1,10 @@
 using Quenbay.Gameplay.Services;
+using Quenbay.StandIns.Consent;
 using Quenbay.StandIns.Machine;
 using Quenbay.StandIns.Mobile;
+using Quenbay.StandIns.Notifications;
 using Quenbay.StandIns.Reporting;
+using Quenbay.StandIns.Sharing;
 
 namespace Quenbay.StandIns;
 
@@ -18,7 +21,10 @@ public static class StandInServices
         {
             SystemInfo = options.SystemInfo,
             DevicePlugin = new DesktopDevice(),
-            // TODO(SystemOverlay): consent, notifications and sharing (services has them ready).
+            ConsentDialog = new TermsDialog(),
+            AdConsent = new AdConsentForm(),
+            NotificationScheduler = new NotificationSchedule(options.ShowNotification),
+            ShareSheet = new PhotoFolder(),
             MobileService = new LocalMobileService(log),
             Watchdog = options.RunsInRealTime ? new FrameWatchdog(log) : null,
         };

@@ -4,6 +4,7 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services;
 using Quenbay.StandIns;
+using Quenbay.StandIns.Consent;
 
 namespace Quenbay.Testing;
 
@@ -16,6 +17,9 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     /// <summary>Makes the device's services for each launch.</summary>
     public Func<PlatformServices> Services { get; set; } = () => StandInServices.Create();
 
+    /// <summary>Whether the player has agreed to the terms and to ads beforehand; if not, the launch waits for their dialogs.</summary>
+    public bool AnswersConsent { get; set; } = true;
+
     public override Model Model => GameLauncher.Model ?? throw new InvalidOperationException("The game has no model.");
 
     /// <summary>Runs ordinary frames until openings and fades have played out.</summary>
@@ -25,6 +29,12 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     public void Launch()
     {
         ApplyBalance();
+        if (AnswersConsent && !new TermsDialog().HasConsent)
+        {
+            TermsDialog.Remember(accepted: true);
+            AdConsentForm.Remember(allowed: true);
+        }
+
         GameLauncher.Launch(Services());
     }
 
@@ -32,7 +42,6 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     public void EnterTitle()
     {
         Launch();
-        // TODO(StandInServices): accept the consent.
         RunUntil(() => Scenes.Active.Name == SceneNames.Welcome);
         if (Language is not null)
         {

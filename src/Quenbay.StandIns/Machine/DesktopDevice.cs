@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Quenbay.Foundation;
 using Quenbay.Gameplay.Services.Native;
+using Quenbay.Gameplay.UI.Overlay;
 
 namespace Quenbay.StandIns.Machine;
 
@@ -50,16 +51,16 @@ public sealed class DesktopDevice : IDevicePlugin
     {
     }
 
-    public void AddSpinner() => Log.Info("TODO(SystemOverlay)");
+    public void AddSpinner() => SystemOverlay.ShowSpinner();
 
-    public void RemoveSpinner() => Log.Info("TODO(SystemOverlay)");
+    public void RemoveSpinner() => SystemOverlay.HideSpinner();
 
     /// <summary>A desktop has no app for store links, so the game's web page opens in its place, when one is set.</summary>
     public void OpenStoreLink(string link)
     {
         if (!Application.OpenUrl(AppSettings.Current.UpdateUrl))
         {
-            Log.Info("TODO(SystemOverlay)");
+            SystemOverlay.Toast(StandInText.Get("standin_no_store_page"));
         }
     }
 

@@ -1,0 +1,28 @@
+using Quenbay.Gameplay.Services.Sharing;
+
+namespace Quenbay.StandIns.Sharing;
+
+/// <summary>Stands in for the share sheet: keeps the picture in the data folder and says where it is.</summary>
+public sealed class PhotoFolder : ISharePlugin
+{
+    public const string FolderName = "Photos";
+
+    public void ShareScreenshotAndText(string body, string filePath)
+    {
+        var path = Path.Combine(Application.DataFolder, FolderName, Path.GetFileName(filePath));
+        string message;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.Move(filePath, path, overwrite: true);
+            message = StandInText.Get("standin_photo_saved", path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture could not be kept: {exception.Message}");
+            message = StandInText.Get("standin_photo_failed", exception.Message);
+        }
+
+        StandInText.ShowNotice(StandInText.Get("standin_photo_title"), message);
+    }
+}

@@ -1,0 +1,130 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.Services.Notifications;
+using Quenbay.Gameplay.Services.Notifications.Permission;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.StandIns.Notifications;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Services;
+
+public sealed class NotificationTests : IDisposable
+{
+    private const string Balance = """
+        comeBackNotification.notificationMode = Median
+        comeBackNotification.day1.currencyReward = [Gold,1]
+        comeBackNotification.day3.currencyReward = [Gold,10]
+        comeBackNotification.day7.enabled = false
+        comeBackNotification.day14.currencyReward = [Gold,100]
+        """;
+
+    private readonly List<string> _shown = [];
+    private readonly GameFixture _game;
+    private NotificationSchedule _schedule = null!;
+
+    public NotificationTests() => _game = new GameFixture(Balance, beforeStart: _ =>
+    {
+        _schedule = new NotificationSchedule((_, text) => _shown.Add(text));
+        new PlatformServices { NotificationScheduler = _schedule }.Install();
+    });
+
+    private LocalNotificationManager Manager => _game.Game.LocalNotificationManager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_batch_is_numbered_soonest_first_shown_when_due_and_withdrawn_on_return()
+    {
+        Allow();
+        Manager.RegisterNotificationProvider(new Provider(50, 0, 10, 30));
+
+        EngineLoop.SetPaused(true);
+        Assert.Equal(
+            [(10, 1), (30, 2), (50, 3)],
+            _schedule.Scheduled.Take(3).Select(entry => (entry.Notification.Seconds, entry.Notification.BadgeCount)));
+
+        _game.Clock.Advance(TimeSpan.FromSeconds(35));
+        _schedule.ShowDueNotifications();
+        EngineLoop.SetPaused(false);
+
+        Assert.Equal(["in 10", "in 30"], _shown);
+        Assert.Empty(_schedule.Scheduled);
+    }
+
+    [Theory]
+    [InlineData(true, 0.5, 0)]
+    [InlineData(true, 4, 11)]
+    [InlineData(true, 20, 111)]
+    [InlineData(false, 20, 0)]
+    public void A_player_who_allowed_notifications_is_paid_what_those_that_came_due_promised(bool allow, double daysAway, long gold)
+    {
+        if (allow)
+        {
+            Allow();
+        }
+
+        _game.Reload(TimeSpan.FromDays(daysAway));
+        Assert.Equal(gold, OfferedGold());
+
+        // The reward waits for as long as it is not collected.
+        _game.Reload();
+        Assert.Equal(gold, OfferedGold());
+    }
+
+    [Fact]
+    public void After_the_last_reward_day_six_different_reminders_take_over()
+    {
+        _game.Reload(TimeSpan.FromDays(15));
+        Allow();
+
+        var reminders = _game.Game.ComeBackNotificationsManager.GetNotifications();
+
+        Assert.Equal([7, 15, 30, 60, 120, 240], reminders.Select(reminder => (int)Math.Round(reminder.Seconds / 86400.0)));
+        Assert.Equal(6, reminders.Select(reminder => reminder.Description).Distinct().Count());
+    }
+
+    [Fact]
+    public void The_permission_is_offered_at_most_once_a_day_and_rests_for_a_week_after_every_moment_was_used()
+    {
+        bool Offers(NotificationPermissionRequestSource source, double afterDays)
+        {
+            _game.Reload(TimeSpan.FromDays(afterDays));
+            _game.Game.LocalNotificationPermissionRequester.Triggers.Single(trigger => trigger.RequestSource == source).TryFireTrigger();
+            return TakePopups().OfType<GenericPopupRequest>().Any(
+                popup => popup.AnalyticsScreenName == ScreenView.NotificationPermissionRequest);
+        }
+
+        Assert.True(Offers(NotificationPermissionRequestSource.DailyReward, afterDays: 0));
+        Assert.False(Offers(NotificationPermissionRequestSource.WoodenChest, afterDays: 0.5));
+        Assert.False(Offers(NotificationPermissionRequestSource.WoodenChest, afterDays: 2));
+        Assert.True(Offers(NotificationPermissionRequestSource.CurrencyConversion, afterDays: 0));
+        Assert.False(Offers(NotificationPermissionRequestSource.DailyReward, afterDays: 6));
+        Assert.True(Offers(NotificationPermissionRequestSource.WoodenChest, afterDays: 2));
+    }
+
+    private void Allow()
+    {
+        Assert.Equal(NotificationPermissionStatus.NotDetermined, Manager.PermissionStatus);
+        Manager.RequestPermissions();
+        _game.Click("Allow");
+    }
+
+    private List<PopupRequest> TakePopups() => _game.Game.PopupManager.TakeAll();
+
+    private long OfferedGold() => TakePopups().OfType<ReceiveRewardPopupRequest>()
+        .Where(popup => popup.CurrenciesEarnedReason == CurrenciesEarnedReason.ComeBackNotification)
+        .Sum(popup => popup.Reward.Currencies.GetValue(CurrencyType.Gold));
+
+    private sealed class Provider(params int[] delays) : INotificationProvider
+    {
+        public INotificationData[] GetNotifications() =>
+        [
+            .. delays.Select(delay =>
+                new NotificationData(NotificationId.Test, NotificationChannelId.General, delay, Localization.Literal($"in {delay}"))),
+        ];
+    }
+}
