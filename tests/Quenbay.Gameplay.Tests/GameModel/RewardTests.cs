@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.GameModel.Rewards.Views;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
@@ -33,7 +34,13 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void A_push_message_names_its_gifts_in_any_case_and_word_order()
     {
-        var data = new Dictionary<string, string> { ["GiftGold"] = "30", ["keysgoldgift"] = "2", ["gift_gold"] = "9", ["giftbuildings"] = House.BaseKey };
+        var data = new Dictionary<string, string>
+        {
+            ["GiftGold"] = "30",
+            ["keysgoldgift"] = "2",
+            ["gift_gold"] = "9",
+            ["giftbuildings"] = House.BaseKey,
+        };
 
         var reward = new Reward(Reward.ParseFromFirebaseMessage(data, Catalogue).Serialize(), Catalogue);
 
@@ -53,6 +60,17 @@ public sealed class RewardTests : IDisposable
         Assert.True(reward.ContainsOnlyXP);
         Assert.Equal(3, configured.GetValue(CurrencyType.Present));
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_reward_shows_buildings_first_and_builders_one_by_one()
+    {
+        var reward = new Reward(Currencies.Parse("Crane,2,Cash,0,Present,5,Gold,1000"), [House]);
+
+        var items = RewardItemData.FromReward(reward, _game.Game.EventQuerier, _game.Game.Properties.DyePropertiesList);
+
+        Assert.Equal([null, "Builder", "Builder", "1,000"], items.Select(item => item.Text?.Translate()));
+        Assert.Equal((House, true), (items[0].BuildingProperties, items[^1].ShowParticles));
     }
 
     [Fact]

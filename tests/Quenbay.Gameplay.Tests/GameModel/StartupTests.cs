@@ -1,3 +1,4 @@
+using Quenbay.Engine.Input;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
@@ -6,6 +7,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.GameModel.Startup.Splash;
 using Quenbay.Gameplay.Services;
 using Quenbay.Testing;
 using Quenbay.Testing.Servers;
@@ -77,6 +79,31 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void Without_restarts_a_long_absence_plays_the_splash_to_its_end()
+    {
+        _game.Balance = "featureFlags.sessionRestarterEnabled = false\nsplashScreen.showAfterReturnFromBackgroundSeconds = 600";
+        _game.EnterCity();
+        var game = _game.Game;
+
+        _game.Minimise(Threshold * 2);
+        var splash = Assert.Single(Scenes.FindAll<SplashScreenAnimationView>());
+        _game.RunUntil(() => !splash.Owner.ActiveSelf, limitSeconds: 5);
+
+        Assert.Same(game, _game.Game);
+    }
+
+    [Fact]
+    public void The_back_key_asks_to_quit()
+    {
+        _game.EnterCity();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+
+        _game.Press(Key.Escape);
+
+        Assert.True(_game.Model.GameQuitter.HasQuitGameRequest);
+    }
+
+    [Fact]
     public void A_critical_process_drops_an_automatic_restart_and_delays_a_requested_one()
     {
         _game.EnterCity();
@@ -112,7 +139,9 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(files, SaveFiles());
 
         static string[] SaveFiles() =>
-            [.. Directory.EnumerateFiles(StorageController.StoragePath).Order().Select(file => file + Convert.ToBase64String(File.ReadAllBytes(file)))];
+            [.. Directory.EnumerateFiles(StorageController.StoragePath).Order().Select(Fingerprint)];
+
+        static string Fingerprint(string file) => file + Convert.ToBase64String(File.ReadAllBytes(file));
     }
 
     [Fact]

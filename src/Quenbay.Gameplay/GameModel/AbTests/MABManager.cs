@@ -104,7 +104,8 @@ public sealed class MABManager : IPropertyOverrideProvider
             new("secondsPlayed", IfTracked((long)_user.GetTotalSecondsPlayed())),
         ];
 
-        string IfTracked(IConvertible value) => _user.TrackingPlaytimeFromFirstOpen ? value.ToString(CultureInfo.InvariantCulture) : NotTracked;
+        string IfTracked(IConvertible value) =>
+            _user.TrackingPlaytimeFromFirstOpen ? value.ToString(CultureInfo.InvariantCulture) : NotTracked;
     }
 
     [MemberNotNull(nameof(_lastResponse), nameof(_serverProperties))]

@@ -30,7 +30,8 @@ public sealed class PerformanceMonitor(PerformanceMonitorProperties properties)
         var frameRate = _samples.Sum(static sample => sample.FrameCount) / _samples.Sum(static sample => sample.TimeFrame);
         if (frameRate < properties.MinimumAcceptableFrameRate)
         {
-            _performanceListeners.Find(static listener => listener.IsFeatureActive)?.DisableFeature(properties.FeatureDisabledCooldownSeconds);
+            _performanceListeners.Find(static listener => listener.IsFeatureActive)
+                ?.DisableFeature(properties.FeatureDisabledCooldownSeconds);
             _cooldown = 2 * properties.RollingAverageFrameRateSeconds;
         }
         else

@@ -75,7 +75,8 @@ public sealed partial class Reward
     }
 
     /// <summary>Reads the gifts among a push message's data, such as <c>giftGold = 30</c>.</summary>
-    public static Reward ParseFromFirebaseMessage(IEnumerable<KeyValuePair<string, string>> data, BuildingPropertiesList buildingPropertiesList)
+    public static Reward ParseFromFirebaseMessage(
+        IEnumerable<KeyValuePair<string, string>> data, BuildingPropertiesList buildingPropertiesList)
     {
         var reward = new Reward();
         foreach (var (anyCaseKey, value) in data)

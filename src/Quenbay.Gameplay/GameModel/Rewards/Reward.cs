@@ -58,7 +58,9 @@ public sealed partial class Reward : IStorable
     [return: NotNullIfNotNull(nameof(left))]
     [return: NotNullIfNotNull(nameof(right))]
     public static Reward? operator +(Reward? left, Reward? right) =>
-        left is null || right is null ? left ?? right : new Reward(left.Currencies + right.Currencies, [.. left.Buildings, .. right.Buildings]);
+        left is null || right is null
+            ? left ?? right
+            : new Reward(left.Currencies + right.Currencies, [.. left.Buildings, .. right.Buildings]);
 
     /// <summary>Takes away every copy of each building that <paramref name="right"/> holds.</summary>
     [return: NotNullIfNotNull(nameof(left))]

@@ -15,7 +15,11 @@ public sealed class VideoMultipliedReward : IStorable
     private const decimal DefaultMultiplier = 2;
 
     public VideoMultipliedReward(
-        BaseVideoAdsManager videoAdsManager, Currency multipliedCurrency, decimal multiplier, VideoSource videoSource, bool isMultiplied = false)
+        BaseVideoAdsManager videoAdsManager,
+        Currency multipliedCurrency,
+        decimal multiplier,
+        VideoSource videoSource,
+        bool isMultiplied = false)
     {
         VideoAdsManager = videoAdsManager;
         VideoSource = videoSource;

@@ -2,8 +2,10 @@ using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Progress.Views;
 using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Session.Views;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.GameModel.Startup.Splash;
 using Quenbay.Gameplay.Services.Server;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Audio;
@@ -17,7 +19,7 @@ public sealed class GameBootstrapper : Bootstrapper
 {
     protected override void OnStart()
     {
-        if (Loader.LastSceneRequest is (GameSceneRequest or SessionRestartSceneRequest) and IContainModel { Model: { Game: { } game } model })
+        if (Loader.LastSceneRequest is GameSceneRequest or SessionRestartSceneRequest && GameLauncher.Model is { Game: { } game } model)
         {
             Build(model, game);
         }
@@ -108,8 +110,9 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<GameStateView>().Initialize(game.GameState);
 
-        // TODO(SplashScreenTriggerView): Create<SplashScreenTriggerView>().Initialize(
-        // TODO(SplashScreenTriggerView):     game.CriticalProcesses, properties.SplashScreenTriggerProperties, properties.FeatureFlagProperties, inputHandler);
+        Create<SplashScreenTriggerView>().Initialize(
+            // TODO(InputDisableRequestHandler): inputHandler,
+            game.CriticalProcesses, properties.SplashScreenTriggerProperties, properties.FeatureFlagProperties);
 
         // TODO(IslandsManagerView): sceneLoader.Initialize(islandsView);
 
@@ -128,7 +131,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         // TODO(LanguageSelectPopup): popupManagerView.GetPopup<LanguageSelectPopup>().Initialize(sceneLoader);
 
-        // TODO(BackButtonHandlerViewGame): Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
+        Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
 
         // TODO(TutorialManagerView): Create<TutorialManagerView>().Initialize(
         // TODO(TutorialManagerView):     game.TutorialManager, popupManagerView, islandsView, hudView, canvasScaler, uiCamera, inputHandler,

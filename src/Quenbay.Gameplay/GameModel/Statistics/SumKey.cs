@@ -1,6 +1,6 @@
 namespace Quenbay.Gameplay.GameModel.Statistics;
 
-/// <summary>The sums of currencies that the statistics keep. A member's name is its save key, odd spellings included: never rename one.</summary>
+/// <summary>The sums of currencies that the statistics keep. A member's name is its save key: never rename one.</summary>
 internal enum SumKey
 {
     CurrenciesEarned,

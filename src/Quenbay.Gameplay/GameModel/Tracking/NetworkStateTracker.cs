@@ -38,7 +38,8 @@ public sealed class NetworkStateTracker
 
     /// <summary>Any answer from the server, even a refusal, shows that the network is there.</summary>
     private static bool WasAnswered(VorrWebRequest request) =>
-        request.Error is not { } error || (!error.HasTimedOut && (error.WebRequestResultType == HttpResult.Success || error.ResponseCode > 0));
+        request.Error is not { } error
+        || (!error.HasTimedOut && (error.WebRequestResultType == HttpResult.Success || error.ResponseCode > 0));
 
     private IEnumerator ProbeRoutine()
     {

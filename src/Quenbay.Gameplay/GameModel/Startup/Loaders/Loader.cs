@@ -1,5 +1,7 @@
 using System.Collections;
+using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Screens;
 
 namespace Quenbay.Gameplay.GameModel.Startup.Loaders;
 
@@ -9,8 +11,14 @@ public abstract class Loader : Component
     /// <summary>The share of the bar that the request's own work fills; loading the scene fills the rest.</summary>
     private const float SceneLoadingWeight = 0.4f;
 
+    /// <summary>Progress comes in jumps, and the bar glides after it at this many lengths a second.</summary>
+    private const float BarSpeed = 2.5f;
+
     private static Scene[] _oldScenes = [];
     private static Scene? _loaderScene;
+
+    private Slider _bar = null!;
+    private float _progress;
 
     static Loader() => ProcessState.OnReset(() => (IsLoading, LastSceneRequest, _oldScenes, _loaderScene) = (false, null, [], null));
 
@@ -35,19 +43,25 @@ public abstract class Loader : Component
 
     protected override void OnStart()
     {
+        _bar = Show(GameCanvas.Create(nameof(Loader), GameCanvas.LoaderOrder).Transform);
+        _bar.NormalizedValue = 0;
         if (LastSceneRequest is { } request && _loaderScene is { } loaderScene)
         {
             StartRoutine(LoadingRoutine(request, loaderScene));
         }
     }
 
+    protected override void OnUpdate() =>
+        _bar.NormalizedValue = Mathf.MoveTowards(_bar.NormalizedValue, _progress, BarSpeed * Time.UnscaledDelta);
+
+    /// <summary>Builds the screen and returns its bar.</summary>
+    protected abstract Slider Show(Transform canvas);
+
     /// <summary>Ends when the screen is covered.</summary>
     protected abstract IEnumerator DoIntroAnimation();
 
     /// <summary>Ends when the new scene is in full view.</summary>
     protected abstract IEnumerator DoOutroAnimation();
-
-    protected abstract void SetProgress(float normalisedProgress);
 
     private static IEnumerator UnloadOldScenes()
     {
@@ -66,9 +80,10 @@ public abstract class Loader : Component
         Scenes.ReleaseUnusedAssets();
     }
 
+    private void SetProgress(float normalisedProgress) => _progress = normalisedProgress;
+
     private IEnumerator LoadingRoutine(SceneRequest request, Scene loaderScene)
     {
-        SetProgress(0);
         yield return DoIntroAnimation();
         yield return UnloadOldScenes();
 
@@ -89,6 +104,7 @@ public abstract class Loader : Component
         }
 
         SetProgress(1);
+        yield return new WaitUntil(() => _bar.NormalizedValue >= 1);
         yield return DoOutroAnimation();
 
         Scenes.Unload(loaderScene);

@@ -3,7 +3,7 @@ using Quenbay.Foundation.Collections;
 
 namespace Quenbay.Gameplay.GameModel.Startup.Requests;
 
-/// <summary>Runs a routine so that an error in it, however deeply nested, ends that routine alone and not the one that waits for it.</summary>
+/// <summary>Runs a routine so that an error in it, however deeply nested, ends it alone and not the one that waits for it.</summary>
 internal static class GuardedRoutine
 {
     public static IEnumerator Run(IEnumerator routine, Action<Exception> onError)

@@ -109,7 +109,7 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         }
     }
 
-    /// <summary>Runs a step that the game cannot do without. When it fails the model is dropped unsaved, and the save stays as it was.</summary>
+    /// <summary>Runs a step that the game cannot do without. When it fails the model is dropped, and the save left as it was.</summary>
     private bool Try(Action step)
     {
         try
