@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Grids;
 
@@ -58,6 +59,11 @@ public static class LocalizedTextExtensions
     public static ButtonStyleType ToSmallRectangleButtonStyleType(this Currency currency) =>
         CurrencySpriteAssetCollection.GetAsset(currency)?.SmallRectangleButtonStyleType ?? ButtonStyleType.None;
 
-    // TODO(BuildingRarityAssetCollection): ApplyLocalizedString(this BuildingRarity, VorrText) sets the rarity's name and text style
+    public static void ApplyLocalizedString(this BuildingRarity rarity, VorrText text)
+    {
+        var settings = RaritySpriteAssetCollection.Of(rarity);
+        text.LocalizedString = settings.LocalizedName;
+        text.ApplyStyle(settings.TextStyleType);
+    }
     private static ILocalizedString Times(int count) => Localization.Format(Localization.Key("Xtimes"), Localization.Integer(count));
 }

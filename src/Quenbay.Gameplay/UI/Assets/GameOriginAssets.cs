@@ -11,5 +11,7 @@ public sealed class GameOriginAssets(int number)
 
     public Sprite Icon { get; } = SpriteLibrary.Get($"icons/island{number}");
 
+    public Sprite BackgroundGradient { get; } = SpriteLibrary.Get($"tiles/sky{number}");
+
     public AudioClip? IslandAudio { get; } = AudioClip.Find($"music_island{number}");
 }

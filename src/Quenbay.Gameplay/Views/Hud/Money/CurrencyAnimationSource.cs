@@ -1,0 +1,26 @@
+namespace Quenbay.Gameplay.Views.Hud.Money;
+
+/// <summary>The place from which the currencies earned by one model object fly to the HUD.</summary>
+public sealed class CurrencyAnimationSource(CurrencyAnimPositionType positionType = CurrencyAnimPositionType.RawPosition) : Component
+{
+    public CurrencyAnimPositionType PositionType => positionType;
+
+    public object? AnimationSource { get; private set; }
+
+    public Vector3 Position => Transform.Position;
+
+    public void Initialize(object animationSource)
+    {
+        Deinitialize();
+        AnimationSource = animationSource;
+        // TODO(CurrencyAnimationSpawner): CurrencyAnimationSpawner.Instance?.RegisterCurrencySource(this);
+    }
+
+    public void Deinitialize()
+    {
+        AnimationSource = null;
+        // TODO(CurrencyAnimationSpawner): CurrencyAnimationSpawner.Instance?.UnregisterCurrencySource(this);
+    }
+
+    protected override void OnDestroy() => Deinitialize();
+}
