@@ -9,6 +9,9 @@ public sealed class Font
 {
     private const float MeasuringSize = 256;
 
+    // In ems. Any narrower, and the outlines of neighbouring words run together.
+    private const float NarrowestSpace = 0.25f;
+
     private static readonly Lazy<Font> RightToLeft = new(() => Load("Vazirmatn-ExtraBold"));
     private static readonly Lazy<Font> Heavy = new(() => Load("Baloo2-ExtraBold", RightToLeft));
     private static readonly Lazy<Font> Light = new(() => Load("Baloo2-SemiBold", RightToLeft, Heavy));
@@ -83,6 +86,7 @@ public sealed class Font
 
         var shape = _face.GetGlyphPath(id);
         shape?.Transform(SKMatrix.CreateScale(1 / MeasuringSize, 1 / MeasuringSize));
-        return new Glyph(shape is { IsEmpty: false } ? shape : null, _face.MeasureText([id]) / MeasuringSize);
+        var advance = _face.MeasureText([id]) / MeasuringSize;
+        return new Glyph(shape is { IsEmpty: false } ? shape : null, codePoint == ' ' ? Math.Max(advance, NarrowestSpace) : advance);
     }
 }

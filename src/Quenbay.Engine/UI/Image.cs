@@ -98,10 +98,16 @@ public class Image : Graphic, ILayoutElement
     {
         Vector2 low = new(sprite.Border.X, sprite.Border.Y), high = new(sprite.Border.Z, sprite.Border.W);
 
-        // Borders that do not fit shrink together, so that round corners stay round; only a filling bar is squashed.
+        // Borders that do not fit shrink together, so that round corners stay round.
         var room = rect.Size / Vector2.Max((low + high) / PixelsPerUnit, new Vector2(float.Epsilon));
-        var fullRoom = room / FilledFraction().Size;
-        var fit = Vector2.Min(room, new Vector2(Math.Min(1, Math.Min(fullRoom.X, fullRoom.Y)))) / PixelsPerUnit;
+        var fit = Math.Min(1, Math.Min(room.X, room.Y)) / PixelsPerUnit;
+
+        // A bar that has barely begun is a small bead, which stays inside the round end of its trough.
+        if (FillAmount < 1 && FillMethod != FillMethod.BottomToTop && rect.Width < rect.Height)
+        {
+            rect = Rect.FromCenter(rect.Center, new Vector2(rect.Width, MathF.Sqrt(rect.Width * rect.Height)));
+        }
+
         ReadOnlySpan<Vector2> edges = [rect.Min, rect.Min + (low * fit), rect.Max - (high * fit), rect.Max];
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / sprite.Region.Size, Vector2.One - (high / sprite.Region.Size), Vector2.One];
         for (var row = 0; row < 3; row++)

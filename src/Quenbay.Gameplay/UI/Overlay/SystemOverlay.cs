@@ -84,7 +84,7 @@ public static class SystemOverlay
 
     public static void Toast(string message)
     {
-        var toast = Balloon(Plain(Paragraph(), message)).Width(1300).At(TextAnchor.UpperCenter, 0, -160);
+        var toast = Paper(Plain(Paragraph(), message)).Width(1300).At(TextAnchor.UpperCenter, 0, -160);
         Motion.Slide(toast, new Vector2(0, Space.Huge)).Play();
         toast.Named(nameof(Toast)).Show(Root).Owner.Destroy(ToastSeconds);
     }

@@ -10,12 +10,12 @@ internal sealed class GlyphRecipes : IRecipeSet
 
     public void Define(RecipeBook book)
     {
-        Sign(book, "cross", Tone.Red, Line((22, 22), (74, 74)), Line((74, 22), (22, 74)));
-        Sign(book, "check", Tone.Green, Line((18, 52), (39, 73), (78, 26)));
-        Sign(book, "plus", Tone.Green, Line((48, 18), (48, 78)), Line((18, 48), (78, 48)));
-        Sign(book, "chevron", Tone.Blue, Line((36, 18), (66, 48), (36, 78)));
-        Sign(book, "arrow", Tone.Green, Line((22, 46), (48, 18), (74, 46)), Line((48, 22), (48, 78)));
-        Sign(book, "info", Tone.Blue, Line((48, 17), (48, 18)), Line((48, 48), (48, 78)));
+        Sign(book, "cross", Line((22, 22), (74, 74)), Line((74, 22), (22, 74)));
+        Sign(book, "check", Line((18, 52), (39, 73), (78, 26)));
+        Sign(book, "plus", Line((48, 18), (48, 78)), Line((18, 48), (78, 48)));
+        Sign(book, "chevron", Line((36, 18), (66, 48), (36, 78)));
+        Sign(book, "arrow", Line((22, 46), (48, 18), (74, 46)), Line((48, 22), (48, 78)));
+        Sign(book, "info", Line((48, 17), (48, 18)), Line((48, 48), (48, 78)));
         book.Drawing("ui/spark", Side, Side, Spark);
         book.Drawing("ui/glow", 192, 192, canvas => canvas.DrawPaint(Halo(96, 1, 0.8f, 0.42f, 0.13f, 0)));
         book.Drawing("ui/rays", 512, 512, Rays);
@@ -26,12 +26,13 @@ internal sealed class GlyphRecipes : IRecipeSet
         book.Picture("ui/clouds", 1200, 675, Clouds);
     }
 
-    private static void Sign(RecipeBook book, string name, Tone outline, params SKPath[] strokes) => book.Drawing($"ui/{name}", Side, Side, canvas =>
+    // The rim is translucent, so it darkens whatever tone the sign stands on.
+    private static void Sign(RecipeBook book, string name, params SKPath[] strokes) => book.Drawing($"ui/{name}", Side, Side, canvas =>
     {
-        foreach (var paint in new[] { Flat(ToneShades.Of(outline).Line).Stroked(30), Flat(PureWhite).Stroked(18) })
-        {
-            Array.ForEach(strokes, stroke => canvas.DrawPath(stroke, paint));
-        }
+        canvas.SaveLayer(Flat(Night, 0.62f));
+        Array.ForEach(strokes, stroke => canvas.DrawPath(stroke, Flat(0x200818).Stroked(30)));
+        canvas.Restore();
+        Array.ForEach(strokes, stroke => canvas.DrawPath(stroke, Flat(PureWhite).Stroked(18)));
     });
 
     private static SKPath Star(float centre, int points, float outer, float inner) => Shape(

@@ -10,10 +10,7 @@ internal sealed class StylizedString(ILocalizedString original, string tag, stri
 
     private string OpenTag => argument is null ? tag : $"{tag}={argument}";
 
-    // Right-to-left text is reversed as a whole for display, which turns mirrored tags the right way round.
-    public string Translate() => Localization.IsCurrentCultureArabic
-        ? $">/{tag}< {original.Translate().Trim(' ')} >{OpenTag}<"
-        : $"<{OpenTag}>{original.Translate()}</{tag}>";
+    public string Translate() => $"<{OpenTag}>{original.Translate()}</{tag}>";
 
     public override string ToString() => $"[StylizedString={original}, OpenTag={OpenTag}, CloseTag={tag}]";
 }

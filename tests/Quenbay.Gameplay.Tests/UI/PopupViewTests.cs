@@ -1,0 +1,120 @@
+using Quenbay.Engine.Input;
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Overlay;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Testing;
+using static Quenbay.Testing.Screens.ToolkitScreens;
+
+namespace Quenbay.Gameplay.Tests.UI;
+
+public sealed class PopupViewTests : IDisposable
+{
+    private static readonly Vector2 Outside = new(20);
+
+    private readonly GameHarness _game = new();
+    private readonly PopupManager _manager = new();
+    private readonly PopupManagerView _view;
+
+    public PopupViewTests() => _view = CreatePopupView(_manager);
+
+    private string[] Shown => [.. _view.Transform.Children.Where(child => child.Owner.ActiveSelf).Select(child => child.Owner.Name)];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_dimmer_lies_between_stacked_popups_and_only_dismissable_ones_close_from_outside()
+    {
+        _manager.RequestSinglePopup(new SampleRequest<SampleDialog> { Dismissable = false });
+        _manager.RequestInActiveSequence(new SampleRequest<SampleQuestion>());
+        _game.Settle();
+        Assert.Equal([nameof(SampleDialog), nameof(ModalBackground), nameof(SampleQuestion)], Shown);
+        Assert.False(_view.GetPopup<SampleDialog>()!.IsInFocus);
+
+        _game.Click(Outside);
+        _game.Settle();
+        _game.Click(Outside);
+        _view.TopPopup!.OnBackButtonPressed();
+        _game.Settle();
+        Assert.Equal([nameof(ModalBackground), nameof(SampleDialog)], Shown);
+        Assert.True(_view.TopPopup.IsInFocus);
+
+        _game.Click("close");
+        _game.Settle();
+        Assert.Empty(Shown);
+        Assert.Empty(_game.Warnings.Concat(_game.Errors));
+    }
+
+    [Fact]
+    public void A_popup_closed_while_opening_goes_away_and_its_buttons_die_at_once()
+    {
+        var request = new SampleRequest<SampleQuestion>();
+        _manager.RequestSinglePopup(request);
+        _game.Step(2);
+        _manager.ClosePopup(request);
+
+        Assert.DoesNotContain(_view.PreviousPopup!.Owner.GetAllInChildren<VorrButton>(), button => button.CanInteract);
+        _game.Settle();
+        Assert.Empty(Shown);
+        Assert.Empty(_game.Warnings.Concat(_game.Errors));
+    }
+
+    [Fact]
+    public void One_instance_serves_two_requests_and_returns_to_the_older()
+    {
+        PopupRequest older = new SampleRequest<SampleQuestion>(), newer = new SampleRequest<SampleQuestion>();
+        _manager.RequestSinglePopup(older);
+        _manager.RequestInActiveSequence(newer);
+        Assert.Same(newer, _view.TopPopup!.Request);
+
+        _manager.ClosePopup(newer);
+        _game.Settle();
+
+        Assert.Same(older, _view.TopPopup.Request);
+        Assert.True(_view.TopPopup.IsOpened);
+    }
+
+    [Fact]
+    public void A_request_without_a_popup_is_reported_and_does_not_hold_back_the_next()
+    {
+        _manager.RequestSinglePopup(new SampleRequest<string>());
+        _manager.RequestSinglePopup(new SampleRequest<SampleQuestion>());
+
+        Assert.Contains("Requested popup cannot be found: String", Assert.Single(_game.Errors));
+        Assert.IsType<SampleQuestion>(_view.TopPopup);
+    }
+
+    [Fact]
+    public void Every_popup_can_be_built_and_has_its_sprites_and_texts()
+    {
+        // TODO(GenericPopup): once the last placeholder popup is built, select by the name ending in "Popup" instead.
+        var popups = typeof(Popup).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Popup)));
+        foreach (var type in popups)
+        {
+            Assert.True(PopupManagerView.HasTemplate(type), $"{type.Name} needs a public constructor without parameters.");
+            var popup = Ui.TemplateOf(() => (Popup)Activator.CreateInstance(type)!).Build();
+            var keys = popup.Owner.GetAllInChildren<VorrText>().Select(text => text.LocalizedTextKey).OfType<string>();
+            Assert.All(keys, key => Assert.True(Localization.ContainsKey(key), $"{type.Name} shows '{key}', which has no text."));
+        }
+
+        Assert.Empty(_game.Warnings.Concat(_game.Errors));
+    }
+
+    [Fact]
+    public void A_system_dialog_keeps_clicks_and_the_back_key_from_the_game()
+    {
+        var cancels = 0;
+        _manager.RequestSinglePopup(new SampleRequest<SampleQuestion>());
+        SystemOverlay.ShowDialog("Title", "Message", new DialogChoice("No", () => cancels++) { IsCancel = true });
+        _game.Settle();
+
+        _game.Click(Outside);
+        InputFeed.KeyDown(Key.Escape);
+        _game.Step();
+
+        Assert.Equal((1, false, false, true), (cancels, SystemOverlay.IsShowing, InputState.WasKeyPressed(Key.Escape), _manager.IsShowingPopup));
+    }
+}

@@ -1,0 +1,151 @@
+using Quenbay.Engine.UI;
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.UI.Tabs;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Tests.UI;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_button_changes_its_look_once_for_each_change_of_usability_and_ignores_clicks_while_unusable()
+    {
+        var (clicks, changes) = (0, 0);
+        Show(GreenButton("ok", () => clicks++).Ref(out VorrButton button).Ref(out VorrText label));
+        button.InteractableChangedEvent += _ => changes++;
+        var centre = button.RectTransform.ScreenRect.Center;
+
+        button.Interactable = button.Interactable = false;
+        _game.Click(centre);
+        Assert.Equal((0, 1, TextStyleType.GrayStSh), (clicks, changes, label.TextStyleType));
+
+        button.Interactable = true;
+        _game.Click(centre);
+        Assert.Equal((1, 2, Skin.Button(Tone.Green)), (clicks, changes, button.ButtonImage!.Sprite));
+    }
+
+    [Fact]
+    public void Rows_and_alignments_mirror_in_a_right_to_left_culture()
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == "Arabic");
+        Show(Row(Label("ok").Align(TextAnchor.UpperLeft).Ref(out VorrText first), Icon().Ref(out RectTransform second)));
+        first.ApplyLocalizedText();
+
+        Assert.True(first.RectTransform.ScreenRect.X > second.ScreenRect.X);
+        Assert.Equal(TextAnchor.UpperRight, first.Alignment);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, 0)]
+    [InlineData(TextAnchor.MiddleCenter, 55)]
+    [InlineData(TextAnchor.LowerRight, 110)]
+    public void The_incomplete_last_row_of_a_grid_follows_the_alignment(TextAnchor alignment, float shift)
+    {
+        var cells = Enumerable.Range(0, 5).Select(_ => Stack()).ToList();
+        Show(Grid(3, 100, 50, cells).Gap(10).Align(alignment));
+
+        Assert.Equal(new Vector2(shift, -60), cells[3].Rect.AnchoredPosition - cells[0].Rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_bar_animates_at_its_speed_and_is_empty_when_its_maximum_is_zero()
+    {
+        Show(BarWithText().Ref(out ProgressBarWithText bar));
+
+        bar.AnimateProgress(0.2f, 8L, 10L);
+        _game.Settle(1.5);
+        Assert.Equal(0.5, bar.ShownProgress, 0.01);
+        Assert.Equal("8/10", bar.Label.Text);
+
+        bar.SetProgress(0L, 0L);
+        _game.Settle();
+        Assert.Equal(0, bar.ShownProgress);
+    }
+
+    [Fact]
+    public void A_countdown_ticks_to_zero_and_can_be_started_again()
+    {
+        var label = Label().Ref(out VorrText text);
+        var timer = new DateTimeTimerView(text);
+        Show(label.With(timer));
+
+        timer.StartTimer(SystemClock.UtcNow.AddSeconds(2), useAntiCheatDateTime: false);
+        _game.Settle(4);
+        Assert.Equal("0s", text.Text);
+
+        timer.StartTimer(SystemClock.UtcNow.AddSeconds(61.5), useAntiCheatDateTime: false);
+        _game.Settle(2.5);
+        Assert.Equal("59s", text.Text);
+    }
+
+    [Fact]
+    public void Tabs_switch_their_content_once_for_each_change()
+    {
+        var tabs = new TabController<TabView<int>, int>();
+        var selections = new List<int>();
+        var bar = Tabs(tabs, Tab(1, "ok"), Tab(2, "cancel"));
+        Show(Column(bar, Icon().Ref(out SceneObject one), Icon().Ref(out SceneObject two)));
+        bar.Owner.Add(new TabControllerContentSwitcher<TabView<int>, int>(tabs) { TabContents = [new(1, one), new(2, two)] }).Initialize();
+        tabs.TabChangedEvent += selections.Add;
+        tabs.Initialize();
+
+        tabs.SelectTab(1);
+        _game.Click("cancel");
+        tabs.SelectTab(2);
+
+        Assert.Equal([1, 2], selections);
+        Assert.Equal((false, true), (one.ActiveSelf, two.ActiveSelf));
+    }
+
+    [Fact]
+    public void Every_style_currency_and_effect_has_its_assets()
+    {
+        Assert.Equal(Enum.GetValues<TextStyleType>().Length - 1, TextStyleAssetCollection.All.Count);
+        Assert.Equal(Enum.GetValues<ButtonStyleType>().Length - 1, ButtonStyleAssetCollection.All.Count);
+        foreach (var type in Enum.GetValues<CurrencyType>().Except([CurrencyType.Unknown]))
+        {
+            var settings = CurrencySpriteAssetCollection.GetAsset(type)!;
+            _ = (settings.AnimatedSprites, settings.SingularName.Translate(), settings.PluralName.Translate(), settings.GetCurrencyPackSprite(9));
+        }
+
+        var effects = Enum.GetValues<ParticleType>().Select(type => ParticlesAssetCollection.GetAsset(type)!.Instantiate());
+        Array.ForEach(effects, effect => effect.Play());
+        _game.Settle(4);
+
+        Assert.All(effects, effect => Assert.True(effect.IsDestroyed));
+        Assert.Empty(_game.Warnings.Concat(_game.Errors));
+    }
+
+    [Fact]
+    public void An_open_screen_allocates_nothing_from_frame_to_frame()
+    {
+        ScreenBook.All.Show("toolkit/dialog", _game);
+        _game.Settle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Step(30);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private void Show(Widget widget)
+    {
+        widget.Show(GameCanvas.Create("Test", GameCanvas.HudOrder).Transform);
+        _game.Step(2);
+    }
+}
