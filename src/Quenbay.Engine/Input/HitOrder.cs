@@ -14,7 +14,8 @@ public readonly struct HitOrder : IComparable<HitOrder>
         new(camera?.Depth ?? float.MaxValue, SortingGroup.Of(renderer)?.SortKey ?? renderer.SortKey, renderer.SortKey);
 
     /// <summary>The order of something invisible: behind all that the camera draws, and a child in front of its parents.</summary>
-    public static HitOrder Behind(Transform transform, Camera camera) => new(camera.Depth, new SortKey(int.MinValue, transform.Depth, 0, 0), default);
+    public static HitOrder Behind(Transform transform, Camera camera) =>
+        new(camera.Depth, new SortKey(int.MinValue, transform.Depth, 0, 0), default);
 
     public int CompareTo(HitOrder other) => _key.CompareTo(other._key);
 }

@@ -99,7 +99,8 @@ public class PointerInputModule : Component
         pointer.PointerPress = PointerEvents.FindHandler<IPointerDownHandler>(hit) ?? PointerEvents.FindHandler<IPointerClickHandler>(hit);
         pointer.PointerDrag = PointerEvents.FindHandler<IDragHandler>(hit);
         pointer.EventSystem.RaisePressed(pointer);
-        PointerEvents.Send(pointer.PointerPress, pointer, static (IPointerDownHandler handler, PointerEventData data) => handler.OnPointerDown(data));
+        PointerEvents.Send(
+            pointer.PointerPress, pointer, static (IPointerDownHandler handler, PointerEventData data) => handler.OnPointerDown(data));
     }
 
     private static void Drag(PointerEventData pointer)
@@ -117,7 +118,8 @@ public class PointerInputModule : Component
             }
 
             pointer.Dragging = true;
-            PointerEvents.Send(pointer.PointerDrag, pointer, static (IBeginDragHandler handler, PointerEventData data) => handler.OnBeginDrag(data));
+            PointerEvents.Send(
+                pointer.PointerDrag, pointer, static (IBeginDragHandler handler, PointerEventData data) => handler.OnBeginDrag(data));
         }
 
         // A button inside a list lets go as soon as the list starts to move.
@@ -142,7 +144,8 @@ public class PointerInputModule : Component
 
         if (pointer.Dragging)
         {
-            PointerEvents.Send(pointer.PointerDrag, pointer, static (IEndDragHandler handler, PointerEventData data) => handler.OnEndDrag(data));
+            PointerEvents.Send(
+                pointer.PointerDrag, pointer, static (IEndDragHandler handler, PointerEventData data) => handler.OnEndDrag(data));
         }
 
         pointer.PointerPress = pointer.PointerDrag = null;
@@ -150,7 +153,8 @@ public class PointerInputModule : Component
     }
 
     private static void SendUp(PointerEventData pointer) =>
-        PointerEvents.Send(pointer.PointerPress, pointer, static (IPointerUpHandler handler, PointerEventData data) => handler.OnPointerUp(data));
+        PointerEvents.Send(
+            pointer.PointerPress, pointer, static (IPointerUpHandler handler, PointerEventData data) => handler.OnPointerUp(data));
 
     private void UpdateHovered(PointerEventData pointer, SceneObject? target)
     {
@@ -172,7 +176,8 @@ public class PointerInputModule : Component
         {
             if (!pointer.Hovered.Contains(entered))
             {
-                PointerEvents.Send(entered, pointer, static (IPointerEnterHandler handler, PointerEventData data) => handler.OnPointerEnter(data));
+                PointerEvents.Send(
+                    entered, pointer, static (IPointerEnterHandler handler, PointerEventData data) => handler.OnPointerEnter(data));
             }
         }
 

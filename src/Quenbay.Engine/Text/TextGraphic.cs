@@ -61,7 +61,8 @@ public class TextGraphic : Graphic, ILayoutElement
 
     private float WrapWidth => Wraps ? RectTransform.Rect.Width : float.PositiveInfinity;
 
-    public LayoutSize GetLayoutSize(LayoutAxis axis) => new(0, axis == LayoutAxis.Horizontal ? PreferredWidth : PreferredHeight, LayoutSize.Unset);
+    public LayoutSize GetLayoutSize(LayoutAxis axis) =>
+        new(0, axis == LayoutAxis.Horizontal ? PreferredWidth : PreferredHeight, LayoutSize.Unset);
 
     /// <summary>The extent that the text would have in its rectangle at a given size.</summary>
     public Vector2 MeasureAt(float pointSize) => Arrange(pointSize, WrapWidth);

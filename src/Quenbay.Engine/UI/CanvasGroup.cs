@@ -10,8 +10,10 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts { get; set; } = true;
 
     internal static bool AllowsInteraction(Transform? transform) =>
-        transform is null || (transform.Owner.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowsInteraction(transform.Parent));
+        transform is null || (
+            transform.Owner.Get<CanvasGroup>() is not { Enabled: true, Interactable: false } && AllowsInteraction(transform.Parent));
 
     internal static float InheritedAlpha(Transform? transform) =>
-        transform is null ? 1 : (transform.Owner.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1) * InheritedAlpha(transform.Parent);
+        transform is null ? 1 : (
+            transform.Owner.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1) * InheritedAlpha(transform.Parent);
 }

@@ -17,7 +17,8 @@ public class RawImage : Graphic
         if (Texture is not null)
         {
             var size = new Vector2(Texture.Width, Texture.Height);
-            mesh.AddQuad(RectTransform.Rect, new Vector2(UvRect.X, 1 - UvRect.Y) * size, new Vector2(UvRect.XMax, 1 - UvRect.YMax) * size, Color);
+            mesh.AddQuad(
+                RectTransform.Rect, new Vector2(UvRect.X, 1 - UvRect.Y) * size, new Vector2(UvRect.XMax, 1 - UvRect.YMax) * size, Color);
         }
     }
 }

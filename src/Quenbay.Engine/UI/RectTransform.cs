@@ -26,7 +26,8 @@ public sealed class RectTransform : Transform
         get
         {
             var world = WorldRect;
-            return ViewCamera is { } camera ? Rect.FromMinMax(camera.WorldToScreenPoint(world.Min), camera.WorldToScreenPoint(world.Max)) : world;
+            return ViewCamera is { } camera ? Rect.FromMinMax(
+                camera.WorldToScreenPoint(world.Min), camera.WorldToScreenPoint(world.Max)) : world;
         }
     }
 

@@ -10,5 +10,6 @@ public static class TextAnchorExtensions
         (axis == LayoutAxis.Horizontal ? (int)anchor % 3 : (int)anchor / 3) * 0.5f;
 
     /// <summary>The anchor as a normalised point of a rectangle, with y up.</summary>
-    public static Vector2 ToPoint(this TextAnchor anchor) => new(anchor.Fraction(LayoutAxis.Horizontal), 1 - anchor.Fraction(LayoutAxis.Vertical));
+    public static Vector2 ToPoint(this TextAnchor anchor) =>
+        new(anchor.Fraction(LayoutAxis.Horizontal), 1 - anchor.Fraction(LayoutAxis.Vertical));
 }

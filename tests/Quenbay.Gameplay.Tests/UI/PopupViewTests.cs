@@ -115,6 +115,7 @@ public sealed class PopupViewTests : IDisposable
         InputFeed.KeyDown(Key.Escape);
         _game.Step();
 
-        Assert.Equal((1, false, false, true), (cancels, SystemOverlay.IsShowing, InputState.WasKeyPressed(Key.Escape), _manager.IsShowingPopup));
+        Assert.Equal(
+            (1, false, false, true), (cancels, SystemOverlay.IsShowing, InputState.WasKeyPressed(Key.Escape), _manager.IsShowingPopup));
     }
 }

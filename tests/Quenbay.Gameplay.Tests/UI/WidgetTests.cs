@@ -120,7 +120,9 @@ public sealed class WidgetTests : IDisposable
         foreach (var type in Enum.GetValues<CurrencyType>().Except([CurrencyType.Unknown]))
         {
             var settings = CurrencySpriteAssetCollection.GetAsset(type)!;
-            _ = (settings.AnimatedSprites, settings.SingularName.Translate(), settings.PluralName.Translate(), settings.GetCurrencyPackSprite(9));
+            _ = (
+                settings.AnimatedSprites, settings.SingularName.Translate(), settings.PluralName.Translate(), settings.GetCurrencyPackSprite(
+                    9));
         }
 
         var effects = Enum.GetValues<ParticleType>().Select(type => ParticlesAssetCollection.GetAsset(type)!.Instantiate());

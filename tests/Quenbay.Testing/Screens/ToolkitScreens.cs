@@ -33,7 +33,8 @@ public sealed class ToolkitScreens : IScreenSet
         {
             Page(game, Stack());
             SystemOverlay.Toast("Something worth a glance has happened.");
-            SystemOverlay.ShowDialog("A question", "This dialog stands above every scene.", new DialogChoice("No", Tone: Tone.Red), new DialogChoice("Yes"));
+            SystemOverlay.ShowDialog(
+                "A question", "This dialog stands above every scene.", new DialogChoice("No", Tone: Tone.Red), new DialogChoice("Yes"));
             game.Settle();
         });
     }
@@ -66,10 +67,13 @@ public sealed class ToolkitScreens : IScreenSet
 
     private static Widget Day(Widget widget, DayOfWeek day) => widget.Text(Localization.DayOfWeek(day));
 
-    private static Widget Progress(Tone tone, int current, int max) => BarWithText(tone).Set<ProgressBarWithText>(bar => bar.SetProgress(current, max));
+    private static Widget Progress(Tone tone, int current, int max) =>
+        BarWithText(tone).Set<ProgressBarWithText>(bar => bar.SetProgress(current, max));
 
     private static Widget TextStyles() =>
-        Panel(Tone.Purple, Grid(3, 360, 68, TextStyleAssetCollection.All.Keys.Select(style => Say(Label().Style(style), $"{style}"))).Gap(Space.Tiny));
+        Panel(
+            Tone.Purple, Grid(3, 360, 68, TextStyleAssetCollection.All.Keys.Select(style => Say(Label().Style(style), $"{style}")))
+                .Gap(Space.Tiny));
 
     private static Widget ButtonStyles() => Grid(3, 390, 140, ButtonStyleAssetCollection.All.Keys.Select(style =>
         Button(style, null, Say(Label(), $"{style}".Replace("_Rectangle_", " ")))));
@@ -78,18 +82,25 @@ public sealed class ToolkitScreens : IScreenSet
         Row(FrameGradientAssetCollection.All.Keys.Select(type => Portrait(type, Sparkles()).Size(150))),
         Column(BannerGradientAssetCollection.All.Keys.Select((type, i) => Banner(type, Day(Outlined(), (DayOfWeek)i)))).Gap(Space.Tiny),
         Row(Say(Ribbon(tone: Tone.Orange), "Ribbon"), Stack(Glyph(Skin.Rosette, 180), Number(Title(), 18)).Size(180), Glyph(Skin.Bubble, 150)),
-        Row(Paper(Say(Heading(), "Paper")), Shade(Say(Outlined(), "Shade")), Frame(FrameGradientType.Green, Say(Outlined(), "Frame")), Balloon(Say(Label(), "Balloon"))),
+        Row(
+            Paper(
+                Say(
+                    Heading(), "Paper")), Shade(Say(Outlined(), "Shade")), Frame(FrameGradientType.Green, Say(Outlined(),
+                    "Frame")), Balloon(Say(Label(), "Balloon"))),
         Row(Enum.GetValues<Tone>().Select(tone => Chip(tone, Say(Label(), $"{tone}")))).Gap(Space.Tiny),
         Row(Pill(Number(Outlined(), 248650)), Sunburst(Palette.Sunlight, 220), Glow(Palette.Sunlight, 200), Spinner())).Gap(Space.Large).Fill();
 
     private static Widget Controls()
     {
         Sprite[] glyphs = [Skin.Cross, Skin.Check, Skin.Plus, Skin.Arrow, Skin.Chevron, Skin.Info];
-        var week = Localization.Join(Localization.LiteralWhiteSpace, [.. Enum.GetValues<DayOfWeek>().Select(day => Localization.DayOfWeek(day, plural: true))]);
+        var week = Localization.Join(
+            Localization.LiteralWhiteSpace, [.. Enum.GetValues<DayOfWeek>().Select(day => Localization.DayOfWeek(day, plural: true))]);
         return Panel(
             Tone.Green,
             Row(glyphs.Select((glyph, i) => RoundButton(glyph, null, (Tone)((i + 3) % 6)))),
-            Row(Switch(null), Switch(null).Set<AnimatedToggle>(toggle => toggle.ToggleInstant(true)), SmallButton("ok", null).Add(Badge().Set<BadgeView>(badge => badge.SetAmount(3)))),
+            Row(
+                Switch(null), Switch(null).Set<AnimatedToggle>(toggle => toggle.ToggleInstant(true)), SmallButton("ok", null)
+                    .Add(Badge().Set<BadgeView>(badge => badge.SetAmount(3)))),
             Row(RedButton("cancel", null), GreenButton("ok", null).Set<VorrButton>(button => button.Interactable = false)),
             Progress(Tone.Green, 10, 10),
             Progress(Tone.Blue, 1, 40),
@@ -97,7 +108,10 @@ public sealed class ToolkitScreens : IScreenSet
             Divider(),
             TextInput().Set<TextField>(field => field.Text = "player@example.com"),
             Marquee(Label().Text(week)),
-            Paragraph().Align(TextAnchor.UpperLeft).Text(Localization.Concat(Localization.Colored(Localization.Integer(1250), Tone.Red.Bottom()), Localization.LiteralWhiteSpace, week)),
+            Paragraph().Align(TextAnchor.UpperLeft)
+                .Text(
+                    Localization.Concat(
+                        Localization.Colored(Localization.Integer(1250), Tone.Red.Bottom()), Localization.LiteralWhiteSpace, week)),
             Say(Paragraph(), "Plain, <b>bold</b>, <i>italic</i> and <size=70>large</size>.")).Width(1040);
     }
 
@@ -115,17 +129,23 @@ public sealed class ToolkitScreens : IScreenSet
             Dialog(null, Column(
                 Row(
                     Portrait(FrameGradientType.Blue, Icon("game", 380), Sparkles()).Size(500, 520),
-                    Column(Stat(DayOfWeek.Monday, 480), Stat(DayOfWeek.Tuesday, 24), Stat(DayOfWeek.Wednesday, 12), Progress(Tone.Orange, 19, 28))),
+                    Column(
+                        Stat(DayOfWeek.Monday, 480), Stat(DayOfWeek.Tuesday, 24), Stat(DayOfWeek.Wednesday, 12), Progress(
+                            Tone.Orange, 19, 28))),
                 Row(
                     SquareButton("game", "ok", null),
                     SquareButton("game", "cancel", null),
                     SquareButton("game", null, null, Tone.Orange),
-                    Button(ButtonStyleType.Large_Rectangle_Green, null, Label("ok"), Number(Price(), 12500).Set<Image>(icon => icon.Sprite = Skin.Rosette)).Fill()))),
+                    Button(
+                        ButtonStyleType.Large_Rectangle_Green, null, Label("ok"), Number(Price(), 12500)
+                            .Set<Image>(icon => icon.Sprite = Skin.Rosette)).Fill()))),
             DayOfWeek.Saturday);
 
         private static Widget Stat(DayOfWeek day, int amount)
         {
-            var row = Day(StatRow(Glyph(Skin.Rosette, 84), null, out var value, Chip(Tone.Green, Glyph(Skin.Arrow, 36), Number(Label(), amount / 4))), day);
+            var row = Day(
+                StatRow(
+                    Glyph(Skin.Rosette, 84), null, out var value, Chip(Tone.Green, Glyph(Skin.Arrow, 36), Number(Label(), amount / 4))), day);
             value.LocalizedString = Localization.Integer(amount);
             return row;
         }
@@ -134,7 +154,11 @@ public sealed class ToolkitScreens : IScreenSet
     public sealed class SampleQuestion : SamplePopup
     {
         protected override Widget Build() =>
-            Day(Dialog(null, Row(RedButton("cancel", OnCloseClicked), GreenButton("ok", OnCloseClicked)), 1000, Tone.Purple, Tone.Orange), DayOfWeek.Sunday);
+            Day(
+                Dialog(
+                    null, Row(
+                        RedButton("cancel", OnCloseClicked), GreenButton(
+                            "ok", OnCloseClicked)), 1000, Tone.Purple, Tone.Orange), DayOfWeek.Sunday);
     }
 
     public sealed class SampleFullScreen : SamplePopup
@@ -162,6 +186,7 @@ public sealed class ToolkitScreens : IScreenSet
 
     public sealed class SampleSheet : SamplePopup
     {
-        protected override Widget Build() => BottomSheet(Row(Enum.GetValues<Tone>().Select(tone => SquareButton("game", "ok", null, tone, 220))));
+        protected override Widget Build() =>
+            BottomSheet(Row(Enum.GetValues<Tone>().Select(tone => SquareButton("game", "ok", null, tone, 220))));
     }
 }

@@ -92,7 +92,8 @@ public class ScrollView : UIComponent, IBeginDragHandler, IDragHandler, IEndDrag
         var wanted = _contentStart + Viewport.ScreenToLocal(eventData.Position) - _pointerStart;
         var correction = GetCorrection(wanted);
         var view = Viewport.Rect.Size;
-        var stretch = MovementType == MovementType.Elastic ? new Vector2(Stretch(correction.X, view.X), Stretch(correction.Y, view.Y)) : default;
+        var stretch = MovementType == MovementType.Elastic ? new Vector2(
+            Stretch(correction.X, view.X), Stretch(correction.Y, view.Y)) : default;
         SetContentPosition(wanted + correction - stretch);
     }
 

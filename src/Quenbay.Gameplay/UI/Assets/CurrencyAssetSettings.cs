@@ -21,7 +21,8 @@ public sealed class CurrencyAssetSettings(string name, string? iconName = null)
     public Sprite ProfitSprite => SmallestSprite;
 
     /// <summary>The frames of its animation, or its one picture.</summary>
-    public IReadOnlyList<Sprite> AnimatedSprites => field ??= SpriteLibrary.Frames(SmallestSprite.Name) is { Length: > 0 } frames ? frames : [SmallestSprite];
+    public IReadOnlyList<Sprite> AnimatedSprites =>
+        field ??= SpriteLibrary.Frames(SmallestSprite.Name) is { Length: > 0 } frames ? frames : [SmallestSprite];
 
     public float AnimatedFramesPerSecond => 16;
 

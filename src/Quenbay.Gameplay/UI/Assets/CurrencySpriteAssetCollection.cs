@@ -81,5 +81,6 @@ public sealed class CurrencySpriteAssetCollection : AssetCollection<CurrencyType
         }
     }
 
-    private static CurrencyAssetSettings Framed(string name, FrameGradientType frame, string? icon = null) => new(name, icon) { FrameGradientType = frame };
+    private static CurrencyAssetSettings Framed(string name, FrameGradientType frame, string? icon = null) =>
+        new(name, icon) { FrameGradientType = frame };
 }

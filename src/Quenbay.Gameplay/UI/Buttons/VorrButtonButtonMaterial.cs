@@ -8,5 +8,6 @@ namespace Quenbay.Gameplay.UI.Buttons;
 public sealed class VorrButtonButtonMaterial(VorrButton button, Material enabled, Material disabled, params Graphic[] graphics)
     : VorrButtonComponent(button)
 {
-    protected override void Apply(bool isInteractable) => Array.ForEach(graphics, graphic => graphic.Material = isInteractable ? enabled : disabled);
+    protected override void Apply(bool isInteractable) =>
+        Array.ForEach(graphics, graphic => graphic.Material = isInteractable ? enabled : disabled);
 }

@@ -4,7 +4,8 @@ using Quenbay.Gameplay.UI.Gradients;
 namespace Quenbay.Gameplay.UI.Buttons;
 
 /// <summary>Switches the colouring of frames with a button's usability.</summary>
-public sealed class VorrButtonFrameGradientStyle(VorrButton button, FrameGradientType enabled, FrameGradientType disabled, params FrameGradient[] frames)
+public sealed class VorrButtonFrameGradientStyle(
+    VorrButton button, FrameGradientType enabled, FrameGradientType disabled, params FrameGradient[] frames)
     : VorrButtonComponent(button)
 {
     public void SetEnabledStyle(FrameGradientType style) => SetStyles(style, disabled);

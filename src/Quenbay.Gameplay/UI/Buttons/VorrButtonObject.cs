@@ -7,5 +7,6 @@ public sealed class VorrButtonObject(VorrButton button, params SceneObject[] obj
 {
     public bool ShowWhenInteractable { get; init; } = true;
 
-    protected override void Apply(bool isInteractable) => Array.ForEach(objects, shown => shown.SetActive(isInteractable == ShowWhenInteractable));
+    protected override void Apply(bool isInteractable) =>
+        Array.ForEach(objects, shown => shown.SetActive(isInteractable == ShowWhenInteractable));
 }

@@ -44,8 +44,10 @@ public static class SystemOverlay
     public static SystemDialog ShowDialog(string title, string message, params DialogChoice[] choices)
     {
         SystemDialog dialog = null!;
-        var buttons = choices.Select(choice => Button(StyleOf(choice.Tone), () => Choose(choice), Plain(Label(), choice.Label)).Named(choice.Label));
-        var content = Column(Plain(Paragraph(), message).Ref(out VorrText text), choices.Length > 3 ? Grid(2, 600, 140, buttons) : Row(buttons));
+        var buttons = choices.Select(
+            choice => Button(StyleOf(choice.Tone), () => Choose(choice), Plain(Label(), choice.Label)).Named(choice.Label));
+        var content = Column(
+            Plain(Paragraph(), message).Ref(out VorrText text), choices.Length > 3 ? Grid(2, 600, 140, buttons) : Row(buttons));
         var window = Window(Plain(Ribbon(tone: Tone.Blue), title), content.Gap(Space.Large), choices.Length > 2 ? 1560 : 1300, Tone.Grey);
         var opening = Motion.Pop(window);
 

@@ -22,7 +22,8 @@ public abstract partial class BasePopup
     protected abstract Widget Build();
 
     /// <summary>A framed window in the middle of the screen, as high as its content. Its first text is the title.</summary>
-    protected Widget Dialog(string? title, Widget content, float width = 1200, Tone frame = Tone.Blue, Tone? ribbon = Tone.Red, bool closable = true)
+    protected Widget Dialog(
+        string? title, Widget content, float width = 1200, Tone frame = Tone.Blue, Tone? ribbon = Tone.Red, bool closable = true)
     {
         var window = Window(ribbon is { } tone ? Ribbon(title, tone) : null, content, width, frame);
         if (closable)

@@ -23,7 +23,8 @@ public sealed class PopupManagerView : Component
 
     public Popup? TopPopup => _openedPopupRequests is [.., var top] ? GetPopup(top.PopupType) : null;
 
-    public Popup? PreviousPopup => PopupManager.PreviousPopupRequest is { } previous ? _popupInstances.GetValueOrDefault(previous.PopupType) : null;
+    public Popup? PreviousPopup =>
+        PopupManager.PreviousPopupRequest is { } previous ? _popupInstances.GetValueOrDefault(previous.PopupType) : null;
 
     /// <summary>Whether a class can be built as a popup.</summary>
     public static bool HasTemplate(Type type) =>

@@ -19,6 +19,7 @@ public sealed class DPTarget(RectTransform target) : UIComponent
     private void SetSize(float scaleFactor)
     {
         var size = VorrGameConstants.CurrentDPI * Multiplier / scaleFactor;
-        RectTransform.SizeDelta = new Vector2(Mathf.Clamp(size, target.Rect.Width, MaxSize.X), Mathf.Clamp(size, target.Rect.Height, MaxSize.Y));
+        RectTransform.SizeDelta = new Vector2(
+            Mathf.Clamp(size, target.Rect.Width, MaxSize.X), Mathf.Clamp(size, target.Rect.Height, MaxSize.Y));
     }
 }

@@ -10,5 +10,6 @@ public sealed class DynamicDragThresholdEventSystem : EventSystem
     private const float ReferenceDPI = 160;
 
     protected override void OnCreate() =>
-        PixelDragThreshold = Math.Max(DefaultPixelDragThreshold, (int)(VorrGameConstants.CurrentDPI * DefaultPixelDragThreshold / ReferenceDPI));
+        PixelDragThreshold = Math.Max(
+            DefaultPixelDragThreshold, (int)(VorrGameConstants.CurrentDPI * DefaultPixelDragThreshold / ReferenceDPI));
 }

@@ -26,6 +26,7 @@ public sealed class SafeAreaSpacing(LayoutGroup layoutGroup, Padding padding) : 
     private void SetSize()
     {
         var insets = SafeAreaManager.InsetsOf(SafeAreaManager.GetSafeArea());
-        layoutGroup.Padding = padding + new Padding(Band(Left, insets.Left), Band(Right, insets.Right), Band(Top, insets.Top), Band(Bottom, insets.Bottom));
+        layoutGroup.Padding = padding + new Padding(
+            Band(Left, insets.Left), Band(Right, insets.Right), Band(Top, insets.Top), Band(Bottom, insets.Bottom));
     }
 }

@@ -33,7 +33,8 @@ public class TabController<TView, TId> : ActivatableBehaviour
         TabChangedEvent?.Invoke(tabId);
     }
 
-    public void ToggleVisibility(TId tabId, bool visible) => Tabs.FindAll(tab => tab.HasId(tabId)).ForEach(tab => tab.ToggleVisibility(visible));
+    public void ToggleVisibility(TId tabId, bool visible) =>
+        Tabs.FindAll(tab => tab.HasId(tabId)).ForEach(tab => tab.ToggleVisibility(visible));
 
     public TView? GetTab(TId tabId) => Tabs.Find(tab => tab.HasId(tabId));
 

@@ -130,7 +130,8 @@ public static partial class ArabicFixer
 
     private static bool IsArabic(char character) => char.IsLetter(character) && character is (>= '\u0600' and <= '\u06FF') or >= '\uFB50';
 
-    private static bool ReadsFromLeft(char character) => char.IsSurrogate(character) || (char.IsLetterOrDigit(character) && !IsArabic(character));
+    private static bool ReadsFromLeft(char character) =>
+        char.IsSurrogate(character) || (char.IsLetterOrDigit(character) && !IsArabic(character));
 
     private static void Write(List<Cell> cells, char zero, StringBuilder result)
     {

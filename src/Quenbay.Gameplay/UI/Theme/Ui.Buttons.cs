@@ -48,7 +48,8 @@ public static partial class Ui
     /// <summary>An icon over a small label.</summary>
     public static Widget SquareButton(string icon, string? key, Action? onClick, Tone tone = Tone.Blue, float size = 150)
     {
-        var widget = Stack(Icon(icon, size * (key is null ? 0.68f : 0.66f)).On(TextAnchor.MiddleCenter, 0, size * (key is null ? 0.03f : 0.13f)));
+        var widget = Stack(
+            Icon(icon, size * (key is null ? 0.68f : 0.66f)).On(TextAnchor.MiddleCenter, 0, size * (key is null ? 0.03f : 0.13f)));
         if (key is not null)
         {
             var label = Outlined(key, size < 180 ? FontSize.Size36 : FontSize.Size44, tone);
@@ -62,7 +63,8 @@ public static partial class Ui
     public static Widget RoundButton(Sprite glyph, Action? onClick, Tone tone = Tone.Blue, float size = 100)
     {
         var sign = Glyph(glyph, size * 0.56f).On(TextAnchor.MiddleCenter, 0, size * 0.04f);
-        return Plain(Stack(sign).Named(glyph.Name[(glyph.Name.IndexOf('/') + 1)..]).Size(size), Skin.Round(tone), onClick).Set<SurfaceImage>(Unslice);
+        return Plain(Stack(sign).Named(glyph.Name[(glyph.Name.IndexOf('/') + 1)..]).Size(size), Skin.Round(tone), onClick)
+            .Set<SurfaceImage>(Unslice);
     }
 
     public static Widget Tabs<TView, TId>(TabController<TView, TId> controller, params IEnumerable<Widget> tabs)
@@ -79,7 +81,8 @@ public static partial class Ui
         var tab = Button(ButtonStyleType.WarehouseTabDeselected, null, content).Named(key ?? $"{id}").Ref(out VorrButton button);
         button.UninteractableMaterialType = button.InteractableMaterialType;
         button.SetUninteractableStyle(ButtonStyleType.WarehouseTabSelected);
-        var swell = new TransformScaleTweenerTrack(tab.Rect, Vector3.One, new Vector3(1.07f, 1.07f, 1)) { Duration = 0.2f, Curve = Curve.Overshoot };
+        var swell = new TransformScaleTweenerTrack(
+            tab.Rect, Vector3.One, new Vector3(1.07f, 1.07f, 1)) { Duration = 0.2f, Curve = Curve.Overshoot };
         view.Bind(id, button, tab.Owner.Add(new Tweener(swell)));
         return tab.With(view);
     }

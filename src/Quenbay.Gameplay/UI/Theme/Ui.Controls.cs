@@ -61,7 +61,8 @@ public static partial class Ui
         var placeholder = Caption(placeholderKey).Font(FontSize.Size44).Align(TextAnchor.MiddleLeft).Tint(Palette.Rule).Stretch();
         var display = new Widget("Text").With(new TextGraphic { Color = Palette.Ink, Alignment = TextAnchor.MiddleLeft }).Stretch();
         display.Add(Solid(Palette.Ink).Size(4, 52).At(TextAnchor.MiddleLeft).Ref(out Image caret));
-        var field = new TextField { Display = display.Owner.Get<TextGraphic>()!, Caret = caret, Placeholder = placeholder.Owner.Get<Graphic>() };
+        var field =
+            new TextField { Display = display.Owner.Get<TextGraphic>()!, Caret = caret, Placeholder = placeholder.Owner.Get<Graphic>() };
         return Stack(Clipped(placeholder, display).Stretch(new Padding(Space.Medium + Space.Tiny, 0)))
             .Named(placeholderKey ?? nameof(TextInput))
             .Skin(Skin.Field)
@@ -72,7 +73,8 @@ public static partial class Ui
     }
 
     /// <summary>A clock and a text on a pill.</summary>
-    public static Widget TimerPill() => Pill(Icon("clock", 84), Outlined()).Gap(Space.Tiny).Pad(new Padding(Space.Tiny, Space.Medium + Space.Tiny, 0, 0));
+    public static Widget TimerPill() =>
+        Pill(Icon("clock", 84), Outlined()).Gap(Space.Tiny).Pad(new Padding(Space.Tiny, Space.Medium + Space.Tiny, 0, 0));
 
     /// <summary>A <see cref="DelayedActionView"/> on a timer pill.</summary>
     public static Widget Timer() => TimerPill().Ref(out VorrText label).With(new DelayedActionView(label));

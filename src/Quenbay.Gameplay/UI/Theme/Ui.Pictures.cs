@@ -38,7 +38,8 @@ public static partial class Ui
     /// <summary>A few twinkles scattered over the parent.</summary>
     public static Widget Sparkles()
     {
-        (float X, float Y, float Size, float Seconds)[] sparks = [(0.14f, 0.8f, 56, 1.7f), (0.88f, 0.66f, 44, 2.3f), (0.7f, 0.92f, 36, 1.3f), (0.22f, 0.24f, 34, 2.9f)];
+        (float X, float Y, float Size, float Seconds)[] sparks =
+            [(0.14f, 0.8f, 56, 1.7f), (0.88f, 0.66f, 44, 2.3f), (0.7f, 0.92f, 36, 1.3f), (0.22f, 0.24f, 34, 2.9f)];
         return Stack(sparks.Select(spark =>
         {
             var widget = Glyph(Skin.Spark, spark.Size);

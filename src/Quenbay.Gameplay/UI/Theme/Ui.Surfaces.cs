@@ -49,7 +49,8 @@ public static partial class Ui
 
     /// <summary>A speech bubble with its tail below.</summary>
     public static Widget Balloon(params IEnumerable<Widget> children) =>
-        Surface(Skin.Balloon, children).Pad(Space.Large, Space.Medium).Add(Picture(Skin.BalloonTail, 64, 40).On(TextAnchor.LowerCenter, 0, -13));
+        Surface(Skin.Balloon, children).Pad(Space.Large, Space.Medium)
+            .Add(Picture(Skin.BalloonTail, 64, 40).On(TextAnchor.LowerCenter, 0, -13));
 
     /// <summary>The dark capsule in which the HUD shows its numbers.</summary>
     public static Widget Pill(params IEnumerable<Widget> children) =>
@@ -94,8 +95,10 @@ public static partial class Ui
     public static Widget StatRow(Widget icon, string? captionKey, out VorrText value, params IEnumerable<Widget> trailing)
     {
         var lines = Column(Caption(captionKey), Label().Ref(out value)).Gap(-4).Align(TextAnchor.MiddleLeft).Fill();
-        return Row(icon, lines).Named(captionKey ?? nameof(StatRow)).Add(trailing).Skin(Skin.Inset).Gap(Space.Small).Pad(Space.Small + 4, 0).Height(112);
+        return Row(icon, lines).Named(captionKey ?? nameof(StatRow)).Add(trailing).Skin(Skin.Inset).Gap(Space.Small)
+            .Pad(Space.Small + 4, 0).Height(112);
     }
 
-    private static Widget Surface(Sprite skin, IEnumerable<Widget> children) => Column(children).Skin(skin).Gap(Space.Small).Pad(Space.Medium, Space.Small);
+    private static Widget Surface(Sprite skin, IEnumerable<Widget> children) =>
+        Column(children).Skin(skin).Gap(Space.Small).Pad(Space.Medium, Space.Small);
 }

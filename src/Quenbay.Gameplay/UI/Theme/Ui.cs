@@ -47,7 +47,8 @@ public static partial class Ui
     public static Widget ScrollColumn(params IEnumerable<Widget> children) =>
         Scroller(new ScrollView(), Column(children).Pad(Space.Small).Align(TextAnchor.UpperCenter), vertical: true);
 
-    public static Widget ScrollRow(params IEnumerable<Widget> children) => Scroller(new ScrollView(), Row(children).Pad(Space.Small), vertical: false);
+    public static Widget ScrollRow(params IEnumerable<Widget> children) =>
+        Scroller(new ScrollView(), Row(children).Pad(Space.Small), vertical: false);
 
     /// <summary>Fills its room with a clipped scroll view over a content that starts at the top or on the left.</summary>
     public static Widget Scroller(ScrollView scrollView, Widget content, bool vertical)

@@ -77,7 +77,8 @@ public sealed partial class Widget
     public Widget Align(TextAnchor alignment)
     {
         Owner.Get<VorrText>()?.SetAlignment(alignment);
-        Owner.Get<LayoutGroup>()?.ChildAlignment = TextDirection.IsRightToLeft ? TextDirection.HorizontallySwapTextAnchor(alignment) : alignment;
+        Owner.Get<LayoutGroup>()?.ChildAlignment = TextDirection.IsRightToLeft ? TextDirection.HorizontallySwapTextAnchor(
+            alignment) : alignment;
         return this;
     }
 

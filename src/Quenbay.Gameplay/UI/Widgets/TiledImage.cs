@@ -57,6 +57,7 @@ public sealed class TiledImage : Image
             }
         }
 
-        Vector2 Texel(Rect cell, Vector2 point) => sprite.UvAt((source.Min + (source.Size * (point - cell.Min) / cell.Size)) / sprite.Region.Size);
+        Vector2 Texel(Rect cell, Vector2 point) => sprite.UvAt(
+            (source.Min + (source.Size * (point - cell.Min) / cell.Size)) / sprite.Region.Size);
     }
 }

@@ -25,7 +25,8 @@ internal static class Brush
     public static SKPaint Halo(float centre, params float[] alphas) => new()
     {
         IsAntialias = true,
-        Shader = SKShader.CreateRadialGradient(new SKPoint(centre, centre), centre, [.. alphas.Select(alpha => Shade(PureWhite, alpha))], SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateRadialGradient(
+            new SKPoint(centre, centre), centre, [.. alphas.Select(alpha => Shade(PureWhite, alpha))], SKShaderTileMode.Clamp),
     };
 
     public static SKPaint Stroked(this SKPaint paint, float width)
@@ -44,7 +45,8 @@ internal static class Brush
 
     public static SKRect Lowered(this SKRect rect, float by) => rect with { Top = rect.Top + by, Bottom = rect.Bottom + by };
 
-    public static void Round(this SKCanvas canvas, SKRect rect, float radius, SKPaint paint) => canvas.DrawRoundRect(rect, radius, radius, paint);
+    public static void Round(this SKCanvas canvas, SKRect rect, float radius, SKPaint paint) =>
+        canvas.DrawRoundRect(rect, radius, radius, paint);
 
     public static void DropShadow(this SKCanvas canvas, SKRect rect, float radius) =>
         canvas.Round(rect.Lowered(5), radius, Flat(Night, 0.38f).Blurred(5));

@@ -22,7 +22,8 @@ internal sealed class GlyphRecipes : IRecipeSet
         book.Drawing("ui/spinner", 192, 192, Spinner);
         book.Drawing("ui/bubble", 176, 216, Bubble);
         book.Drawing("ui/rosette", 240, 240, Rosette);
-        book.Drawing("ui/pattern", 256, 128, canvas => canvas.DrawPath(Shape((0, 64), (128, 0), (256, 64), (128, 128)), Flat(PureWhite, 0.06f)));
+        book.Drawing(
+            "ui/pattern", 256, 128, canvas => canvas.DrawPath(Shape((0, 64), (128, 0), (256, 64), (128, 128)), Flat(PureWhite, 0.06f)));
         book.Picture("ui/clouds", 1200, 675, Clouds);
     }
 

@@ -42,10 +42,12 @@ internal sealed class SurfaceRecipes : IRecipeSet
     }
 
     // The pivot tells the game where the body starts within the margin that holds its shadow.
-    private static void Surface(RecipeBook book, string name, int width, int height, int corner, Action<SKCanvas, SKRect> paint, int margin = ShadowMargin)
+    private static void Surface(
+        RecipeBook book, string name, int width, int height, int corner, Action<SKCanvas, SKRect> paint, int margin = ShadowMargin)
     {
         var border = corner + margin;
-        book.Drawing($"ui/{name}", width + (2 * margin), height + (2 * margin), canvas => paint(canvas, SKRect.Create(margin, margin, width, height)))
+        book.Drawing(
+            $"ui/{name}", width + (2 * margin), height + (2 * margin), canvas => paint(canvas, SKRect.Create(margin, margin, width, height)))
             .Border(border, border, border, border)
             .Pivot(margin, margin);
     }
@@ -114,7 +116,9 @@ internal sealed class SurfaceRecipes : IRecipeSet
         foreach (var side in Signs)
         {
             var edge = Middle + (side * Half);
-            var tail = Shape((edge - (side * 46), 56), (edge + (side * 88), 56), (edge + (side * 56), 111), (edge + (side * 88), 166), (edge - (side * 46), 166));
+            var tail = Shape(
+                (edge - (side * 46), 56), (edge + (side * 88), 56), (edge + (side * 56), 111), (edge + (side * 88), 166), (
+                    edge - (side * 46), 166));
             canvas.DrawPath(tail, Flat(shades.Line).Stroked(8));
             canvas.DrawPath(tail, Fade(new SKRect(0, 30, 0, 166), shades.Bottom, shades.Lip));
             canvas.DrawPath(Shape((edge, 136), (edge - (side * 46), 166), (edge - (side * 46), 124)), Flat(shades.Line));
