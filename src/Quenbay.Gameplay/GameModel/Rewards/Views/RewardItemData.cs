@@ -97,10 +97,11 @@ public sealed record RewardItemData(
 
         var settings = CurrencySpriteAssetCollection.GetAsset(type);
         var hasFountain = Fountains.TryGetValue(type, out var fountain);
+        var amount = Localization.Integer(currency.Value);
         return new RewardItemData(
             settings?.SpecialSprite,
             settings?.LargeSprite,
-            SingleItemTextKeys.TryGetValue(type, out var key) ? Localization.Key(key) : Localization.Integer(currency.Value),
+            SingleItemTextKeys.TryGetValue(type, out var key) ? Localization.Format(Localization.Key(key), amount) : amount,
             hasFountain ? fountain : null,
             hasFountain ? Clip.CurrencyFountain : null,
             CurrencyMaxImageWidthMapping.GetValueOrDefault(type, DefaultCurrencyMaxImageWidth),
