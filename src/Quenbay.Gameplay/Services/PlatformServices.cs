@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Features.Ads.Service;
+using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Services.Attribution;
 using Quenbay.Gameplay.Services.Consent.Advertising;
 using Quenbay.Gameplay.Services.Consent.Dialog;
@@ -44,6 +46,10 @@ public sealed record PlatformServices
     public IAttributionService? Attribution { get; init; }
 
     public IOnlineServices? OnlineServices { get; init; }
+
+    public IAdsService? Ads { get; init; }
+
+    public IPurchaseService? Purchases { get; init; }
 
     /// <summary>Makes these the services in use. The fronts keep what they find, so this comes before the first scene.</summary>
     public void Install() => Current = this;

@@ -1,4 +1,6 @@
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Buildings.Cranes;
@@ -7,7 +9,7 @@ namespace Quenbay.Gameplay.Buildings.Cranes;
 public delegate void CraneAvailableAction(Currency hireCost, Action? hireCostPayedCallback);
 
 // Getting more builders: hired for a while with gold, or bought for good in the store.
-public sealed partial class CraneManager
+public sealed partial class CraneManager : IGenericProductConsumer
 {
     /// <summary>The price of a hire for a single build, which is all there is while temporary cranes are switched off.</summary>
     public static readonly Currency ShortHirePrice = Currency.GoldCurrency(1);
@@ -106,14 +108,22 @@ public sealed partial class CraneManager
         }
     }
 
-    // TODO(IAPStore): take the store in the constructor and implement IGenericProductConsumer (category CraneBuy) over
-    // TryAddPurchasedCranes; add GetPermanentCraneStoreProduct (NextPermanentCraneProductName) and StartPermanentCranePurchase.
-    public bool TryAddPurchasedCranes(string productTitle, Currencies contents)
+    /// <summary>The next builder on sale, if there is one.</summary>
+    public VorrStoreProduct? GetPermanentCraneStoreProduct() => NextPermanentCraneProductName is { Length: > 0 } name
+        ? _iapStore.FindProduct(product => product.Is(StoreProductCategory.CraneBuy, name))
+        : null;
+
+    public void StartPermanentCranePurchase(VorrStoreProduct storeProduct) =>
+        _popupManager.RequestInActiveSequence(new BuyPermanentBuilderPopupRequest(storeProduct));
+
+    public bool CanConsumeProduct(VorrStoreProduct product) => product.Category == StoreProductCategory.CraneBuy;
+
+    public bool ConsumeProduct(VorrStoreProduct product)
     {
-        int count = (int)contents.GetValue(CurrencyType.Crane);
+        int count = (int)product.Currencies.GetValue(CurrencyType.Crane);
         if (count <= 0)
         {
-            Log.Error($"Can't consume product '{productTitle}' because it has no crane count in its properties.");
+            Log.Error($"Can't consume product '{product.Title}' because it has no crane count in its properties.");
             return false;
         }
 

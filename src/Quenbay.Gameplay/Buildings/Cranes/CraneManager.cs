@@ -3,6 +3,7 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -30,6 +31,7 @@ public sealed partial class CraneManager
     private readonly PopupManager _popupManager;
     private readonly CraneManagerProperties _properties;
     private readonly FeatureFlagProperties _featureFlags;
+    private readonly IAPStore<VorrStoreProduct> _iapStore;
     private readonly Dictionary<string, BuildInfo> _permanentBuilds;
     private readonly Dictionary<string, BuildInfo> _temporaryBuilds;
     private readonly List<DelayedAction> _availableTemporaryCranes;
@@ -38,7 +40,7 @@ public sealed partial class CraneManager
     public CraneManager(
         StorageDictionary storage, TimeKeeper timeKeeper, GameState gameState, PopupManager popupManager,
         LocalAbTestManager abTestManager, StartingCranesAbTestProperties startingCranes, CraneManagerProperties properties,
-        FeatureFlagProperties featureFlags)
+        FeatureFlagProperties featureFlags, IAPStore<VorrStoreProduct> iapStore)
     {
         _storage = storage;
         _timeKeeper = timeKeeper;
@@ -46,6 +48,7 @@ public sealed partial class CraneManager
         _popupManager = popupManager;
         _properties = properties;
         _featureFlags = featureFlags;
+        _iapStore = iapStore;
         _permanentBuilds = storage.GetDictionaryModels(PermanentBuildsKey, LoadBuild);
         _temporaryBuilds = storage.GetDictionaryModels(TemporaryBuildsKey, LoadBuild);
         _availableTemporaryCranes = storage.GetModels(TemporaryCranesKey, LoadTemporaryCrane);

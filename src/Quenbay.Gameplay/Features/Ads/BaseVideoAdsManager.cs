@@ -1,10 +1,39 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Buildings.Dyes;
+using Quenbay.Gameplay.Features.Ads.Providers;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+
 namespace Quenbay.Gameplay.Features.Ads;
 
-/// <summary>Shows rewarded videos.</summary>
-// TODO(BaseAdsManager): derive from it, which brings these two members, and add the video throttling
-public abstract class BaseVideoAdsManager
+/// <summary>Shows the rewarded videos of one family. All families draw on the same loaded videos.</summary>
+public abstract class BaseVideoAdsManager(
+    StorageDictionary storage, AdProviderPool adProviderPool, CriticalProcesses criticalProcesses, RoutineRunner routineRunner,
+    VideoAdsProperties properties, GameStats gameStats, PopupManager popupManager)
+    : BaseAdsManager(storage, adProviderPool, criticalProcesses, routineRunner, properties, gameStats, AdType.Video)
 {
-    public abstract bool IsReady { get; }
+    public static bool RequireVideoConfirmation => true;
 
-    public abstract void ShowAd(Action<bool> callback, VideoSource source);
+    /// <summary>Asks the player first. The callback is not called when they decline.</summary>
+    public void ShowAdWithConfirmation(
+        AdWatchedDelegate? callback, VideoSource source, ILocalizedString bodyText, Sprite? icon, DyeProperties? dyeProperties = null)
+    {
+        var videoIcon = UISpriteAssetCollection.GetAsset(UISpriteType.VideoSmallest);
+        var request = new GenericPopupRequest(ScreenView.WatchVideoConfirm)
+            .SetTexts(Localization.Key("watch_video"), bodyText)
+            .SetGreenButton(Localization.Key("watch"), action: () => ShowAd(callback, source), icon: videoIcon)
+            .SetRedCancelButton();
+        popupManager.RequestInActiveSequence(dyeProperties is null ? request.SetIcon(icon) : request.SetIcon(dyeProperties));
+    }
+
+    protected override void TrackAdOpen(VideoSource source) => GameStats.VideoOpened(source);
+
+    protected override void TrackAdWatch(VideoSource source, bool completed) => GameStats.VideoWatched(source, completed);
 }

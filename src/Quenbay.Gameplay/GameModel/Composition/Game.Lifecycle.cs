@@ -1,3 +1,8 @@
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.AppOpening;
+using Quenbay.Gameplay.Features.Ads.Providers;
+using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Tracking;
 using Quenbay.Gameplay.Services.Notifications;
@@ -12,8 +17,6 @@ public sealed partial class Game
 {
     public void ApplicationPaused(bool paused)
     {
-        // TODO(AdProviderPool): AdProviderPool.ApplicationPaused(paused);
-
         EngagementTracker.ApplicationPaused(paused);
         if (paused)
         {
@@ -44,13 +47,13 @@ public sealed partial class Game
 
         // TODO(ServerGifts): ServerGifts.Release();
 
-        // TODO(AdProviderPool): AdProviderPool.Release();
+        AdProviderPool.Release();
 
         // TODO(RatingRequester): RatingRequester.Release();
 
-        // TODO(InterstitialAdsManager): InterstitialAdsManager.Release();
+        InterstitialAdsManager.Release();
 
-        // TODO(AppOpenAdsManager): AppOpenAdsManager.Release();
+        AppOpenAdsManager.Release();
 
         IslandsManager.Release();
 
@@ -58,7 +61,7 @@ public sealed partial class Game
 
         // TODO(EventRoster): EventRoster.Release();
 
-        // TODO(VIPGameManager): VIPGameManager.Release();
+        VIPGameManager.Release();
 
         UpdateCheckManager.Release();
 
@@ -68,7 +71,7 @@ public sealed partial class Game
 
         // TODO(TreasureChestManager): TreasureChestManager.Release();
 
-        // TODO(ShopManager): ShopManager.Release();
+        ShopManager.Release();
 
         FacebookGameManager.Release();
 

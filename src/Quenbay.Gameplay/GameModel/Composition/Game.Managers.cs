@@ -4,8 +4,14 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.AppOpening;
+using Quenbay.Gameplay.Features.Ads.Providers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Player;
@@ -57,23 +63,23 @@ public sealed partial class Game
 
     public LocalNotificationManager LocalNotificationManager { get; }
 
-    // TODO(AdProviderPool): public AdProviderPool AdProviderPool { get; }
+    public AdProviderPool AdProviderPool { get; }
 
-    // TODO(VideoAds1Manager): public VideoAds1Manager VideoAds1Manager { get; }
+    public VideoAds1Manager VideoAds1Manager { get; }
 
-    // TODO(VideoAds2Manager): public VideoAds2Manager VideoAds2Manager { get; }
+    public VideoAds2Manager VideoAds2Manager { get; }
 
-    // TODO(VideoAds3Manager): public VideoAds3Manager VideoAds3Manager { get; }
+    public VideoAds3Manager VideoAds3Manager { get; }
 
-    // TODO(RewardedInterstitialAdsManager): public RewardedInterstitialAdsManager RewardedInterstitialManager { get; }
+    public RewardedInterstitialAdsManager RewardedInterstitialManager { get; }
 
-    // TODO(AppOpenAdsManager): public AppOpenAdsManager AppOpenAdsManager { get; }
+    public AppOpenAdsManager AppOpenAdsManager { get; }
 
     // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
 
     public ExpansionRequirementManager ExpansionRequirementManager { get; }
 
-    // TODO(VIPGameManager): public VIPGameManager VIPGameManager { get; }
+    public VIPGameManager VIPGameManager { get; }
 
     // TODO(EventDirector): public EventDirector EventDirector { get; }
 
@@ -85,7 +91,7 @@ public sealed partial class Game
 
     public CurrencyConversionManager CurrencyConversionManager { get; }
 
-    // TODO(ShopManager): public ShopManager ShopManager { get; }
+    public ShopManager ShopManager { get; }
 
     public GridTileFactory GridTileFactory { get; }
 
@@ -105,7 +111,7 @@ public sealed partial class Game
 
     // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
 
-    // TODO(InterstitialAdsManager): public InterstitialAdsManager InterstitialAdsManager { get; }
+    public InterstitialAdsManager InterstitialAdsManager { get; }
 
     // TODO(QuestsManager): public QuestsManager QuestsManager { get; }
 
@@ -143,7 +149,7 @@ public sealed partial class Game
 
     public FacebookGameManager FacebookGameManager { get; }
 
-    // TODO(ProductConsumers): public ProductConsumers ProductConsumers { get; }
+    public ProductConsumers ProductConsumers { get; }
 
     public NetworkStateTracker NetworkStateTracker { get; }
 

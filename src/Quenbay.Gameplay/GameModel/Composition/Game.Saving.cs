@@ -2,6 +2,8 @@ using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.AppOpening;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -63,17 +65,17 @@ public sealed partial class Game
     {
         _storage.Set(FirstVersionKey, FirstVersion);
 
-        // TODO(VideoAds1Manager): _storage.Set(VideoAds1ManagerKey, VideoAds1Manager);
+        _storage.Set(VideoAds1ManagerKey, VideoAds1Manager);
 
-        // TODO(VideoAds2Manager): _storage.Set(VideoAds2ManagerKey, VideoAds2Manager);
+        _storage.Set(VideoAds2ManagerKey, VideoAds2Manager);
 
-        // TODO(VideoAds3Manager): _storage.Set(VideoAds3ManagerKey, VideoAds3Manager);
+        _storage.Set(VideoAds3ManagerKey, VideoAds3Manager);
 
-        // TODO(RewardedInterstitialAdsManager): _storage.Set(RewardedInterstitialManagerKey, RewardedInterstitialManager);
+        _storage.Set(RewardedInterstitialManagerKey, RewardedInterstitialManager);
 
-        // TODO(AppOpenAdsManager): _storage.Set(AppOpenAdsManagerKey, AppOpenAdsManager);
+        _storage.Set(AppOpenAdsManagerKey, AppOpenAdsManager);
 
-        // TODO(InterstitialAdsManager): InterstitialAdsManager.Serialize();
+        InterstitialAdsManager.Serialize();
 
         _storage.Set(TimeKeeperKey, TimeKeeper);
 

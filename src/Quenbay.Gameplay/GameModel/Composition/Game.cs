@@ -7,9 +7,13 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.Providers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Player;
@@ -77,40 +81,40 @@ public sealed partial class Game
 
         CraneManager = new(
             Node(CraneManagerKey), TimeKeeper, GameState, PopupManager, device.LocalAbTestManager,
-            Properties.StartingCranesAbTestProperties, Properties.CraneManagerProperties, Properties.FeatureFlagProperties);
+            Properties.StartingCranesAbTestProperties, Properties.CraneManagerProperties, Properties.FeatureFlagProperties, server.IAPStore);
 
         StorageWarningHandler = new(PopupManager, storageController);
 
         LocalNotificationManager = new(device.Settings);
 
-        // TODO(AdProviderPool): AdProviderPool = new(GameRoutineRunner, device.User, CriticalProcesses, Properties.AdMobManagerProperties);
+        AdProviderPool = new(GameRoutineRunner, device.User, CriticalProcesses, Properties.AdMobManagerProperties);
 
-        // TODO(VideoAds1Manager): VideoAds1Manager = new(
-        // TODO(VideoAds1Manager):     Node(VideoAds1ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds1Properties,
-        // TODO(VideoAds1Manager):     GameStats, PopupManager);
+        VideoAds1Manager = new(
+            Node(VideoAds1ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds1Properties,
+            GameStats, PopupManager);
 
-        // TODO(VideoAds2Manager): VideoAds2Manager = new(
-        // TODO(VideoAds2Manager):     Node(VideoAds2ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds2Properties,
-        // TODO(VideoAds2Manager):     GameStats, PopupManager);
+        VideoAds2Manager = new(
+            Node(VideoAds2ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds2Properties,
+            GameStats, PopupManager);
 
-        // TODO(VideoAds3Manager): VideoAds3Manager = new(
-        // TODO(VideoAds3Manager):     Node(VideoAds3ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds3Properties,
-        // TODO(VideoAds3Manager):     GameStats, PopupManager);
+        VideoAds3Manager = new(
+            Node(VideoAds3ManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.VideoAds3Properties,
+            GameStats, PopupManager);
 
-        // TODO(RewardedInterstitialAdsManager): RewardedInterstitialManager = new(
-        // TODO(RewardedInterstitialAdsManager):     Node(RewardedInterstitialManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner,
-        // TODO(RewardedInterstitialAdsManager):     Properties.RewardedInterstitialProperties, GameStats);
+        RewardedInterstitialManager = new(
+            Node(RewardedInterstitialManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner,
+            Properties.RewardedInterstitialProperties, GameStats);
 
-        // TODO(AppOpenAdsManager): AppOpenAdsManager = new(
-        // TODO(AppOpenAdsManager):     Node(AppOpenAdsManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.AppOpenAdsProperties,
-        // TODO(AppOpenAdsManager):     GameStats);
+        AppOpenAdsManager = new(
+            Node(AppOpenAdsManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.AppOpenAdsProperties,
+            GameStats);
 
         // TODO(StartingCurrenciesManager): StartingCurrenciesManager = new(
         // TODO(StartingCurrenciesManager):     Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
 
         ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
 
-        // TODO(VIPGameManager): VIPGameManager = new(server.VIPSubscriptionManager, TimeKeeper, Properties.FeatureFlagProperties, GameState);
+        VIPGameManager = new(server.VIPSubscriptionManager, TimeKeeper, Properties.FeatureFlagProperties);
 
         // TODO(EventDirector): EventDirector = new(Node(EventDirectorKey));
 
@@ -124,12 +128,12 @@ public sealed partial class Game
         CurrencyConversionManager = new(
             Node(CurrencyConversionManagerKey), Properties.CurrencyConversionsProperties, liveEvents, GameRoutineRunner);
 
-        // TODO(ShopManager): ShopManager = new(server.IAPStore, GameState, EventQuerier, Properties.CashIapsProperties, Properties.GoldIapsProperties);
+        ShopManager = new(server.IAPStore, GameState, EventQuerier, Properties.CashIapsProperties, Properties.GoldIapsProperties);
 
         var lateWarehouse = new LateDependency<BuildingWarehouseManager>();
 
         var speedups = new CitySpeedups(
-            TimeKeeper, GameState, Properties.GoldCostBucketsProperties, null! /* TODO(VideoAds2Manager) */, null! /* TODO(VideoAds3Manager) */);
+            TimeKeeper, GameState, Properties.GoldCostBucketsProperties, VideoAds2Manager, VideoAds3Manager);
         var buildingDependencies = new BuildingDependencies(
             GameRoutineRunner, Properties, TimeKeeper, GameState, GameStats, PopupManager, CraneManager, liveEvents,
             CurrencyConversionManager, speedups, lateWarehouse);
@@ -168,9 +172,9 @@ public sealed partial class Game
         // TODO(CitySituationsManager):     Node(CitySituationsManagerKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
         // TODO(CitySituationsManager):     IslandsManager, GameState, _tutorialIntermediary, PopupManager, LocalNotificationManager);
 
-        // TODO(InterstitialAdsManager): InterstitialAdsManager = new(
-        // TODO(InterstitialAdsManager):     Node(InterstitialAdsManagerKey), GameState, PopupManager, AdProviderPool, CriticalProcesses, server.IAPStore,
-        // TODO(InterstitialAdsManager):     Properties.InterstitialAdsProperties, GameStats);
+        InterstitialAdsManager = new(
+            Node(InterstitialAdsManagerKey), GameState, PopupManager, AdProviderPool, CriticalProcesses, server.IAPStore,
+            Properties.InterstitialAdsProperties, GameStats);
 
         // TODO(QuestFactory): var questFactory = new QuestFactory(
         // TODO(QuestFactory):     GameState, GameStats, VideoAds3Manager, EventQuerier, forever.FacebookForeverManager.EventsImplementation,
@@ -233,10 +237,16 @@ public sealed partial class Game
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 
-        // TODO(GenericProductConsumer): var genericProductConsumer = new GenericProductConsumer(PopupManager, [ShopManager, CraneManager]);
+        var genericProductConsumer = new GenericProductConsumer(PopupManager, [ShopManager, CraneManager]);
 
-        // TODO(ProductConsumers): ProductConsumers = new(
-        // TODO(ProductConsumers):     [genericProductConsumer, TreasureChestManager, SpecialDealsManager, StarterPackProductConsumer, DailyDealsManager]);
+        ProductConsumers = new(
+        [
+            genericProductConsumer,
+            // TODO(TreasureChestManager): TreasureChestManager,
+            // TODO(SpecialDealsManager): SpecialDealsManager,
+            // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
+            // TODO(DailyDealsManager): DailyDealsManager,
+        ]);
 
         NetworkStateTracker = new(GameRoutineRunner, GameState);
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.Services.Mobile;
@@ -29,10 +31,9 @@ public sealed class GameServer
 
         // TODO(CrossPromo): CrossPromo = new();
 
-        // TODO(IAPStore): IAPStore = new(
-        // TODO(IAPStore):     storageController.PurchaseRoot, device.User, WebService, routineRunner, storageController, product => new(product));
+        IAPStore = new(storageController.PurchaseRoot, WebService, routineRunner, storageController, product => new(product));
 
-        // TODO(VIPSubscriptionManager): VIPSubscriptionManager = new(storage.GetStorageDict(VIPSubscriptionManagerKey), IAPStore);
+        VIPSubscriptionManager = new(storage.GetStorageDict(VIPSubscriptionManagerKey), IAPStore);
 
         MABManager = new(storage.GetStorageDict(MABManagerKey), WebService, device.User);
 
@@ -50,9 +51,9 @@ public sealed class GameServer
 
     // TODO(CrossPromo): public CrossPromo CrossPromo { get; }
 
-    // TODO(IAPStore): public IAPStore<VorrStoreProduct> IAPStore { get; }
+    public IAPStore<VorrStoreProduct> IAPStore { get; }
 
-    // TODO(VIPSubscriptionManager): public VIPSubscriptionManager VIPSubscriptionManager { get; }
+    public VIPSubscriptionManager VIPSubscriptionManager { get; }
 
     public MABManager MABManager { get; }
 
@@ -79,7 +80,7 @@ public sealed class GameServer
     {
         _storage.Set(WebServiceKey, WebService);
 
-        // TODO(VIPSubscriptionManager): VIPSubscriptionManager.Serialize();
+        VIPSubscriptionManager.Serialize();
 
         MABManager.Serialize();
     }

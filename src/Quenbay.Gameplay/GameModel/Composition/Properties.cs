@@ -2,8 +2,11 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -60,23 +63,23 @@ public sealed class Properties
 
         // TODO(WalkerProperties): AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
 
-        // TODO(AdMobManagerProperties): AdMobManagerProperties = new(root);
+        AdMobManagerProperties = new(root);
 
         ExpansionRequirementProperties = new(root);
 
-        // TODO(InterstitialAdsProperties): InterstitialAdsProperties = new(root);
+        InterstitialAdsProperties = new(root);
 
         // TODO(NewsletterProperties): NewsletterProperties = new(root);
 
-        // TODO(VideoAdsProperties): VideoAds1Properties = new(root, "videoAds1");
+        VideoAds1Properties = new(root, "videoAds1");
 
-        // TODO(VideoAdsProperties): VideoAds2Properties = new(root, "videoAds2");
+        VideoAds2Properties = new(root, "videoAds2");
 
-        // TODO(VideoAdsProperties): VideoAds3Properties = new(root, "videoAds3");
+        VideoAds3Properties = new(root, "videoAds3");
 
-        // TODO(RewardedInterstitialAdsProperties): RewardedInterstitialProperties = new(root, "rewardedInterstitialAds");
+        RewardedInterstitialProperties = new(root);
 
-        // TODO(VideoAdsProperties): AppOpenAdsProperties = new(root, "appOpenAds");
+        AppOpenAdsProperties = new(root, "appOpenAds");
 
         // TODO(StartingCurrenciesProperties): StartingCurrenciesProperties = new(root);
 
@@ -142,9 +145,9 @@ public sealed class Properties
 
         IslandPropertiesList = new(root);
 
-        // TODO(CurrencyIapsProperties): CashIapsProperties = CurrencyIapsProperties.CreateCashIaps(root);
+        CashIapsProperties = CurrencyIapsProperties.CreateCashIaps(root);
 
-        // TODO(CurrencyIapsProperties): GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
+        GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
 
         // TODO(DailyDealsManagerProperties): DailyDealsManagerProperties = new(root, BuildingPropertiesList);
     }
@@ -179,23 +182,23 @@ public sealed class Properties
 
     // TODO(WalkerProperties): public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
 
-    // TODO(AdMobManagerProperties): public AdMobManagerProperties AdMobManagerProperties { get; }
+    public AdMobManagerProperties AdMobManagerProperties { get; }
 
     public ExpansionRequirementProperties ExpansionRequirementProperties { get; }
 
-    // TODO(InterstitialAdsProperties): public InterstitialAdsProperties InterstitialAdsProperties { get; }
+    public InterstitialAdsProperties InterstitialAdsProperties { get; }
 
     // TODO(NewsletterProperties): public NewsletterProperties NewsletterProperties { get; }
 
-    // TODO(VideoAdsProperties): public VideoAdsProperties VideoAds1Properties { get; }
+    public VideoAdsProperties VideoAds1Properties { get; }
 
-    // TODO(VideoAdsProperties): public VideoAdsProperties VideoAds2Properties { get; }
+    public VideoAdsProperties VideoAds2Properties { get; }
 
-    // TODO(VideoAdsProperties): public VideoAdsProperties VideoAds3Properties { get; }
+    public VideoAdsProperties VideoAds3Properties { get; }
 
-    // TODO(RewardedInterstitialAdsProperties): public RewardedInterstitialAdsProperties RewardedInterstitialProperties { get; }
+    public RewardedInterstitialAdsProperties RewardedInterstitialProperties { get; }
 
-    // TODO(VideoAdsProperties): public VideoAdsProperties AppOpenAdsProperties { get; }
+    public VideoAdsProperties AppOpenAdsProperties { get; }
 
     // TODO(StartingCurrenciesProperties): public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
 
@@ -261,9 +264,9 @@ public sealed class Properties
 
     public IslandPropertiesList IslandPropertiesList { get; }
 
-    // TODO(CurrencyIapsProperties): public CurrencyIapsProperties CashIapsProperties { get; }
+    public CurrencyIapsProperties CashIapsProperties { get; }
 
-    // TODO(CurrencyIapsProperties): public CurrencyIapsProperties GoldIapsProperties { get; }
+    public CurrencyIapsProperties GoldIapsProperties { get; }
 
     // TODO(DailyDealsManagerProperties): public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
 }

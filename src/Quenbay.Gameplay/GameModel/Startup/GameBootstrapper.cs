@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Progress.Views;
 using Quenbay.Gameplay.GameModel.Session;
@@ -67,10 +68,10 @@ public sealed class GameBootstrapper : Bootstrapper
         var sessionRestarter = Create<SessionRestarter>();
         sessionRestarter.Initialize(model, sceneLoader);
 
-        // TODO(PurchaseHandler): var purchaseHandler = Create<PurchaseHandler>();
-        // TODO(PurchaseHandler): purchaseHandler.Initialize(
-        // TODO(PurchaseHandler):     server.IAPStore, game.PopupManager, game.CriticalProcesses, game.GameStats, model.StorageController,
-        // TODO(PurchaseHandler):     game.ProductConsumers);
+        var purchaseHandler = Create<PurchaseHandler>();
+        purchaseHandler.Initialize(
+            server.IAPStore, game.PopupManager, game.CriticalProcesses, game.GameStats, model.StorageController,
+            game.ProductConsumers);
 
         // TODO(VIPSequenceManager): var vipSequenceManager = Create<VIPSequenceManager>();
         // TODO(VIPSequenceManager): vipSequenceManager.Initialize(game.InterstitialAdsManager);
@@ -88,7 +89,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             // TODO(HUDRegionUpdater): HUDRegionUpdater = hudRegionUpdater,
 
-            // TODO(PurchaseHandler): PurchaseHandler = purchaseHandler,
+            PurchaseHandler = purchaseHandler,
 
             // TODO(InputDisableRequestHandler): InputDisableRequestHandler = inputHandler,
 

@@ -17,6 +17,7 @@ public class StoreProduct : IStorable, IReportedProduct, IComparable<StoreProduc
     public const string CustomPropertiesKey = "CustomProperties";
     public const string AvailableKey = "Available";
     public const string TypeKey = "Type";
+    public const string UnknownIdentifier = "unknown";
 
     public StoreProduct(StorageDictionary props) => Update(props);
 
@@ -45,7 +46,7 @@ public class StoreProduct : IStorable, IReportedProduct, IComparable<StoreProduc
 
     public virtual void Update(StorageDictionary props)
     {
-        Identifier = props.Get(IdentifierKey, "unknown");
+        Identifier = props.Get(IdentifierKey, UnknownIdentifier);
         Title = props.Get(TitleKey, "");
         Description = props.Get(DescriptionKey, "");
         Price = props.Get(PriceKey, 0m);

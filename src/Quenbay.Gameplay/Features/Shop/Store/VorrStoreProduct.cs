@@ -21,6 +21,8 @@ public sealed class VorrStoreProduct(StorageDictionary props) : StoreProduct(pro
 
     public IReadOnlyList<string>? Buildings { get; private set; }
 
+    public bool Is(StoreProductCategory category, string gameProductName) => Category == category && GameProductName == gameProductName;
+
     public override void Update(StorageDictionary props)
     {
         base.Update(props);

@@ -1,0 +1,13 @@
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Features.Ads.Providers;
+
+namespace Quenbay.Gameplay.Features.Ads.Network.Formats;
+
+/// <summary>One rewarded interstitial.</summary>
+public sealed class AdMobRewardedInterstitialAd(RoutineRunner routineRunner, string adUnitId)
+    : AdMobAd(routineRunner, adUnitId, AdType.RewardedInterstitial, AdMobRewardedInterstitialAdsProvider.DebugUtility)
+{
+    public override AdProviderType AdProviderType => AdProviderType.AdMobRewardedInterstitial;
+
+    protected override string ScreenNameFormat => "rewarded_interstitial_admob_{0}";
+}

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.Builders;
+
+public sealed partial class BuyPermanentBuilderPopup; // TODO(BuyPermanentBuilderPopup): build it

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Views.Hud.Rewards;
+
+public sealed partial class LevelUpPopup; // TODO(LevelUpPopup): build it
