@@ -57,6 +57,9 @@ public sealed record AppSettings
 
     public string AttributionPurchaseEventId { get; init; } = "";
 
+    /// <summary>Makes the test store report the VIP subscription as active.</summary>
+    public bool TestStoreVip { get; init; }
+
     /// <summary>The address of a path on a server; empty while the server is not set, which makes a request fail without a socket.</summary>
     public static string Address(string serverUrl, string path = "") =>
         string.IsNullOrWhiteSpace(serverUrl) ? "" : $"{serverUrl.Trim().TrimEnd('/')}/{path.TrimStart('/')}";

@@ -1,10 +1,12 @@
 using Quenbay.Gameplay.Services;
+using Quenbay.StandIns.Ads;
 using Quenbay.StandIns.Consent;
 using Quenbay.StandIns.Machine;
 using Quenbay.StandIns.Mobile;
 using Quenbay.StandIns.Notifications;
 using Quenbay.StandIns.Reporting;
 using Quenbay.StandIns.Sharing;
+using Quenbay.StandIns.Store;
 
 namespace Quenbay.StandIns;
 
@@ -25,6 +27,8 @@ public static class StandInServices
             AdConsent = new AdConsentForm(),
             NotificationScheduler = new NotificationSchedule(options.ShowNotification),
             ShareSheet = new PhotoFolder(),
+            Ads = new PlaceholderAds(),
+            Purchases = new TestStore(),
             MobileService = new LocalMobileService(log),
             Watchdog = options.RunsInRealTime ? new FrameWatchdog(log) : null,
         };

@@ -9,8 +9,11 @@ namespace Quenbay.Gameplay.Tests.GameModel;
 
 public sealed class SpeedupTests : IDisposable
 {
-    private readonly GameFixture _fixture = new("speedupGoldCost.buildingUpgrade = [5,2|60,10|1440,50]");
-    private readonly Videos _videos = new();
+    private readonly GameFixture _fixture = Commerce.StartGame("""
+        speedupGoldCost.buildingUpgrade = [5,2|60,10|1440,50]
+        videoAds3.timeoutSeconds = 0
+        """);
+
     private int _completions;
 
     private GameState State => _fixture.Game.GameState;
@@ -44,12 +47,15 @@ public sealed class SpeedupTests : IDisposable
         var process = Start(600);
         var answers = 0;
         process.SpeedupWithVideo(() => answers++);
+        _fixture.WatchAd(toTheEnd: false);
         Assert.True(process.CanHalveTime);
 
-        _videos.IsWatched = true;
         process.HalveTimeWithVideo();
-        Assert.Equal((300, false), (process.RemainingTimeSeconds, process.CanHalveTime));
+        _fixture.WatchAd();
+        Assert.InRange(process.RemainingTimeSeconds, 290, 300);
+        Assert.False(process.CanHalveTime);
         process.SpeedupWithVideo(() => answers++);
+        _fixture.WatchAd();
 
         Assert.Equal((2, 1), (answers, _completions));
     }
@@ -60,20 +66,11 @@ public sealed class SpeedupTests : IDisposable
             _fixture.Game.TimeKeeper,
             _fixture.Game.Properties.GoldCostBucketsProperties.BuildingUpgradeBuckets,
             State,
-            _videos,
+            _fixture.Game.VideoAds3Manager,
             CurrenciesSpentReason.SpeedupUpgrade,
             VideoSource.BuildingUpgradeSpeedup,
             VideoSource.BuildingUpgradeHalveTime,
             MinimumGoldCostForHalveTime: 10);
         return new UpspeedableProcess(terms, seconds, TimeGroup.GameTime, () => _completions++);
-    }
-
-    private sealed class Videos : BaseVideoAdsManager
-    {
-        public bool IsWatched { get; set; }
-
-        public override bool IsReady => true;
-
-        public override void ShowAd(Action<bool> callback, VideoSource source) => callback(IsWatched);
     }
 }

@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.UI.Screens;
 
@@ -16,7 +17,7 @@ public sealed class PopupViewModel
 
     // TODO(HUDRegionUpdater): public HUDRegionUpdater HUDRegionUpdater { get; init; } = null!;
 
-    // TODO(PurchaseHandler): public PurchaseHandler PurchaseHandler { get; init; } = null!;
+    public PurchaseHandler PurchaseHandler { get; init; } = null!;
 
     // TODO(InputDisableRequestHandler): public InputDisableRequestHandler InputDisableRequestHandler { get; init; } = null!;
 

@@ -13,8 +13,6 @@ namespace Quenbay.Gameplay.Features.Shop.Store;
 public sealed class IAPCatalog<T>
     where T : StoreProduct
 {
-    public const string DefaultPricepointsAssetName = "defaultpricepoints-android";
-
     private const string StoreProductsKey = "StoreProductsKey";
     private const string GameVersionKey = "GameVersionKey";
     private const string CacheDateTimeKey = "CacheDateTimeKey";
@@ -128,9 +126,9 @@ public sealed class IAPCatalog<T>
 
     private void ApplyShippedListIfNewer()
     {
-        if (Resources.LoadText($"{DefaultPricepointsAssetName}.txt") is not { } text)
+        if (Resources.LoadText(PricePointList.ShippedResource) is not { } text)
         {
-            Log.Error($"Unable to open TextAsset {DefaultPricepointsAssetName}.");
+            Log.Error($"Unable to open TextAsset {PricePointList.DefaultPricepointsAssetName}.");
             return;
         }
 

@@ -7,6 +7,8 @@ namespace Quenbay.Gameplay.Features.Shop.Store;
 public sealed class PricePointList
 {
     public const int NoVersion = -1;
+    public const string DefaultPricepointsAssetName = "defaultpricepoints-android";
+    public const string ShippedResource = $"{DefaultPricepointsAssetName}.txt";
 
     private const string VersionKey = "version";
 
