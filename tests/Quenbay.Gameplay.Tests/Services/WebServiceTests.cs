@@ -34,6 +34,9 @@ public sealed class WebServiceTests : IDisposable
 
     private WebService Service => _game.Model.Dozurod.GameServer.WebService;
 
+    // The store asks for its price points at every start.
+    private List<ServerRequest> Actions => _server.RequestsTo("api.php").Where(request => request.Form["action"] != "getallpricepoints");
+
     public void Dispose()
     {
         _game.Dispose();
@@ -95,7 +98,7 @@ public sealed class WebServiceTests : IDisposable
             Assert.Equal("SUCCESS", request.Text);
         }
 
-        var (redeem, register) = (_server.RequestsTo("api.php")[0].Form, _server.RequestsTo("api.php")[1].Form);
+        var (redeem, register) = (Actions[0].Form, Actions[1].Form);
         Assert.Equal(("redeemcode_extended", "a&b=c", "ABC"), (redeem["action"], redeem["code"], redeem["userKey"]));
         Assert.Equal(("register", "mayor+1@example.org"), (register["action"], register["email"]));
     }
@@ -121,7 +124,7 @@ public sealed class WebServiceTests : IDisposable
         _game.Reload();
 
         Assert.Equal([(false, 42), (true, -1)], outcomes);
-        Assert.Equal(["account_delete", "account_delete"], _server.RequestsTo("api.php").Select(request => request.Form["action"]));
+        Assert.Equal(["account_delete", "account_delete"], Actions.Select(request => request.Form["action"]));
         Assert.Equal((-1, ""), (Service.UserId, _game.Model.Device.User.UserKey));
     }
 }

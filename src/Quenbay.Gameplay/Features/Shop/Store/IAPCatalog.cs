@@ -96,10 +96,12 @@ public sealed class IAPCatalog<T>
     /// <summary>Takes over the texts, prices and types that the purchase service reports.</summary>
     public void UpdateProducts(IEnumerable<ServiceProduct> serviceProducts)
     {
+        var hasChanged = false;
         foreach (var reported in serviceProducts)
         {
             if (FindProduct(reported.Identifier) is { } product)
             {
+                var before = Details(product);
                 var form = product.Serialize();
                 form.SetOrRemove(StoreProduct.TitleKey, reported.Title);
                 form.SetOrRemove(StoreProduct.DescriptionKey, reported.Description);
@@ -108,10 +110,17 @@ public sealed class IAPCatalog<T>
                 form.SetEnum(StoreProduct.TypeKey, GetIAPType(reported.Type));
                 form.Set(StoreProduct.PriceKey, reported.Price);
                 product.Update(form);
+                hasChanged |= before != Details(product);
             }
         }
 
-        Save();
+        if (hasChanged)
+        {
+            Save();
+        }
+
+        static (string, string, string, string, IAPType, decimal) Details(T of) =>
+            (of.Title, of.Description, of.CurrencyCode, of.FormattedPrice, of.Type, of.Price);
     }
 
     private static IAPType GetIAPType(ServiceProductType type)
