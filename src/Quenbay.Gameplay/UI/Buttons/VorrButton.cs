@@ -54,6 +54,9 @@ public class VorrButton : Button
         ApplySettings();
     }
 
+    /// <summary>Wears the unusable style while something is missing, and still takes clicks so that it can say what.</summary>
+    public void ShowAsUsable(bool isUsable) => ApplyStyle(isUsable && Interactable ? InteractableStyleType : UninteractableStyleType);
+
     public void ApplyStyle(ButtonStyleType type)
     {
         if (type != ButtonStyleType.None)
