@@ -12,6 +12,8 @@ using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Regions;
 
 namespace Quenbay.Gameplay.GameModel.Startup;
 
@@ -40,11 +42,14 @@ public sealed class GameBootstrapper : Bootstrapper
 
         // TODO(InputDisableRequestHandler): var inputHandler = Create<InputDisableRequestHandler>();
 
-        // TODO(HUDRegionUpdater): var hudRegionUpdater = Create<HUDRegionUpdater>();
+        var hudRegionUpdater = Create<HUDRegionUpdater>();
 
         Create<DynamicDragThresholdEventSystem>();
         CinematicEffect.Create();
         var canvasScaler = GameCanvas.Create("Popups", GameCanvas.PopupOrder);
+
+        var currencySpawner = CurrencyAnimationSpawner.Create();
+        currencySpawner.Initialize(properties);
 
         Create<TimeTicker>().Initialize(game.TimeKeeper);
 
@@ -87,7 +92,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             // TODO(PhotoModeView): PhotoModeView = photoModeView,
 
-            // TODO(HUDRegionUpdater): HUDRegionUpdater = hudRegionUpdater,
+            HUDRegionUpdater = hudRegionUpdater,
 
             PurchaseHandler = purchaseHandler,
 
@@ -123,8 +128,6 @@ public sealed class GameBootstrapper : Bootstrapper
 
         // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
-        // TODO(CurrencyAnimationSpawner): var currencySpawner = Create<CurrencyAnimationSpawner>();
-        // TODO(CurrencyAnimationSpawner): currencySpawner.Initialize(islandsView, uiCamera, properties);
 
         // TODO(CurrencyAnimator): Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
 

@@ -105,7 +105,7 @@ public sealed class PopupManagerView : Component
                 _modalBackground.Show(popup);
             }
 
-            // TODO(HUDRegionUpdater): _popupViewModel.HUDRegionUpdater?.RequestHide(request.HiddenHudRegion, request.FastDisappear);
+            _popupViewModel.HUDRegionUpdater?.RequestHide(request.HiddenHudRegion, request.FastDisappear);
             _openedPopupRequests.Add(request);
         }
 
@@ -147,7 +147,7 @@ public sealed class PopupManagerView : Component
             _modalBackground.Hide(popup);
         }
 
-        // TODO(HUDRegionUpdater): _popupViewModel.HUDRegionUpdater?.RequestShow(request.HiddenHudRegion, showInstant: false);
+        _popupViewModel.HUDRegionUpdater?.RequestShow(request.HiddenHudRegion, showInstant: false);
         if (popup.Request == request)
         {
             popup.Close(instant);

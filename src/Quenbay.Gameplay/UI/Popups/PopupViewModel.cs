@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.Views.Hud.Regions;
 
 namespace Quenbay.Gameplay.UI.Popups;
 
@@ -15,7 +16,7 @@ public sealed class PopupViewModel
 
     // TODO(PhotoModeView): public PhotoModeView PhotoModeView { get; init; } = null!;
 
-    // TODO(HUDRegionUpdater): public HUDRegionUpdater HUDRegionUpdater { get; init; } = null!;
+    public HUDRegionUpdater HUDRegionUpdater { get; init; } = null!;
 
     public PurchaseHandler PurchaseHandler { get; init; } = null!;
 

@@ -9,6 +9,7 @@ public static class GameCanvas
     public const int HudOrder = 100;
     public const int PopupOrder = 200;
     public const int TutorialOrder = 300;
+    public const int FlightOrder = 350;
     public const int CoverOrder = 400;
     public const int LoaderOrder = 500;
     public const int SystemOrder = 1000;

@@ -1,3 +1,6 @@
+using Quenbay.Gameplay.UI.Core;
+using Quenbay.Gameplay.Views.Hud.Flights;
+
 namespace Quenbay.Gameplay.Views.Hud.Money;
 
 /// <summary>The place from which the currencies earned by one model object fly to the HUD.</summary>
@@ -9,17 +12,19 @@ public sealed class CurrencyAnimationSource(CurrencyAnimPositionType positionTyp
 
     public Vector3 Position => Transform.Position;
 
+    private static CurrencyAnimationSpawner? Spawner => StaticBehaviour<CurrencyAnimationSpawner>.Instance;
+
     public void Initialize(object animationSource)
     {
         Deinitialize();
         AnimationSource = animationSource;
-        // TODO(CurrencyAnimationSpawner): CurrencyAnimationSpawner.Instance?.RegisterCurrencySource(this);
+        Spawner?.RegisterCurrencySource(this);
     }
 
     public void Deinitialize()
     {
         AnimationSource = null;
-        // TODO(CurrencyAnimationSpawner): CurrencyAnimationSpawner.Instance?.UnregisterCurrencySource(this);
+        Spawner?.UnregisterCurrencySource(this);
     }
 
     protected override void OnDestroy() => Deinitialize();

@@ -1,0 +1,39 @@
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.Views.Hud.Flights;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud;
+
+/// <summary>The pieces that the HUD and the popups' own bars are made of.</summary>
+public static class HudWidgets
+{
+    public const float BarHeight = 104;
+    public const float BarIconSize = 104;
+
+    /// <summary>A dark capsule with an icon over its left end.</summary>
+    public static Widget Capsule(Widget icon, float width, params IEnumerable<Widget> content) => Stack(
+        Pill(content).Gap(Space.Tiny).Pad(new Padding(BarIconSize * 0.62f, Space.Tiny, 0, 0)).Stretch(new Padding(BarIconSize * 0.4f, 0, 14, 14)),
+        icon.On(TextAnchor.MiddleLeft, BarIconSize / 2)).Size(width, BarHeight);
+
+    /// <summary>A capsule that counts a currency, which lands on its icon.</summary>
+    public static Widget CounterBar(
+        CurrencyType currencyType, float width, out VorrText amount, out CurrencyAnimationTarget target, Action? onAddClicked = null)
+    {
+        var icon = CurrencyAnimationTarget.On(Glyph(CurrencySpriteAssetCollection.GetCurrencySprite(currencyType)!, BarIconSize), out target);
+        var label = Outlined().Style(currencyType == CurrencyType.Gold ? TextStyleType.GoldStSh : TextStyleType.BlueDarkStSh);
+        var end = onAddClicked is null ? Gap(Space.Tiny) : RoundButton(Skin.Plus, onAddClicked, Tone.Green, 64);
+        var bar = Capsule(icon, width, label.Fill().Ref(out amount), end).Named(currencyType.ToString()).With(new NumberTweener());
+        return onAddClicked is null ? bar : bar.OnClick(onAddClicked);
+    }
+
+    /// <summary>The rosette with the player's level on it.</summary>
+    public static Widget LevelBadge(float size, out VorrText level) => Stack(
+        Glyph(Skin.Rosette, size),
+        Outlined(tone: Tone.Purple).Points(size * 0.44f).Size(size * 0.56f).On(TextAnchor.MiddleCenter, 0, size * 0.02f).Ref(out level)).Size(size);
+}
