@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Wonders;
+using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Speedups;
 using Quenbay.Gameplay.World.Expansions;
@@ -101,7 +102,11 @@ public sealed class BuildingPropertiesList
         return sceneryProperties != null;
     }
 
-    // TODO(BuildingQuery): GetBuildings(query) and GetBuildings(availability, query), with the query's predicates.
+    public List<BuildingProperties> GetBuildings(BuildingQuery query) => GetBuildings(query.BuildingPredicate);
+
+    public List<BuildingProperties> GetBuildings(BuildingAvailability availability, BuildingQuery query) =>
+        GetBuildings(building => query.BuildingPredicate(building, availability));
+
     public List<BuildingProperties> GetBuildings(Func<BuildingProperties, bool> predicate) => [.. AllBuildingProperties.Where(predicate)];
 
     public List<BuildingProperties> GetBuildings(

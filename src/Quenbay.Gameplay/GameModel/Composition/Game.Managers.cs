@@ -7,6 +7,8 @@ using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
 using Quenbay.Gameplay.Features.Ads.Providers;
+using Quenbay.Gameplay.Features.CardPacks;
+using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Shop.Bundles;
@@ -103,7 +105,7 @@ public sealed partial class Game
 
     public IslandsManager IslandsManager { get; }
 
-    // TODO(BuildingCardCollection): public BuildingCardCollection BuildingCardCollection { get; }
+    public BuildingCardCollection BuildingCardCollection { get; }
 
     // TODO(CrossPromoPopupScheduler): public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
 
@@ -135,7 +137,7 @@ public sealed partial class Game
 
     // TODO(StarterPackProductConsumer): public StarterPackProductConsumer StarterPackProductConsumer { get; }
 
-    // TODO(BuildingCardPackManager): public BuildingCardPackManager BuildingCardPackManager { get; }
+    public BuildingCardPackManager BuildingCardPackManager { get; }
 
     public LevelUpRewards LevelUpRewards { get; }
 

@@ -4,6 +4,8 @@ using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
+using Quenbay.Gameplay.Features.CardPacks;
+using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -135,11 +137,11 @@ public sealed partial class Game
 
         // TODO(DailyDealsManager): DailyDealsManager.Serialize();
 
-        // TODO(BuildingCardPackManager): _storage.Set(BuildingCardPackManagerKey, BuildingCardPackManager);
+        _storage.Set(BuildingCardPackManagerKey, BuildingCardPackManager);
 
         _storage.Set(LevelUpRewardsKey, LevelUpRewards);
 
-        // TODO(BuildingCardCollection): _storage.Set(BuildingCardCollectionKey, BuildingCardCollection);
+        _storage.Set(BuildingCardCollectionKey, BuildingCardCollection);
 
         _storage.Set(ChapterManagerKey, ChapterManager);
 

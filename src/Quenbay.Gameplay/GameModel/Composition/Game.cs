@@ -9,6 +9,7 @@ using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.Providers;
+using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
@@ -157,9 +158,9 @@ public sealed partial class Game
             Node(IslandsManagerKey), islandGroupSetups, GridTileFactory, buildingDependencies, LocalNotificationManager,
             ExpansionRequirementManager, _tutorialIntermediary, PerformanceMonitor, ChapterManager);
 
-        // TODO(BuildingCardCollection): BuildingCardCollection = new(
-        // TODO(BuildingCardCollection):     Node(BuildingCardCollectionKey), Properties, IslandsManager, BuildingWarehouseManager,
-        // TODO(BuildingCardCollection):     Properties.BuildingPropertiesList, ChapterManager);
+        BuildingCardCollection = new(
+            Node(BuildingCardCollectionKey), Properties, IslandsManager, BuildingWarehouseManager,
+            Properties.BuildingPropertiesList, ChapterManager);
 
         // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler = new(
         // TODO(CrossPromoPopupScheduler):     Node(CrossPromoPopupSchedulerKey), PopupManager, GameState, server.CrossPromo, Properties.CrossPromoProperties,
@@ -215,11 +216,11 @@ public sealed partial class Game
 
         // TODO(StarterPackProductConsumer): StarterPackProductConsumer = new(PopupManager, Properties.StarterPackProperties);
 
-        // TODO(BuildingCardPackManager): BuildingCardPackManager = new(
-        // TODO(BuildingCardPackManager):     Node(BuildingCardPackManagerKey), Properties.BuildingCardPackManagerProperties, BuildingWarehouseManager, PopupManager,
-        // TODO(BuildingCardPackManager):     Properties.BuildingPropertiesList, ChapterManager);
+        BuildingCardPackManager = new(
+            Node(BuildingCardPackManagerKey), Properties.BuildingCardPackManagerProperties, BuildingWarehouseManager, PopupManager,
+            Properties.BuildingPropertiesList, ChapterManager);
 
-        LevelUpRewards = new(Node(LevelUpRewardsKey), GameState);
+        LevelUpRewards = new(Node(LevelUpRewardsKey), GameState, BuildingCardPackManager);
 
         // TODO(TutorialManager): TutorialManager = new(
         // TODO(TutorialManager):     Node(TutorialManagerKey), GameState, GameStats, PopupManager, IslandsManager, InterstitialAdsManager,

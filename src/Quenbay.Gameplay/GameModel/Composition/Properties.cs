@@ -4,6 +4,8 @@ using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.Network.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Shop.Bundles;
@@ -137,9 +139,9 @@ public sealed class Properties
 
         // TODO(SpecialDealsManagerProperties): SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
 
-        // TODO(BuildingCardPackManagerProperties): BuildingCardPackManagerProperties = new(root, BuildingPropertiesList, ChapterPropertiesList);
+        BuildingCardPackManagerProperties = new(root, BuildingPropertiesList, ChapterPropertiesList);
 
-        // TODO(BuildingCardCollectionEpisodeProperties): AllBuildingCardCollectionEpisodeProperties = BuildingCardCollectionEpisodeProperties.CreateAll(root);
+        AllBuildingCardCollectionEpisodeProperties = BuildingCardCollectionEpisodeProperties.CreateAll(root);
 
         MergingProperties = new(root);
 
@@ -256,9 +258,9 @@ public sealed class Properties
 
     // TODO(SpecialDealsManagerProperties): public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
 
-    // TODO(BuildingCardPackManagerProperties): public BuildingCardPackManagerProperties BuildingCardPackManagerProperties { get; }
+    public BuildingCardPackManagerProperties BuildingCardPackManagerProperties { get; }
 
-    // TODO(BuildingCardCollectionEpisodeProperties): public IReadOnlyList<BuildingCardCollectionEpisodeProperties> AllBuildingCardCollectionEpisodeProperties { get; }
+    public IReadOnlyList<BuildingCardCollectionEpisodeProperties> AllBuildingCardCollectionEpisodeProperties { get; }
 
     public MergingProperties MergingProperties { get; }
 

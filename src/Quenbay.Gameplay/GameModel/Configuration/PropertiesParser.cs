@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Utilities;
+using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.GameModel.Configuration;
@@ -34,7 +35,7 @@ public static class PropertiesParser
     {
         [typeof(Currencies)] = ParseCurrencies,
         [typeof(Currency)] = text => ParseCurrency(text),
-        // TODO(BuildingQuery): [typeof(BuildingQuery)] = ParseBuildingQuery, which calls BuildingQuery.Parse
+        [typeof(BuildingQuery)] = ParseBuildingQuery,
     };
 
     public static T Parse<T>(string valueString) => (T)Parse(typeof(T), valueString);
@@ -87,6 +88,8 @@ public static class PropertiesParser
     public static Currencies ParseCurrencies(string valueString) => Currencies.Parse(valueString);
 
     public static Currency ParseCurrency(string valueString) => Currency.Parse(valueString);
+
+    public static BuildingQuery ParseBuildingQuery(string valueString) => BuildingQuery.Parse(valueString);
 
     public static DateTime ParseDateTime(string valueString) =>
         DateTime.Parse(valueString, Invariant, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);

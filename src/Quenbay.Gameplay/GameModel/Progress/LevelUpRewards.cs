@@ -1,11 +1,11 @@
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.GameModel.Progress;
 
 /// <summary>Pays each level's reward once, when its presentation closes.</summary>
-// TODO(BuildingCardPackManager): take it as the third constructor parameter, buildingCardPackManager
-public sealed class LevelUpRewards(StorageDictionary storage, GameState gameState) : IStorable
+public sealed class LevelUpRewards(StorageDictionary storage, GameState gameState, BuildingCardPackManager buildingCardPackManager) : IStorable
 {
     private const string LastRewardedLevelKey = "LastRewardedLevel";
 
@@ -31,7 +31,7 @@ public sealed class LevelUpRewards(StorageDictionary storage, GameState gameStat
         }
 
         gameState.EarnCurrencies(gameState.GetLevelProperties(level).Reward, CurrenciesEarnedReason.LevelUp);
-        // TODO(BuildingCardPackManager): buildingCardPackManager.EarnLevelUpBuildingCardPack(level);
+        buildingCardPackManager.EarnLevelUpBuildingCardPack(level);
         LastRewardedLevel = level;
     }
 

@@ -9,10 +9,10 @@ public sealed class ChapterSettings(Chapter chapter, TextStyleType textStyleType
 {
     public TextStyleType TextStyleType { get; } = textStyleType;
 
-    /// <summary>The emblem of the island that the chapter opens.</summary>
-    public Sprite Icon => SpriteLibrary.Get($"icons/island{(int)chapter}");
+    /// <summary>A medal with the chapter's number.</summary>
+    public Sprite Icon => SpriteLibrary.Get($"cards/chapter{(int)chapter}");
 
-    public Sprite CardTexture => SpriteLibrary.Get($"cards/chapter{(int)chapter}");
+    public Sprite CardTexture => Icon;
 
     public Color ThemeColour { get; } = Color.Lerp(light, dark, 0.5f);
 

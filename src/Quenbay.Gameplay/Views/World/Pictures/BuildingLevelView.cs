@@ -1,6 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -19,7 +20,8 @@ public sealed class BuildingLevelView(float size = 96) : Component, ITemplated
         Icon(size).Ref(out _icon),
         Outlined().Points(size * 0.52f).Size(size * 0.78f, size).At(TextAnchor.MiddleCenter, 0, size * 0.04f).Ref(out _text)).Size(size);
 
-    // TODO(BuildingCardCollectionCard): Initialize(card) => Initialize(card.BuildingProperties.BuildingRarity, card.Building?.CurrentLevel);
+    public void Initialize(BuildingCardCollectionCard card) => Initialize(card.BuildingProperties.BuildingRarity, card.Building?.CurrentLevel);
+
     public void Initialize(Building building) => Initialize(building.BuildingProperties.BuildingRarity, building.CurrentLevel);
 
     public void Initialize(BuildingRarity buildingRarity, int? level) =>

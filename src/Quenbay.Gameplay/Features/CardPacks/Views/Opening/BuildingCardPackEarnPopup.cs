@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+
+public sealed partial class BuildingCardPackEarnPopup; // TODO(BuildingCardPackEarnPopup): build it
