@@ -25,6 +25,9 @@ public sealed class HttpRequest : Wait, IDisposable
     /// <summary>Seconds without progress after which the request fails; 0 waits for ever.</summary>
     public double Timeout { get; set; }
 
+    /// <summary>Answers this request in place of the host's network.</summary>
+    public HttpMessageHandler? Handler { get; set; }
+
     public override bool IsDone => Result != HttpResult.InProgress;
 
     public HttpResult Result => _reply.Result;
@@ -68,7 +71,7 @@ public sealed class HttpRequest : Wait, IDisposable
         _sent = true;
         if (Uri.TryCreate(Url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
         {
-            _ = RunAsync(EngineLoop.Host.HttpHandler, uri);
+            _ = RunAsync(Handler ?? EngineLoop.Host.HttpHandler, uri);
             WatchForStall(0, Time.UnscaledNow);
         }
         else

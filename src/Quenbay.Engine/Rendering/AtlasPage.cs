@@ -35,7 +35,12 @@ public sealed class AtlasPage : Texture
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        return codec is null ? null : SKBitmap.Decode(codec, PixelFormat(codec.Info.Width, codec.Info.Height));
+
+        // A small downloaded file can claim any size.
+        const long mostPixels = 8192 * 8192;
+        return codec is null || (long)codec.Info.Width * codec.Info.Height > mostPixels
+            ? null
+            : SKBitmap.Decode(codec, PixelFormat(codec.Info.Width, codec.Info.Height));
     }
 
     /// <summary>Drops the pages drawn longest ago until the rest fit the budget. Pages in use stay.</summary>

@@ -1,5 +1,9 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Buildings;
@@ -10,8 +14,8 @@ public sealed class LiveEventEffects
     public LiveEventEffects(EventQuerier eventQuerier)
     {
         EventQuerier = eventQuerier;
-        // TODO(PresentsEvent): eventQuerier.GetActiveEventQuery<PresentsEvent>().ActiveEventChangedEvent += _ => OnPresentsEventChanged();
-        // TODO(WondersEvent): eventQuerier.GetActiveEventQuery<WondersEvent>().ActiveEventChangedEvent += _ => OnWondersEventChanged();
+        eventQuerier.GetActiveEventQuery<PresentsEvent>().ActiveEventChangedEvent += _ => OnPresentsEventChanged();
+        eventQuerier.GetActiveEventQuery<WondersEvent>().ActiveEventChangedEvent += _ => OnWondersEventChanged();
     }
 
     /// <summary>Raised when that event has ended, with the test for yields that went out of date with it.</summary>
@@ -24,26 +28,23 @@ public sealed class LiveEventEffects
 
     public decimal XPMultiplier => EventQuerier.GetXPMultiplier();
 
-    public bool IsPresentsEventActive => false; // TODO(PresentsEvent): EventQuerier.HasActiveEvent<PresentsEvent>()
+    public bool IsPresentsEventActive => EventQuerier.HasActiveEvent<PresentsEvent>();
 
-    public bool IsWondersEventActive => false; // TODO(WondersEvent): EventQuerier.HasActiveEvent<WondersEvent>()
+    public bool IsWondersEventActive => EventQuerier.HasActiveEvent<WondersEvent>();
 
-    public bool IsConversionEventActive => false; // TODO(CurrencyConversionEvent): EventQuerier.HasActiveEvent<CurrencyConversionEvent>()
+    public bool IsConversionEventActive => EventQuerier.HasActiveEvent<CurrencyConversionEvent>();
 
-    public bool HoldsExpiredPresentsCurrency(Currencies currencies) =>
-        !IsPresentsEventActive && Holds(currencies, WalletType.PresentsEvent);
+    public bool HoldsExpiredPresentsCurrency(Currencies currencies) => !IsPresentsEventActive && PresentsEvent.IsEventCurrency(currencies);
 
     /// <summary>The price of a block in cash or in gold, which follows the expansion sales.</summary>
-    // TODO(ExpansionSaleCurrencyModificationEffector): pass one, with the discount type of the price's currency.
-    public ModifiableCurrency CreateExpansionPrice(Currency price) => new(price);
-
-    private static bool Holds(Currencies currencies, WalletType wallet) => WalletSettings.GetCurrencyTypes(wallet).Any(currencies.Contains);
+    public ModifiableCurrency CreateExpansionPrice(Currency price) => new(price, new ExpansionSaleCurrencyModificationEffector(
+        EventQuerier, price.IsMatchingName(CurrencyType.Gold) ? ExpansionSaleEvent.DiscountType.Gold : ExpansionSaleEvent.DiscountType.Cash));
 
     private void OnPresentsEventChanged()
     {
         if (!IsPresentsEventActive)
         {
-            PresentsCurrencyExpiredEvent?.Invoke(currencies => Holds(currencies, WalletType.PresentsEvent));
+            PresentsCurrencyExpiredEvent?.Invoke(PresentsEvent.IsEventCurrency);
         }
     }
 
@@ -51,7 +52,7 @@ public sealed class LiveEventEffects
     {
         if (!IsWondersEventActive)
         {
-            WondersCurrencyExpiredEvent?.Invoke(currencies => Holds(currencies, WalletType.WondersEvent));
+            WondersCurrencyExpiredEvent?.Invoke(WondersEvent.IsEventCurrency);
         }
     }
 }

@@ -45,6 +45,9 @@ public sealed record PlatformServices
 
     public IAttributionService? Attribution { get; init; }
 
+    /// <summary>Answers for the servers of the event list and its artwork while those have no address.</summary>
+    public HttpMessageHandler? EventCalendar { get; init; }
+
     public IOnlineServices? OnlineServices { get; init; }
 
     public IAdsService? Ads { get; init; }

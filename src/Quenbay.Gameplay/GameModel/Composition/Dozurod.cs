@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Services.Accounts;
 using Quenbay.Gameplay.Services.Social;
 
@@ -18,7 +19,7 @@ public sealed class Dozurod
 
         GameServer = new(storage.GetStorageDict(GameServerKey), device, storageController, ForeverRoutineRunner);
 
-        // TODO(RequestableAssets): RequestableAssets = new(storage.GetStorageDict(RequestableAssetsKey), ForeverRoutineRunner);
+        RequestableAssets = new(storage.GetStorageDict(RequestableAssetsKey), ForeverRoutineRunner);
 
         AccountsDeleter = new(ForeverRoutineRunner, GameServer.WebService, FacebookForeverManager);
     }
@@ -29,7 +30,7 @@ public sealed class Dozurod
 
     public GameServer GameServer { get; }
 
-    // TODO(RequestableAssets): public RequestableAssets RequestableAssets { get; }
+    public RequestableAssets RequestableAssets { get; }
 
     public AccountsDeleter AccountsDeleter { get; }
 
@@ -45,6 +46,6 @@ public sealed class Dozurod
     {
         FacebookForeverManager.Serialize();
         GameServer.Serialize();
-        // TODO(RequestableAssets): RequestableAssets.Serialize();
+        RequestableAssets.Serialize();
     }
 }

@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
 using Quenbay.Gameplay.Features.Ads.Providers;
+using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Session;
@@ -57,9 +58,9 @@ public sealed partial class Game
 
         IslandsManager.Release();
 
-        // TODO(EventDirector): EventDirector.Release();
+        EventDirector.Release();
 
-        // TODO(EventRoster): EventRoster.Release();
+        EventRoster.Release();
 
         VIPGameManager.Release();
 
@@ -75,7 +76,7 @@ public sealed partial class Game
 
         FacebookGameManager.Release();
 
-        // TODO(EventQuerier): EventQuerier.Release();
+        EventQuerier.Release();
 
         _webService.PullRequestCompletedEvent -= OnPullRequestCompleted;
     }

@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Features.Ads.Providers;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -83,13 +84,13 @@ public sealed partial class Game
 
     public VIPGameManager VIPGameManager { get; }
 
-    // TODO(EventDirector): public EventDirector EventDirector { get; }
+    public EventDirector EventDirector { get; }
 
-    // TODO(EventRoster): public EventRoster EventRoster { get; }
+    public EventRoster EventRoster { get; }
 
     public EventQuerier EventQuerier { get; }
 
-    // TODO(LiveOpsEventsWebManager): public LiveOpsEventsWebManager LiveOpsEventsWebManager { get; }
+    public LiveOpsEventsWebManager LiveOpsEventsWebManager { get; }
 
     public CurrencyConversionManager CurrencyConversionManager { get; }
 

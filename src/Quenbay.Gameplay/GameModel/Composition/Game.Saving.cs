@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -87,9 +88,9 @@ public sealed partial class Game
 
         // TODO(HUDVideoButtonManager): _storage.Set(HUDVideoButtonManagerKey, HUDVideoButtonManager);
 
-        // TODO(EventRoster): _storage.Set(EventRosterKey, EventRoster);
+        _storage.Set(EventRosterKey, EventRoster);
 
-        // TODO(EventDirector): _storage.Set(EventDirectorKey, EventDirector);
+        _storage.Set(EventDirectorKey, EventDirector);
 
         ExpansionRequirementManager.Serialize();
 

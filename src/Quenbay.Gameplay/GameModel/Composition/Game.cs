@@ -11,6 +11,7 @@ using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.Providers;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Local;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop.Bundles;
@@ -117,13 +118,13 @@ public sealed partial class Game
 
         VIPGameManager = new(server.VIPSubscriptionManager, TimeKeeper, Properties.FeatureFlagProperties);
 
-        // TODO(EventDirector): EventDirector = new(Node(EventDirectorKey));
+        EventDirector = new(Node(EventDirectorKey));
 
-        // TODO(EventRoster): EventRoster = new(Node(EventRosterKey));
+        EventRoster = new(Node(EventRosterKey));
 
-        EventQuerier = new(); // TODO(EventDirector): pass EventDirector, EventRoster, server.IAPStore
+        EventQuerier = new(EventDirector, EventRoster, server.IAPStore);
 
-        // TODO(LiveOpsEventsWebManager): LiveOpsEventsWebManager = new(device.User, EventRoster, GameRoutineRunner);
+        LiveOpsEventsWebManager = new(device.User, EventRoster, GameRoutineRunner);
 
         var liveEvents = new LiveEventEffects(EventQuerier);
         CurrencyConversionManager = new(
@@ -253,23 +254,23 @@ public sealed partial class Game
 
         SessionLengthTracker = new();
 
-        // TODO(EventDirector): EventDirector.ResolveDependencies(new(
-        // TODO(EventDirector):     TimeKeeper, forever.RequestableAssets, PopupManager, GameState, GameStats, BuildingWarehouseManager, Properties,
-        // TODO(EventDirector):     IslandsManager, server.IAPStore));
+        EventDirector.ResolveDependencies(new(
+            TimeKeeper, forever.RequestableAssets, PopupManager, GameState, GameStats, BuildingWarehouseManager, Properties,
+            IslandsManager, server.IAPStore));
 
-        // TODO(EventRoster): EventRoster.ResolveDependencies(new(
-        // TODO(EventRoster):     EventDirector, TimeKeeper, _tutorialIntermediary, PopupManager, GameState, GameStats, LocalNotificationManager,
-        // TODO(EventRoster):     forever.RequestableAssets, DailyFirstAppOpenTracker, Properties.AllEventsProperties, IslandsManager,
-        // TODO(EventRoster):     CurrencyConversionManager, Properties.FeatureFlagProperties));
+        EventRoster.ResolveDependencies(new(
+            EventDirector, TimeKeeper, _tutorialIntermediary, PopupManager, GameState, GameStats, LocalNotificationManager,
+            forever.RequestableAssets, DailyFirstAppOpenTracker, Properties.AllEventsProperties, IslandsManager,
+            CurrencyConversionManager, Properties.FeatureFlagProperties));
 
         // Everything that fell due while the game was closed happens before any manager looks at the present.
         TimeKeeper.AutoTick();
 
-        // TODO(EventRoster): EventRoster.Initialize();
+        EventRoster.Initialize();
 
-        // TODO(EventDirector): EventDirector.Initialize();
+        EventDirector.Initialize();
 
-        // TODO(EventQuerier): EventQuerier.Initialize();
+        EventQuerier.Initialize();
 
         // TODO(WheelOfFortuneManager): WheelOfFortuneManager.Initialize();
 
@@ -277,7 +278,7 @@ public sealed partial class Game
 
         // TODO(SpecialDealsManager): SpecialDealsManager.Initialize();
 
-        // TODO(LocalEventCoordinator): LocalEventCoordinator.CoordinateLocalEvents(EventRoster, Properties);
+        LocalEventCoordinator.CoordinateLocalEvents(EventRoster, Properties);
 
         _webService = server.WebService;
         _webService.PullRequestCompletedEvent += OnPullRequestCompleted;

@@ -7,7 +7,12 @@ using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.StarterPacks;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
@@ -117,19 +122,19 @@ public sealed class Properties
 
         // TODO(WelcomeSceneSocialButtonsProperties): WelcomeSceneSocialButtonsProperties = new(root);
 
-        // TODO(AllEventsProperties): AllEventsProperties = new(root);
+        AllEventsProperties = new(root);
 
         // TODO(StoryChaptersProperties): StoryChaptersProperties = new(root, BuildingPropertiesList);
 
         // TODO(CitySituationsProperties): CitySituationsProperties = new(root);
 
-        // TODO(StarterPackProperties): StarterPackProperties = new(root);
+        StarterPackProperties = new(root);
 
-        // TODO(PresentsEventProperties): PresentsEventProperties = new(root);
+        PresentsEventProperties = new(root);
 
-        // TODO(WondersEventProperties): WondersEventProperties = new(root);
+        WondersEventProperties = new(root);
 
-        // TODO(WheelOfFortunePropertiesList): WheelOfFortunePropertiesList = new(root, PresentsEventProperties);
+        WheelOfFortunePropertiesList = new(root, PresentsEventProperties);
 
         CustomizationWalkerBalloonProperties = new(root);
 
@@ -236,19 +241,19 @@ public sealed class Properties
 
     // TODO(WelcomeSceneSocialButtonsProperties): public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
 
-    // TODO(AllEventsProperties): public AllEventsProperties AllEventsProperties { get; }
+    public AllEventsProperties AllEventsProperties { get; }
 
     // TODO(StoryChaptersProperties): public StoryChaptersProperties StoryChaptersProperties { get; }
 
     // TODO(CitySituationsProperties): public CitySituationsProperties CitySituationsProperties { get; }
 
-    // TODO(StarterPackProperties): public StarterPackProperties StarterPackProperties { get; }
+    public StarterPackProperties StarterPackProperties { get; }
 
-    // TODO(PresentsEventProperties): public PresentsEventProperties PresentsEventProperties { get; }
+    public PresentsEventProperties PresentsEventProperties { get; }
 
-    // TODO(WondersEventProperties): public WondersEventProperties WondersEventProperties { get; }
+    public WondersEventProperties WondersEventProperties { get; }
 
-    // TODO(WheelOfFortunePropertiesList): public WheelOfFortunePropertiesList WheelOfFortunePropertiesList { get; }
+    public WheelOfFortunePropertiesList WheelOfFortunePropertiesList { get; }
 
     public CustomizationWalkerBalloonProperties CustomizationWalkerBalloonProperties { get; }
 

@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 
@@ -16,7 +17,7 @@ public sealed partial class Reward
         CurrenciesEarnedReason earnedReason,
         object? earnSource)
     {
-        // TODO(PresentsEvent): if (!eventQuerier.HasActiveEvent<PresentsEvent>())
+        if (!eventQuerier.HasActiveEvent<PresentsEvent>())
         {
             // The set may be a balance record's own, which must keep its presents for the next event.
             Currencies = Currencies.Filter(WalletSettings.GetCurrencyTypes(WalletType.PresentsEvent).Select(type => type.ToCurrencyString()));

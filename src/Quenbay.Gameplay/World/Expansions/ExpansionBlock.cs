@@ -2,6 +2,8 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Events.Queries;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Speedups;
 using Quenbay.Gameplay.Services.Telemetry;
@@ -85,8 +87,9 @@ public sealed partial class ExpansionBlock
 
     public int NumberOfUsedElements => AvailableIndices.Count(Grid.ContainsGridObject);
 
-    // TODO(ExpansionSaleEvent): EventQuery => EventQuerier.GetActiveEventQuery<ExpansionSaleEvent>(), forwarded by ExpansionSign; its
-    // ActiveEvent goes into BuyExpansionPopupRequest.
+    public IEventQuery<ExpansionSaleEvent> EventQuery =>
+        _dependencies.Buildings.LiveEvents.EventQuerier.GetActiveEventQuery<ExpansionSaleEvent>();
+
     public ExpansionCost Cost
     {
         get
@@ -179,7 +182,7 @@ public sealed partial class ExpansionBlock
                     UISpriteAssetCollection.GetAsset(UISpriteType.ExpansionIcon),
                     UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon),
                     showSpecialComponents: false),
-            ExpansionBlockUnlockState.CanUnlock => new BuyExpansionPopupRequest(this),
+            ExpansionBlockUnlockState.CanUnlock => new BuyExpansionPopupRequest(this, EventQuery.ActiveEvent),
             _ => null,
         };
         if (request != null)

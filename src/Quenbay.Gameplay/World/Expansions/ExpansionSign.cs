@@ -1,4 +1,6 @@
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Events.Queries;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.World.Expansions;
@@ -7,5 +9,7 @@ namespace Quenbay.Gameplay.World.Expansions;
 public sealed class ExpansionSign(StorageDictionary storage, ExpansionSignProperties properties, GridIndex index)
     : ExpansionTile(storage, properties, index)
 {
+    public IEventQuery<ExpansionSaleEvent>? EventQuery => ExpansionBlock?.EventQuery;
+
     public override void OnPressed() => ExpansionBlock?.OnPressed();
 }

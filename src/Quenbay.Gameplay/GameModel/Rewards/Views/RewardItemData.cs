@@ -2,6 +2,8 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
@@ -110,6 +112,6 @@ public sealed record RewardItemData(
     }
 
     private static bool BelongsToInactiveEvent(CurrencyType type, EventQuerier eventQuerier) =>
-        (WalletType.PresentsEvent.Accepts(type) /* TODO(PresentsEvent): && !eventQuerier.HasActiveEvent<PresentsEvent>() */)
-        || (WalletType.WondersEvent.Accepts(type) /* TODO(WondersEvent): && !eventQuerier.HasActiveEvent<WondersEvent>() */);
+        (WalletType.PresentsEvent.Accepts(type) && !eventQuerier.HasActiveEvent<PresentsEvent>())
+        || (WalletType.WondersEvent.Accepts(type) && !eventQuerier.HasActiveEvent<WondersEvent>());
 }

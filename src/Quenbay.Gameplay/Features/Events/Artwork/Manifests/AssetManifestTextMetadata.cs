@@ -1,0 +1,40 @@
+using Quenbay.Foundation.Formats.JsonText;
+using Quenbay.Gameplay.UI.Text;
+
+namespace Quenbay.Gameplay.Features.Events.Artwork.Manifests;
+
+/// <summary>A downloaded text, what fills its placeholders and how it is styled.</summary>
+public sealed record AssetManifestTextMetadata(
+    string Text, IReadOnlyList<AssetManifestTextMetadata.TextParameterType> TextParameters, TextStyleType TextStyleType)
+{
+    public const string TextKey = "Text";
+    public const string TextStyleTypeKey = "TextStyleType";
+    public const string TextParametersKey = "TextParameters";
+
+    public enum TextParameterType
+    {
+        None = -1,
+        EventName = 0,
+        StartDate = 1,
+        EndDate = 2,
+        DayOfWeekStart = 3,
+        DayOfWeekStartPlural = 4,
+        DayOfWeekEnd = 5,
+        DayOfWeekEndPlural = 6,
+    }
+
+    public static AssetManifestTextMetadata ParseFromJson(MiniJsonDictionary json)
+    {
+        var text = AssetManifest.GetText(json, TextKey);
+        List<TextParameterType>? parameters = [];
+        if (json.Dictionary.ContainsKey(TextParametersKey) && !json.TryGetList(TextParametersKey, out parameters, out var unknown))
+        {
+            throw new InvalidDataException($"Unable to parse a value of '{TextParametersKey}' to '{nameof(TextParameterType)}': {unknown}");
+        }
+
+        var styleName = json.GetValue(TextStyleTypeKey, nameof(TextStyleType.None));
+        return Enum.TryParse(styleName, ignoreCase: true, out TextStyleType style)
+            ? new(text, parameters, style)
+            : throw new InvalidDataException($"Unable to parse value for '{TextStyleTypeKey}' to '{nameof(TextStyleType)}': {styleName}");
+    }
+}

@@ -1,0 +1,14 @@
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.UI.Popups;
+
+namespace Quenbay.Gameplay.Features.Events.Milestones;
+
+/// <summary>Shows the track of an event.</summary>
+public abstract class MilestoneEventPopupRequest(Type popupType, IMilestoneEvent milestoneEvent)
+    : PopupRequest(popupType, hiddenHudRegions: HUDRegionFlags.All)
+{
+    public IMilestoneEvent MilestoneEvent { get; } = milestoneEvent;
+
+    /// <summary>A cancelled event has no track left to show.</summary>
+    public override bool IsValid => MilestoneEvent.State is EventState.Active or EventState.Expired;
+}

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Features.Rewards.Views;
+
+public sealed partial class WheelOfFortunePopup; // TODO(WheelOfFortunePopup): build it

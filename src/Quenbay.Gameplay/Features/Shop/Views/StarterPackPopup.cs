@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Features.Shop.Views;
+
+public sealed partial class StarterPackPopup; // TODO(StarterPackPopup): build it
