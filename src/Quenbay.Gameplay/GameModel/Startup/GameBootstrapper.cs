@@ -14,6 +14,7 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.World.Input;
 
 namespace Quenbay.Gameplay.GameModel.Startup;
 
@@ -40,7 +41,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         var sceneLoader = Create<GameSceneLoader>();
 
-        // TODO(InputDisableRequestHandler): var inputHandler = Create<InputDisableRequestHandler>();
+        var inputHandler = Create<InputDisableRequestHandler>();
 
         var hudRegionUpdater = Create<HUDRegionUpdater>();
 
@@ -96,7 +97,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             PurchaseHandler = purchaseHandler,
 
-            // TODO(InputDisableRequestHandler): InputDisableRequestHandler = inputHandler,
+            InputDisableRequestHandler = inputHandler,
 
             // TODO(CardPackRenderer): CardPackRenderer = cardPackRenderer,
 
@@ -117,7 +118,7 @@ public sealed class GameBootstrapper : Bootstrapper
         Create<GameStateView>().Initialize(game.GameState);
 
         Create<SplashScreenTriggerView>().Initialize(
-            // TODO(InputDisableRequestHandler): inputHandler,
+            inputHandler,
             game.CriticalProcesses, properties.SplashScreenTriggerProperties, properties.FeatureFlagProperties);
 
         // TODO(IslandsManagerView): sceneLoader.Initialize(islandsView);

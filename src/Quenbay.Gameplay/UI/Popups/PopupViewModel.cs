@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.World.Input;
 
 namespace Quenbay.Gameplay.UI.Popups;
 
@@ -20,7 +21,7 @@ public sealed class PopupViewModel
 
     public PurchaseHandler PurchaseHandler { get; init; } = null!;
 
-    // TODO(InputDisableRequestHandler): public InputDisableRequestHandler InputDisableRequestHandler { get; init; } = null!;
+    public InputDisableRequestHandler InputDisableRequestHandler { get; init; } = null!;
 
     public SessionRestarter SessionRestarter { get; init; } = null!;
 

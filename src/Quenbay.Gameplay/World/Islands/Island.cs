@@ -88,6 +88,8 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
 
     public BoostGrid BoostGrid { get; } = new();
 
+    public IslandCameraOperator CameraOperator => IslandGroup.CameraOperator;
+
     public BuildingBuilder BuildingBuilder => IslandGroup.BuildingBuilder;
 
     public bool Unlocked { get; private set; }

@@ -17,6 +17,8 @@ public sealed class IslandGroup : IStorable
     public const int IslandsPerIslandGroup = 5;
     public const int IslandsCount = IslandGroupsCount * IslandsPerIslandGroup;
 
+    private const string IslandCinematicKey = "IslandCinematic";
+
     private readonly StorageDictionary _storage;
     private readonly List<Island> _islands = [];
 
@@ -24,8 +26,7 @@ public sealed class IslandGroup : IStorable
     {
         _storage = storage;
         IslandGroupId = setup.IslandGroupId;
-        // TODO(IslandCameraOperator): CameraOperator = new IslandCameraOperator(); each Island exposes its group's.
-        // TODO(IslandCinematic): build it on the node "IslandCinematic", save it in Serialize, and end with TryShowCinematic(false).
+        IslandCinematic = new IslandCinematic(storage.GetStorageDict(IslandCinematicKey));
         BuildingBuilder = new BuildingBuilder(this, dependencies.Properties.MergingProperties);
         RoadBuilder = new RoadBuilder(this);
 
@@ -41,6 +42,8 @@ public sealed class IslandGroup : IStorable
             island.ExpansionManager.ExpansionUnlockedEvent += block => ExpansionUnlockedEvent?.Invoke(block);
             _islands.Add(island);
         }
+
+        IslandCinematic.TryShowCinematic(forceShow: false);
     }
 
     public event Action<Building, IslandId>? BuildingAddedEvent;
@@ -56,6 +59,10 @@ public sealed class IslandGroup : IStorable
     public IslandGroupId IslandGroupId { get; }
 
     public IReadOnlyList<Island> Islands => _islands;
+
+    public IslandCameraOperator CameraOperator { get; } = new();
+
+    public IslandCinematic IslandCinematic { get; }
 
     public BuildingBuilder BuildingBuilder { get; }
 
@@ -95,6 +102,7 @@ public sealed class IslandGroup : IStorable
 
     public StorageDictionary Serialize()
     {
+        _storage.Set(IslandCinematicKey, IslandCinematic);
         foreach (var island in _islands)
         {
             _storage.Set(Island.GetIslandStorageKey(island.IslandId), island);

@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.World.Input;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.GameModel.Startup.Splash;
@@ -8,20 +9,20 @@ namespace Quenbay.Gameplay.GameModel.Startup.Splash;
 /// <summary>Plays the splash over the city after a long absence, in games that do not restart their session.</summary>
 public sealed class SplashScreenTriggerView : Component
 {
-    // TODO(InputDisableRequestHandler): private static readonly InputDisableRequest InputDisableRequest = new(InputDisableRequestSource.SplashScreen, InputHandlerFlags.Island);
+    private static readonly InputDisableRequest InputDisableRequest = new(InputDisableRequestSource.SplashScreen, InputHandlerFlags.Island);
 
     private readonly AbsenceTimer _absence = new();
     private CriticalProcesses _criticalProcesses = null!;
     private SplashScreenTriggerProperties _properties = null!;
     private FeatureFlagProperties _featureFlags = null!;
     private SplashScreenAnimationView _animationView = null!;
-    // TODO(InputDisableRequestHandler): private InputDisableRequestHandler _inputHandler = null!;
+    private InputDisableRequestHandler _inputHandler = null!;
 
     public void Initialize(
-        // TODO(InputDisableRequestHandler): InputDisableRequestHandler inputHandler,
+        InputDisableRequestHandler inputHandler,
         CriticalProcesses criticalProcesses, SplashScreenTriggerProperties properties, FeatureFlagProperties featureFlags)
     {
-        // TODO(InputDisableRequestHandler): _inputHandler = inputHandler;
+        _inputHandler = inputHandler;
         _criticalProcesses = criticalProcesses;
         _properties = properties;
         _featureFlags = featureFlags;
@@ -37,7 +38,7 @@ public sealed class SplashScreenTriggerView : Component
             && !_featureFlags.SessionRestarterEnabled
             && !_criticalProcesses.HasCriticalProcess)
         {
-            // TODO(InputDisableRequestHandler): _inputHandler.RequestDisableInput(InputDisableRequest);
+            _inputHandler.RequestDisableInput(InputDisableRequest);
             _animationView.Owner.SetActive(true);
             _animationView.StartIntroAnimation();
         }
@@ -46,14 +47,14 @@ public sealed class SplashScreenTriggerView : Component
     protected override void OnDestroy()
     {
         _animationView.LoadingStateChangedEvent -= OnLoadingStateChanged;
-        // TODO(InputDisableRequestHandler): _inputHandler.RequestEnableInput(InputDisableRequest);
+        _inputHandler.RequestEnableInput(InputDisableRequest);
     }
 
     private void OnLoadingStateChanged(SplashScreenAnimationView.State state)
     {
         if (state == SplashScreenAnimationView.State.Finished)
         {
-            // TODO(InputDisableRequestHandler): _inputHandler.RequestEnableInput(InputDisableRequest);
+            _inputHandler.RequestEnableInput(InputDisableRequest);
             _animationView.Owner.SetActive(false);
         }
     }
