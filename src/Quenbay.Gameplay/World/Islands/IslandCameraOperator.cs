@@ -19,8 +19,8 @@ public sealed class IslandCameraOperator
     public void ScrollTo(IGridObject target, GridPoint? offset = null, float duration = DefaultAnimationDuration) =>
         ScrollToEvent?.Invoke(target.Area.Center + offset.GetValueOrDefault(), target.IslandId, duration);
 
-    public void ScrollTo(RoadAgent target, float duration = DefaultAnimationDuration) =>
-        ScrollToEvent?.Invoke(target.Position, target.IslandId, duration);
+    // TODO(RoadAgent): public void ScrollTo(RoadAgent target, float duration = DefaultAnimationDuration) =>
+    // TODO(RoadAgent):     ScrollToEvent?.Invoke(target.Position, target.IslandId, duration);
 
     public void ScrollToClosestExpansion(float duration = DefaultAnimationDuration) => ScrollToClosestExpansionEvent?.Invoke(duration);
 }
