@@ -54,6 +54,13 @@ public class VorrText : TextGraphic
 
     public static TextAnchor HorizontallySwapTextAnchor(TextAnchor anchor) => TextDirection.HorizontallySwapTextAnchor(anchor);
 
+    /// <summary>Shows the string, or hides the label when there is none.</summary>
+    public void ShowIfAny(ILocalizedString? value)
+    {
+        Owner.SetActive(value is not null);
+        LocalizedString = value;
+    }
+
     /// <summary>Sets the alignment as it reads from left to right.</summary>
     public void SetAlignment(TextAnchor alignment)
     {

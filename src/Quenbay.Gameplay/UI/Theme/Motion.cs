@@ -27,6 +27,13 @@ public static class Motion
     public static Tweener Pulse(Transform target) =>
         Loop(new TransformScaleTweenerTrack(target, Vector3.One, new Vector3(1.08f, 1.08f, 1)) { Duration = 1.1f, Curve = Curve.Pulse });
 
+    /// <summary>A stronger pulse that waits to be played.</summary>
+    public static Tweener Throb(Transform target) =>
+        new(new TransformScaleTweenerTrack(target, Vector3.One, new Vector3(1.16f, 1.16f, 1)) { Duration = 0.9f, Curve = Curve.Pulse })
+        {
+            Loop = true,
+        };
+
     public static Tweener Bob(RectTransform target)
     {
         var rest = target.AnchoredPosition.Y;

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Quenbay.Engine.Input;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation.Values;
 
 namespace Quenbay.Gameplay.UI.Translation;
@@ -20,6 +21,9 @@ public static partial class Localization
 
     /// <summary>Looks for <c>key$count</c>, then <c>key$n</c>, then the key alone.</summary>
     public static ILocalizedString PluralKey(string key, long count) => new RawKeyString(key, count);
+
+    /// <summary>The plural form for a count, with the count filled in.</summary>
+    public static ILocalizedString Counted(string key, long count) => Format(PluralKey(key, count), Integer(count));
 
     public static ILocalizedString Literal(string text) => new RawLiteralString(text);
 

@@ -20,6 +20,8 @@ internal sealed class StatIcons : IRecipeSet
         book.Facing("boost", Boost, turn: 8);
         book.Standing("size", () => AtCorners(0, 0, 16, 16, () => Box(0, 0, 0, 14.5f, 14.5f, 5, Candy(Blue), bevel: 1.2f)));
         book.Standing("roads", Roadworks);
+        book.Standing("walkway", () => Lane(Paving, () => Person(Red, Blue, 0)));
+        book.Standing("river", () => Lane(Water, () => Boat(Red)));
         book.Facing("no_road", () => Lacking(() => At(0, 0, 0, () => At(0, 0, 0, Road, turn: 45), scale: .75f, tilt: -22)), turn: 0);
         book.Standing("residential", House);
         book.Standing("commercial", () => Shop(Green, Orange));
@@ -115,6 +117,13 @@ internal sealed class StatIcons : IRecipeSet
         Box(0, 0, .2f, 34.4f, 24, 4.4f, White);
         Box(0, 0, .3f, 34.7f, 19.5f, 4.6f, 0x5d667e);
         Along(-11, 0, 11, 0, 3, _ => Box(0, 0, 4.9f, 6.5f, 2, .2f, Yellow));
+    }
+
+    private static void Lane(Material surface, Action traveller)
+    {
+        Box(0, 0, 0, 34, 34, 4, Lawn, bevel: 1, round: 3);
+        Box(0, 0, .3f, 34.6f, 20, 4.2f, surface);
+        At(0, 0, 4.5f, traveller, scale: 1.3f);
     }
 
     private static void Roadworks()

@@ -1,7 +1,11 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Utilities;
+using Quenbay.Gameplay.Views.Hud.Money;
 
 namespace Quenbay.Gameplay.UI.Popups.Requests;
 
@@ -35,4 +39,46 @@ public sealed class ButtonSettings
     public Currency? Currency { get; }
 
     public Action? Action { get; }
+
+    public void ApplyTo(VorrButton button, VorrText text, VorrText upperText, out Action? action)
+    {
+        if (TryApplyTo(ButtonType.TextOnly, button, text, upperText, out action))
+        {
+            text.LocalizedString = Text;
+        }
+    }
+
+    public void ApplyTo(VorrButton button, VorrText text, VorrText upperText, Image iconImage, out Action? action)
+    {
+        if (TryApplyTo(ButtonType.TextWithIcon, button, text, upperText, out action))
+        {
+            text.LocalizedString = Text;
+            iconImage.Owner.SetActive(Icon is not null);
+            iconImage.Sprite = Icon;
+        }
+    }
+
+    public void ApplyTo(VorrButton button, CurrencyView currencyView, VorrText upperText, out Action? action)
+    {
+        if (TryApplyTo(ButtonType.Currency, button, currencyView, upperText, out action) && Currency is { } price)
+        {
+            button.ApplyStyle(Interactable ? price.ToLargeRectangleButtonStyleType() : button.UninteractableStyleType);
+            currencyView.Initialize(price);
+        }
+    }
+
+    private bool TryApplyTo(ButtonType form, VorrButton button, Component content, VorrText upperText, out Action? action)
+    {
+        button.SetInteractableStyle(ButtonStyleType);
+        action = Action;
+        if (ButtonType != form)
+        {
+            Log.Error($"Cannot apply {nameof(ButtonSettings)} of {nameof(ButtonType)} '{ButtonType}' to {content.Owner.Name}.");
+            return false;
+        }
+
+        button.Interactable = Interactable;
+        upperText.ShowIfAny(UpperText);
+        return true;
+    }
 }

@@ -1,6 +1,6 @@
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
-using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.Views.Hud.TopUp;
 
 namespace Quenbay.Gameplay.UI.Popups.Requests;
 

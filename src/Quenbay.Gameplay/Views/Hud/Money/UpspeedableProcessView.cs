@@ -23,6 +23,8 @@ public sealed class UpspeedableProcessView : Component, ITemplated
 
     public bool UseShortTimeSpan { get; init; }
 
+    public VorrText VideoButtonText => _watchVideoButton.Text;
+
     private RestartableRoutine TimerRoutine => field ??= new RestartableRoutine(this, FollowProcess);
 
     public void Initialize(UpspeedableProcess process, Action? onFinishedCallback, PopupManager popupManager)

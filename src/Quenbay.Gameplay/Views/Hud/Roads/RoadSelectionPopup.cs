@@ -1,0 +1,92 @@
+using Quenbay.Engine.UI;
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
+using Quenbay.Gameplay.World.Islands;
+
+namespace Quenbay.Gameplay.Views.Hud.Roads;
+
+/// <summary>The bar of road mode: the tools, and the buttons that keep or drop what was drawn.</summary>
+public sealed partial class RoadSelectionPopup : Popup
+{
+    private readonly List<RoadButton> _roadButtons = [];
+    private IslandsManager _islandsManager = null!;
+    private RoadBuilder? _roadBuilder;
+
+    public override string AnalyticsScreenName => ScreenView.RoadBuilding;
+
+    public override void Initialize(Model model, PopupViewModel viewModel)
+    {
+        base.Initialize(model, viewModel);
+        _islandsManager = model.Game!.IslandsManager;
+    }
+
+    public override void Open(PopupRequest request)
+    {
+        base.Open(request);
+        _roadBuilder = _islandsManager.CurrentIslandGroup.RoadBuilder;
+        SelectRoad(((RoadSelectionPopupRequest)request).RoadType ?? RoadType.Road);
+    }
+
+    // Road mode has no other way out, so it ends with the bar, however that closes.
+    public override void Close(bool instant)
+    {
+        if (_roadBuilder is { IsActive: true })
+        {
+            _roadBuilder.CancelRoads();
+        }
+
+        _roadBuilder = null;
+        base.Close(instant);
+    }
+
+    public override void OnBackButtonPressed() => OnCancelRoadBuildClicked();
+
+    public void SelectRoad(RoadType type)
+    {
+        _roadBuilder?.BeginRoad(type);
+        _roadButtons.ForEach(button => button.SetSelected(button.RoadType == type));
+    }
+
+    public void OnConfirmRoadBuildClicked()
+    {
+        _roadBuilder?.ApplyRoads();
+        OnCloseClicked();
+    }
+
+    public void OnCancelRoadBuildClicked()
+    {
+        if (_roadBuilder is not { HasChanges: true })
+        {
+            OnCloseClicked();
+            return;
+        }
+
+        PopupManager.RequestInActiveSequence(new GenericPopupRequest(ScreenView.RoadBuildingConfirm)
+            .SetTexts(Localization.Key("conflict_title"), Localization.Key("confirm_undo"))
+            .SetGreenButton(Localization.Key("timewarp_confirm"), action: OnCloseClicked)
+            .SetRedButton(Localization.Key("timewarp_cancel")));
+    }
+
+    private sealed record RoadButton(RoadType RoadType, Image ButtonImage, Tweener IconTweener)
+    {
+        public void SetSelected(bool isSelected)
+        {
+            ButtonImage.Sprite = Skin.Button(isSelected ? Tone.Orange : Tone.Blue);
+            if (isSelected)
+            {
+                IconTweener.PlayIfStopped();
+            }
+            else
+            {
+                IconTweener.StopAndReset();
+            }
+        }
+    }
+}

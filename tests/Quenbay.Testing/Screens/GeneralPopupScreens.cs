@@ -1,0 +1,65 @@
+using Quenbay.Engine.Input;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Builders;
+using Quenbay.Gameplay.Views.Hud.Messages;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>Messages, top-ups, builders and road mode.</summary>
+public sealed class GeneralPopupScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("messages/plain", game => game.Show(new GenericPopupRequest(ScreenView.None)
+            .SetDismissable(false)
+            .SetTexts(Localization.Key("please_wait"), Localization.Key("build_communicating_with_app_store"))));
+        screens.Add("messages/price", game => game.Show(new GenericPopupRequest(ScreenView.None)
+            .SetTexts(Localization.Key("locked"), Localization.Key("expansion_chest_locked"), Localization.Key("shop_expansions"))
+            .SetIcon(UISpriteAssetCollection.GetAsset(UISpriteType.ExpansionChest), UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon))
+            .SetGreenButton(Currency.GoldCurrency(25), Localization.Key("unlock_button"))
+            .SetRedCancelButton()));
+        screens.Add("messages/speed-up", game =>
+        {
+            var bakery = game.Build("bakery");
+            bakery.StartDemolishing();
+            bakery.DemolishUpspeedableProcess!.RescheduleWithDelay(5000, retainElapsedSeconds: false);
+            bakery.OnPressed();
+        });
+        screens.Add("messages/quit", game => game.Press(Key.Escape));
+        screens.Add("messages/spinner", game => game.Show(new SpinnerPopupRequest(ScreenView.None, Localization.Key("deleting_account"))));
+        screens.Add("messages/top-up", game => game.Show(new MoreCashGoldPopupRequest(new(Currency.GoldCurrency(400)), true, null)));
+        screens.Add("messages/video-reward", game => ShowVideoReward(game));
+        screens.Add("messages/video-reward-multiplied", game =>
+        {
+            ShowVideoReward(game, multiplied: true);
+            game.Settle();
+        });
+        screens.Add("builders/all-busy", game => game.Show(new CraneHireBuyPopupRequest(_ => { }, () => { })));
+        screens.Add("builders/hire", game => game.Game.CraneManager.StartTemporaryCranePurchase());
+        screens.Add("builders/buy", game => game.Show(new BuyPermanentBuilderPopupRequest(game.Game.CraneManager.GetPermanentCraneStoreProduct()!)));
+        screens.Add("builders/overview", game =>
+        {
+            game.Game.CraneManager.AddTemporaryCranes(2);
+            game.Show(new YourBuildersPopupRequest());
+        });
+        screens.Add("roads/tools", game => game.Show(new RoadSelectionPopupRequest(RoadType.Path)));
+    }
+
+    private static void ShowVideoReward(GameHarness game, bool multiplied = false)
+    {
+        var reward = new VideoMultipliedReward(game.Game.VideoAds1Manager, Currency.GoldCurrency(40), multiplier: 2, videoSource: default);
+        if (multiplied)
+        {
+            reward.MultiplyWithoutVideo();
+        }
+
+        game.Show(new CollectVideoMultipliedRewardPopupRequest(reward, () => { }, dismissable: true));
+    }
+}
