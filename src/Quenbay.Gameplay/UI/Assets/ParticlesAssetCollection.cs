@@ -48,7 +48,7 @@ public sealed class ParticlesAssetCollection : AssetCollection<ParticleType, Tem
 
     protected override IEnumerable<(ParticleType, Template<SpawnedParticles>)> Assets =>
     [
-        .. Rewards.Select(reward => (reward.Value, Effect(() => [Burst(reward.Key, 1), Twinkles(1)]))),
+        .. Rewards.Select(reward => (reward.Value, Effect(() => [Burst(reward.Key, 1), Twinkles(1)], chimes: true))),
         .. ChestFountains.Select(chest => (chest.Type, Effect(() => [Fountain(chest.Currency, 1), Twinkles(1.4f)]))),
         (GoldFountain, Effect(() => [Fountain(CurrencyType.Gold, 0.3f), Twinkles(0.4f)])),
         (CashFountain, Effect(() => [Fountain(CurrencyType.Cash, 0.3f), Twinkles(0.4f)])),
@@ -61,11 +61,11 @@ public sealed class ParticlesAssetCollection : AssetCollection<ParticleType, Tem
     public static Template<SpawnedParticles>? GetCurrencyRewardParticles(Currency currency) =>
         Rewards.TryGetValue(currency.ToCurrencyType(), out var type) ? GetAsset(type) : null;
 
-    private static Template<SpawnedParticles> Effect(Func<ParticleSettings[]> layers) => new(() =>
+    private static Template<SpawnedParticles> Effect(Func<ParticleSettings[]> layers, bool chimes = false) => new(() =>
     {
         var root = RectTransform.Create(nameof(SpawnedParticles), active: false);
         var systems = layers().Select(settings => RectTransform.Create("Layer", root).Owner.AddParticles(settings, SortingLayers.Sky));
-        return root.Owner.Add(new SpawnedParticles(systems));
+        return root.Owner.Add(chimes ? new SpawnedRewardParticles(systems) : new SpawnedParticles(systems));
     });
 
     private static ParticleSettings Burst(CurrencyType currency, float scale) => new()

@@ -5,7 +5,7 @@ using Quenbay.Foundation.Collections;
 namespace Quenbay.Gameplay.UI.Widgets;
 
 /// <summary>A particle effect that plays once and then destroys its object.</summary>
-public sealed class SpawnedParticles(params ParticleSystem[] particleSystems) : Component
+public class SpawnedParticles(params ParticleSystem[] particleSystems) : Component
 {
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
 
@@ -15,7 +15,7 @@ public sealed class SpawnedParticles(params ParticleSystem[] particleSystems) : 
         Play();
     }
 
-    public void Play()
+    public virtual void Play()
     {
         var longest = 0f;
         foreach (var system in particleSystems)

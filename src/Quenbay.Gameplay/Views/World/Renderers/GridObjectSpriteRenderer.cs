@@ -1,3 +1,4 @@
+using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI.Effects;
 using Quenbay.Foundation.Collections;
@@ -39,6 +40,15 @@ public sealed class GridObjectSpriteRenderer(SpriteRenderer spriteRenderer, Anim
     {
         _childSpriteRenderers.Add(child);
         return child;
+    }
+
+    /// <summary>Makes the picture touchable: by the outline of its sprite, or by its rectangle if it has none.</summary>
+    public Collider AddCollider()
+    {
+        var sprite = spriteRenderer.Sprite!;
+        return Owner.Add<Collider>(sprite.Outline.Length > 0
+            ? new PolygonCollider { Paths = [sprite.Outline] }
+            : new BoxCollider { Offset = sprite.Bounds.Center, Size = sprite.Size });
     }
 
     public void SetShadow(Sprite? sprite)

@@ -1,0 +1,67 @@
+using System.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.World.Plings;
+
+/// <summary>A label that pops out of something, floats up and is gone.</summary>
+public class Pling(string icon) : Component, ITemplated
+{
+    protected const float IconSize = 72;
+
+    private const float Rise = 120;
+
+    private VorrText _valueLabel = null!;
+    private Tweener _introTweener = null!;
+    private Tweener _moveTweener = null!;
+    private ParticleType? _particleType;
+    private Transform? _particleParent;
+
+    /// <summary>Raised when it has floated all the way, before it shrinks.</summary>
+    public event Action<Pling>? PlingFinishedAnimatingEvent;
+
+    public Widget Build()
+    {
+        var label = BuildLabel(Outlined(size: FontSize.Size58).Ref(out _valueLabel)).Gap(4);
+        _introTweener = new Tweener(new TransformScaleTweenerTrack(label.Rect, Vector3.UnitZ, Vector3.One) { Duration = 0.22f, Curve = Curve.Overshoot });
+        _moveTweener = new Tweener(new AnchoredPositionYTweenerTrack(label.Rect, 0, Rise) { Duration = 1.2f, Curve = Curve.EaseOut });
+        return Stack(label).Named(GetType().Name).With(_introTweener).With(_moveTweener);
+    }
+
+    public void Initialize(ILocalizedString value, TextStyleType textStyle, ParticleType? particleType = null, Transform? particleParent = null)
+    {
+        (_particleType, _particleParent) = (particleType, particleParent);
+        _valueLabel.LocalizedString = value;
+        _valueLabel.ApplyStyle(textStyle);
+        Owner.SetActive(false);
+    }
+
+    public void Show()
+    {
+        Owner.SetActive(true);
+        if (IsLive)
+        {
+            _particleType?.SpawnAt(Transform.Position, _particleParent).Play();
+            StopAllRoutines();
+            StartRoutine(Animate());
+        }
+    }
+
+    protected virtual Widget BuildLabel(Widget value) => Row(Icon(icon, IconSize), value);
+
+    private IEnumerator Animate()
+    {
+        _introTweener.PlayFromStart();
+        _moveTweener.PlayFromStart();
+        yield return new WaitWhile(() => _moveTweener.IsPlaying);
+        PlingFinishedAnimatingEvent?.Invoke(this);
+        _introTweener.PlayReverseFromEnd();
+        yield return new WaitWhile(() => _introTweener.IsPlaying);
+        Owner.Destroy();
+    }
+}
