@@ -25,6 +25,12 @@ public static class CityActions
         var record = host.Record(baseKey);
         var island = host.Game.IslandsManager.CurrentIslandGroup.GetIsland(record.GameOrigin)!;
         var spot = OpenSpotSearch.FindOpenIndex(island, near ?? island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
+        return island.Build(record, spot);
+    }
+
+    /// <summary>Puts a finished building on the spot for nothing.</summary>
+    public static Building Build(this Island island, BuildingProperties record, GridIndex spot)
+    {
         var building =
             island.PlaceNewBuilding(record, spot, instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
         building.FinishConstruction(isNewBuilding: true);
@@ -32,9 +38,11 @@ public static class CityActions
     }
 
     /// <summary>Taps every cell of the area with a road tool, and confirms.</summary>
-    public static void LayRoad(this GameHost host, GridArea cells, RoadType tool = RoadType.Road)
+    public static void LayRoad(this GameHost host, GridArea cells, RoadType tool = RoadType.Road) =>
+        host.FirstIsland().LayRoad(cells.Indices, tool);
+
+    public static void LayRoad(this Island island, IEnumerable<GridIndex> cells, RoadType tool = RoadType.Road)
     {
-        var island = host.FirstIsland();
         island.IslandGroup.RoadBuilder.BeginRoad(tool);
         foreach (var cell in cells)
         {

@@ -51,8 +51,15 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
         // TODO(WelcomeView): WaitForScene(SceneNames.Welcome);
     }
 
-    /// <summary>Launches the game and plays through its start-up until the city is on screen.</summary>
+    /// <summary>Launches the game and plays through its start-up until the camera is on the first island.</summary>
     public void EnterCity()
+    {
+        EnterWorldMap();
+        this.Focus(this.FirstIsland());
+    }
+
+    /// <summary>Launches the game and plays through its start-up until the world map takes input.</summary>
+    public void EnterWorldMap()
     {
         EnterTitle();
         if (GameLauncher.Model is null)
@@ -62,6 +69,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
 
         // TODO(WelcomeView): click the play button.
         WaitForScene(SceneNames.Game);
+        this.WaitForWorld();
     }
 
     /// <summary>Runs frames until the scene is up and its loader has gone.</summary>

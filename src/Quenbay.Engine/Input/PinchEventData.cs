@@ -5,6 +5,9 @@ public sealed class PinchEventData(EventSystem eventSystem) : BaseEventData(even
 {
     public SceneObject? Target { get; set; }
 
+    /// <summary>Whether the wheel makes this pinch.</summary>
+    public bool IsWheel { get; init; }
+
     public int Pointers { get; set; }
 
     public Vector2 Center { get; set; }

@@ -17,7 +17,7 @@ internal sealed class WheelPinch
         var isStart = _pinch is null;
         if (isStart && FindOutermostHandler(cursor.CurrentRaycast.Target) is { } target)
         {
-            _pinch = new PinchEventData(cursor.EventSystem) { Target = target, Pointers = 2, Distance = StartDistance };
+            _pinch = new PinchEventData(cursor.EventSystem) { Target = target, IsWheel = true, Pointers = 2, Distance = StartDistance };
         }
 
         if (_pinch is null)

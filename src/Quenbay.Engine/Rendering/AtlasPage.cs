@@ -21,7 +21,7 @@ public sealed class AtlasPage : Texture
     private long Bytes => 4L * Width * Height;
 
     /// <summary>Decodes the page on another thread, so that drawing it first costs no frame.</summary>
-    public Task Preload() => HasImage ? Task.CompletedTask : _decoding ??= Task.Run(DecodeFile);
+    public async Task<bool> Preload() => HasImage || await (_decoding ??= Task.Run(DecodeFile)).ConfigureAwait(false) is not null;
 
     public override void Dispose()
     {

@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Performance.Views;
 using Quenbay.Gameplay.GameModel.Progress.Views;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Session.Views;
@@ -14,6 +15,8 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.Views.World.Cinematics;
+using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.World.Input;
 
 namespace Quenbay.Gameplay.GameModel.Startup;
@@ -57,16 +60,18 @@ public sealed class GameBootstrapper : Bootstrapper
         // TODO(CardPackRenderer): var cardPackRenderer = Create<CardPackRenderer>();
         // TODO(CardPackRenderer): cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
 
-        // TODO(CinematicHUD): var cinematicHud = Create<CinematicHUD>();
-        // TODO(CinematicHUD): cinematicHud.Initialize();
+        var cinematicHud = Create<CinematicHUD>();
+        cinematicHud.Initialize();
 
         // TODO(TutorialInputChecker): var tutorialInputChecker = new TutorialInputChecker(game.TutorialManager);
 
-        // TODO(IslandsManagerView): var islandViewDependencies = new IslandViewDependencies(
-        // TODO(IslandsManagerView):     game.GameRoutineRunner, game.GameState, game.IslandsManager, game.VIPGameManager, inputHandler, cinematicHud,
-        // TODO(IslandsManagerView):     hudRegionUpdater, game.CurrencyConversionManager, game.EventQuerier, tutorialInputChecker, game.PopupManager);
-        // TODO(IslandsManagerView): var islandsView = Create<IslandsManagerView>();
-        // TODO(IslandsManagerView): islandsView.Initialize(game.IslandsManager, islandViewDependencies);
+        var islandViewDependencies = new IslandViewDependencies(
+            game.GameRoutineRunner, game.GameState, game.IslandsManager, game.VIPGameManager, inputHandler, cinematicHud,
+            hudRegionUpdater, game.CurrencyConversionManager, game.EventQuerier,
+            // TODO(TutorialInputChecker): tutorialInputChecker,
+            game.PopupManager);
+        var islandsView = Create<IslandsManagerView>();
+        islandsView.Initialize(game.IslandsManager, islandViewDependencies);
 
         // TODO(PhotoModeView): var photoModeView = Create<PhotoModeView>();
         // TODO(PhotoModeView): photoModeView.Initialize(game.PopupManager, properties.PhotoModeProperties, islandsView);
@@ -89,7 +94,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             // TODO(VIPSequenceManager): VIPSequenceManager = vipSequenceManager,
 
-            // TODO(IslandsManagerView): IslandsManagerView = islandsView,
+            IslandsManagerView = islandsView,
 
             // TODO(PhotoModeView): PhotoModeView = photoModeView,
 
@@ -121,11 +126,11 @@ public sealed class GameBootstrapper : Bootstrapper
             inputHandler,
             game.CriticalProcesses, properties.SplashScreenTriggerProperties, properties.FeatureFlagProperties);
 
-        // TODO(IslandsManagerView): sceneLoader.Initialize(islandsView);
+        sceneLoader.Initialize(islandsView);
 
         // TODO(RatingRequesterView): Create<RatingRequesterView>().Initialize(game.RatingRequester, game.PopupManager);
 
-        // TODO(IslandsManagerView): Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
+        Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
 
         // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 

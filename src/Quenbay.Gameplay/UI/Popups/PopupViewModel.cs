@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.World.Input;
 
 namespace Quenbay.Gameplay.UI.Popups;
@@ -13,7 +14,7 @@ public sealed class PopupViewModel
 
     // TODO(VIPSequenceManager): public VIPSequenceManager VIPSequenceManager { get; init; } = null!;
 
-    // TODO(IslandsManagerView): public IslandsManagerView IslandsManagerView { get; init; } = null!;
+    public IslandsManagerView IslandsManagerView { get; init; } = null!;
 
     // TODO(PhotoModeView): public PhotoModeView PhotoModeView { get; init; } = null!;
 

@@ -1,0 +1,89 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Plings;
+using Quenbay.Gameplay.Views.World.Tiles;
+using Quenbay.Gameplay.World.Grids;
+
+namespace Quenbay.Gameplay.Views.World.Buildings;
+
+/// <summary>A house, shop or public building: it can convert currency and catch fire, and both take the taps that would open it.</summary>
+public abstract class ProducingBuildingView : BuildingView
+{
+    private CurrencyConversionView _currencyConversionView = null!;
+    private bool _isCollecting;
+
+    // TODO(CitySituationView): add it in Build, Initialize(Building) in Initialize, and pass on OnSortingOrderChanged and OnHiddenChanged.
+    // TODO(CitySituationView): note in OnPressDown whether a situation is running; then OnPressed opens its popup and OnLongPressed does nothing.
+    public override void Initialize(IGridObject gridObject, GridObjectViewDependencies dependencies, BaseIslandView islandView)
+    {
+        base.Initialize(gridObject, dependencies, islandView);
+        _currencyConversionView.Initialize(dependencies.CurrencyConversionManager, dependencies.EventQuerier, (ICurrencyConversionBuilding)Building, this);
+    }
+
+    public override void OnPressDown(Vector2 pointerPosition)
+    {
+        base.OnPressDown(pointerPosition);
+        _isCollecting = Building.IsCollecting;
+    }
+
+    public override void OnPressed()
+    {
+        if (!_isCollecting)
+        {
+            base.OnPressed();
+        }
+
+        _isCollecting = false;
+    }
+
+    public override void OnLongPressed()
+    {
+        if (!_isCollecting)
+        {
+            base.OnLongPressed();
+        }
+
+        // No click follows a long press to clear it.
+        _isCollecting = false;
+    }
+
+    internal override void Build(GridTileProperties properties)
+    {
+        base.Build(properties);
+        _currencyConversionView = Owner.Add(new CurrencyConversionView(Icons));
+    }
+
+    protected override void OnStateChanged(BuildingState state)
+    {
+        base.OnStateChanged(state);
+        UpdateStaffingIcon();
+        _currencyConversionView.UpdatePedestalIcon();
+    }
+
+    protected override void OnUpgradeStateChanged(UpgradeState state, UpgradeState previousState)
+    {
+        base.OnUpgradeStateChanged(state, previousState);
+        UpdateStaffingIcon();
+        _currencyConversionView.UpdatePedestalIcon();
+    }
+
+    protected virtual void UpdateStaffingIcon()
+    {
+    }
+
+    /// <summary>Shows how many people came or left.</summary>
+    protected void OnHeadCountChanged(PlingType plingType, int difference)
+    {
+        if (IsLive && difference != 0)
+        {
+            var text = Localization.Format(Localization.Key(difference > 0 ? "plus" : "minus"), Localization.Integer(Math.Abs(difference)));
+            Plings.ShowPling(plingType, PlingParent, text, difference > 0 ? TextStyleType.GreenGoodStSh : TextStyleType.RedBadStSh);
+        }
+
+        UpdateStaffingIcon();
+    }
+}

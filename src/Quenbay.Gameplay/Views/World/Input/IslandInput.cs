@@ -1,0 +1,88 @@
+using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.World.Input;
+
+namespace Quenbay.Gameplay.Views.World.Input;
+
+/// <summary>Receives what nothing on the islands took for itself: it offers touches to the pointer handlers and passes pinches on.</summary>
+public sealed class IslandInput(ColliderRaycaster islandRaycaster) : Component, IInputHandler,
+    IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IDragHandler, IBeginPinchHandler, IPinchHandler, IEndPinchHandler
+{
+    private readonly int _activeLayerMask = ~Layers.Mask(WorldLayers.GridObjectsHidden);
+    private readonly int _inactiveLayerMask = ~Layers.Mask(WorldLayers.GridObjects, WorldLayers.GridObjectsHidden);
+    private InputDisableRequestHandler? _inputDisableRequestHandler;
+    private bool _blockPointerHandlers;
+
+    // Replaced rather than changed, so that a handler may come or go in the middle of a dispatch.
+    private IIslandPointerHandler[] _pointerHandlers = [];
+
+    public event Action<PointerEventData>? PointerDownEvent;
+
+    public event Action<PinchEventData>? BeginPinchEvent;
+
+    public event Action<PinchEventData>? PinchEvent;
+
+    public event Action<PinchEventData>? EndPinchEvent;
+
+    public EventSystem EventSystem { get; } = EventSystem.Current;
+
+    public InputHandlerFlags Flags => InputHandlerFlags.IslandInput;
+
+    public void Initialize(InputDisableRequestHandler inputDisableRequestHandler)
+    {
+        _inputDisableRequestHandler = inputDisableRequestHandler;
+        inputDisableRequestHandler.RegisterInputHandler(this);
+    }
+
+    public void RegisterPointerHandler(IIslandPointerHandler pointerHandler)
+    {
+        if (_pointerHandlers.Contains(pointerHandler))
+        {
+            Log.Error("[IslandInput] `IIslandPointerHandler` is already registered");
+            return;
+        }
+
+        _pointerHandlers = [.. _pointerHandlers.Append(pointerHandler).OrderByDescending(handler => handler.Priority)];
+    }
+
+    public void UnregisterPointerHandler(IIslandPointerHandler pointerHandler) =>
+        _pointerHandlers = Array.FindAll(_pointerHandlers, handler => handler != pointerHandler);
+
+    public void EnableInput() => (islandRaycaster.EventMask, _blockPointerHandlers) = (_activeLayerMask, false);
+
+    public void DisableInput() => (islandRaycaster.EventMask, _blockPointerHandlers) = (_inactiveLayerMask, true);
+
+    public void OnPointerClick(PointerEventData eventData) => Dispatch(eventData, static (handler, data) => handler.HandlePointerClick(data));
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        Dispatch(eventData, static (handler, data) => handler.HandlePointerDown(data));
+        PointerDownEvent?.Invoke(eventData);
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => Dispatch(eventData, static (handler, data) => handler.HandlePointerUp(data));
+
+    public void OnDrag(PointerEventData eventData) => Dispatch(eventData, static (handler, data) => handler.HandleDrag(data));
+
+    public void OnBeginPinch(PinchEventData eventData) => BeginPinchEvent?.Invoke(eventData);
+
+    public void OnPinch(PinchEventData eventData) => PinchEvent?.Invoke(eventData);
+
+    public void OnEndPinch(PinchEventData eventData) => EndPinchEvent?.Invoke(eventData);
+
+    protected override void OnDestroy() => _inputDisableRequestHandler?.UnregisterInputHandler(this);
+
+    private void Dispatch(PointerEventData eventData, Func<IIslandPointerHandler, PointerEventData, bool> handle)
+    {
+        foreach (var handler in _pointerHandlers)
+        {
+            if ((!_blockPointerHandlers || handler.AllowWhileBlocked) && handle(handler, eventData))
+            {
+                return;
+            }
+        }
+    }
+}
