@@ -11,7 +11,9 @@ using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.LiveOps;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
@@ -116,9 +118,9 @@ public sealed partial class Game
 
     public InterstitialAdsManager InterstitialAdsManager { get; }
 
-    // TODO(QuestsManager): public QuestsManager QuestsManager { get; }
+    public QuestsManager QuestsManager { get; }
 
-    // TODO(StoryChaptersManager): public StoryChaptersManager StoryChaptersManager { get; }
+    public StoryChaptersManager StoryChaptersManager { get; }
 
     // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
 

@@ -7,7 +7,9 @@ using Quenbay.Gameplay.Features.Ads.AppOpening;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Statistics;
@@ -108,9 +110,9 @@ public sealed partial class Game
 
         // TODO(ServerGifts): ServerGifts.Serialize();
 
-        // TODO(QuestsManager): QuestsManager.Serialize();
+        QuestsManager.Serialize();
 
-        // TODO(StoryChaptersManager): StoryChaptersManager.Serialize();
+        StoryChaptersManager.Serialize();
 
         // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Serialize();
 

@@ -12,6 +12,7 @@ using Quenbay.Gameplay.Features.Ads.Providers;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Local;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop.Bundles;
@@ -178,15 +179,15 @@ public sealed partial class Game
             Node(InterstitialAdsManagerKey), GameState, PopupManager, AdProviderPool, CriticalProcesses, server.IAPStore,
             Properties.InterstitialAdsProperties, GameStats);
 
-        // TODO(QuestFactory): var questFactory = new QuestFactory(
-        // TODO(QuestFactory):     GameState, GameStats, VideoAds3Manager, EventQuerier, forever.FacebookForeverManager.EventsImplementation,
-        // TODO(QuestFactory):     IslandsManager, GameRoutineRunner, PopupManager, BuildingWarehouseManager);
+        var questFactory = new QuestFactory(
+            GameState, GameStats, VideoAds3Manager, EventQuerier, forever.FacebookForeverManager.EventsImplementation,
+            IslandsManager, GameRoutineRunner, PopupManager, BuildingWarehouseManager);
 
-        // TODO(QuestsManager): QuestsManager = new(Node(QuestsManagerKey), GameStats, GameRoutineRunner, questFactory, Properties.QuestsManagerProperties);
+        QuestsManager = new(Node(QuestsManagerKey), GameStats, GameRoutineRunner, questFactory, Properties.QuestsManagerProperties);
 
-        // TODO(StoryChaptersManager): StoryChaptersManager = new(
-        // TODO(StoryChaptersManager):     Node(StoryChaptersManagerKey), Properties.StoryChaptersProperties, questFactory, GameState, PopupManager,
-        // TODO(StoryChaptersManager):     _tutorialIntermediary);
+        StoryChaptersManager = new(
+            Node(StoryChaptersManagerKey), Properties.StoryChaptersProperties, questFactory, GameState, PopupManager,
+            _tutorialIntermediary);
 
         // TODO(SpecialDealsManager): SpecialDealsManager = new(
         // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);

@@ -11,7 +11,9 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Events.Wonders;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.GameModel.Configuration;
@@ -53,7 +55,7 @@ public sealed class Properties
 
         GameStateProperties = new(root, MultiplierProperties);
 
-        // TODO(QuestsManagerProperties): QuestsManagerProperties = new(root, BuildingPropertiesList);
+        QuestsManagerProperties = new(root, BuildingPropertiesList);
 
         // TODO(TreasureChestManagerProperties): TreasureChestManagerProperties = new(root, BuildingPropertiesList);
 
@@ -124,7 +126,7 @@ public sealed class Properties
 
         AllEventsProperties = new(root);
 
-        // TODO(StoryChaptersProperties): StoryChaptersProperties = new(root, BuildingPropertiesList);
+        StoryChaptersProperties = new(root, BuildingPropertiesList);
 
         // TODO(CitySituationsProperties): CitySituationsProperties = new(root);
 
@@ -177,7 +179,7 @@ public sealed class Properties
 
     public GameStateProperties GameStateProperties { get; }
 
-    // TODO(QuestsManagerProperties): public QuestsManagerProperties QuestsManagerProperties { get; }
+    public QuestsManagerProperties QuestsManagerProperties { get; }
 
     // TODO(TreasureChestManagerProperties): public TreasureChestManagerProperties TreasureChestManagerProperties { get; }
 
@@ -243,7 +245,7 @@ public sealed class Properties
 
     public AllEventsProperties AllEventsProperties { get; }
 
-    // TODO(StoryChaptersProperties): public StoryChaptersProperties StoryChaptersProperties { get; }
+    public StoryChaptersProperties StoryChaptersProperties { get; }
 
     // TODO(CitySituationsProperties): public CitySituationsProperties CitySituationsProperties { get; }
 

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Features.Quests.Views;
+
+public sealed partial class QuestPopup; // TODO(QuestPopup): build it
