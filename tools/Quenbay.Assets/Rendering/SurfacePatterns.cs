@@ -42,8 +42,13 @@ internal static class SurfacePatterns
         color * (Fraction(x) < .07f || Fraction(y) < .07f ? .88f : .96f + .06f * Noise.Hash((int)Floor(x), (int)Floor(y)));
 
     private static Vector3 Streaks(Vector3 color, Vector3 point) =>
-        Mix(color, Vector3.One, Fraction((point.X - point.Y + point.Z * .9f) / 19) switch { < .16f =>
-            .3f, > .22f and < .27f => .22f, _ => 0 });
+        Mix(color, Vector3.One, Fraction((point.X - point.Y + point.Z * .9f) / 19) switch
+        {
+            < .16f =>
+            .3f,
+            > .22f and < .27f => .22f,
+            _ => 0
+        });
 
     private static Vector3 Reflection(Vector3 color, Vector3 normal)
     {

@@ -14,7 +14,8 @@ public static class Motion
     public static Tweener Pop(Widget widget) => widget.Owner.Add(new Tweener(
         FadeIn(widget),
         new TransformScaleTweenerTrack(
-            widget.Rect, new Vector3(0.7f, 0.7f, 1), Vector3.One) { Duration = MoveSeconds, Curve = Curve.Overshoot }));
+            widget.Rect, new Vector3(0.7f, 0.7f, 1), Vector3.One)
+        { Duration = MoveSeconds, Curve = Curve.Overshoot }));
 
     /// <summary>Comes to the place that the widget has now; call it once the widget is placed.</summary>
     public static Tweener Slide(Widget widget, Vector2 fromOffset)

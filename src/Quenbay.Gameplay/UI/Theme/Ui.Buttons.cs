@@ -82,7 +82,8 @@ public static partial class Ui
         button.UninteractableMaterialType = button.InteractableMaterialType;
         button.SetUninteractableStyle(ButtonStyleType.WarehouseTabSelected);
         var swell = new TransformScaleTweenerTrack(
-            tab.Rect, Vector3.One, new Vector3(1.07f, 1.07f, 1)) { Duration = 0.2f, Curve = Curve.Overshoot };
+            tab.Rect, Vector3.One, new Vector3(1.07f, 1.07f, 1))
+        { Duration = 0.2f, Curve = Curve.Overshoot };
         view.Bind(id, button, tab.Owner.Add(new Tweener(swell)));
         return tab.With(view);
     }
