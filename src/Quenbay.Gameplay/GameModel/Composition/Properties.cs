@@ -122,7 +122,7 @@ public sealed class Properties
 
         CraneManagerProperties = new(root);
 
-        // TODO(WelcomeSceneSocialButtonsProperties): WelcomeSceneSocialButtonsProperties = new(root);
+        WelcomeSceneSocialButtonsProperties = new(root);
 
         AllEventsProperties = new(root);
 
@@ -241,7 +241,7 @@ public sealed class Properties
 
     public CraneManagerProperties CraneManagerProperties { get; }
 
-    // TODO(WelcomeSceneSocialButtonsProperties): public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
+    public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
 
     public AllEventsProperties AllEventsProperties { get; }
 
