@@ -217,7 +217,7 @@ internal sealed class MenuIcons : IRecipeSet
         FacetedStar(0, 10, 7.5f, 4.6f, Paper);
     }
 
-    private static void Crown()
+    internal static void Crown()
     {
         Dome(0, 0, 3, 11.5f, Candy(Red));
         Cylinder(0, 0, -3, 13, 8, Gold, topRadius: 14);
