@@ -76,7 +76,7 @@ internal sealed class MenuIcons : IRecipeSet
         At(0, 4.2f, -18, () => FacetedStar(0, 0, 18, 7.5f, PaleGold), roll: 19);
     }
 
-    private static void Clipboard()
+    internal static void Clipboard()
     {
         Box(0, 0, -16, 25, 2.4f, 32, Wood, bevel: 1);
         Box(0, 1.2f, -13.6f, 20.5f, 1, 26.5f, Paper);
