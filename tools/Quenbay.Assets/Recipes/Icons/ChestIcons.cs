@@ -26,7 +26,7 @@ internal sealed class ChestIcons : IRecipeSet
         book.Standing("expansion_chest", () => Chest(Wood, Gold, null, lidAngle: 0), Size);
     }
 
-    private static void Chest(Material body, Material bands, Material? gem, float lidAngle)
+    internal static void Chest(Material body, Material bands, Material? gem, float lidAngle)
     {
         using var turned = At(0, 0, 0, turn: -20);
         Box(0, 0, 0, 30, 20, 13, body.With(Pattern.Siding).Lit(.2f), bevel: 1);
