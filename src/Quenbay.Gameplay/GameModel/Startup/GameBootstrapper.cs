@@ -14,6 +14,7 @@ using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Languages;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.World.Cinematics;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -139,7 +140,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         // TODO(BuildingCurrencyAnimator): Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
 
-        // TODO(LanguageSelectPopup): popupManagerView.GetPopup<LanguageSelectPopup>().Initialize(sceneLoader);
+        popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
 
         Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
 
