@@ -14,6 +14,8 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
@@ -112,7 +114,7 @@ public sealed partial class Game
 
     // TODO(CrossPromoPopupScheduler): public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
 
-    // TODO(WheelOfFortuneManager): public WheelOfFortuneManager WheelOfFortuneManager { get; }
+    public WheelOfFortuneManager WheelOfFortuneManager { get; }
 
     // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
 
@@ -126,7 +128,7 @@ public sealed partial class Game
 
     // TODO(DailyDealsManager): public DailyDealsManager DailyDealsManager { get; }
 
-    // TODO(TreasureChestManager): public TreasureChestManager TreasureChestManager { get; }
+    public TreasureChestManager TreasureChestManager { get; }
 
     // TODO(ServerGifts): public ServerGifts ServerGifts { get; }
 

@@ -131,7 +131,7 @@ internal sealed class CurrencyIcons : IRecipeSet
         Lathe(0, 0, 0, metal, [(0, -14), (16, 3), (15, 5), (9.5f, 10), (0, 10)], segments: 7, shading: Shading.Faceted);
     }
 
-    private static void Present(Material wrapping)
+    internal static void Present(Material wrapping)
     {
         Box(0, 0, 0, 24, 24, 18, Candy(wrapping), bevel: 1);
         Box(0, 0, 16, 27, 27, 6, Candy(wrapping), bevel: 1);

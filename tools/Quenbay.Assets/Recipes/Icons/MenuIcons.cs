@@ -76,7 +76,7 @@ internal sealed class MenuIcons : IRecipeSet
         At(0, 4.2f, -18, () => FacetedStar(0, 0, 18, 7.5f, PaleGold), roll: 19);
     }
 
-    private static void Clipboard()
+    internal static void Clipboard()
     {
         Box(0, 0, -16, 25, 2.4f, 32, Wood, bevel: 1);
         Box(0, 1.2f, -13.6f, 20.5f, 1, 26.5f, Paper);
@@ -217,7 +217,7 @@ internal sealed class MenuIcons : IRecipeSet
         FacetedStar(0, 10, 7.5f, 4.6f, Paper);
     }
 
-    private static void Crown()
+    internal static void Crown()
     {
         Dome(0, 0, 3, 11.5f, Candy(Red));
         Cylinder(0, 0, -3, 13, 8, Gold, topRadius: 14);
