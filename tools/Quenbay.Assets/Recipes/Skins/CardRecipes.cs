@@ -1,21 +1,13 @@
-using Quenbay.Assets.Baking;
 using static Quenbay.Assets.Recipes.Skins.Brush;
 
 namespace Quenbay.Assets.Recipes.Skins;
 
-/// <summary>Card frames and backs, the light that sweeps over rare cards, the foil of a pack and the medals of the chapters.</summary>
+/// <summary>Card frames and backs, the light that sweeps over rare cards, and the foil of the pack that is torn open.</summary>
 internal sealed class CardRecipes : IRecipeSet
 {
     private const int CardWidth = 300;
     private const int CardHeight = 440;
     private const int FrameBorder = 56;
-
-    // The chapters' light and dark colours, as the game's chapter settings give them.
-    private static readonly (uint Light, uint Dark)[] ChapterColours =
-    [
-        (0x5FD0FF, 0x1789D8), (0xFFD36A, 0xEE8A2F), (0xFFAE6A, 0xDE5A32), (0xB4E4FF, 0x5A8FE0), (0xB8B8FF, 0x6258D0), (0xA4E85A, 0x2FA03A),
-        (0x62E0B0, 0x14947A), (0xFF907A, 0xD0383C), (0xFFB4D0, 0xD8559A), (0xE0A0FF, 0x9046D8), (0x6E9CFF, 0x2A46B0), (0xFFEA70, 0xE8A010),
-    ];
 
     public void Define(RecipeBook book)
     {
@@ -29,11 +21,6 @@ internal sealed class CardRecipes : IRecipeSet
         book.Drawing("cards/wrapper_strip", 420, 70, Strip);
         book.Drawing("cards/wrapper_edge", 64, 64, canvas => canvas.DrawRect(
             SKRect.Create(64, 64), Fade(SKRect.Create(64, 64), PureWhite, 0xC8CCD8)));
-        for (var chapter = 1; chapter <= ChapterColours.Length; chapter++)
-        {
-            var number = chapter;
-            book.Drawing($"cards/chapter{number}", 128, 128, canvas => Medal(canvas, number, ChapterColours[number - 1]));
-        }
     }
 
     private static SKRect Card => SKRect.Create(CardWidth, CardHeight).Inside(2);
@@ -167,25 +154,5 @@ internal sealed class CardRecipes : IRecipeSet
         canvas.DrawPath(path, Flat(0x5A6478, 0.6f).Stroked(3));
         canvas.DrawRect(SKRect.Create(0, 36, 420, 14), Flat(0xFFC93A, 0.9f));
         canvas.DrawRect(SKRect.Create(0, 36, 420, 4), Flat(PureWhite, 0.6f));
-    }
-
-    private static void Medal(SKCanvas canvas, int number, (uint Light, uint Dark) colours)
-    {
-        const float Centre = 64;
-        canvas.DrawCircle(Centre, Centre + 3, 58, Flat(Night, 0.35f).Blurred(3));
-        canvas.DrawCircle(Centre, Centre, 58, Fade(SKRect.Create(128, 128), 0xFFE98A, 0xD8861A));
-        canvas.DrawCircle(Centre, Centre, 58, Flat(0x7D3C0C).Stroked(4));
-        var inner = SKRect.Create(Centre - 44, Centre - 44, 88, 88);
-        canvas.DrawCircle(Centre, Centre, 44, Fade(inner, colours.Light, colours.Dark));
-        canvas.DrawCircle(Centre, Centre, 44, Flat(0x7D3C0C, 0.7f).Stroked(3));
-        canvas.DrawOval(SKRect.Create(Centre - 30, Centre - 40, 60, 30), Flat(PureWhite, 0.3f));
-
-        using var typeface = SKTypeface.FromFile(Path.Combine(SourceFiles.RepositoryRoot, "content", "fonts", "Baloo2-ExtraBold.ttf"));
-        using var font = new SKFont(typeface, number >= 10 ? 50 : 60);
-        var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var width = font.MeasureText(text);
-        var baseline = Centre + (font.Size * 0.36f);
-        canvas.DrawText(text, Centre - (width / 2), baseline, SKTextAlign.Left, font, Flat(0x17396B).Stroked(10));
-        canvas.DrawText(text, Centre - (width / 2), baseline, SKTextAlign.Left, font, Flat(PureWhite));
     }
 }
