@@ -15,6 +15,7 @@ using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Days;
@@ -124,7 +125,7 @@ public sealed partial class Game
 
     // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
 
-    // TODO(DailyDealsManager): public DailyDealsManager DailyDealsManager { get; }
+    public DailyDealsManager DailyDealsManager { get; }
 
     // TODO(TreasureChestManager): public TreasureChestManager TreasureChestManager { get; }
 

@@ -16,6 +16,7 @@ using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -94,7 +95,7 @@ public sealed class Properties
 
         PerformanceMonitorProperties = new(root);
 
-        // TODO(IapFramesProperties): IapFramesProperties = new(root);
+        IapFramesProperties = new(root);
 
         // TODO(CrossPromoProperties): CrossPromoProperties = new(root);
 
@@ -158,7 +159,7 @@ public sealed class Properties
 
         GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
 
-        // TODO(DailyDealsManagerProperties): DailyDealsManagerProperties = new(root, BuildingPropertiesList);
+        DailyDealsManagerProperties = new(root, BuildingPropertiesList);
     }
 
     public string PropertiesSource { get; } = "";
@@ -213,7 +214,7 @@ public sealed class Properties
 
     public PerformanceMonitorProperties PerformanceMonitorProperties { get; }
 
-    // TODO(IapFramesProperties): public IapFramesProperties IapFramesProperties { get; }
+    public IapFramesProperties IapFramesProperties { get; }
 
     // TODO(CrossPromoProperties): public CrossPromoProperties CrossPromoProperties { get; }
 
@@ -277,5 +278,5 @@ public sealed class Properties
 
     public CurrencyIapsProperties GoldIapsProperties { get; }
 
-    // TODO(DailyDealsManagerProperties): public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
+    public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
 }
