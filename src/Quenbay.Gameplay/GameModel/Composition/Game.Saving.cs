@@ -138,7 +138,7 @@ public sealed partial class Game
 
         // TODO(SpecialDealsManager): SpecialDealsManager.Serialize();
 
-        // TODO(DailyDealsManager): DailyDealsManager.Serialize();
+        DailyDealsManager.Serialize();
 
         _storage.Set(BuildingCardPackManagerKey, BuildingCardPackManager);
 

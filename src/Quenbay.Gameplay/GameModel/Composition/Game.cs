@@ -17,6 +17,7 @@ using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -193,9 +194,9 @@ public sealed partial class Game
         // TODO(SpecialDealsManager): SpecialDealsManager = new(
         // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
 
-        // TODO(DailyDealsManager): DailyDealsManager = new(
-        // TODO(DailyDealsManager):     Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
-        // TODO(DailyDealsManager):     server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
+        DailyDealsManager = new(
+            Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
+            server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
 
         TreasureChestManager = new(
             Node(TreasureChestManagerKey), GameState, LocalNotificationManager, IslandsManager, BuildingWarehouseManager,
@@ -249,7 +250,7 @@ public sealed partial class Game
             TreasureChestManager,
             // TODO(SpecialDealsManager): SpecialDealsManager,
             // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
-            // TODO(DailyDealsManager): DailyDealsManager,
+            DailyDealsManager,
         ]);
 
         NetworkStateTracker = new(GameRoutineRunner, GameState);

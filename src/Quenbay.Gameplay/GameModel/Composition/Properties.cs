@@ -17,6 +17,7 @@ using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -95,7 +96,7 @@ public sealed class Properties
 
         PerformanceMonitorProperties = new(root);
 
-        // TODO(IapFramesProperties): IapFramesProperties = new(root);
+        IapFramesProperties = new(root);
 
         // TODO(CrossPromoProperties): CrossPromoProperties = new(root);
 
@@ -123,7 +124,7 @@ public sealed class Properties
 
         CraneManagerProperties = new(root);
 
-        // TODO(WelcomeSceneSocialButtonsProperties): WelcomeSceneSocialButtonsProperties = new(root);
+        WelcomeSceneSocialButtonsProperties = new(root);
 
         AllEventsProperties = new(root);
 
@@ -159,7 +160,7 @@ public sealed class Properties
 
         GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
 
-        // TODO(DailyDealsManagerProperties): DailyDealsManagerProperties = new(root, BuildingPropertiesList);
+        DailyDealsManagerProperties = new(root, BuildingPropertiesList);
     }
 
     public string PropertiesSource { get; } = "";
@@ -214,7 +215,7 @@ public sealed class Properties
 
     public PerformanceMonitorProperties PerformanceMonitorProperties { get; }
 
-    // TODO(IapFramesProperties): public IapFramesProperties IapFramesProperties { get; }
+    public IapFramesProperties IapFramesProperties { get; }
 
     // TODO(CrossPromoProperties): public CrossPromoProperties CrossPromoProperties { get; }
 
@@ -242,7 +243,7 @@ public sealed class Properties
 
     public CraneManagerProperties CraneManagerProperties { get; }
 
-    // TODO(WelcomeSceneSocialButtonsProperties): public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
+    public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
 
     public AllEventsProperties AllEventsProperties { get; }
 
@@ -278,5 +279,5 @@ public sealed class Properties
 
     public CurrencyIapsProperties GoldIapsProperties { get; }
 
-    // TODO(DailyDealsManagerProperties): public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
+    public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
 }
