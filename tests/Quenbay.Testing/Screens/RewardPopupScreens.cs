@@ -4,7 +4,7 @@ using Quenbay.Gameplay.UI.Popups.Requests;
 
 namespace Quenbay.Testing.Screens;
 
-/// <summary>Level-ups and rewards, once their items have all come in.</summary>
+/// <summary>Level-ups and rewards, once their items have all come in, and the settings.</summary>
 public sealed class RewardPopupScreens : IScreenSet
 {
     public void Register(ScreenBook screens)
@@ -21,6 +21,11 @@ public sealed class RewardPopupScreens : IScreenSet
             game.ReachLevel(level);
             game.Show(new LevelUpPopupRequest(level));
             game.Settle(4);
+        });
+        screens.Add("settings/main", game =>
+        {
+            game.Show(new SettingsPopupRequest());
+            game.Settle();
         });
         screens.Add("rewards/receive", game =>
         {

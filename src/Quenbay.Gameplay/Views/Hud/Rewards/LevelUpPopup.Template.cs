@@ -20,7 +20,7 @@ public sealed partial class LevelUpPopup
         var chapter = Row(Icon(120).Ref(out _chapterUnlockedIcon), Heading("new_chapter_unlocked").Style(TextStyleType.PurpleStSh))
             .Gap(Space.Small).Ref(out _chapterUnlockedHeaderRoot);
         var strip = Scroller(_levelUpPopupScrollRect = new LevelUpPopupScrollRect { StartDelay = 0.2f }, Row().Gap(0).Pad(0).With(new ContentSizeFitter { FitsWidth = true }), vertical: false)
-            .Height(400).Width(1300);
+            .Height(400).Width(LevelUpPopupScrollRect.MaxWidth);
         var dialog = Dialog(
             "level_up_title",
             Column(

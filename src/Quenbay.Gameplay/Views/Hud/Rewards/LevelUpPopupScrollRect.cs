@@ -1,4 +1,5 @@
 using System.Collections;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -12,6 +13,8 @@ namespace Quenbay.Gameplay.Views.Hud.Rewards;
 public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopupScrollRectItem>(TemplateOf<LevelUpPopupScrollRectItem>())
 {
     public const float LastItemFocusOffset = 150;
+
+    public const float MaxWidth = 1300;
 
     public void Initialize(Currencies currencies, BuildingCardPackProperties? cardPackProperties)
     {
@@ -31,6 +34,8 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
             items.Add(pack);
         }
 
+        // A short strip stands in the middle of the popup, a long one fills it and scrolls.
+        Owner.GetOrAdd<LayoutElement>().PreferredWidth = Math.Min(items.Count * LevelUpPopupScrollRectItem.ItemWidth, MaxWidth);
         Initialize(items);
     }
 

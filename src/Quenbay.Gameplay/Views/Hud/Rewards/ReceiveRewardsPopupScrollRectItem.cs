@@ -29,7 +29,7 @@ public sealed class ReceiveRewardsPopupScrollRectItem : RewardScrollRectItem, IT
                         Embed(_buildingImage = new BuildingImage(210, 200)).On(TextAnchor.MiddleCenter),
                         Sparkles().Ref(out _sparkles))
                     .Size(220, 220),
-                Title().Points(60).Ref(out _text))
+                Outlined(size: FontSize.Size44).Wrap().Width(ItemWidth - (2 * Space.Medium)).Ref(out _text))
             .Gap(0).Size(ItemWidth - Space.Medium, 340).On(TextAnchor.MiddleCenter).Ref(out Transform scale);
         ScaleContainer = scale;
         SlideInTweener = Motion.Pop(card);
