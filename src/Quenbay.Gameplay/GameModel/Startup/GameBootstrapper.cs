@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Performance.Views;
@@ -58,8 +59,8 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<TimeTicker>().Initialize(game.TimeKeeper);
 
-        // TODO(CardPackRenderer): var cardPackRenderer = Create<CardPackRenderer>();
-        // TODO(CardPackRenderer): cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
+        var cardPackRenderer = Create<CardPackRenderer>();
+        cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
 
         var cinematicHud = Create<CinematicHUD>();
         cinematicHud.Initialize();
@@ -105,7 +106,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             InputDisableRequestHandler = inputHandler,
 
-            // TODO(CardPackRenderer): CardPackRenderer = cardPackRenderer,
+            CardPackRenderer = cardPackRenderer,
 
             // TODO(TutorialInputChecker): TutorialInputChecker = tutorialInputChecker,
         };
