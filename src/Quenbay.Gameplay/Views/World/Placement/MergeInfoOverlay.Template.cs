@@ -51,7 +51,10 @@ public sealed partial class MergeInfoOverlay
                     .Gap(Space.Small))
             .With(_canvas = new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Overlays })
             .Width(CardWidth)
-            .On(TextAnchor.UpperCenter, 0, 40);
+            .At(TextAnchor.UpperCenter, 0, Space.Small);
+
+        // The card stands on top of the lifted building, clear of it.
+        card.Rect.Pivot = new Vector2(0.5f, 0);
         (_bonusColumnTitle, _bonusLevelText, _boostColumnTitle, _tutorialMask) = (bonusTitle, bonusLevel, boostTitle, mask);
         (_extraXPBadges, _extraXPBadgeTexts, _buildingRewardContainer) = ([xpBadge], [xpText], rewardContainer);
         return card;
@@ -81,19 +84,23 @@ public sealed partial class MergeInfoOverlay
             .Gap(Space.Small).Align(TextAnchor.MiddleLeft)
             .Named(property.ToString());
         var pulse = row.Owner.Add(Motion.Throb(picture.Transform));
-        _lines[property] = new StatLine(row.Owner, picture, value, bonus, boost, pulse);
+        var hasBonus = property is not (BuildingProperty.UpgradeReward or BuildingProperty.ExtraUpgradeReward or BuildingProperty.ConstructionReward);
+        _lines[property] = new StatLine(row.Owner, picture, value, bonus, boost, pulse) { HasBonus = hasBonus };
         return row;
     }
 
     /// <summary>One statistic: its icon, its value, what the merge adds and what boosts add.</summary>
     private sealed record StatLine(SceneObject Root, Image Icon, VorrText Value, VorrText Bonus, VorrText Boost, Tweener IconTweener)
     {
+        /// <summary>Rewards are the same at every level, so their lines have nothing to add for the merge.</summary>
+        public bool HasBonus { get; init; } = true;
+
         public void SetActive(bool active) => Root.SetActive(active);
 
         public void SetValueBonusBoostAndIcon(ILocalizedString? value, ILocalizedString bonus, ILocalizedString? boost, Sprite? icon)
         {
             Value.LocalizedString = value ?? Localization.EmptyLocalizedString;
-            Bonus.LocalizedString = bonus;
+            Bonus.LocalizedString = HasBonus ? bonus : Localization.EmptyLocalizedString;
             Boost.LocalizedString = boost ?? Localization.EmptyLocalizedString;
             SetIcon(icon);
         }
