@@ -43,18 +43,21 @@ public sealed class PlacementScreens : IScreenSet
         {
             var (dragged, twin) = Twins(game);
             game.StartMoving(dragged).MoveTo(twin.Area.Index, twin.Island!);
+            game.LookAt(twin.Area.Index, 420);
             game.Settle();
         });
         screens.Add("placement/merge-offscreen", game =>
         {
-            var (dragged, _) = Twins(game, apart: 8, zoom: 350);
-            game.LookAt(new GridIndex(dragged.Area.Index.U - 3, dragged.Area.Index.V + 3), 350);
+            var (dragged, twin) = Twins(game, apart: 12, zoom: 350);
+            game.LookAt(new GridIndex(2 * dragged.Area.Index.U - twin.Area.Index.U, 2 * dragged.Area.Index.V - twin.Area.Index.V), 350);
             game.StartMoving(dragged);
         });
-        screens.Add("placement/merging", game =>
+        screens.AddBare("placement/merging", game =>
         {
+            game.EnterCity();
             var (dragged, twin) = Twins(game);
             game.StartMoving(dragged).MoveTo(twin.Area.Index, twin.Island!);
+            game.LookAt(twin.Area.Index, 420);
             game.Settle();
             game.Click("BuildConfirmPopup/merge");
             game.Settle(0.72);
@@ -98,7 +101,10 @@ public sealed class PlacementScreens : IScreenSet
         var island = City(game);
         var start = island.FirstExpansionCenterGridIndex;
         var dragged = game.Build("cottage", start);
-        var twin = game.Build("cottage", new GridIndex(start.U + apart, start.V));
+        var record = dragged.BuildingProperties;
+        var twin = island.Build(record, FindCell(island, start, cell =>
+            Math.Abs(cell.U - dragged.Area.Index.U) + Math.Abs(cell.V - dragged.Area.Index.V) >= apart &&
+            island.IsOpenArea(new GridArea(cell, record.Size), record.SurfaceType)));
         game.Upgrade(dragged, BuildingProperties.BuildingMergeLevel);
         game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
 
@@ -108,7 +114,10 @@ public sealed class PlacementScreens : IScreenSet
         return (dragged, twin);
     }
 
-    private static GridIndex NearestWater(Island island, GridIndex from)
+    private static GridIndex NearestWater(Island island, GridIndex from) =>
+        FindCell(island, from, cell => island.IsometricGrid.GetSurfaceType(cell) == SurfaceType.Water);
+
+    private static GridIndex FindCell(Island island, GridIndex from, Func<GridIndex, bool> fits)
     {
         var grid = island.IsometricGrid;
         var best = from;
@@ -118,7 +127,7 @@ public sealed class PlacementScreens : IScreenSet
             for (var v = 0; v < grid.Size.V; v++)
             {
                 var distance = Math.Abs(u - from.U) + Math.Abs(v - from.V);
-                if (grid.GetSurfaceType(u, v) == SurfaceType.Water && distance < bestDistance)
+                if (distance < bestDistance && fits(new GridIndex(u, v)))
                 {
                     (best, bestDistance) = (new GridIndex(u, v), distance);
                 }

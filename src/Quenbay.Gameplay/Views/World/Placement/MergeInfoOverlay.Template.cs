@@ -14,17 +14,17 @@ namespace Quenbay.Gameplay.Views.World.Placement;
 // A card over the dragged building: the level it merges to, a line for each statistic, the reward, the experience bonus.
 public sealed partial class MergeInfoOverlay
 {
-    private const float CardWidth = 620;
-    private const float IconSize = 64;
-    private const float ValueWidth = 170;
-    private const float ColumnWidth = 140;
+    private const float CardWidth = 540;
+    private const float IconSize = 56;
+    private const float ValueWidth = 150;
+    private const float ColumnWidth = 120;
 
     // TODO(InfoContainer): the statistics block of the building popup should take the place of these lines once it is built.
     private readonly Dictionary<BuildingProperty, StatLine> _lines = [];
 
     protected override Widget BuildContent()
     {
-        var lines = Column().Gap(Space.Tiny);
+        var lines = Column().Gap(0);
         foreach (var (property, icon) in LineIcons)
         {
             lines.Add(Line(property, icon));
@@ -34,19 +34,23 @@ public sealed partial class MergeInfoOverlay
                 Tone.Paper,
                 Column(
                     Row(
-                        Embed(_buildingLevelView = new BuildingLevelView(110)),
+                        Embed(_buildingLevelView = new BuildingLevelView(84)),
                         Outlined("merge_info_title", FontSize.Size44).Fill(),
                         Chip(Tone.Purple, Icon("star", 44), Outlined().Ref(out VorrText xpText)).Ref(out SceneObject xpBadge))
                         .Gap(Space.Small).Align(TextAnchor.MiddleLeft),
-                    Row(
-                        Gap(IconSize + ValueWidth + Space.Small),
-                        Caption().Width(ColumnWidth).Ref(out VorrText bonusLevel).Ref(out SceneObject bonusTitle),
-                        Icon("boost", 48).Ref(out SceneObject boostTitle))
-                        .Gap(Space.Small).Align(TextAnchor.MiddleLeft),
-                    Inset(lines.Pad(Space.Small, Space.Small)).Ref(out RectTransform mask),
+                    Inset(
+                        Column(
+                            Row(
+                                Gap(IconSize + ValueWidth),
+                                Caption().Width(ColumnWidth).Ref(out VorrText bonusLevel).Ref(out SceneObject bonusTitle),
+                                Icon("boost", 44).Ref(out SceneObject boostTitle))
+                                .Gap(Space.Small).Align(TextAnchor.MiddleLeft).Height(44),
+                            lines)
+                            .Gap(Space.Tiny).Pad(Space.Small, Space.Small))
+                        .Ref(out RectTransform mask),
                     Row(
                         Caption("merge_info_reward").Fill(),
-                        Embed(_buildingReward = new BuildingImage(220, 160, BuildingImageParts.None)))
+                        Embed(_buildingReward = new BuildingImage(150, 110, BuildingImageParts.None)))
                         .Gap(Space.Small).Align(TextAnchor.MiddleLeft).Ref(out SceneObject rewardContainer))
                     .Gap(Space.Small))
             .With(_canvas = new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Overlays })
