@@ -1,4 +1,5 @@
 using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
