@@ -72,7 +72,7 @@ public sealed partial class Game
 
         StorageWarningHandler.Release();
 
-        // TODO(TreasureChestManager): TreasureChestManager.Release();
+        TreasureChestManager.Release();
 
         ShopManager.Release();
 

@@ -14,6 +14,8 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -113,7 +115,7 @@ public sealed partial class Game
 
     // TODO(CrossPromoPopupScheduler): public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
 
-    // TODO(WheelOfFortuneManager): public WheelOfFortuneManager WheelOfFortuneManager { get; }
+    public WheelOfFortuneManager WheelOfFortuneManager { get; }
 
     // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
 
@@ -127,7 +129,7 @@ public sealed partial class Game
 
     public DailyDealsManager DailyDealsManager { get; }
 
-    // TODO(TreasureChestManager): public TreasureChestManager TreasureChestManager { get; }
+    public TreasureChestManager TreasureChestManager { get; }
 
     // TODO(ServerGifts): public ServerGifts ServerGifts { get; }
 

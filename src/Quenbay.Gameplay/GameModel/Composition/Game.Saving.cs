@@ -100,11 +100,11 @@ public sealed partial class Game
 
         BuildingWarehouseManager.Serialize();
 
-        // TODO(TreasureChestManager): TreasureChestManager.Serialize();
+        TreasureChestManager.Serialize();
 
         IslandsManager.Serialize();
 
-        // TODO(WheelOfFortuneManager): WheelOfFortuneManager.Serialize();
+        WheelOfFortuneManager.Serialize();
 
         // TODO(ReturningRewardsManager): ReturningRewardsManager.Serialize();
 

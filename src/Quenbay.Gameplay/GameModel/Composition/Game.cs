@@ -15,6 +15,7 @@ using Quenbay.Gameplay.Features.Events.Local;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -169,8 +170,8 @@ public sealed partial class Game
         // TODO(CrossPromoPopupScheduler):     Node(CrossPromoPopupSchedulerKey), PopupManager, GameState, server.CrossPromo, Properties.CrossPromoProperties,
         // TODO(CrossPromoPopupScheduler):     _tutorialIntermediary);
 
-        // TODO(WheelOfFortuneManager): WheelOfFortuneManager = new(
-        // TODO(WheelOfFortuneManager):     Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);
+        WheelOfFortuneManager = new(
+            Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);
 
         // TODO(CitySituationsManager): CitySituationsManager = new(
         // TODO(CitySituationsManager):     Node(CitySituationsManagerKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
@@ -197,11 +198,11 @@ public sealed partial class Game
             Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
             server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
 
-        // TODO(TreasureChestManager): TreasureChestManager = new(
-        // TODO(TreasureChestManager):     Node(TreasureChestManagerKey), GameState, LocalNotificationManager, IslandsManager, BuildingWarehouseManager,
-        // TODO(TreasureChestManager):     GameRoutineRunner, PopupManager, GameStats, Properties.BuildingPropertiesList,
-        // TODO(TreasureChestManager):     Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
-        // TODO(TreasureChestManager):     EventQuerier, server.IAPStore);
+        TreasureChestManager = new(
+            Node(TreasureChestManagerKey), GameState, LocalNotificationManager, IslandsManager, BuildingWarehouseManager,
+            GameRoutineRunner, PopupManager, GameStats, Properties.BuildingPropertiesList,
+            Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
+            EventQuerier, server.IAPStore);
 
         // TODO(ServerGifts): ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
 
@@ -246,7 +247,7 @@ public sealed partial class Game
         ProductConsumers = new(
         [
             genericProductConsumer,
-            // TODO(TreasureChestManager): TreasureChestManager,
+            TreasureChestManager,
             // TODO(SpecialDealsManager): SpecialDealsManager,
             // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
             DailyDealsManager,
@@ -274,7 +275,7 @@ public sealed partial class Game
 
         EventQuerier.Initialize();
 
-        // TODO(WheelOfFortuneManager): WheelOfFortuneManager.Initialize();
+        WheelOfFortuneManager.Initialize();
 
         // TODO(CitySituationsManager): CitySituationsManager.Initialize();
 

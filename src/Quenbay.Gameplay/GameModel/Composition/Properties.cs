@@ -14,6 +14,7 @@ using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
@@ -58,7 +59,7 @@ public sealed class Properties
 
         QuestsManagerProperties = new(root, BuildingPropertiesList);
 
-        // TODO(TreasureChestManagerProperties): TreasureChestManagerProperties = new(root, BuildingPropertiesList);
+        TreasureChestManagerProperties = new(root, BuildingPropertiesList);
 
         // TODO(NormalWalkerBalloonSpawnerProperties): NormalWalkerBalloonSpawnerProperties = new(root);
 
@@ -103,7 +104,7 @@ public sealed class Properties
 
         // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
 
-        // TODO(TreasureChestContentProperties): TreasureChestContentProperties = new(root, BuildingPropertiesList);
+        TreasureChestContentProperties = new(root, BuildingPropertiesList);
 
         // TODO(HUDVideoButtonProperties): HUDVideoButtonProperties = new(root);
 
@@ -123,7 +124,7 @@ public sealed class Properties
 
         CraneManagerProperties = new(root);
 
-        // TODO(WelcomeSceneSocialButtonsProperties): WelcomeSceneSocialButtonsProperties = new(root);
+        WelcomeSceneSocialButtonsProperties = new(root);
 
         AllEventsProperties = new(root);
 
@@ -182,7 +183,7 @@ public sealed class Properties
 
     public QuestsManagerProperties QuestsManagerProperties { get; }
 
-    // TODO(TreasureChestManagerProperties): public TreasureChestManagerProperties TreasureChestManagerProperties { get; }
+    public TreasureChestManagerProperties TreasureChestManagerProperties { get; }
 
     // TODO(NormalWalkerBalloonSpawnerProperties): public NormalWalkerBalloonSpawnerProperties NormalWalkerBalloonSpawnerProperties { get; }
 
@@ -222,7 +223,7 @@ public sealed class Properties
 
     // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
 
-    // TODO(TreasureChestContentProperties): public TreasureChestContentProperties TreasureChestContentProperties { get; }
+    public TreasureChestContentProperties TreasureChestContentProperties { get; }
 
     // TODO(HUDVideoButtonProperties): public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
 
@@ -242,7 +243,7 @@ public sealed class Properties
 
     public CraneManagerProperties CraneManagerProperties { get; }
 
-    // TODO(WelcomeSceneSocialButtonsProperties): public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
+    public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
 
     public AllEventsProperties AllEventsProperties { get; }
 

@@ -1,0 +1,3 @@
+namespace Quenbay.Gameplay.Features.Rewards.Chests.Views;
+
+public sealed partial class TreasureChestPopup;
