@@ -1,6 +1,8 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Tests.ContentRules;
 
@@ -10,7 +12,11 @@ public sealed class StoreRule : IContentRule
     public IEnumerable<string> FindFaults(ShippedContent content)
     {
         var products = new PricePointList(Resources.LoadText(PricePointList.ShippedResource)!).Entries.Select(entry => new VorrStoreProduct(entry)).ToList();
-        return [.. PackFaults(content, products), .. ChestFaults(products), .. DealFaults(products), .. DailyDealFaults(content, products)];
+        return
+        [
+            .. PackFaults(content, products), .. ChestFaults(products), .. DealFaults(products), .. DailyDealFaults(content, products),
+            .. StartingFaults(content.Properties),
+        ];
     }
 
     private static bool Sells(List<VorrStoreProduct> products, StoreProductCategory category, string name) =>
@@ -84,6 +90,23 @@ public sealed class StoreRule : IContentRule
             {
                 yield return $"{pack.BaseKey}: an entry has no value";
             }
+        }
+    }
+
+    // The tutorial has the player build the free pack's home, shop and community building before any income comes in.
+    private static IEnumerable<string> StartingFaults(Properties properties)
+    {
+        var starting = properties.StartingCurrenciesProperties;
+        var tutorialPack = properties.BuildingCardPackManagerProperties.ShopBuildingCardPackPropertiesList[0];
+        var cost = tutorialPack.GuaranteedBuildings.Sum(building => building.ConstructionCost.IsMatchingName(CurrencyType.Cash) ? building.ConstructionCost.Value : 0);
+        if (starting.CashValue < cost)
+        {
+            yield return $"startingCurrencies.cashValue: {starting.CashValue} does not pay the tutorial's {cost}";
+        }
+
+        if (starting.StartingGoldAbTestProperties.GetControlValue() <= 0)
+        {
+            yield return "startingGoldAbTest.abValues: a new game has no gold to hurry its first building";
         }
     }
 

@@ -102,6 +102,8 @@ public sealed class PurchaseTests : IDisposable
         _game.Launch();
         _game.RunUntil(() => GameLauncher.Model?.Game is not null);
         _game.Game.PopupManager.CurrentPopupChangedEvent += _shown.Add;
+        _game.WaitForScene(SceneNames.Welcome);
+        _game.Click("WelcomeView/Play");
         _game.WaitForScene(SceneNames.Game);
         _game.WaitForWorld();
         _game.AwaitServices();
