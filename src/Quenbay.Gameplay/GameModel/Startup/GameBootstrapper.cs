@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Performance.Views;
@@ -15,6 +16,7 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Languages;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.World.Cinematics;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -58,8 +60,8 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<TimeTicker>().Initialize(game.TimeKeeper);
 
-        // TODO(CardPackRenderer): var cardPackRenderer = Create<CardPackRenderer>();
-        // TODO(CardPackRenderer): cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
+        var cardPackRenderer = Create<CardPackRenderer>();
+        cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
 
         var cinematicHud = Create<CinematicHUD>();
         cinematicHud.Initialize();
@@ -105,7 +107,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             InputDisableRequestHandler = inputHandler,
 
-            // TODO(CardPackRenderer): CardPackRenderer = cardPackRenderer,
+            CardPackRenderer = cardPackRenderer,
 
             // TODO(TutorialInputChecker): TutorialInputChecker = tutorialInputChecker,
         };
@@ -140,11 +142,11 @@ public sealed class GameBootstrapper : Bootstrapper
         // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
 
-        // TODO(CurrencyAnimator): Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
+        Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
 
-        // TODO(BuildingCurrencyAnimator): Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
+        Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
 
-        // TODO(LanguageSelectPopup): popupManagerView.GetPopup<LanguageSelectPopup>().Initialize(sceneLoader);
+        popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
 
         Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
 
