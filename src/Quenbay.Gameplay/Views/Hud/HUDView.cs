@@ -112,6 +112,7 @@ public sealed partial class HUDView : Component
             eventQuerier.GetActiveEventQuery<CurrencyConversionEvent>(), currencyConversionManager, hudRegionUpdater);
 
         _storyChapterButton.Initialize(hudRegionUpdater, storyChaptersManager);
+        _storyChapterTaskCompletedBanner.Initialize(popupManager, storyChaptersManager);
 
         // TODO(ForgeMaterialsInfoPopupRequest): give the forge-materials button in the ForgeMaterialsButton slot the popup manager.
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
