@@ -13,16 +13,16 @@ internal sealed class WheelRecipes : IRecipeSet
     private const float Centre = Side / 2f;
     private const float RimOuter = 292;
     private const float RimInner = 252;
-    private const int Slices = 8;
-    private const int Lamps = 16;
+    private const int Slices = 12;
+    private const int Lamps = 24;
 
     // Gold and blue for the everyday wheel; candy red and white for the presents event.
     private static readonly (string Name, ToneShades Rim, ToneShades Band, uint[] Slices)[] Looks =
     [
         ("fortune", ToneShades.Of(Tone.Orange), ToneShades.Of(Tone.Blue),
-            [0xFF6B5E, 0xFFD24A, 0x4CC6F5, 0x8CE04A, 0xB27CF5, 0xFF9A3C, 0x3FD6C0, 0xFF84B8]),
+            [0xFF6B5E, 0xFFD24A, 0x4CC6F5, 0x8CE04A, 0xB27CF5, 0xFF9A3C, 0x3FD6C0, 0xFF84B8, 0x6F8CFF, 0xFFE27A, 0x5FDB8E, 0xFF7F6A]),
         ("presents", ToneShades.Of(Tone.Red), ToneShades.Of(Tone.Green),
-            [0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4]),
+            [0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4]),
     ];
 
     public void Define(RecipeBook book)
