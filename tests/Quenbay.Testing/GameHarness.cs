@@ -48,7 +48,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
             Model.Device.Settings.SwitchLanguage(Language);
         }
 
-        // TODO(WelcomeView): WaitForScene(SceneNames.Welcome);
+        WaitForScene(SceneNames.Welcome);
     }
 
     /// <summary>Launches the game and plays through its start-up until the camera is on the first island.</summary>
@@ -67,7 +67,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
             throw new InvalidOperationException($"The game did not start.\n{string.Join('\n', Warnings)}");
         }
 
-        // TODO(WelcomeView): click the play button.
+        this.Click("WelcomeView/Play");
         WaitForScene(SceneNames.Game);
         this.WaitForWorld();
     }

@@ -58,6 +58,8 @@ public sealed partial class Game
 
         IslandsManager.Release();
 
+        DailyDealsManager.Release();
+
         EventDirector.Release();
 
         EventRoster.Release();
@@ -70,7 +72,7 @@ public sealed partial class Game
 
         StorageWarningHandler.Release();
 
-        // TODO(TreasureChestManager): TreasureChestManager.Release();
+        TreasureChestManager.Release();
 
         ShopManager.Release();
 

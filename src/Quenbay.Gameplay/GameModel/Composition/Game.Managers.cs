@@ -14,7 +14,11 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Days;
@@ -80,7 +84,7 @@ public sealed partial class Game
 
     public AppOpenAdsManager AppOpenAdsManager { get; }
 
-    // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
+    public StartingCurrenciesManager StartingCurrenciesManager { get; }
 
     public ExpansionRequirementManager ExpansionRequirementManager { get; }
 
@@ -112,7 +116,7 @@ public sealed partial class Game
 
     // TODO(CrossPromoPopupScheduler): public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
 
-    // TODO(WheelOfFortuneManager): public WheelOfFortuneManager WheelOfFortuneManager { get; }
+    public WheelOfFortuneManager WheelOfFortuneManager { get; }
 
     // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
 
@@ -124,9 +128,9 @@ public sealed partial class Game
 
     // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
 
-    // TODO(DailyDealsManager): public DailyDealsManager DailyDealsManager { get; }
+    public DailyDealsManager DailyDealsManager { get; }
 
-    // TODO(TreasureChestManager): public TreasureChestManager TreasureChestManager { get; }
+    public TreasureChestManager TreasureChestManager { get; }
 
     // TODO(ServerGifts): public ServerGifts ServerGifts { get; }
 

@@ -15,7 +15,10 @@ using Quenbay.Gameplay.Features.Events.Local;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -112,8 +115,8 @@ public sealed partial class Game
             Node(AppOpenAdsManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.AppOpenAdsProperties,
             GameStats);
 
-        // TODO(StartingCurrenciesManager): StartingCurrenciesManager = new(
-        // TODO(StartingCurrenciesManager):     Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
+        StartingCurrenciesManager = new(
+            Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
 
         ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
 
@@ -168,8 +171,8 @@ public sealed partial class Game
         // TODO(CrossPromoPopupScheduler):     Node(CrossPromoPopupSchedulerKey), PopupManager, GameState, server.CrossPromo, Properties.CrossPromoProperties,
         // TODO(CrossPromoPopupScheduler):     _tutorialIntermediary);
 
-        // TODO(WheelOfFortuneManager): WheelOfFortuneManager = new(
-        // TODO(WheelOfFortuneManager):     Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);
+        WheelOfFortuneManager = new(
+            Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);
 
         // TODO(CitySituationsManager): CitySituationsManager = new(
         // TODO(CitySituationsManager):     Node(CitySituationsManagerKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
@@ -192,15 +195,15 @@ public sealed partial class Game
         // TODO(SpecialDealsManager): SpecialDealsManager = new(
         // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
 
-        // TODO(DailyDealsManager): DailyDealsManager = new(
-        // TODO(DailyDealsManager):     Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
-        // TODO(DailyDealsManager):     server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
+        DailyDealsManager = new(
+            Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
+            server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
 
-        // TODO(TreasureChestManager): TreasureChestManager = new(
-        // TODO(TreasureChestManager):     Node(TreasureChestManagerKey), GameState, LocalNotificationManager, IslandsManager, BuildingWarehouseManager,
-        // TODO(TreasureChestManager):     GameRoutineRunner, PopupManager, GameStats, Properties.BuildingPropertiesList,
-        // TODO(TreasureChestManager):     Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
-        // TODO(TreasureChestManager):     EventQuerier, server.IAPStore);
+        TreasureChestManager = new(
+            Node(TreasureChestManagerKey), GameState, LocalNotificationManager, IslandsManager, BuildingWarehouseManager,
+            GameRoutineRunner, PopupManager, GameStats, Properties.BuildingPropertiesList,
+            Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
+            EventQuerier, server.IAPStore);
 
         // TODO(ServerGifts): ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
 
@@ -236,7 +239,7 @@ public sealed partial class Game
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
         LocalNotificationPermissionRequester = new(
-            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager);
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, TreasureChestManager);
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 
@@ -245,10 +248,10 @@ public sealed partial class Game
         ProductConsumers = new(
         [
             genericProductConsumer,
-            // TODO(TreasureChestManager): TreasureChestManager,
+            TreasureChestManager,
             // TODO(SpecialDealsManager): SpecialDealsManager,
             // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
-            // TODO(DailyDealsManager): DailyDealsManager,
+            DailyDealsManager,
         ]);
 
         NetworkStateTracker = new(GameRoutineRunner, GameState);
@@ -273,7 +276,7 @@ public sealed partial class Game
 
         EventQuerier.Initialize();
 
-        // TODO(WheelOfFortuneManager): WheelOfFortuneManager.Initialize();
+        WheelOfFortuneManager.Initialize();
 
         // TODO(CitySituationsManager): CitySituationsManager.Initialize();
 

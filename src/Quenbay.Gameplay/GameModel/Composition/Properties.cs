@@ -14,8 +14,11 @@ using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -57,7 +60,7 @@ public sealed class Properties
 
         QuestsManagerProperties = new(root, BuildingPropertiesList);
 
-        // TODO(TreasureChestManagerProperties): TreasureChestManagerProperties = new(root, BuildingPropertiesList);
+        TreasureChestManagerProperties = new(root, BuildingPropertiesList);
 
         // TODO(NormalWalkerBalloonSpawnerProperties): NormalWalkerBalloonSpawnerProperties = new(root);
 
@@ -90,11 +93,11 @@ public sealed class Properties
 
         AppOpenAdsProperties = new(root, "appOpenAds");
 
-        // TODO(StartingCurrenciesProperties): StartingCurrenciesProperties = new(root);
+        StartingCurrenciesProperties = new(root);
 
         PerformanceMonitorProperties = new(root);
 
-        // TODO(IapFramesProperties): IapFramesProperties = new(root);
+        IapFramesProperties = new(root);
 
         // TODO(CrossPromoProperties): CrossPromoProperties = new(root);
 
@@ -102,7 +105,7 @@ public sealed class Properties
 
         // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
 
-        // TODO(TreasureChestContentProperties): TreasureChestContentProperties = new(root, BuildingPropertiesList);
+        TreasureChestContentProperties = new(root, BuildingPropertiesList);
 
         // TODO(HUDVideoButtonProperties): HUDVideoButtonProperties = new(root);
 
@@ -122,7 +125,7 @@ public sealed class Properties
 
         CraneManagerProperties = new(root);
 
-        // TODO(WelcomeSceneSocialButtonsProperties): WelcomeSceneSocialButtonsProperties = new(root);
+        WelcomeSceneSocialButtonsProperties = new(root);
 
         AllEventsProperties = new(root);
 
@@ -158,7 +161,7 @@ public sealed class Properties
 
         GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
 
-        // TODO(DailyDealsManagerProperties): DailyDealsManagerProperties = new(root, BuildingPropertiesList);
+        DailyDealsManagerProperties = new(root, BuildingPropertiesList);
     }
 
     public string PropertiesSource { get; } = "";
@@ -181,7 +184,7 @@ public sealed class Properties
 
     public QuestsManagerProperties QuestsManagerProperties { get; }
 
-    // TODO(TreasureChestManagerProperties): public TreasureChestManagerProperties TreasureChestManagerProperties { get; }
+    public TreasureChestManagerProperties TreasureChestManagerProperties { get; }
 
     // TODO(NormalWalkerBalloonSpawnerProperties): public NormalWalkerBalloonSpawnerProperties NormalWalkerBalloonSpawnerProperties { get; }
 
@@ -209,11 +212,11 @@ public sealed class Properties
 
     public VideoAdsProperties AppOpenAdsProperties { get; }
 
-    // TODO(StartingCurrenciesProperties): public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
+    public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
 
     public PerformanceMonitorProperties PerformanceMonitorProperties { get; }
 
-    // TODO(IapFramesProperties): public IapFramesProperties IapFramesProperties { get; }
+    public IapFramesProperties IapFramesProperties { get; }
 
     // TODO(CrossPromoProperties): public CrossPromoProperties CrossPromoProperties { get; }
 
@@ -221,7 +224,7 @@ public sealed class Properties
 
     // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
 
-    // TODO(TreasureChestContentProperties): public TreasureChestContentProperties TreasureChestContentProperties { get; }
+    public TreasureChestContentProperties TreasureChestContentProperties { get; }
 
     // TODO(HUDVideoButtonProperties): public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
 
@@ -241,7 +244,7 @@ public sealed class Properties
 
     public CraneManagerProperties CraneManagerProperties { get; }
 
-    // TODO(WelcomeSceneSocialButtonsProperties): public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
+    public WelcomeSceneSocialButtonsProperties WelcomeSceneSocialButtonsProperties { get; }
 
     public AllEventsProperties AllEventsProperties { get; }
 
@@ -277,5 +280,5 @@ public sealed class Properties
 
     public CurrencyIapsProperties GoldIapsProperties { get; }
 
-    // TODO(DailyDealsManagerProperties): public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
+    public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
 }

@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Performance.Views;
@@ -14,6 +15,7 @@ using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Languages;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.World.Cinematics;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -57,8 +59,8 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<TimeTicker>().Initialize(game.TimeKeeper);
 
-        // TODO(CardPackRenderer): var cardPackRenderer = Create<CardPackRenderer>();
-        // TODO(CardPackRenderer): cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
+        var cardPackRenderer = Create<CardPackRenderer>();
+        cardPackRenderer.Initialize(game.PopupManager, game.BuildingCardCollection);
 
         var cinematicHud = Create<CinematicHUD>();
         cinematicHud.Initialize();
@@ -104,7 +106,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             InputDisableRequestHandler = inputHandler,
 
-            // TODO(CardPackRenderer): CardPackRenderer = cardPackRenderer,
+            CardPackRenderer = cardPackRenderer,
 
             // TODO(TutorialInputChecker): TutorialInputChecker = tutorialInputChecker,
         };
@@ -139,7 +141,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
 
-        // TODO(LanguageSelectPopup): popupManagerView.GetPopup<LanguageSelectPopup>().Initialize(sceneLoader);
+        popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
 
         Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
 

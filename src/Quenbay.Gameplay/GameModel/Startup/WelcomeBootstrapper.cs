@@ -2,8 +2,10 @@ using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Performance.Views;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Session.Views;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Audio;
+using Quenbay.Gameplay.Views.Hud.Welcome;
 
 namespace Quenbay.Gameplay.GameModel.Startup;
 
@@ -30,17 +32,16 @@ public sealed class WelcomeBootstrapper : Bootstrapper
             Create<AutoSaver>().Initialize(model.StorageController);
             Create<PerformanceMonitorView>().Initialize(game.PerformanceMonitor);
             Create<AntiAliasingPerformanceView>().Initialize(game.AntiAliasingPerformanceListener);
-
-            // TODO(WelcomeView): // Remove the next line: the play button makes this request.
-            sceneLoader.LoadScene(new GameSceneRequest(model));
         }
 
-        // TODO(WelcomeScenePopupManagerView): var popupManagerView = Create<WelcomeScenePopupManagerView>();
-        // TODO(WelcomeScenePopupManagerView): popupManagerView.Initialize(model, sceneLoader);
+        var popupManagerView = Create<WelcomeScenePopupManagerView>();
+        popupManagerView.Initialize(model, sceneLoader);
 
-        // TODO(WelcomeView): Create<WelcomeView>().Initialize(model, sceneLoader, popupManagerView);
+        var welcomeView = WelcomeView.Create();
+        welcomeView.Initialize(model, sceneLoader, popupManagerView);
+        sceneLoader.Initialize(welcomeView.Input);
 
-        // TODO(BackButtonHandlerViewWelcome): Create<BackButtonHandlerViewWelcome>().Initialize(model?.GameQuitter ?? new GameQuitter(), popupManagerView);
+        Create<BackButtonHandlerViewWelcome>().Initialize(model?.GameQuitter ?? new GameQuitter(), popupManagerView);
 
         AudioManager.PlayMusic(MusicScene.Welcome);
     }

@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.UI.Screens;
@@ -26,7 +27,7 @@ public sealed class PopupViewModel
 
     public SessionRestarter SessionRestarter { get; init; } = null!;
 
-    // TODO(CardPackRenderer): public CardPackRenderer CardPackRenderer { get; init; } = null!;
+    public CardPackRenderer CardPackRenderer { get; init; } = null!;
 
     // TODO(TutorialInputChecker): public TutorialInputChecker TutorialInputChecker { get; init; } = null!;
 }

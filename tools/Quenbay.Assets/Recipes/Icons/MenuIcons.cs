@@ -35,7 +35,7 @@ internal sealed class MenuIcons : IRecipeSet
         book.Standing("water_bucket", WaterBucket);
     }
 
-    private static void Wheel()
+    internal static void Wheel()
     {
         const int Slices = 8;
         Repeat(Slices, slice => At(0, 0, 0, () => Extrude(0, 0, 0, 1.5f, Candy(Bright(slice)), Polygon((0, 0), (5.6f, 13.4f), (-5.6f, 13.4f))), roll: slice * 45));
@@ -76,7 +76,7 @@ internal sealed class MenuIcons : IRecipeSet
         At(0, 4.2f, -18, () => FacetedStar(0, 0, 18, 7.5f, PaleGold), roll: 19);
     }
 
-    private static void Clipboard()
+    internal static void Clipboard()
     {
         Box(0, 0, -16, 25, 2.4f, 32, Wood, bevel: 1);
         Box(0, 1.2f, -13.6f, 20.5f, 1, 26.5f, Paper);
@@ -119,7 +119,7 @@ internal sealed class MenuIcons : IRecipeSet
         Along(-13, 3, 13, 3, 2, _ => Repeat(3, hole => Box(0, 0, hole * 6 - 7.6f, 2.4f, .6f, 3.2f, Paper)));
     }
 
-    private static void PriceTag()
+    internal static void PriceTag()
     {
         Plaque(Candy(Red), Star(12, 17, 14));
         Ring(-4.6f, 4, 4.4f, 2.8f, 1.2f, Paper);
@@ -209,7 +209,7 @@ internal sealed class MenuIcons : IRecipeSet
         FacetedStar(0, 2, -5, 8, Gold);
     }
 
-    private static void Trophy()
+    internal static void Trophy()
     {
         Box(0, 0, -17, 17, 13, 5, DarkWood, bevel: 1);
         Lathe(0, 0, 0, Gold, [(6, -12), (2.2f, -9), (2.2f, -4), (8, 0), (10.5f, 7), (11, 15), (9.6f, 15), (0, 10)]);
@@ -217,7 +217,7 @@ internal sealed class MenuIcons : IRecipeSet
         FacetedStar(0, 10, 7.5f, 4.6f, Paper);
     }
 
-    private static void Crown()
+    internal static void Crown()
     {
         Dome(0, 0, 3, 11.5f, Candy(Red));
         Cylinder(0, 0, -3, 13, 8, Gold, topRadius: 14);
@@ -230,7 +230,7 @@ internal sealed class MenuIcons : IRecipeSet
         });
     }
 
-    private static void Balloon()
+    internal static void Balloon()
     {
         Ball(0, 0, 6, 11, Candy(Red), squash: 1.15f);
         Cone(0, 0, -9, 2.4f, 4, Candy(Red));

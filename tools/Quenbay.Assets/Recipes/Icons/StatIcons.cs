@@ -134,14 +134,14 @@ internal sealed class StatIcons : IRecipeSet
         Cylinder(-6, -8, 12, 3.95f, 5, Paper, topRadius: 2.85f);
     }
 
-    private static void House()
+    internal static void House()
     {
         var house = Body(0, 0, 26, 24, 17, Cream);
         Storey(house, 0, "Dw", "w", Blue);
         Gable(house, 13, Red, Cream, toFront: true);
     }
 
-    private static void Shop(Material awning, Material roof)
+    internal static void Shop(Material awning, Material roof)
     {
         var shop = Body(0, 0, 28, 22, 24, Cream);
         Storey(shop, 0, "DS", "w", Teal);
@@ -149,7 +149,7 @@ internal sealed class StatIcons : IRecipeSet
         Hip(shop, 9, roof, overhang: 2.6f);
     }
 
-    private static void TownHall()
+    internal static void TownHall()
     {
         Box(0, 0, 0, 32, 30, 3, Stone);
         Box(0, -3, 3, 24, 18, 16, Cream);

@@ -40,7 +40,7 @@ internal sealed class EffectRecipes : IRecipeSet
     private static Signal Splash() => Burst(2400, 700, .45f) + Scatter(Bubble, 450, 1100, 9, .4f) * .35f;
 
     private void Add(string clip, float level, Func<Signal> sound) =>
-        _book.Sound(clip.ToLowerInvariant(), () => Loudness.Normalise(sound().Samples, level));
+        _book.Sound(clip.ToLowerInvariant(), () => Loudness.SoftenEnds(Loudness.Normalise(sound().Samples, level)));
 
     private void DefineInterface()
     {

@@ -13,4 +13,26 @@ internal static class Loudness
         var gain = Min(level / loudest, Ceiling / samples.Max(Abs));
         return Array.ConvertAll(samples, sample => sample * gain);
     }
+
+    /// <summary>
+    /// Eases the first few milliseconds in and the last ones out, so that a sound that is cut off while it still rings, or that
+    /// starts on a hard edge, does not click.
+    /// </summary>
+    public static float[] SoftenEnds(float[] samples)
+    {
+        const int Attack = Signal.Rate * 2 / 1000;
+        const int Release = Signal.Rate * 20 / 1000;
+        var eased = (float[])samples.Clone();
+        for (var i = 0; i < Math.Min(Attack, eased.Length); i++)
+        {
+            eased[i] *= SmoothStep(0, Attack, i);
+        }
+
+        for (var i = 0; i < Math.Min(Release, eased.Length); i++)
+        {
+            eased[^(i + 1)] *= SmoothStep(0, Release, i);
+        }
+
+        return eased;
+    }
 }

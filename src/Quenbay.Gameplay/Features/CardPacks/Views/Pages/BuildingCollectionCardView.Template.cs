@@ -1,0 +1,33 @@
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Views.Cards;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.CardPacks.Views.Pages;
+
+public sealed partial class BuildingCollectionCardView : ITemplated
+{
+    private const float CardScale = 1.72f;
+
+    public Widget Build()
+    {
+        var card = Stack(Embed(out _buildingCardView).Scale(CardScale).OnClick(OnCardClicked))
+            .Size(BuildingCardView.Width * CardScale, BuildingCardView.Height * CardScale)
+            .Ref(out _cardHolder);
+        var counts = Row(
+                Count("crane", out _buildCountText),
+                Count("cards", out _collectionCountText),
+                Count("warehouse", out _storedCountText))
+            .Gap(Space.Small).Height(84);
+        var button = Button(ButtonStyleType.Large_Rectangle_Blue, OnButtonClicked, Label().Font(FontSize.Size58).Ref(out _buttonText))
+            .Named("card_button").Width(440).Ref(out _button).Ref(out _buildButtonMask);
+        return Column(card, counts, button).Named(nameof(BuildingCollectionCardView)).Gap(Space.Medium).Align(TextAnchor.UpperCenter)
+            .Size(560, 1100).Ref(out _fullItemMask);
+    }
+
+    private static Widget Count(string icon, out VorrText amount) =>
+        Pill(Icon(icon, 64), Outlined(size: FontSize.Size44).Ref(out amount)).Height(76).MinWidth(150);
+}

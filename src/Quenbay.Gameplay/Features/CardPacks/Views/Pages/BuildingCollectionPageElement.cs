@@ -1,0 +1,13 @@
+using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.UI.Scroll.Grid;
+
+namespace Quenbay.Gameplay.Features.CardPacks.Views.Pages;
+
+/// <summary>One page of an album: up to eight cards.</summary>
+public sealed record BuildingCollectionPageElement(
+    IReadOnlyList<BuildingCardCollectionCard> Cards, int PageIndex, int TotalPages, AlbumAssets? AlbumAssets) : IRecyclerElement
+{
+    public static readonly Vector2 ItemSize = new(2500, 2330);
+
+    public Vector2 Size => ItemSize;
+}

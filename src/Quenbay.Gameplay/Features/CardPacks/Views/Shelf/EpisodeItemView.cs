@@ -1,0 +1,55 @@
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.CardPacks.Views.Shelf;
+
+/// <summary>A row of the shelf: an episode's name and progress over all its albums, and the albums themselves.</summary>
+public sealed class EpisodeItemView : Component, ITemplated
+{
+    private readonly Template<AlbumItemView> _albumItemViewTemplate = TemplateOf<AlbumItemView>();
+    private readonly List<AlbumItemView> _albumItemViews = [];
+    private VorrText _titleLabel = null!;
+    private VorrText _completionLabel = null!;
+    private RectTransform _albumsContainer = null!;
+
+    public Widget Build() => Column(
+            Row(Heading().Ref(out _titleLabel), Spacer(), Chip(Tone.Purple, Label().Ref(out _completionLabel))).Fill(),
+            Row().Gap(Space.Medium).Ref(out _albumsContainer))
+        .Named(nameof(EpisodeItemView)).Gap(Space.Small).Pad(Space.Medium, Space.Small).Align(TextAnchor.UpperLeft);
+
+    public void Initialize(BuildingCardCollectionEpisodeProperties episode, BuildingCardCollection buildingCardCollection, PopupManager popupManager)
+    {
+        _titleLabel.LocalizedString = episode.LocalizedName;
+        foreach (var album in episode.AlbumProperties)
+        {
+            var view = _albumItemViewTemplate.Instantiate(_albumsContainer);
+            view.Initialize(album, buildingCardCollection.GetAlbumBuildings(album), popupManager);
+            _albumItemViews.Add(view);
+        }
+
+        UpdateCompletionLabel();
+    }
+
+    public void OnFocusChanged()
+    {
+        foreach (var view in _albumItemViews)
+        {
+            view.OnFocusChanged();
+        }
+
+        UpdateCompletionLabel();
+    }
+
+    public AlbumItemView? GetFirstAlbumView() => _albumItemViews is [var first, ..] ? first : null;
+
+    public void UpdateCompletionLabel() => _completionLabel.LocalizedString = Localization.Format(
+        "{0}/{1}",
+        Localization.Integer(_albumItemViews.Sum(view => view.CompletedCount)),
+        Localization.Integer(_albumItemViews.Sum(view => view.TotalCompletableCount)));
+}

@@ -1,0 +1,111 @@
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.CardPacks;
+
+public sealed class OpeningTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public OpeningTests()
+    {
+        _game.EnterCity();
+        _game.Settle();
+    }
+
+    public static TheoryData<BuildingRarity[]> Packs =>
+    [
+        [BuildingRarity.Common],
+        [BuildingRarity.Common, BuildingRarity.Rare, BuildingRarity.Epic],
+        Enum.GetValues<BuildingRarity>(),
+        [],
+        [.. Enumerable.Repeat(BuildingRarity.Common, 7), .. Enumerable.Repeat(BuildingRarity.Rare, 6)],
+    ];
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Packs))]
+    public void Every_pack_opens_to_its_end_and_puts_its_cards_into_the_warehouse(BuildingRarity[] rarities)
+    {
+        var buildings = _game.OneOfEachRarity(rarities);
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        var before = warehouse.BuildingCount;
+
+        _game.EarnPack(buildings);
+        _game.WaitForEarnPopup();
+        _game.OpenEveryPack();
+
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.Equal(before + buildings.Count, warehouse.BuildingCount);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingCardPackEarnPopupRequest>());
+        Assert.Equal(CardPackRenderer.State.Finished, _game.Renderer().CurrentState);
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
+
+    [Fact]
+    public void Common_cards_turn_by_themselves_and_rare_ones_wait_for_a_tap_each()
+    {
+        _game.EarnPack(_game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Epic, BuildingRarity.Epic));
+        _game.WaitForEarnPopup();
+        _game.Settle(2);
+        var renderer = _game.Renderer();
+
+        _game.TapScene();
+        _game.Settle(3);
+        Assert.Equal(
+            [EarnCardAnimator.AnimationState.Revealed, EarnCardAnimator.AnimationState.Shown, EarnCardAnimator.AnimationState.Shown],
+            renderer.Cards.Select(card => card.CurrentState));
+
+        // A tap on the last card reveals that one, not the first that waits.
+        _game.TapScene(renderer.SequenceCamera.WorldToScreenPoint(renderer.Cards[2].Transform.Position));
+        _game.Settle(1.5);
+        Assert.Equal(EarnCardAnimator.AnimationState.Shown, renderer.Cards[1].CurrentState);
+        Assert.Equal(EarnCardAnimator.AnimationState.Revealed, renderer.Cards[2].CurrentState);
+        Assert.False(renderer.AreAllCardsRevealed);
+
+        _game.TapScene();
+        _game.Settle(1.5);
+        Assert.True(renderer.AreAllCardsRevealed);
+        Assert.Equal(CardPackRenderer.State.CardsRevealed, renderer.CurrentState);
+    }
+
+    [Fact]
+    public void Packs_bought_together_open_one_after_the_other_in_one_popup()
+    {
+        var shop = _game.Game.BuildingCardPackManager.ShopBuildingCardPacks[1];
+        for (var i = 0; i < 3; i++)
+        {
+            _game.Game.BuildingCardPackManager.PurchaseShopBuildingCardPack(shop, openCollectionViewOnCollect: false);
+        }
+
+        var popup = _game.WaitForEarnPopup();
+        _game.OpenEveryPack(tapLimit: 120);
+
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.False(popup.IsOpen);
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
+
+    [Fact]
+    public void A_pack_left_half_open_comes_back_after_a_restart()
+    {
+        var buildings = _game.OneOfEachRarity(BuildingRarity.Rare, BuildingRarity.Uncommon);
+        _game.EarnPack(buildings);
+        _game.WaitForEarnPopup();
+        _game.Settle(2);
+        _game.TapScene();
+        _game.Settle(1);
+
+        _game.Restart(kill: false);
+        _game.EnterCity();
+        _game.WaitForEarnPopup();
+
+        Assert.Equal(buildings, _game.Game.BuildingCardPackManager.UnconsumedRewards.Single().GetAllBuildings());
+        _game.OpenEveryPack();
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+    }
+}

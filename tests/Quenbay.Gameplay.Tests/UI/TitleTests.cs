@@ -1,0 +1,85 @@
+using Quenbay.Engine.Input;
+using Quenbay.Foundation;
+using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Views.Hud.Welcome;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.UI;
+
+public sealed class TitleTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Without_a_model_play_explains_and_restart_tries_the_whole_start_again()
+    {
+        _game.Balance = "level2.xpNeeded = soon";
+        _game.EnterTitle();
+        _game.Settle();
+        Assert.Null(GameLauncher.Model);
+        Assert.Contains("Player ID: Unknown", _game.ShownTexts());
+        Assert.Contains("Version 1.5.0", _game.ShownTexts());
+
+        _game.Click("WelcomeView/Play");
+        _game.Settle();
+        Assert.Contains("Something went wrong", _game.ShownTexts());
+
+        // The back key goes to the notice rather than asking to quit.
+        _game.Press(Key.Escape);
+        _game.Settle();
+        Assert.DoesNotContain("Something went wrong", _game.ShownTexts());
+        Assert.DoesNotContain("Leaving already?", _game.ShownTexts());
+
+        _game.Click("WelcomeView/Play");
+        _game.Settle();
+        var title = Scenes.Find<WelcomeView>();
+        _game.Click("Try again");
+        _game.RunUntil(() => Scenes.Find<WelcomeView>() is { } reloaded && reloaded != title && !Loader.IsLoading);
+    }
+
+    [Fact]
+    public void Play_starts_one_switch_to_the_city_however_often_it_is_pressed()
+    {
+        _game.EnterTitle();
+        _game.Settle();
+        var title = Scenes.Find<WelcomeView>()!;
+
+        title.OnPlayClick();
+        title.OnPlayClick();
+        _game.WaitForScene(SceneNames.Game);
+
+        Assert.Empty(_game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "discord", "youtube" })]
+    [InlineData(false, new string[0])]
+    public void Social_buttons_follow_the_configured_order_and_only_pages_with_an_address_show(bool withAddresses, string[] expected)
+    {
+        _game.Balance = "socialButtons.buttons = [Discord, YouTube]";
+        if (withAddresses)
+        {
+            AppSettings.Current = new AppSettings
+            {
+                YouTubeUrl = "https://example.org/y",
+                DiscordUrl = "https://example.org/d",
+                FacebookUrl = "https://example.org/f",
+            };
+        }
+
+        _game.EnterTitle();
+        _game.Settle(2);
+        var row = Scenes.Find<WelcomeSceneSocialButtons>()!.Transform;
+
+        Assert.Equal(expected, row.Children.Where(child => child.Owner.ActiveSelf).Select(child => child.Owner.Name));
+        if (withAddresses)
+        {
+            _game.Click("WelcomeSceneSocialButtons/discord");
+            Assert.Equal("https://example.org/d", Assert.Single(_game.OpenedUrls).OriginalString);
+        }
+    }
+}
