@@ -28,7 +28,7 @@ public sealed partial class SettingsPopup
                 LinkButton("support", "support", () => _supportButtonView.OnClicked(), out _).With(_supportButtonView = new SupportButtonView()),
                 LinkButton("question", "help_centre", OnLarkvaneClicked, out _),
                 LinkButton("check", "manage_consent", OnManageConsentClicked, out _manageConsentButtonRoot),
-                LinkButton("magnifier", "terms_of_service", OnTermsOfServiceClicked, out _termsButton),
+                LinkButton("magnifier", "terms_of_use", OnTermsOfServiceClicked, out _termsButton),
                 LinkButton("lock", "privacy_policy", OnPrivacyPolicyClicked, out _privacyButton),
                 LinkButton("star", "rate_us", OnRateUsClicked, out _rateButton),
                 LinkButton("cross", "delete_account", null, out _accountsDeleterButton))

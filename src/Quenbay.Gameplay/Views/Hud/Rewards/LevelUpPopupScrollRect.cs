@@ -36,7 +36,8 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
         }
 
         // A short strip stands in the middle of the popup, a long one fills it and scrolls.
-        Owner.GetOrAdd<LayoutElement>().PreferredWidth = Math.Min(items.Count * LevelUpPopupScrollRectItem.ItemWidth, MaxWidth);
+        var element = Owner.GetOrAdd<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = Math.Min(items.Count * LevelUpPopupScrollRectItem.ItemWidth, MaxWidth);
         Initialize(items);
     }
 
