@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Days;
@@ -83,7 +84,7 @@ public sealed partial class Game
 
     public AppOpenAdsManager AppOpenAdsManager { get; }
 
-    // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
+    public StartingCurrenciesManager StartingCurrenciesManager { get; }
 
     public ExpansionRequirementManager ExpansionRequirementManager { get; }
 

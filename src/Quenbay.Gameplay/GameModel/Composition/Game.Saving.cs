@@ -124,7 +124,7 @@ public sealed partial class Game
 
         // TODO(RatingRequester): RatingRequester.Serialize();
 
-        // TODO(StartingCurrenciesManager): StartingCurrenciesManager.Serialize();
+        StartingCurrenciesManager.Serialize();
 
         UpdateCheckManager.Serialize();
 

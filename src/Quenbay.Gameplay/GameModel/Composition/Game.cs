@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -114,8 +115,8 @@ public sealed partial class Game
             Node(AppOpenAdsManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.AppOpenAdsProperties,
             GameStats);
 
-        // TODO(StartingCurrenciesManager): StartingCurrenciesManager = new(
-        // TODO(StartingCurrenciesManager):     Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
+        StartingCurrenciesManager = new(
+            Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
 
         ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
 
@@ -238,7 +239,7 @@ public sealed partial class Game
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
         LocalNotificationPermissionRequester = new(
-            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager);
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, TreasureChestManager);
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 

@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -92,7 +93,7 @@ public sealed class Properties
 
         AppOpenAdsProperties = new(root, "appOpenAds");
 
-        // TODO(StartingCurrenciesProperties): StartingCurrenciesProperties = new(root);
+        StartingCurrenciesProperties = new(root);
 
         PerformanceMonitorProperties = new(root);
 
@@ -211,7 +212,7 @@ public sealed class Properties
 
     public VideoAdsProperties AppOpenAdsProperties { get; }
 
-    // TODO(StartingCurrenciesProperties): public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
+    public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
 
     public PerformanceMonitorProperties PerformanceMonitorProperties { get; }
 
