@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -45,5 +46,24 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Single(manager.UnconsumedRewards);
         Assert.Equal(0, _game.State.GetBalance(GameState.GoldCurrency));
+    }
+
+    [Fact]
+    public void Three_packs_bought_at_once_from_the_pack_popup_open_one_after_the_other()
+    {
+        var manager = _game.Game.BuildingCardPackManager;
+        var pack = manager.ShopBuildingCardPacks.First(candidate => candidate.BaseKey == "chapter1_mixed")!;
+        _game.SetBalance(Currency.CashCurrency(pack.Cost.Value * 3));
+        _game.Show(new CardPackInfoPopupRequest(pack));
+        _game.Settle();
+
+        _game.Click("Buy 3");
+        _game.WaitForEarnPopup();
+        Assert.Equal(3, manager.UnconsumedRewards.Count);
+        Assert.True(_game.State.GetBalance(GameState.CashCurrency) < pack.Cost.Value * 3);
+
+        _game.OpenEveryPack(tapLimit: 120);
+        Assert.Empty(manager.UnconsumedRewards);
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
     }
 }
