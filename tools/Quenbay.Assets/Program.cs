@@ -3,7 +3,7 @@ using Quenbay.Assets.Baking;
 using Quenbay.Assets.Previews;
 
 const string Usage = """
-    --out DIR                                 bake everything into DIR/sprites and DIR/sounds
+    --out DIR [--verbose]                     bake everything into DIR/sprites and DIR/sounds, telling of every recipe with --verbose
     --sheets DIR [--zoom N] [filter...]       write contact sheets of the recipes whose name or atlas contains a filter,
                                               and a sample town on each island (filters: scenes, scenes/vorr1_a, ...)
     """;
@@ -15,6 +15,9 @@ try
     switch (args)
     {
         case ["--out", var folder]:
+            new Bakery(BakeCache.ForCurrentUser(), new ProgressLog(Console.Out, recipes.Count)).Publish(recipes, folder);
+            return 0;
+        case ["--out", var folder, "--verbose"]:
             bakery.Publish(recipes, folder);
             return 0;
         case ["--sheets", var folder, "--zoom", var zoom, .. var filters]:

@@ -27,6 +27,7 @@ public static class LocalizedTextExtensions
         BuildingType.Commercial => Localization.Key("shop_commercial"),
         BuildingType.Community => Localization.Key("shop_community"),
         BuildingType.Decoration => Localization.Key("shop_decorations"),
+        BuildingType.Landmark => Localization.Key("shop_landmarks"),
         _ => Localization.Literal(buildingType.ToString()),
     };
 

@@ -78,7 +78,7 @@ public sealed class ExpansionTests
         Assert.Equal((2, false), (changes, forge.ShowLockedPopup()));
 
         game.SetBalance(Currency.GoldCurrency(5), Currency.SilverNuggetCurrency(4), Currency.SilverKeyCurrency(0));
-        var lane = forge.ForgeLanes[0];
+        var lane = forge.ForgeLanes.Single(lane => lane.ForgeLaneProperties.CurrencyConversionProperties.ToCurrency.ToCurrencyType() == CurrencyType.SilverKey);
         lane.BuyNextSlot();
         Assert.Equal([true, true], lane.Slots.Select(slot => slot.TryStartConversion()));
         Assert.False(lane.NextSlotPrice.IsValid || lane.Slots[0].ConversionProcess!.CanSpeedUpWithGold);

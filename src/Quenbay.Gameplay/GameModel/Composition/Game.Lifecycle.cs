@@ -58,6 +58,8 @@ public sealed partial class Game
 
         IslandsManager.Release();
 
+        DailyDealsManager.Release();
+
         EventDirector.Release();
 
         EventRoster.Release();

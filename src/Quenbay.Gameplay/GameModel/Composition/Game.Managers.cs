@@ -17,6 +17,8 @@ using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Days;
@@ -82,7 +84,7 @@ public sealed partial class Game
 
     public AppOpenAdsManager AppOpenAdsManager { get; }
 
-    // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
+    public StartingCurrenciesManager StartingCurrenciesManager { get; }
 
     public ExpansionRequirementManager ExpansionRequirementManager { get; }
 
@@ -126,7 +128,7 @@ public sealed partial class Game
 
     // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
 
-    // TODO(DailyDealsManager): public DailyDealsManager DailyDealsManager { get; }
+    public DailyDealsManager DailyDealsManager { get; }
 
     public TreasureChestManager TreasureChestManager { get; }
 

@@ -124,7 +124,7 @@ public sealed partial class Game
 
         // TODO(RatingRequester): RatingRequester.Serialize();
 
-        // TODO(StartingCurrenciesManager): StartingCurrenciesManager.Serialize();
+        StartingCurrenciesManager.Serialize();
 
         UpdateCheckManager.Serialize();
 
@@ -138,7 +138,7 @@ public sealed partial class Game
 
         // TODO(SpecialDealsManager): SpecialDealsManager.Serialize();
 
-        // TODO(DailyDealsManager): DailyDealsManager.Serialize();
+        DailyDealsManager.Serialize();
 
         _storage.Set(BuildingCardPackManagerKey, BuildingCardPackManager);
 

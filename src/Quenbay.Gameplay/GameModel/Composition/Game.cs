@@ -17,6 +17,8 @@ using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -113,8 +115,8 @@ public sealed partial class Game
             Node(AppOpenAdsManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.AppOpenAdsProperties,
             GameStats);
 
-        // TODO(StartingCurrenciesManager): StartingCurrenciesManager = new(
-        // TODO(StartingCurrenciesManager):     Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
+        StartingCurrenciesManager = new(
+            Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
 
         ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
 
@@ -193,9 +195,9 @@ public sealed partial class Game
         // TODO(SpecialDealsManager): SpecialDealsManager = new(
         // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
 
-        // TODO(DailyDealsManager): DailyDealsManager = new(
-        // TODO(DailyDealsManager):     Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
-        // TODO(DailyDealsManager):     server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
+        DailyDealsManager = new(
+            Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
+            server.IAPStore, VideoAds3Manager, Properties.BuildingPropertiesList);
 
         TreasureChestManager = new(
             Node(TreasureChestManagerKey), GameState, LocalNotificationManager, IslandsManager, BuildingWarehouseManager,
@@ -237,7 +239,7 @@ public sealed partial class Game
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
         LocalNotificationPermissionRequester = new(
-            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager);
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, TreasureChestManager);
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 
@@ -249,7 +251,7 @@ public sealed partial class Game
             TreasureChestManager,
             // TODO(SpecialDealsManager): SpecialDealsManager,
             // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
-            // TODO(DailyDealsManager): DailyDealsManager,
+            DailyDealsManager,
         ]);
 
         NetworkStateTracker = new(GameRoutineRunner, GameState);

@@ -17,6 +17,8 @@ using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -91,11 +93,11 @@ public sealed class Properties
 
         AppOpenAdsProperties = new(root, "appOpenAds");
 
-        // TODO(StartingCurrenciesProperties): StartingCurrenciesProperties = new(root);
+        StartingCurrenciesProperties = new(root);
 
         PerformanceMonitorProperties = new(root);
 
-        // TODO(IapFramesProperties): IapFramesProperties = new(root);
+        IapFramesProperties = new(root);
 
         // TODO(CrossPromoProperties): CrossPromoProperties = new(root);
 
@@ -159,7 +161,7 @@ public sealed class Properties
 
         GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
 
-        // TODO(DailyDealsManagerProperties): DailyDealsManagerProperties = new(root, BuildingPropertiesList);
+        DailyDealsManagerProperties = new(root, BuildingPropertiesList);
     }
 
     public string PropertiesSource { get; } = "";
@@ -210,11 +212,11 @@ public sealed class Properties
 
     public VideoAdsProperties AppOpenAdsProperties { get; }
 
-    // TODO(StartingCurrenciesProperties): public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
+    public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
 
     public PerformanceMonitorProperties PerformanceMonitorProperties { get; }
 
-    // TODO(IapFramesProperties): public IapFramesProperties IapFramesProperties { get; }
+    public IapFramesProperties IapFramesProperties { get; }
 
     // TODO(CrossPromoProperties): public CrossPromoProperties CrossPromoProperties { get; }
 
@@ -278,5 +280,5 @@ public sealed class Properties
 
     public CurrencyIapsProperties GoldIapsProperties { get; }
 
-    // TODO(DailyDealsManagerProperties): public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
+    public DailyDealsManagerProperties DailyDealsManagerProperties { get; }
 }

@@ -15,6 +15,7 @@ using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Languages;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.World.Cinematics;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -136,11 +137,11 @@ public sealed class GameBootstrapper : Bootstrapper
         // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
 
-        // TODO(CurrencyAnimator): Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
+        Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
 
-        // TODO(BuildingCurrencyAnimator): Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
+        Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
 
-        // TODO(LanguageSelectPopup): popupManagerView.GetPopup<LanguageSelectPopup>().Initialize(sceneLoader);
+        popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
 
         Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
 

@@ -26,7 +26,7 @@ internal sealed class ChestIcons : IRecipeSet
         book.Standing("expansion_chest", () => Chest(Wood, Gold, null, lidAngle: 0), Size);
     }
 
-    private static void Chest(Material body, Material bands, Material? gem, float lidAngle)
+    internal static void Chest(Material body, Material bands, Material? gem, float lidAngle)
     {
         using var turned = At(0, 0, 0, turn: -20);
         Box(0, 0, 0, 30, 20, 13, body.With(Pattern.Siding).Lit(.2f), bevel: 1);
@@ -41,6 +41,12 @@ internal sealed class ChestIcons : IRecipeSet
         }
 
         using var hinge = At(0, -10, 13, tilt: lidAngle);
+        if (lidAngle > 0)
+        {
+            // The underside of a raised lid faces the viewer edge-on to the sun; a lit lining keeps it from streaking.
+            Box(0, 10, -.7f, 29.4f, 19.4f, .7f, body.Shade(.72f).Lit(.7f), bevel: .3f);
+        }
+
         At(-15, 10, 0, () => Extrude(0, 0, 0, 30, body.Lit(.3f), Arch(20, 10.1f)), turn: -90);
         Along(-13.5f, 10, 9.5f, 10, 2, _ => At(0, 0, 0, () => Extrude(0, 0, 0, 4, bands, Arch(21.4f, 10.9f)), turn: -90));
     }

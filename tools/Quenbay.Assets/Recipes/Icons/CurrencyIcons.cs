@@ -37,27 +37,27 @@ internal sealed class CurrencyIcons : IRecipeSet
         }
     }
 
-    private static void Ingot() => Taper(0, 0, 0, 26, 12.4f, 7, Gold, topScale: .76f);
+    internal static void Ingot() => Taper(0, 0, 0, 26, 12.4f, 7, Gold, topScale: .76f);
 
-    private static void Banknotes()
+    internal static void Banknotes()
     {
         Box(0, 0, 0, 32, 18, 6.6f, ((Material)0x4cbf4a).With(Pattern.Siding));
         Box(0, 0, 6.4f, 28, 14, .3f, 0x9ae87c);
         Box(0, 0, -.1f, 7, 18.5f, 7, Cream.Lit(.3f));
     }
 
-    private static void Cash()
+    internal static void Cash()
     {
         At(0, 0, 0, Banknotes, turn: -22);
         At(0, 0, 7, Banknotes, turn: -4);
         At(13, 13, 8, () => Face(Coin), scale: .62f);
     }
 
-    private static void Pyramid(int rows, float pitch, float height, Action piece) => Repeat(rows, row =>
+    internal static void Pyramid(int rows, float pitch, float height, Action piece) => Repeat(rows, row =>
         Repeat(rows - row, index => At(0, (index - (rows - row - 1) / 2f) * pitch, row * height, piece)));
 
     // The packs grow from a single piece, through a stack, to a barrow and a strongroom.
-    private static void Hoard(int size, float pitch, float height, Action piece)
+    internal static void Hoard(int size, float pitch, float height, Action piece)
     {
         switch (size)
         {
@@ -107,7 +107,7 @@ internal sealed class CurrencyIcons : IRecipeSet
         FacetedStar(0, 2, 0, 8.5f, Gold);
     }
 
-    private static void Key(Material metal)
+    internal static void Key(Material metal)
     {
         using var leaning = At(0, 0, 0, roll: -42);
         Ring(0, 0, 11, 6.2f, 2.5f, metal);
@@ -118,14 +118,14 @@ internal sealed class CurrencyIcons : IRecipeSet
         Box(3.8f, 0, -11.5f, 5.4f, 3.4f, 3.6f, metal, bevel: .9f);
     }
 
-    private static void Ore(Material metal)
+    internal static void Ore(Material metal)
     {
         Boulder(0, 0, 14, material: 0x8c8496);
         Around(5, 7.5f, index => At(0, 0, 6, () => Prism(0, 0, 0, 3.6f, 5 + index % 2 * 3, metal, sides: 5, point: 4), tilt: -38), start: 20);
         Prism(0, 0, 8, 4.4f, 9, metal, sides: 5, point: 5);
     }
 
-    private static void Nugget(Material metal)
+    internal static void Nugget(Material metal)
     {
         using var leaning = At(0, 0, 0, turn: -45, tilt: 12, roll: 14);
         Lathe(0, 0, 0, metal, [(0, -14), (16, 3), (15, 5), (9.5f, 10), (0, 10)], segments: 7, shading: Shading.Faceted);
@@ -152,7 +152,7 @@ internal sealed class CurrencyIcons : IRecipeSet
         FacetedStar(0, 2, 0, 6.4f, Gold);
     }
 
-    private static void WonderPoint()
+    internal static void WonderPoint()
     {
         Plaque(Gold, Star(12, 17, 14), y: -3);
         Disc(0, 0, 0, 11.6f, 1.2f, Candy(Teal));

@@ -35,7 +35,7 @@ internal sealed class MenuIcons : IRecipeSet
         book.Standing("water_bucket", WaterBucket);
     }
 
-    private static void Wheel()
+    internal static void Wheel()
     {
         const int Slices = 8;
         Repeat(Slices, slice => At(0, 0, 0, () => Extrude(0, 0, 0, 1.5f, Candy(Bright(slice)), Polygon((0, 0), (5.6f, 13.4f), (-5.6f, 13.4f))), roll: slice * 45));
@@ -119,7 +119,7 @@ internal sealed class MenuIcons : IRecipeSet
         Along(-13, 3, 13, 3, 2, _ => Repeat(3, hole => Box(0, 0, hole * 6 - 7.6f, 2.4f, .6f, 3.2f, Paper)));
     }
 
-    private static void PriceTag()
+    internal static void PriceTag()
     {
         Plaque(Candy(Red), Star(12, 17, 14));
         Ring(-4.6f, 4, 4.4f, 2.8f, 1.2f, Paper);
@@ -209,7 +209,7 @@ internal sealed class MenuIcons : IRecipeSet
         FacetedStar(0, 2, -5, 8, Gold);
     }
 
-    private static void Trophy()
+    internal static void Trophy()
     {
         Box(0, 0, -17, 17, 13, 5, DarkWood, bevel: 1);
         Lathe(0, 0, 0, Gold, [(6, -12), (2.2f, -9), (2.2f, -4), (8, 0), (10.5f, 7), (11, 15), (9.6f, 15), (0, 10)]);
@@ -230,7 +230,7 @@ internal sealed class MenuIcons : IRecipeSet
         });
     }
 
-    private static void Balloon()
+    internal static void Balloon()
     {
         Ball(0, 0, 6, 11, Candy(Red), squash: 1.15f);
         Cone(0, 0, -9, 2.4f, 4, Candy(Red));

@@ -1,4 +1,6 @@
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Queries;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
 
@@ -9,6 +11,9 @@ public sealed class CurrencyShopProductBundle(
     EventQuerier eventQuerier, VorrStoreProduct normalProduct, VorrStoreProduct saleProduct, int index, bool isNew)
     : ShopProductBundleBase(eventQuerier, normalProduct, saleProduct)
 {
+    private readonly IEventQuery<EventBase> _currencySaleQuery =
+        eventQuerier.GetTimedIAPSalesByCurrencyType(normalProduct.Currencies.GetCurrencyAtFirstIndex().ToCurrencyType());
+
     /// <summary>The pack's place in its configured list, disabled packs included.</summary>
     public int Index { get; } = index;
 
@@ -18,5 +23,5 @@ public sealed class CurrencyShopProductBundle(
 
     public Currency SaleCurrency { get; } = saleProduct.Currencies.GetCurrencyAtFirstIndex();
 
-    public bool IsCurrencyTypeOnSale => false; // TODO(IEventQuery): ask GetTimedIAPSalesByCurrencyType
+    public bool IsCurrencyTypeOnSale => _currencySaleQuery.ActiveEvent is not null;
 }

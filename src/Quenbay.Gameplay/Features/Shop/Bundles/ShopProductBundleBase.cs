@@ -1,4 +1,7 @@
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Queries;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Shop.Store;
 
 namespace Quenbay.Gameplay.Features.Shop.Bundles;
@@ -6,17 +9,19 @@ namespace Quenbay.Gameplay.Features.Shop.Bundles;
 /// <summary>A product and the one that takes its place while a sale covers it.</summary>
 public abstract class ShopProductBundleBase(EventQuerier eventQuerier, VorrStoreProduct normalProduct, VorrStoreProduct? saleProduct)
 {
-    // TODO(IEventQuery): private readonly IEventQuery<EventBase> _saleEventQuery = eventQuerier.GetTimedIAPSalesByStoreProduct(normalProduct);
+    private readonly IEventQuery<EventBase> _saleEventQuery = eventQuerier.GetTimedIAPSalesByStoreProduct(normalProduct);
+
     protected EventQuerier EventQuerier { get; } = eventQuerier;
 
     public VorrStoreProduct NormalStoreProduct { get; } = normalProduct;
 
     public VorrStoreProduct? SaleStoreProduct { get; } = saleProduct;
 
-    // TODO(IEventQuery): public EventBase? SaleEvent => _saleEventQuery.ActiveEvent;
-    public bool IsOnSale => false; // TODO(IEventQuery): SaleEvent is not null
+    public EventBase? SaleEvent => _saleEventQuery.ActiveEvent;
 
-    public bool IsOnSingleSale => false; // TODO(IEventQuery): SaleEvent is SingleIAPItemSaleEvent
+    public bool IsOnSale => SaleEvent is not null;
+
+    public bool IsOnSingleSale => SaleEvent is SingleIAPItemSaleEvent;
 
     public VorrStoreProduct? ActiveProduct => IsOnSale ? SaleStoreProduct : NormalStoreProduct;
 

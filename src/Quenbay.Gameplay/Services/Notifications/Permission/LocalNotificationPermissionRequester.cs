@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
@@ -29,7 +30,8 @@ public sealed class LocalNotificationPermissionRequester
         StorageDictionary storage,
         LocalNotificationManager localNotificationManager,
         PopupManager popupManager,
-        IslandsManager islandsManager)
+        IslandsManager islandsManager,
+        TreasureChestManager treasureChestManager)
     {
         _storage = storage;
         _localNotificationManager = localNotificationManager;
@@ -45,7 +47,7 @@ public sealed class LocalNotificationPermissionRequester
             new DailyRewardNotificationPermissionRequestTrigger(
                 storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired),
             new WoodenChestNotificationPermissionRequestTrigger(
-                storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired),
+                storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired, treasureChestManager),
             new CurrencyConversionNotificationPermissionRequestTrigger(
                 storage.GetStorageDict(CurrencyConversionTriggerKey), OnNotificationRequestTriggerFired, islandsManager),
         ];

@@ -15,13 +15,16 @@ public abstract class PopupCurrencyBarsTweenHelper(CurrencyType currencyType, fl
     /// <summary>The bar's row in a target finder.</summary>
     public SerializedCurrencyAnimationTarget Target => new(currencyType, CurrencyAnimationTarget);
 
+    /// <summary>When set before the bar is built, the bar carries a plus that runs it.</summary>
+    public Action? AddClicked { get; set; }
+
     protected VorrText AmountText { get; private set; } = null!;
 
     protected NumberTweener NumberTweener { get; private set; } = null!;
 
     public virtual Widget Build()
     {
-        var bar = HudWidgets.CounterBar(currencyType, width, out var amount, out var target).Ref(out NumberTweener tweener);
+        var bar = HudWidgets.CounterBar(currencyType, width, out var amount, out var target, AddClicked).Ref(out NumberTweener tweener);
         (AmountText, CurrencyAnimationTarget, NumberTweener) = (amount, target, tweener);
         target.FlyingCurrencyFinishedPlayingEvent += (_, earned, _) => OnFlyingCurrencyFinishedPlaying(earned);
         return bar;

@@ -22,7 +22,7 @@ public class PopupCurrencyBarsView(params PopupCurrencyBarsTweenHelper[] extraBa
     /// <summary>The landing places of the strip, for the host's target finder.</summary>
     public IEnumerable<SerializedCurrencyAnimationTarget> Targets => [_levelView.Target, .. _bars.Select(bar => bar.Target)];
 
-    public virtual Widget Build() => Row([Embed(_levelView), .. _bars.Select(bar => Embed(bar))]).Gap(Space.Small);
+    public virtual Widget Build() => Arrange(Embed(_levelView), [.. _bars.Select(bar => Embed(bar))]);
 
     /// <summary>Initialises the level and the plain currency bars; the host initialises bars that need more.</summary>
     public virtual void Initialize(GameState gameState)
@@ -39,6 +39,11 @@ public class PopupCurrencyBarsView(params PopupCurrencyBarsTweenHelper[] extraBa
         Array.ForEach(_bars, bar => bar.Show());
         _levelView.Show();
     }
+
+    /// <summary>Lays out the level and the bars, in the order that the constructor was given them after cash and gold.</summary>
+    protected virtual Widget Arrange(Widget level, IReadOnlyList<Widget> bars) => Row([level, .. bars]).Gap(Space.Small);
+
+    protected PopupCurrencyBarsTweenHelper GetBar(CurrencyType currencyType) => Array.Find(_bars, bar => bar.CurrencyType == currencyType)!;
 
     public virtual void Hide()
     {

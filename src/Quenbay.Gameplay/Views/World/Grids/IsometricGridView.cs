@@ -52,6 +52,9 @@ public abstract partial class IsometricGridView : Component, IIslandPointerHandl
 
     public IsometricGrid IsometricGrid { get; private set; } = null!;
 
+    /// <summary>What the views of this grid's objects are made with.</summary>
+    public GridObjectViewDependencies GridObjectViewDependencies => _gridObjectViewDependencies;
+
     public IslandPointerHandlerPriority Priority => IslandPointerHandlerPriority.IslandIsometricGrid;
 
     public bool AllowWhileBlocked => false;

@@ -6,6 +6,8 @@ using Quenbay.Gameplay.Views.World.Cinematics;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Input;
 using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.Views.World.Placement;
+using Quenbay.Gameplay.Views.World.Roads;
 using Quenbay.Gameplay.Views.World.Visibility;
 
 namespace Quenbay.Gameplay.Views.World.Islands;
@@ -39,8 +41,8 @@ public sealed partial class IslandGroupView
         Child<IslandSnapshotCreator>();
         view.OverlayManager = OverlayManager.Create(root.Transform);
         view.IslandCinematicView = Child<IslandCinematicView>();
-        // TODO(BuildingBuilderView): view.BuildingBuilderView = Child<BuildingBuilderView>();
-        // TODO(BuildingBuilderView): view.RoadBuilderView = Child<RoadBuilderView>();
+        view.BuildingBuilderView = Child<BuildingBuilderView>();
+        view.RoadBuilderView = Child<RoadBuilderView>();
         return view;
 
         T Child<T>()

@@ -3,6 +3,8 @@ using Quenbay.Gameplay.Views.World.Cinematics;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Input;
 using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.Views.World.Placement;
+using Quenbay.Gameplay.Views.World.Roads;
 using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Input;
@@ -23,9 +25,9 @@ public sealed partial class IslandGroupView : Component
 
     public IslandCinematicView IslandCinematicView { get; private set; } = null!;
 
-    // TODO(BuildingBuilderView): public BuildingBuilderView BuildingBuilderView { get; private set; } = null!;
+    public BuildingBuilderView BuildingBuilderView { get; private set; } = null!;
 
-    // TODO(BuildingBuilderView): public RoadBuilderView RoadBuilderView { get; private set; } = null!;
+    public RoadBuilderView RoadBuilderView { get; private set; } = null!;
 
     public IReadOnlyList<IslandView> IslandViews => _islandViews;
 
@@ -39,7 +41,7 @@ public sealed partial class IslandGroupView : Component
             dependencies.VIPGameManager, OverlayManager, dependencies.GameState, dependencies.RoutineRunner,
             dependencies.CurrencyConversionManager, dependencies.EventQuerier, islandGroup.BuildingBuilder, dependencies.PopupManager);
         IslandCinematicView.Initialize(islandGroup.IslandCinematic, dependencies.CinematicHUD, dependencies.HUDRegionUpdater, inputHandler);
-        // TODO(BuildingBuilderView): BuildingBuilderView.Initialize(islandGroup.BuildingBuilder, this, CameraOperatorView, inputHandler, viewDependencies, IslandInput);
+        BuildingBuilderView.Initialize(islandGroup.BuildingBuilder, this, CameraOperatorView, inputHandler, viewDependencies, IslandInput);
 
         foreach (var island in islandGroup.Islands)
         {
@@ -48,7 +50,7 @@ public sealed partial class IslandGroupView : Component
             _islandViews.Add(islandView);
         }
 
-        // TODO(BuildingBuilderView): RoadBuilderView.Initialize(islandGroup.RoadBuilder, this, inputHandler);
+        RoadBuilderView.Initialize(islandGroup.RoadBuilder, this, inputHandler);
     }
 
     public GridObjectView? GetGridObjectView(IGridObject? gridObject) =>

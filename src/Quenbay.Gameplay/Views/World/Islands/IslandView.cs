@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Input;
 using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.Views.World.Roads;
 using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Gameplay.World.Islands;
 
@@ -19,7 +20,7 @@ public sealed class IslandView : BaseIslandView
 
     public static Template<IslandView> Template { get; } = new(() => new SceneObject(nameof(IslandView), active: false).Add<IslandView>());
 
-    // TODO(BuildingBuilderView): public IslandRoadBuilderView IslandRoadBuilderView { get; private set; } = null!;
+    public IslandRoadBuilderView IslandRoadBuilderView { get; private set; } = null!;
 
     public void Initialize(
         Island island,
@@ -38,8 +39,8 @@ public sealed class IslandView : BaseIslandView
         Owner.Add<GridColorManager>().Initialize(gridView, buildingBuilder, island.ExpansionManager, GridOverlay);
         AddChild<ExpansionManagerView>(gridView.Transform).Initialize(island.ExpansionManager, gridView, islandInput);
         AddChild<IslandCloudManagerView>(gridView.Transform).Initialize(island.IslandCloudManager);
-        // TODO(BuildingBuilderView): IslandRoadBuilderView = AddChild<IslandRoadBuilderView>(gridView.Transform);
-        // TODO(BuildingBuilderView): IslandRoadBuilderView.Initialize(island.IslandRoadBuilder, this);
+        IslandRoadBuilderView = AddChild<IslandRoadBuilderView>(gridView.Transform);
+        IslandRoadBuilderView.Initialize(island.IslandRoadBuilder, this);
         Owner.Add<IslandLockView>().Initialize(this, cameraOperatorView, overlayManager);
 
         gridView.GridObjectViewAddedEvent += OnLookChanged;

@@ -1,0 +1,37 @@
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Features.Shop.DailyDeals;
+
+/// <summary>A pack for real money whose content is drawn when it is bought.</summary>
+public sealed class SpecialDailyDeal : DailyDeal
+{
+    private const string NameKey = "special_deal";
+
+    private SpecialDailyDealPackProperties? _properties;
+
+    public SpecialDailyDeal(
+        DailyDealsManager dailyDealsManager, StorageDictionary storage, IAPStore<VorrStoreProduct> iapStore, string iapIdentifier,
+        string originalPriceIdentifier)
+        : base(dailyDealsManager, storage) =>
+        IAPWatcher = new IAPWatcher(
+            iapStore,
+            product => product.Is(StoreProductCategory.SpecialDailyDeal, iapIdentifier),
+            product => product.Is(StoreProductCategory.SpecialDailyDeal, originalPriceIdentifier));
+
+    public override DailyDealType Type => DailyDealType.Special;
+
+    public override ILocalizedString Name => Localization.Key(NameKey);
+
+    public override bool IsValid => Properties is not null && IAPWatcher.IAP is not null && IAPWatcher.OldPriceIAP is not null;
+
+    public IAPWatcher IAPWatcher { get; }
+
+    /// <summary>Known once the store has the product.</summary>
+    public SpecialDailyDealPackProperties? Properties =>
+        _properties ??= IAPWatcher.IAP is { } product ? Manager.GetSpecialDailyDealPackProperties(product) : null;
+
+    /// <summary>The pack was granted when its purchase was consumed; this only records that it was bought.</summary>
+    public override void Purchase() => SetPurchased();
+}

@@ -1,0 +1,97 @@
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.Features.CardPacks;
+using Quenbay.Gameplay.Features.CardPacks.Configuration;
+using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Shop.Views.Contents;
+
+/// <summary>The building card packs of the chapter being played, for gold or cash.</summary>
+public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopMenuTabs.CardPacks)
+{
+    // TODO(CardPackShopItemView): private readonly Template<CardPackShopItemView> _cardPackTemplate = TemplateOf<CardPackShopItemView>();
+    // TODO(CardPackShopItemView): private readonly List<CardPackShopItemView> _cardPackItems = [];
+    private readonly List<ShopBuildingCardPackProperties> _offeredPacks = [];
+    private ScrollView _scrollRect = null!;
+    private BuildingCardPackManager _buildingCardPackManager = null!;
+    private ChapterManager _chapterManager = null!;
+    private GameState? _gameState;
+    private bool _shouldUpdateItems;
+
+    /// <summary>The packs on offer, in the order shown.</summary>
+    public IReadOnlyList<ShopBuildingCardPackProperties> OfferedPacks => _offeredPacks;
+
+    public override Widget Build() =>
+        Page("shop_card_packs", Scroller(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium), vertical: false));
+
+    public override void Initialize(Model model, PopupViewModel viewModel)
+    {
+        var game = model.Game!;
+        Initialize(viewModel.PurchaseHandler, game.EventQuerier.GetIAPSalesByProductCategory(StoreProductCategory.CardPacks), true);
+        (_buildingCardPackManager, _gameState, _chapterManager) = (game.BuildingCardPackManager, game.GameState, game.ChapterManager);
+        UpdateItems();
+        _gameState.LevelUpEvent += OnLevelUp;
+
+        // TODO(TutorialManager): follow TutorialStartedEvent and TutorialStoppedEvent of the card-pack purchase tutorial with TryUpdateItems.
+    }
+
+    public override void SetVisible(bool visible)
+    {
+        var wasVisible = IsVisible;
+        base.SetVisible(visible);
+        if (visible && _shouldUpdateItems)
+        {
+            UpdateItems();
+        }
+
+        // TODO(CardPackShopItemView): _cardPackItems.ForEach(item => item.SetVisible(visible));
+        if (visible && !wasVisible)
+        {
+            ScrollToFirstElement();
+        }
+    }
+
+    /// <summary>Rebuilds the list now when it is on screen, else the next time it is shown.</summary>
+    public void TryUpdateItems()
+    {
+        if (IsVisible)
+        {
+            UpdateItems();
+        }
+        else
+        {
+            _shouldUpdateItems = true;
+        }
+    }
+
+    public void ScrollToFirstElement() => _scrollRect.HorizontalNormalizedPosition = 0;
+
+    public void ToggleScrolling(bool active) => _scrollRect.Horizontal = active;
+
+    protected override void OnDestroy()
+    {
+        _gameState?.LevelUpEvent -= OnLevelUp;
+        _gameState = null;
+        base.OnDestroy();
+    }
+
+    private void OnLevelUp(int oldLevel, int newLevel) => TryUpdateItems();
+
+    private void UpdateItems()
+    {
+        _offeredPacks.Clear();
+        if (_chapterManager.CurrentChapter is { } chapter)
+        {
+            // TODO(TutorialManager): include the tutorial's packs while the card-pack purchase tutorial runs.
+            _offeredPacks.AddRange(_buildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false));
+        }
+
+        // TODO(CardPackShopItemView): copy _cardPackTemplate under _scrollRect.Content for each offered pack and initialise it.
+        _shouldUpdateItems = false;
+    }
+}

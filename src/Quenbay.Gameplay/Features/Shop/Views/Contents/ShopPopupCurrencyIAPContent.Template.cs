@@ -1,0 +1,13 @@
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Shop.Views.Contents;
+
+public sealed partial class ShopPopupCurrencyIAPContent
+{
+    public override Widget Build() =>
+        Page(
+            ShopMenuTab == ShopMenuTabs.Gold ? "shop_gold" : "shop_cash",
+            Scroller(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium), vertical: false));
+}

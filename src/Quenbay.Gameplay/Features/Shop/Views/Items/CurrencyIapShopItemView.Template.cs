@@ -1,0 +1,42 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Shop.Views.Frames;
+using Quenbay.Gameplay.UI.Gradients;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Shop.Views.Items;
+
+public sealed partial class CurrencyIapShopItemView
+{
+    private static readonly Tone[] BadgeTones = [Tone.Blue, Tone.Blue, Tone.Blue, Tone.Purple, Tone.Purple, Tone.Orange];
+
+    public override Widget Build()
+    {
+        var frame = Portrait(
+                FrameGradientType.Yellow,
+                Icon(260).On(TextAnchor.MiddleCenter, 0, Space.Medium).Ref(out _icon).Ref(out _iconTransform),
+                Sparkles().Ref(out _goldParticles))
+            .Size(460, 400).Ref(out FrameGradientWithRays gradient);
+        frame.With(_frameView = new IapFrameView(gradient));
+
+        var badgeRoot = Stack().Size(170, 120).On(TextAnchor.UpperRight, -Space.Large, -Space.Medium).Ref(out SceneObject badges);
+        var templates = BadgeTones.Select(tone => TemplateOf(() => new CurrencyIapBadgeView(tone))).ToList();
+        frame.Add(badgeRoot.With(_badgesView = new CurrencyIapBadgesView(badges, templates)));
+
+        var banner = Chip(Tone.Orange, Outlined().Ref(out VorrText bannerText)).On(TextAnchor.UpperCenter, 0, 0).Ref(out SceneObject bannerRoot);
+        var amounts = Column(
+                Outlined(tone: Tone.Red).Font(FontSize.Size44).Ref(out _oldAmountLabel),
+                Outlined().Points(76).Ref(out _amountLabel))
+            .Gap(-Space.Small).At(TextAnchor.LowerCenter, 0, Space.Small);
+        frame.Add(amounts);
+
+        var card = Card(
+                Tone.Blue,
+                Outlined().Font(FontSize.Size58).Size(460, 80).Ref(out _titleLabel),
+                frame,
+                GreenButton(null, OnItemClicked).Named("BuyPack").Width(460).Ref(out _priceLabel))
+            .Gap(Space.Small);
+        return card.Add(banner.With(_bannerView = new IapBannerView(bannerRoot, bannerText))).Named(nameof(CurrencyIapShopItemView));
+    }
+}

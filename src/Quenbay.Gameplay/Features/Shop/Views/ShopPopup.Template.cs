@@ -1,0 +1,54 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.Features.Shop.Views.Tabs;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Shop.Views;
+
+public sealed partial class ShopPopup
+{
+    private ShopPopupTabController _tabController = null!;
+    private ShopPopupCurrencyBarsView _currencyBarsView = null!;
+    private ShopPopupCurrencyAnimationTargetFinder _currencyAnimationTargetFinder = null!;
+    private ShopPopupContentEnumBase[] _content = [];
+
+    protected override Widget Build()
+    {
+        _content =
+        [
+            new ShopPopupCurrencyIAPContent(ShopMenuTabs.Gold), new ShopPopupCurrencyIAPContent(ShopMenuTabs.Cash), new ShopPopupTreasureChestContent(),
+            new ShopPopupDailyDealsContent(), new ShopPopupCardPacksContent(),
+        ];
+        var bars = Embed(_currencyBarsView = new ShopPopupCurrencyBarsView(OnGoldPlusClicked, OnCashPlusClicked));
+        _currencyAnimationTargetFinder = new ShopPopupCurrencyAnimationTargetFinder(_currencyBarsView.Targets);
+        var tabs = Ui.Tabs(
+                _tabController = new ShopPopupTabController(),
+                ShopTab(new ShopPopupCurrencyTabView(), ShopMenuTabs.Gold, "shop_gold", "gold"),
+                ShopTab(new ShopPopupCurrencyTabView(), ShopMenuTabs.Cash, "shop_cash", "cash"),
+                ShopTab(new ShopPopupTreasureChestTabView(), ShopMenuTabs.Chests, "shop_chests", "chest_gold"),
+                DailyDealsTab(new ShopPopupDailyDealsTabView()),
+                ShopTab(new ShopPopupCardPacksTabView(), ShopMenuTabs.CardPacks, "shop_card_packs", "cards"))
+            .Gap(Space.Small);
+        var pages = Stack(_content.Select(content => Embed(content))).Fill().FillHeight();
+        return FullScreen("shop", Column(tabs, pages).Gap(Space.Medium), header: bars).With(_currencyAnimationTargetFinder);
+    }
+
+    private static Widget ShopTab(ShopPopupTabView view, ShopMenuTabs id, string key, string icon)
+    {
+        var tab = Tab(view, id, key, icon).Ref(out RectTransform rect);
+        var badge = Chip(Tone.Red, Outlined().Ref(out VorrText text)).Rotate(-8).On(TextAnchor.UpperRight, -Space.Medium, -Space.Tiny).Ref(out SceneObject root);
+        view.BindBadge(rect, root, text);
+        return tab.Add(badge);
+    }
+
+    private static Widget DailyDealsTab(ShopPopupDailyDealsTabView view)
+    {
+        var tab = ShopTab(view, ShopMenuTabs.DailyDeals, "shop_daily_deals", "deal").Ref(out VorrButton button);
+        var lockRow = Pill(Icon("lock", 56), Outlined().Ref(out VorrText level)).On(TextAnchor.LowerCenter, 0, 0).Ref(out SceneObject locked);
+        view.BindLock(locked, level, button);
+        return tab.Add(lockRow);
+    }
+}

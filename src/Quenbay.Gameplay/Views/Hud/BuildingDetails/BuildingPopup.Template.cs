@@ -1,0 +1,60 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Gameplay.Views.World.Pictures;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
+
+public sealed partial class BuildingPopup
+{
+    private const float ActionSize = 140;
+
+    protected override Widget Build()
+    {
+        var picture = Embed(out _iconContainer);
+        picture.Add(SquareButton("album", null, OnCollectionButtonClicked, Tone.Purple, 104).Named("collection").On(TextAnchor.LowerRight, -30, 110));
+
+        var stats = Column(
+                Row(
+                        Chip(Tone.Blue, Label().Ref(out _subtitleLabel)),
+                        Spacer(),
+                        ExtraXPBadge(out var badge, out var badgeText))
+                    .Height(60),
+                Embed(out _statsContainer).Fill(),
+                Embed(out _currencyExchangeContainer).Fill())
+            .Gap(Space.Small).Align(TextAnchor.UpperLeft).Fill().FillHeight();
+        _extraXPBadges = [badge];
+        _extraXPBadgeTexts = [badgeText];
+
+        var merge = SquareButton("merge", "merge", OnMoveButtonClicked, Tone.Orange, ActionSize).Named("MergeButton")
+            .Ref(out _mergeButton).Ref(out _mergeButtonMask)
+            .Add(
+                Icon("lock", 60).On(TextAnchor.UpperLeft, 26, -26).Ref(out _mergeButtonLockGO),
+                Embed(_mergeButtonBuildingLevelView = new BuildingLevelView(64)).On(TextAnchor.UpperRight, -24, -24));
+
+        var owned = Row(
+                SquareButton("move", "move", OnMoveButtonClicked, size: ActionSize).Ref(out _moveButton).Ref(out _moveButtonRoot),
+                SquareButton("paint", "paint", OnDyeButtonClicked, size: ActionSize),
+                SquareButton("warehouse", "store", OnWarehouseButtonClicked, size: ActionSize).Ref(out _warehouseButton).Ref(out _warehouseButtonRoot),
+                SquareButton("demolish", "demolish", OnDemolishButtonClicked, Tone.Red, ActionSize),
+                merge)
+            .Gap(Space.Small).Ref(out _ownedGO);
+        var notOwned = Row(Icon("cards", 96), Paragraph("building_preview_hint").Width(900)).Gap(Space.Small).Ref(out _notOwnedGO);
+
+        var content = Column(
+            Embed(out _eventBanner).Hidden(),
+            Row(picture, stats).Gap(Space.Large).Align(TextAnchor.UpperLeft).Fill(),
+            Row(owned, notOwned, Spacer(), Embed(_actionContainer = new BuildingPopupActionContainer(Embed(out _mergeContainer))))
+                .Gap(Space.Medium).Fill());
+        return Dialog(title: null, content, width: 1840).Ref(out _titleLabel);
+    }
+
+    private static Widget ExtraXPBadge(out SceneObject badge, out VorrText text) =>
+        Chip(Tone.Purple, Glyph(CurrencySpriteAssetCollection.GetCurrencySprite(CurrencyType.XP, CurrencySpriteSize.Smallest)!, 48), Label().Ref(out text))
+            .Named("ExtraXP").Ref(out badge);
+}

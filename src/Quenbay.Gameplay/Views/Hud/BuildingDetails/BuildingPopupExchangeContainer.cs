@@ -1,0 +1,341 @@
+using System.Collections;
+using Quenbay.Engine.UI;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Queries;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Gameplay.Views.Hud.Money;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
+
+/// <summary>
+/// The conversions that a building offers, grouped as general, exchange-event and presents-event ones; while one runs, its progress
+/// with the offers to finish it sooner.
+/// </summary>
+public sealed class BuildingPopupExchangeContainer : Component, ITemplated
+{
+    private readonly List<CurrencyConversionButton> _conversionButtons = [];
+    private readonly Template<CurrencyConversionButton> _currencyConversionButtonTemplate = TemplateOf<CurrencyConversionButton>();
+    private CurrencyConversionGroupParent[] _currencyConversionButtonParents = [];
+    private SceneObject _currencyExchangeOptionsContainer = null!;
+    private SceneObject _exchangingContainer = null!;
+    private VorrText _topDurationText = null!;
+    private CurrencyConversionLine _conversionLine = null!;
+    private ProgressBar _conversionProgressBarFill = null!;
+    private VorrText _bottomDurationText = null!;
+    private SceneObject _videoButtonContainer = null!;
+    private WatchVideoButton _videoButton = null!;
+    private SceneObject _currencyButtonContainer = null!;
+    private CurrencyView _currencyButtonCurrencyView = null!;
+    private SceneObject _waitButtonContainer = null!;
+    private SceneObject _profitText = null!;
+    private CurrencyConversionManager _currencyConversionManager = null!;
+    private GameState _gameState = null!;
+    private PopupManager _popupManager = null!;
+    private Action _watchVideoCallback = null!;
+    private Action _currencySpeedupCallback = null!;
+    private CurrencyConversionButton.ButtonClickedDelegate _onCurrencyConversionButtonClicked = null!;
+    private ICurrencyConversionBuilding? _currencyConversionBuilding;
+    private IEventOrganizerQuery<CurrencyConversionEventOrganizer>? _organizerQuery;
+    private IEventQuery<PresentsEvent>? _presentsQuery;
+    private CurrencyConversionProcess? _process;
+    private Routine? _timerRoutine;
+    private Action _setTimerText = () => { };
+
+    public int CurrencyConversionButtonCount => _conversionButtons.Count;
+
+    public Widget Build()
+    {
+        Widget GroupRow(CurrencyConversionGroup group, bool hasTimer)
+        {
+            var row = Row().Gap(Space.Small).Named($"{group}");
+            DelayedActionView? timer = null;
+            if (hasTimer)
+            {
+                row.Add(Shade(Timer().Ref(out DelayedActionView view)).Stretch().Named("NextExchange").Hidden());
+                timer = view;
+            }
+
+            row.Ref(out RectTransform parent);
+            _currencyConversionButtonParents = [.. _currencyConversionButtonParents, new CurrencyConversionGroupParent(group, parent, timer)];
+            return row;
+        }
+
+        var offers = Column(
+                Label("exchange_title").Font(FontSize.Size44),
+                Row(
+                        GroupRow(CurrencyConversionGroup.General, hasTimer: false),
+                        GroupRow(CurrencyConversionGroup.CurrencyExchangeEvent, hasTimer: true),
+                        GroupRow(CurrencyConversionGroup.PresentsEvent, hasTimer: false))
+                    .Gap(Space.Medium))
+            .Gap(Space.Medium).Ref(out _currencyExchangeOptionsContainer);
+
+        var running = Row(
+                Column(
+                        Label().Font(FontSize.Size36).Ref(out _topDurationText),
+                        Embed(out _conversionLine),
+                        Bar(Tone.Blue, 44).Ref(out _conversionProgressBarFill).Width(520),
+                        Label().Font(FontSize.Size36).Ref(out _bottomDurationText),
+                        Caption("exchange_profit_paused").Ref(out _profitText))
+                    .Gap(Space.Tiny).Fill(),
+                Row(Embed(_videoButton = new WatchVideoButton("finish_now"))).Ref(out _videoButtonContainer),
+                Row(Button(
+                        ButtonStyleType.Large_Rectangle_Yellow, OnCurrencySpeedupPressed, Label("finish_now"),
+                        CurrencyView.On(Price(), out _currencyButtonCurrencyView)).Named("FinishNow"))
+                    .Ref(out _currencyButtonContainer),
+                Row(Icon("hourglass", 96)).Ref(out _waitButtonContainer))
+            .Gap(Space.Medium).Ref(out _exchangingContainer);
+
+        return Inset(offers, running).Pad(Space.Medium, Space.Small).Named(nameof(BuildingPopupExchangeContainer));
+    }
+
+    public void Initialize(
+        CurrencyConversionManager currencyConversionManager,
+        GameState gameState,
+        PopupManager popupManager,
+        EventQuerier eventQuerier,
+        Action watchVideoCallback,
+        Action currencySpeedupCallback,
+        CurrencyConversionButton.ButtonClickedDelegate onCurrencyConversionButtonClicked)
+    {
+        (_currencyConversionManager, _gameState, _popupManager) = (currencyConversionManager, gameState, popupManager);
+        (_watchVideoCallback, _currencySpeedupCallback, _onCurrencyConversionButtonClicked) =
+            (watchVideoCallback, currencySpeedupCallback, onCurrencyConversionButtonClicked);
+        _organizerQuery = eventQuerier.GetActiveOrNextEventQuery<CurrencyConversionEventOrganizer>();
+        _presentsQuery = eventQuerier.GetActiveEventQuery<PresentsEvent>();
+    }
+
+    public void UpdateContent(ICurrencyConversionBuilding? currencyConversionBuilding)
+    {
+        Unsubscribe();
+        if (currencyConversionBuilding is null)
+        {
+            Hide();
+            return;
+        }
+
+        _currencyConversionBuilding = currencyConversionBuilding;
+        if (currencyConversionBuilding.CurrencyConversion.State == CurrencyConversionState.Converting)
+        {
+            ShowExchanging();
+            return;
+        }
+
+        UpdateOffers();
+        _organizerQuery!.ActiveOrNextEventOrganizerChangedEvent += OnOrganizerChanged;
+        _presentsQuery!.ActiveEventChangedEvent += OnPresentsChanged;
+    }
+
+    public void Hide()
+    {
+        _currencyConversionBuilding = null;
+        Unsubscribe();
+        StopRoutine(_timerRoutine);
+        _process = null;
+        _videoButton.Owner.SetActive(false);
+        Owner.SetActive(false);
+        ClearButtons();
+    }
+
+    public void OnCurrencySpeedupPressed() => _currencySpeedupCallback();
+
+    /// <summary>For guiding the player: the first offer that may be started, among the given conversions.</summary>
+    public CurrencyConversionButton? GetAvailableConversionButton(
+        bool shouldBeAbleToStart, IReadOnlyList<BuildingCurrencyConversionProperties> currencyConversionProperties)
+    {
+        if (_currencyConversionBuilding is not { } building || !_currencyConversionManager.FeatureEnabled)
+        {
+            return null;
+        }
+
+        return _conversionButtons.Find(button =>
+            button.CurrencyConversionMetadata.Available
+            && currencyConversionProperties.Contains(button.CurrencyConversionMetadata.Properties)
+            && (!shouldBeAbleToStart || building.CanStartCurrencyConversion(button.CurrencyConversionMetadata)));
+    }
+
+    public int GetCurrencyConversionButtonIndex(CurrencyConversionButton button) => _conversionButtons.IndexOf(button);
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void OnOrganizerChanged(EventOrganizer? previous) => UpdateOffers();
+
+    private void OnPresentsChanged(EventBase? previous) => UpdateOffers();
+
+    private void Unsubscribe()
+    {
+        _organizerQuery?.ActiveOrNextEventOrganizerChangedEvent -= OnOrganizerChanged;
+        _presentsQuery?.ActiveEventChangedEvent -= OnPresentsChanged;
+    }
+
+    private void UpdateOffers()
+    {
+        if (_currencyConversionBuilding is not { } building)
+        {
+            return;
+        }
+
+        var grouped = _currencyConversionManager.GetCurrencyConversions(building.CurrencyConversionType);
+        if (_currencyConversionManager.FeatureEnabled && grouped.Values.Any(conversions => conversions.Count > 0))
+        {
+            ShowExchangeOptions(grouped);
+        }
+        else
+        {
+            HideView();
+        }
+    }
+
+    private void ShowExchangeOptions(Dictionary<CurrencyConversionGroup, List<CurrencyConversionMetadata>> groupedConversions)
+    {
+        Owner.SetActive(true);
+        _currencyExchangeOptionsContainer.SetActive(true);
+        _exchangingContainer.SetActive(false);
+        ClearButtons();
+        foreach (var group in (CurrencyConversionGroup[])[CurrencyConversionGroup.General, CurrencyConversionGroup.CurrencyExchangeEvent, CurrencyConversionGroup.PresentsEvent])
+        {
+            if (groupedConversions.TryGetValue(group, out var conversions) && ShouldCreate(group, conversions) is { } parent)
+            {
+                for (var index = conversions.Count - 1; index >= 0; index--)
+                {
+                    var button = _currencyConversionButtonTemplate.Instantiate(parent);
+                    button.Initialize(_gameState, _currencyConversionBuilding!, conversions[index], _onCurrencyConversionButtonClicked);
+                    button.Transform.SetAsFirstSibling();
+                    _conversionButtons.Insert(0, button);
+                }
+            }
+        }
+
+        if (_conversionButtons.Count == 0)
+        {
+            HideView();
+        }
+    }
+
+    // The parent of the group's buttons, or none when the group is not shown now.
+    private RectTransform? ShouldCreate(CurrencyConversionGroup group, List<CurrencyConversionMetadata> conversions)
+    {
+        var entry = Array.Find(_currencyConversionButtonParents, parent => parent.Group == group);
+        if (entry?.Parent is null)
+        {
+            Log.Error($"Missing buttonParent for CurrencyConversionGroup '{group}'.");
+            return null;
+        }
+
+        if (entry.NextExchangeTimer is { } timer)
+        {
+            if (group != CurrencyConversionGroup.CurrencyExchangeEvent || _organizerQuery?.ActiveOrNextEventOrganizer is not { } organizer)
+            {
+                return null;
+            }
+
+            if (organizer is { State: EventOrganizerState.PreStart } and CurrencyConversionEventOrganizer { EventStartProcess: { } start })
+            {
+                if (conversions.Any(conversion => conversion.Available))
+                {
+                    Log.Warning(
+                        $"Showing inconsistent 'next event' timer overlay (that prevents clicking the exchange buttons) for CurrencyConversionGroup '{group}'.");
+                }
+
+                timer.Show(start);
+                timer.Transform.Parent!.Owner.SetActive(true);
+                timer.Transform.Parent.SetAsLastSibling();
+            }
+            else
+            {
+                timer.Transform.Parent!.Owner.SetActive(false);
+            }
+
+            return entry.Parent;
+        }
+
+        return group == CurrencyConversionGroup.PresentsEvent && _presentsQuery?.ActiveEvent is null ? null : entry.Parent;
+    }
+
+    private void ShowExchanging()
+    {
+        Owner.SetActive(true);
+        _exchangingContainer.SetActive(true);
+        _currencyExchangeOptionsContainer.SetActive(false);
+        var process = _process = _currencyConversionBuilding!.CurrencyConversion.Process;
+        if (process is null)
+        {
+            HideView();
+            return;
+        }
+
+        _conversionLine.Initialize(process.FromCurrencies.FirstOrDefault(), process.ToCurrencies.FirstOrDefault(), negateFromCurrency: false, showValues: true);
+        var both = process.CanSpeedUpWithVideo && process.CanSpeedUpWithGold;
+        _topDurationText.Owner.SetActive(both);
+        _setTimerText = both
+            ? () => _topDurationText.LocalizedString = Localization.Format(Localization.Key("event_time_left"), RemainingTime(process))
+            : () => _bottomDurationText.LocalizedString = RemainingTime(process);
+        _bottomDurationText.Owner.SetActive(!both);
+
+        _videoButtonContainer.SetActive(process.CanSpeedUpWithVideo);
+        if (process.CanSpeedUpWithVideo)
+        {
+            _videoButton.Initialize(process.VideoAdsManager, _popupManager, _watchVideoCallback);
+            _videoButton.Owner.SetActive(true);
+        }
+
+        _currencyButtonContainer.SetActive(process.CanSpeedUpWithGold);
+        if (process.CanSpeedUpWithGold)
+        {
+            _currencyButtonCurrencyView.Initialize(process.UpspeedCost);
+        }
+
+        _waitButtonContainer.SetActive(!process.CanSpeedUpWithVideo && !process.CanSpeedUpWithGold);
+        _profitText.SetActive(_currencyConversionBuilding is CommercialBuilding);
+        StopRoutine(_timerRoutine);
+        _timerRoutine = StartRoutine(TimerRoutine(process));
+    }
+
+    private IEnumerator TimerRoutine(CurrencyConversionProcess process)
+    {
+        while (true)
+        {
+            _setTimerText();
+            _conversionProgressBarFill.SetProgress(process.CompletionPercentage);
+            yield return process.WaitForProcessSeconds(1);
+        }
+    }
+
+    private static ILocalizedString RemainingTime(CurrencyConversionProcess process) =>
+        Localization.ShortTimeSpan(TimeSpan.FromSeconds(process.RemainingTimeSeconds));
+
+    // Hides the view but keeps following the building, for an offer that comes back with an event.
+    private void HideView()
+    {
+        StopRoutine(_timerRoutine);
+        _process = null;
+        Owner.SetActive(false);
+        ClearButtons();
+    }
+
+    private void ClearButtons()
+    {
+        foreach (var button in _conversionButtons)
+        {
+            button.Owner.Destroy();
+        }
+
+        _conversionButtons.Clear();
+    }
+
+    /// <summary>Where the buttons of one group go, and the timer that covers them until their event starts.</summary>
+    private sealed record CurrencyConversionGroupParent(CurrencyConversionGroup Group, RectTransform? Parent, DelayedActionView? NextExchangeTimer);
+}

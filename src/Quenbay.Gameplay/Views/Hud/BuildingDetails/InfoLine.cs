@@ -1,0 +1,202 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Audio;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
+
+/// <summary>One stat of a building: its value, what the next upgrade adds, what a landmark adds, and advice when it falls short.</summary>
+public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component, ITemplated
+{
+    private const float IconSize = 92;
+
+    private SceneObject _titleRoot = null!;
+    private SceneObject _infoAmountRoot = null!;
+    private SceneObject _infoBonusAmountRoot = null!;
+    private SceneObject _infoBoostAmountRoot = null!;
+    private SceneObject _iconRoot = null!;
+    private SceneObject _backgroundRoot = null!;
+    private Image _icon = null!;
+    private VorrButton _iconButton = null!;
+    private Tweener _iconTweener = null!;
+    private VorrText _infoAmount = null!;
+    private VorrText _infoBonusAmount = null!;
+    private VorrText _infoBoostAmount = null!;
+    private Tweener _tooltipTweener = null!;
+    private VorrText _tooltipTitleLabel = null!;
+    private VorrText _tooltipDescriptionLabel = null!;
+    private VorrText _tooltipButtonLabel = null!;
+    private SceneObject _tooltipButton = null!;
+    private Action? _tooltipButtonClickedAction;
+    private bool _isTooltipOpened;
+    private bool _hasBonus;
+    private bool _hasBoost;
+
+    /// <summary>The area that a tutorial points at.</summary>
+    public RectTransform MaskTransform { get; private set; } = null!;
+
+    public Widget Build()
+    {
+        var icon = Stack(Icon(IconSize).Stretch().Ref(out _icon)).Size(IconSize).OnClick(OnToggleTooltipClicked)
+            .Ref(out _iconButton).Ref(out _iconRoot).Named("StatIcon");
+        _iconButton.ClickSound = null;
+        _iconButton.UninteractableMaterialType = _iconButton.InteractableMaterialType;
+        _iconTweener = icon.Owner.Add(Motion.Throb(icon.Rect));
+
+        // It opens to the left of its line, over the picture, and so hides no other stat.
+        var tooltip = Column(
+                Label().Font(FontSize.Size44).Wrap().Ref(out _tooltipTitleLabel),
+                Paragraph().Ref(out _tooltipDescriptionLabel),
+                SmallButton(key: null, OnTooltipButtonClicked, ButtonStyleType.Small_Rectangle_Green).Named("ShowMe")
+                    .Ref(out _tooltipButtonLabel).Ref(out _tooltipButton))
+            .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(600).Named("Tooltip").Blocking()
+            .Add(Glyph(Skin.Chevron, 56).On(TextAnchor.MiddleRight, 20, 0));
+        tooltip.At(TextAnchor.MiddleLeft, -Space.Medium, 0).Rect.Pivot = new Vector2(1, 0.5f);
+        _tooltipTweener = Motion.Pop(tooltip);
+
+        var line = StatRow(
+                icon,
+                captionKey,
+                out _infoAmount,
+                Chip(Tone.Green, Icon("upgrade", 44), Label().Ref(out _infoBonusAmount)).Named("Bonus").Ref(out _infoBonusAmountRoot),
+                Chip(Tone.Orange, Icon("boost", 44), Label().Ref(out _infoBoostAmount)).Named("Boost").Ref(out _infoBoostAmountRoot))
+            .Ref(out _backgroundRoot)
+            .Ref(out RectTransform mask);
+        MaskTransform = mask;
+        _titleRoot = line.Owner.GetAllInChildren<VorrText>()[0].Owner;
+        _infoAmountRoot = _infoAmount.Owner;
+        _icon.Sprite = defaultIcon;
+        return line.Add(tooltip);
+    }
+
+    public bool IsTooltipOpened => _isTooltipOpened;
+
+    /// <summary>A gain or a boost shows again only when it has a value.</summary>
+    public void SetActive(bool active)
+    {
+        Owner.SetActive(active);
+        foreach (var part in (SceneObject[])[_titleRoot, _infoAmountRoot, _iconRoot, _backgroundRoot])
+        {
+            part.SetActive(active);
+        }
+
+        _infoBonusAmountRoot.SetActive(active && _hasBonus);
+        _infoBoostAmountRoot.SetActive(active && _hasBoost);
+    }
+
+    public void SetValueBonusBoostAndIcon(ILocalizedString? value, ILocalizedString? bonus, ILocalizedString? boost, Sprite? icon)
+    {
+        SetValue(value);
+        SetBonus(bonus);
+        SetBoost(boost);
+        SetIcon(icon);
+    }
+
+    public void SetValue(ILocalizedString? value) => _infoAmount.LocalizedString = value ?? Localization.EmptyLocalizedString;
+
+    /// <summary>An empty gain hides its chip.</summary>
+    public void SetBonus(ILocalizedString? bonus) => _hasBonus = SetChip(_infoBonusAmountRoot, _infoBonusAmount, bonus);
+
+    public void SetBoost(ILocalizedString? boost) => _hasBoost = SetChip(_infoBoostAmountRoot, _infoBoostAmount, boost);
+
+    public void SetIcon(Sprite? icon)
+    {
+        if (icon is not null)
+        {
+            _icon.Sprite = icon;
+        }
+    }
+
+    public void SetInfoAmountTextStyle(TextStyleType style) => _infoAmount.ApplyStyle(style);
+
+    public void UpdateIconTweener(bool play)
+    {
+        if (play)
+        {
+            _iconTweener.PlayIfStopped();
+        }
+        else
+        {
+            _iconTweener.StopAndReset();
+        }
+    }
+
+    public void SetTooltip(ILocalizedString? title, ILocalizedString? description, ILocalizedString? buttonLabel, Action? action)
+    {
+        _tooltipTitleLabel.LocalizedString = title ?? Localization.EmptyLocalizedString;
+        _tooltipDescriptionLabel.LocalizedString = description ?? Localization.EmptyLocalizedString;
+        if (buttonLabel is not null)
+        {
+            _tooltipButtonLabel.LocalizedString = buttonLabel;
+        }
+
+        _tooltipButton.SetActive(buttonLabel is not null);
+        _tooltipButtonClickedAction = action;
+        _iconButton.Interactable = action is not null;
+        if (action is null && (_isTooltipOpened || (_tooltipTweener.IsPlaying && !_tooltipTweener.IsPlaybackReversed)))
+        {
+            _tooltipTweener.StopIfPlaying();
+            _tooltipTweener.PlayReverse();
+        }
+    }
+
+    public void ToggleTooltipTweener()
+    {
+        if (_tooltipButtonClickedAction is null)
+        {
+            return;
+        }
+
+        var opening = _tooltipTweener.IsPlaying ? _tooltipTweener.IsPlaybackReversed : !_isTooltipOpened;
+        _tooltipTweener.StopIfPlaying();
+        if (opening)
+        {
+            _tooltipTweener.Play();
+        }
+        else
+        {
+            _tooltipTweener.PlayReverse();
+        }
+    }
+
+    public void ResetTooltipTweener()
+    {
+        if (_tooltipTweener.IsPlaying || _isTooltipOpened)
+        {
+            _tooltipTweener.StopAndReset();
+            _isTooltipOpened = false;
+        }
+    }
+
+    public void OnToggleTooltipClicked()
+    {
+        AudioManager.PlayClip(Clip.ButtonClick);
+        ToggleTooltipTweener();
+    }
+
+    public void OnTooltipButtonClicked()
+    {
+        AudioManager.PlayClip(Clip.ButtonClick);
+        _tooltipButtonClickedAction?.Invoke();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _tooltipTweener.Owner.SetActive(true);
+        _tooltipTweener.Reset();
+        _tooltipTweener.FinishedPlaying += tweener => _isTooltipOpened = !tweener.IsPlaybackReversed;
+    }
+
+    private static bool SetChip(SceneObject root, VorrText text, ILocalizedString? value)
+    {
+        root.SetActive(value is not null);
+        text.LocalizedString = value ?? Localization.EmptyLocalizedString;
+        return value is not null;
+    }
+}

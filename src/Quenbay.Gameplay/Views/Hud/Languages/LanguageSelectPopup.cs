@@ -1,0 +1,86 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud.Languages;
+
+/// <summary>The languages that the game speaks, the current one named above the others.</summary>
+public sealed class LanguageSelectPopup : Popup
+{
+    private static readonly Template<LanguageSelectButtonView> _languageSelectButtonViewTemplate = TemplateOf<LanguageSelectButtonView>();
+
+    private readonly List<LanguageSelectButtonView> _languageSelectButtonViews = [];
+    private VorrText _currentLanguageText = null!;
+    private ScrollView _scrollRect = null!;
+    private RectTransform _languageItemContentContainer = null!;
+    private Model _model = null!;
+    private bool _holdsFrameRate;
+
+    public override string AnalyticsScreenName => ScreenView.LanguageSelect;
+
+    public override void Initialize(Model model, PopupViewModel viewModel)
+    {
+        base.Initialize(model, viewModel);
+        _model = model;
+    }
+
+    /// <summary>Made once by the city's start-up, which owns the loader that switching needs.</summary>
+    public void Initialize(SceneLoader sceneLoader)
+    {
+        _currentLanguageText.LocalizedString = Localization.CurrentCulture.NativeName;
+        foreach (var culture in Localization.AvailableCultures)
+        {
+            var view = _languageSelectButtonViewTemplate.Instantiate(_languageItemContentContainer);
+            view.Initialize(_model, sceneLoader, culture);
+            _languageSelectButtonViews.Add(view);
+        }
+    }
+
+    public override void Open(PopupRequest request)
+    {
+        base.Open(request);
+        _scrollRect.VerticalNormalizedPosition = 1;
+        FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.LanguageSelectPopup);
+        _holdsFrameRate = true;
+    }
+
+    protected override void Closed()
+    {
+        PopFrameRate();
+        base.Closed();
+    }
+
+    protected override void OnDestroy()
+    {
+        PopFrameRate();
+        base.OnDestroy();
+    }
+
+    protected override Widget Build()
+    {
+        var list = ScrollColumn().Ref(out _scrollRect).Height(620);
+        _languageItemContentContainer = _scrollRect.Content;
+        return Dialog("language_select_title", width: 960, content: Column(
+            Row(Icon("language", 96), Column(Caption("language_current"), Heading().Ref(out _currentLanguageText)).Gap(0).Align(TextAnchor.MiddleLeft))
+                .Gap(Space.Medium).Fill(),
+            Divider(),
+            list.Fill()));
+    }
+
+    private void PopFrameRate()
+    {
+        if (_holdsFrameRate)
+        {
+            _holdsFrameRate = false;
+            FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.LanguageSelectPopup);
+        }
+    }
+}

@@ -1,0 +1,241 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
+using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.Views.World.Pictures;
+
+namespace Quenbay.Gameplay.Views.World.Placement;
+
+/// <summary>
+/// The card over a building dragged onto its twin: what the building under it has, what the merge adds, what landmarks add,
+/// and the building that the merge rewards.
+/// </summary>
+public sealed partial class MergeInfoOverlay : Overlay
+{
+    /// <summary>Two buildings at the merge level make one at this level.</summary>
+    private const int MergedLevel = 10;
+
+    private const string XPCurrencyName = "XP";
+
+    private Canvas _canvas = null!;
+    private BuildingLevelView _buildingLevelView = null!;
+    private SceneObject _bonusColumnTitle = null!;
+    private VorrText _bonusLevelText = null!;
+    private SceneObject _boostColumnTitle = null!;
+    private List<SceneObject> _extraXPBadges = [];
+    private List<VorrText> _extraXPBadgeTexts = [];
+    private RectTransform _tutorialMask = null!;
+    private SceneObject _buildingRewardContainer = null!;
+    private BuildingImage _buildingReward = null!;
+    private Building _originalBuilding = null!;
+    private Building? _overlappedBuilding;
+    private EventQuerier _eventQuerier = null!;
+    private MultipliedXPEvent? _multipliedXPEvent;
+    private int _levelAfterMerge;
+
+    public static Template<Overlay> Template { get; } = UI.Theme.Ui.TemplateOf<Overlay>(() => new MergeInfoOverlay());
+
+    public Building? Overlappedbuilding => _overlappedBuilding;
+
+    public RectTransform TutorialMask => _tutorialMask;
+
+    /// <summary>The level that the merge would give, as the rules report it.</summary>
+    public int LevelAfterMerge => _levelAfterMerge;
+
+    public void Initialize(Building originalBuilding, EventQuerier eventQuerier)
+    {
+        (_originalBuilding, _eventQuerier) = (originalBuilding, eventQuerier);
+        ResetTooltipTweeners();
+    }
+
+    public void Show(Building overlappedBuilding, int sortingOrder)
+    {
+        _overlappedBuilding = overlappedBuilding;
+        _multipliedXPEvent = _eventQuerier.GetActiveEventQuery<MultipliedXPEvent>().ActiveEvent;
+        _canvas.SortingOrder = sortingOrder;
+        _originalBuilding.CanMergeWith(overlappedBuilding, out _levelAfterMerge);
+        _buildingLevelView.Initialize(_originalBuilding.BuildingProperties.BuildingRarity, _originalBuilding.NextUpgradeLevel);
+        FillProperties();
+        Show();
+    }
+
+    private static ILocalizedString Plus(long amount) =>
+        amount > 0 ? Localization.Format(Localization.Key("plus"), Localization.Integer(amount)) : Localization.EmptyLocalizedString;
+
+    private static ILocalizedString? PlusOrAbsent(long amount) =>
+        amount != 0 ? Localization.Format(Localization.Key("plus"), Localization.Integer(amount)) : null;
+
+    private static ILocalizedString OutOf(int current, int maximum) =>
+        Localization.Format("{0}/{1}", Localization.Integer(current), Localization.Integer(maximum));
+
+    private static Currency ExtraUpgradeReward(Building building) =>
+        building.UpgradeReward?.Currencies.FirstOrDefault(currency => currency.Name != XPCurrencyName) ?? Currency.Invalid;
+
+    private static long UpgradeXP(Building building) => building.UpgradeReward?.Currencies.GetValue(XPCurrencyName) ?? 0;
+
+    private static Currency ProfitOf(Building building) => building is CommercialBuilding commercial
+        ? commercial.CurrentProfit.GetCurrency(commercial.CommercialProperties.ProfitCurrencyType)
+        : Currency.Invalid;
+
+    private static Sprite? PropertyIcon(Building building, BuildingProperty property) =>
+        property == BuildingProperty.Profit && building is CommercialBuilding commercial
+            ? CurrencySpriteAssetCollection.GetCurrencySprite(commercial.CommercialProperties.ProfitCurrencyType.ToCurrencyType(), CurrencySpriteSize.Smallest)
+            : null;
+
+    private static (ILocalizedString? Value, ILocalizedString LevelUp, ILocalizedString? Boost) Texts(Building building, BuildingProperty property)
+    {
+        var empty = Localization.EmptyLocalizedString;
+        var error = Localization.Literal("ERROR");
+        return property switch
+        {
+            BuildingProperty.People => building is ResidentialBuilding home
+                ? ((ILocalizedString?)OutOf(home.People, home.MaxPeople), Plus(home.ExtraPeopleNextLevel), PlusOrAbsent(home.MaxPeople - home.UnboostedMaxPeople))
+                : (empty, empty, null),
+            BuildingProperty.Employees => building is CommercialBuilding shop
+                ? (OutOf(shop.Employees, shop.MaxEmployees), Plus(shop.ExtraEmployeesNextLevel),
+                    PlusOrAbsent(shop.MaxEmployees - shop.UnboostedMaxEmployees))
+                : (empty, empty, null),
+            BuildingProperty.Profit => building is CommercialBuilding business
+                ? (Localization.Integer(ProfitOf(business).Value),
+                    Plus(business.ExtraProfitNextLevel?.GetValue(business.CommercialProperties.ProfitCurrencyType) ?? 0),
+                    PlusOrAbsent((long)Math.Round(
+                        (float)(business.CurrentProfit.GetValue(business.CommercialProperties.ProfitCurrencyType) -
+                            business.UnboostedCurrentProfit.GetValue(business.CommercialProperties.ProfitCurrencyType)),
+                        MidpointRounding.ToEven)))
+                : (Localization.Integer(Currency.Invalid.Value), empty, null),
+            BuildingProperty.UpgradeReward => (Localization.Integer(UpgradeXP(building)), error, null),
+            BuildingProperty.TimeUntilProfit => building.BuildingProperties is CommercialBuildingProperties properties
+                ? (Localization.TimeSpan(TimeSpan.FromSeconds(building is CommercialBuilding running
+                        ? running.ProfitTimeLeft
+                        : properties.ProfitDurationSecondsPerLevel[0])),
+                    building is CommercialBuilding next ? Localization.TimeSpan(TimeSpan.FromSeconds(next.ExtraProfitTimeNextLevel)) : empty, null)
+                : (empty, empty, null),
+            BuildingProperty.Happiness => building is HappinessBuilding happy
+                ? (Localization.Integer(happy.Happiness), Plus(happy.ExtraHappinessNextLevel), PlusOrAbsent(happy.Happiness - happy.UnboostedHappiness))
+                : (empty, empty, null),
+            BuildingProperty.BoostPercentage => building is LandmarkBuilding landmark
+                ? (Localization.Percentage(landmark.BoostPercentage), Plus(landmark.ExtraBoostPercentageNextLevel), null)
+                : (Localization.Percentage(building.ClampedBoostPercentage), empty, null),
+            BuildingProperty.BoostReach => building is LandmarkBuilding reach
+                ? (Localization.Integer(reach.BoostTiles), Plus(reach.ExtraBoostTilesNextLevel), null)
+                : (empty, empty, null),
+            BuildingProperty.ExtraUpgradeReward => ExtraUpgradeReward(building) is { IsValid: true } extra
+                ? (Localization.Integer(extra.Value), error, null)
+                : (null, error, null),
+            _ => (error, error, null),
+        };
+    }
+
+    private void ResetTooltipTweeners()
+    {
+        foreach (var line in _lines.Values)
+        {
+            line.ResetTooltipTweener();
+        }
+    }
+
+    private void FillProperties()
+    {
+        if (_overlappedBuilding is not { } building)
+        {
+            return;
+        }
+
+        var bonusAllowed = building is ICurrencyConversionBuilding { CurrencyConversion.State: CurrencyConversionState.Idle };
+        foreach (var line in _lines.Values)
+        {
+            line.SetActive(false);
+        }
+
+        var properties = building.BuildingProperties.GetShownProperties(false);
+        if (building.ClampedBoostPercentage > 0 && !properties.Contains(BuildingProperty.BoostPercentage))
+        {
+            properties.Add(BuildingProperty.BoostPercentage);
+        }
+
+        var (anyLevelUp, anyBoost) = (false, false);
+        foreach (var property in properties)
+        {
+            if (!_lines.TryGetValue(property, out var line))
+            {
+                continue;
+            }
+
+            var (value, levelUp, boost) = Texts(building, property);
+            line.SetActive(true);
+            line.SetValueBonusBoostAndIcon(value, levelUp, boost, PropertyIcon(building, property));
+            anyLevelUp = true;
+            anyBoost |= boost is not null;
+            switch (property)
+            {
+                case BuildingProperty.People:
+                    var homesFull = building is ResidentialBuilding home && home.People == home.MaxPeople;
+                    line.SetIcon(UISpriteAssetCollection.GetAsset(homesFull ? UISpriteType.CitizensIcon : UISpriteType.NotEnoughCitizensIcon));
+                    line.UpdateIconTweener(!homesFull);
+                    break;
+                case BuildingProperty.Employees:
+                    var jobsFull = building is CommercialBuilding shop && shop.Employees == shop.MaxEmployees;
+                    line.SetIcon(UISpriteAssetCollection.GetAsset(jobsFull ? UISpriteType.JobsIcon : UISpriteType.NotEnoughEmployeesIcon));
+                    line.UpdateIconTweener(!jobsFull);
+                    break;
+                case BuildingProperty.UpgradeReward:
+                    line.SetActive(!building.IsMaxLevel && UpgradeXP(building) > 0);
+                    break;
+                case BuildingProperty.ExtraUpgradeReward:
+                    var extra = ExtraUpgradeReward(building);
+                    if (extra.IsValid)
+                    {
+                        line.SetIcon(CurrencySpriteAssetCollection.GetCurrencySprite(extra, CurrencySpriteSize.Smallest));
+                    }
+
+                    line.SetActive(extra.IsValid);
+                    break;
+            }
+        }
+
+        ToggleBoostAndBonus(bonusAllowed && anyLevelUp, anyBoost, MergedLevel);
+
+        var reward = building.UpgradeReward?.Buildings.FirstOrDefault();
+        if (reward is not null)
+        {
+            _buildingReward.Initialize(reward, MaterialType.UIClip, null, MaterialType.UIClip, maxImageWidth: 220, hasSale: false, showSpecialComponents: true);
+        }
+
+        _buildingRewardContainer.SetActive(reward is not null);
+
+        var multiplier = _multipliedXPEvent?.Specs.Multiplier;
+        foreach (var badge in _extraXPBadges)
+        {
+            badge.SetActive(multiplier is not null);
+        }
+
+        if (multiplier is { } times)
+        {
+            foreach (var text in _extraXPBadgeTexts)
+            {
+                text.LocalizedString = EventUtils.GetMultiplierText(times, 1);
+            }
+        }
+    }
+
+    private void ToggleBoostAndBonus(bool showBonus, bool showBoost, int bonusLevel)
+    {
+        _bonusColumnTitle.SetActive(showBonus);
+        _bonusLevelText.LocalizedString = Localization.Format(Localization.Key("level_x"), Localization.Integer(bonusLevel));
+        _boostColumnTitle.SetActive(showBoost);
+        foreach (var line in _lines.Values)
+        {
+            line.ShowColumns(showBonus, showBoost);
+        }
+    }
+}

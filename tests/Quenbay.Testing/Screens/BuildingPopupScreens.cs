@@ -1,0 +1,31 @@
+using Quenbay.Gameplay.Buildings;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>The building popup for each kind of building, placed or seen in the album.</summary>
+public sealed class BuildingPopupScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("building/shop", game => Open(game, "bakery", level: 3));
+        screens.Add("building/home", game => Open(game, "family_house", level: 2));
+        screens.Add("building/park", game => Open(game, "park", level: 1));
+        screens.Add("building/merge", game => Open(game, "cottage", level: 5));
+        screens.Add("building/preview", game => game.Show(new BuildingPopupRequest(game.Record("cafe"))));
+        screens.Add("building/demolish", game =>
+        {
+            Open(game, "bakery", level: 1);
+            game.Click("demolish");
+            game.Settle();
+        });
+    }
+
+    private static void Open(GameHarness game, string baseKey, int level)
+    {
+        var building = game.Build(baseKey);
+        game.Upgrade(building, level);
+        game.Settle();
+        game.Show(new BuildingPopupRequest(building));
+        game.Settle();
+    }
+}

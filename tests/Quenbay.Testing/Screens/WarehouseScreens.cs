@@ -1,0 +1,81 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Views.Hud.Warehouse;
+using Quenbay.Gameplay.World.Grids;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>The warehouse with a few stored buildings: whole, filtered, empty, a card held and one being lifted out.</summary>
+public sealed class WarehouseScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("warehouse/residential", game => Open(game));
+        screens.Add("warehouse/filtered", game =>
+        {
+            Open(game);
+            Popup(game).Contents[0].Filter!.AddAllowedSurfaceType(SurfaceType.Beach);
+        });
+        screens.Add("warehouse/empty", game => Open(game, BuildingType.Landmark));
+        screens.Add("warehouse/held-card", game =>
+        {
+            Open(game);
+            game.PressAt(FirstCard(game));
+            game.Settle(0.5);
+        });
+        screens.Add("warehouse/lifting", game =>
+        {
+            Open(game);
+            var card = FirstCard(game);
+            game.PressAt(card);
+            for (var step = 1; step <= 6; step++)
+            {
+                game.MoveTo(card + new Vector2(10 * step, 40 * step));
+            }
+        });
+        screens.Add("warehouse/handed-over", game =>
+        {
+            Open(game);
+            var card = FirstCard(game);
+            game.PressAt(card);
+            for (var step = 1; step <= 20; step++)
+            {
+                game.MoveTo(card + new Vector2(20 * step, 30 * step));
+            }
+
+            game.Settle(0.5);
+            for (var step = 1; step <= 10; step++)
+            {
+                game.MoveTo(card + new Vector2(400 + (20 * step), 600));
+            }
+        });
+    }
+
+    /// <summary>Stores two cottages at level 2, one at level 1, a few other houses and a card still to be built.</summary>
+    public static void FillWarehouse(GameHarness game)
+    {
+        var warehouse = game.Game.BuildingWarehouseManager;
+        foreach (var (key, level) in (ReadOnlySpan<(string, int)>)[
+            ("cottage", 2), ("cottage", 2), ("cottage", 1), ("beach_hut", 1), ("family_house", 3), ("villa", 1), ("bungalow", 2)])
+        {
+            var building = game.Build(key);
+            game.Upgrade(building, level);
+            warehouse.AddBuilding(building);
+        }
+
+        warehouse.AddBuilding(game.Record("cottage"), BuildingObtainSource.CardPack);
+    }
+
+    private static void Open(GameHarness game, BuildingType? tab = null)
+    {
+        FillWarehouse(game);
+        game.Show(new BuildingWarehousePopupRequest(tab));
+    }
+
+    private static BuildingWarehousePopup Popup(GameHarness game) =>
+        Widgets.FindAll(nameof(BuildingWarehousePopup)).First().Get<BuildingWarehousePopup>()!;
+
+    private static Vector2 FirstCard(GameHarness game) =>
+        Widgets.FindAll(nameof(BuildingWarehouseItemView)).First(card => card.ActiveInHierarchy).ScreenPoint();
+}
