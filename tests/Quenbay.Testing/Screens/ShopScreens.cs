@@ -26,6 +26,12 @@ public sealed class ShopScreens : IScreenSet
             game.AwaitServices();
             game.Show(new SpecialDailyDealContentsPopupRequest(game.Game.DailyDealsManager.SpecialDeal!));
         });
+        screens.Add("shop/special-deal", game =>
+        {
+            ReachLevel(game, 5);
+            game.AwaitServices();
+            game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
+        });
     }
 
     /// <summary>Earns the experience of every level up to the given one, and lets the level-up popups go.</summary>

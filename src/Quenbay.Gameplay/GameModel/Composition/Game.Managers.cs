@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
@@ -126,7 +127,7 @@ public sealed partial class Game
 
     public StoryChaptersManager StoryChaptersManager { get; }
 
-    // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
+    public SpecialDealsManager SpecialDealsManager { get; }
 
     public DailyDealsManager DailyDealsManager { get; }
 

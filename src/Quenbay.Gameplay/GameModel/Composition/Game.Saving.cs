@@ -136,7 +136,7 @@ public sealed partial class Game
 
         // TODO(CitySituationsManager): CitySituationsManager.Serialize();
 
-        // TODO(SpecialDealsManager): SpecialDealsManager.Serialize();
+        SpecialDealsManager.Serialize();
 
         DailyDealsManager.Serialize();
 

@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
@@ -192,8 +193,8 @@ public sealed partial class Game
             Node(StoryChaptersManagerKey), Properties.StoryChaptersProperties, questFactory, GameState, PopupManager,
             _tutorialIntermediary);
 
-        // TODO(SpecialDealsManager): SpecialDealsManager = new(
-        // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
+        SpecialDealsManager = new(
+            Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
 
         DailyDealsManager = new(
             Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
@@ -249,7 +250,7 @@ public sealed partial class Game
         [
             genericProductConsumer,
             TreasureChestManager,
-            // TODO(SpecialDealsManager): SpecialDealsManager,
+            SpecialDealsManager,
             // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
             DailyDealsManager,
         ]);
@@ -280,7 +281,7 @@ public sealed partial class Game
 
         // TODO(CitySituationsManager): CitySituationsManager.Initialize();
 
-        // TODO(SpecialDealsManager): SpecialDealsManager.Initialize();
+        SpecialDealsManager.Initialize();
 
         LocalEventCoordinator.CoordinateLocalEvents(EventRoster, Properties);
 

@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
@@ -147,7 +148,7 @@ public sealed class Properties
 
         ChapterPropertiesList = ChapterProperties.CreateAll(root);
 
-        // TODO(SpecialDealsManagerProperties): SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
+        SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
 
         BuildingCardPackManagerProperties = new(root, BuildingPropertiesList, ChapterPropertiesList);
 
@@ -266,7 +267,7 @@ public sealed class Properties
 
     public IReadOnlyList<ChapterProperties> ChapterPropertiesList { get; }
 
-    // TODO(SpecialDealsManagerProperties): public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
+    public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
 
     public BuildingCardPackManagerProperties BuildingCardPackManagerProperties { get; }
 
