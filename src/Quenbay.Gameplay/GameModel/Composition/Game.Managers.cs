@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -109,7 +110,7 @@ public sealed partial class Game
 
     // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
-    // TODO(ReturningRewardsManager): public ReturningRewardsManager ReturningRewardsManager { get; }
+    public ReturningRewardsManager ReturningRewardsManager { get; }
 
     public IslandsManager IslandsManager { get; }
 

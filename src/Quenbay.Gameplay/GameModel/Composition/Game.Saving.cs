@@ -106,7 +106,7 @@ public sealed partial class Game
 
         WheelOfFortuneManager.Serialize();
 
-        // TODO(ReturningRewardsManager): ReturningRewardsManager.Serialize();
+        ReturningRewardsManager.Serialize();
 
         // TODO(ServerGifts): ServerGifts.Serialize();
 

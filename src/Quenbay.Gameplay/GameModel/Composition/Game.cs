@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -155,10 +156,9 @@ public sealed partial class Game
         // TODO(HUDVideoButtonManager):     Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
         // TODO(HUDVideoButtonManager):     PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
 
-        // TODO(ReturningRewardsManager): ReturningRewardsManager = new(
-        // TODO(ReturningRewardsManager):     Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, GameStats,
-        // TODO(ReturningRewardsManager):     Properties.ReturningRewardsProperties, VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner,
-        // TODO(ReturningRewardsManager):     Properties.FeatureFlagProperties);
+        ReturningRewardsManager = new(
+            Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, Properties.ReturningRewardsProperties,
+            VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner, Properties.FeatureFlagProperties);
 
         IslandsManager = new(
             Node(IslandsManagerKey), islandGroupSetups, GridTileFactory, buildingDependencies, LocalNotificationManager,
@@ -240,7 +240,7 @@ public sealed partial class Game
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
         LocalNotificationPermissionRequester = new(
-            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager);
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, ReturningRewardsManager);
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 

@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.GameModel.Configuration;
@@ -55,7 +56,7 @@ public sealed class Properties
 
         CurrencyConversionsProperties = new(root);
 
-        // TODO(ReturningRewardsProperties): ReturningRewardsProperties = new(root);
+        ReturningRewardsProperties = new(root);
 
         GameStateProperties = new(root, MultiplierProperties);
 
@@ -179,7 +180,7 @@ public sealed class Properties
 
     public CurrencyConversionsProperties CurrencyConversionsProperties { get; }
 
-    // TODO(ReturningRewardsProperties): public ReturningRewardsProperties ReturningRewardsProperties { get; }
+    public ReturningRewardsProperties ReturningRewardsProperties { get; }
 
     public GameStateProperties GameStateProperties { get; }
 

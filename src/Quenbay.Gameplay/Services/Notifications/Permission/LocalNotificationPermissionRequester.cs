@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -29,7 +30,8 @@ public sealed class LocalNotificationPermissionRequester
         StorageDictionary storage,
         LocalNotificationManager localNotificationManager,
         PopupManager popupManager,
-        IslandsManager islandsManager)
+        IslandsManager islandsManager,
+        ReturningRewardsManager returningRewardsManager)
     {
         _storage = storage;
         _localNotificationManager = localNotificationManager;
@@ -43,7 +45,7 @@ public sealed class LocalNotificationPermissionRequester
         Triggers =
         [
             new DailyRewardNotificationPermissionRequestTrigger(
-                storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired),
+                storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired, returningRewardsManager),
             new WoodenChestNotificationPermissionRequestTrigger(
                 storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired),
             new CurrencyConversionNotificationPermissionRequestTrigger(
