@@ -240,7 +240,8 @@ public sealed partial class Game
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
         LocalNotificationPermissionRequester = new(
-            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, ReturningRewardsManager);
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, TreasureChestManager,
+            ReturningRewardsManager);
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 

@@ -137,9 +137,9 @@ public sealed class GameBootstrapper : Bootstrapper
         // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
 
-        // TODO(CurrencyAnimator): Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
+        Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
 
-        // TODO(BuildingCurrencyAnimator): Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
+        Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
 
         popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
 

@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
@@ -31,6 +32,7 @@ public sealed class LocalNotificationPermissionRequester
         LocalNotificationManager localNotificationManager,
         PopupManager popupManager,
         IslandsManager islandsManager,
+        TreasureChestManager treasureChestManager,
         ReturningRewardsManager returningRewardsManager)
     {
         _storage = storage;
@@ -47,7 +49,7 @@ public sealed class LocalNotificationPermissionRequester
             new DailyRewardNotificationPermissionRequestTrigger(
                 storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired, returningRewardsManager),
             new WoodenChestNotificationPermissionRequestTrigger(
-                storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired),
+                storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired, treasureChestManager),
             new CurrencyConversionNotificationPermissionRequestTrigger(
                 storage.GetStorageDict(CurrencyConversionTriggerKey), OnNotificationRequestTriggerFired, islandsManager),
         ];

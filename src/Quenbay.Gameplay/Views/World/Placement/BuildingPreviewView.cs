@@ -30,7 +30,7 @@ namespace Quenbay.Gameplay.Views.World.Placement;
 /// stand, in the merge colour over its twin. It drops back with an outro, or plays the merge.
 /// </summary>
 public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler, IPinchHandler, IEndPinchHandler,
-    IPointerEnterHandler, IPointerExitHandler
+    IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IDragHandler
 {
     public const string MergeTriggerKey = "merge";
 
@@ -70,6 +70,7 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
     private bool _isCleanedUp;
     private Vector3? _grabOffset;
     private Vector3 _lastFinger;
+    private Vector3? _pressPosition;
 
     public delegate void OverlayChangedEventHandler();
 
@@ -285,7 +286,8 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
             return;
         }
 
-        (IsDragging, _isPinching, _grabOffset) = (true, true, null);
+        (IsDragging, _isPinching) = (true, true);
+        _grabOffset = _pressPosition is { } press ? Transform.Position + FrontCellMiddle - press : null;
         PushFrameRateRequest();
     }
 
@@ -311,11 +313,19 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         EndDrag();
     }
 
+    /// <summary>Remembers where the building was taken, so that the drag that follows moves it from there.</summary>
+    public void OnPointerDown(PointerEventData eventData) => _pressPosition = eventData.PressRaycast.WorldPosition;
+
+    /// <summary>Holds on to the drags of a press on the preview, so that its gesture comes here and not to the camera.</summary>
+    public void OnDrag(PointerEventData eventData)
+    {
+    }
+
     public void OnPointerEnter(PointerEventData eventData)
     {
-        // Only a finger that is down hovers with a pointer of its own; the cursor alone uses the hover pointer.
+        // Only a finger that is down hovers with a pointer of its own, and a finger that has just come down has pressed nothing yet.
         if (_transferDrag && eventData.PointerId != PointerEventData.HoverPointerId &&
-            eventData.PressRaycast.Target?.Transform.IsChildOf(Transform) != true)
+            eventData.PressRaycast.Target is { } pressed && !pressed.Transform.IsChildOf(Transform))
         {
             eventData.HandOverToCurrentHit();
             _transferDrag = false;
@@ -616,7 +626,7 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     private void EndDrag()
     {
-        (IsDragging, _isPinching) = (false, false);
+        (IsDragging, _isPinching, _pressPosition) = (false, false, null);
         PopFrameRateRequest();
         if (_buildingPreview is { Island: not null } preview)
         {
