@@ -19,6 +19,8 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
@@ -109,7 +111,7 @@ public sealed partial class Game
 
     // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
-    // TODO(ReturningRewardsManager): public ReturningRewardsManager ReturningRewardsManager { get; }
+    public ReturningRewardsManager ReturningRewardsManager { get; }
 
     public IslandsManager IslandsManager { get; }
 
@@ -130,7 +132,7 @@ public sealed partial class Game
 
     public StoryChaptersManager StoryChaptersManager { get; }
 
-    // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
+    public SpecialDealsManager SpecialDealsManager { get; }
 
     public DailyDealsManager DailyDealsManager { get; }
 
