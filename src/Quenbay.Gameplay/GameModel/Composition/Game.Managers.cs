@@ -19,6 +19,9 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Days;
@@ -84,7 +87,7 @@ public sealed partial class Game
 
     public AppOpenAdsManager AppOpenAdsManager { get; }
 
-    // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
+    public StartingCurrenciesManager StartingCurrenciesManager { get; }
 
     public ExpansionRequirementManager ExpansionRequirementManager { get; }
 
@@ -108,7 +111,7 @@ public sealed partial class Game
 
     // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
-    // TODO(ReturningRewardsManager): public ReturningRewardsManager ReturningRewardsManager { get; }
+    public ReturningRewardsManager ReturningRewardsManager { get; }
 
     public IslandsManager IslandsManager { get; }
 
@@ -129,7 +132,7 @@ public sealed partial class Game
 
     public StoryChaptersManager StoryChaptersManager { get; }
 
-    // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
+    public SpecialDealsManager SpecialDealsManager { get; }
 
     public DailyDealsManager DailyDealsManager { get; }
 

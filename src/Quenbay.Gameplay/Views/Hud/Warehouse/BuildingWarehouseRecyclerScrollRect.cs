@@ -165,8 +165,7 @@ public sealed class BuildingWarehouseRecyclerScrollRect()
         _popupManager.RequestInActiveSequence(confirm);
         _popupManager.CloseAllPopupsBelow(confirm);
 
-        // The press goes on in the world, where the preview follows it.
-        // TODO(BuildingBuilderView): the builder view must move its preview on drags that reach it through the island input.
+        // The press goes on in the world, where the preview takes it over and follows it.
         eventData.HandOverToCurrentHit();
     }
 

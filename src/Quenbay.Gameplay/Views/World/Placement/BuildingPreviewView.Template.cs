@@ -67,7 +67,7 @@ public sealed partial class BuildingPreviewView
         view._shadow = Diamond("Shadow", footprint, 2.3f, view._defaultShadowColor, FloorOrder - 1);
         view._floor = Diamond("Floor", footprint, 1.9f, Color.Clear, FloorOrder);
         view._buildingUnderlay = BuildingUnderlay.Create(root.Transform, Color.Clear);
-        view._floorCollider = root.Add<PolygonCollider>();
+        view._floorCollider = root.Add(new PolygonCollider { SortedAs = view._shadow });
 
         view._arrowNW = Arrow("Arrow NW", root.Transform, 60);
         view._arrowNE = Arrow("Arrow NE", root.Transform, -60);
@@ -133,7 +133,7 @@ public sealed partial class BuildingPreviewView
         var holder = new SceneObject(name, parent).Transform;
         var picture = new SceneObject("Picture", holder);
         picture.Transform.LocalRotation = angle;
-        picture.Transform.LocalScale = new Vector3(0.26f, 0.26f, 1);
+        picture.Transform.LocalScale = new Vector3(0.17f, 0.17f, 1);
         picture.Add(new SpriteRenderer
         {
             Sprite = SpriteLibrary.Get("icons/placement_arrow"),

@@ -30,7 +30,7 @@ namespace Quenbay.Gameplay.Views.World.Placement;
 /// stand, in the merge colour over its twin. It drops back with an outro, or plays the merge.
 /// </summary>
 public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler, IPinchHandler, IEndPinchHandler,
-    IPointerEnterHandler, IPointerExitHandler
+    IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IDragHandler
 {
     public const string MergeTriggerKey = "merge";
 
@@ -66,10 +66,12 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
     private Color _defaultFloorColor;
     private bool _isPinching;
     private bool _transferDrag = true;
+    private int _transferFinger;
     private bool _hasFrameRateRequest;
     private bool _isCleanedUp;
     private Vector3? _grabOffset;
     private Vector3 _lastFinger;
+    private Vector3? _pressPosition;
 
     public delegate void OverlayChangedEventHandler();
 
@@ -107,6 +109,8 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         (_overlayManager, _eventQuerier) = (dependencies.OverlayManager, dependencies.EventQuerier);
         (_buildingPreview, _islandGroupView, _cameraOperatorView) = (buildingPreview, islandGroupView, islandGroupView.CameraOperatorView);
         MergableBuildingViews = mergableBuildingViews;
+        _transferDrag = InputState.Touches.Count > 0;
+        _transferFinger = _transferDrag ? InputState.Touches[0].FingerId : 0;
 
         var properties = buildingPreview.BuildingProperties;
         if (IslandGridView(buildingPreview.IslandId) is { } gridView)
@@ -285,7 +289,8 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
             return;
         }
 
-        (IsDragging, _isPinching, _grabOffset) = (true, true, null);
+        (IsDragging, _isPinching) = (true, true);
+        _grabOffset = _pressPosition is { } press ? Transform.Position + FrontCellMiddle - press : null;
         PushFrameRateRequest();
     }
 
@@ -311,16 +316,19 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         EndDrag();
     }
 
+    /// <summary>Remembers where the building was taken, so that the drag that follows moves it from there.</summary>
+    public void OnPointerDown(PointerEventData eventData) => _pressPosition = eventData.PressRaycast.WorldPosition;
+
+    /// <summary>Holds on to the drags of a press on the preview, so that its gesture comes here and not to the camera.</summary>
+    public void OnDrag(PointerEventData eventData)
+    {
+    }
+
     public void OnPointerEnter(PointerEventData eventData)
     {
-        // Only a finger that is down hovers with a pointer of its own; the cursor alone uses the hover pointer.
-        if (_transferDrag && eventData.PointerId != PointerEventData.HoverPointerId &&
-            eventData.PressRaycast.Target?.Transform.IsChildOf(Transform) != true)
+        if (IsPressInProgress(eventData))
         {
-            eventData.HandOverToCurrentHit();
-            _transferDrag = false;
-            (IsDragging, _grabOffset) = (true, null);
-            PushFrameRateRequest();
+            TakeOverPress(eventData);
         }
     }
 
@@ -359,6 +367,12 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     protected override void OnUpdate()
     {
+        // The press that brought the preview, from a held building or the warehouse list, goes on moving it.
+        if (_transferDrag && EventSystem.Current.Module.GetPointer(_transferFinger) is { } press && IsPressInProgress(press))
+        {
+            TakeOverPress(press);
+        }
+
         if (!IsDragging)
         {
             return;
@@ -400,6 +414,42 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         (_buildingPreview, _cameraOperatorView, _placedBuilding) = (null, null, null);
         RemoveOverlay();
         PopFrameRateRequest();
+    }
+
+    /// <summary>Only the finger that was down when the preview came, and that pressed something else, is handed over; once.</summary>
+    private bool IsPressInProgress(PointerEventData pointer)
+    {
+        if (_transferDrag && !IsFingerDown(_transferFinger))
+        {
+            _transferDrag = false;
+        }
+
+        return _transferDrag && pointer.PointerId == _transferFinger &&
+            pointer.PressRaycast.Target is { } pressed && !pressed.Transform.IsChildOf(Transform);
+    }
+
+    private static bool IsFingerDown(int fingerId)
+    {
+        var touches = InputState.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId == fingerId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void TakeOverPress(PointerEventData pointer)
+    {
+        pointer.PointerPress = pointer.PointerDrag = Owner;
+        pointer.PressRaycast = pointer.CurrentRaycast with { Target = Owner };
+        pointer.EligibleForClick = false;
+        _transferDrag = false;
+        (IsDragging, _grabOffset) = (true, null);
+        PushFrameRateRequest();
     }
 
     /// <summary>
@@ -616,7 +666,7 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     private void EndDrag()
     {
-        (IsDragging, _isPinching) = (false, false);
+        (IsDragging, _isPinching, _pressPosition) = (false, false, null);
         PopFrameRateRequest();
         if (_buildingPreview is { Island: not null } preview)
         {

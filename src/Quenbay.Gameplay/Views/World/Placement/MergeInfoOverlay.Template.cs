@@ -14,17 +14,17 @@ namespace Quenbay.Gameplay.Views.World.Placement;
 // A card over the dragged building: the level it merges to, a line for each statistic, the reward, the experience bonus.
 public sealed partial class MergeInfoOverlay
 {
-    private const float CardWidth = 620;
-    private const float IconSize = 64;
-    private const float ValueWidth = 170;
-    private const float ColumnWidth = 140;
+    private const float CardWidth = 540;
+    private const float IconSize = 56;
+    private const float ValueWidth = 150;
+    private const float ColumnWidth = 120;
 
     // TODO(InfoContainer): the statistics block of the building popup should take the place of these lines once it is built.
     private readonly Dictionary<BuildingProperty, StatLine> _lines = [];
 
     protected override Widget BuildContent()
     {
-        var lines = Column().Gap(Space.Tiny);
+        var lines = Column().Gap(0);
         foreach (var (property, icon) in LineIcons)
         {
             lines.Add(Line(property, icon));
@@ -34,24 +34,31 @@ public sealed partial class MergeInfoOverlay
                 Tone.Paper,
                 Column(
                     Row(
-                        Embed(_buildingLevelView = new BuildingLevelView(110)),
+                        Embed(_buildingLevelView = new BuildingLevelView(84)),
                         Outlined("merge_info_title", FontSize.Size44).Fill(),
                         Chip(Tone.Purple, Icon("star", 44), Outlined().Ref(out VorrText xpText)).Ref(out SceneObject xpBadge))
                         .Gap(Space.Small).Align(TextAnchor.MiddleLeft),
-                    Row(
-                        Gap(IconSize + ValueWidth + Space.Small),
-                        Caption().Width(ColumnWidth).Ref(out VorrText bonusLevel).Ref(out SceneObject bonusTitle),
-                        Icon("boost", 48).Ref(out SceneObject boostTitle))
-                        .Gap(Space.Small).Align(TextAnchor.MiddleLeft),
-                    Inset(lines.Pad(Space.Small, Space.Small)).Ref(out RectTransform mask),
+                    Inset(
+                        Column(
+                            Row(
+                                Gap(IconSize + ValueWidth),
+                                Caption().Width(ColumnWidth).Ref(out VorrText bonusLevel).Ref(out SceneObject bonusTitle),
+                                Icon("boost", 44).Ref(out SceneObject boostTitle))
+                                .Gap(Space.Small).Align(TextAnchor.MiddleLeft).Height(44),
+                            lines)
+                            .Gap(Space.Tiny).Pad(Space.Small, Space.Small))
+                        .Ref(out RectTransform mask),
                     Row(
                         Caption("merge_info_reward").Fill(),
-                        Embed(_buildingReward = new BuildingImage(220, 160, BuildingImageParts.None)))
+                        Embed(_buildingReward = new BuildingImage(150, 110, BuildingImageParts.None)))
                         .Gap(Space.Small).Align(TextAnchor.MiddleLeft).Ref(out SceneObject rewardContainer))
                     .Gap(Space.Small))
             .With(_canvas = new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Overlays })
             .Width(CardWidth)
-            .On(TextAnchor.UpperCenter, 0, 40);
+            .At(TextAnchor.UpperCenter, 0, Space.Small);
+
+        // The card stands on top of the lifted building, clear of it.
+        card.Rect.Pivot = new Vector2(0.5f, 0);
         (_bonusColumnTitle, _bonusLevelText, _boostColumnTitle, _tutorialMask) = (bonusTitle, bonusLevel, boostTitle, mask);
         (_extraXPBadges, _extraXPBadgeTexts, _buildingRewardContainer) = ([xpBadge], [xpText], rewardContainer);
         return card;
@@ -81,19 +88,23 @@ public sealed partial class MergeInfoOverlay
             .Gap(Space.Small).Align(TextAnchor.MiddleLeft)
             .Named(property.ToString());
         var pulse = row.Owner.Add(Motion.Throb(picture.Transform));
-        _lines[property] = new StatLine(row.Owner, picture, value, bonus, boost, pulse);
+        var hasBonus = property is not (BuildingProperty.UpgradeReward or BuildingProperty.ExtraUpgradeReward or BuildingProperty.ConstructionReward);
+        _lines[property] = new StatLine(row.Owner, picture, value, bonus, boost, pulse) { HasBonus = hasBonus };
         return row;
     }
 
     /// <summary>One statistic: its icon, its value, what the merge adds and what boosts add.</summary>
     private sealed record StatLine(SceneObject Root, Image Icon, VorrText Value, VorrText Bonus, VorrText Boost, Tweener IconTweener)
     {
+        /// <summary>Rewards are the same at every level, so their lines have nothing to add for the merge.</summary>
+        public bool HasBonus { get; init; } = true;
+
         public void SetActive(bool active) => Root.SetActive(active);
 
         public void SetValueBonusBoostAndIcon(ILocalizedString? value, ILocalizedString bonus, ILocalizedString? boost, Sprite? icon)
         {
             Value.LocalizedString = value ?? Localization.EmptyLocalizedString;
-            Bonus.LocalizedString = bonus;
+            Bonus.LocalizedString = HasBonus ? bonus : Localization.EmptyLocalizedString;
             Boost.LocalizedString = boost ?? Localization.EmptyLocalizedString;
             SetIcon(icon);
         }

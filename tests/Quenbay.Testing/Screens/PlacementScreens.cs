@@ -1,0 +1,139 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>Placing, moving, merging and laying roads on the first island.</summary>
+public sealed class PlacementScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("placement/new-house", game =>
+        {
+            City(game);
+            game.StartPlacingNew("cottage");
+        });
+        screens.Add("placement/bad-ground", game =>
+        {
+            var island = City(game);
+            var preview = game.StartPlacingNew("cottage");
+            preview.MoveTo(NearestWater(island, preview.BuildingPreview!.Area.Index), island);
+            game.Settle(0.3);
+        });
+        screens.Add("placement/dragging", game =>
+        {
+            var island = City(game);
+            var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+            game.LookAt(house.Area.Index);
+            game.StartMoving(house);
+            game.DragPreviewBy(2, -1, release: false);
+        });
+        screens.Add("placement/flipped", game =>
+        {
+            City(game);
+            game.StartPlacingNew("cottage");
+            game.Click("flip");
+            game.Settle(0.5);
+        });
+        screens.Add("placement/merge", game =>
+        {
+            var (dragged, twin) = Twins(game);
+            game.StartMoving(dragged).MoveTo(twin.Area.Index, twin.Island!);
+            game.LookAt(twin.Area.Index, 420);
+            game.Settle();
+        });
+        screens.Add("placement/merge-offscreen", game =>
+        {
+            var (dragged, twin) = Twins(game, apart: 12, zoom: 350);
+            game.LookAt(new GridIndex(2 * dragged.Area.Index.U - twin.Area.Index.U, 2 * dragged.Area.Index.V - twin.Area.Index.V), 350);
+            game.StartMoving(dragged);
+        });
+        screens.AddBare("placement/merging", game =>
+        {
+            game.EnterCity();
+            var (dragged, twin) = Twins(game);
+            game.StartMoving(dragged).MoveTo(twin.Area.Index, twin.Island!);
+            game.LookAt(twin.Area.Index, 420);
+            game.Settle();
+            game.Click("BuildConfirmPopup/merge");
+            game.Settle(0.72);
+        });
+        screens.Add("roads/previews", game =>
+        {
+            var island = City(game);
+            var start = island.FirstExpansionCenterGridIndex;
+            game.LookAt(start);
+            game.Show(new RoadSelectionPopupRequest(RoadType.Road));
+            game.Settle();
+            var roads = island.IslandRoadBuilder;
+            for (var u = -3; u <= 3; u++)
+            {
+                roads.PlaceRoad(new GridIndex(start.U + u, start.V + 3), RoadType.Road);
+                roads.PlaceRoad(new GridIndex(start.U + u, start.V + 4), RoadType.River);
+            }
+
+            roads.PlaceRoad(new GridIndex(start.U, start.V + 4), RoadType.Road);
+            roads.PlaceRoad(new GridIndex(start.U + 1, start.V + 3), RoadType.Path);
+            if (island.Roads.FirstOrDefault() is { } existing)
+            {
+                roads.PlaceRoad(existing.Area.Index, RoadType.None);
+            }
+
+            game.Settle();
+        });
+    }
+
+    private static Island City(GameHarness game)
+    {
+        var island = game.BuildYoungCity(0);
+        game.Focus(island);
+        game.LookAt(island.FirstExpansionCenterGridIndex);
+        return island;
+    }
+
+    /// <summary>Two houses at the merge level, some cells apart, with the camera on the first.</summary>
+    private static (Building Dragged, Building Twin) Twins(GameHarness game, int apart = 4, float zoom = 420)
+    {
+        var island = City(game);
+        var start = island.FirstExpansionCenterGridIndex;
+        var dragged = game.Build("cottage", start);
+        var record = dragged.BuildingProperties;
+        var twin = island.Build(record, FindCell(island, start, cell =>
+            Math.Abs(cell.U - dragged.Area.Index.U) + Math.Abs(cell.V - dragged.Area.Index.V) >= apart &&
+            island.IsOpenArea(new GridArea(cell, record.Size), record.SurfaceType)));
+        game.Upgrade(dragged, BuildingProperties.BuildingMergeLevel);
+        game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
+
+        // TODO(ReceiveRewardPopup): the rewards of the upgrades ask for it; drop this once it is built.
+        game.ClearLogs();
+        game.LookAt(dragged.Area.Index, zoom);
+        return (dragged, twin);
+    }
+
+    private static GridIndex NearestWater(Island island, GridIndex from) =>
+        FindCell(island, from, cell => island.IsometricGrid.GetSurfaceType(cell) == SurfaceType.Water);
+
+    private static GridIndex FindCell(Island island, GridIndex from, Func<GridIndex, bool> fits)
+    {
+        var grid = island.IsometricGrid;
+        var best = from;
+        var bestDistance = int.MaxValue;
+        for (var u = 0; u < grid.Size.U; u++)
+        {
+            for (var v = 0; v < grid.Size.V; v++)
+            {
+                var distance = Math.Abs(u - from.U) + Math.Abs(v - from.V);
+                if (distance < bestDistance && fits(new GridIndex(u, v)))
+                {
+                    (best, bestDistance) = (new GridIndex(u, v), distance);
+                }
+            }
+        }
+
+        return best;
+    }
+}
