@@ -106,7 +106,7 @@ public sealed partial class Game
 
         WheelOfFortuneManager.Serialize();
 
-        // TODO(ReturningRewardsManager): ReturningRewardsManager.Serialize();
+        ReturningRewardsManager.Serialize();
 
         // TODO(ServerGifts): ServerGifts.Serialize();
 
@@ -136,7 +136,7 @@ public sealed partial class Game
 
         // TODO(CitySituationsManager): CitySituationsManager.Serialize();
 
-        // TODO(SpecialDealsManager): SpecialDealsManager.Serialize();
+        SpecialDealsManager.Serialize();
 
         DailyDealsManager.Serialize();
 
