@@ -11,4 +11,15 @@ public static class PopupActions
         game.Game.PopupManager.RequestInActiveSequence(request);
         game.Settle(0.5);
     }
+
+    /// <summary>Lets the chest land, taps it open and taps out more rewards.</summary>
+    public static void OpenChest(this GameHarness game, int extraTaps = 0)
+    {
+        game.Settle(1.5);
+        for (var tap = 0; tap < 3 + extraTaps; tap++)
+        {
+            game.Click("Chest");
+            game.Settle(0.8);
+        }
+    }
 }

@@ -1,9 +1,10 @@
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Support;
 using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Testing.Screens;
 
-/// <summary>The language list and its question, and the announcement of a new island.</summary>
+/// <summary>The language list and its question, the announcement of a new island and the support menu's pages.</summary>
 public sealed class NoticeScreens : IScreenSet
 {
     public void Register(ScreenBook screens)
@@ -15,5 +16,15 @@ public sealed class NoticeScreens : IScreenSet
             game.Click("German");
         });
         screens.Add("messages/island-unlocked", game => game.Show(new IslandUnlockedPopupRequest(IslandId.Vorr3_A)));
+        foreach (var tab in Enum.GetValues<QVPMenuTab>())
+        {
+            screens.Add($"support/{tab.ToString().ToLowerInvariant()}", game => game.Show(new QVPMenuPopupRequest(tab)));
+        }
+
+        screens.Add("support/bad-address", game =>
+        {
+            game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
+            Widgets.FindAll(nameof(QVPMenuPopup)).First().GetInChildren<QVPNewsLetterContentView>()!.Submit("Mayor", "mayor.example.com");
+        });
     }
 }

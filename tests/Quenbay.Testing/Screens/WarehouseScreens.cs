@@ -34,6 +34,22 @@ public sealed class WarehouseScreens : IScreenSet
                 game.MoveTo(card + new Vector2(10 * step, 40 * step));
             }
         });
+        screens.Add("warehouse/handed-over", game =>
+        {
+            Open(game);
+            var card = FirstCard(game);
+            game.PressAt(card);
+            for (var step = 1; step <= 20; step++)
+            {
+                game.MoveTo(card + new Vector2(20 * step, 30 * step));
+            }
+
+            game.Settle(0.5);
+            for (var step = 1; step <= 10; step++)
+            {
+                game.MoveTo(card + new Vector2(400 + (20 * step), 600));
+            }
+        });
     }
 
     /// <summary>Stores two cottages at level 2, one at level 1, a few other houses and a card still to be built.</summary>

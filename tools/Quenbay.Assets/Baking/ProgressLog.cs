@@ -1,16 +1,17 @@
 namespace Quenbay.Assets.Baking;
 
 /// <summary>
-/// Passes on a line of the bakery's log for every twentieth of the expected work, with a count, so that a long cold bake says how
-/// far it has come without filling the build's output with a line for every recipe.
+/// Passes on the first line of the bakery's log and then one for every twentieth of the recipes, with a count, so that a long cold
+/// bake says how far it has come without filling the build's output with a line for every recipe, and a short one still says what
+/// it is doing.
 /// </summary>
-internal sealed class ProgressLog(TextWriter output, int expected) : TextWriter
+internal sealed class ProgressLog(TextWriter output, int recipes) : TextWriter
 {
     private const int Steps = 20;
 
     private readonly Lock _gate = new();
+    private readonly int _interval = Math.Max(1, recipes / Steps);
     private int _done;
-    private int _reported;
 
     public override System.Text.Encoding Encoding => output.Encoding;
 
@@ -19,11 +20,9 @@ internal sealed class ProgressLog(TextWriter output, int expected) : TextWriter
         lock (_gate)
         {
             _done++;
-            var step = Math.Min(Steps, _done * Steps / Math.Max(1, expected));
-            if (step > _reported)
+            if (_done == 1 || _done % _interval == 0)
             {
-                _reported = step;
-                output.WriteLine($"Baking sprites and sounds: {Math.Min(100, _done * 100 / Math.Max(1, expected))}% ({value})");
+                output.WriteLine($"Baking sprites and sounds, {_done} done (of up to {recipes} recipes and their atlases): {value}");
             }
         }
     }

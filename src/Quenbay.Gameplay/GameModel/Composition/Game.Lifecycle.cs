@@ -60,6 +60,8 @@ public sealed partial class Game
 
         DailyDealsManager.Release();
 
+        SpecialDealsManager.Release();
+
         EventDirector.Release();
 
         EventRoster.Release();

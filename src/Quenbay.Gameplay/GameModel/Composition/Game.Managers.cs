@@ -14,10 +14,14 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Days;
@@ -83,7 +87,7 @@ public sealed partial class Game
 
     public AppOpenAdsManager AppOpenAdsManager { get; }
 
-    // TODO(StartingCurrenciesManager): public StartingCurrenciesManager StartingCurrenciesManager { get; }
+    public StartingCurrenciesManager StartingCurrenciesManager { get; }
 
     public ExpansionRequirementManager ExpansionRequirementManager { get; }
 
@@ -107,7 +111,7 @@ public sealed partial class Game
 
     // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
-    // TODO(ReturningRewardsManager): public ReturningRewardsManager ReturningRewardsManager { get; }
+    public ReturningRewardsManager ReturningRewardsManager { get; }
 
     public IslandsManager IslandsManager { get; }
 
@@ -117,6 +121,9 @@ public sealed partial class Game
 
     public WheelOfFortuneManager WheelOfFortuneManager { get; }
 
+    /// <summary>Answers whether tutorials run, before and after the tutorial manager exists.</summary>
+    public ITutorialStatus TutorialStatus => _tutorialIntermediary;
+
     // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
 
     public InterstitialAdsManager InterstitialAdsManager { get; }
@@ -125,7 +132,7 @@ public sealed partial class Game
 
     public StoryChaptersManager StoryChaptersManager { get; }
 
-    // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
+    public SpecialDealsManager SpecialDealsManager { get; }
 
     public DailyDealsManager DailyDealsManager { get; }
 

@@ -106,7 +106,7 @@ public sealed partial class Game
 
         WheelOfFortuneManager.Serialize();
 
-        // TODO(ReturningRewardsManager): ReturningRewardsManager.Serialize();
+        ReturningRewardsManager.Serialize();
 
         // TODO(ServerGifts): ServerGifts.Serialize();
 
@@ -124,7 +124,7 @@ public sealed partial class Game
 
         // TODO(RatingRequester): RatingRequester.Serialize();
 
-        // TODO(StartingCurrenciesManager): StartingCurrenciesManager.Serialize();
+        StartingCurrenciesManager.Serialize();
 
         UpdateCheckManager.Serialize();
 
@@ -136,7 +136,7 @@ public sealed partial class Game
 
         // TODO(CitySituationsManager): CitySituationsManager.Serialize();
 
-        // TODO(SpecialDealsManager): SpecialDealsManager.Serialize();
+        SpecialDealsManager.Serialize();
 
         DailyDealsManager.Serialize();
 

@@ -18,6 +18,9 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -114,8 +117,8 @@ public sealed partial class Game
             Node(AppOpenAdsManagerKey), AdProviderPool, CriticalProcesses, GameRoutineRunner, Properties.AppOpenAdsProperties,
             GameStats);
 
-        // TODO(StartingCurrenciesManager): StartingCurrenciesManager = new(
-        // TODO(StartingCurrenciesManager):     Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
+        StartingCurrenciesManager = new(
+            Node(StartingCurrenciesManagerKey), GameState, Properties.StartingCurrenciesProperties, device.LocalAbTestManager);
 
         ExpansionRequirementManager = new(Node(ExpansionRequirementManagerKey), Properties.ExpansionRequirementProperties);
 
@@ -153,10 +156,9 @@ public sealed partial class Game
         // TODO(HUDVideoButtonManager):     Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
         // TODO(HUDVideoButtonManager):     PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
 
-        // TODO(ReturningRewardsManager): ReturningRewardsManager = new(
-        // TODO(ReturningRewardsManager):     Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, GameStats,
-        // TODO(ReturningRewardsManager):     Properties.ReturningRewardsProperties, VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner,
-        // TODO(ReturningRewardsManager):     Properties.FeatureFlagProperties);
+        ReturningRewardsManager = new(
+            Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, Properties.ReturningRewardsProperties,
+            VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner, Properties.FeatureFlagProperties);
 
         IslandsManager = new(
             Node(IslandsManagerKey), islandGroupSetups, GridTileFactory, buildingDependencies, LocalNotificationManager,
@@ -191,8 +193,8 @@ public sealed partial class Game
             Node(StoryChaptersManagerKey), Properties.StoryChaptersProperties, questFactory, GameState, PopupManager,
             _tutorialIntermediary);
 
-        // TODO(SpecialDealsManager): SpecialDealsManager = new(
-        // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
+        SpecialDealsManager = new(
+            Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
 
         DailyDealsManager = new(
             Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
@@ -238,7 +240,8 @@ public sealed partial class Game
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
         LocalNotificationPermissionRequester = new(
-            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager);
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, TreasureChestManager,
+            ReturningRewardsManager);
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 
@@ -248,7 +251,7 @@ public sealed partial class Game
         [
             genericProductConsumer,
             TreasureChestManager,
-            // TODO(SpecialDealsManager): SpecialDealsManager,
+            SpecialDealsManager,
             // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
             DailyDealsManager,
         ]);
@@ -279,7 +282,7 @@ public sealed partial class Game
 
         // TODO(CitySituationsManager): CitySituationsManager.Initialize();
 
-        // TODO(SpecialDealsManager): SpecialDealsManager.Initialize();
+        SpecialDealsManager.Initialize();
 
         LocalEventCoordinator.CoordinateLocalEvents(EventRoster, Properties);
 

@@ -18,6 +18,9 @@ using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -53,7 +56,7 @@ public sealed class Properties
 
         CurrencyConversionsProperties = new(root);
 
-        // TODO(ReturningRewardsProperties): ReturningRewardsProperties = new(root);
+        ReturningRewardsProperties = new(root);
 
         GameStateProperties = new(root, MultiplierProperties);
 
@@ -92,7 +95,7 @@ public sealed class Properties
 
         AppOpenAdsProperties = new(root, "appOpenAds");
 
-        // TODO(StartingCurrenciesProperties): StartingCurrenciesProperties = new(root);
+        StartingCurrenciesProperties = new(root);
 
         PerformanceMonitorProperties = new(root);
 
@@ -146,7 +149,7 @@ public sealed class Properties
 
         ChapterPropertiesList = ChapterProperties.CreateAll(root);
 
-        // TODO(SpecialDealsManagerProperties): SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
+        SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
 
         BuildingCardPackManagerProperties = new(root, BuildingPropertiesList, ChapterPropertiesList);
 
@@ -177,7 +180,7 @@ public sealed class Properties
 
     public CurrencyConversionsProperties CurrencyConversionsProperties { get; }
 
-    // TODO(ReturningRewardsProperties): public ReturningRewardsProperties ReturningRewardsProperties { get; }
+    public ReturningRewardsProperties ReturningRewardsProperties { get; }
 
     public GameStateProperties GameStateProperties { get; }
 
@@ -211,7 +214,7 @@ public sealed class Properties
 
     public VideoAdsProperties AppOpenAdsProperties { get; }
 
-    // TODO(StartingCurrenciesProperties): public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
+    public StartingCurrenciesProperties StartingCurrenciesProperties { get; }
 
     public PerformanceMonitorProperties PerformanceMonitorProperties { get; }
 
@@ -265,7 +268,7 @@ public sealed class Properties
 
     public IReadOnlyList<ChapterProperties> ChapterPropertiesList { get; }
 
-    // TODO(SpecialDealsManagerProperties): public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
+    public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
 
     public BuildingCardPackManagerProperties BuildingCardPackManagerProperties { get; }
 

@@ -37,15 +37,21 @@ internal sealed class AdvisorRecipes : IRecipeSet
         }
 
         Rod(new(-9, 0, -6), new(-9.5f, 3, -18), 2.6f, Jacket, endRadius: 2.4f);
+        Ball(-9.6f, 3.8f, -19.6f, 2.7f, Skin);
     }
 
     private static void Body()
     {
-        Box(0, 0, -30, 19, 11, 25, Jacket, bevel: 4);
-        Extrude(0, 5.4f, -12, .8f, Paper, Polygon((-4.2f, 5.6f), (4.2f, 5.6f), (0, -3)));
-        Extrude(0, 5.9f, -13, .8f, Candy(Red), Polygon((-1.3f, 4.6f), (1.3f, 4.6f), (1.6f, -4), (0, -6), (-1.6f, -4)));
-        BothSides(side => Extrude(side * 3.6f, 5.7f, -10, .7f, Jacket.Shade(.85f), Polygon((0, 4.5f), (side * 3, 3), (side * .6f, -7))));
-        Ball(-5.2f, 5.6f, -15, 1.3f, Candy(Yellow));
+        // A rounded torso, flattened front to back, with sloping shoulders.
+        using (Stretched(1, .62f, 1))
+        {
+            Lathe(0, 0, -30, Jacket, [(9.6f, 0), (10.2f, 9), (10, 17), (8.4f, 21.5f), (4.6f, 24.6f), (3, 25)], segments: 32, shading: Shading.Smooth);
+        }
+
+        Extrude(0, 5.9f, -12, .8f, Paper, Polygon((-4.2f, 5.6f), (4.2f, 5.6f), (0, -3)));
+        Extrude(0, 6.4f, -13, .8f, Candy(Red), Polygon((-1.3f, 4.6f), (1.3f, 4.6f), (1.6f, -4), (0, -6), (-1.6f, -4)));
+        BothSides(side => Extrude(side * 3.6f, 6.2f, -10, .7f, Jacket.Shade(.85f), Polygon((0, 4.5f), (side * 3, 3), (side * .6f, -7))));
+        Ball(-5.4f, 6, -15, 1.3f, Candy(Yellow));
         Cylinder(0, 0, -7, 3.2f, 5, Skin);
     }
 
@@ -69,8 +75,8 @@ internal sealed class AdvisorRecipes : IRecipeSet
             }
             else
             {
-                Ball(x, 7.9f, 4.4f, 1.55f, Ink.Shiny, squash: 1.25f, depth: .6f);
-                Ball(x + .5f, 8.9f, 5.1f, .5f, White);
+                At(x, 8.1f, 4.4f, () => Disc(0, 0, 0, 1.5f, .6f, Ink.Shiny), scale: 1);
+                At(x + .5f, 8.8f, 5.1f, () => Disc(0, 0, 0, .55f, .3f, White.Lit(.8f)));
             }
 
             Rod(new(x - 1.5f, 8.4f, 7.4f), new(x + 1.5f, 8.4f, 7.7f + (side * .3f)), .4f, Hair);

@@ -1,6 +1,8 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -29,7 +31,9 @@ public sealed class LocalNotificationPermissionRequester
         StorageDictionary storage,
         LocalNotificationManager localNotificationManager,
         PopupManager popupManager,
-        IslandsManager islandsManager)
+        IslandsManager islandsManager,
+        TreasureChestManager treasureChestManager,
+        ReturningRewardsManager returningRewardsManager)
     {
         _storage = storage;
         _localNotificationManager = localNotificationManager;
@@ -43,9 +47,9 @@ public sealed class LocalNotificationPermissionRequester
         Triggers =
         [
             new DailyRewardNotificationPermissionRequestTrigger(
-                storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired),
+                storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired, returningRewardsManager),
             new WoodenChestNotificationPermissionRequestTrigger(
-                storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired),
+                storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired, treasureChestManager),
             new CurrencyConversionNotificationPermissionRequestTrigger(
                 storage.GetStorageDict(CurrencyConversionTriggerKey), OnNotificationRequestTriggerFired, islandsManager),
         ];

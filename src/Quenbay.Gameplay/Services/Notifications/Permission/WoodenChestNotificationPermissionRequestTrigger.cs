@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Services.Notifications.Permission;
@@ -9,10 +10,11 @@ public sealed class WoodenChestNotificationPermissionRequestTrigger : BaseNotifi
     public WoodenChestNotificationPermissionRequestTrigger(
         StorageDictionary storage,
         Action<BaseNotificationPermissionRequestTrigger> onTriggerFired,
+        TreasureChestManager treasureChestManager,
         params BaseNotificationPermissionRequestTrigger[] dependencies)
         : base(storage, onTriggerFired, dependencies)
     {
-        // TODO(TreasureChestManager): take it as a parameter (Game passes it to the requester) and call TryFireTrigger on OpenedWoodenChestEvent.
+        treasureChestManager.OpenedWoodenChestEvent += TryFireTrigger;
     }
 
     public override ILocalizedString RequestText => Localization.Key("notification_permission_request_chest");

@@ -28,11 +28,11 @@ public sealed class BuildingPopupMergeContainer : Component, ITemplated
         Inset(
                 Row(
                     Icon("merge", 96),
-                    Paragraph().Ref(out _mergeText).Width(250),
+                    Paragraph().Ref(out _mergeText).Width(230),
                     Embed(_buildingImage = new BuildingImage(_maxBuildingWidth, 180)).Ref(out _buildingGO),
                     Column(
-                            CurrencyView.On(Price(), out _firstCurrencyView).Ref(out _firstCurrencyGO),
-                            CurrencyView.On(Price(), out _secondCurrencyView).Ref(out _secondCurrencyGO))
+                            CurrencyView.On(Price(), out _firstCurrencyView).MinWidth(170).Ref(out _firstCurrencyGO),
+                            CurrencyView.On(Price(), out _secondCurrencyView).MinWidth(170).Ref(out _secondCurrencyGO))
                         .Gap(Space.Tiny))
                 .Gap(Space.Small).Fill())
             .Pad(Space.Medium, Space.Small).Named(nameof(BuildingPopupMergeContainer)).Stretch();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections;
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.GameModel.Composition;
@@ -60,6 +61,9 @@ public sealed class CurrencyAnimationSpawner : SingletonBehaviour<CurrencyAnimat
         Log.Warning($"No CurrencyAnimationTarget found for Currency '{currency.Name}'");
         return null;
     }
+
+    /// <summary>The identity of the currency's landing place, or -1 when it has none.</summary>
+    public int GetAnimationTargetID(Currency currency) => FindAnimationTarget(currency) is { } target ? RuntimeHelpers.GetHashCode(target) : -1;
 
     public bool CurrencyHasFlyingCurrency(Currency currency) => _templateLookupTable.ContainsKey(currency.ToCurrencyType());
 

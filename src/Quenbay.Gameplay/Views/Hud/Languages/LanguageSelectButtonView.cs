@@ -18,7 +18,7 @@ public sealed class LanguageSelectButtonView : Component, ITemplated
     private VorrText _nameText = null!;
     private Model _model = null!;
     private PopupManager _popupManager = null!;
-    private Settings _settings = null!;
+    private GameModel.Player.Settings _settings = null!;
     private SceneLoader _sceneLoader = null!;
     private Localization.Culture _culture = null!;
 

@@ -1,3 +1,140 @@
+using System.Collections;
+using Quenbay.Engine.UI;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Buildings.Dyes;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.GameModel.Rewards.Views;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
 namespace Quenbay.Gameplay.Views.Hud.Rewards;
 
-public sealed partial class ReceiveRewardPopup; // TODO(ReceiveRewardPopup): build it
+/// <summary>Shows a reward item by item, and hands it over when the player collects it.</summary>
+public sealed class ReceiveRewardPopup : Popup
+{
+    public const float StartAnimationDelay = 0.5f;
+    public const float SlideStartDelay = 1.5f;
+
+    private ReceiveRewardsPopupScrollRect _rewardsPopupScrollRect = null!;
+    private Tweener[] _openTweeners = [];
+    private TextWaveAnimation _textWaveAnimation = null!;
+    private VorrText _titleText = null!;
+    private VorrText _subtitleText = null!;
+    private VorrText _bannerText = null!;
+    private GameState _gameState = null!;
+    private BuildingWarehouseManager _warehouseManager = null!;
+    private EventQuerier _eventQuerier = null!;
+    private DyePropertiesList _dyePropertiesList = null!;
+    private Reward? _reward;
+    private bool _giveReward;
+    private CurrenciesEarnedReason _currenciesEarnedReason;
+    private Action<Reward>? _onCollect;
+    private Routine? _animationRoutine;
+
+    public override string AnalyticsScreenName => ScreenView.ReceiveCurrencies;
+
+    public override void Initialize(Model model, PopupViewModel viewModel)
+    {
+        base.Initialize(model, viewModel);
+        var game = model.Game!;
+        (_gameState, _warehouseManager, _eventQuerier, _dyePropertiesList) =
+            (game.GameState, game.BuildingWarehouseManager, game.EventQuerier, game.Properties.DyePropertiesList);
+    }
+
+    public override void Open(PopupRequest request)
+    {
+        base.Open(request);
+        FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.ReceiveRewardPopup);
+        var offer = (ReceiveRewardPopupRequest)request;
+        (_reward, _giveReward, _currenciesEarnedReason, _onCollect) = (offer.Reward, offer.GiveReward, offer.CurrenciesEarnedReason, offer.OnCollect);
+        _titleText.LocalizedString = offer.Title ?? Localization.Key("reward_congratulations");
+        _subtitleText.LocalizedString = offer.Subtitle ?? Localization.Key("daily_reward_received");
+        _bannerText.LocalizedString = offer.BannerText ?? Localization.Key("rewards");
+        _rewardsPopupScrollRect.Initialize(RewardItemData.FromReward(offer.Reward, _eventQuerier, _dyePropertiesList));
+        StopRoutine(_animationRoutine);
+        _animationRoutine = StartRoutine(AnimationRoutine());
+    }
+
+    public void OnCollectClicked() => OnCloseClicked();
+
+    /// <summary>The reward is handed over on the way out, once.</summary>
+    public override void Close(bool instant)
+    {
+        if (_reward is { } reward)
+        {
+            _reward = null;
+            if (_giveReward)
+            {
+                reward.Give(_gameState, _eventQuerier, _warehouseManager, xpMultiplier: 1, _currenciesEarnedReason, earnSource: null);
+            }
+
+            var collect = _onCollect;
+            _onCollect = null;
+            collect?.Invoke(reward);
+        }
+
+        base.Close(instant);
+    }
+
+    protected override Widget Build()
+    {
+        var banner = Ribbon(tone: Tone.Purple).Ref(out _bannerText);
+        var subtitle = Heading().Ref(out _subtitleText).With(_textWaveAnimation = new TextWaveAnimation { CharacterYOffset = 20, DelayBetweenCharacters = 0.05f });
+        var strip = ReceiveRewardsPopupScrollRect.Create(out _rewardsPopupScrollRect).Height(380).Width(1300);
+        var bannerPop = Motion.Pop(banner);
+        var dialog = Dialog(
+                title: null,
+                Column(subtitle, banner.Scale(0.8f), strip, GreenButton("collect", OnCollectClicked)),
+                width: 1500,
+                ribbon: Tone.Orange,
+                closable: false)
+            .Ref(out _titleText);
+        _openTweeners = [bannerPop];
+        return dialog;
+    }
+
+    protected override void Closed()
+    {
+        FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.ReceiveRewardPopup);
+        StopRoutine(_animationRoutine);
+        _rewardsPopupScrollRect.Deinitialize();
+        _textWaveAnimation.Stop();
+        base.Closed();
+    }
+
+    protected override void OnDestroy()
+    {
+        FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.ReceiveRewardPopup);
+        base.OnDestroy();
+    }
+
+    private IEnumerator AnimationRoutine()
+    {
+        foreach (var tweener in _openTweeners)
+        {
+            tweener.StopAndReset();
+        }
+
+        yield return new WaitForSeconds(StartAnimationDelay);
+        foreach (var tweener in _openTweeners)
+        {
+            tweener.Play();
+        }
+
+        yield return new WaitForSeconds(SlideStartDelay);
+        _textWaveAnimation.Play();
+        _rewardsPopupScrollRect.StartAnimation();
+    }
+}

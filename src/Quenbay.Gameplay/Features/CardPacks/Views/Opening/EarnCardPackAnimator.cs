@@ -111,7 +111,11 @@ public sealed class EarnCardPackAnimator : Component
     }
 
     /// <summary>Holds the pack still and upright, as a picture of it shows it.</summary>
-    public void ShowStill() => _animator.Play("Still");
+    public void ShowStill()
+    {
+        _animator.Play("Still");
+        _rays.Enabled = false;
+    }
 
     /// <summary>Raised by the reveal clip when the pack has landed.</summary>
     public void OnPackRevealed() => OnCardPackRevealedEvent?.Invoke();

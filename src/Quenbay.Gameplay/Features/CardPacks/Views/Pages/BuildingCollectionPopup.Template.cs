@@ -27,7 +27,7 @@ public sealed partial class BuildingCollectionPopup
         pages.With(_pinchableView = new PinchableView(pages.Rect, scaled.Rect, content.Rect));
 
         var progress = Stack(
-                Bar(Tone.Orange, 64).Ref(out ProgressBar bar),
+                Bar(Tone.Orange, 64).Stretch().Ref(out ProgressBar bar),
                 Outlined(size: FontSize.Size44).Stretch().Ref(out _collectionCountLabel))
             .Width(520).Height(64);
         _collectionBar = bar;

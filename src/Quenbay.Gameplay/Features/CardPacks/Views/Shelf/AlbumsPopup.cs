@@ -44,7 +44,7 @@ public sealed class AlbumsPopup : Popup
 
     protected override Widget Build()
     {
-        var list = ScrollColumn().Height(940).Ref(out ScrollView scroll);
+        var list = ScrollColumn().Height(640).Ref(out ScrollView scroll);
         _episodesContainer = scroll.Content;
         return Dialog("albums", list, width: 2300, frame: Tone.Purple, ribbon: Tone.Orange);
     }

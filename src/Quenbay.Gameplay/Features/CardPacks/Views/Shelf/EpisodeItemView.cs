@@ -21,7 +21,7 @@ public sealed class EpisodeItemView : Component, ITemplated
     public Widget Build() => Column(
             Row(Heading().Ref(out _titleLabel), Spacer(), Chip(Tone.Purple, Label().Ref(out _completionLabel))).Fill(),
             Row().Gap(Space.Medium).Ref(out _albumsContainer))
-        .Named(nameof(EpisodeItemView)).Gap(Space.Small).Align(TextAnchor.UpperLeft);
+        .Named(nameof(EpisodeItemView)).Gap(Space.Small).Pad(Space.Medium, Space.Small).Align(TextAnchor.UpperLeft);
 
     public void Initialize(BuildingCardCollectionEpisodeProperties episode, BuildingCardCollection buildingCardCollection, PopupManager popupManager)
     {

@@ -16,7 +16,7 @@ public sealed class ProgressBadge : Component, ITemplated
     private SceneObject _completedContainer = null!;
 
     public Widget Build() => Stack(
-            Stack(Bar(Tone.Blue, 56).Ref(out _progressImage), Outlined(size: FontSize.Size36).Stretch().Ref(out _progressLabel))
+            Stack(Bar(Tone.Blue, 56).Stretch().Ref(out _progressImage), Outlined(size: FontSize.Size36).Stretch().Ref(out _progressLabel))
                 .Stretch().Ref(out _progressContainer),
             Chip(Tone.Green, Glyph(Skin.Check, 48), Label("completed")).Height(60).Ref(out _completedContainer))
         .Named(nameof(ProgressBadge)).Width(360).Height(60);

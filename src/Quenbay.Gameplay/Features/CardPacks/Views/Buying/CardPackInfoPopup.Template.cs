@@ -1,0 +1,30 @@
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Views.Cards;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.CardPacks.Views.Buying;
+
+public sealed partial class CardPackInfoPopup
+{
+    // How many packs each offer sells, and the discount on the lot.
+    private static readonly (int Amount, float Discount)[] Offers = [(1, 0), (3, 0.1f), (5, 0.2f)];
+
+    protected override Widget Build()
+    {
+        var buttons = Offers.Select(_ => new CardPackBuyAmountButton()).ToArray();
+        _buySettings = [.. Offers.Zip(buttons, (offer, button) => new BuyButtonSettings(offer.Amount, offer.Discount, button))];
+        var side = Column(
+                Embed(out _packTile),
+                Caption().Font(FontSize.Size44).Height(56).Ref(out _chapterTitleText),
+                Column(buttons.Select(Embed)).Gap(Space.Small))
+            .Gap(Space.Small).Width(440).Align(TextAnchor.UpperCenter).Ref(out _tutorialMask);
+        var cards = ScrollColumn(Grid(4, BuildingCardView.Width, BuildingCardView.Height).Gap(Space.Medium).Ref(out _cardParent))
+            .Ref(out _scrollView).Height(960).Width(1400);
+        var list = Column(Row(Heading("pack_contents"), Spacer(), Embed(out _progressBadge)).Fill(), cards).Gap(Space.Small);
+        return Dialog(title: null, content: Row(side, list).Gap(Space.Large).Align(TextAnchor.UpperCenter), width: 2050, ribbon: Tone.Purple)
+            .Ref(out _packNameText);
+    }
+}

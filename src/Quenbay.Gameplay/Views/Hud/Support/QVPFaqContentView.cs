@@ -1,0 +1,41 @@
+using Quenbay.Foundation;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud.Support;
+
+/// <summary>Sends the player to the maker's help forum, when this copy of the game knows its address.</summary>
+public sealed class QVPFaqContentView : QVPMenuContentView
+{
+    private SceneObject _openButton = null!;
+    private SceneObject _notLinkedText = null!;
+
+    public override QVPMenuTab Tab => QVPMenuTab.Faq;
+
+    public override ILocalizedString HeaderText => Localization.Key("QVP_MENU_FAQ");
+
+    private static string FaqUrl => AppSettings.Current.FaqUrl;
+
+    public override Widget Build() =>
+        Row(
+            Icon("question", 300),
+            Column(
+                Heading("faq_title"),
+                Paragraph("faq_pitch"),
+                BlueButton("faq_open", OnFaqClicked).Ref(out _openButton),
+                Caption("faq_not_linked").Wrap().Ref(out _notLinkedText))
+                .Gap(Space.Medium).Fill())
+        .Gap(Space.Large).Fill().Hidden();
+
+    // Without an address the button would lead nowhere, so it gives way to a note.
+    public override void Open()
+    {
+        var isLinked = Uri.TryCreate(FaqUrl, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+        _openButton.SetActive(isLinked);
+        _notLinkedText.SetActive(!isLinked);
+        base.Open();
+    }
+
+    public void OnFaqClicked() => Application.OpenUrl(FaqUrl);
+}

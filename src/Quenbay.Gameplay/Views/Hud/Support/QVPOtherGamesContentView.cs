@@ -1,0 +1,83 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.UI.Scroll;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud.Support;
+
+/// <summary>The maker's other games as banners; while none can be fetched, a word that they will show here.</summary>
+public sealed class QVPOtherGamesContentView : QVPMenuContentView
+{
+    private RectTransform _scrollRectTransform = null!;
+    private DynamicScrollRect _scrollRect = null!;
+    private SceneObject _emptyState = null!;
+    private bool _holdsFrameRate;
+
+    public override QVPMenuTab Tab => QVPMenuTab.OtherGames;
+
+    public override ILocalizedString HeaderText => Localization.Key("our_other_games");
+
+    public override Widget Build() =>
+        Stack(
+            Scroller(_scrollRect = new DynamicScrollRect(), Column().Align(TextAnchor.UpperCenter).Ref(out _scrollRectTransform), vertical: true)
+                .Stretch(),
+            Inset(Icon("game", 220), Heading("other_games_none_title"), Paragraph("other_games_none").Width(1100))
+                .Gap(Space.Medium).Align(TextAnchor.MiddleCenter).Stretch().Ref(out _emptyState))
+        .Fill().FillHeight().Hidden();
+
+    public override void Open()
+    {
+        base.Open();
+        PopulateGrid();
+        if (!_holdsFrameRate)
+        {
+            _holdsFrameRate = true;
+            FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.OtherGamesPopup);
+        }
+    }
+
+    public override void Opened() => AddViewsWhenFullyVisible();
+
+    public override void Close()
+    {
+        PopFrameRate();
+        DestroyItems();
+        base.Close();
+    }
+
+    protected override void OnDestroy() => PopFrameRate();
+
+    private void PopulateGrid()
+    {
+        DestroyItems();
+
+        // TODO(CrossPromo): one OtherGameItem per valid banner of CrossPromo.Banners, named after its DisplayName.
+        _emptyState.SetActive(_scrollRectTransform.ChildCount == 0);
+        _scrollRect.VerticalNormalizedPosition = 1;
+        AddViewsWhenFullyVisible();
+    }
+
+    // TODO(CrossPromo): each OtherGameItem counts a view once it lies wholly inside the viewport.
+    private void AddViewsWhenFullyVisible()
+    {
+    }
+
+    private void DestroyItems()
+    {
+        foreach (var child in _scrollRectTransform.Children.ToArray())
+        {
+            child.Owner.Destroy();
+        }
+    }
+
+    private void PopFrameRate()
+    {
+        if (_holdsFrameRate)
+        {
+            _holdsFrameRate = false;
+            FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.OtherGamesPopup);
+        }
+    }
+}

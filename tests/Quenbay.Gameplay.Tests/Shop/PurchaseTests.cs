@@ -1,0 +1,123 @@
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.StandIns;
+using Quenbay.StandIns.Store;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Shop;
+
+public sealed class PurchaseTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+    private readonly List<PopupRequest> _shown = [];
+    private TestStore _store = null!;
+
+    public PurchaseTests() => _game.Services = () => StandInServices.Create() with { Purchases = _store = new TestStore { Answer = TestStoreAnswer.Approve } };
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Gold_bought_before_a_kill_is_offered_again_and_granted_once()
+    {
+        Start();
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        BuyFirstPack(ShopMenuTabs.Gold);
+        Assert.NotNull(RewardToCollect());
+        Assert.Equal(gold, _game.State.GetBalance(CurrencyType.Gold));
+
+        _game.Restart(kill: true);
+        Start();
+        var reward = RewardToCollect() ?? throw new InvalidOperationException("The bought gold was not offered again.");
+        reward.OnCollect!(reward.Reward);
+        Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(0, _store.UnconfirmedCount);
+
+        _game.Restart(kill: true);
+        Start();
+        Assert.Null(RewardToCollect());
+        Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void A_granted_purchase_whose_confirmation_was_lost_is_confirmed_without_granting_it_again()
+    {
+        Start();
+        _store.LosesConfirmations = true;
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        BuyFirstPack(ShopMenuTabs.Gold);
+        var reward = RewardToCollect()!;
+        reward.OnCollect!(reward.Reward);
+        Assert.Equal(1, _store.UnconfirmedCount);
+
+        _game.Restart(kill: true);
+        Start();
+
+        Assert.Null(RewardToCollect());
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+    }
+
+    [Theory]
+    [InlineData(TestStoreAnswer.Cancel, "You cancelled it.")]
+    [InlineData(TestStoreAnswer.Decline, "The payment was declined.")]
+    public void A_refused_purchase_says_why_and_grants_nothing(TestStoreAnswer answer, string reason)
+    {
+        Start();
+        _store.Answer = answer;
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
+        BuyFirstPack(ShopMenuTabs.Cash);
+
+        var failure = Assert.Single(_shown.OfType<GenericPopupRequest>(), request => request.AnalyticsScreenName == ScreenView.PurchaseFailed);
+        Assert.EndsWith(reason, failure.Body!.Translate());
+        Assert.Null(RewardToCollect());
+        Assert.Equal(cash, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
+    [Fact]
+    public void A_receipt_that_the_store_never_issued_grants_nothing_and_is_not_reported_again()
+    {
+        Start();
+        _store.ForgesReceipts = true;
+        BuyFirstPack(ShopMenuTabs.Gold);
+
+        Assert.Null(RewardToCollect());
+        Assert.Contains(_shown.OfType<GenericPopupRequest>(), request => request.AnalyticsScreenName == ScreenView.PurchaseFailed);
+
+        _game.Restart(kill: true);
+        Start();
+        Assert.Null(RewardToCollect());
+        Assert.Equal(0, _store.UnconfirmedCount);
+    }
+
+    // The store reports what it still holds as soon as it has started, so the popups are watched from the moment the game exists.
+    private void Start()
+    {
+        _shown.Clear();
+        _game.Launch();
+        _game.RunUntil(() => GameLauncher.Model?.Game is not null);
+        _game.Game.PopupManager.CurrentPopupChangedEvent += _shown.Add;
+        _game.WaitForScene(SceneNames.Welcome);
+        _game.Click("WelcomeView/Play");
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
+        _game.AwaitServices();
+        _game.Settle();
+    }
+
+    private void BuyFirstPack(ShopMenuTabs tab)
+    {
+        _game.Show(new ShopPopupRequest(tab));
+        _game.Click("BuyPack");
+        _game.AwaitServices();
+        _game.Settle();
+    }
+
+    private ReceiveRewardPopupRequest? RewardToCollect() =>
+        _shown.OfType<ReceiveRewardPopupRequest>().LastOrDefault(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.IAP);
+}

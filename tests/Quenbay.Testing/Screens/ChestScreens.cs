@@ -1,0 +1,52 @@
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.GameModel.Economy;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>The chest popup at each stage of an opening.</summary>
+public sealed class ChestScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("chests/arrival", game => game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Wooden, 1, isVIP: false));
+        screens.Add("chests/reward", game =>
+        {
+            game.Game.TreasureChestManager.ShowPopup(Rewards(game, TreasureChestType.Gold, "family_house"));
+            game.OpenChest(extraTaps: 1);
+        });
+        screens.Add("chests/landmark", game =>
+        {
+            game.Game.TreasureChestManager.ShowPopup(Rewards(game, TreasureChestType.Platinum, "lighthouse"));
+            game.OpenChest(extraTaps: 4);
+            game.Settle(2);
+        });
+        screens.Add("chests/overview-wooden", game => game.Show(new TreasureChestPopupRequest(Rewards(game, TreasureChestType.Wooden), true)));
+        screens.Add("chests/overview-doubled", game =>
+        {
+            var rewards = Rewards(game, TreasureChestType.Wooden);
+            rewards.MultiplyRewardsWithoutVideo();
+            game.Show(new TreasureChestPopupRequest(rewards, true));
+        });
+        screens.Add("chests/overview-gold", game =>
+        {
+            game.Show(new TreasureChestPopupRequest(Rewards(game, TreasureChestType.Gold, "family_house", "windmill"), true));
+            game.Settle(3);
+        });
+        screens.Add("chests/overview-platinum", game =>
+        {
+            game.Show(new TreasureChestPopupRequest(Rewards(game, TreasureChestType.Platinum, "lighthouse", "sphinx"), true));
+            game.Settle(3);
+        });
+    }
+
+    /// <summary>A chest of fixed contents, so that every picture shows the same.</summary>
+    public static TreasureChestRewards Rewards(GameHarness game, TreasureChestType type, params string[] buildings)
+    {
+        var rewards = new TreasureChestRewards(type, isVIP: false);
+        rewards.Reward.Currencies = new Currencies(
+            Currency.CashCurrency(type == TreasureChestType.Wooden ? 2400 : 18000), Currency.GoldCurrency(type == TreasureChestType.Wooden ? 4 : 25),
+            Currency.SilverOreCurrency(3), new Currency(CurrencyType.Token, 2));
+        rewards.Reward.AddBuildings(buildings.Select(key => game.Game.Properties.BuildingPropertiesList.GetBuildingProperties(key)!));
+        return rewards;
+    }
+}

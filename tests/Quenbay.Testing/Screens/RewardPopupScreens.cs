@@ -1,0 +1,49 @@
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Popups.Requests;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>Level-ups and rewards, once their items have all come in, and the settings.</summary>
+public sealed class RewardPopupScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("rewards/level-up", game =>
+        {
+            game.ReachLevel(3);
+            game.Show(new LevelUpPopupRequest(3));
+            game.Settle(4);
+        });
+        screens.Add("rewards/level-up-chapter", game =>
+        {
+            var level = FirstLevelOfNextChapter(game);
+            game.ReachLevel(level);
+            game.Show(new LevelUpPopupRequest(level));
+            game.Settle(4);
+        });
+        screens.Add("settings/main", game =>
+        {
+            game.Show(new SettingsPopupRequest());
+            game.Settle();
+        });
+        screens.Add("rewards/receive", game =>
+        {
+            var reward = new Reward(new Currencies([Currency.CashCurrency(2500), Currency.GoldCurrency(20), new("TempCrane", 2)]), [game.Record("cafe")]);
+            game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest));
+            game.Settle(6);
+        });
+    }
+
+    private static int FirstLevelOfNextChapter(GameHarness game)
+    {
+        var chapters = game.Game.ChapterManager;
+        var level = 2;
+        while (chapters.GetChapterByLevel(level) == chapters.GetChapterByLevel(level - 1) && level < 60)
+        {
+            level++;
+        }
+
+        return level;
+    }
+}
