@@ -3,6 +3,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.CardPacks;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -39,6 +40,7 @@ public sealed partial class LevelUpPopup : Popup
     private Chapter _unlockedChapter;
     private bool _didUnlockChapter;
     private LevelProperties? _levelProperties;
+    private CardPackRenderer _cardPackRenderer = null!;
 
     public override string AnalyticsScreenName => ScreenView.LevelUp;
 
@@ -48,6 +50,7 @@ public sealed partial class LevelUpPopup : Popup
         var game = model.Game!;
         (_gameState, _levelUpRewards, _buildingCardPackManager) = (game.GameState, game.LevelUpRewards, game.BuildingCardPackManager);
         (_chapterManager, _islandsManager) = (game.ChapterManager, game.IslandsManager);
+        _cardPackRenderer = viewModel.CardPackRenderer;
     }
 
     public override void Open(PopupRequest request)
@@ -104,7 +107,8 @@ public sealed partial class LevelUpPopup : Popup
 
     private void Show()
     {
-        _levelUpPopupScrollRect.Initialize(_levelProperties!.Reward, _buildingCardPackManager.GetLevelUpCardPackProperties(_level));
+        _levelUpPopupScrollRect.Initialize(
+            _levelProperties!.Reward, _buildingCardPackManager.GetLevelUpCardPackProperties(_level), _cardPackRenderer);
         _chapterUnlockedHeaderRoot.SetActive(_didUnlockChapter);
         if (_didUnlockChapter)
         {

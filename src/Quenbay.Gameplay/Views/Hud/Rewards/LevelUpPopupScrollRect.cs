@@ -2,6 +2,7 @@ using System.Collections;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.UI.Tweens;
@@ -16,7 +17,7 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
 
     public const float MaxWidth = 1300;
 
-    public void Initialize(Currencies currencies, BuildingCardPackProperties? cardPackProperties)
+    public void Initialize(Currencies currencies, BuildingCardPackProperties? cardPackProperties, CardPackRenderer cardPackRenderer)
     {
         Deinitialize();
         var items = new List<LevelUpPopupScrollRectItem>();
@@ -30,7 +31,7 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
         if (cardPackProperties is not null)
         {
             var pack = ItemTemplate.Instantiate(Content);
-            pack.Initialize(cardPackProperties);
+            pack.Initialize(cardPackProperties, cardPackRenderer);
             items.Add(pack);
         }
 
