@@ -38,7 +38,7 @@ public sealed class CardPackShopItemView : BaseShopItemView
     public override Widget Build() => Column(
             Label().Font(FontSize.Size58).Size(460, 70).Ref(out _nameText),
             Embed(out _cardPackView),
-            Chip(Tone.Purple, Label().Ref(out _contentsLabel)).Height(60).Ref(out _contentsBanner),
+            Stack(Chip(Tone.Purple, Label().Ref(out _contentsLabel)).Height(60).Ref(out _contentsBanner)).Height(60),
             Button(ButtonStyleType.Large_Rectangle_Green, OnBuyClicked, CurrencyView.On(Price(), out _priceView))
                 .Named("buy_pack").Width(400).Ref(out _buyButtonMask),
             Chip(Tone.Red, Label("new").Upper()).Height(60).Rotate(-10).At(TextAnchor.UpperLeft, -10, 10).Ref(out _newBanner))
