@@ -74,13 +74,6 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
         this.WaitForWorld();
     }
 
-    /// <summary>Earns the experience and, with the HUD up, plays out each level-up as a player who taps on would.</summary>
-    public override void ReachLevel(int level)
-    {
-        base.ReachLevel(level);
-        PlayOutLevelUps();
-    }
-
     /// <summary>Closes each popup that the HUD's level-ups bring, as a player tapping on would, until the level shown is the player's.</summary>
     public override void PlayOutLevelUps()
     {

@@ -11,6 +11,8 @@ using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
@@ -85,7 +87,9 @@ public sealed partial class HUDView : Component
         TimeKeeper timeKeeper,
         LevelUpRewards levelUpRewards,
         BuildingCardCollection buildingCardCollection,
-        PopupManagerView popupManagerView)
+        PopupManagerView popupManagerView,
+        SpecialDealsManager specialDealsManager,
+        IAPStore<VorrStoreProduct> iapStore)
     {
         (_popupManager, _hudRegionUpdater, _islandsManager) = (popupManager, hudRegionUpdater, islandsManagerView.IslandsManager);
         hudRegionUpdater.AddRegions(_regions);
@@ -116,7 +120,7 @@ public sealed partial class HUDView : Component
 
         // TODO(ForgeMaterialsInfoPopupRequest): give the forge-materials button in the ForgeMaterialsButton slot the popup manager.
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
-        // TODO(SpecialDealsManager): _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore).
+        _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore);
         _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
 
         _hudCurrencyAnimatorTargetFinder.Initialize();
