@@ -77,7 +77,7 @@ public sealed partial class HUDView : ITemplated
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))
-                    .Gap(Space.Small).Align(TextAnchor.UpperLeft))
+                    .Gap(Space.Large).Align(TextAnchor.UpperLeft))
             .Gap(Space.Small).Align(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
         // The banner belongs to no region: it comes and goes by itself, below the buttons.
         var banner = Embed(out _storyChapterTaskCompletedBanner)
