@@ -118,9 +118,9 @@ public sealed class GameBootstrapper : Bootstrapper
         hudView.Initialize(
             game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
             properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
-            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView);
+            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
+            game.WheelOfFortuneManager);
 
-        // TODO(WheelOfFortuneManager): hand the HUD game.WheelOfFortuneManager for its wheel button.
         // TODO(HUDVideoButtonManager): hand the HUD game.HUDVideoButtonManager and properties.DyePropertiesList for its video button.
         // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.

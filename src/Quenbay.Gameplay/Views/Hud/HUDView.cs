@@ -9,6 +9,9 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Forge.Views;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -82,7 +85,8 @@ public sealed partial class HUDView : Component
         TimeKeeper timeKeeper,
         LevelUpRewards levelUpRewards,
         BuildingCardCollection buildingCardCollection,
-        PopupManagerView popupManagerView)
+        PopupManagerView popupManagerView,
+        WheelOfFortuneManager wheelOfFortuneManager)
     {
         (_popupManager, _hudRegionUpdater, _islandsManager) = (popupManager, hudRegionUpdater, islandsManagerView.IslandsManager);
         hudRegionUpdater.AddRegions(_regions);
@@ -98,7 +102,8 @@ public sealed partial class HUDView : Component
         _temporaryCraneCurrencyBar.Initialize(craneManager, popupManager);
         _cityProgressBars.Initialize(gameState, popupManager, featureFlagProperties, timeKeeper, _islandsManager, buildingWarehouseManager);
 
-        // TODO(WheelOfFortuneManager): _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager) in the WheelOfFortuneButton slot.
+        TemplateOf<HUDWheelOfFortuneButton>().Instantiate(_regionSlots[HUDRegionType.WheelOfFortuneButton])
+            .Initialize(gameState, popupManager, wheelOfFortuneManager);
         // TODO(HUDVideoButtonManager): when the HUDVideoButton slot holds a button, initialise it with the manager, the updater and the dyes.
         _eventButtonsView.Init(eventRoster);
 
@@ -110,7 +115,7 @@ public sealed partial class HUDView : Component
 
         _storyChapterButton.Initialize(hudRegionUpdater, storyChaptersManager);
 
-        // TODO(ForgeMaterialsInfoPopupRequest): give the forge-materials button in the ForgeMaterialsButton slot the popup manager.
+        TemplateOf<HUDForgeMaterialsInfoButtonView>().Instantiate(_regionSlots[HUDRegionType.ForgeMaterialsButton]).Initialize(popupManager);
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
         // TODO(SpecialDealsManager): _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore).
         _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
