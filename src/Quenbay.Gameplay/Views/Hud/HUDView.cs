@@ -11,11 +11,11 @@ using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Forge.Views;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
-using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Features;
@@ -75,6 +75,7 @@ public sealed partial class HUDView : Component
         IslandsManagerView islandsManagerView,
         CraneManager craneManager,
         QuestsManager questsManager,
+        WheelOfFortuneManager wheelOfFortuneManager,
         FeatureFlagProperties featureFlagProperties,
         EventQuerier eventQuerier,
         InputDisableRequestHandler inputDisableRequestHandler,
@@ -85,8 +86,7 @@ public sealed partial class HUDView : Component
         TimeKeeper timeKeeper,
         LevelUpRewards levelUpRewards,
         BuildingCardCollection buildingCardCollection,
-        PopupManagerView popupManagerView,
-        WheelOfFortuneManager wheelOfFortuneManager)
+        PopupManagerView popupManagerView)
     {
         (_popupManager, _hudRegionUpdater, _islandsManager) = (popupManager, hudRegionUpdater, islandsManagerView.IslandsManager);
         hudRegionUpdater.AddRegions(_regions);
@@ -102,8 +102,7 @@ public sealed partial class HUDView : Component
         _temporaryCraneCurrencyBar.Initialize(craneManager, popupManager);
         _cityProgressBars.Initialize(gameState, popupManager, featureFlagProperties, timeKeeper, _islandsManager, buildingWarehouseManager);
 
-        TemplateOf<HUDWheelOfFortuneButton>().Instantiate(_regionSlots[HUDRegionType.WheelOfFortuneButton])
-            .Initialize(gameState, popupManager, wheelOfFortuneManager);
+        _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager);
         // TODO(HUDVideoButtonManager): when the HUDVideoButton slot holds a button, initialise it with the manager, the updater and the dyes.
         _eventButtonsView.Init(eventRoster);
 
@@ -129,17 +128,11 @@ public sealed partial class HUDView : Component
 
     public void OnAddGoldClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Gold));
 
-    public void OnSettingsClicked()
-    {
-        // TODO(SettingsPopupRequest): _popupManager?.RequestSinglePopup(new SettingsPopupRequest());
-    }
+    public void OnSettingsClicked() => _popupManager?.RequestSinglePopup(new SettingsPopupRequest());
 
     public void OnRoadsClicked() => _popupManager?.RequestSinglePopup(new RoadSelectionPopupRequest());
 
-    public void OnQVPClicked()
-    {
-        // TODO(QVPMenuPopupRequest): _popupManager?.RequestSinglePopup(new QVPMenuPopupRequest(null));
-    }
+    public void OnQVPClicked() => _popupManager?.RequestSinglePopup(new QVPMenuPopupRequest());
 
     protected override void OnDestroy()
     {

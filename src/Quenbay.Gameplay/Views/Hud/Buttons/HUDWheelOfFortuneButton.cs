@@ -1,27 +1,35 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.Views.Hud.Buttons;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
-namespace Quenbay.Gameplay.Features.Rewards.Wheel.Views;
+namespace Quenbay.Gameplay.Views.Hud.Buttons;
 
-/// <summary>Opens the wheel of fortune; a badge says that a spin is affordable, another that a free video spin is ready.</summary>
+/// <summary>Opens the wheel of fortune. A badge says that a spin is affordable, another that a video spin is ready.</summary>
 public sealed class HUDWheelOfFortuneButton : Component, ITemplated
 {
     private SceneObject _badge = null!;
     private SceneObject _videoBadge = null!;
+    private RectTransform _maskTransform = null!;
     private GameState? _gameState;
     private PopupManager? _popupManager;
     private WheelOfFortuneManager? _wheelOfFortuneManager;
 
-    public Widget Build() => HudButtons.Square("wheel", "wheel_of_fortune", OnClicked)
+    public RectTransform MaskTransform => _maskTransform;
+
+    public bool ShowsBadge => _badge.ActiveSelf;
+
+    public bool ShowsVideoBadge => _videoBadge.ActiveSelf;
+
+    public Widget Build() => HudButtons.Square("wheel", "wheel", OnClicked)
         .Add(
-            Chip(Tone.Red, Outlined("spin")).On(TextAnchor.UpperRight, -Space.Small, -Space.Tiny).Ref(out _badge),
-            Glyph(Skin.Round(Tone.Green), 64).Add(Icon("video", 44)).On(TextAnchor.UpperLeft, Space.Small, -Space.Tiny).Ref(out _videoBadge))
-        .Named("WheelOfFortune");
+            Icon("exclamation", 60).Named("Badge").On(TextAnchor.UpperRight, -Space.Tiny, -Space.Tiny).Ref(out _badge),
+            Icon("video", 64).Named("VideoBadge").On(TextAnchor.UpperLeft, Space.Tiny, -Space.Tiny).Ref(out _videoBadge))
+        .Named("WheelOfFortune")
+        .Ref(out _maskTransform);
 
     public void Initialize(GameState gameState, PopupManager popupManager, WheelOfFortuneManager wheelOfFortuneManager)
     {
@@ -38,14 +46,13 @@ public sealed class HUDWheelOfFortuneButton : Component, ITemplated
         _gameState?.BalanceChangedEvent -= OnBalanceChanged;
         _wheelOfFortuneManager?.VideoSpinAvailabilityChangedEvent -= UpdateBadges;
         _popupManager = null;
-        base.OnDestroy();
     }
 
     private void OnBalanceChanged(Currencies oldBalance, Currencies newBalance, FlyingCurrenciesData data) => UpdateBadges();
 
     private void UpdateBadges()
     {
-        _badge.SetActive(_wheelOfFortuneManager?.CanAffordNormalSpin() == true);
-        _videoBadge.SetActive(_wheelOfFortuneManager?.IsVideoSpinReady == true);
+        _badge.SetActive(_wheelOfFortuneManager!.CanAffordNormalSpin());
+        _videoBadge.SetActive(_wheelOfFortuneManager.IsVideoSpinReady);
     }
 }
