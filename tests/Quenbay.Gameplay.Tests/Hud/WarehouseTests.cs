@@ -92,6 +92,6 @@ public sealed class WarehouseTests : IDisposable
 
         _game.Click("close");
         _game.Settle();
-        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingWarehousePopupRequest>());
     }
 }
