@@ -123,7 +123,8 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
                 yield break;
             }
 
-            // TODO(ServerGifts): ServerGifts.AddGift(reward); ServerGifts.ReceiveUndeliveredGifts();
+            Popup.ServerGifts.AddGift(reward);
+            Popup.ServerGifts.ReceiveUndeliveredGifts();
             Popup.OnCloseClicked();
         }
         finally
