@@ -45,6 +45,8 @@ public sealed partial class HUDView : ITemplated
     private HUDCollectionButton _collectionButton = null!;
     private HUDGameLogo _gameLogo = null!;
     private HUDWheelOfFortuneButton _wofButton = null!;
+    private HUDSpecialDealButtonView _specialDealButton = null!;
+    private HUDStoryChapterTaskCompletedBannerView _storyChapterTaskCompletedBanner = null!;
     private RectTransform _roadsButtonMaskTransform = null!;
     private RectTransform _spinnerButtonMaskTransform = null!;
     private RectTransform _storyChapterButtonMaskTransform = null!;
@@ -70,8 +72,11 @@ public sealed partial class HUDView : ITemplated
                     _goldCurrencyBar.CurrencyAnimationTarget),
                 Row(
                         Region(HUDRegionType.Quests, Embed(out _questButtons)),
-                        Region(HUDRegionType.StoryChapterButton, Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform)),
-                        Region(HUDRegionType.SpecialDealButton, Slot(HUDRegionType.SpecialDealButton)),
+                        Region(
+                    HUDRegionType.StoryChapterButton,
+                    Stack(Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform), Embed(out _storyChapterTaskCompletedBanner)
+                        .At(TextAnchor.MiddleLeft, HudButtons.Size + Space.Small, 0)).Size(HudButtons.Size)),
+                        Region(HUDRegionType.SpecialDealButton, Embed(out _specialDealButton)),
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))
