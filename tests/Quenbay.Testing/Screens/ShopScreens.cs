@@ -26,10 +26,35 @@ public sealed class ShopScreens : IScreenSet
             game.AwaitServices();
             game.Show(new SpecialDailyDealContentsPopupRequest(game.Game.DailyDealsManager.SpecialDeal!));
         });
+        screens.Add("shop/special-deal", game =>
+        {
+            ReachLevel(game, 5);
+            game.AwaitServices();
+            game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
+        });
+        screens.Add("rewards/daily-progress", game => ReachLevel(game, game.Game.ReturningRewardsManager.UnlockLevel, keepPopups: true));
+        screens.Add("rewards/daily-progress-later", game =>
+        {
+            var returning = game.Game.ReturningRewardsManager;
+            ReachLevel(game, returning.UnlockLevel);
+            for (var day = 0; day < 3; day++)
+            {
+                returning.DailyProgressManager.Collect();
+                game.Settle();
+                game.Click("Collect");
+                game.Settle(3);
+                game.Skip(returning.TimeLeft + TimeSpan.FromSeconds(1));
+                game.Settle();
+                game.Game.PopupManager.CloseAllPopups(instant: true);
+            }
+
+            game.Skip(returning.TimeLeft + TimeSpan.FromSeconds(1));
+            game.Settle(3);
+        });
     }
 
     /// <summary>Earns the experience of every level up to the given one, and lets the level-up popups go.</summary>
-    public static void ReachLevel(GameHarness game, int level)
+    public static void ReachLevel(GameHarness game, int level, bool keepPopups = false)
     {
         var state = game.State;
         while (state.Level < level)
@@ -37,7 +62,10 @@ public sealed class ShopScreens : IScreenSet
             state.EarnCurrencies(Currency.XPCurrency(state.GetRemainingXpForLevel()), CurrenciesEarnedReason.CheatMenu);
         }
 
-        game.Game.PopupManager.CloseAllPopups(instant: true);
+        if (!keepPopups)
+        {
+            game.Game.PopupManager.CloseAllPopups(instant: true);
+        }
     }
 
     private static void OpenShop(GameHarness game, ShopMenuTabs tab)

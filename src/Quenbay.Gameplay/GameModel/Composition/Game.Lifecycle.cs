@@ -46,7 +46,7 @@ public sealed partial class Game
     {
         GameRoutineRunner.Release();
 
-        // TODO(ServerGifts): ServerGifts.Release();
+        ServerGifts.Release();
 
         AdProviderPool.Release();
 
@@ -59,6 +59,10 @@ public sealed partial class Game
         IslandsManager.Release();
 
         DailyDealsManager.Release();
+
+        SpecialDealsManager.Release();
+
+        SpecialRewardDistributor.Release();
 
         EventDirector.Release();
 

@@ -14,10 +14,14 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Gifts;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Vip;
@@ -108,7 +112,7 @@ public sealed partial class Game
 
     // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
-    // TODO(ReturningRewardsManager): public ReturningRewardsManager ReturningRewardsManager { get; }
+    public ReturningRewardsManager ReturningRewardsManager { get; }
 
     public IslandsManager IslandsManager { get; }
 
@@ -118,6 +122,9 @@ public sealed partial class Game
 
     public WheelOfFortuneManager WheelOfFortuneManager { get; }
 
+    /// <summary>Answers whether tutorials run, before and after the tutorial manager exists.</summary>
+    public ITutorialStatus TutorialStatus => _tutorialIntermediary;
+
     // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
 
     public InterstitialAdsManager InterstitialAdsManager { get; }
@@ -126,19 +133,19 @@ public sealed partial class Game
 
     public StoryChaptersManager StoryChaptersManager { get; }
 
-    // TODO(SpecialDealsManager): public SpecialDealsManager SpecialDealsManager { get; }
+    public SpecialDealsManager SpecialDealsManager { get; }
 
     public DailyDealsManager DailyDealsManager { get; }
 
     public TreasureChestManager TreasureChestManager { get; }
 
-    // TODO(ServerGifts): public ServerGifts ServerGifts { get; }
+    public ServerGifts ServerGifts { get; }
 
-    // TODO(NewsletterManager): public NewsletterManager NewsletterManager { get; }
+    public NewsletterManager NewsletterManager { get; }
 
     public ComeBackNotificationsManager ComeBackNotificationsManager { get; }
 
-    // TODO(SpecialRewardDistributor): public SpecialRewardDistributor SpecialRewardDistributor { get; }
+    public SpecialRewardDistributor SpecialRewardDistributor { get; }
 
     public EngagementTracker EngagementTracker { get; }
 

@@ -106,9 +106,9 @@ public sealed partial class Game
 
         WheelOfFortuneManager.Serialize();
 
-        // TODO(ReturningRewardsManager): ReturningRewardsManager.Serialize();
+        ReturningRewardsManager.Serialize();
 
-        // TODO(ServerGifts): ServerGifts.Serialize();
+        ServerGifts.Serialize();
 
         QuestsManager.Serialize();
 
@@ -116,7 +116,7 @@ public sealed partial class Game
 
         // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Serialize();
 
-        // TODO(NewsletterManager): NewsletterManager.Serialize();
+        NewsletterManager.Serialize();
 
         AntiAliasingPerformanceListener.Serialize();
 
@@ -136,7 +136,7 @@ public sealed partial class Game
 
         // TODO(CitySituationsManager): CitySituationsManager.Serialize();
 
-        // TODO(SpecialDealsManager): SpecialDealsManager.Serialize();
+        SpecialDealsManager.Serialize();
 
         DailyDealsManager.Serialize();
 

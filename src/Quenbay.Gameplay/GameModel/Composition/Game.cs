@@ -18,6 +18,9 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Gifts;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Days;
@@ -154,10 +157,9 @@ public sealed partial class Game
         // TODO(HUDVideoButtonManager):     Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
         // TODO(HUDVideoButtonManager):     PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
 
-        // TODO(ReturningRewardsManager): ReturningRewardsManager = new(
-        // TODO(ReturningRewardsManager):     Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, GameStats,
-        // TODO(ReturningRewardsManager):     Properties.ReturningRewardsProperties, VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner,
-        // TODO(ReturningRewardsManager):     Properties.FeatureFlagProperties);
+        ReturningRewardsManager = new(
+            Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, Properties.ReturningRewardsProperties,
+            VideoAds3Manager, DailyFirstAppOpenTracker, GameRoutineRunner, Properties.FeatureFlagProperties);
 
         IslandsManager = new(
             Node(IslandsManagerKey), islandGroupSetups, GridTileFactory, buildingDependencies, LocalNotificationManager,
@@ -192,8 +194,8 @@ public sealed partial class Game
             Node(StoryChaptersManagerKey), Properties.StoryChaptersProperties, questFactory, GameState, PopupManager,
             _tutorialIntermediary);
 
-        // TODO(SpecialDealsManager): SpecialDealsManager = new(
-        // TODO(SpecialDealsManager):     Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
+        SpecialDealsManager = new(
+            Node(SpecialDealsManagerKey), Properties.SpecialDealsManagerProperties, TimeKeeper, PopupManager, GameState);
 
         DailyDealsManager = new(
             Node(DailyDealsManagerKey), GameRoutineRunner, Properties.DailyDealsManagerProperties, PopupManager, GameState,
@@ -205,17 +207,16 @@ public sealed partial class Game
             Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
             EventQuerier, server.IAPStore);
 
-        // TODO(ServerGifts): ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
+        ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
 
-        // TODO(NewsletterManager): NewsletterManager = new(
-        // TODO(NewsletterManager):     Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner,
-        // TODO(NewsletterManager):     Properties.NewsletterProperties);
+        NewsletterManager = new(
+            Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner, Properties.NewsletterProperties);
 
         ComeBackNotificationsManager = new(
             LocalNotificationManager, Node(ComeBackNotificationsManagerKey), Properties.ComeBackNotificationProperties,
             Properties.BuildingPropertiesList, Properties.FeatureFlagProperties, GameStats, PopupManager, DailyFirstAppOpenTracker);
 
-        // TODO(SpecialRewardDistributor): SpecialRewardDistributor = new(GameState, CraneManager, TreasureChestManager);
+        SpecialRewardDistributor = new(GameState, CraneManager, TreasureChestManager);
 
         EngagementTracker = new(GameRoutineRunner);
 
@@ -239,7 +240,8 @@ public sealed partial class Game
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 
         LocalNotificationPermissionRequester = new(
-            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, TreasureChestManager);
+            Node(LocalNotificationPermissionRequesterKey), LocalNotificationManager, PopupManager, IslandsManager, TreasureChestManager,
+            ReturningRewardsManager);
 
         FacebookGameManager = new(forever.FacebookForeverManager, Properties.FacebookProperties, PopupManager);
 
@@ -249,7 +251,7 @@ public sealed partial class Game
         [
             genericProductConsumer,
             TreasureChestManager,
-            // TODO(SpecialDealsManager): SpecialDealsManager,
+            SpecialDealsManager,
             // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
             DailyDealsManager,
         ]);
@@ -280,7 +282,7 @@ public sealed partial class Game
 
         // TODO(CitySituationsManager): CitySituationsManager.Initialize();
 
-        // TODO(SpecialDealsManager): SpecialDealsManager.Initialize();
+        SpecialDealsManager.Initialize();
 
         LocalEventCoordinator.CoordinateLocalEvents(EventRoster, Properties);
 

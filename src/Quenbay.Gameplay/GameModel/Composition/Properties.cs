@@ -18,6 +18,9 @@ using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Gifts;
+using Quenbay.Gameplay.Features.Shop.Returning;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Days;
@@ -54,7 +57,7 @@ public sealed class Properties
 
         CurrencyConversionsProperties = new(root);
 
-        // TODO(ReturningRewardsProperties): ReturningRewardsProperties = new(root);
+        ReturningRewardsProperties = new(root);
 
         GameStateProperties = new(root, MultiplierProperties);
 
@@ -81,7 +84,7 @@ public sealed class Properties
 
         InterstitialAdsProperties = new(root);
 
-        // TODO(NewsletterProperties): NewsletterProperties = new(root);
+        NewsletterProperties = new(root);
 
         VideoAds1Properties = new(root, "videoAds1");
 
@@ -147,7 +150,7 @@ public sealed class Properties
 
         ChapterPropertiesList = ChapterProperties.CreateAll(root);
 
-        // TODO(SpecialDealsManagerProperties): SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
+        SpecialDealsManagerProperties = new(root, BuildingPropertiesList);
 
         BuildingCardPackManagerProperties = new(root, BuildingPropertiesList, ChapterPropertiesList);
 
@@ -178,7 +181,7 @@ public sealed class Properties
 
     public CurrencyConversionsProperties CurrencyConversionsProperties { get; }
 
-    // TODO(ReturningRewardsProperties): public ReturningRewardsProperties ReturningRewardsProperties { get; }
+    public ReturningRewardsProperties ReturningRewardsProperties { get; }
 
     public GameStateProperties GameStateProperties { get; }
 
@@ -200,7 +203,7 @@ public sealed class Properties
 
     public InterstitialAdsProperties InterstitialAdsProperties { get; }
 
-    // TODO(NewsletterProperties): public NewsletterProperties NewsletterProperties { get; }
+    public NewsletterProperties NewsletterProperties { get; }
 
     public VideoAdsProperties VideoAds1Properties { get; }
 
@@ -266,7 +269,7 @@ public sealed class Properties
 
     public IReadOnlyList<ChapterProperties> ChapterPropertiesList { get; }
 
-    // TODO(SpecialDealsManagerProperties): public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
+    public SpecialDealsManagerProperties SpecialDealsManagerProperties { get; }
 
     public BuildingCardPackManagerProperties BuildingCardPackManagerProperties { get; }
 

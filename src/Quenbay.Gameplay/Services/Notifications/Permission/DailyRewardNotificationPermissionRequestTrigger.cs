@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Services.Notifications.Permission;
@@ -9,11 +10,9 @@ public sealed class DailyRewardNotificationPermissionRequestTrigger : BaseNotifi
     public DailyRewardNotificationPermissionRequestTrigger(
         StorageDictionary storage,
         Action<BaseNotificationPermissionRequestTrigger> onTriggerFired,
+        ReturningRewardsManager returningRewardsManager,
         params BaseNotificationPermissionRequestTrigger[] dependencies)
-        : base(storage, onTriggerFired, dependencies)
-    {
-        // TODO(ReturningRewardsManager): take it as a parameter (Game passes it to the requester) and call TryFireTrigger on RewardCollectedEvent.
-    }
+        : base(storage, onTriggerFired, dependencies) => returningRewardsManager.RewardCollectedEvent += TryFireTrigger;
 
     public override ILocalizedString RequestText => Localization.Key("notification_permission_request_daily_reward");
 

@@ -1,7 +1,8 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
-using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -31,7 +32,8 @@ public sealed class LocalNotificationPermissionRequester
         LocalNotificationManager localNotificationManager,
         PopupManager popupManager,
         IslandsManager islandsManager,
-        TreasureChestManager treasureChestManager)
+        TreasureChestManager treasureChestManager,
+        ReturningRewardsManager returningRewardsManager)
     {
         _storage = storage;
         _localNotificationManager = localNotificationManager;
@@ -45,7 +47,7 @@ public sealed class LocalNotificationPermissionRequester
         Triggers =
         [
             new DailyRewardNotificationPermissionRequestTrigger(
-                storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired),
+                storage.GetStorageDict(DailyRewardTriggerKey), OnNotificationRequestTriggerFired, returningRewardsManager),
             new WoodenChestNotificationPermissionRequestTrigger(
                 storage.GetStorageDict(WoodenChestTriggerKey), OnNotificationRequestTriggerFired, treasureChestManager),
             new CurrencyConversionNotificationPermissionRequestTrigger(

@@ -35,12 +35,12 @@ public sealed partial class LevelUpPopup : Popup
     private BuildingCardPackManager _buildingCardPackManager = null!;
     private ChapterManager _chapterManager = null!;
     private IslandsManager _islandsManager = null!;
+    private CardPackRenderer _cardPackRenderer = null!;
     private Routine? _animationRoutine;
     private int _level;
     private Chapter _unlockedChapter;
     private bool _didUnlockChapter;
     private LevelProperties? _levelProperties;
-    private CardPackRenderer _cardPackRenderer = null!;
 
     public override string AnalyticsScreenName => ScreenView.LevelUp;
 
@@ -49,8 +49,7 @@ public sealed partial class LevelUpPopup : Popup
         base.Initialize(model, viewModel);
         var game = model.Game!;
         (_gameState, _levelUpRewards, _buildingCardPackManager) = (game.GameState, game.LevelUpRewards, game.BuildingCardPackManager);
-        (_chapterManager, _islandsManager) = (game.ChapterManager, game.IslandsManager);
-        _cardPackRenderer = viewModel.CardPackRenderer;
+        (_chapterManager, _islandsManager, _cardPackRenderer) = (game.ChapterManager, game.IslandsManager, viewModel.CardPackRenderer);
     }
 
     public override void Open(PopupRequest request)
@@ -76,8 +75,7 @@ public sealed partial class LevelUpPopup : Popup
             _levelUpRewards.EarnLevelUpReward(_level);
             if (_didUnlockChapter && _islandsManager.TryGetIslandIdUnlockedByChapter(_unlockedChapter, out var islandId))
             {
-                // TODO(IslandUnlockedPopupRequest): PopupManager.RequestSinglePopup(new IslandUnlockedPopupRequest(islandId));
-                _ = islandId;
+                PopupManager.RequestSinglePopup(new IslandUnlockedPopupRequest(islandId));
             }
 
             _level = 0;
@@ -107,8 +105,7 @@ public sealed partial class LevelUpPopup : Popup
 
     private void Show()
     {
-        _levelUpPopupScrollRect.Initialize(
-            _levelProperties!.Reward, _buildingCardPackManager.GetLevelUpCardPackProperties(_level), _cardPackRenderer);
+        _levelUpPopupScrollRect.Initialize(_cardPackRenderer, _levelProperties!.Reward, _buildingCardPackManager.GetLevelUpCardPackProperties(_level));
         _chapterUnlockedHeaderRoot.SetActive(_didUnlockChapter);
         if (_didUnlockChapter)
         {

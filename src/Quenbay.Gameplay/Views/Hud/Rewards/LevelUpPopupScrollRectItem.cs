@@ -28,7 +28,7 @@ public sealed class LevelUpPopupScrollRectItem : RewardScrollRectItem, ITemplate
         var picture = Stack(
                 Sunburst(Color.Hex(0xFFF3B0, 0.7f), 260),
                 CurrencyView.On(Icon(170).On(TextAnchor.MiddleCenter).Add(Label().Hidden()), out _currencyView).On(TextAnchor.MiddleCenter),
-                Stack(Embed(out _cardPackSnapshotView)).Size(170, 200).On(TextAnchor.MiddleCenter))
+                Stack(Embed(out _cardPackSnapshotView)).Size(200).On(TextAnchor.MiddleCenter))
             .Size(240, 200);
         var card = Card(
                 Tone.Blue,
@@ -44,16 +44,16 @@ public sealed class LevelUpPopupScrollRectItem : RewardScrollRectItem, ITemplate
     public void Initialize(Currency currency)
     {
         _currencyView.Owner.SetActive(true);
-        _cardPackSnapshotView.Owner.SetActive(false);
+        _cardPackSnapshotView.Owner.Transform.Parent!.Owner.SetActive(false);
         _currencyView.Initialize(currency);
         _amountText.LocalizedString = Localization.Integer(currency.Value);
         _name.LocalizedString = currency.ToLocalizedString();
     }
 
-    public void Initialize(BuildingCardPackProperties cardPackProperties, CardPackRenderer cardPackRenderer)
+    public void Initialize(CardPackRenderer cardPackRenderer, BuildingCardPackProperties cardPackProperties)
     {
         _currencyView.Owner.SetActive(false);
-        _cardPackSnapshotView.Owner.SetActive(true);
+        _cardPackSnapshotView.Owner.Transform.Parent!.Owner.SetActive(true);
         _cardPackSnapshotView.Initialize(cardPackRenderer, cardPackProperties);
         _amountText.LocalizedString = Localization.Integer(1);
         _name.LocalizedString = Localization.Key("level_up_pack");

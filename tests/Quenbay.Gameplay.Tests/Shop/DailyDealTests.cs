@@ -1,0 +1,147 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Tests.Services;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Shop;
+
+public sealed class DailyDealTests : IDisposable
+{
+    // Day 0 is two days before the harness clock's first morning; the calendar has three days.
+    private const string Calendar = """
+        dailyDeals.firstDayDate = 2027-02-27
+        dailyDeals.day4.type = ignored
+        dailyDeals.day5.type = ignored
+        dailyDeals.day6.type = ignored
+        dailyDeals.day7.type = ignored
+        """;
+
+    private readonly GameFixture _game = new(Calendar, beforeStart: game => game.Clock.LocalZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(10), "East", "East"));
+
+    private DailyDealsManager Deals => _game.Game.DailyDealsManager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_deals_appear_at_their_level_and_follow_the_calendar_of_the_local_day()
+    {
+        Assert.Null(Deals.CashDeal);
+        var refreshed = 0;
+        Deals.DailyDealsRefreshedEvent += () => refreshed++;
+
+        _game.ReachLevel(Deals.UnlockLevel);
+
+        Assert.Equal(1, refreshed);
+        Assert.All(new DailyDeal?[] { Deals.VideoDeal, Deals.CashDeal, Deals.GoldDeal, Deals.SpecialDeal }, Assert.NotNull);
+
+        // 9:00 UTC is 19:00 in the east: local day 2, the calendar's third entry.
+        Assert.Equal(2, Deals.DayIndex);
+        var today = Deals.DailyDealsManagerProperties.DailyDealsDayPropertiesList[2];
+        Assert.Equal(today.CashDealBuilding, Deals.CashDeal!.Building);
+        Assert.Equal(Currency.Multiply(today.CashDealBuilding!.ConstructionCost.Value, 1 - today.CashDealDiscountPercentage, Foundation.Utilities.RoundingMethod.Ceiling), Deals.CashDeal.Cost.Value);
+    }
+
+    [Fact]
+    public void A_bought_deal_stays_bought_until_midnight_utc_and_then_makes_way_for_the_next_day()
+    {
+        _game.ReachLevel(Deals.UnlockLevel);
+        _game.SetBalance(Currency.CashCurrency(1_000_000));
+        var deal = Deals.CashDeal!;
+        deal.Purchase();
+
+        Assert.Equal(DailyDeal.State.Purchased, deal.CurrentState);
+        Assert.Equal(1_000_000 - deal.Cost.Value, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Single(Deals.PendingRewards);
+
+        // Local midnight in the east passes without a change; UTC midnight renews.
+        _game.Skip(TimeSpan.FromHours(5.5));
+        _game.Reload();
+        deal = Deals.CashDeal!;
+        Assert.Equal(DailyDeal.State.Purchased, deal.CurrentState);
+        Assert.Single(Deals.PendingRewards);
+
+        _game.Skip(TimeSpan.FromHours(10));
+        Assert.Equal(DailyDeal.State.Available, Deals.CashDeal!.CurrentState);
+        Assert.Equal(DailyDeal.State.Expired, deal.CurrentState);
+    }
+
+    [Fact]
+    public void A_bought_pack_is_offered_until_it_is_collected()
+    {
+        _game.ReachLevel(Deals.UnlockLevel);
+        _game.SetBalance(Currency.CashCurrency(1_000_000));
+        Deals.CashDeal!.Purchase();
+        _game.Game.PopupManager.TakeAll();
+        _game.Reload();
+
+        var request = Assert.Single(_game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>(), r => r.CurrenciesEarnedReason == CurrenciesEarnedReason.DailyDeal);
+        Assert.Single(request.Reward.Buildings);
+        request.OnCollect!(request.Reward);
+        Assert.Empty(Deals.PendingRewards);
+    }
+
+    [Fact]
+    public void A_pack_draw_ends_when_a_pass_adds_nothing()
+    {
+        var pack = Pack("""
+            p.type = specialDailyDealPack
+            p.gameProductNames = [daily_test]
+            p.spriteIdentifier = SpecialPack1
+            p.budget = 100
+            p.b.type = specialDailyDealBuilding
+            p.b.rarity = Mythic
+            p.b.weight = 10
+            p.b.value = 20
+            p.b.visibleOdds = 0.5
+            p.b.visibleOddsPriority = 1
+            p.b.visibleOddsItem = cottage
+            p.c.type = specialDailyDealCurrency
+            p.c.currency = Gold
+            p.c.amount = 5
+            p.c.weight = 1
+            p.c.value = 30
+            p.c.visibleOdds = 1
+            p.c.visibleOddsPriority = 0
+            """);
+        var generator = new SpecialDailyDealGenerator(_game.State, _game.Game.Properties.BuildingPropertiesList);
+
+        // No mythic building is unlocked at level 1, so after three draws of gold only the building is left, and it never fits.
+        Assert.True(generator.TryGenerateSpecialDailyDealPack(pack, out var reward));
+        Assert.Equal(15, reward.Currencies.GetValue(CurrencyType.Gold));
+        Assert.Empty(reward.Buildings);
+    }
+
+    [Theory]
+    [InlineData("0", false, 0)]
+    [InlineData("25", false, 0)]
+    [InlineData("100", true, 15)]
+    public void A_pack_draws_currency_while_its_budget_lasts(string budget, bool drawn, long gold)
+    {
+        var pack = Pack($"""
+            p.type = specialDailyDealPack
+            p.gameProductNames = [daily_test]
+            p.spriteIdentifier = SpecialPack1
+            p.budget = {budget}
+            p.c.type = specialDailyDealCurrency
+            p.c.currency = Gold
+            p.c.amount = 5
+            p.c.weight = 1
+            p.c.value = 30
+            p.c.visibleOdds = 1
+            p.c.visibleOddsPriority = 0
+            """);
+        var generator = new SpecialDailyDealGenerator(_game.State, _game.Game.Properties.BuildingPropertiesList);
+
+        Assert.Equal(drawn, generator.TryGenerateSpecialDailyDealPack(pack, out var reward));
+        Assert.Equal(gold, reward.Currencies.GetValue(CurrencyType.Gold));
+    }
+
+    private SpecialDailyDealPackProperties Pack(string balance)
+    {
+        var root = Quenbay.Gameplay.GameModel.Configuration.PropertiesFileParser.ParsePropertyFileFormat(balance);
+        return new SpecialDailyDealPackProperties(root.GetPropertyDictionary("p"), _game.Game.Properties.BuildingPropertiesList);
+    }
+}

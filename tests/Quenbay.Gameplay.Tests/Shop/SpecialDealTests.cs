@@ -1,0 +1,54 @@
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Tests.Services;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Shop;
+
+public sealed class SpecialDealTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+
+    private SpecialDealsManager Deals => _game.Game.SpecialDealsManager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_deal_opens_at_its_level_expires_and_the_next_follows_after_the_pause()
+    {
+        Assert.Null(Deals.ActiveSpecialDeal);
+        _game.ReachLevel(9);
+        var first = Deals.ActiveSpecialDeal!;
+        Assert.Equal("pioneer", first.Identifier);
+        Assert.Contains(_game.Game.PopupManager.TakeAll(), request => request is SpecialDealPopupRequest { SpecialDeal: var shown } && shown == first);
+
+        _game.Skip(TimeSpan.FromMinutes(24 * 60 + 1));
+        Assert.Null(Deals.ActiveSpecialDeal);
+        Assert.Equal(SpecialDeal.State.Inactive, first.CurrentState);
+
+        // A level-up in the pause starts nothing; the end of the pause starts the next deal, which survives a reload.
+        _game.ReachLevel(10);
+        Assert.Null(Deals.ActiveSpecialDeal);
+        _game.Reload(TimeSpan.FromMinutes(12 * 60 + 1));
+        Assert.Equal("explorer", Deals.ActiveSpecialDeal?.Identifier);
+        _game.Reload();
+        Assert.Equal("explorer", Deals.ActiveSpecialDeal?.Identifier);
+        Assert.True(Deals.ActiveSpecialDeal!.ExpireProcess!.HasRemainingTime);
+    }
+
+    [Fact]
+    public void After_a_purchase_only_deals_for_always_start_and_the_bought_one_never_again()
+    {
+        _game.ReachLevel(15);
+        var bought = Deals.ActiveSpecialDeal!;
+        var collected = false;
+        bought.Purchase(() => collected = true);
+        var reward = _game.Game.PopupManager.TakeAll().OfType<Quenbay.Gameplay.UI.Popups.Requests.ReceiveRewardPopupRequest>().Single();
+        reward.OnCollect!(reward.Reward);
+
+        Assert.True(collected);
+        Assert.True(Deals.HasPurchasedSpecialDeal);
+        _game.Reload(TimeSpan.FromMinutes(12 * 60 + 1));
+        Assert.Equal(SpecialDeal.State.Purchased, Deals.SpecialDeals.Single(deal => deal.Identifier == bought.Identifier).CurrentState);
+        Assert.Equal("tycoon", Deals.ActiveSpecialDeal?.Identifier);
+    }
+}
