@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -32,6 +33,7 @@ public sealed class ShopScreens : IScreenSet
             game.AwaitServices();
             game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
         });
+        screens.Add("rewards/vip-sequence", game => game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true));
         screens.Add("rewards/daily-progress", game => ReachLevel(game, game.Game.ReturningRewardsManager.UnlockLevel, keepPopups: true));
         screens.Add("rewards/daily-progress-later", game =>
         {
