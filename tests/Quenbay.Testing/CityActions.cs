@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Roads;
@@ -12,6 +13,10 @@ namespace Quenbay.Testing;
 public static class CityActions
 {
     public static Island FirstIsland(this GameHost host) => host.Game.IslandsManager.CurrentIslandGroup.Islands[0];
+
+    /// <summary>The forge that every game starts with.</summary>
+    public static ForgeBuilding Forge(this GameHost host) =>
+        host.Game.IslandsManager.AllIslandGroups.Select(group => group.FindBuilding<ForgeBuilding>()).First(forge => forge is not null)!;
 
     public static BuildingProperties Record(this GameHost host, string baseKey) =>
         host.Game.Properties.BuildingPropertiesList.GetBuildingProperties(baseKey)

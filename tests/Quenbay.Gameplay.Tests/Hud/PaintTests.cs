@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Dyes;
 using Quenbay.Gameplay.Views.Hud.Paint;
 using Quenbay.Testing;
 
@@ -59,6 +60,25 @@ public sealed class PaintTests : IDisposable
         Assert.Equal((90L, 6L), (_game.State.GetBalance(CurrencyType.Gold), _game.State.GetBalance(red.BaseKey)));
         Assert.NotEmpty(Widgets.FindAll("missing_paint_apply"));
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void The_dye_bar_offers_a_button_per_colourable_area_and_confirming_charges_nothing_and_keeps_the_colours()
+    {
+        var cottage = _game.Build("cottage");
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        cottage.OpenCustomizationMode();
+        _game.Settle();
+        var popup = Widgets.FindAll(nameof(DyeBuildingPopup)).Single().Get<DyeBuildingPopup>()!;
+
+        Assert.Equal([true, true, true], popup.DyeChannelButtons.Select(button => button.Owner.ActiveSelf));
+        Assert.Equal(cottage.BuildingProperties.GetDyeProperties(DyeChannel.One), popup.DyeChannelButtons[0].DyeProperties);
+        Assert.Empty(Widgets.FindAll("Palette"));
+
+        _game.Click("confirm");
+        _game.Settle();
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+        Assert.Equal((gold, (DyeProperties?)null), (_game.State.GetBalance(CurrencyType.Gold), cottage.DyeData.GetDyeProperties(DyeChannel.One)));
     }
 
     private DyeProperties Red => _game.Game.Properties.DyePropertiesList.GetProperties("dye_red")!;

@@ -27,7 +27,7 @@ public sealed class CardPackScreens : IScreenSet
         {
             Open(game, Trio, taps: 3, seconds: 1.5);
             game.Click("continue");
-            game.Settle(0.25);
+            game.Settle(0.05);
         });
         screens.AddBare("cardpacks/album-sticking", game =>
         {

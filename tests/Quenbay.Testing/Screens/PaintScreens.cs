@@ -3,12 +3,13 @@ using Quenbay.Gameplay.UI.Popups.Requests;
 
 namespace Quenbay.Testing.Screens;
 
-/// <summary>The popup that sells the paint a recolouring lacks, before and after a purchase.</summary>
+/// <summary>The dye bar of a building, and the popup that sells the paint a recolouring lacks, before and after a purchase.</summary>
 public sealed class PaintScreens : IScreenSet
 {
     public void Register(ScreenBook screens)
     {
         screens.Add("paint/missing", game => ShowMissing(game));
+        screens.Add("paint/dye-building", game => game.Build("cottage").OpenCustomizationMode());
         screens.Add("paint/missing-bought", game =>
         {
             ShowMissing(game);

@@ -1,5 +1,5 @@
 using Quenbay.Gameplay.UI.Popups;
-using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.Gameplay.Views.Hud.Dyes;
 
 namespace Quenbay.Gameplay.Buildings.Dyes;
 

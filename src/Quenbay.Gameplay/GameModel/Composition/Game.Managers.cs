@@ -14,6 +14,7 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
@@ -120,6 +121,9 @@ public sealed partial class Game
     // TODO(CrossPromoPopupScheduler): public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
 
     public WheelOfFortuneManager WheelOfFortuneManager { get; }
+
+    /// <summary>Answers whether tutorials run, before and after the tutorial manager exists.</summary>
+    public ITutorialStatus TutorialStatus => _tutorialIntermediary;
 
     // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
 

@@ -15,6 +15,7 @@ using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Languages;
 using Quenbay.Gameplay.Views.Hud.Regions;
@@ -114,14 +115,20 @@ public sealed class GameBootstrapper : Bootstrapper
         var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
         popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
 
-        // TODO(HUDView): var hudView = Create<HUDView>();
-        // TODO(HUDView): hudView.Initialize(
-        // TODO(HUDView):     game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
-        // TODO(HUDView):     game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, game.HUDVideoButtonManager,
-        // TODO(HUDView):     photoModeView, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
-        // TODO(HUDView):     game.CurrencyConversionManager, game.CitySituationsManager, game.TutorialManager, game.TimeKeeper,
-        // TODO(HUDView):     properties.DyePropertiesList, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
-        // TODO(HUDView):     game.SpecialDealsManager, server.IAPStore);
+        // Before the HUD, whose landing places it learns.
+        Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
+
+        var hudView = HUDView.Create();
+        hudView.Initialize(
+            game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
+            game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
+            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView);
+
+        // TODO(HUDVideoButtonManager): hand the HUD game.HUDVideoButtonManager and properties.DyePropertiesList for its video button.
+        // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
+        // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
+        // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.
+        // TODO(SpecialDealsManager): hand the HUD game.SpecialDealsManager and server.IAPStore for its special-deal button.
 
         Create<GameStateView>().Initialize(game.GameState);
 
@@ -140,7 +147,6 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
 
-        Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
 
         popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
 

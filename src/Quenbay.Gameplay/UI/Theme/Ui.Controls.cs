@@ -16,6 +16,9 @@ public static partial class Ui
 {
     private const float BarRim = 4;
 
+    /// <summary>A bar whose two fills the caller drives: the fill, and a paler one behind it.</summary>
+    public static Widget Bar(Tone tone, float height, out Image fill, out Image behind) => Trough(tone, height, out fill, out behind);
+
     /// <summary>A <see cref="ProgressBar"/> that fills its width.</summary>
     public static Widget Bar(Tone tone = Tone.Green, float height = 48) =>
         Trough(tone, height, out var fill, out var preview).With(new ProgressBar(fill, preview));

@@ -52,6 +52,22 @@ public static partial class Ui
         Surface(Skin.Balloon, children).Pad(Space.Large, Space.Medium)
             .Add(Picture(Skin.BalloonTail, 64, 40).On(TextAnchor.LowerCenter, 0, -13));
 
+    /// <summary>A speech bubble with its tail above, for a tip that hangs below what it explains.</summary>
+    public static Widget Tip(params IEnumerable<Widget> children) => Tip(TextAnchor.UpperCenter, children);
+
+    /// <summary>As above, with the tail over its left or right end, for a tip that hangs from a corner.</summary>
+    public static Widget Tip(TextAnchor tail, params IEnumerable<Widget> children)
+    {
+        var x = tail switch
+        {
+            TextAnchor.UpperRight => -Space.Huge - 32,
+            TextAnchor.UpperLeft => Space.Huge + 32,
+            _ => 0,
+        };
+        return Surface(Skin.Balloon, children).Pad(Space.Medium, Space.Small)
+            .Add(Picture(Skin.BalloonTail, 64, 40).Rotate(180).On(tail, x, 13));
+    }
+
     /// <summary>The dark capsule in which the HUD shows its numbers.</summary>
     public static Widget Pill(params IEnumerable<Widget> children) =>
         Row(children).Skin(Skin.Pill).Gap(Space.Small).Pad(Space.Medium + Space.Tiny, 0).Height(76);

@@ -13,6 +13,9 @@ namespace Quenbay.Gameplay.Views.Hud;
 /// <summary>The pieces that the HUD and the popups' own bars are made of.</summary>
 public static class HudWidgets
 {
+    /// <summary>Canvas units in a point of the HUD's measures, which are taken on a 1920x1080 screen.</summary>
+    public const float CanvasPerPoint = 4f / 3;
+
     public const float BarHeight = 104;
     public const float BarIconSize = 104;
 

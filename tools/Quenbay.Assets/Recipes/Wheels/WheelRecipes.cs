@@ -13,16 +13,16 @@ internal sealed class WheelRecipes : IRecipeSet
     private const float Centre = Side / 2f;
     private const float RimOuter = 292;
     private const float RimInner = 252;
-    private const int Slices = 8;
-    private const int Lamps = 16;
+    private const int Slices = 12;
+    private const int Lamps = 24;
 
     // Gold and blue for the everyday wheel; candy red and white for the presents event.
     private static readonly (string Name, ToneShades Rim, ToneShades Band, uint[] Slices)[] Looks =
     [
         ("fortune", ToneShades.Of(Tone.Orange), ToneShades.Of(Tone.Blue),
-            [0xFF6B5E, 0xFFD24A, 0x4CC6F5, 0x8CE04A, 0xB27CF5, 0xFF9A3C, 0x3FD6C0, 0xFF84B8]),
+            [0xFF6B5E, 0xFFD24A, 0x4CC6F5, 0x8CE04A, 0xB27CF5, 0xFF9A3C, 0x3FD6C0, 0xFF84B8, 0x6F8CFF, 0xFFE27A, 0x5FDB8E, 0xFF7F6A]),
         ("presents", ToneShades.Of(Tone.Red), ToneShades.Of(Tone.Green),
-            [0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4]),
+            [0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4]),
     ];
 
     public void Define(RecipeBook book)
@@ -50,7 +50,8 @@ internal sealed class WheelRecipes : IRecipeSet
             Hub(canvas, ToneShades.Of(Tone.Orange));
         });
         book.Drawing("wheels/arrow", 120, 150, Arrow).Pivot(60, 112);
-        book.Drawing("wheels/stand", 420, 220, Stand).Pivot(210, 220);
+        // The pivot is the top of the legs, where the wheel's axle rests.
+        book.Drawing("wheels/stand", 420, 220, Stand).Pivot(210, 200);
         book.Drawing("wheels/lamp_on", 48, 48, canvas => Lamp(canvas, 24, 24, on: true));
         book.Drawing("wheels/lamp_off", 48, 48, canvas => Lamp(canvas, 24, 24, on: false));
     }
@@ -156,7 +157,7 @@ internal sealed class WheelRecipes : IRecipeSet
     private static void Stand(SKCanvas canvas)
     {
         var wood = ToneShades.Of(Tone.Purple);
-        using var legs = Shape((210, 20), (250, 20), (330, 190), (286, 190), (230, 62), (174, 190), (130, 190));
+        using var legs = Shape((190, 20), (230, 20), (310, 190), (266, 190), (210, 62), (154, 190), (110, 190));
         canvas.DrawPath(legs, Flat(wood.Line).Stroked(10));
         canvas.DrawPath(legs, Fade(legs.Bounds, wood.Top, wood.Lip));
         var foot = new SKRect(70, 176, 350, 214);

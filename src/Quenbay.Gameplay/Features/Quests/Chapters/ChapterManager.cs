@@ -19,8 +19,10 @@ public sealed class ChapterManager : IStorable
         gameState.LevelUpEvent += OnLevelUpEvent;
     }
 
+    public delegate void ChapterUnlockedEventHandler(Chapter chapter);
+
     /// <summary>A jump over several chapters raises it once, for the last.</summary>
-    public event Action<Chapter>? ChapterUnlockedEvent;
+    public event ChapterUnlockedEventHandler? ChapterUnlockedEvent;
 
     public IReadOnlyList<ChapterProperties> ChapterPropertiesList { get; }
 

@@ -1,4 +1,4 @@
-using Quenbay.Gameplay.Views.Hud.Settings;
+using Quenbay.Gameplay.Views.Hud.Options;
 
 namespace Quenbay.Gameplay.UI.Popups.Requests;
 

@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Buttons;
@@ -28,7 +29,7 @@ public sealed class CurrencyConversionButton : Component, ITemplated
     public Widget Build()
     {
         var button = Button(ButtonStyleType.Large_Rectangle_White, OnClicked, Embed(out _line))
-            .MinWidth(300)
+            .Width(350).Pad(new Padding(18, 18, 12, 22))
             .Named(nameof(CurrencyConversionButton))
             .Ref(out _button)
             .Add(

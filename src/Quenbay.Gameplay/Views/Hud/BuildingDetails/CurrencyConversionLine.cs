@@ -19,9 +19,9 @@ public sealed class CurrencyConversionLine : Component, ITemplated
 
     public Widget Build() =>
         Row(
-                Row(Label().Font(FontSize.Size44).Set<VorrText>(Keep).Ref(out _fromText), Icon(64).Ref(out _fromIcon), Glyph(Skin.Chevron, 40)).Gap(Space.Tiny).Ref(out _fromRoot),
-                Label().Font(FontSize.Size44).Style(TextStyleType.GreenGood).Set<VorrText>(Keep).Ref(out _toText),
-                Icon(64).Ref(out _toIcon))
+                Row(Label().Font(FontSize.Size36).Set<VorrText>(Keep).Ref(out _fromText), Icon(52).Ref(out _fromIcon), Glyph(Skin.Chevron, 28)).Gap(Space.Tiny).Ref(out _fromRoot),
+                Label().Font(FontSize.Size36).Style(TextStyleType.GreenGood).Set<VorrText>(Keep).Ref(out _toText),
+                Icon(52).Ref(out _toIcon))
             .Gap(Space.Tiny).Named(nameof(CurrencyConversionLine));
 
     // The button around the line would give it the size of a button's caption.

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Placement;
 
 namespace Quenbay.Gameplay.Views.Hud.Flights;
 
@@ -14,6 +15,7 @@ public sealed class BuildingCurrencyAnimator : SingletonBehaviour<BuildingCurren
     private readonly List<IBuildingCurrencyAnimatorTargetFinder> _buildingCurrencyAnimatorTargetFinders = [];
     private CurrencyAnimationSpawner _currencyAnimationSpawner = null!;
     private IslandsManagerView? _islandsManagerView;
+    private BuildingBuilderView? _buildingBuilderView;
 
     public void Initialize(CurrencyAnimationSpawner spawner, IslandsManagerView islandsManagerView)
     {
@@ -67,8 +69,8 @@ public sealed class BuildingCurrencyAnimator : SingletonBehaviour<BuildingCurren
     // Follows the builder of the island group on screen.
     private void OnIslandGroupChanged(IslandGroupView? islandGroupView)
     {
-        // TODO(BuildingBuilderView): unsubscribe OnBuildingCancelled from the previous group's BuildingBuilderView.BuildingCancelledEvent
-        // and subscribe it to islandGroupView?.BuildingBuilderView.BuildingCancelledEvent.
-        _ = islandGroupView;
+        _buildingBuilderView?.BuildingCancelledEvent -= OnBuildingCancelled;
+        _buildingBuilderView = islandGroupView?.BuildingBuilderView;
+        _buildingBuilderView?.BuildingCancelledEvent += OnBuildingCancelled;
     }
 }

@@ -51,6 +51,8 @@ public sealed class CurrencyAnimationTarget : Component
         }
     }
 
+    public void FlyingCurrencyStartedPlaying(FlyingCurrency flyingCurrency) => AddFlyingCurrency(flyingCurrency);
+
     public void FlyingCurrencyFinishedPlaying(FlyingCurrency? flyingCurrency, Currency earnedCurrency, bool animate)
     {
         if (animate && IsLive)

@@ -29,10 +29,13 @@ public sealed class AnimatedCurrencyView(Image icon, VorrText amountText, Number
             CurrentValue = value;
         }
 
-        UpdateValue(value);
+        UpdateText(value);
     }
 
-    public void UpdateValue(long value)
+    public void UpdateValue(long value) => UpdateText(value);
+
+    /// <summary>Counts from the amount shown last to the new one; levels are written out at once.</summary>
+    public void UpdateText(long value)
     {
         if (CurrencyType == CurrencyType.LevelUp)
         {

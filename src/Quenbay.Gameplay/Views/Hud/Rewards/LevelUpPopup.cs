@@ -3,6 +3,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.CardPacks;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -34,6 +35,7 @@ public sealed partial class LevelUpPopup : Popup
     private BuildingCardPackManager _buildingCardPackManager = null!;
     private ChapterManager _chapterManager = null!;
     private IslandsManager _islandsManager = null!;
+    private CardPackRenderer _cardPackRenderer = null!;
     private Routine? _animationRoutine;
     private int _level;
     private Chapter _unlockedChapter;
@@ -47,7 +49,7 @@ public sealed partial class LevelUpPopup : Popup
         base.Initialize(model, viewModel);
         var game = model.Game!;
         (_gameState, _levelUpRewards, _buildingCardPackManager) = (game.GameState, game.LevelUpRewards, game.BuildingCardPackManager);
-        (_chapterManager, _islandsManager) = (game.ChapterManager, game.IslandsManager);
+        (_chapterManager, _islandsManager, _cardPackRenderer) = (game.ChapterManager, game.IslandsManager, viewModel.CardPackRenderer);
     }
 
     public override void Open(PopupRequest request)
@@ -73,8 +75,7 @@ public sealed partial class LevelUpPopup : Popup
             _levelUpRewards.EarnLevelUpReward(_level);
             if (_didUnlockChapter && _islandsManager.TryGetIslandIdUnlockedByChapter(_unlockedChapter, out var islandId))
             {
-                // TODO(IslandUnlockedPopupRequest): PopupManager.RequestSinglePopup(new IslandUnlockedPopupRequest(islandId));
-                _ = islandId;
+                PopupManager.RequestSinglePopup(new IslandUnlockedPopupRequest(islandId));
             }
 
             _level = 0;
@@ -104,7 +105,7 @@ public sealed partial class LevelUpPopup : Popup
 
     private void Show()
     {
-        _levelUpPopupScrollRect.Initialize(_levelProperties!.Reward, _buildingCardPackManager.GetLevelUpCardPackProperties(_level));
+        _levelUpPopupScrollRect.Initialize(_cardPackRenderer, _levelProperties!.Reward, _buildingCardPackManager.GetLevelUpCardPackProperties(_level));
         _chapterUnlockedHeaderRoot.SetActive(_didUnlockChapter);
         if (_didUnlockChapter)
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.UI.Tweens;
@@ -16,7 +17,7 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
 
     public const float MaxWidth = 1300;
 
-    public void Initialize(Currencies currencies, BuildingCardPackProperties? cardPackProperties)
+    public void Initialize(CardPackRenderer cardPackRenderer, Currencies currencies, BuildingCardPackProperties? cardPackProperties)
     {
         Deinitialize();
         var items = new List<LevelUpPopupScrollRectItem>();
@@ -30,12 +31,13 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
         if (cardPackProperties is not null)
         {
             var pack = ItemTemplate.Instantiate(Content);
-            pack.Initialize(cardPackProperties);
+            pack.Initialize(cardPackRenderer, cardPackProperties);
             items.Add(pack);
         }
 
         // A short strip stands in the middle of the popup, a long one fills it and scrolls.
-        Owner.GetOrAdd<LayoutElement>().PreferredWidth = Math.Min(items.Count * LevelUpPopupScrollRectItem.ItemWidth, MaxWidth);
+        var element = Owner.GetOrAdd<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = Math.Min(items.Count * LevelUpPopupScrollRectItem.ItemWidth, MaxWidth);
         Initialize(items);
     }
 

@@ -1,5 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.UI.Text;
@@ -17,7 +19,7 @@ public sealed class LevelUpPopupScrollRectItem : RewardScrollRectItem, ITemplate
     public const float ItemWidth = 300;
 
     private CurrencyView _currencyView = null!;
-    private SceneObject _cardPackSnapshotView = null!;
+    private CardPackSnapshotView _cardPackSnapshotView = null!;
     private VorrText _amountText = null!;
     private VorrText _name = null!;
 
@@ -26,7 +28,7 @@ public sealed class LevelUpPopupScrollRectItem : RewardScrollRectItem, ITemplate
         var picture = Stack(
                 Sunburst(Color.Hex(0xFFF3B0, 0.7f), 260),
                 CurrencyView.On(Icon(170).On(TextAnchor.MiddleCenter).Add(Label().Hidden()), out _currencyView).On(TextAnchor.MiddleCenter),
-                Icon("cards", 170).On(TextAnchor.MiddleCenter).Ref(out _cardPackSnapshotView))
+                Stack(Embed(out _cardPackSnapshotView)).Size(200).On(TextAnchor.MiddleCenter))
             .Size(240, 200);
         var card = Card(
                 Tone.Blue,
@@ -42,17 +44,17 @@ public sealed class LevelUpPopupScrollRectItem : RewardScrollRectItem, ITemplate
     public void Initialize(Currency currency)
     {
         _currencyView.Owner.SetActive(true);
-        _cardPackSnapshotView.SetActive(false);
+        _cardPackSnapshotView.Owner.Transform.Parent!.Owner.SetActive(false);
         _currencyView.Initialize(currency);
         _amountText.LocalizedString = Localization.Integer(currency.Value);
         _name.LocalizedString = currency.ToLocalizedString();
     }
 
-    // TODO(CardPackRenderer): show the pack as the renderer draws it, in place of the cards icon.
-    public void Initialize(BuildingCardPackProperties cardPackProperties)
+    public void Initialize(CardPackRenderer cardPackRenderer, BuildingCardPackProperties cardPackProperties)
     {
         _currencyView.Owner.SetActive(false);
-        _cardPackSnapshotView.SetActive(true);
+        _cardPackSnapshotView.Owner.Transform.Parent!.Owner.SetActive(true);
+        _cardPackSnapshotView.Initialize(cardPackRenderer, cardPackProperties);
         _amountText.LocalizedString = Localization.Integer(1);
         _name.LocalizedString = Localization.Key("level_up_pack");
     }

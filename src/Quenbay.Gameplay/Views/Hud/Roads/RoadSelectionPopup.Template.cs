@@ -17,10 +17,10 @@ public sealed partial class RoadSelectionPopup
             Panel(Tone.Blue, Row(
                 RoundButton(Skin.Cross, OnCancelRoadBuildClicked, Tone.Red, 150).Named("cancel"),
                 Gap(Space.Small),
-                Tool(RoadType.Road, "roads", "road_tool_road"),
-                Tool(RoadType.Path, "walkway", "road_tool_walkway"),
-                Tool(RoadType.River, "river", "road_tool_river"),
-                Tool(RoadType.None, "demolish", "road_tool_remove"),
+                Tool(RoadType.Road, "roads", "road_tool_road", OnRoadClicked),
+                Tool(RoadType.Path, "walkway", "road_tool_walkway", OnWalkwayClicked),
+                Tool(RoadType.River, "river", "road_tool_river", OnRiverClicked),
+                Tool(RoadType.None, "demolish", "road_tool_remove", OnDemolishClicked),
                 Gap(Space.Small),
                 RoundButton(Skin.Check, OnConfirmRoadBuildClicked, Tone.Green, 150).Named("confirm")))
                 .Pad(new Padding(56, 56, 44, 56)).Blocking())
@@ -29,9 +29,9 @@ public sealed partial class RoadSelectionPopup
         return bar;
     }
 
-    private Widget Tool(RoadType type, string icon, string key)
+    private Widget Tool(RoadType type, string icon, string key, Action onClick)
     {
-        var tool = SquareButton(icon, key, () => SelectRoad(type), size: ToolSize).Ref(out SurfaceImage background).Ref(out Image picture);
+        var tool = SquareButton(icon, key, onClick, size: ToolSize).Ref(out SurfaceImage background).Ref(out Image picture);
         _roadButtons.Add(new RoadButton(type, background, tool.Owner.Add(Motion.Throb(picture.Transform))));
         return tool;
     }

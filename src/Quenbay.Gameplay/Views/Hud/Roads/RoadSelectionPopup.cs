@@ -54,6 +54,14 @@ public sealed partial class RoadSelectionPopup : Popup
         _roadButtons.ForEach(button => button.SetSelected(button.RoadType == type));
     }
 
+    public void OnRoadClicked() => SelectRoad(RoadType.Road);
+
+    public void OnWalkwayClicked() => SelectRoad(RoadType.Path);
+
+    public void OnRiverClicked() => SelectRoad(RoadType.River);
+
+    public void OnDemolishClicked() => SelectRoad(RoadType.None);
+
     public void OnConfirmRoadBuildClicked()
     {
         _roadBuilder?.ApplyRoads();
@@ -70,8 +78,15 @@ public sealed partial class RoadSelectionPopup : Popup
 
         PopupManager.RequestInActiveSequence(new GenericPopupRequest(ScreenView.RoadBuildingConfirm)
             .SetTexts(Localization.Key("conflict_title"), Localization.Key("confirm_undo"))
-            .SetGreenButton(Localization.Key("timewarp_confirm"), action: OnCloseClicked)
+            .SetGreenButton(Localization.Key("timewarp_confirm"), action: CancelRoads)
             .SetRedButton(Localization.Key("timewarp_cancel")));
+    }
+
+    /// <summary>Drops the previewed roads and leaves road mode.</summary>
+    public void CancelRoads()
+    {
+        _roadBuilder?.CancelRoads();
+        OnCloseClicked();
     }
 
     private sealed record RoadButton(RoadType RoadType, Image ButtonImage, Tweener IconTweener)

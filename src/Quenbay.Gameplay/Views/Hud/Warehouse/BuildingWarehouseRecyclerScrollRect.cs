@@ -165,7 +165,7 @@ public sealed class BuildingWarehouseRecyclerScrollRect()
         _popupManager.RequestInActiveSequence(confirm);
         _popupManager.CloseAllPopupsBelow(confirm);
 
-        // The press goes on in the world, where the preview that appears under the finger takes it up.
+        // The press goes on in the world, where the preview takes it over and follows it.
         eventData.HandOverToCurrentHit();
     }
 

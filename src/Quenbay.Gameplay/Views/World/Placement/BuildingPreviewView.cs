@@ -66,6 +66,7 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
     private Color _defaultFloorColor;
     private bool _isPinching;
     private bool _transferDrag = true;
+    private int _transferFinger;
     private bool _hasFrameRateRequest;
     private bool _isCleanedUp;
     private Vector3? _grabOffset;
@@ -108,6 +109,8 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         (_overlayManager, _eventQuerier) = (dependencies.OverlayManager, dependencies.EventQuerier);
         (_buildingPreview, _islandGroupView, _cameraOperatorView) = (buildingPreview, islandGroupView, islandGroupView.CameraOperatorView);
         MergableBuildingViews = mergableBuildingViews;
+        _transferDrag = InputState.Touches.Count > 0;
+        _transferFinger = _transferDrag ? InputState.Touches[0].FingerId : 0;
 
         var properties = buildingPreview.BuildingProperties;
         if (IslandGridView(buildingPreview.IslandId) is { } gridView)
@@ -323,14 +326,9 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     public void OnPointerEnter(PointerEventData eventData)
     {
-        // Only a finger that is down hovers with a pointer of its own, and a finger that has just come down has pressed nothing yet.
-        if (_transferDrag && eventData.PointerId != PointerEventData.HoverPointerId &&
-            eventData.PressRaycast.Target is { } pressed && !pressed.Transform.IsChildOf(Transform))
+        if (IsPressInProgress(eventData))
         {
-            eventData.HandOverToCurrentHit();
-            _transferDrag = false;
-            (IsDragging, _grabOffset) = (true, null);
-            PushFrameRateRequest();
+            TakeOverPress(eventData);
         }
     }
 
@@ -369,6 +367,12 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     protected override void OnUpdate()
     {
+        // The press that brought the preview, from a held building or the warehouse list, goes on moving it.
+        if (_transferDrag && EventSystem.Current.Module.GetPointer(_transferFinger) is { } press && IsPressInProgress(press))
+        {
+            TakeOverPress(press);
+        }
+
         if (!IsDragging)
         {
             return;
@@ -410,6 +414,42 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         (_buildingPreview, _cameraOperatorView, _placedBuilding) = (null, null, null);
         RemoveOverlay();
         PopFrameRateRequest();
+    }
+
+    /// <summary>Only the finger that was down when the preview came, and that pressed something else, is handed over; once.</summary>
+    private bool IsPressInProgress(PointerEventData pointer)
+    {
+        if (_transferDrag && !IsFingerDown(_transferFinger))
+        {
+            _transferDrag = false;
+        }
+
+        return _transferDrag && pointer.PointerId == _transferFinger &&
+            pointer.PressRaycast.Target is { } pressed && !pressed.Transform.IsChildOf(Transform);
+    }
+
+    private static bool IsFingerDown(int fingerId)
+    {
+        var touches = InputState.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId == fingerId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void TakeOverPress(PointerEventData pointer)
+    {
+        pointer.PointerPress = pointer.PointerDrag = Owner;
+        pointer.PressRaycast = pointer.CurrentRaycast with { Target = Owner };
+        pointer.EligibleForClick = false;
+        _transferDrag = false;
+        (IsDragging, _grabOffset) = (true, null);
+        PushFrameRateRequest();
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
@@ -92,6 +93,7 @@ public sealed partial class CardPackInfoPopup : Popup
         {
             var view = _cardTemplate.Instantiate(_cardParent);
             view.Initialize(card, PopupManager, owned: card.StickerState != StickerState.Empty);
+            view.Owner.GetOrAdd<VorrButton>().Clicked += view.OnViewClicked;
             _cardViews.Add(view);
         }
 

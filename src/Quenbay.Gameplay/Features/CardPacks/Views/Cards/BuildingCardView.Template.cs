@@ -23,7 +23,7 @@ public sealed partial class BuildingCardView : ITemplated
                 Embed(out _frame),
                 stars,
                 Outlined().Font(FontSize.Size36).Size(Width - 44, 52).On(TextAnchor.LowerCenter, 0, 100).Ref(out _nameText),
-                Caption().Points(28).Tint(Palette.Ink).Size(120, 34).At(TextAnchor.LowerRight, -20, 22).Align(TextAnchor.MiddleRight)
+                Caption().Points(28).Tint(Palette.Ink).Size(110, 34).At(TextAnchor.LowerRight, -30, 22).Align(TextAnchor.MiddleRight)
                     .Ref(out _numberText),
                 Icon(50).At(TextAnchor.LowerLeft, 18, 14).Ref(out _typeImage),
                 Icon(64).At(TextAnchor.UpperLeft, 14, -38).Ref(out _chapterImage),

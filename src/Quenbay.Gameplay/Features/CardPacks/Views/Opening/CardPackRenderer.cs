@@ -216,7 +216,7 @@ public sealed class CardPackRenderer : Component
         {
             var card = _cardTemplate.Build(_cardParent);
             card.Initialize(_collection.GetBuildingCard(pack.Buildings[i]), _popupManager, _packAnimator.Transform, slots[i]);
-            card.CardView.SortingOrder = i;
+            card.SetSortingOrder(i);
             card.OnStateChangedEventHandler += OnCardStateChanged;
             card.Owner.SetLayerRecursively(layer);
             card.Owner.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quenbay.Engine.Animation;
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Views.Cards;
@@ -21,6 +22,7 @@ public sealed class EarnCardAnimator : Component, ITemplated
     public const string RandomOffsetParameter = "RandomOffset";
 
     private const float FlyHeight = 1500;
+    private const int ShineOrders = 1000;
     private const float DropHeight = 900;
 
     private readonly float _randomRotation = 10;
@@ -30,6 +32,9 @@ public sealed class EarnCardAnimator : Component, ITemplated
     private readonly bool _useFullReparent = true;
 
     private Animator _animator = null!;
+    private SpriteRenderer _glow = null!;
+    private SpriteRenderer _rays = null!;
+    private Color _shineColor = Color.White;
     private WorldSpaceBuildingCardView _cardView = null!;
     private Transform _body = null!;
     private Transform? _finishTransform;
@@ -59,10 +64,24 @@ public sealed class EarnCardAnimator : Component, ITemplated
 
     public WorldSpaceBuildingCardView CardView => _cardView;
 
-    public Widget Build() =>
-        Stack(Embed(out _cardView).Ref(out _body))
+    public Widget Build()
+    {
+        var shine = Stack().Named("Shine").Ref(out Transform shineTransform);
+        _rays = new SceneObject("Rays", shineTransform).Add(new SpriteRenderer { Sprite = Skin.Rays });
+        _rays.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        _glow = new SceneObject("Glow", shineTransform).Add(new SpriteRenderer { Sprite = Skin.Glow });
+        _glow.Transform.LocalScale = new Vector3(4.2f, 4.2f, 1);
+        return Stack(Stack(shine, Embed(out _cardView)).Ref(out _body))
             .Named(nameof(EarnCardAnimator))
             .With(new BoxCollider { Size = new Vector2(BuildingCardView.Width, BuildingCardView.Height) });
+    }
+
+    /// <summary>Cards that come later lie on top of earlier ones, and every card above every shine.</summary>
+    public void SetSortingOrder(int index)
+    {
+        _rays.SortingOrder = _glow.SortingOrder = index;
+        _cardView.SortingOrder = ShineOrders + index;
+    }
 
     public void Initialize(BuildingCardCollectionCard card, PopupManager popupManager, Transform start, Transform finish)
     {
@@ -76,6 +95,8 @@ public sealed class EarnCardAnimator : Component, ITemplated
         SetAnchorTransform(start);
         Transform.LocalRotation += Rng.Range(-_randomRotation, _randomRotation);
         (_flyDrift, _exitDrift) = (Rng.Range(-500f, 500f), Rng.Range(-300f, 300f));
+        _shineColor = Color.Lerp(CardTones.Of(card.BuildingProperties.BuildingRarity).Top(), Color.White, 0.35f);
+        Shine(0);
         PoseBody(Vector3.Zero, 0, 0.2f, 180, 0);
     }
 
@@ -158,19 +179,44 @@ public sealed class EarnCardAnimator : Component, ITemplated
             .Then("Waiting");
         _animator.AddState("Waiting", 1.2f).Looping()
             .Pose(t => PoseBody(new Vector3(0, 10 * MathF.Sin(t * MathF.Tau), 0), 0, 1 + (0.025f * MathF.Sin(t * MathF.Tau)), 180, 0), Curve.Linear)
+            .Pose(t => Shine(0.3f + (0.15f * MathF.Sin(t * MathF.Tau))), Curve.Linear)
             .On(RevealTrigger, "Turning");
         _animator.AddState("Turning", 0.55f)
             .At(0, () => AudioManager.PlayClip(Clip.CardTurn))
             .Pose(t => PoseBody(new Vector3(0, 80 * MathF.Sin(t * MathF.PI), 0), 0, 1 + (0.18f * MathF.Sin(t * MathF.PI)), 180 * (1 - t), 0), Curve.EaseInOut)
+            .Pose(t => Shine(IsRare ? 0.3f + (t * 1.1f) : 0), Curve.EaseIn)
+            .AtEnd(() =>
+            {
+                if (IsRare)
+                {
+                    AudioManager.PlayClip(Clip.RewardPling);
+                }
+            })
             .AtEnd(OnCardRevealed)
             .Then("Revealed");
+
+        // A rare card keeps shining once it has been turned by hand.
         _animator.AddState("Revealed", 2f).Looping()
-            .Pose(t => PoseBody(Vector3.Zero, 0, 1, 0, 3 * MathF.Sin(t * MathF.Tau)), Curve.Linear);
+            .Pose(t => PoseBody(Vector3.Zero, 0, 1, 0, 3 * MathF.Sin(t * MathF.Tau)), Curve.Linear)
+            .Pose(t => Shine(IsRare ? 0.85f + (0.15f * MathF.Sin(t * MathF.Tau)) : 0), Curve.Linear);
         _animator.AddState("Exiting", 0.5f).SpeedFrom(RandomOffsetParameter)
             .At(0, () => AudioManager.PlayClip(Clip.CardSlide, volumeScale: 0.6f))
             .Pose(t => PoseBody(new Vector3(_exitDrift * t, -1600 * t, 0), -90 * t, Mathf.Lerp(1, 0.7f, t), 0, -40 * t), Curve.EaseIn)
+            .Pose(t => Shine(IsRare ? 0.85f * (1 - t) : 0), Curve.Linear)
             .AtEnd(OnCardExit);
         _animator.AnyState.On(ExitTrigger, "Exiting");
+    }
+
+    private bool IsRare => _animator.GetBool(IsRareParameter);
+
+    private void Shine(float strength)
+    {
+        _glow.Enabled = _rays.Enabled = strength > 0;
+        _glow.Color = _shineColor.WithAlpha(Math.Min(strength, 1) * 0.9f);
+        _rays.Color = _shineColor.WithAlpha(Math.Min(strength, 1) * 0.55f);
+        _rays.Transform.LocalRotation += Time.Delta * 20;
+        var swell = 1.6f * (0.8f + (0.2f * Math.Min(strength, 1.4f)));
+        _rays.Transform.LocalScale = new Vector3(swell, swell, 1);
     }
 
     private void PoseBody(Vector3 offset, float spin, float scale, float flip, float tilt)

@@ -28,6 +28,6 @@ public sealed class StickerAnimationView : Component, ITemplated
             new TransformScaleTweenerTrack(cardRect, new Vector3(1.7f, 1.7f, 1), Vector3.One) { Duration = Seconds * 0.75f, Curve = Curve.EaseIn },
             new TransformRotationZTweenerTrack(cardRect, 14, 0) { Duration = Seconds * 0.75f, Curve = Curve.EaseOut },
             new ImageAlphaTweenerTrack(glow, 0, 1) { Delay = Seconds * 0.7f, Duration = Seconds * 0.15f, Curve = Curve.Pulse });
-        return Stack(flash, card).Named(nameof(StickerAnimationView)).Stretch().With(group);
+        return Stack(flash, card).Named(nameof(StickerAnimationView)).Stretch().With(group).With(_tweener);
     }
 }

@@ -9,12 +9,15 @@ using Quenbay.Gameplay.Services.Native;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Utilities;
+using Quenbay.Gameplay.Views.Hud.Support;
+using Quenbay.Gameplay.Views.Hud.Welcome;
 
-namespace Quenbay.Gameplay.Views.Hud.Settings;
+namespace Quenbay.Gameplay.Views.Hud.Options;
 
 /// <summary>Sound, music and notifications, the language, and the way to help, the legal pages and the player's details.</summary>
 public sealed partial class SettingsPopup : Popup
@@ -23,8 +26,7 @@ public sealed partial class SettingsPopup : Popup
     private AnimatedToggle _soundToggle = null!;
     private AnimatedToggle _notificationToggle = null!;
     private SceneObject _accountsDeleterButton = null!;
-    private SceneObject _supportButtonView = null!;
-    private SceneObject _supportPortalButton = null!;
+    private SupportButtonView _supportButtonView = null!;
     private SceneObject _manageConsentButtonRoot = null!;
     private SceneObject _termsButton = null!;
     private SceneObject _privacyButton = null!;
@@ -33,7 +35,7 @@ public sealed partial class SettingsPopup : Popup
     private VorrText _languageLabel = null!;
     private VorrText _gameVersionLabel = null!;
     private VorrText _playerIdLabel = null!;
-    private GameModel.Player.Settings _settings = null!;
+    private Settings _settings = null!;
     private User _user = null!;
 
     public override string AnalyticsScreenName => ScreenView.Settings;
@@ -43,8 +45,7 @@ public sealed partial class SettingsPopup : Popup
         base.Initialize(model, viewModel);
         (_settings, _user) = (model.Device.Settings, model.Device.User);
 
-        // TODO(SupportButtonView): _supportButtonView.Initialize(model), and show it.
-        _supportButtonView.SetActive(false);
+        _supportButtonView.Initialize(model);
 
         // TODO(AccountsDeleterButton): initialise it with the account deleter, the popup manager and the session restarter, and show it.
         _accountsDeleterButton.SetActive(false);
@@ -55,8 +56,7 @@ public sealed partial class SettingsPopup : Popup
         base.Open(request);
         _languageLabel.LocalizedString = Localization.CurrentCulture.NativeName;
 
-        // TODO(LanguageSelectPopupRequest): show the button whenever more than one culture is available (AvailableCultures.Count > 1).
-        _languageButton.SetActive(false);
+        _languageButton.SetActive(Localization.AvailableCultures.Count > 1);
         _gameVersionLabel.LocalizedString = VorrUtilities.GameVersionLocalization(includeBuild: true);
         _playerIdLabel.LocalizedString = VorrUtilities.UserKeyLocalization(_user);
         _musicToggle.ToggleInstant(_settings.MusicEnabled);
@@ -65,8 +65,7 @@ public sealed partial class SettingsPopup : Popup
         _manageConsentButtonRoot.SetActive(AdConsentManager.CanManageConsent);
 
         // A page without an address is left out rather than offered and broken.
-        // TODO(QVPMenuPopupRequest): show the support portal button.
-        _supportPortalButton.SetActive(false);
+        _supportButtonView.Owner.SetActive(!string.IsNullOrEmpty(AppSettings.Current.SupportEmailAddress));
         _termsButton.SetActive(!string.IsNullOrEmpty(AppSettings.Current.TermsOfUseUrl));
         _privacyButton.SetActive(!string.IsNullOrEmpty(AppSettings.Current.PrivacyPolicyUrl));
         _rateButton.SetActive(!string.IsNullOrEmpty(AppSettings.Current.AppIdentifier));
@@ -90,17 +89,11 @@ public sealed partial class SettingsPopup : Popup
         _notificationToggle.ToggleAnimated(_settings.NotificationsEnabled);
     }
 
-    public void OnLanguageClicked()
-    {
-        // TODO(LanguageSelectPopupRequest): PopupManager.RequestInActiveSequence(new LanguageSelectPopupRequest());
-    }
+    public void OnLanguageClicked() => PopupManager.RequestInActiveSequence(new LanguageSelectPopupRequest());
 
     public void OnManageConsentClicked() => AdConsentManager.ManageConsent(PopupManager);
 
-    public void OnLarkvaneClicked()
-    {
-        // TODO(QVPMenuPopupRequest): PopupManager.RequestInActiveSequence(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
-    }
+    public void OnLarkvaneClicked() => PopupManager.RequestInActiveSequence(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
 
     public void OnTermsOfServiceClicked() => Application.OpenUrl(AppSettings.Current.TermsOfUseUrl);
 

@@ -3,9 +3,10 @@ using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Gameplay.Views.Hud.Welcome;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
-namespace Quenbay.Gameplay.Views.Hud.Settings;
+namespace Quenbay.Gameplay.Views.Hud.Options;
 
 public sealed partial class SettingsPopup
 {
@@ -24,10 +25,10 @@ public sealed partial class SettingsPopup
 
         var links = Grid(
                 3, 380, 130,
-                LinkButton("support", "support", null, out _supportButtonView),
-                LinkButton("question", "help_centre", OnLarkvaneClicked, out _supportPortalButton),
+                LinkButton("support", "support", () => _supportButtonView.OnClicked(), out _).With(_supportButtonView = new SupportButtonView()),
+                LinkButton("question", "help_centre", OnLarkvaneClicked, out _),
                 LinkButton("check", "manage_consent", OnManageConsentClicked, out _manageConsentButtonRoot),
-                LinkButton("magnifier", "terms_of_service", OnTermsOfServiceClicked, out _termsButton),
+                LinkButton("magnifier", "terms_of_use", OnTermsOfServiceClicked, out _termsButton),
                 LinkButton("lock", "privacy_policy", OnPrivacyPolicyClicked, out _privacyButton),
                 LinkButton("star", "rate_us", OnRateUsClicked, out _rateButton),
                 LinkButton("cross", "delete_account", null, out _accountsDeleterButton))

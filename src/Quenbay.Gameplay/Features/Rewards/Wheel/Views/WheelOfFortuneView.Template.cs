@@ -1,0 +1,85 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Tweens;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Rewards.Wheel.Views;
+
+public sealed partial class WheelOfFortuneView : ITemplated
+{
+    private const int Slices = 12;
+    private const float WheelSide = 600;
+
+    private readonly WheelOfFortuneType _wheelOfFortuneType;
+    private readonly float _spinLoops = 4;
+    private readonly float _spinTime = 4.2f;
+    private readonly Curve _spinAnimationCurve = Curve.Through((0, 0), (0.12f, 0.06f), (0.45f, 0.7f), (0.8f, 0.97f), (1, 1));
+    private readonly float _endAdjustmentTime = 0.2f;
+    private readonly float _endWaitTime = 0.6f;
+    private readonly float _arrowLampForce = 6;
+    private readonly float _arrowSnapForce = 90;
+    private readonly List<RectTransform> _wheelToSpin = [];
+    private readonly List<RectTransform> _arrowsToAnimate = [];
+    private readonly List<WheelOfFortuneSliceView> _slices = [];
+    private readonly List<SceneObject> _spinSuccessParticles = [];
+    private Tweener _introTweener = null!;
+    private SceneObject _spinningParticles = null!;
+
+    public WheelOfFortuneView(WheelOfFortuneType wheelOfFortuneType) => _wheelOfFortuneType = wheelOfFortuneType;
+
+    /// <param name="scale">How much bigger than its baked parts the wheel is drawn.</param>
+    public Widget Build() => Build(1.55f);
+
+    private Widget Build(float scale)
+    {
+        var spinner = Stack().Size(WheelSide);
+        for (var i = 0; i < Slices; i++)
+        {
+            var slice = new WheelOfFortuneSliceView();
+            _slices.Add(slice);
+            var widget = Embed(slice).Named($"Slice{i}").On(TextAnchor.MiddleCenter);
+            widget.Rect.Pivot = new Vector2(0.5f, WheelOfFortuneSliceView.ApexFromBottom / WheelOfFortuneSliceView.Height);
+            widget.Rect.AnchoredPosition = Vector2.Zero;
+            widget.Rect.LocalRotation = i * Degrees360 / Slices;
+            spinner.Add(widget);
+        }
+
+        spinner.Add(Picture("wheels/fortune_rim", WheelSide, WheelSide).Stretch());
+        _wheelToSpin.Add(spinner.Rect);
+
+        var top = Arrow(flipped: false);
+        var wheel = Stack(
+                Glow(Palette.Sunlight, WheelSide * 1.3f).Ref(out SceneObject glow),
+                spinner,
+                Stack(Sparkles()).Stretch().Ref(out _spinningParticles),
+                Picture("wheels/hub", 120, 120),
+                top)
+            .Size(WheelSide).Scale(scale);
+        if (_wheelOfFortuneType == WheelOfFortuneType.OppositeRewardChoice)
+        {
+            wheel.Add(Arrow(flipped: true));
+        }
+
+        _spinSuccessParticles.Add(glow);
+        var sparkle = Stack(Sparkles()).Stretch().Ref(out SceneObject burst);
+        _spinSuccessParticles.Add(burst);
+        wheel.Add(sparkle);
+        var root = Stack(wheel).Size(WheelSide * scale);
+        _introTweener = Motion.Pop(root);
+        return root;
+    }
+
+    private Widget Arrow(bool flipped)
+    {
+        var arrow = Picture("wheels/arrow", 120, 150).On(TextAnchor.MiddleCenter, 0, (WheelSide / 2) + 10);
+        arrow.Rect.Pivot = new Vector2(0.5f, 1 - (112f / 150));
+        var holder = Stack(arrow).Size(0).On(TextAnchor.MiddleCenter);
+        if (flipped)
+        {
+            holder.Rect.LocalRotation = Degrees180;
+        }
+
+        _arrowsToAnimate.Add(arrow.Rect);
+        return holder;
+    }
+}

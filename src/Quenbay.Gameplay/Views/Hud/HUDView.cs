@@ -1,0 +1,147 @@
+using Quenbay.Engine.UI;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.Features;
+using Quenbay.Gameplay.Views.Hud.Level;
+using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.Views.Hud.Stats;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.World.Input;
+using Quenbay.Gameplay.World.Islands;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud;
+
+/// <summary>The heads-up display over the island: it hands each of its widgets what it shows, and opens the few popups that no widget owns.</summary>
+public sealed partial class HUDView : Component
+{
+    private PopupManager? _popupManager;
+    private HUDRegionUpdater _hudRegionUpdater = null!;
+    private IslandsManager _islandsManager = null!;
+
+    public RectTransform WarehouseButton => _warehouseButton.MaskTransform;
+
+    public RectTransform ShopButton => _shopButton.MaskTransform;
+
+    public RectTransform RoadsButtonMaskTransform => _roadsButtonMaskTransform;
+
+    public RectTransform SpinnerButtonMaskTransform => _spinnerButtonMaskTransform;
+
+    public RectTransform StoryChapterButtonMaskTransform => _storyChapterButtonMaskTransform;
+
+    public HUDLevelView HUDLevelView => _levelView;
+
+    public HUDQuestButtons HUDQuestButtons => _questButtons;
+
+    public HUDStoryChapterButtonView HUDStoryChapterButtonView => _storyChapterButton;
+
+    public HUDGameStateCityStatsBars CityProgressBars => _cityProgressBars;
+
+    public HUDCollectionButton HUDCollectionButton => _collectionButton;
+
+    public HUDCurrencyAnimatorTargetFinder TargetFinder => _hudCurrencyAnimatorTargetFinder;
+
+    /// <summary>Builds the HUD on a canvas of its own.</summary>
+    public static HUDView Create()
+    {
+        var canvas = GameCanvas.Create(nameof(HUDView), GameCanvas.HudOrder);
+        return TemplateOf<HUDView>().Instantiate(canvas.Transform);
+    }
+
+    /// <summary>Where the button of a feature that the HUD does not build itself goes, in the region that shows and hides it.</summary>
+    public RectTransform GetRegionSlot(HUDRegionType regionType) => _regionSlots[regionType];
+
+    public void Initialize(
+        GameState gameState,
+        PopupManager popupManager,
+        BuildingWarehouseManager buildingWarehouseManager,
+        IslandsManagerView islandsManagerView,
+        CraneManager craneManager,
+        QuestsManager questsManager,
+        WheelOfFortuneManager wheelOfFortuneManager,
+        FeatureFlagProperties featureFlagProperties,
+        EventQuerier eventQuerier,
+        InputDisableRequestHandler inputDisableRequestHandler,
+        HUDRegionUpdater hudRegionUpdater,
+        EventRoster eventRoster,
+        StoryChaptersManager storyChaptersManager,
+        CurrencyConversionManager currencyConversionManager,
+        TimeKeeper timeKeeper,
+        LevelUpRewards levelUpRewards,
+        BuildingCardCollection buildingCardCollection,
+        PopupManagerView popupManagerView)
+    {
+        (_popupManager, _hudRegionUpdater, _islandsManager) = (popupManager, hudRegionUpdater, islandsManagerView.IslandsManager);
+        hudRegionUpdater.AddRegions(_regions);
+
+        _warehouseButton.Initialize(buildingWarehouseManager);
+        _collectionButton.Initialize(popupManager, buildingCardCollection);
+        _questButtons.Initialize(popupManager, questsManager);
+        _levelView.Initialize(gameState, levelUpRewards, popupManager, eventQuerier, inputDisableRequestHandler);
+        _shopButton.Initialize(popupManager, popupManagerView);
+        _goldCurrencyBar.Initialize(gameState, eventQuerier);
+        _cashCurrencyBar.Initialize(gameState, eventQuerier);
+        _permanentCraneCurrencyBar.Initialize(craneManager, popupManager);
+        _temporaryCraneCurrencyBar.Initialize(craneManager, popupManager);
+        _cityProgressBars.Initialize(gameState, popupManager, featureFlagProperties, timeKeeper, _islandsManager, buildingWarehouseManager);
+
+        _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager);
+        // TODO(HUDVideoButtonManager): when the HUDVideoButton slot holds a button, initialise it with the manager, the updater and the dyes.
+        _eventButtonsView.Init(eventRoster);
+
+        // TODO(PhotoModeView): _photoModeToggle.Initialize(photoModeView, hudRegionUpdater) in the PhotoModeToggle slot.
+        _magnifyingGlassToggle.Initialize();
+        _upgradesToggle.Initialize();
+        _currencyConversionPedestalToggle.Initialize(
+            eventQuerier.GetActiveEventQuery<CurrencyConversionEvent>(), currencyConversionManager, hudRegionUpdater);
+
+        _storyChapterButton.Initialize(hudRegionUpdater, storyChaptersManager);
+
+        // TODO(ForgeMaterialsInfoPopupRequest): give the forge-materials button in the ForgeMaterialsButton slot the popup manager.
+        // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
+        // TODO(SpecialDealsManager): _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore).
+        _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
+
+        _hudCurrencyAnimatorTargetFinder.Initialize();
+        _levelView.IsLevelingUpChangedEvent += OnIsLevelingUpChanged;
+        OnIsLevelingUpChanged(_levelView.IsLevelingUp);
+    }
+
+    public void OnAddCashClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Cash));
+
+    public void OnAddGoldClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Gold));
+
+    public void OnSettingsClicked() => _popupManager?.RequestSinglePopup(new SettingsPopupRequest());
+
+    public void OnRoadsClicked() => _popupManager?.RequestSinglePopup(new RoadSelectionPopupRequest());
+
+    public void OnQVPClicked() => _popupManager?.RequestSinglePopup(new QVPMenuPopupRequest());
+
+    protected override void OnDestroy()
+    {
+        if (_levelView.IsAlive())
+        {
+            _levelView.IsLevelingUpChangedEvent -= OnIsLevelingUpChanged;
+        }
+
+        _popupManager = null;
+    }
+
+    private void OnIsLevelingUpChanged(bool isLevelingUp) => _hudCanvasGroup.Interactable = !isLevelingUp;
+}

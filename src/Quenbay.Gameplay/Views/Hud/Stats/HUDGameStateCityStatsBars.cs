@@ -1,0 +1,200 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.World.Islands;
+using static Quenbay.Gameplay.Views.Hud.Stats.HUDProgressBar;
+
+namespace Quenbay.Gameplay.Views.Hud.Stats;
+
+/// <summary>The city's totals on the HUD, which raise one warning at a time, with a rest between two warnings.</summary>
+public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProgressBar>
+{
+    private const float NormalWidth = 200 * HudWidgets.CanvasPerPoint;
+    private const float CompactWidth = 150 * HudWidgets.CanvasPerPoint;
+
+    private GameState _gameState = null!;
+    private TimeKeeper _timeKeeper = null!;
+    private IslandsManager _islandsManager = null!;
+    private BuildingWarehouseManager _buildingWarehouseManager = null!;
+    private WarningState _currentWarningState;
+    private BuildingProperties? _currentWarningBuildingProperties;
+    private DelayedAction? _cooldownProcess;
+    private bool _isInitialized;
+
+    public WarningState CurrentWarningState => _currentWarningState;
+
+    public BuildingProperties? CurrentWarningBuildingProperties => _currentWarningBuildingProperties;
+
+    protected override int Happiness => _gameState.GlobalHappiness.Value;
+
+    protected override int Population => _gameState.GlobalPopulation.Value;
+
+    protected override int Housing => _gameState.GlobalHousing.Value;
+
+    protected override int Employees => _gameState.GlobalEmployees.Value;
+
+    protected override int Jobs => _gameState.GlobalJobs.Value;
+
+    // TODO(TutorialManager): the warnings wait until TutorialManager reports the initial tutorial finished.
+    private static bool IsInitialTutorialFinished => true;
+
+    /// <summary>The warning that the totals call for, tested in order, so that housing is short only when jobs equal homes.</summary>
+    public static WarningState ComputeWarningState(int happiness, int housing, int jobs) => true switch
+    {
+        _ when happiness < housing => WarningState.NotEnoughHappiness,
+        _ when jobs > housing => WarningState.NotEnoughCitizens,
+        _ when jobs < housing => WarningState.RoomForJobs,
+        _ when housing < happiness => WarningState.RoomForHousing,
+        _ => WarningState.None,
+    };
+
+    /// <summary>The kinds of building that mend a warning.</summary>
+    public static BuildingType SuggestedBuildingTypes(WarningState warningState) => warningState switch
+    {
+        WarningState.NotEnoughHappiness => BuildingType.Community | BuildingType.Decoration,
+        WarningState.NotEnoughCitizens or WarningState.RoomForHousing => BuildingType.Residential,
+        WarningState.RoomForJobs => BuildingType.Commercial,
+        _ => BuildingType.None,
+    };
+
+    public void Initialize(
+        GameState gameState, PopupManager popupManager, FeatureFlagProperties featureFlagProperties, TimeKeeper timeKeeper,
+        IslandsManager islandsManager, BuildingWarehouseManager buildingWarehouseManager)
+    {
+        (_gameState, _timeKeeper, _islandsManager, _buildingWarehouseManager) = (gameState, timeKeeper, islandsManager, buildingWarehouseManager);
+        Initialize(bar => bar.Initialize(popupManager, featureFlagProperties.HudBarsEnableTooltips, featureFlagProperties.HudBarsCompactView));
+        var width = featureFlagProperties.HudBarsCompactView ? CompactWidth : NormalWidth;
+        Array.ForEach(AllBars, bar => bar.SetBarWidth(width));
+
+        _gameState.GlobalEmployees.ValueChangedEvent += OnTotalChanged;
+        _gameState.GlobalJobs.ValueChangedEvent += OnTotalChanged;
+        _gameState.GlobalHousing.ValueChangedEvent += OnTotalChanged;
+        _gameState.GlobalPopulation.ValueChangedEvent += OnTotalChanged;
+        _gameState.GlobalHappiness.ValueChangedEvent += OnTotalChanged;
+        _gameState.LevelUpEvent += OnLevelUp;
+        _buildingWarehouseManager.WarehouseBuildingAddedEvent += OnWarehouseBuildingAdded;
+        _buildingWarehouseManager.WarehouseBuildingRemovedEvent += OnWarehouseBuildingRemoved;
+        _isInitialized = true;
+
+        UpdateHappiness(instant: true);
+        UpdatePopulation(instant: true);
+        UpdateJobs(instant: true);
+        UpdateWarningState();
+    }
+
+    public void UpdateWarningState()
+    {
+        if (IsInitialTutorialFinished)
+        {
+            var newState = ComputeWarningState(Happiness, Housing, Jobs);
+            if (newState != _currentWarningState)
+            {
+                if (_currentWarningState != WarningState.None || _cooldownProcess is { HasRemainingTime: true })
+                {
+                    _cooldownProcess ??= new DelayedAction(
+                        _timeKeeper, _gameState.CityStatsWarningCooldownMinutes * 60, TimeGroup.RealTime, OnCooldownCompleted);
+                    _currentWarningState = WarningState.None;
+                }
+                else
+                {
+                    _currentWarningState = newState;
+                }
+            }
+
+            _currentWarningBuildingProperties = ChooseSuggestedBuilding(_currentWarningState);
+        }
+
+        foreach (var bar in AllBars)
+        {
+            bar.UpdateWarningState(_currentWarningState, _currentWarningBuildingProperties);
+        }
+    }
+
+    protected override void UpdateProgress(HUDProgressBar bar, float normalisedValue, ILocalizedString label, bool instant) =>
+        bar.UpdateProgress(normalisedValue, label, instant);
+
+    protected override void UpdateProgress(
+        HUDProgressBar bar, float normalisedValueOne, float normalisedValueTwo, ILocalizedString label, bool instant) =>
+        bar.UpdateProgress(normalisedValueOne, normalisedValueTwo, label, instant);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _cooldownProcess?.CancelAction();
+        if (!_isInitialized)
+        {
+            return;
+        }
+
+        _gameState.GlobalEmployees.ValueChangedEvent -= OnTotalChanged;
+        _gameState.GlobalJobs.ValueChangedEvent -= OnTotalChanged;
+        _gameState.GlobalHousing.ValueChangedEvent -= OnTotalChanged;
+        _gameState.GlobalPopulation.ValueChangedEvent -= OnTotalChanged;
+        _gameState.GlobalHappiness.ValueChangedEvent -= OnTotalChanged;
+        _gameState.LevelUpEvent -= OnLevelUp;
+        _buildingWarehouseManager.WarehouseBuildingAddedEvent -= OnWarehouseBuildingAdded;
+        _buildingWarehouseManager.WarehouseBuildingRemovedEvent -= OnWarehouseBuildingRemoved;
+    }
+
+    private HUDProgressBar[] AllBars => [HappinessProgressBar, PopulationProgressBar, JobsProgressBar];
+
+    private BuildingProperties? ChooseSuggestedBuilding(WarningState warningState)
+    {
+        if (warningState == WarningState.None)
+        {
+            return null;
+        }
+
+        var types = SuggestedBuildingTypes(warningState);
+        var group = _islandsManager.CurrentIslandGroup;
+        var candidates = _buildingWarehouseManager.FindBuildings(slot =>
+            (slot.BuildingProperties.BuildingType & types) != 0
+            && group.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
+            && island.IsometricGrid.HasSurfaceType(slot.BuildingProperties.SurfaceType));
+        return candidates.PickRandom()?.BuildingProperties;
+    }
+
+    private void OnTotalChanged(int oldValue, int newValue)
+    {
+        UpdatePopulation(instant: false);
+        UpdateHappiness(instant: false);
+        UpdateJobs(instant: false);
+        UpdateWarningState();
+    }
+
+    private void OnLevelUp(int oldLevel, int newLevel)
+    {
+        var unlocksAnIsland = _islandsManager.AllIslands.Any(island => island.UnlockLevel > oldLevel && island.UnlockLevel <= newLevel);
+        if (unlocksAnIsland && _currentWarningBuildingProperties is null)
+        {
+            UpdateWarningState();
+        }
+    }
+
+    private void OnWarehouseBuildingAdded(BuildingWarehouseSlot slot)
+    {
+        if (_currentWarningBuildingProperties is null)
+        {
+            UpdateWarningState();
+        }
+    }
+
+    private void OnWarehouseBuildingRemoved(BuildingWarehouseSlot slot)
+    {
+        if (slot.BuildingProperties == _currentWarningBuildingProperties)
+        {
+            UpdateWarningState();
+        }
+    }
+
+    private void OnCooldownCompleted()
+    {
+        _cooldownProcess = null;
+        UpdateWarningState();
+    }
+}

@@ -1,0 +1,165 @@
+using System.Collections;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Views.Hud.Stats;
+
+/// <summary>A city stats bar with two fills that glide to their values, and a warning look with a tip that suggests a building.</summary>
+public sealed partial class HUDProgressBar : HUDCityStatsBar
+{
+    private const float Settled = 0.001f;
+
+    private PopupManager _popupManager = null!;
+    private Routine? _fillRoutine;
+    private float _progressBarOneTarget;
+    private float _progressBarTwoTarget;
+    private ShopMenuTabs _targetShopTab = ShopMenuTabs.CardPacks;
+    private BuildingProperties? _targetBuildingProperties;
+
+    /// <summary>Which of the city's warnings this bar can show.</summary>
+    public enum WarningState
+    {
+        None = 0,
+        NotEnoughHappiness = 1,
+        NotEnoughCitizens = 2,
+        RoomForHousing = 3,
+        RoomForJobs = 4,
+    }
+
+    /// <summary>Seconds that a fill takes to cross the whole bar.</summary>
+    public float FillTime { get; init; } = 1;
+
+    public bool ShowsWarning => _warningIcon.ActiveSelf;
+
+    public void Initialize(PopupManager popupManager, bool descriptionTooltip, bool valueTooltip)
+    {
+        _popupManager = popupManager;
+        Initialize(descriptionTooltip, valueTooltip);
+        HideWhenClosed(_warningTooltipTweener);
+        HideWhenClosed(DescriptionTooltipTweener);
+        HideWhenClosed(ValueTooltipTweener);
+        ApplySetting(_defaultProgressBarSetting);
+    }
+
+    public void UpdateProgress(float progress, ILocalizedString label, bool instant)
+    {
+        _backgroundSliderBar.Owner.SetActive(false);
+        SetTargets(progress, 0, label, instant);
+    }
+
+    public void UpdateProgress(float progressOne, float progressTwo, ILocalizedString label, bool instant)
+    {
+        _backgroundSliderBar.Owner.SetActive(true);
+        SetTargets(progressOne, progressTwo, label, instant);
+    }
+
+    public void UpdateWarningState(WarningState warningState, BuildingProperties? buildingProperties)
+    {
+        _targetBuildingProperties = buildingProperties;
+        if (warningState != WarningState.None && _availableWarningStates.Contains(warningState))
+        {
+            var (title, description) = WarningTexts(warningState);
+            _warningTooltipTitleLabel.LocalizedString = Localization.Key(title);
+            _warningTooltipDescriptionLabel.LocalizedString = Localization.Key(description);
+            _warningTooltipButtonLabel.LocalizedString = Localization.Key(buildingProperties is null ? "gotoshop" : "show_me");
+            _targetShopTab = ShopMenuTabs.CardPacks;
+            if (!EnabledTooltipTweeners.Contains(_warningTooltipTweener))
+            {
+                EnabledTooltipTweeners.Insert(0, _warningTooltipTweener);
+            }
+
+            _warningIcon.SetActive(true);
+            ApplySetting(_warningProgressBarSetting);
+        }
+        else
+        {
+            _warningIcon.SetActive(false);
+            EnabledTooltipTweeners.Remove(_warningTooltipTweener);
+            ApplySetting(_defaultProgressBarSetting);
+        }
+    }
+
+    public void OnTooltipButtonClicked()
+    {
+        if (_targetBuildingProperties is { } building)
+        {
+            _popupManager.RequestSinglePopup(new BuildingCollectionPopupRequest([building]));
+        }
+        else
+        {
+            _popupManager.RequestSinglePopup(new ShopPopupRequest(_targetShopTab));
+        }
+    }
+
+    /// <summary>The title and description keys of a warning.</summary>
+    public static (string Title, string Description) WarningTexts(WarningState warningState) => warningState switch
+    {
+        WarningState.NotEnoughHappiness => ("need_more_happiness_title", "need_more_happiness_description"),
+        WarningState.NotEnoughCitizens => ("need_more_citizens_title", "need_more_citizens_description"),
+        WarningState.RoomForJobs => ("need_more_jobs_title", "need_more_jobs_description"),
+        WarningState.RoomForHousing => ("need_more_houses_title", "need_more_houses_description"),
+        _ => ("", ""),
+    };
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopRoutine(_fillRoutine);
+        _fillRoutine = null;
+        SetFills(_progressBarOneTarget, _progressBarTwoTarget);
+    }
+
+    private void SetTargets(float one, float two, ILocalizedString label, bool instant)
+    {
+        (_progressBarOneTarget, _progressBarTwoTarget) = (one, two);
+        UpdateValueLabel(label);
+        if (instant || !IsLive)
+        {
+            StopRoutine(_fillRoutine);
+            _fillRoutine = null;
+            SetFills(one, two);
+        }
+        else
+        {
+            _fillRoutine ??= StartRoutine(Fill());
+        }
+    }
+
+    private IEnumerator Fill()
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            if (Math.Abs(_foregroundSliderBar.FillAmount - _progressBarOneTarget) < Settled
+                && Math.Abs(_backgroundSliderBar.FillAmount - _progressBarTwoTarget) < Settled)
+            {
+                SetFills(_progressBarOneTarget, _progressBarTwoTarget);
+                _fillRoutine = null;
+                yield break;
+            }
+
+            var step = Time.UnscaledDelta / FillTime;
+            SetFills(Towards(_foregroundSliderBar.FillAmount, _progressBarOneTarget, step), Towards(_backgroundSliderBar.FillAmount, _progressBarTwoTarget, step));
+        }
+    }
+
+    private static float Towards(float value, float target, float step) =>
+        Math.Abs(target - value) < step ? target : value + (Math.Sign(target - value) * step);
+
+    private void SetFills(float one, float two)
+    {
+        _foregroundSliderBar.FillAmount = one;
+        _backgroundSliderBar.FillAmount = two;
+    }
+
+    private void ApplySetting(ProgressBarSetting setting)
+    {
+        _foregroundSliderColorSprite.Sprite = setting.SliderSprite;
+        _backgroundSliderColorSprite.Sprite = setting.SliderSprite;
+        _backgroundSliderColorSprite.Color = setting.BackgroundSliderColor;
+        _backgroundBar.Sprite = setting.BackgroundSprite;
+    }
+}

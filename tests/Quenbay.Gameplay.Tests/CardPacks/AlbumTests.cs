@@ -1,0 +1,104 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.CardPacks;
+
+public sealed class AlbumTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public AlbumTests()
+    {
+        _game.EnterCity();
+        _game.Settle();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private BuildingCardCollection Collection => _game.Game.BuildingCardCollection;
+
+    private BuildingCardCollectionAlbumProperties FirstAlbum => _game.Game.Properties.AllBuildingCardCollectionEpisodeProperties[0].AlbumProperties[0];
+
+    [Fact]
+    public void Cards_won_from_a_pack_are_stuck_into_the_album_that_opens_after_it()
+    {
+        var won = _game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Rare);
+        _game.EarnPack(won);
+        _game.WaitForEarnPopup();
+        Assert.All(won, building => Assert.Equal(StickerState.Empty, Collection.GetStickerState(building)));
+
+        _game.OpenEveryPack();
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        Assert.Equal(FirstAlbum, album.ActiveAlbum);
+        _game.RunUntil(() => !album.IsAnimatingStickers, 20);
+
+        Assert.All(won, building => Assert.Equal(StickerState.Sticked, Collection.GetStickerState(building)));
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
+
+    [Fact]
+    public void A_won_card_is_built_from_the_album_which_makes_way_for_placing_it()
+    {
+        var won = _game.OneOfEachRarity(BuildingRarity.Common)[0];
+        _game.Game.BuildingWarehouseManager.AddBuilding(won, BuildingObtainSource.CardPack);
+        Collection.MarkAsSticked(won);
+        _game.Show(new BuildingCollectionPopupRequest([won]));
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.RunUntil(() => !album.IsAnimatingStickers, 20);
+        var card = album.ScrollToCardView(won)!.GetCardView(won)!;
+        _game.Settle();
+
+        var opened = new List<PopupRequest>();
+        _game.Game.PopupManager.PopupOpenedEvent += opened.Add;
+
+        card.OnButtonClicked();
+        _game.Settle();
+
+        var confirm = Assert.Single(opened.OfType<BuildConfirmPopupRequest>());
+        var placing = Assert.IsType<CollectionBuildingBuilderRequest>(confirm.BuildingBuilderRequest);
+        Assert.Equal(won, placing.BuildingProperties);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingCollectionPopupRequest>());
+    }
+
+    [Fact]
+    public void The_wheel_zooms_the_pages_between_one_page_and_the_whole_spread()
+    {
+        _game.Show(new BuildingCollectionPopupRequest(FirstAlbum));
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.Settle();
+        var zoom = album.PinchableView;
+        Assert.Equal(zoom.MaxScale, zoom.Scale, 3);
+
+        for (var notch = 0; notch < 20; notch++)
+        {
+            _game.Wheel(-1);
+        }
+
+        Assert.Equal(zoom.MinScale, zoom.Scale, 3);
+        Assert.True(zoom.MinScale < zoom.MaxScale);
+
+        _game.Wheel(2);
+        Assert.InRange(zoom.Scale, zoom.MinScale + 0.01f, zoom.MaxScale);
+    }
+
+    [Fact]
+    public void A_card_never_owned_tells_in_which_packs_it_can_be_found()
+    {
+        var rare = _game.OneOfEachRarity(BuildingRarity.Rare)[0];
+        _game.Show(new BuildingCollectionPopupRequest(FirstAlbum));
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.Settle();
+        album.ScrollToCardView(rare)!.GetCardView(rare)!.OnCardClicked();
+        _game.Settle();
+
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<BuildingStickerPopupRequest>(request => request.BuildingProperties == rare));
+        Assert.Contains(_game.ShownTexts(), text => text.EndsWith("% chance", StringComparison.Ordinal));
+        Assert.Contains("Where to find it", _game.ShownTexts());
+    }
+}

@@ -1,0 +1,136 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.StandIns.Store;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class BuildingPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+    private readonly List<PopupRequest> _opened = [];
+
+    public BuildingPopupTests()
+    {
+        _game.EnterCity();
+        _game.Game.PopupManager.PopupOpenedEvent += _opened.Add;
+    }
+
+    private PopupManager Popups => _game.Game.PopupManager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_green_button_pays_cash_and_starts_the_upgrade_once()
+    {
+        var bakery = Open("bakery");
+        var cost = bakery.UpgradeCost;
+        _game.SetBalance(Currency.CashCurrency(cost.Value + 10));
+
+        _game.Click("Upgrade");
+        _game.Click("Upgrade");
+        _game.Settle();
+
+        Assert.NotEqual(UpgradeState.Idle, bakery.UpgradeState);
+        Assert.Equal(10, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Null(Popups.TopPopupRequest);
+    }
+
+    [Fact]
+    public void Store_puts_the_building_away_and_demolish_asks_first_and_can_be_called_off()
+    {
+        var stored = Open("bakery");
+        _game.Click("store");
+        _game.Settle();
+        Assert.Contains(_game.Game.BuildingWarehouseManager.StoredBuildings, slot => slot.Building == stored);
+        Assert.False(stored.IsOnIsland);
+
+        var demolished = Open("cafe");
+        _game.Click("demolish");
+        _game.Settle();
+        _game.Click("Cancel");
+        _game.Settle();
+        Assert.Equal(BuildingState.Normal, demolished.State);
+
+        _game.Click("demolish");
+        _game.Settle();
+        _game.Click("OK");
+        _game.Settle();
+        Assert.Equal(BuildingState.Demolishing, demolished.State);
+        Assert.DoesNotContain(Popups.OpenedPopupRequests, request => request is BuildingPopupRequest);
+    }
+
+    [Fact]
+    public void Tapping_move_twice_starts_one_placement()
+    {
+        Open("bakery");
+        var popup = _game.WaitFor<BuildingPopup>();
+
+        popup.OnMoveButtonClicked();
+        popup.OnMoveButtonClicked();
+        _game.Settle();
+
+        Assert.Single(_opened, request => request is BuildConfirmPopupRequest { BuildingBuilderRequest: MoveBuildingBuilderRequest });
+    }
+
+    [Fact]
+    public void Short_of_gold_the_player_tops_up_and_the_instant_upgrade_is_paid_and_given_once()
+    {
+        ((TestStore)PlatformServices.Current.Purchases!).Answer = TestStoreAnswer.Approve;
+        var bakery = Open("bakery");
+        var price = bakery.UpgradeInstantCost.Value;
+        _game.SetBalance(Currency.GoldCurrency(price - 1));
+
+        _game.Click("Instant");
+        _game.Settle();
+        Assert.IsType<MoreCashGoldPopupRequest>(Popups.TopPopupRequest);
+        Assert.Equal(UpgradeState.Idle, bakery.UpgradeState);
+
+        // The pack is shown as bought, and granted when the player collects it.
+        _game.Click("BuyPack");
+        _game.RunUntil(() => Popups.TopPopupRequest is ReceiveRewardPopupRequest);
+        _game.Settle();
+        _game.Click("collect");
+        _game.Settle(3);
+
+        // The smallest pack that covers the one missing gold.
+        var pack = _game.Game.ShopManager.GetShopBundles(GameState.GoldCurrency)
+            .Select(bundle => bundle.ActiveProduct!.Currencies.GetValue(CurrencyType.Gold))
+            .Where(amount => amount > 1)
+            .Min();
+        Assert.Equal(UpgradeState.WaitingForUpgradeFinish, bakery.UpgradeState);
+        Assert.Equal(price - 1 + pack - price, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Null(Popups.TopPopupRequest);
+    }
+
+    [Fact]
+    public void Closing_the_top_up_tells_the_waiting_purchase_once_that_it_failed()
+    {
+        var answers = new List<bool>();
+        _game.SetBalance(Currency.GoldCurrency(0));
+        _game.State.SpendCurrencies(Currency.GoldCurrency(50), CurrenciesSpentReason.BuildingUpgrade, (success, _, _) => answers.Add(success));
+        _game.Settle();
+
+        _game.Click("close");
+        _game.Settle();
+
+        Assert.Equal([false], answers);
+        Assert.Equal(0, _game.State.GetBalance(CurrencyType.Gold));
+    }
+
+    private Building Open(string baseKey)
+    {
+        var building = _game.Build(baseKey);
+        _game.Settle();
+        building.OnPressed();
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        return building;
+    }
+}

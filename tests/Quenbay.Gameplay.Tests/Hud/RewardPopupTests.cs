@@ -1,0 +1,89 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class RewardPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public RewardPopupTests() => _game.EnterCity();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Two_levels_gained_show_two_popups_and_pay_each_reward_once_when_it_closes()
+    {
+        _game.ReachLevel(3);
+
+        // As the level bar does, the next level is asked for when the popup of the one before has closed.
+        foreach (var level in (int[])[2, 3])
+        {
+            _game.Game.PopupManager.RequestInActiveSequence(new LevelUpPopupRequest(level));
+            _game.Settle(3);
+            // The level's card pack asks to be opened in between.
+            while (_game.Game.PopupManager.TopPopupRequest is { } other and not LevelUpPopupRequest)
+            {
+                _game.Game.PopupManager.ClosePopup(other, instant: true);
+                _game.Settle();
+            }
+
+            var cash = _game.State.GetBalance(CurrencyType.Cash);
+            Assert.Equal(level, Assert.IsType<LevelUpPopupRequest>(_game.Game.PopupManager.TopPopupRequest).Level);
+            _game.Click("continue");
+            _game.Settle(3);
+            Assert.Equal(cash + _game.State.GetLevelProperties(level).Reward.GetValue(CurrencyType.Cash), _game.State.GetBalance(CurrencyType.Cash));
+        }
+
+        Assert.Equal(3, _game.Game.LevelUpRewards.LastRewardedLevel);
+        Assert.DoesNotContain(_game.Game.PopupManager.OpenedPopupRequests, request => request is LevelUpPopupRequest);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void A_reward_is_given_by_the_popup_only_when_asked_and_collected_once(bool giveReward, long expectedGold)
+    {
+        _game.SetBalance(Currency.GoldCurrency(0));
+        var collected = 0;
+        var reward = new Reward(new Currencies([Currency.GoldCurrency(2), new("TempCrane", 2)]));
+        _game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest, _ => collected++, giveReward: giveReward));
+        _game.Settle(6);
+
+        Assert.Equal(2, _game.ShownTexts().Count(text => text == "Temporary builder"));
+        _game.Click("collect");
+        _game.Settle();
+
+        Assert.Equal((1, expectedGold), (collected, _game.State.GetBalance(CurrencyType.Gold)));
+    }
+
+    [Fact]
+    public void A_shop_short_of_workers_in_a_full_town_advises_more_homes_and_shows_one()
+    {
+        var shop = (CommercialBuilding)_game.Build("bakery");
+        _game.Game.BuildingWarehouseManager.AddBuilding(_game.Record("fruit_stall"), BuildingObtainSource.Reward);
+        _game.Game.BuildingWarehouseManager.AddBuilding(_game.Record("cottage"), BuildingObtainSource.Reward);
+        _game.Settle();
+        Assert.Equal(_game.State.GlobalPopulation.Value, _game.State.GlobalHousing.Value);
+        Assert.True(shop.Employees < shop.MaxEmployees);
+        var opened = new List<PopupRequest>();
+        _game.Game.PopupManager.PopupOpenedEvent += opened.Add;
+
+        shop.OnPressed();
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        Assert.Contains("Room for more citizens", _game.ShownTexts());
+        _game.Click("ShowMe");
+        _game.Settle();
+
+        var shown = Assert.Single(opened.OfType<BuildingCollectionPopupRequest>());
+        Assert.IsType<ResidentialBuildingProperties>(Assert.Single(shown.Buildings));
+    }
+}

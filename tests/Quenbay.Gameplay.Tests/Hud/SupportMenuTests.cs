@@ -1,0 +1,56 @@
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Support;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class SupportMenuTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public SupportMenuTests() => _game.EnterCity();
+
+    private QVPMenuPopup Menu => Widgets.FindAll(nameof(QVPMenuPopup)).Single().Get<QVPMenuPopup>()!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_menu_reopens_on_the_last_tab_the_hidden_gifts_tab_still_opens_by_request_and_no_link_is_left_dangling()
+    {
+        (QVPMenuTab? Asked, QVPMenuTab Shown)[] openings =
+        [
+            (null, QVPMenuTab.NewsLetter), (QVPMenuTab.OtherGames, QVPMenuTab.OtherGames), (null, QVPMenuTab.OtherGames),
+            (QVPMenuTab.Gifts, QVPMenuTab.Gifts), (QVPMenuTab.Faq, QVPMenuTab.Faq),
+        ];
+        foreach (var (asked, shown) in openings)
+        {
+            _game.Show(new QVPMenuPopupRequest(asked));
+            Assert.Equal(shown, Menu.ActiveContentView!.Tab);
+            Assert.Equal($"qvp_{shown}", Menu.AnalyticsScreenName);
+            _game.Click("close");
+            _game.Settle();
+        }
+
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Faq));
+        Assert.Empty(Widgets.FindAll("qvp_tab_gifts"));
+        Assert.Empty(Widgets.FindAll("faq_open"));
+        Assert.NotEmpty(Widgets.FindAll("faq_not_linked"));
+    }
+
+    [Theory]
+    [InlineData("", "mayor.example.com", "register_enter_name")]
+    [InlineData("Mayor", "mayor.example.com", "register_enter_emailaddress")]
+    [InlineData("Mayor", "mayor@example.com", "QVP_ERROR")]
+    public void A_sign_up_names_what_is_wrong_with_it(string name, string email, string bodyKey)
+    {
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
+        var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
+
+        newsletter.Submit(name, email);
+        _game.Settle(0.5);
+
+        Assert.Contains(Localization.Key(bodyKey).Translate(), _game.ShownTexts());
+        Assert.False(newsletter.IsBusy);
+    }
+}

@@ -1,0 +1,23 @@
+using Quenbay.Gameplay.Buildings.Forge;
+using Quenbay.Gameplay.GameModel.Economy;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>The forge with lanes locked, idle, forging and ready to collect.</summary>
+public sealed class ForgeScreens : IScreenSet
+{
+    public void Register(ScreenBook screens) => screens.Add("forge/lanes", game =>
+    {
+        game.ReachLevel(12);
+        game.SetBalance(
+            Currency.SilverOreCurrency(12), Currency.SilverNuggetCurrency(7), Currency.GoldOreCurrency(5), Currency.GoldCurrency(80));
+        var forge = game.Forge();
+        forge.ForgeLanes[0].Slots[0].TryStartConversion();
+        forge.ForgeLanes[1].Slots[0].TryStartConversion();
+        game.Skip(TimeSpan.FromHours(1.5));
+        forge.ForgeLanes[0].Slots[0].TryCollect(null);
+        forge.ForgeLanes[0].Slots[0].TryStartConversion();
+        game.Settle();
+        game.Show(new ForgeBuildingPopupRequest(forge));
+    });
+}

@@ -1,0 +1,27 @@
+using Quenbay.Gameplay.Views.Hud;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>The HUD over the city, at the screen shapes that players use, and its tips.</summary>
+public sealed class HudScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("hud/city", _ => { });
+        screens.AddBare("hud/4x3", game => ShowAt(game, 1440, 1080));
+        screens.AddBare("hud/21x9", game => ShowAt(game, 2520, 1080));
+        screens.Add("hud/xp-needed", game => game.Click("HUDLevelView"));
+        screens.Add("hud/tooltip", game => game.Click("Jobs"));
+
+        // An empty city has room for citizens, and says so on the population bar.
+        screens.Add("hud/warning", game => game.Click("Population"));
+    }
+
+    private static void ShowAt(GameHarness game, int width, int height)
+    {
+        Screen.Resize(width, height);
+        game.EnterCity();
+        game.Settle();
+        _ = Scenes.Find<HUDView>();
+    }
+}
