@@ -33,6 +33,11 @@ public sealed class ShopScreens : IScreenSet
             game.AwaitServices();
             game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
         });
+        screens.Add("hud/special-deal-button", game =>
+        {
+            ReachLevel(game, 5);
+            game.AwaitServices();
+        });
         screens.Add("rewards/vip-sequence", game => game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true));
         screens.Add("rewards/daily-progress", game => ReachLevel(game, game.Game.ReturningRewardsManager.UnlockLevel, keepPopups: true));
         screens.Add("rewards/daily-progress-later", game =>

@@ -128,7 +128,7 @@ public sealed class GameBootstrapper : Bootstrapper
         // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
         // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.
-        // TODO(SpecialDealsManager): hand the HUD game.SpecialDealsManager and server.IAPStore for its special-deal button.
+        hudView.InitializeSpecialDealButton(game.SpecialDealsManager, server.IAPStore);
 
         Create<GameStateView>().Initialize(game.GameState);
 

@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
@@ -37,6 +38,7 @@ public sealed partial class HUDView : ITemplated
     private HUDQuestButtons _questButtons = null!;
     private EventButtonsView _eventButtonsView = null!;
     private HUDStoryChapterButtonView _storyChapterButton = null!;
+    private HUDSpecialDealButtonView _specialDealButton = null!;
     private HUDMagnifyingGlassToggle _magnifyingGlassToggle = null!;
     private HUDUpgradeToggle _upgradesToggle = null!;
     private HUDCurrencyConversionPedestalToggle _currencyConversionPedestalToggle = null!;
@@ -71,7 +73,7 @@ public sealed partial class HUDView : ITemplated
                 Row(
                         Region(HUDRegionType.Quests, Embed(out _questButtons)),
                         Region(HUDRegionType.StoryChapterButton, Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform)),
-                        Region(HUDRegionType.SpecialDealButton, Slot(HUDRegionType.SpecialDealButton)),
+                        Region(HUDRegionType.SpecialDealButton, Embed(out _specialDealButton)),
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))

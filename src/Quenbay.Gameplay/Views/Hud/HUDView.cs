@@ -11,6 +11,8 @@ using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
@@ -115,13 +117,16 @@ public sealed partial class HUDView : Component
 
         // TODO(ForgeMaterialsInfoPopupRequest): give the forge-materials button in the ForgeMaterialsButton slot the popup manager.
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
-        // TODO(SpecialDealsManager): _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore).
         _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
 
         _hudCurrencyAnimatorTargetFinder.Initialize();
         _levelView.IsLevelingUpChangedEvent += OnIsLevelingUpChanged;
         OnIsLevelingUpChanged(_levelView.IsLevelingUp);
     }
+
+    /// <summary>Gives the special-deal button what it follows.</summary>
+    public void InitializeSpecialDealButton(SpecialDealsManager specialDealsManager, IAPStore<VorrStoreProduct> iapStore) =>
+        _specialDealButton.Initialize(_hudRegionUpdater, specialDealsManager, iapStore);
 
     public void OnAddCashClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Cash));
 
