@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
@@ -32,6 +34,13 @@ public sealed class ShopScreens : IScreenSet
             ReachLevel(game, 5);
             game.AwaitServices();
             game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
+        });
+        screens.Add("shop/starter-pack", game =>
+        {
+            game.AwaitServices();
+            var specs = new StarterPackEventSpecs("starter_pack", null, "standard");
+            var starterPack = (StarterPackEvent)game.Game.EventDirector.StartEvent(EventType.StarterPack, 72 * 3600, specs)!;
+            game.Show(new StarterPackPopupRequest(starterPack));
         });
         screens.Add("hud/special-deal-button", game =>
         {
