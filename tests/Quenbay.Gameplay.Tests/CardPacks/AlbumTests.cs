@@ -43,7 +43,7 @@ public sealed class AlbumTests : IDisposable
     }
 
     [Fact]
-    public void A_won_card_is_built_from_the_album_through_the_build_confirmation()
+    public void A_won_card_is_built_from_the_album_which_makes_way_for_placing_it()
     {
         var won = _game.OneOfEachRarity(BuildingRarity.Common)[0];
         _game.Game.BuildingWarehouseManager.AddBuilding(won, BuildingObtainSource.CardPack);
@@ -63,6 +63,7 @@ public sealed class AlbumTests : IDisposable
         var confirm = Assert.Single(opened.OfType<BuildConfirmPopupRequest>());
         var placing = Assert.IsType<CollectionBuildingBuilderRequest>(confirm.BuildingBuilderRequest);
         Assert.Equal(won, placing.BuildingProperties);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingCollectionPopupRequest>());
     }
 
     [Fact]

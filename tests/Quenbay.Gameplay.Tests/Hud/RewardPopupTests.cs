@@ -1,4 +1,7 @@
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -62,18 +65,25 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_shop_short_of_workers_in_a_full_town_advises_more_homes()
+    public void A_shop_short_of_workers_in_a_full_town_advises_more_homes_and_shows_one()
     {
         var shop = (CommercialBuilding)_game.Build("bakery");
+        _game.Game.BuildingWarehouseManager.AddBuilding(_game.Record("fruit_stall"), BuildingObtainSource.Reward);
+        _game.Game.BuildingWarehouseManager.AddBuilding(_game.Record("cottage"), BuildingObtainSource.Reward);
         _game.Settle();
         Assert.Equal(_game.State.GlobalPopulation.Value, _game.State.GlobalHousing.Value);
         Assert.True(shop.Employees < shop.MaxEmployees);
+        var opened = new List<PopupRequest>();
+        _game.Game.PopupManager.PopupOpenedEvent += opened.Add;
 
         shop.OnPressed();
         _game.WaitFor<BuildingPopup>();
         _game.Settle();
+        Assert.Contains("Room for more citizens", _game.ShownTexts());
+        _game.Click("ShowMe");
+        _game.Settle();
 
-        Assert.Contains("Every home is full", _game.ShownTexts());
-        Assert.Contains("More homes bring more citizens, and they will come to work here.", _game.ShownTexts());
+        var shown = Assert.Single(opened.OfType<BuildingCollectionPopupRequest>());
+        Assert.IsType<ResidentialBuildingProperties>(Assert.Single(shown.Buildings));
     }
 }

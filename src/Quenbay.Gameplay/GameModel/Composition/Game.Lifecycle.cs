@@ -46,7 +46,7 @@ public sealed partial class Game
     {
         GameRoutineRunner.Release();
 
-        // TODO(ServerGifts): ServerGifts.Release();
+        ServerGifts.Release();
 
         AdProviderPool.Release();
 
@@ -61,6 +61,8 @@ public sealed partial class Game
         DailyDealsManager.Release();
 
         SpecialDealsManager.Release();
+
+        SpecialRewardDistributor.Release();
 
         EventDirector.Release();
 

@@ -19,6 +19,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Gifts;
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
@@ -138,13 +139,13 @@ public sealed partial class Game
 
     public TreasureChestManager TreasureChestManager { get; }
 
-    // TODO(ServerGifts): public ServerGifts ServerGifts { get; }
+    public ServerGifts ServerGifts { get; }
 
-    // TODO(NewsletterManager): public NewsletterManager NewsletterManager { get; }
+    public NewsletterManager NewsletterManager { get; }
 
     public ComeBackNotificationsManager ComeBackNotificationsManager { get; }
 
-    // TODO(SpecialRewardDistributor): public SpecialRewardDistributor SpecialRewardDistributor { get; }
+    public SpecialRewardDistributor SpecialRewardDistributor { get; }
 
     public EngagementTracker EngagementTracker { get; }
 

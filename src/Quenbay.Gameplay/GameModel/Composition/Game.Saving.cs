@@ -108,7 +108,7 @@ public sealed partial class Game
 
         ReturningRewardsManager.Serialize();
 
-        // TODO(ServerGifts): ServerGifts.Serialize();
+        ServerGifts.Serialize();
 
         QuestsManager.Serialize();
 
@@ -116,7 +116,7 @@ public sealed partial class Game
 
         // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Serialize();
 
-        // TODO(NewsletterManager): NewsletterManager.Serialize();
+        NewsletterManager.Serialize();
 
         AntiAliasingPerformanceListener.Serialize();
 

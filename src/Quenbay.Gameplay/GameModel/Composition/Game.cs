@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Gifts;
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
@@ -206,17 +207,16 @@ public sealed partial class Game
             Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
             EventQuerier, server.IAPStore);
 
-        // TODO(ServerGifts): ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
+        ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
 
-        // TODO(NewsletterManager): NewsletterManager = new(
-        // TODO(NewsletterManager):     Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner,
-        // TODO(NewsletterManager):     Properties.NewsletterProperties);
+        NewsletterManager = new(
+            Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner, Properties.NewsletterProperties);
 
         ComeBackNotificationsManager = new(
             LocalNotificationManager, Node(ComeBackNotificationsManagerKey), Properties.ComeBackNotificationProperties,
             Properties.BuildingPropertiesList, Properties.FeatureFlagProperties, GameStats, PopupManager, DailyFirstAppOpenTracker);
 
-        // TODO(SpecialRewardDistributor): SpecialRewardDistributor = new(GameState, CraneManager, TreasureChestManager);
+        SpecialRewardDistributor = new(GameState, CraneManager, TreasureChestManager);
 
         EngagementTracker = new(GameRoutineRunner);
 

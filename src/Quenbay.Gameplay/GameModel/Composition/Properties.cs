@@ -18,6 +18,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Gifts;
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Starting;
@@ -83,7 +84,7 @@ public sealed class Properties
 
         InterstitialAdsProperties = new(root);
 
-        // TODO(NewsletterProperties): NewsletterProperties = new(root);
+        NewsletterProperties = new(root);
 
         VideoAds1Properties = new(root, "videoAds1");
 
@@ -202,7 +203,7 @@ public sealed class Properties
 
     public InterstitialAdsProperties InterstitialAdsProperties { get; }
 
-    // TODO(NewsletterProperties): public NewsletterProperties NewsletterProperties { get; }
+    public NewsletterProperties NewsletterProperties { get; }
 
     public VideoAdsProperties VideoAds1Properties { get; }
 

@@ -114,13 +114,15 @@ public sealed class GameBootstrapper : Bootstrapper
         var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
         popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
 
+        // Before the HUD, whose landing places it learns.
+        Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
+
         var hudView = HUDView.Create();
         hudView.Initialize(
             game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
-            properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
+            game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
             game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView);
 
-        // TODO(WheelOfFortuneManager): hand the HUD game.WheelOfFortuneManager for its wheel button.
         // TODO(HUDVideoButtonManager): hand the HUD game.HUDVideoButtonManager and properties.DyePropertiesList for its video button.
         // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
@@ -144,7 +146,6 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
 
-        Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
 
         popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
 

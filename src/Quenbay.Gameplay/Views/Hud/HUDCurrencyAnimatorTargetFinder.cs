@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.Views.Hud.Flights;
 
 namespace Quenbay.Gameplay.Views.Hud;
@@ -17,8 +18,7 @@ public sealed class HUDCurrencyAnimatorTargetFinder(
     public void Initialize()
     {
         CurrencyAnimationSpawner.Instance?.RegisterCurrencyAnimationTargetFinder(this);
-
-        // TODO(BuildingCurrencyAnimator): register with BuildingCurrencyAnimator as its IBuildingCurrencyAnimatorTargetFinder.
+        StaticBehaviour<BuildingCurrencyAnimator>.Instance?.RegisterBuilderCurrencyAnimationTargetFinder(this);
     }
 
     public CurrencyAnimationTarget? FindCurrencyAnimationTarget(Currency currency) =>

@@ -44,6 +44,7 @@ public sealed partial class HUDView : ITemplated
     private HUDWarehouseButton _warehouseButton = null!;
     private HUDCollectionButton _collectionButton = null!;
     private HUDGameLogo _gameLogo = null!;
+    private HUDWheelOfFortuneButton _wofButton = null!;
     private RectTransform _roadsButtonMaskTransform = null!;
     private RectTransform _spinnerButtonMaskTransform = null!;
     private RectTransform _storyChapterButtonMaskTransform = null!;
@@ -102,7 +103,7 @@ public sealed partial class HUDView : ITemplated
                 Region(HUDRegionType.WarehouseButton, Embed(out _warehouseButton), _warehouseButton.CurrencyAnimationTarget),
                 Region(HUDRegionType.CollectionButton, Embed(out _collectionButton), _collectionButton.CurrencyAnimationTarget),
                 Region(HUDRegionType.RoadsButton, HudButtons.Square("roads", "roads", OnRoadsClicked).Named("Roads").Ref(out _roadsButtonMaskTransform)),
-                Region(HUDRegionType.WheelOfFortuneButton, Slot(HUDRegionType.WheelOfFortuneButton).Ref(out _spinnerButtonMaskTransform)))
+                Region(HUDRegionType.WheelOfFortuneButton, Embed(out _wofButton).Ref(out _spinnerButtonMaskTransform)))
             .Named("BottomLeft").Gap(Space.Medium).Align(TextAnchor.LowerLeft).At(TextAnchor.LowerLeft, Margin, Margin);
 
         var bottomRight = Region(HUDRegionType.GameLogo, Embed(out _gameLogo)).At(TextAnchor.LowerRight, -Margin, Margin);

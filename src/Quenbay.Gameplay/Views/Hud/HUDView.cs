@@ -9,10 +9,12 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Features;
@@ -72,6 +74,7 @@ public sealed partial class HUDView : Component
         IslandsManagerView islandsManagerView,
         CraneManager craneManager,
         QuestsManager questsManager,
+        WheelOfFortuneManager wheelOfFortuneManager,
         FeatureFlagProperties featureFlagProperties,
         EventQuerier eventQuerier,
         InputDisableRequestHandler inputDisableRequestHandler,
@@ -98,7 +101,7 @@ public sealed partial class HUDView : Component
         _temporaryCraneCurrencyBar.Initialize(craneManager, popupManager);
         _cityProgressBars.Initialize(gameState, popupManager, featureFlagProperties, timeKeeper, _islandsManager, buildingWarehouseManager);
 
-        // TODO(WheelOfFortuneManager): _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager) in the WheelOfFortuneButton slot.
+        _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager);
         // TODO(HUDVideoButtonManager): when the HUDVideoButton slot holds a button, initialise it with the manager, the updater and the dyes.
         _eventButtonsView.Init(eventRoster);
 
@@ -124,17 +127,11 @@ public sealed partial class HUDView : Component
 
     public void OnAddGoldClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Gold));
 
-    public void OnSettingsClicked()
-    {
-        // TODO(SettingsPopupRequest): _popupManager?.RequestSinglePopup(new SettingsPopupRequest());
-    }
+    public void OnSettingsClicked() => _popupManager?.RequestSinglePopup(new SettingsPopupRequest());
 
     public void OnRoadsClicked() => _popupManager?.RequestSinglePopup(new RoadSelectionPopupRequest());
 
-    public void OnQVPClicked()
-    {
-        // TODO(QVPMenuPopupRequest): _popupManager?.RequestSinglePopup(new QVPMenuPopupRequest(null));
-    }
+    public void OnQVPClicked() => _popupManager?.RequestSinglePopup(new QVPMenuPopupRequest());
 
     protected override void OnDestroy()
     {

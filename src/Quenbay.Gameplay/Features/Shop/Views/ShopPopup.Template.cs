@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Widgets;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Shop.Views;
@@ -28,7 +29,7 @@ public sealed partial class ShopPopup
                 _tabController = new ShopPopupTabController(),
                 ShopTab(new ShopPopupCurrencyTabView(), ShopMenuTabs.Gold, "shop_gold", "gold"),
                 ShopTab(new ShopPopupCurrencyTabView(), ShopMenuTabs.Cash, "shop_cash", "cash"),
-                ShopTab(new ShopPopupTreasureChestTabView(), ShopMenuTabs.Chests, "shop_chests", "chest_gold"),
+                ChestsTab(new ShopPopupTreasureChestTabView()),
                 DailyDealsTab(new ShopPopupDailyDealsTabView()),
                 ShopTab(new ShopPopupCardPacksTabView(), ShopMenuTabs.CardPacks, "shop_card_packs", "cards"))
             .Gap(Space.Small);
@@ -42,6 +43,14 @@ public sealed partial class ShopPopup
         var badge = Chip(Tone.Red, Outlined().Ref(out VorrText text)).Rotate(-8).On(TextAnchor.UpperRight, -Space.Medium, -Space.Tiny).Ref(out SceneObject root);
         view.BindBadge(rect, root, text);
         return tab.Add(badge);
+    }
+
+    private static Widget ChestsTab(ShopPopupTreasureChestTabView view)
+    {
+        var count = Badge().Ref(out BadgeView badge);
+        var chestCount = new ShopChestCountBadge(badge);
+        view.BindCount(chestCount);
+        return ShopTab(view, ShopMenuTabs.Chests, "shop_chests", "chest_gold").Add(count.With(chestCount));
     }
 
     private static Widget DailyDealsTab(ShopPopupDailyDealsTabView view)

@@ -45,7 +45,7 @@ public sealed partial class ShopPopup : Popup
         }
 
         _allShopContents.AddRange(_content);
-        _tabController.Initialize(new ShopPopupTabDependencies(game.EventQuerier, game.DailyDealsManager, game.GameState));
+        _tabController.Initialize(new ShopPopupTabDependencies(game.EventQuerier, game.TreasureChestManager, game.DailyDealsManager, game.GameState));
         _tabController.TabChangedEvent += OnTabChanged;
     }
 

@@ -3,6 +3,7 @@ using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Timing;
+using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
@@ -245,7 +246,7 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
         var candidates = _buildingWarehouseManager.FindBuildings(slot =>
             kinds.Contains(slot.BuildingProperties.BuildingType)
             && group.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
-            && island.IslandSetup.Tiles.Contains(slot.BuildingProperties.SurfaceType));
+            && island.IslandSetup.Tiles.Any(tile => slot.BuildingProperties.SurfaceType.Contains(tile)));
         return candidates.PickRandom()?.BuildingProperties;
     }
 

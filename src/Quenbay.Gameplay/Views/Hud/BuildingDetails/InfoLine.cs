@@ -156,6 +156,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         _tooltipTweener.StopIfPlaying();
         if (opening)
         {
+            _tooltipTweener.Owner.SetActive(true);
             _tooltipTweener.Play();
         }
         else
@@ -171,6 +172,8 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
             _tooltipTweener.StopAndReset();
             _isTooltipOpened = false;
         }
+
+        _tooltipTweener.Owner.SetActive(false);
     }
 
     public void OnToggleTooltipClicked()
@@ -190,7 +193,16 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         base.OnCreate();
         _tooltipTweener.Owner.SetActive(true);
         _tooltipTweener.Reset();
-        _tooltipTweener.FinishedPlaying += tweener => _isTooltipOpened = !tweener.IsPlaybackReversed;
+        _tooltipTweener.FinishedPlaying += OnTooltipTweenerFinished;
+
+        // A closed tooltip would still catch the clicks meant for what lies below it.
+        _tooltipTweener.Owner.SetActive(false);
+    }
+
+    private void OnTooltipTweenerFinished(Tweener tweener)
+    {
+        _isTooltipOpened = !tweener.IsPlaybackReversed;
+        tweener.Owner.SetActive(_isTooltipOpened);
     }
 
     private static bool SetChip(SceneObject root, VorrText text, ILocalizedString? value)

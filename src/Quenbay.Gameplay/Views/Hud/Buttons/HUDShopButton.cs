@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Flights;
@@ -13,6 +14,7 @@ public sealed class HUDShopButton : Component, ITemplated
     private RectTransform _maskTransform = null!;
     private CurrencyAnimationTarget _currencyAnimationTarget = null!;
     private PopupManager? _popupManager;
+    private ShopPopup? _shopPopup;
 
     public RectTransform MaskTransform => _maskTransform;
 
@@ -26,14 +28,14 @@ public sealed class HUDShopButton : Component, ITemplated
     {
         _popupManager = popupManager;
 
+        _shopPopup = popupManagerView.GetPopup<ShopPopup>();
+
         // TODO(TutorialManager): keep the tutorial manager, whose building-pack purchase tutorial sends the shop to its card packs.
-        // TODO(ShopPopup): read ShopPopup.LastOpenedTab from popupManagerView.GetPopup<ShopPopup>().
-        _ = popupManagerView;
     }
 
     public void OnShopClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(LastOpenedTab));
 
     protected override void OnDestroy() => _popupManager = null;
 
-    private static ShopMenuTabs LastOpenedTab => ShopMenuTabs.CardPacks;
+    private ShopMenuTabs LastOpenedTab => _shopPopup?.LastOpenedTab ?? ShopMenuTabs.Gold;
 }

@@ -10,7 +10,7 @@ namespace Quenbay.Gameplay.Views.Hud.Rewards;
 
 /// <summary>The receive-reward popup's strip: it slides in from the side and brings each new item to its middle.</summary>
 public sealed class ReceiveRewardsPopupScrollRect()
-    : RewardsScrollRectBase<ReceiveRewardsPopupScrollRectItem>(TemplateOf<ReceiveRewardsPopupScrollRectItem>())
+    : RewardsScrollRectBase<ReceiveRewardPopupScrollRectItem>(TemplateOf<ReceiveRewardPopupScrollRectItem>())
 {
     private float _contentWidth;
     private Routine? _initialPositionRoutine;
@@ -18,7 +18,7 @@ public sealed class ReceiveRewardsPopupScrollRect()
     public void Initialize(IEnumerable<RewardItemData> data)
     {
         Deinitialize();
-        var items = new List<ReceiveRewardsPopupScrollRectItem>();
+        var items = new List<ReceiveRewardPopupScrollRectItem>();
         foreach (var entry in data)
         {
             var item = ItemTemplate.Instantiate(Content);

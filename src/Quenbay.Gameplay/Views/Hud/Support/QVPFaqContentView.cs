@@ -1,6 +1,7 @@
 using Quenbay.Foundation;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Welcome;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Support;
@@ -31,11 +32,11 @@ public sealed class QVPFaqContentView : QVPMenuContentView
     // Without an address the button would lead nowhere, so it gives way to a note.
     public override void Open()
     {
-        var isLinked = Uri.TryCreate(FaqUrl, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+        var isLinked = SocialMediaLinks.IsSet(FaqUrl);
         _openButton.SetActive(isLinked);
         _notLinkedText.SetActive(!isLinked);
         base.Open();
     }
 
-    public void OnFaqClicked() => Application.OpenUrl(FaqUrl);
+    public void OnFaqClicked() => SocialMediaLinks.OpenLink(FaqUrl);
 }

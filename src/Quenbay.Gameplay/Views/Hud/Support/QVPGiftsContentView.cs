@@ -1,6 +1,5 @@
 using System.Collections;
 using Quenbay.Engine.UI.Controls;
-using Quenbay.Foundation;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Rewards;
@@ -10,6 +9,7 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Welcome;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Support;
@@ -64,8 +64,8 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
     {
         SetFriendCode(WebService.UserId > 0 ? WebService.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
         _friendCodeLabel.Owner.SetActive(WebService.UserId > 0);
-        _facebookButton.SetActive(IsLink(AppSettings.Current.FacebookUrl));
-        _twitterButton.SetActive(IsLink(AppSettings.Current.TwitterUrl));
+        _facebookButton.SetActive(SocialMediaLinks.IsSet(SocialMediaLinks.FacebookUrl));
+        _twitterButton.SetActive(SocialMediaLinks.IsSet(SocialMediaLinks.TwitterUrl));
         base.Open();
     }
 
@@ -78,17 +78,13 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
         }
     }
 
-    // TODO(SocialMediaLinks): SocialMediaLinks.OpenFacebook();
-    public void OnFacebookClicked() => Application.OpenUrl(AppSettings.Current.FacebookUrl);
+    public void OnFacebookClicked() => SocialMediaLinks.OpenFacebook();
 
-    // TODO(SocialMediaLinks): SocialMediaLinks.OpenTwitter();
-    public void OnTwitterClicked() => Application.OpenUrl(AppSettings.Current.TwitterUrl);
+    public void OnTwitterClicked() => SocialMediaLinks.OpenTwitter();
 
     public void SetFriendCode(string code) => _friendCodeLabel.LocalizedString = string.IsNullOrEmpty(code)
         ? Localization.Key("social_loading")
         : Localization.Format(Localization.Key("loading_screen.social_your_friendcode"), Localization.Literal(code));
-
-    private static bool IsLink(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
 
     private IEnumerator RedeemRoutine(string code)
     {
@@ -127,7 +123,8 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
                 yield break;
             }
 
-            // TODO(ServerGifts): ServerGifts.AddGift(reward); ServerGifts.ReceiveUndeliveredGifts();
+            Popup.ServerGifts.AddGift(reward);
+            Popup.ServerGifts.ReceiveUndeliveredGifts();
             Popup.OnCloseClicked();
         }
         finally

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Shop.Gifts;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
@@ -24,10 +25,13 @@ public sealed partial class QVPMenuPopup : Popup
 
     public QVPMenuContentView? ActiveContentView => _activeContentView;
 
+    /// <summary>Where the contents hand the rewards of redeemed codes.</summary>
+    public ServerGifts ServerGifts { get; private set; } = null!;
+
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);
-        // TODO(ServerGifts): ServerGifts = model.Game!.ServerGifts;
+        ServerGifts = model.Game!.ServerGifts;
         _tabController.Initialize();
         _contentViews.ForEach(view => view.Initialize(this, model));
         foreach (var tab in TemporarilyDisabledTabs)

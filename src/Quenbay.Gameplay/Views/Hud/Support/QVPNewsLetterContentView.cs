@@ -1,4 +1,6 @@
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.Features.Shop.Gifts;
+using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
@@ -14,6 +16,7 @@ public sealed class QVPNewsLetterContentView : QVPMenuContentView
     private TextField _emailField = null!;
     private VorrButton _submitButton = null!;
     private bool _isBusy;
+    private NewsletterManager _newsletterManager = null!;
 
     public override QVPMenuTab Tab => QVPMenuTab.NewsLetter;
 
@@ -31,6 +34,12 @@ public sealed class QVPNewsLetterContentView : QVPMenuContentView
                 GreenButton("newsletter_submit", OnSubmitClicked).Ref(out _submitButton))
                 .Gap(Space.Medium).Fill())
         .Gap(Space.Large).Fill().Hidden();
+
+    public override void Initialize(QVPMenuPopup popup, Model model)
+    {
+        base.Initialize(popup, model);
+        _newsletterManager = model.Game!.NewsletterManager;
+    }
 
     public void OnSubmitClicked() => Submit(_nameField.Text, _emailField.Text);
 
@@ -66,9 +75,7 @@ public sealed class QVPNewsLetterContentView : QVPMenuContentView
         SpinnerManager.PushSpinnerRequest(this);
 
         // The manager grants the sign-up reward and thanks the player, or says what went wrong.
-        // TODO(NewsletterManager): _newsletterManager.SubmitEmailAsync(email, OnSubmitFinished, OnSubmitFinished);
-        OnSubmitFinished();
-        ShowNewsletterError("QVP_ERROR");
+        _newsletterManager.SubmitEmailAsync(email, OnSubmitFinished, OnSubmitFinished);
     }
 
     private void OnSubmitFinished()

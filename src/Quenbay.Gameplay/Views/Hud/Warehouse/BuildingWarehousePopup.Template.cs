@@ -27,7 +27,7 @@ public sealed partial class BuildingWarehousePopup
         _tabController = new BuildingWarehouseTabController();
         var tabs = Tabs(_tabController, Kinds.Select(kind => Tab(new BuildingWarehouseTabView(), kind.Type, kind.Key, kind.Icon)))
             .Gap(Space.Small);
-        var pages = Stack(Kinds.Select(kind => Embed(AddContent(kind.Type)))).Fill().Height(740);
+        var pages = Stack(Kinds.Select(kind => Embed(AddContent(kind.Type)))).Fill().Height(720);
         return BottomSheet(Column(
             Row(Icon("warehouse", 110), Title("warehouse_title"), Gap(Space.Large), tabs, Spacer()).Gap(Space.Small).Fill(),
             pages).Gap(Space.Small));

@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -22,8 +21,8 @@ public sealed partial class BuildingWarehousePopupContent : ITemplated
             Row(
                 filters,
                 Spacer(),
-                SmallButton("warehouse_clear_filters", OnResetAllClicked).Ref(out _resetButton),
-                SmallButton("warehouse_more_buildings", OnShopButtonClicked, ButtonStyleType.Small_Rectangle_Green).Named("shop"))
+                RoundButton(Skin.Cross, OnResetAllClicked, Tone.Orange, 104).Named("clear_filters").Ref(out _resetButton),
+                SquareButton("cards", "warehouse_more_buildings", OnShopButtonClicked, Tone.Green, 120).Named("shop"))
                 .Gap(Space.Small).Fill(),
             Stack(row.Stretch(), empty, Embed(_draggableBuilding = new DraggableBuilding()).On(TextAnchor.MiddleCenter))
                 .Named("Row").Height(RowHeight).Fill())

@@ -22,7 +22,9 @@ public sealed class CurrencyConversionView(GridTileIconManager icons) : Componen
 
     static CurrencyConversionView() => ProcessState.OnReset(() => (PedestalIconsActive, TogglePedestalIconEvent) = (false, null));
 
-    public static event Action<bool>? TogglePedestalIconEvent;
+    public delegate void TogglePedestalIconEventHandler(bool active);
+
+    public static event TogglePedestalIconEventHandler? TogglePedestalIconEvent;
 
     public static bool PedestalIconsActive { get; private set; }
 

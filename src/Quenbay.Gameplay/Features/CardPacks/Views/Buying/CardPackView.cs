@@ -3,6 +3,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Buttons;
@@ -16,8 +17,7 @@ using static Quenbay.Gameplay.UI.Theme.Ui;
 namespace Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 
 /// <summary>A shop pack as a tile: its picture, how many cards it holds, a lock until its chapter, and rays when it sells for gold.</summary>
-// TODO(BaseShopItemView): derive from the shop's item view once the shop has it.
-public sealed class CardPackView : Component, ITemplated
+public sealed class CardPackView : BaseShopItemView
 {
     private SceneObject _unlockContainer = null!;
     private VorrText _unlockLevelLabel = null!;
@@ -35,7 +35,7 @@ public sealed class CardPackView : Component, ITemplated
 
     public RectTransform MaskArea => _maskArea;
 
-    public Widget Build() => Stack(
+    public override Widget Build() => Stack(
             Sunburst(Palette.Sunlight.WithAlpha(0.8f), 560).Ref(out _rays),
             Stack(Embed(out _snapshotView)).Size(340, 400),
             Chip(Tone.Purple, Label().Ref(out _cardAmountText)).Height(60).On(TextAnchor.LowerCenter, 0, 30).Ref(out _cardAmountChip),
@@ -72,8 +72,6 @@ public sealed class CardPackView : Component, ITemplated
             _popupManager.RequestInActiveSequence(new CardPackInfoPopupRequest(CardPackProperties));
         }
     }
-
-    public void SetVisible(bool visible) => Owner.SetActive(visible);
 
     public void Deinitialize()
     {

@@ -157,7 +157,6 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
         }
 
         var builderRequest = new CollectionBuildingBuilderRequest(_buildingWarehouseManager, slot, hintPosition: null, findOpenIndex: true);
-        // TODO(BuildingBuilderView): the confirmation and the placement view that it hands over to are still being built.
         var confirm = new BuildConfirmPopupRequest(island.BuildingBuilder, builderRequest, moveCameraToTarget: true);
         _popupManager.RequestInActiveSequence(confirm);
         _popupManager.CloseAllPopupsBelow(confirm);

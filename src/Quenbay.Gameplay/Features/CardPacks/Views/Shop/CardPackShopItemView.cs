@@ -3,6 +3,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Buttons;
@@ -15,8 +16,7 @@ using static Quenbay.Gameplay.UI.Theme.Ui;
 namespace Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 
 /// <summary>A pack in the shop's card-pack tab: its tile, name, what it promises of Epic buildings, and its price.</summary>
-// TODO(BaseShopItemView): derive from the shop's item view once the shop has it.
-public sealed class CardPackShopItemView : Component, ITemplated
+public sealed class CardPackShopItemView : BaseShopItemView
 {
     private VorrText _nameText = null!;
     private CardPackView _cardPackView = null!;
@@ -35,10 +35,10 @@ public sealed class CardPackShopItemView : Component, ITemplated
 
     public RectTransform BuyButtonMask => _buyButtonMask;
 
-    public Widget Build() => Column(
+    public override Widget Build() => Column(
             Label().Font(FontSize.Size58).Size(460, 70).Ref(out _nameText),
             Embed(out _cardPackView),
-            Chip(Tone.Purple, Label().Ref(out _contentsLabel)).Height(60).Ref(out _contentsBanner),
+            Stack(Chip(Tone.Purple, Label().Ref(out _contentsLabel)).Height(60).Ref(out _contentsBanner)).Height(60),
             Button(ButtonStyleType.Large_Rectangle_Green, OnBuyClicked, CurrencyView.On(Price(), out _priceView))
                 .Named("buy_pack").Width(400).Ref(out _buyButtonMask),
             Chip(Tone.Red, Label("new").Upper()).Height(60).Rotate(-10).At(TextAnchor.UpperLeft, -10, 10).Ref(out _newBanner))

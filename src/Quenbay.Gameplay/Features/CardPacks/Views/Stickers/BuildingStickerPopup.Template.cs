@@ -1,7 +1,7 @@
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Buildings.Configuration;
-using Quenbay.Gameplay.UI.Gradients;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
@@ -14,10 +14,17 @@ public sealed partial class BuildingStickerPopup
 {
     protected override Widget Build()
     {
+        var xpBadge = Chip(
+                Tone.Purple,
+                Glyph(CurrencySpriteAssetCollection.GetCurrencySprite(CurrencyType.XP, CurrencySpriteSize.Smallest)!, 48),
+                Label().Ref(out VorrText xpText))
+            .Named("ExtraXP").At(TextAnchor.UpperRight, -Space.Small, -Space.Small).Ref(out SceneObject badge);
+        (_extraXPBadges, _extraXPBadgeTexts) = ([badge], [xpText]);
         var picture = Column(
-                Portrait(FrameGradientType.Blue, Embed(_icon = new BuildingImage(440, 400, BuildingImageParts.Shadow))).Size(520, 470),
+                Embed(out _eventBanner).Hidden(),
+                Embed(out _iconContainer).Add(xpBadge),
                 Label().Font(FontSize.Size44).Height(60).Ref(out _subtitleLabel),
-                Column().Gap(Space.Small).Width(520).Ref(out _statsContainer))
+                Embed(out _statsContainer).Width(560))
             .Gap(Space.Small).Align(TextAnchor.UpperCenter);
 
         var placed = Column(
@@ -44,31 +51,4 @@ public sealed partial class BuildingStickerPopup
         return Dialog(title: null, content: Row(picture, details).Gap(Space.Large).Align(TextAnchor.UpperCenter), width: 1800)
             .Ref(out _titleLabel);
     }
-
-    private void FillStats(IReadOnlyList<BuildingStat> stats)
-    {
-        foreach (var child in _statsContainer.Children.ToArray())
-        {
-            child.Owner.DestroyNow();
-        }
-
-        foreach (var stat in stats.Take(4))
-        {
-            var row = Row(Icon(StatIcon(stat.StatType), 72), Label().Align(TextAnchor.MiddleLeft).Fill().Text(stat.Text))
-                .Skin(Skin.Inset).Pad(Space.Medium, 0).Height(88).Fill();
-            row.Show(_statsContainer);
-        }
-    }
-
-    private static string StatIcon(BuildingProperty property) => property switch
-    {
-        BuildingProperty.People => "citizens",
-        BuildingProperty.Employees => "jobs",
-        BuildingProperty.Profit => "cash",
-        BuildingProperty.TimeUntilProfit => "clock",
-        BuildingProperty.Happiness => "happiness",
-        BuildingProperty.BoostPercentage or BuildingProperty.BoostReach => "boost",
-        BuildingProperty.Size => "size",
-        _ => "xp",
-    };
 }

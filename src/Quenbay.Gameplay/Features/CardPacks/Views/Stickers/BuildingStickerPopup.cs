@@ -1,9 +1,12 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -13,6 +16,8 @@ using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Pictures;
@@ -31,8 +36,11 @@ public sealed partial class BuildingStickerPopup : Popup
 
     private VorrText _titleLabel = null!;
     private VorrText _subtitleLabel = null!;
-    private BuildingImage _icon = null!;
-    private RectTransform _statsContainer = null!;
+    private BuildingPopupIconContainer _iconContainer = null!;
+    private BuildingPopupStatsContainer _statsContainer = null!;
+    private EventHeader _eventBanner = null!;
+    private SceneObject[] _extraXPBadges = [];
+    private VorrText[] _extraXPBadgeTexts = [];
     private SceneObject _ownedGO = null!;
     private SceneObject _notOwnedGO = null!;
     private SceneObject _cardPacksContainer = null!;
@@ -51,7 +59,9 @@ public sealed partial class BuildingStickerPopup : Popup
     private CardPackRenderer _cardPackRenderer = null!;
     private IslandsManagerView _islandsManagerView = null!;
     private ChapterManager _chapterManager = null!;
+    private EventDirector _eventDirector = null!;
     private BuildingProperties? _buildingProperties;
+    private MultipliedXPEvent? _multipliedXPEvent;
     private ShopBuildingCardPackProperties? _topCardPack;
     private ShopBuildingCardPackProperties? _bottomCardPack;
 
@@ -63,12 +73,15 @@ public sealed partial class BuildingStickerPopup : Popup
     {
         base.Initialize(model, viewModel);
         var game = model.Game!;
-        (_islandsManager, _buildingCardPackManager, _gameState, _chapterManager) =
-            (game.IslandsManager, game.BuildingCardPackManager, game.GameState, game.ChapterManager);
+        (_islandsManager, _buildingCardPackManager, _gameState, _chapterManager, _eventDirector) =
+            (game.IslandsManager, game.BuildingCardPackManager, game.GameState, game.ChapterManager, game.EventDirector);
         _cardPackRenderer = viewModel.CardPackRenderer;
         _islandsManagerView = viewModel.IslandsManagerView;
 
-        // TODO(BuildingPopupStats): initialise the building popup's stats part with its services and this popup's close action.
+        // TODO(TutorialManager): pass game.TutorialManager, whose finished initial tutorial lets the advice open by itself.
+        _statsContainer.Initialize(
+            game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => true, game.BuildingWarehouseManager,
+            game.IslandsManager, OnCloseClicked);
     }
 
     public override void Open(PopupRequest request)
@@ -77,8 +90,7 @@ public sealed partial class BuildingStickerPopup : Popup
         var sticker = (BuildingStickerPopupRequest)request;
         Building = sticker.Building;
         _buildingProperties = sticker.BuildingProperties;
-
-        // TODO(EventHeader): the extra-XP badges and the banner of an active multiplied-experience event.
+        _multipliedXPEvent = _eventDirector.GetActiveEvent<MultipliedXPEvent>();
         UpdateContent();
         ChooseCardPacks();
     }
@@ -101,6 +113,9 @@ public sealed partial class BuildingStickerPopup : Popup
 
     protected override void Closed()
     {
+        _statsContainer.Hide();
+        _eventBanner.Hide();
+        _multipliedXPEvent = null;
         Building = null;
         ClearBuildingCards();
         base.Closed();
@@ -117,8 +132,18 @@ public sealed partial class BuildingStickerPopup : Popup
         var rarity = RaritySpriteAssetCollection.Of(record.BuildingRarity);
         _subtitleLabel.LocalizedString = rarity.LocalizedNameWithBuildingAffix;
         _subtitleLabel.ApplyStyle(rarity.TextStyleType);
-        _icon.Initialize(record, MaterialType.UIClip, buildingDyeData: Building?.DyeData);
-        FillStats(record.GetBuildingStats(Building?.CurrentLevel ?? 1));
+        if (Building is { } building)
+        {
+            _iconContainer.Show(building);
+            _statsContainer.ShowBuildingContent(building, showUpgrade: false);
+        }
+        else
+        {
+            _iconContainer.Show(record, dyeData: null);
+            _statsContainer.ShowPreviewContent(record);
+        }
+
+        UpdateEventContent();
 
         _ownedGO.SetActive(Building is not null);
         _notOwnedGO.SetActive(Building is null);
@@ -132,6 +157,30 @@ public sealed partial class BuildingStickerPopup : Popup
         else
         {
             _notYetBuiltText.Owner.SetActive(true);
+        }
+    }
+
+    private void UpdateEventContent()
+    {
+        var conversionIdle = Building is not ICurrencyConversionBuilding { CurrencyConversion.State: not CurrencyConversionState.Idle };
+        var extraXP = _multipliedXPEvent is not null && conversionIdle;
+        foreach (var badge in _extraXPBadges)
+        {
+            badge.SetActive(extraXP);
+        }
+
+        if (_multipliedXPEvent is { } multiplied && extraXP)
+        {
+            foreach (var text in _extraXPBadgeTexts)
+            {
+                text.LocalizedString = EventUtils.GetMultiplierText(multiplied.Specs.Multiplier, 1);
+            }
+
+            _eventBanner.Show(multiplied);
+        }
+        else
+        {
+            _eventBanner.Hide();
         }
     }
 
@@ -220,6 +269,8 @@ public sealed partial class BuildingStickerPopup : Popup
 
     private void Buy(ShopBuildingCardPackProperties pack)
     {
+        _statsContainer.Hide();
+        _eventBanner.Hide();
         // The price may be paid later, after a top-up, so the pack is granted in the callback, and only once.
         _gameState.SpendCurrencies(pack.Cost, CurrenciesSpentReason.ShopBuildingCardPack, (success, _, _) =>
         {

@@ -1,6 +1,8 @@
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Composition;
@@ -14,13 +16,15 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Contents;
 /// <summary>The building card packs of the chapter being played, for gold or cash.</summary>
 public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopMenuTabs.CardPacks)
 {
-    // TODO(CardPackShopItemView): private readonly Template<CardPackShopItemView> _cardPackTemplate = TemplateOf<CardPackShopItemView>();
-    // TODO(CardPackShopItemView): private readonly List<CardPackShopItemView> _cardPackItems = [];
+    private readonly Template<CardPackShopItemView> _cardPackTemplate = TemplateOf<CardPackShopItemView>();
+    private readonly List<CardPackShopItemView> _cardPackItems = [];
     private readonly List<ShopBuildingCardPackProperties> _offeredPacks = [];
     private ScrollView _scrollRect = null!;
     private BuildingCardPackManager _buildingCardPackManager = null!;
     private ChapterManager _chapterManager = null!;
     private GameState? _gameState;
+    private PopupManager _popupManager = null!;
+    private CardPackRenderer _cardPackRenderer = null!;
     private bool _shouldUpdateItems;
 
     /// <summary>The packs on offer, in the order shown.</summary>
@@ -34,6 +38,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         var game = model.Game!;
         Initialize(viewModel.PurchaseHandler, game.EventQuerier.GetIAPSalesByProductCategory(StoreProductCategory.CardPacks), true);
         (_buildingCardPackManager, _gameState, _chapterManager) = (game.BuildingCardPackManager, game.GameState, game.ChapterManager);
+        (_popupManager, _cardPackRenderer) = (game.PopupManager, viewModel.CardPackRenderer);
         UpdateItems();
         _gameState.LevelUpEvent += OnLevelUp;
 
@@ -49,7 +54,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
             UpdateItems();
         }
 
-        // TODO(CardPackShopItemView): _cardPackItems.ForEach(item => item.SetVisible(visible));
+        _cardPackItems.ForEach(item => item.SetVisible(visible));
         if (visible && !wasVisible)
         {
             ScrollToFirstElement();
@@ -91,7 +96,20 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
             _offeredPacks.AddRange(_buildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false));
         }
 
-        // TODO(CardPackShopItemView): copy _cardPackTemplate under _scrollRect.Content for each offered pack and initialise it.
+        foreach (var item in _cardPackItems)
+        {
+            item.Deinitialize();
+            item.Owner.DestroyNow();
+        }
+
+        _cardPackItems.Clear();
+        foreach (var pack in _offeredPacks)
+        {
+            var item = _cardPackTemplate.Instantiate(_scrollRect.Content);
+            item.Initialize(pack, _buildingCardPackManager, _gameState!, _popupManager, _cardPackRenderer, isNew: false);
+            _cardPackItems.Add(item);
+        }
+
         _shouldUpdateItems = false;
     }
 }

@@ -1,6 +1,11 @@
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.Features.Shop.Views.Chests;
 using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
@@ -10,7 +15,15 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Contents;
 /// <summary>The treasure chests: the paid ones for money or keys, and the wooden one for a video. The keys' bars show above it.</summary>
 public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(ShopMenuTabs.Chests)
 {
+    private readonly Template<RegularTreasureChestShopItemView> _regularTreasureChestShopItemViewTemplate = TemplateOf<RegularTreasureChestShopItemView>();
+    private readonly Template<WoodenTreasureChestShopItemView> _woodenTreasureChestShopItemViewTemplate = TemplateOf<WoodenTreasureChestShopItemView>();
+    private readonly List<BaseTreasureChestShopItemView> _chestShopItems = [];
     private ScrollView _scrollRect = null!;
+    private GameStats _gameStats = null!;
+    private PopupManager _popupManager = null!;
+    private VideoAds3Manager _videoAds3Manager = null!;
+    private TreasureChestManager? _treasureChestManager;
+    private IapFramesProperties _iapFramesProperties = null!;
 
     public override ShopCurrencyBarType CurrencyBarType => ShopCurrencyBarType.Keys;
 
@@ -19,18 +32,78 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
-        Initialize(viewModel.PurchaseHandler, model.Game!.EventQuerier.GetIAPSalesByProductCategory(StoreProductCategory.Chest), true);
-
-        // TODO(TreasureChestManager): one RegularTreasureChestShopItemView a paid chest type with a valid bundle, then the WoodenTreasureChestShopItemView.
+        var game = model.Game!;
+        Initialize(viewModel.PurchaseHandler, game.EventQuerier.GetIAPSalesByProductCategory(StoreProductCategory.Chest), true);
+        (_gameStats, _popupManager, _treasureChestManager, _videoAds3Manager, _iapFramesProperties) =
+            (game.GameStats, game.PopupManager, game.TreasureChestManager, game.VideoAds3Manager, game.Properties.IapFramesProperties);
+        UpdateIAPItems();
+        ForEachPaidChest(chest => chest.ShopProductBundleChangedEvent += UpdateIAPItems);
     }
 
     public override void SetVisible(bool visible)
     {
         var wasVisible = IsVisible;
         base.SetVisible(visible);
+        _chestShopItems.ForEach(item => item.SetVisible(visible));
         if (visible && !wasVisible)
         {
             _scrollRect.HorizontalNormalizedPosition = 0;
         }
+    }
+
+    /// <summary>The item of a chest, for the chest tutorial.</summary>
+    public BaseTreasureChestShopItemView? GetChestItem(TreasureChestType type) => _chestShopItems.Find(item => item.TreasureChestType == type);
+
+    protected override void OnDestroy()
+    {
+        ForEachPaidChest(chest => chest.ShopProductBundleChangedEvent -= UpdateIAPItems);
+        _treasureChestManager = null;
+        base.OnDestroy();
+    }
+
+    private void ForEachPaidChest(Action<TreasureChest> action)
+    {
+        foreach (var type in TreasureChestManager.PaidChestTypes)
+        {
+            if (_treasureChestManager?.GetTreasureChest(type) is { } chest)
+            {
+                action(chest);
+            }
+        }
+    }
+
+    // The dearest chest comes first and the free one last; a chest that the store does not sell is left out.
+    private void UpdateIAPItems()
+    {
+        _chestShopItems.ForEach(item => item.Owner.Destroy());
+        _chestShopItems.Clear();
+        var manager = _treasureChestManager!;
+        foreach (var type in TreasureChestManager.PaidChestTypes.Reverse())
+        {
+            if (manager.GetTreasureChest(type) is not { } chest)
+            {
+                continue;
+            }
+
+            if (chest.ShopProductBundle is { IsValid: true })
+            {
+                var item = _regularTreasureChestShopItemViewTemplate.Instantiate(_scrollRect.Content);
+                item.Initialize(chest, _gameStats, _popupManager, manager, _iapFramesProperties, _chestShopItems.Count, PurchaseHandler);
+                _chestShopItems.Add(item);
+            }
+            else
+            {
+                Log.Warning($"Cannot find chest IAP with game product name '{chest.Properties.IAPGameProductName}'.");
+            }
+        }
+
+        if (manager.GetTreasureChest(TreasureChestType.Wooden) is { } wooden)
+        {
+            var item = _woodenTreasureChestShopItemViewTemplate.Instantiate(_scrollRect.Content);
+            item.Initialize(wooden, _videoAds3Manager, _gameStats, _popupManager, manager, _iapFramesProperties, _chestShopItems.Count);
+            _chestShopItems.Add(item);
+        }
+
+        SetVisible(IsVisible);
     }
 }

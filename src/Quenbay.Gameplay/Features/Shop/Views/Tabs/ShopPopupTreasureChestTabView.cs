@@ -8,10 +8,14 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Tabs;
 /// <summary>The tab of the treasure chests, which counts the chests that can be opened.</summary>
 public sealed class ShopPopupTreasureChestTabView : ShopPopupTabView
 {
-    // TODO(TreasureChestManager): private ShopChestCountBadge _chestCountBadge = null!;
+    private ShopChestCountBadge? _chestCountBadge;
+
+    /// <summary>Wires the count up; its template calls this.</summary>
+    public void BindCount(ShopChestCountBadge chestCountBadge) => _chestCountBadge = chestCountBadge;
+
     public override void Initialize(ShopPopupTabDependencies dependencies)
     {
-        // TODO(TreasureChestManager): _chestCountBadge.Initialize(dependencies.TreasureChestManager);
+        _chestCountBadge?.Initialize(dependencies.TreasureChestManager);
         base.Initialize(dependencies);
     }
 

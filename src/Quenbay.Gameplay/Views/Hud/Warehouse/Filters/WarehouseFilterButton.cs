@@ -8,7 +8,7 @@ namespace Quenbay.Gameplay.Views.Hud.Warehouse.Filters;
 /// <summary>The look of a filter toggle: raised and plain when off, pressed in and ticked when on.</summary>
 public sealed class WarehouseFilterButton(string icon, Action onClick) : Component, ITemplated
 {
-    private const float Size = 120;
+    private const float Size = 104;
 
     private readonly ButtonStyleType _selectedButtonStyleType = ButtonStyleType.WarehouseToggleDown;
     private readonly ButtonStyleType _deselectedButtonStyleType = ButtonStyleType.WarehouseToggleUp;
@@ -24,11 +24,11 @@ public sealed class WarehouseFilterButton(string icon, Action onClick) : Compone
         Stack(
             Button(_deselectedButtonStyleType, onClick,
                 Gap(6).Ref(out _offsetTop),
-                Icon(icon, 76).Ref(out _icon),
+                Icon(icon, 68).Ref(out _icon),
                 Gap(6).Ref(out _offsetBottom))
                 .Named(icon).Set<Engine.UI.Layout.LayoutGroup>(group => group.Padding = new(Space.Small, Space.Small, Space.Tiny, Space.Small))
                 .Size(Size).MinWidth(Size).MinHeight(Size).Ref(out _button),
-            Glyph(Skin.Check, 52).On(TextAnchor.UpperRight, 6, 6).Ref(out _checkmark))
+            Glyph(Skin.Check, 46).On(TextAnchor.UpperRight, 4, 4).Ref(out _checkmark))
         .Size(Size);
 
     public void UpdateState(bool isSelected)

@@ -1,0 +1,66 @@
+using System.Collections;
+using Quenbay.Engine;
+using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Services.Server;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Features.Shop.Gifts;
+
+/// <summary>Signs the player up for the newsletter and rewards the first sign-up through the server gifts.</summary>
+public sealed class NewsletterManager(
+    StorageDictionary storage, WebService webService, PopupManager popupManager, ServerGifts serverGifts, RoutineRunner routineRunner,
+    NewsletterProperties properties)
+{
+    private const string HasClaimedRewardKey = "HasClaimedReward";
+    private const string SuccessReply = "SUCCESS";
+
+    private bool _hasClaimedReward = storage.Get(HasClaimedRewardKey, false);
+    private IEnumerator? _submitRoutine;
+
+    public bool HasClaimedReward => _hasClaimedReward;
+
+    /// <summary>Ignored while a sign-up is under way; the caller checks the address first.</summary>
+    public void SubmitEmailAsync(string email, Action? onSuccess, Action? onError)
+    {
+        if (_submitRoutine is null)
+        {
+            _submitRoutine = Submit(email, onSuccess, onError);
+            routineRunner.StartRoutine(_submitRoutine);
+        }
+    }
+
+    public void Serialize() => storage.Set(HasClaimedRewardKey, _hasClaimedReward);
+
+    private IEnumerator Submit(string email, Action? onSuccess, Action? onError)
+    {
+        using var request = webService.RegisterNewsLetter(email).Send();
+        yield return request;
+        _submitRoutine = null;
+        if (request.Result != HttpResult.Success || request.Text != SuccessReply)
+        {
+            Log.Error($"Newsletter sign-up failed: {request.Error ?? request.Text}");
+            onError?.Invoke();
+            popupManager.RequestInActiveSequence(new GenericPopupRequest("newsletter_error")
+                .SetTexts(Localization.Key("oops_something_went_wrong"), Localization.Key("QVP_ERROR"))
+                .SetGreenOkButton());
+            yield break;
+        }
+
+        if (!_hasClaimedReward)
+        {
+            serverGifts.AddGift(properties.SubscribeReward);
+            _hasClaimedReward = true;
+        }
+
+        onSuccess?.Invoke();
+
+        // The reward is shown once the player has read the thanks.
+        popupManager.RequestInActiveSequence(new GenericPopupRequest("newsletter_success")
+            .SetDismissable(false)
+            .SetTexts(Localization.Key("thank_you"), Localization.Format(Localization.Key("register_success_confirmation"), Localization.Literal(email)))
+            .SetGreenOkButton(serverGifts.ReceiveUndeliveredGifts));
+    }
+}

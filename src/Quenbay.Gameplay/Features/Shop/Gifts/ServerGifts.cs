@@ -1,0 +1,121 @@
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.Services.Mobile;
+using Quenbay.Gameplay.Services.Server;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+
+namespace Quenbay.Gameplay.Features.Shop.Gifts;
+
+/// <summary>
+/// Delivers the rewards that come from outside the game: gifts of the server and of push messages, redeemed codes and the
+/// newsletter reward. A gift shown but not collected is saved and shown again; each server gift is granted once, to its account.
+/// </summary>
+public sealed class ServerGifts
+{
+    private const string OwnerIdKey = "OwnerId";
+    private const string UndeliveredKey = "Undelivered";
+    private const string ConsumedGiftsKey = "ConsumedGifts";
+    private const string GiftPrefix = "gift.";
+
+    private readonly StorageDictionary _storage;
+    private readonly WebService _webService;
+    private readonly PopupManager _popupManager;
+    private readonly BuildingPropertiesList _buildingPropertiesList;
+    private readonly List<string> _consumedGiftIds;
+    private readonly IFirebaseMessagingGifts? _messagingGifts;
+    private long _ownerId;
+    private Reward _undeliveredReward;
+    private Reward? _pendingReward;
+
+    public ServerGifts(StorageDictionary storage, WebService webService, PopupManager popupManager, BuildingPropertiesList buildingPropertiesList)
+    {
+        (_storage, _webService, _popupManager, _buildingPropertiesList) = (storage, webService, popupManager, buildingPropertiesList);
+        _ownerId = storage.Get(OwnerIdKey, -1L);
+        _undeliveredReward = storage.GetModel(UndeliveredKey, node => new Reward(node, buildingPropertiesList), () => new Reward());
+        _consumedGiftIds = storage.GetList<string>(ConsumedGiftsKey);
+        webService.PullRequestCompletedEvent += OnPullRequestCompleted;
+        OnPullRequestCompleted(webService.Properties);
+        if (FirebaseManager.IsAvailable)
+        {
+            _messagingGifts = FirebaseManager.MessagingGifts;
+            _messagingGifts.ReceivedGiftEvent += OnReceivedGift;
+            if (_messagingGifts.HasUnclaimedGift)
+            {
+                AddGift(_messagingGifts.ClaimGift(buildingPropertiesList));
+            }
+        }
+
+        ReceiveUndeliveredGifts();
+    }
+
+    /// <summary>Received and not yet shown.</summary>
+    public Reward UndeliveredReward => _undeliveredReward;
+
+    public void AddGift(Reward reward) => _undeliveredReward = (_undeliveredReward + reward)!;
+
+    public void AddGift(Currencies currencies) => _undeliveredReward.Currencies = (_undeliveredReward.Currencies + currencies)!;
+
+    /// <summary>Shows everything received so far in one popup, which grants it when the player collects.</summary>
+    public void ReceiveUndeliveredGifts()
+    {
+        if (_undeliveredReward.IsEmpty)
+        {
+            return;
+        }
+
+        // What is taken off the pending reward is the gift as it was queued: the popup may grant less, such as when it drops
+        // an event's currency after the event has ended, and what it dropped must not come back at every start.
+        var queued = new Reward(_undeliveredReward);
+        _pendingReward = _pendingReward + queued;
+        _popupManager.RequestInActiveSequence(new ReceiveRewardPopupRequest(
+            new Reward(queued), CurrenciesEarnedReason.ServerGift, _ => _pendingReward = _pendingReward - queued));
+        _undeliveredReward = new Reward();
+    }
+
+    public void Release()
+    {
+        _messagingGifts?.ReceivedGiftEvent -= OnReceivedGift;
+        _webService.PullRequestCompletedEvent -= OnPullRequestCompleted;
+    }
+
+    public void Serialize()
+    {
+        _storage.Set(OwnerIdKey, _ownerId);
+        _storage.Set(UndeliveredKey, (_undeliveredReward + _pendingReward)!.Serialize());
+        _storage.Set(ConsumedGiftsKey, _consumedGiftIds);
+    }
+
+    private void OnPullRequestCompleted(IReadOnlyDictionary<string, string> properties)
+    {
+        var gifts = properties.Where(property => property.Key.StartsWith(GiftPrefix, StringComparison.Ordinal)).ToList();
+
+        // The gifts of a reply for an account that this game did not know yet are taken as already granted.
+        if (_webService.UserId < 0 || _webService.UserId != _ownerId)
+        {
+            _ownerId = _webService.UserId;
+        }
+        else
+        {
+            foreach (var (key, value) in gifts.Where(gift => !_consumedGiftIds.Contains(gift.Key)))
+            {
+                AddGift(Reward.ParseFromServer(value, _buildingPropertiesList));
+            }
+        }
+
+        _consumedGiftIds.Clear();
+        _consumedGiftIds.AddRange(gifts.Select(gift => gift.Key));
+        ReceiveUndeliveredGifts();
+    }
+
+    private void OnReceivedGift()
+    {
+        if (_messagingGifts is { } gifts)
+        {
+            AddGift(gifts.ClaimGift(_buildingPropertiesList));
+            ReceiveUndeliveredGifts();
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
+
+namespace Quenbay.Gameplay.Features.Shop.Gifts;
+
+/// <summary>Turns the currencies that stand for goods (chests, builders, level-ups) into those goods as soon as they are earned.</summary>
+public sealed class SpecialRewardDistributor
+{
+    private readonly GameState _gameState;
+    private readonly CraneManager _craneManager;
+    private readonly TreasureChestManager _treasureChestManager;
+
+    public SpecialRewardDistributor(GameState gameState, CraneManager craneManager, TreasureChestManager treasureChestManager)
+    {
+        (_gameState, _craneManager, _treasureChestManager) = (gameState, craneManager, treasureChestManager);
+        gameState.CurrenciesEarnedEvent += OnCurrenciesEarned;
+
+        // A balance saved with such currencies in it is converted at start.
+        Handle(new Currencies(gameState.Balance));
+    }
+
+    public void EarnTreasureChests(TreasureChestType type, int amount, bool isVIP) => _treasureChestManager.EarnTreasureChest(type, amount, isVIP);
+
+    public void EarnCranes(int amount) => _craneManager.AddCranes(amount);
+
+    public void EarnTempCranes(int amount) => _craneManager.AddTemporaryCranes(amount);
+
+    public void EarnLevelUps(int amount) => _gameState.EarnLevels(amount);
+
+    public void Release() => _gameState.CurrenciesEarnedEvent -= OnCurrenciesEarned;
+
+    private void OnCurrenciesEarned(Currencies earned, CurrenciesEarnedReason reason) => Handle(earned);
+
+    private void Handle(Currencies currencies)
+    {
+        foreach (var currency in currencies.ToList())
+        {
+            if (currency.Value <= 0 || GetGrant(currency.Name) is not { } grant)
+            {
+                continue;
+            }
+
+            var amount = (int)Math.Min(currency.Value, int.MaxValue);
+            _gameState.SpendCurrencies(currency, CurrenciesSpentReason.SpecialReward, (success, _, _) =>
+            {
+                if (success)
+                {
+                    grant(amount);
+                }
+            });
+        }
+    }
+
+    private Action<int>? GetGrant(string name) => name switch
+    {
+        TreasureChestManager.WoodenTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Wooden, amount, isVIP: false),
+        TreasureChestManager.SilverTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Silver, amount, isVIP: false),
+        TreasureChestManager.GoldTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Gold, amount, isVIP: false),
+        TreasureChestManager.PlatinumTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Platinum, amount, isVIP: false),
+        nameof(CurrencyType.Crane) => EarnCranes,
+        nameof(CurrencyType.TempCrane) => EarnTempCranes,
+        nameof(CurrencyType.LevelUp) => EarnLevelUps,
+        _ => null,
+    };
+}

@@ -1,0 +1,80 @@
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Chests.Views;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+
+namespace Quenbay.Gameplay.Tests.Rewards;
+
+public sealed class ChestPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    public static TheoryData<TreasureChestType, string, string[]> Chests => new()
+    {
+        { TreasureChestType.Wooden, "Cash,2400,Gold,4", [] },
+        { TreasureChestType.Silver, "", [] },
+        { TreasureChestType.Gold, "LevelUp,2,TempCrane,1", ["family_house"] },
+        { TreasureChestType.Platinum, "", ["lighthouse"] },
+        { TreasureChestType.Platinum, "Gold,20", ["family_house", "sphinx", "lighthouse"] },
+    };
+
+    /// <summary>The popup cannot be dismissed, so every way through the animation has to reach the collect button.</summary>
+    [Theory]
+    [MemberData(nameof(Chests))]
+    public void Every_opening_ends_at_the_overview_and_collecting_gives_everything_once(TreasureChestType type, string currencies, string[] buildings)
+    {
+        _game.EnterCity();
+        var rewards = new TreasureChestRewards(type, isVIP: false);
+        rewards.Reward.Currencies = currencies is "" ? new Currencies() : Currencies.Parse(currencies);
+        rewards.Reward.AddBuildings(buildings.Select(key => _game.Game.Properties.BuildingPropertiesList.GetBuildingProperties(key)!));
+        var stored = _game.Game.BuildingWarehouseManager.BuildingCount;
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        _game.Game.TreasureChestManager.ShowPopup(rewards);
+        var popup = _game.WaitFor<TreasureChestPopup>();
+
+        for (var step = 0; step < 60 && popup.CurrentContent != TreasureChestPopup.Content.Overview; step++)
+        {
+            if (Widgets.FindAll("Continue").Concat(Widgets.FindAll("LandmarkContinue")).FirstOrDefault() is { } next)
+            {
+                _game.Click(next.Get<Component>()!);
+            }
+            else if (popup.TreasureChestView is { CanTap: true })
+            {
+                _game.Click("Chest");
+            }
+
+            _game.Settle(0.7);
+        }
+
+        Assert.Equal(TreasureChestPopup.Content.Overview, popup.CurrentContent);
+        _game.Settle(3);
+        _game.Click("Collect");
+        _game.Settle();
+
+        Assert.False(popup.IsOpen);
+        Assert.Equal(stored + buildings.Length, _game.Game.BuildingWarehouseManager.BuildingCount);
+        Assert.Equal(gold + rewards.Reward.Currencies.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_doubled_wooden_chest_shows_the_doubled_amounts_with_their_badge()
+    {
+        _game.EnterCity();
+        var rewards = ChestScreens.Rewards(_game, TreasureChestType.Wooden);
+        var cash = rewards.Reward.Currencies.GetValue(CurrencyType.Cash);
+        _game.Show(new TreasureChestPopupRequest(rewards, skipToOverview: true));
+        Assert.Contains("Double it!", _game.ShownTexts());
+
+        rewards.MultiplyRewardsWithoutVideo();
+        _game.Settle();
+
+        var texts = _game.ShownTexts();
+        Assert.Contains((2 * cash).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), texts);
+        Assert.Contains("x2", texts);
+        Assert.DoesNotContain("InstantDouble", Widgets.FindAll("InstantDouble").Select(widget => widget.Name));
+    }
+}

@@ -1,0 +1,53 @@
+using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Rewards;
+
+public sealed class WheelPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>The wheel turns only after the model has drawn, and must come to rest under the pointer on that very slice.</summary>
+    [Fact]
+    public void Spins_for_tokens_gold_and_a_video_come_to_rest_on_the_prize_that_is_paid()
+    {
+        _game.EnterCity();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1), Currency.GoldCurrency(5));
+        _game.Show(new WheelOfFortunePopupRequest());
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        var manager = _game.Game.WheelOfFortuneManager;
+        var wins = new Currencies();
+
+        foreach (var button in new[] { "NormalSpin", "PremiumSpin", "VideoSpin" })
+        {
+            _game.Click(button);
+            if (button == "VideoSpin")
+            {
+                _game.WatchAd();
+            }
+
+            _game.Step(2);
+            Assert.True(popup.IsSpinning);
+            _game.RunUntil(() => !popup.IsSpinning && popup.HasPendingRewards);
+            var won = manager.CurrentWheel.PendingRewards![0];
+            var view = popup.ActiveWheelOfFortune!;
+            var rest = ((view.Rotation % 360) + 360) % 360;
+            Assert.Equal(view.GetWheelDegreesForReward(won.Index) % 360, rest, 0.01);
+            Assert.Equal(0, view.ArrowRotation, 0.01);
+            Assert.Same(won, popup.PendingRewardsView.RewardViews.Single().Reward);
+
+            var balance = _game.State.GetBalance(won.Reward.Name);
+            wins += won.Reward;
+            _game.Click("CollectReward");
+            _game.Settle(2);
+            Assert.Equal(balance + won.Reward.Value, _game.State.GetBalance(won.Reward.Name));
+        }
+
+        Assert.Equal(wins, new Currencies([.. popup.EarnedRewards.Select(earned => earned.Reward)]));
+        Assert.Empty(_game.Errors);
+    }
+}

@@ -1,0 +1,124 @@
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Rewards;
+
+public sealed class WheelTests : IDisposable
+{
+    private readonly GameFixture _game = Commerce.StartGame();
+
+    private WheelOfFortuneManager Wheel => _game.Game.WheelOfFortuneManager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_spin_for_tokens_or_gold_pays_the_slice_it_drew_and_brings_a_fresh_wheel()
+    {
+        _game.SetBalance(new Currency(CurrencyType.Token, 1), Currency.GoldCurrency(5));
+        var spun = 0;
+        Wheel.WheelSpinStartedEvent += () => spun++;
+        foreach (var spin in new Action[] { Wheel.NormalSpin, Wheel.PremiumSpin })
+        {
+            var wheel = Wheel.CurrentWheel;
+            spin();
+            var won = wheel.PendingRewards!.Single();
+            Assert.Equal(wheel.Rewards[won.Index], won.Reward);
+            var before = _game.State.GetBalance(won.Reward.Name);
+
+            Assert.True(Wheel.CollectReward(won, earnSource: null));
+
+            Assert.Equal(before + won.Reward.Value, _game.State.GetBalance(won.Reward.Name));
+            Assert.NotSame(wheel, Wheel.CurrentWheel);
+            Assert.False(Wheel.CurrentWheel.HasPendingRewards);
+        }
+
+        Assert.Equal(2, spun);
+    }
+
+    [Fact]
+    public void A_video_spin_cools_down_across_a_reload_and_ignores_spins_meanwhile()
+    {
+        Wheel.VideoSpin();
+        _game.WatchAd();
+        Assert.True(Wheel.CurrentWheel.HasPendingRewards);
+        Wheel.CollectReward(Wheel.CurrentWheel.PendingRewards![0], null);
+        Assert.NotNull(Wheel.VideoSpinCooldownProcess);
+
+        _game.Reload(TimeSpan.FromMinutes(10));
+        _game.AwaitServices();
+        Assert.False(_game.Game.WheelOfFortuneManager.IsVideoSpinReady);
+        _game.Game.WheelOfFortuneManager.VideoSpin();
+        Assert.False(_game.Game.WheelOfFortuneManager.CurrentWheel.HasPendingRewards);
+
+        _game.Skip(TimeSpan.FromMinutes(25));
+        _game.AwaitServices();
+        Assert.Null(_game.Game.WheelOfFortuneManager.VideoSpinCooldownProcess);
+        Assert.True(_game.Game.WheelOfFortuneManager.IsVideoSpinReady);
+    }
+
+    [Fact]
+    public void A_lucky_spin_swaps_the_wheel_but_waits_for_rewards_still_to_be_collected()
+    {
+        var lucky = _game.Game.Properties.WheelOfFortunePropertiesList.GetProperties("luckySpinWheel")!;
+        var changes = 0;
+        Wheel.WheelChangedEvent += () => changes++;
+
+        StartLuckySpin();
+        Assert.Equal((lucky, 1), (Wheel.CurrentWheel.Props, changes));
+
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        Wheel.NormalSpin();
+        var pending = Wheel.CurrentWheel.PendingRewards!;
+        Assert.Equal(2, pending.Length);
+        Assert.Equal((pending[0].Index + 6) % 12, pending[1].Index);
+
+        _game.Skip(TimeSpan.FromHours(2));
+        Assert.Same(lucky, Wheel.CurrentWheel.Props);
+        Wheel.CollectReward(pending[1], null);
+        Assert.Same(_game.Game.Properties.WheelOfFortunePropertiesList.DefaultWheelOfFortuneProperties, Wheel.CurrentWheel.Props);
+    }
+
+    [Fact]
+    public void A_video_collect_calls_back_with_nothing_when_the_rewards_went_while_the_video_played()
+    {
+        StartLuckySpin();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        Wheel.NormalSpin();
+        var results = new List<WheelOfFortuneReward[]>();
+
+        Wheel.VideoCollectAllRewards(results.Add, earnSources: null);
+        _game.Step(2);
+        Wheel.RefreshWheel();
+        var balance = new Currencies(_game.State.Balance);
+        _game.WatchAd();
+
+        Assert.Equal([0], results.Select(collected => collected.Length));
+        Assert.Equal(balance, _game.State.Balance);
+
+        Wheel.VideoCollectAllRewards(results.Add, earnSources: null);
+        Assert.Equal([0, 0], results.Select(collected => collected.Length));
+    }
+
+    [Fact]
+    public void A_saved_wheel_that_is_no_longer_configured_is_replaced_by_a_new_one()
+    {
+        var storage = new StorageDictionary();
+        var gone = new StorageDictionary();
+        gone.Set("PropsBaseKey", "retiredWheel");
+        gone.Set("Rewards", new[] { Currency.GoldCurrency(5) });
+        storage.Set("CurrentWheel", gone);
+        var game = _game.Game;
+
+        var manager = new WheelOfFortuneManager(storage, game.Properties, game.TimeKeeper, game.VideoAds3Manager, game.EventQuerier, game.GameState, game.GameStats);
+
+        Assert.Same(game.Properties.WheelOfFortunePropertiesList.DefaultWheelOfFortuneProperties, manager.CurrentWheel.Props);
+        Assert.Equal(12, manager.CurrentWheel.Rewards.Length);
+    }
+
+    private void StartLuckySpin() =>
+        _game.Game.EventDirector.StartEvent(EventType.LuckySpin, TimeSpan.FromHours(1).TotalSeconds, new PropertiesEventSpecs("L9", null, "luckySpinWheel"));
+}
