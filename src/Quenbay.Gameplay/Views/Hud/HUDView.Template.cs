@@ -47,7 +47,6 @@ public sealed partial class HUDView : ITemplated
     private HUDCollectionButton _collectionButton = null!;
     private HUDGameLogo _gameLogo = null!;
     private HUDWheelOfFortuneButton _wofButton = null!;
-    private HUDSpecialDealButtonView _specialDealButton = null!;
     private HUDStoryChapterTaskCompletedBannerView _storyChapterTaskCompletedBanner = null!;
     private RectTransform _roadsButtonMaskTransform = null!;
     private RectTransform _spinnerButtonMaskTransform = null!;
