@@ -9,6 +9,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Forge.Views;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
@@ -118,7 +119,7 @@ public sealed partial class HUDView : Component
         _storyChapterButton.Initialize(hudRegionUpdater, storyChaptersManager);
         _storyChapterTaskCompletedBanner.Initialize(popupManager, storyChaptersManager);
 
-        // TODO(ForgeMaterialsInfoPopupRequest): give the forge-materials button in the ForgeMaterialsButton slot the popup manager.
+        TemplateOf<HUDForgeMaterialsInfoButtonView>().Instantiate(_regionSlots[HUDRegionType.ForgeMaterialsButton]).Initialize(popupManager);
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
         _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore);
         _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
