@@ -45,6 +45,7 @@ public sealed class WheelPopupTests : IDisposable
             _game.Click("CollectReward");
             _game.Settle(2);
             Assert.Equal(balance + won.Reward.Value, _game.State.GetBalance(won.Reward.Name));
+            Assert.Equal(manager.CurrentWheel.Rewards, popup.ActiveWheelOfFortune!.Slices.Select(slice => slice.ShownReward));
         }
 
         Assert.Equal(wins, new Currencies([.. popup.EarnedRewards.Select(earned => earned.Reward)]));
