@@ -12,6 +12,8 @@ using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Forge.Views;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
@@ -86,7 +88,9 @@ public sealed partial class HUDView : Component
         TimeKeeper timeKeeper,
         LevelUpRewards levelUpRewards,
         BuildingCardCollection buildingCardCollection,
-        PopupManagerView popupManagerView)
+        PopupManagerView popupManagerView,
+        SpecialDealsManager specialDealsManager,
+        IAPStore<VorrStoreProduct> iapStore)
     {
         (_popupManager, _hudRegionUpdater, _islandsManager) = (popupManager, hudRegionUpdater, islandsManagerView.IslandsManager);
         hudRegionUpdater.AddRegions(_regions);
@@ -113,10 +117,11 @@ public sealed partial class HUDView : Component
             eventQuerier.GetActiveEventQuery<CurrencyConversionEvent>(), currencyConversionManager, hudRegionUpdater);
 
         _storyChapterButton.Initialize(hudRegionUpdater, storyChaptersManager);
+        _storyChapterTaskCompletedBanner.Initialize(popupManager, storyChaptersManager);
 
         TemplateOf<HUDForgeMaterialsInfoButtonView>().Instantiate(_regionSlots[HUDRegionType.ForgeMaterialsButton]).Initialize(popupManager);
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
-        // TODO(SpecialDealsManager): _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore).
+        _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore);
         _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
 
         _hudCurrencyAnimatorTargetFinder.Initialize();
