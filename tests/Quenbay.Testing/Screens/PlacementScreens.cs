@@ -108,8 +108,6 @@ public sealed class PlacementScreens : IScreenSet
         game.Upgrade(dragged, BuildingProperties.BuildingMergeLevel);
         game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
 
-        // TODO(ReceiveRewardPopup): the rewards of the upgrades ask for it; drop this once it is built.
-        game.ClearLogs();
         game.LookAt(dragged.Area.Index, zoom);
         return (dragged, twin);
     }
