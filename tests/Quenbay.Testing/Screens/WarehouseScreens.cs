@@ -52,7 +52,7 @@ public sealed class WarehouseScreens : IScreenSet
         });
     }
 
-    /// <summary>Stores two cottages at level 2, one at level 1, a few other houses and a card still to be built, and clears the popups that this brought.</summary>
+    /// <summary>Stores two cottages at level 2, one at level 1, a few other houses and a card still to be built.</summary>
     public static void FillWarehouse(GameHarness game)
     {
         var warehouse = game.Game.BuildingWarehouseManager;
@@ -65,13 +65,7 @@ public sealed class WarehouseScreens : IScreenSet
         }
 
         warehouse.AddBuilding(game.Record("cottage"), BuildingObtainSource.CardPack);
-
-        // Building and upgrading earned levels, whose popups come one after another and are not what the warehouse is about.
-        for (var round = 0; round < 20 && game.Game.PopupManager.IsShowingOrWillShowPopup; round++)
-        {
-            game.Game.PopupManager.CloseAllPopups(instant: true);
-            game.Settle(3);
-        }
+        game.PlayOutLevelUps();
     }
 
     private static void Open(GameHarness game, BuildingType? tab = null)
