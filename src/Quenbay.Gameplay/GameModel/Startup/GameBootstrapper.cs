@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Performance.Views;
 using Quenbay.Gameplay.GameModel.Progress.Views;
@@ -87,15 +88,15 @@ public sealed class GameBootstrapper : Bootstrapper
             server.IAPStore, game.PopupManager, game.CriticalProcesses, game.GameStats, model.StorageController,
             game.ProductConsumers);
 
-        // TODO(VIPSequenceManager): var vipSequenceManager = Create<VIPSequenceManager>();
-        // TODO(VIPSequenceManager): vipSequenceManager.Initialize(game.InterstitialAdsManager);
+        var vipSequenceManager = Create<VIPSequenceManager>();
+        vipSequenceManager.Initialize(game.InterstitialAdsManager);
 
         var popupViewModel = new PopupViewModel
         {
             CanvasScaler = canvasScaler,
             SessionRestarter = sessionRestarter,
 
-            // TODO(VIPSequenceManager): VIPSequenceManager = vipSequenceManager,
+            VIPSequenceManager = vipSequenceManager,
 
             IslandsManagerView = islandsView,
 

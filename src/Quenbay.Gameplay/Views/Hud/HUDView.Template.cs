@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
@@ -37,6 +38,7 @@ public sealed partial class HUDView : ITemplated
     private HUDQuestButtons _questButtons = null!;
     private EventButtonsView _eventButtonsView = null!;
     private HUDStoryChapterButtonView _storyChapterButton = null!;
+    private HUDSpecialDealButtonView _specialDealButton = null!;
     private HUDMagnifyingGlassToggle _magnifyingGlassToggle = null!;
     private HUDUpgradeToggle _upgradesToggle = null!;
     private HUDCurrencyConversionPedestalToggle _currencyConversionPedestalToggle = null!;
@@ -45,7 +47,6 @@ public sealed partial class HUDView : ITemplated
     private HUDCollectionButton _collectionButton = null!;
     private HUDGameLogo _gameLogo = null!;
     private HUDWheelOfFortuneButton _wofButton = null!;
-    private HUDSpecialDealButtonView _specialDealButton = null!;
     private HUDStoryChapterTaskCompletedBannerView _storyChapterTaskCompletedBanner = null!;
     private RectTransform _roadsButtonMaskTransform = null!;
     private RectTransform _spinnerButtonMaskTransform = null!;
