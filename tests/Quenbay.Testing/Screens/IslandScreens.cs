@@ -7,6 +7,10 @@ namespace Quenbay.Testing.Screens;
 public sealed class IslandScreens : IScreenSet
 {
     private const float FarZoom = 1250;
+    private const int MaxPopupRounds = 40;
+
+    // Long enough for the plings of the finished buildings to float away.
+    private const double PlingSeconds = 3;
 
     public void Register(ScreenBook screens)
     {
@@ -36,6 +40,14 @@ public sealed class IslandScreens : IScreenSet
             game.LookAt(new GridIndex(size.U / 2, size.V / 2), FarZoom);
         }
 
-        game.Settle();
+        // Building a town at once levels the player up many times over; a player would have dismissed those popups as they came.
+        var popups = game.Game.PopupManager;
+        for (var round = 0; round < MaxPopupRounds && popups.IsShowingOrWillShowPopup; round++)
+        {
+            popups.CloseAllPopups(instant: true);
+            game.Settle(0.5);
+        }
+
+        game.Settle(PlingSeconds);
     }
 }

@@ -122,13 +122,13 @@ public sealed class GameBootstrapper : Bootstrapper
         hudView.Initialize(
             game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
             game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
-            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView);
+            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
+            game.SpecialDealsManager, server.IAPStore);
 
         // TODO(HUDVideoButtonManager): hand the HUD game.HUDVideoButtonManager and properties.DyePropertiesList for its video button.
         // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
         // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.
-        hudView.InitializeSpecialDealButton(game.SpecialDealsManager, server.IAPStore);
 
         Create<GameStateView>().Initialize(game.GameState);
 

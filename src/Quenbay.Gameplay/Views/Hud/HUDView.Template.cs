@@ -47,6 +47,7 @@ public sealed partial class HUDView : ITemplated
     private HUDCollectionButton _collectionButton = null!;
     private HUDGameLogo _gameLogo = null!;
     private HUDWheelOfFortuneButton _wofButton = null!;
+    private HUDStoryChapterTaskCompletedBannerView _storyChapterTaskCompletedBanner = null!;
     private RectTransform _roadsButtonMaskTransform = null!;
     private RectTransform _spinnerButtonMaskTransform = null!;
     private RectTransform _storyChapterButtonMaskTransform = null!;
@@ -72,7 +73,10 @@ public sealed partial class HUDView : ITemplated
                     _goldCurrencyBar.CurrencyAnimationTarget),
                 Row(
                         Region(HUDRegionType.Quests, Embed(out _questButtons)),
-                        Region(HUDRegionType.StoryChapterButton, Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform)),
+                        Region(
+                    HUDRegionType.StoryChapterButton,
+                    Stack(Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform), Embed(out _storyChapterTaskCompletedBanner)
+                        .At(TextAnchor.MiddleLeft, HudButtons.Size + Space.Small, 0)).Size(HudButtons.Size)),
                         Region(HUDRegionType.SpecialDealButton, Embed(out _specialDealButton)),
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),

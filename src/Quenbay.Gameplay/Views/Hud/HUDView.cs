@@ -9,6 +9,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Rewards.Forge.Views;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
@@ -87,7 +88,9 @@ public sealed partial class HUDView : Component
         TimeKeeper timeKeeper,
         LevelUpRewards levelUpRewards,
         BuildingCardCollection buildingCardCollection,
-        PopupManagerView popupManagerView)
+        PopupManagerView popupManagerView,
+        SpecialDealsManager specialDealsManager,
+        IAPStore<VorrStoreProduct> iapStore)
     {
         (_popupManager, _hudRegionUpdater, _islandsManager) = (popupManager, hudRegionUpdater, islandsManagerView.IslandsManager);
         hudRegionUpdater.AddRegions(_regions);
@@ -114,19 +117,17 @@ public sealed partial class HUDView : Component
             eventQuerier.GetActiveEventQuery<CurrencyConversionEvent>(), currencyConversionManager, hudRegionUpdater);
 
         _storyChapterButton.Initialize(hudRegionUpdater, storyChaptersManager);
+        _storyChapterTaskCompletedBanner.Initialize(popupManager, storyChaptersManager);
 
-        // TODO(ForgeMaterialsInfoPopupRequest): give the forge-materials button in the ForgeMaterialsButton slot the popup manager.
+        TemplateOf<HUDForgeMaterialsInfoButtonView>().Instantiate(_regionSlots[HUDRegionType.ForgeMaterialsButton]).Initialize(popupManager);
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
+        _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore);
         _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
 
         _hudCurrencyAnimatorTargetFinder.Initialize();
         _levelView.IsLevelingUpChangedEvent += OnIsLevelingUpChanged;
         OnIsLevelingUpChanged(_levelView.IsLevelingUp);
     }
-
-    /// <summary>Gives the special-deal button what it follows.</summary>
-    public void InitializeSpecialDealButton(SpecialDealsManager specialDealsManager, IAPStore<VorrStoreProduct> iapStore) =>
-        _specialDealButton.Initialize(_hudRegionUpdater, specialDealsManager, iapStore);
 
     public void OnAddCashClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Cash));
 

@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.UI.Buttons;
@@ -32,7 +31,7 @@ public sealed partial class ShopPopup
                 ShopTab(new ShopPopupCurrencyTabView(), ShopMenuTabs.Cash, "shop_cash", "cash"),
                 ChestsTab(new ShopPopupTreasureChestTabView()),
                 DailyDealsTab(new ShopPopupDailyDealsTabView()),
-                CardPacksTab(new ShopPopupCardPacksTabView()))
+                ShopTab(new ShopPopupCardPacksTabView(), ShopMenuTabs.CardPacks, "shop_card_packs", "cards"))
             .Gap(Space.Small);
         var pages = Stack(_content.Select(content => Embed(content))).Fill().FillHeight();
         return FullScreen("shop", Column(tabs, pages).Gap(Space.Medium), header: bars).With(_currencyAnimationTargetFinder);
@@ -52,15 +51,6 @@ public sealed partial class ShopPopup
         var chestCount = new ShopChestCountBadge(badge);
         view.BindCount(chestCount);
         return ShopTab(view, ShopMenuTabs.Chests, "shop_chests", "chest_gold").Add(count.With(chestCount));
-    }
-
-    private static Widget CardPacksTab(ShopPopupCardPacksTabView view)
-    {
-        var tab = ShopTab(view, ShopMenuTabs.CardPacks, "shop_card_packs", "cards").Ref(out VorrButton button);
-        var icon = button.Icons[0];
-        var checker = new ShopPopupCardPackButtonChecker(button, icon);
-        view.BindChecker(checker);
-        return tab.With(checker);
     }
 
     private static Widget DailyDealsTab(ShopPopupDailyDealsTabView view)

@@ -21,6 +21,15 @@ public abstract class CameraOperatorView : Component, IInputHandler
 
     public InputHandlerFlags Flags { get; private set; }
 
+    /// <summary>How a scroll eases when its caller names no curve.</summary>
+    public Curve PositionAnimationCurve { get; set; } = Curve.EaseInOut;
+
+    /// <summary>How a fling slows down when its caller names no curve.</summary>
+    public Curve VelocityAnimationCurve { get; set; } = Curve.EaseInOut;
+
+    /// <summary>How a zoom eases when its caller names no curve.</summary>
+    public Curve ZoomAnimationCurve { get; set; } = Curve.EaseInOut;
+
     public bool IsInputDisabled { get; private set; }
 
     public bool IsAnimating => _activeCameraAnimation is not null;
@@ -68,7 +77,7 @@ public abstract class CameraOperatorView : Component, IInputHandler
             return;
         }
 
-        _activeCameraAnimation = builder.Build(CameraPosition, Zoom);
+        _activeCameraAnimation = Build(builder);
         OnAnimationStarted();
         FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.CameraOperator);
     }
@@ -89,7 +98,7 @@ public abstract class CameraOperatorView : Component, IInputHandler
             return;
         }
 
-        _activeCameraAnimation = _cameraAnimationQueue.TryDequeue(out var next) ? next.Build(CameraPosition, Zoom) : null;
+        _activeCameraAnimation = _cameraAnimationQueue.TryDequeue(out var next) ? Build(next) : null;
         if (!IsAnimating)
         {
             FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.CameraOperator);
@@ -112,6 +121,24 @@ public abstract class CameraOperatorView : Component, IInputHandler
     {
         var duration = MathF.Log(VelocityEndMagnitudeThreshold / velocity.Length(), VelocityReductionFactor) / ReductionsPerSecond;
         StartAnimation(new CameraAnimationBuilder(duration).SetVelocity(velocity));
+    }
+
+    /// <summary>Makes the animation; whatever has no start of its own starts from where the camera is now.</summary>
+    private CameraAnimation Build(CameraAnimationBuilder builder)
+    {
+        BasePositionAnimationModule? position = builder switch
+        {
+            { FollowTarget: { } target } => new FollowPositionAnimationModule(target, builder.FollowOffset),
+            { ToPosition: { } to } => new LerpPositionAnimationModule(builder.FromPosition ?? CameraPosition, to, builder.PositionAnimationCurve ?? PositionAnimationCurve),
+            _ => null,
+        };
+        var velocity = builder.Velocity is { } start
+            ? new LerpVelocityAnimationModule(start, Vector2.Zero, builder.VelocityAnimationCurve ?? VelocityAnimationCurve)
+            : null;
+        var zoom = builder.ToZoom is { } toZoom
+            ? new LerpZoomAnimationModule(builder.FromZoom ?? Zoom, toZoom, builder.ZoomAnimationCurve ?? ZoomAnimationCurve)
+            : null;
+        return new CameraAnimation(builder.Duration, position, velocity, zoom, builder.FinishedCallback);
     }
 
     /// <summary>The frame's step; answers whether an animation ran.</summary>

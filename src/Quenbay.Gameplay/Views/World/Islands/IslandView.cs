@@ -9,6 +9,7 @@ using Quenbay.Gameplay.Views.World.Input;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Roads;
 using Quenbay.Gameplay.Views.World.Tiles;
+using Quenbay.Gameplay.Views.World.Weather;
 using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Views.World.Islands;
@@ -21,6 +22,9 @@ public sealed class IslandView : BaseIslandView
     public static Template<IslandView> Template { get; } = new(() => new SceneObject(nameof(IslandView), active: false).Add<IslandView>());
 
     public IslandRoadBuilderView IslandRoadBuilderView { get; private set; } = null!;
+
+    /// <summary>Null on an island without weather.</summary>
+    public WeatherManagerView? WeatherManagerView { get; private set; }
 
     public void Initialize(
         Island island,
@@ -42,6 +46,8 @@ public sealed class IslandView : BaseIslandView
         IslandRoadBuilderView = AddChild<IslandRoadBuilderView>(gridView.Transform);
         IslandRoadBuilderView.Initialize(island.IslandRoadBuilder, this);
         Owner.Add<IslandLockView>().Initialize(this, cameraOperatorView, overlayManager);
+        WeatherManagerView = WeatherManagerView.Create(island.IslandSetup.Weather, Transform, island.IslandSetup.IslandBounds);
+        WeatherManagerView?.Initialize(island.WeatherManager);
 
         gridView.GridObjectViewAddedEvent += OnLookChanged;
         gridView.GridObjectViewMovedEvent += OnLookChanged;

@@ -8,7 +8,10 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Tabs;
 
 /// <summary>What the shop's tab buttons follow.</summary>
 public sealed class ShopPopupTabDependencies(
-    EventQuerier eventQuerier, TreasureChestManager treasureChestManager, DailyDealsManager dailyDealsManager, GameState gameState,
+    EventQuerier eventQuerier,
+    TreasureChestManager treasureChestManager,
+    DailyDealsManager dailyDealsManager,
+    GameState gameState,
     ChapterManager chapterManager)
 {
     public EventQuerier EventQuerier { get; } = eventQuerier;
@@ -19,6 +22,5 @@ public sealed class ShopPopupTabDependencies(
 
     public GameState GameState { get; } = gameState;
 
-    /// <summary>For the card packs' tab, which wears the chapter's medal.</summary>
     public ChapterManager ChapterManager { get; } = chapterManager;
 }

@@ -6,8 +6,8 @@ namespace Quenbay.Gameplay.Views.World.Cameras.Animations;
 public sealed class CameraAnimation(
     float duration,
     BasePositionAnimationModule? positionModule,
-    LerpVelocityAnimationModule? velocityModule,
-    LerpZoomAnimationModule? zoomModule,
+    BaseVelocityAnimationModule? velocityModule,
+    BaseZoomAnimationModule? zoomModule,
     CameraAnimation.AnimationFinishedDelegate? finishedCallback)
 {
     private readonly double _startTime = Time.Now;

@@ -2,16 +2,35 @@ using Quenbay.Engine.Input;
 
 namespace Quenbay.Gameplay.Views.World.Cameras.Animations;
 
-/// <summary>Collects what a move of the camera is to change. A position, a followed object and a velocity exclude one another.</summary>
+/// <summary>Collects what a move of the camera is to change. A position, a followed object and a velocity exclude one another; a zoom goes with any.</summary>
 public sealed class CameraAnimationBuilder(float duration)
 {
-    private static readonly Curve DefaultCurve = Curve.EaseInOut;
+    public float Duration { get; } = duration;
 
-    private (Vector2? From, Vector2 To, Curve? Curve)? _position;
-    private FollowPositionAnimationModule? _follow;
-    private LerpVelocityAnimationModule? _velocity;
-    private (float? From, float To, Curve? Curve)? _zoom;
-    private CameraAnimation.AnimationFinishedDelegate? _finishedCallback;
+    /// <summary>Null starts from wherever the camera is when the animation begins.</summary>
+    public Vector2? FromPosition { get; private set; }
+
+    public Vector2? ToPosition { get; private set; }
+
+    /// <summary>Null takes the camera operator's own curve.</summary>
+    public Curve? PositionAnimationCurve { get; private set; }
+
+    public Transform? FollowTarget { get; private set; }
+
+    public Vector2 FollowOffset { get; private set; }
+
+    /// <summary>The start speed of a fling, in screen pixels a second.</summary>
+    public Vector2? Velocity { get; private set; }
+
+    public Curve? VelocityAnimationCurve { get; private set; }
+
+    public float? FromZoom { get; private set; }
+
+    public float? ToZoom { get; private set; }
+
+    public Curve? ZoomAnimationCurve { get; private set; }
+
+    public CameraAnimation.AnimationFinishedDelegate? FinishedCallback { get; private set; }
 
     /// <summary>Aims at the middle of the object's collider or, without one, at its position.</summary>
     public CameraAnimationBuilder SetPosition(SceneObject target, float yOffset, Curve? animationCurve = null)
@@ -20,60 +39,52 @@ public sealed class CameraAnimationBuilder(float duration)
         return SetPosition(null, centre + new Vector2(0, yOffset), animationCurve);
     }
 
-    public CameraAnimationBuilder SetPosition(Vector2? fromPosition, Vector2 toPosition, Curve? animationCurve = null)
+    public CameraAnimationBuilder SetPosition(Vector2? fromPosition, Vector2? toPosition, Curve? animationCurve = null)
     {
-        _position = (fromPosition, toPosition, animationCurve);
+        (FromPosition, ToPosition, PositionAnimationCurve) = (fromPosition, toPosition, animationCurve);
         return RemoveFollowTarget().RemoveVelocity();
     }
 
     public CameraAnimationBuilder SetFollowTarget(Transform followTarget, Vector2? followOffset = null)
     {
-        _follow = new FollowPositionAnimationModule(followTarget, followOffset ?? Vector2.Zero);
+        (FollowTarget, FollowOffset) = (followTarget, followOffset ?? Vector2.Zero);
         return RemovePosition().RemoveVelocity();
     }
 
     /// <summary>Starts at <paramref name="velocity"/>, in pixels a second, and slows to a halt.</summary>
     public CameraAnimationBuilder SetVelocity(Vector2 velocity, Curve? animationCurve = null)
     {
-        _velocity = new LerpVelocityAnimationModule(velocity, Vector2.Zero, animationCurve ?? DefaultCurve);
+        (Velocity, VelocityAnimationCurve) = (velocity, animationCurve);
         return RemovePosition().RemoveFollowTarget();
     }
 
     public CameraAnimationBuilder SetZoom(float? fromZoom, float toZoom, Curve? animationCurve = null)
     {
-        _zoom = (fromZoom, toZoom, animationCurve);
+        (FromZoom, ToZoom, ZoomAnimationCurve) = (fromZoom, toZoom, animationCurve);
         return this;
     }
 
     public CameraAnimationBuilder SetFinishedCallback(CameraAnimation.AnimationFinishedDelegate? callback)
     {
-        _finishedCallback = callback;
+        FinishedCallback = callback;
         return this;
     }
 
     public CameraAnimationBuilder RemovePosition()
     {
-        _position = null;
+        (FromPosition, ToPosition, PositionAnimationCurve) = (null, null, null);
         return this;
     }
 
     public CameraAnimationBuilder RemoveFollowTarget()
     {
-        _follow = null;
+        (FollowTarget, FollowOffset) = (null, Vector2.Zero);
         return this;
     }
 
     public CameraAnimationBuilder RemoveVelocity()
     {
-        _velocity = null;
+        (Velocity, VelocityAnimationCurve) = (null, null);
         return this;
     }
-
-    /// <summary>Makes the animation; whatever has no start of its own starts from the given state of the camera.</summary>
-    public CameraAnimation Build(Vector2 currentPosition, float currentZoom) => new(
-        duration,
-        _position is { } move ? new LerpPositionAnimationModule(move.From ?? currentPosition, move.To, move.Curve ?? DefaultCurve) : _follow,
-        _velocity,
-        _zoom is { } zoom ? new LerpZoomAnimationModule(zoom.From ?? currentZoom, zoom.To, zoom.Curve ?? DefaultCurve) : null,
-        _finishedCallback);
 }

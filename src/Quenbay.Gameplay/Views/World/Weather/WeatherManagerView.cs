@@ -1,0 +1,91 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.World.Weather;
+
+namespace Quenbay.Gameplay.Views.World.Weather;
+
+/// <summary>Shows an island's weather and picks the next one when it has run its time.</summary>
+public sealed partial class WeatherManagerView(IReadOnlyList<WeatherStateView> states) : Component
+{
+    private readonly WeightedList<int> _weightedStateIndices = new();
+    private WeatherManager? _weatherManager;
+    private WeatherStateView? _currentState;
+
+    public WeatherStateView? CurrentState => _currentState;
+
+    public void Initialize(WeatherManager weatherManager)
+    {
+        _weatherManager = weatherManager;
+        for (var index = 0; index < states.Count; index++)
+        {
+            _weightedStateIndices.Add(index, states[index].Weight);
+        }
+
+        foreach (var state in states)
+        {
+            state.Initialize();
+        }
+
+        if (weatherManager.IsEnabled)
+        {
+            // A saved state that this island no longer has is as good as over.
+            if (weatherManager.CanResumeState(states.Count))
+            {
+                OnStateChanged(weatherManager.CurrentStateIndex);
+            }
+            else
+            {
+                OnStateExpired();
+            }
+        }
+
+        weatherManager.IsEnabledChangedEvent += OnIsEnabledChanged;
+        weatherManager.StateChangedEvent += OnStateChanged;
+        weatherManager.StateExpiredEvent += OnStateExpired;
+    }
+
+    public void ChangeState()
+    {
+        if (_weatherManager is { IsEnabled: true } && _weightedStateIndices.Count > 0)
+        {
+            var index = _weightedStateIndices.PickRandom();
+            _weatherManager.SetState(index, states[index].GetDuration());
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_weatherManager is { } weatherManager)
+        {
+            weatherManager.IsEnabledChangedEvent -= OnIsEnabledChanged;
+            weatherManager.StateChangedEvent -= OnStateChanged;
+            weatherManager.StateExpiredEvent -= OnStateExpired;
+            _weatherManager = null;
+        }
+    }
+
+    private void OnIsEnabledChanged(bool enabled)
+    {
+        if (enabled)
+        {
+            ChangeState();
+        }
+        else
+        {
+            OnStateExpired();
+        }
+    }
+
+    private void OnStateChanged(int index)
+    {
+        _currentState?.ExitStateAnimated();
+        _currentState = index >= 0 && index < states.Count ? states[index] : null;
+        _currentState?.EnterStateAnimated();
+    }
+
+    private void OnStateExpired()
+    {
+        _currentState?.ExitStateAnimated();
+        _currentState = null;
+        ChangeState();
+    }
+}
