@@ -49,7 +49,7 @@ public sealed class TileIconTests
     }
 
     [Fact]
-    public void A_full_island_shows_at_most_one_icon_over_each_building()
+    public void A_full_island_shows_at_most_one_icon_over_each_building_and_a_steady_frame_makes_little_garbage()
     {
         using var game = new GameHarness();
         game.EnterCity();
@@ -61,5 +61,14 @@ public sealed class TileIconTests
         Assert.NotEmpty(shown);
         var crowded = shown.GroupBy(icon => icon.Transform.Parent).Where(group => group.Count() > 1).Select(group => group.Key!.Owner.Name);
         Assert.Empty(crowded);
+
+        // A steady frame, weather and all, makes little garbage.
+        game.Step(900);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(60);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
+
+        // What remains is the city's own timers and the plings of people moving in.
+        Assert.InRange(perFrame, 0, 16_000);
     }
 }
