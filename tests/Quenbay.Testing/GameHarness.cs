@@ -3,6 +3,8 @@ using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.Views.Hud;
+using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Consent;
 
@@ -56,6 +58,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     {
         EnterWorldMap();
         this.Focus(this.FirstIsland());
+        this.PlayOutLevelUps();
     }
 
     /// <summary>Launches the game and plays through its start-up until the world map takes input.</summary>
@@ -71,6 +74,25 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
         WaitForScene(SceneNames.Game);
         this.WaitForWorld();
     }
+
+    /// <summary>Closes each popup that the HUD's level-ups bring, as a player tapping on would, until the level shown is the player's.</summary>
+    public override void PlayOutLevelUps()
+    {
+        if (Scenes.Find<HUDView>() is { } hud)
+        {
+            PlayOutLevelUps(hud.HUDLevelView);
+        }
+    }
+
+    private void PlayOutLevelUps(HUDLevelView levelView) => RunUntil(
+        () =>
+        {
+            // A level's reward may bring popups of its own, which wait in line before the next level's.
+            var popups = Game.PopupManager;
+            popups.CloseAllOpenPopups(instant: true);
+            return !levelView.IsWaitingForLevelUp && !popups.IsShowingOrWillShowPopup;
+        },
+        120);
 
     /// <summary>Runs frames until the scene is up and its loader has gone.</summary>
     public void WaitForScene(string sceneName) => RunUntil(() => !Loader.IsLoading && Scenes.Loaded is [var only] && only.Name == sceneName);

@@ -29,6 +29,11 @@ public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed
     /// <summary>Earns just the experience that reaches the level.</summary>
     public void ReachLevel(int level) => SetBalance(Currency.XPCurrency(State.GetLevelProperties(level).XpNeeded));
 
+    /// <summary>Lets the level-ups that the experience earned so far has caused play out, where something shows them.</summary>
+    public virtual void PlayOutLevelUps()
+    {
+    }
+
     protected void ApplyBalance()
     {
         if (Balance.Length > 0)

@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.World.Grids;
 
@@ -58,6 +59,22 @@ public static class PlacementActions
         {
             game.ReleaseAt(to);
         }
+    }
+
+    /// <summary>
+    /// Lets the level bar catch up with the experience earned, closing the level-ups and the rewards that they bring, until the
+    /// islands take input again.
+    /// </summary>
+    public static void PlayOutLevelUps(this GameHarness game)
+    {
+        var calm = 0;
+        game.RunUntil(() =>
+        {
+            game.Game.PopupManager.CloseAllPopups(instant: true);
+            var isCalm = Scenes.Find<HUDLevelView>() is not { IsWaitingForLevelUp: true } && game.Game.PopupManager.TopPopupRequest is null;
+            calm = isCalm ? calm + 1 : 0;
+            return calm > 60;
+        });
     }
 
     public static GridIndex PreviewCell(this GameHarness game) => game.Preview()!.BuildingPreview!.Area.Index;

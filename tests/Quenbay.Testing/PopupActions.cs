@@ -1,4 +1,7 @@
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Level;
 
 namespace Quenbay.Testing;
 
@@ -35,6 +38,40 @@ public static class PopupActions
         {
             game.Click("Chest");
             game.Settle(0.8);
+        }
+    }
+
+    /// <summary>
+    /// Lets the coins in the air land and the level bar take in the experience, and closes each level-up popup that this brings, with
+    /// whatever those popups open in turn, as a player tapping through them would.
+    /// </summary>
+    public static void PlayOutLevelUps(this GameHarness game)
+    {
+        var popups = game.Game.PopupManager;
+        var brought = new List<PopupRequest>();
+        void Track(PopupRequest request) => brought.Add(request);
+        popups.PopupOpenedEvent += Track;
+        try
+        {
+            for (var rounds = 0; rounds < 100; rounds++)
+            {
+                game.Settle();
+                var levelling = Scenes.Find<HUDLevelView>() is { IsLevelingUp: true } || Scenes.Find<FlyingCurrency>() is not null;
+                var open = popups.OpenedPopupRequests.Where(brought.Contains).ToList();
+                if (open is [] && !levelling && !popups.OpenedPopupRequests.OfType<LevelUpPopupRequest>().Any())
+                {
+                    return;
+                }
+
+                foreach (var request in open.Concat(popups.OpenedPopupRequests.OfType<LevelUpPopupRequest>()).Distinct())
+                {
+                    popups.ClosePopup(request);
+                }
+            }
+        }
+        finally
+        {
+            popups.PopupOpenedEvent -= Track;
         }
     }
 }

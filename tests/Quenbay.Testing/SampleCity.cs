@@ -23,6 +23,7 @@ public static class SampleCity
         var island = host.OpenIsland(islandIndex);
         var start = new GridArea(island.FirstExpansionCenterGridIndex, GridSize.One).AddRange(YoungRadius);
         host.Develop(island, start, record => record.Size.Magnitude <= YoungLargestFootprint);
+        host.PlayOutLevelUps();
         return island;
     }
 
@@ -39,6 +40,7 @@ public static class SampleCity
         island.FindBuildings<ExpansionChest>().ForEach(chest => chest.Destroy());
         var (width, height) = island.IsometricGrid.Size;
         host.Develop(island, new GridArea(width - 1, height - 1, width, height), _ => true);
+        host.PlayOutLevelUps();
         return island;
     }
 

@@ -238,6 +238,7 @@ public sealed class PlacementViewTests
     {
         game.EnterCity();
         var island = game.BuildYoungCity(0);
+        game.PlayOutLevelUps();
         game.LookAt(island.FirstExpansionCenterGridIndex);
         game.Settle();
         return island;

@@ -23,17 +23,20 @@ public sealed class RewardPopupTests : IDisposable
     {
         _game.ReachLevel(3);
 
-        // As the level bar does, the next level is asked for when the popup of the one before has closed.
+        // The level bar asks for the next level when the popup of the one before has closed.
         foreach (var level in (int[])[2, 3])
         {
-            _game.Game.PopupManager.RequestInActiveSequence(new LevelUpPopupRequest(level));
-            _game.Settle(3);
             // The level's card pack asks to be opened in between.
-            while (_game.Game.PopupManager.TopPopupRequest is { } other and not LevelUpPopupRequest)
+            _game.RunUntil(() =>
             {
-                _game.Game.PopupManager.ClosePopup(other, instant: true);
-                _game.Settle();
-            }
+                if (_game.Game.PopupManager.TopPopupRequest is { } other and not LevelUpPopupRequest)
+                {
+                    _game.Game.PopupManager.ClosePopup(other, instant: true);
+                }
+
+                return _game.Game.PopupManager.TopPopupRequest is LevelUpPopupRequest;
+            });
+            _game.Settle();
 
             var cash = _game.State.GetBalance(CurrencyType.Cash);
             Assert.Equal(level, Assert.IsType<LevelUpPopupRequest>(_game.Game.PopupManager.TopPopupRequest).Level);

@@ -92,6 +92,8 @@ public sealed class WarehouseTests : IDisposable
 
         _game.Click("close");
         _game.Settle();
-        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+
+        // Experience that landed while the warehouse hid the level bar may bring a level-up now, but not the warehouse.
+        Assert.DoesNotContain(_game.Game.PopupManager.OpenedPopupRequests, request => request is BuildingWarehousePopupRequest);
     }
 }

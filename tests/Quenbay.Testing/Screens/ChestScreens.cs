@@ -20,6 +20,11 @@ public sealed class ChestScreens : IScreenSet
             game.OpenChest(extraTaps: 4);
             game.Settle(2);
         });
+        screens.Add("chests/contents-gold", game =>
+        {
+            game.SetBalance(Currency.GoldKeyCurrency(5));
+            game.Show(new TreasureChestContentsPopupRequest(game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!));
+        });
         screens.Add("chests/overview-wooden", game => game.Show(new TreasureChestPopupRequest(Rewards(game, TreasureChestType.Wooden), true)));
         screens.Add("chests/overview-doubled", game =>
         {

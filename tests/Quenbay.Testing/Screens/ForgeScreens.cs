@@ -1,4 +1,6 @@
 using Quenbay.Gameplay.Buildings.Forge;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Forge;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Testing.Screens;
@@ -6,7 +8,30 @@ namespace Quenbay.Testing.Screens;
 /// <summary>The forge with lanes locked, idle, forging and ready to collect.</summary>
 public sealed class ForgeScreens : IScreenSet
 {
-    public void Register(ScreenBook screens) => screens.Add("forge/lanes", game =>
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("forge/lanes", ShowLanes);
+        foreach (var tab in Enum.GetValues<ForgeMaterialsInfoTab>())
+        {
+            screens.Add($"forge/materials-{tab.ToString().ToLowerInvariant()}", game =>
+            {
+                game.SetBalance(Currency.SilverOreCurrency(14), Currency.GoldNuggetCurrency(3), Currency.SilverKeyCurrency(2));
+                game.Show(new ForgeMaterialsInfoPopupRequest());
+                if (tab != ForgeMaterialsInfoTab.Wallet)
+                {
+                    game.Click(tab == ForgeMaterialsInfoTab.Trade ? "forge_tab_trade" : "forge_tab_collect");
+                }
+            });
+        }
+
+        screens.Add("forge/chances", game =>
+        {
+            var chest = game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+            game.Show(new ForgeMaterialsChancesPopupRequest(chest.Properties.CurrenciesItemProperties[0]));
+        });
+    }
+
+    private static void ShowLanes(GameHarness game)
     {
         game.ReachLevel(12);
         game.SetBalance(
@@ -19,5 +44,5 @@ public sealed class ForgeScreens : IScreenSet
         forge.ForgeLanes[0].Slots[0].TryStartConversion();
         game.Settle();
         game.Show(new ForgeBuildingPopupRequest(forge));
-    });
+    }
 }

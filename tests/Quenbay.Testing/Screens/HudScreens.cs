@@ -12,6 +12,13 @@ public sealed class HudScreens : IScreenSet
         screens.AddBare("hud/21x9", game => ShowAt(game, 2520, 1080));
         screens.Add("hud/xp-needed", game => game.Click("HUDLevelView"));
         screens.Add("hud/tooltip", game => game.Click("Jobs"));
+        screens.Add("hud/special-deal", game =>
+        {
+            game.ReachLevel(5);
+            game.AwaitServices();
+            game.Settle();
+            game.Game.PopupManager.CloseAllPopups(instant: true);
+        });
 
         // An empty city has room for citizens, and says so on the population bar.
         screens.Add("hud/warning", game => game.Click("Population"));

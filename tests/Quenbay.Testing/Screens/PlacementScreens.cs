@@ -65,20 +65,22 @@ public sealed class PlacementScreens : IScreenSet
         screens.Add("roads/previews", game =>
         {
             var island = City(game);
-            var start = island.FirstExpansionCenterGridIndex;
-            game.LookAt(start);
+            var start = FindCell(island, island.FirstExpansionCenterGridIndex, cell =>
+                island.IsOpenArea(new GridArea(cell.U + 6, cell.V + 1, 7, 2), SurfaceType.AnyTypeOfLand));
+            game.LookAt(new GridIndex(start.U + 3, start.V + 1), 420);
             game.Show(new RoadSelectionPopupRequest(RoadType.Road));
             game.Settle();
             var roads = island.IslandRoadBuilder;
-            for (var u = -3; u <= 3; u++)
+            for (var u = 0; u < 7; u++)
             {
-                roads.PlaceRoad(new GridIndex(start.U + u, start.V + 3), RoadType.Road);
-                roads.PlaceRoad(new GridIndex(start.U + u, start.V + 4), RoadType.River);
+                roads.PlaceRoad(new GridIndex(start.U + u, start.V), RoadType.Road);
+                roads.PlaceRoad(new GridIndex(start.U + u, start.V + 1), u < 4 ? RoadType.Path : RoadType.River);
             }
 
-            roads.PlaceRoad(new GridIndex(start.U, start.V + 4), RoadType.Road);
-            roads.PlaceRoad(new GridIndex(start.U + 1, start.V + 3), RoadType.Path);
-            if (island.Roads.FirstOrDefault() is { } existing)
+            // A crossing of road and path, and a bridge over the river.
+            roads.PlaceRoad(new GridIndex(start.U + 2, start.V + 1), RoadType.Road);
+            roads.PlaceRoad(new GridIndex(start.U + 5, start.V + 1), RoadType.Road);
+            if (island.Roads.MinBy(road => Math.Abs(road.Area.Index.U - start.U) + Math.Abs(road.Area.Index.V - start.V)) is { } existing)
             {
                 roads.PlaceRoad(existing.Area.Index, RoadType.None);
             }
@@ -90,6 +92,7 @@ public sealed class PlacementScreens : IScreenSet
     private static Island City(GameHarness game)
     {
         var island = game.BuildYoungCity(0);
+        game.PlayOutLevelUps();
         game.Focus(island);
         game.LookAt(island.FirstExpansionCenterGridIndex);
         return island;
@@ -108,8 +111,6 @@ public sealed class PlacementScreens : IScreenSet
         game.Upgrade(dragged, BuildingProperties.BuildingMergeLevel);
         game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
 
-        // TODO(ReceiveRewardPopup): the rewards of the upgrades ask for it; drop this once it is built.
-        game.ClearLogs();
         game.LookAt(dragged.Area.Index, zoom);
         return (dragged, twin);
     }

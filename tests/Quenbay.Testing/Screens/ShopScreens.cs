@@ -1,3 +1,6 @@
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.StarterPacks;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -32,6 +35,19 @@ public sealed class ShopScreens : IScreenSet
             game.AwaitServices();
             game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
         });
+        screens.Add("shop/starter-pack", game =>
+        {
+            game.AwaitServices();
+            var specs = new StarterPackEventSpecs("starter_pack", null, "standard");
+            var starterPack = (StarterPackEvent)game.Game.EventDirector.StartEvent(EventType.StarterPack, 72 * 3600, specs)!;
+            game.Show(new StarterPackPopupRequest(starterPack));
+        });
+        screens.Add("hud/special-deal-button", game =>
+        {
+            ReachLevel(game, 5);
+            game.AwaitServices();
+        });
+        screens.Add("rewards/vip-sequence", game => game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true));
         screens.Add("rewards/daily-progress", game => ReachLevel(game, game.Game.ReturningRewardsManager.UnlockLevel, keepPopups: true));
         screens.Add("rewards/daily-progress-later", game =>
         {

@@ -65,6 +65,7 @@ public sealed class WarehouseScreens : IScreenSet
         }
 
         warehouse.AddBuilding(game.Record("cottage"), BuildingObtainSource.CardPack);
+        game.PlayOutLevelUps();
     }
 
     private static void Open(GameHarness game, BuildingType? tab = null)

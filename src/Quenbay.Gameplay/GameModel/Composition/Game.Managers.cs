@@ -149,7 +149,7 @@ public sealed partial class Game
 
     public EngagementTracker EngagementTracker { get; }
 
-    // TODO(StarterPackProductConsumer): public StarterPackProductConsumer StarterPackProductConsumer { get; }
+    public StarterPackProductConsumer StarterPackProductConsumer { get; }
 
     public BuildingCardPackManager BuildingCardPackManager { get; }
 

@@ -220,7 +220,7 @@ public sealed partial class Game
 
         EngagementTracker = new(GameRoutineRunner);
 
-        // TODO(StarterPackProductConsumer): StarterPackProductConsumer = new(PopupManager, Properties.StarterPackProperties);
+        StarterPackProductConsumer = new(PopupManager, Properties.StarterPackProperties);
 
         BuildingCardPackManager = new(
             Node(BuildingCardPackManagerKey), Properties.BuildingCardPackManagerProperties, BuildingWarehouseManager, PopupManager,
@@ -252,7 +252,7 @@ public sealed partial class Game
             genericProductConsumer,
             TreasureChestManager,
             SpecialDealsManager,
-            // TODO(StarterPackProductConsumer): StarterPackProductConsumer,
+            StarterPackProductConsumer,
             DailyDealsManager,
         ]);
 

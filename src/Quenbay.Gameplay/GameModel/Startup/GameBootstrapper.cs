@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Performance.Views;
 using Quenbay.Gameplay.GameModel.Progress.Views;
@@ -87,15 +88,15 @@ public sealed class GameBootstrapper : Bootstrapper
             server.IAPStore, game.PopupManager, game.CriticalProcesses, game.GameStats, model.StorageController,
             game.ProductConsumers);
 
-        // TODO(VIPSequenceManager): var vipSequenceManager = Create<VIPSequenceManager>();
-        // TODO(VIPSequenceManager): vipSequenceManager.Initialize(game.InterstitialAdsManager);
+        var vipSequenceManager = Create<VIPSequenceManager>();
+        vipSequenceManager.Initialize(game.InterstitialAdsManager);
 
         var popupViewModel = new PopupViewModel
         {
             CanvasScaler = canvasScaler,
             SessionRestarter = sessionRestarter,
 
-            // TODO(VIPSequenceManager): VIPSequenceManager = vipSequenceManager,
+            VIPSequenceManager = vipSequenceManager,
 
             IslandsManagerView = islandsView,
 
@@ -121,13 +122,13 @@ public sealed class GameBootstrapper : Bootstrapper
         hudView.Initialize(
             game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
             game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
-            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView);
+            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
+            game.SpecialDealsManager, server.IAPStore);
 
         // TODO(HUDVideoButtonManager): hand the HUD game.HUDVideoButtonManager and properties.DyePropertiesList for its video button.
         // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
         // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.
-        // TODO(SpecialDealsManager): hand the HUD game.SpecialDealsManager and server.IAPStore for its special-deal button.
 
         Create<GameStateView>().Initialize(game.GameState);
 

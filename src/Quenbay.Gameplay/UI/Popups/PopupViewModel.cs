@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Regions;
@@ -13,7 +14,7 @@ public sealed class PopupViewModel
 {
     public required VorrCanvasScaler CanvasScaler { get; init; }
 
-    // TODO(VIPSequenceManager): public VIPSequenceManager VIPSequenceManager { get; init; } = null!;
+    public VIPSequenceManager VIPSequenceManager { get; init; } = null!;
 
     public IslandsManagerView IslandsManagerView { get; init; } = null!;
 

@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
@@ -37,6 +38,7 @@ public sealed partial class HUDView : ITemplated
     private HUDQuestButtons _questButtons = null!;
     private EventButtonsView _eventButtonsView = null!;
     private HUDStoryChapterButtonView _storyChapterButton = null!;
+    private HUDSpecialDealButtonView _specialDealButton = null!;
     private HUDMagnifyingGlassToggle _magnifyingGlassToggle = null!;
     private HUDUpgradeToggle _upgradesToggle = null!;
     private HUDCurrencyConversionPedestalToggle _currencyConversionPedestalToggle = null!;
@@ -45,6 +47,7 @@ public sealed partial class HUDView : ITemplated
     private HUDCollectionButton _collectionButton = null!;
     private HUDGameLogo _gameLogo = null!;
     private HUDWheelOfFortuneButton _wofButton = null!;
+    private HUDStoryChapterTaskCompletedBannerView _storyChapterTaskCompletedBanner = null!;
     private RectTransform _roadsButtonMaskTransform = null!;
     private RectTransform _spinnerButtonMaskTransform = null!;
     private RectTransform _storyChapterButtonMaskTransform = null!;
@@ -70,8 +73,11 @@ public sealed partial class HUDView : ITemplated
                     _goldCurrencyBar.CurrencyAnimationTarget),
                 Row(
                         Region(HUDRegionType.Quests, Embed(out _questButtons)),
-                        Region(HUDRegionType.StoryChapterButton, Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform)),
-                        Region(HUDRegionType.SpecialDealButton, Slot(HUDRegionType.SpecialDealButton)),
+                        Region(
+                    HUDRegionType.StoryChapterButton,
+                    Stack(Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform), Embed(out _storyChapterTaskCompletedBanner)
+                        .At(TextAnchor.MiddleLeft, HudButtons.Size + Space.Small, 0)).Size(HudButtons.Size)),
+                        Region(HUDRegionType.SpecialDealButton, Embed(out _specialDealButton)),
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))

@@ -45,7 +45,8 @@ public sealed partial class ShopPopup : Popup
         }
 
         _allShopContents.AddRange(_content);
-        _tabController.Initialize(new ShopPopupTabDependencies(game.EventQuerier, game.TreasureChestManager, game.DailyDealsManager, game.GameState));
+        _tabController.Initialize(new ShopPopupTabDependencies(
+            game.EventQuerier, game.TreasureChestManager, game.DailyDealsManager, game.GameState, game.ChapterManager));
         _tabController.TabChangedEvent += OnTabChanged;
     }
 

@@ -1,3 +1,89 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Events.StarterPacks;
+using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Gameplay.Utilities;
+using Quenbay.Gameplay.Views.Hud.Money;
+
 namespace Quenbay.Gameplay.Features.Shop.Views;
 
-public sealed partial class StarterPackPopup; // TODO(StarterPackPopup): build it
+/// <summary>Offers the starter pack while its event runs: its currencies, the time left and the price against the full one.</summary>
+public sealed partial class StarterPackPopup : Popup
+{
+    private EventHeader _eventHeader = null!;
+    private Transform _itemContainer = null!;
+    private SceneObject _discountPercentContainer = null!;
+    private VorrText _discountPercentLabel = null!;
+    private IAPButton? _iapButton;
+    private PurchaseHandler _purchaseHandler = null!;
+    private IAPWatcher? _iapWatcher;
+    private StarterPackEvent? _starterPackEvent;
+
+    public override string AnalyticsScreenName => "starter_pack";
+
+    public override void Initialize(Model model, PopupViewModel viewModel)
+    {
+        base.Initialize(model, viewModel);
+        _purchaseHandler = viewModel.PurchaseHandler;
+        _iapWatcher = new IAPWatcher(
+            model.Dozurod.GameServer.IAPStore,
+            product => product.Is(StoreProductCategory.StarterPack, _starterPackEvent?.StarterPackContentProperties.IAP ?? ""),
+            product => product.Is(StoreProductCategory.OriginalPrice, _starterPackEvent?.StarterPackContentProperties.OriginalPriceIAP ?? ""));
+        _iapButton!.Initialize(_iapWatcher, OnIAPButtonClicked);
+        _iapWatcher.IAPsChangedEvent += OnIAPsChanged;
+    }
+
+    public override void Open(PopupRequest request)
+    {
+        base.Open(request);
+        var starterPack = ((StarterPackPopupRequest)request).StarterPackEvent;
+        _starterPackEvent = starterPack;
+        _eventHeader.Show(starterPack);
+        _iapWatcher!.Enable();
+        foreach (var currency in starterPack.StarterPackContentProperties.Currencies)
+        {
+            _itemTemplate.Instantiate(_itemContainer).Initialize(currency);
+        }
+    }
+
+    protected override void Closed()
+    {
+        _iapWatcher?.Disable();
+        _eventHeader.Hide();
+        for (var i = _itemContainer.Children.Count - 1; i >= 0; i--)
+        {
+            _itemContainer.Children[i].Owner.Destroy();
+        }
+
+        base.Closed();
+    }
+
+    protected override void OnDestroy()
+    {
+        _iapButton?.Deinitialize();
+        _iapButton = null;
+        if (_iapWatcher is { } watcher)
+        {
+            watcher.IAPsChangedEvent -= OnIAPsChanged;
+            watcher.Disable();
+            _iapWatcher = null;
+        }
+
+        base.OnDestroy();
+    }
+
+    private void OnIAPsChanged(VorrStoreProduct? offer, VorrStoreProduct? oldPrice)
+    {
+        var ratio = offer.GetPriceRatio(oldPrice);
+        _discountPercentContainer.SetActive(ratio != 0);
+        _discountPercentLabel.LocalizedString = Localization.Percentage((float)(1 - ratio), 0);
+    }
+
+    private void OnIAPButtonClicked(VorrStoreProduct? product) => _purchaseHandler.InitiatePurchase(product, _ => OnCloseClicked());
+}

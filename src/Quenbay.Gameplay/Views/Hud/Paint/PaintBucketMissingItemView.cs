@@ -42,8 +42,7 @@ public sealed class PaintBucketMissingItemView : Component, ITemplated
             amount,
             Spacer(),
             Stack(
-                Button(ButtonStyleType.Small_Rectangle_Green, OnBuyButtonClicked, CurrencyView.On(Row(Icon(64), Label()).Gap(Space.Tiny), out _itemCostCurrencyView))
-                    .Named("buy").Ref(out _buyButton),
+                PaintPurchase.BuyButton(OnBuyButtonClicked, out _itemCostCurrencyView).Ref(out _buyButton),
                 Glyph(Skin.Check, 100).Ref(out _checkMarkImage)).Size(260, 110))
             .Skin(Skin.Inset).Gap(Space.Medium).Pad(Space.Medium, Space.Tiny).Height(150).Fill();
     }
@@ -63,23 +62,13 @@ public sealed class PaintBucketMissingItemView : Component, ITemplated
         _currencyAnimationSource.Initialize(this);
     }
 
-    // After a top-up the price is taken later, so the paint is given only in the callback, and only once.
-    public void OnBuyButtonClicked() => _gameState.SpendCurrencies(_cost, CurrenciesSpentReason.PaintBucket, OnPaid);
+    public void OnBuyButtonClicked() => PaintPurchase.Buy(_gameState, _cost, _dyeProperties, _missingAmount, this, OnPaid);
 
     protected override void OnDestroy() => _currencyAnimationSource.Deinitialize();
 
-    private void OnPaid(bool success, Currencies? price, Purchase<VorrStoreProduct>? purchase)
+    // A payment that arrives after the row has gone, or a second one, still brings its paint but changes nothing here.
+    private void OnPaid()
     {
-        if (!success)
-        {
-            return;
-        }
-
-        // Every payment is paid for in paint, even one that arrives after the row has gone.
-        _gameState.EarnCurrencies(
-            Currency.PaintColorCurrency(_dyeProperties.BaseKey, _missingAmount),
-            CurrenciesEarnedReason.PaintShop,
-            new FlyingCurrenciesData(this, (int)_missingAmount, 1f));
         if (_isBought || !this.IsAlive())
         {
             return;

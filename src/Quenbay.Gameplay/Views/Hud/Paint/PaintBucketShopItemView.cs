@@ -43,8 +43,7 @@ public sealed class PaintBucketShopItemView : Component, ITemplated
                 Chip(Tone.Red, Label("paint_new")).At(TextAnchor.UpperLeft).Rotate(8).Ref(out _newBanner),
                 Pill(Label().Ref(out _amountText)).At(TextAnchor.LowerRight)).Size(300, 240),
             Outlined(size: FontSize.Size58).Ref(out _earnAmountText),
-            Button(ButtonStyleType.Small_Rectangle_Green, OnBuyButtonClicked, CurrencyView.On(Row(Icon(64), Label()).Gap(Space.Tiny), out _itemCostCurrencyView))
-                .Named("buy").Ref(out _buyButton))
+            PaintPurchase.BuyButton(OnBuyButtonClicked, out _itemCostCurrencyView).Ref(out _buyButton))
         .Size(340, 500);
 
     public void Initialize(GameState gameState, DyeProperties dye, bool isNew)
@@ -67,8 +66,7 @@ public sealed class PaintBucketShopItemView : Component, ITemplated
         _amountText.ApplyStyle(owned <= 0 ? TextStyleType.RedBadStSh : TextStyleType.GreenGoodStSh);
     }
 
-    /// <summary>The price is taken now or after a top-up; the paint is given when it is taken.</summary>
-    public void OnBuyButtonClicked() => _gameState.SpendCurrencies(_cost, CurrenciesSpentReason.PaintBucket, OnPaid);
+    public void OnBuyButtonClicked() => PaintPurchase.Buy(_gameState, _cost, DyeProperties, _earnAmount, DyeProperties, OnPaid);
 
     public void OverridePaintPurchaseProperties(Currency newCost, long newEarnedAmount)
     {
@@ -82,17 +80,8 @@ public sealed class PaintBucketShopItemView : Component, ITemplated
 
     protected override void OnDestroy() => Deinitialize();
 
-    private void OnPaid(bool success, Currencies? price, Purchase<VorrStoreProduct>? purchase)
+    private void OnPaid()
     {
-        if (!success)
-        {
-            return;
-        }
-
-        _gameState.EarnCurrencies(
-            Currency.PaintColorCurrency(DyeProperties.BaseKey, _earnAmount),
-            CurrenciesEarnedReason.PaintShop,
-            new FlyingCurrenciesData(DyeProperties, (int)_earnAmount, 1f));
         if (this.IsAlive())
         {
             UpdateShopItem();

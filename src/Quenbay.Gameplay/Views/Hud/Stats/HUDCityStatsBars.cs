@@ -24,6 +24,9 @@ public abstract class HUDCityStatsBars<T> : Component
 
     protected Sprite HappinessHighSprite { get; set; } = null!;
 
+    /// <summary>The face that the happiness bar shows now.</summary>
+    public Sprite? HappinessSprite => HappinessImage.Sprite;
+
     protected abstract int Happiness { get; }
 
     protected abstract int Population { get; }

@@ -34,6 +34,9 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
 
     public bool ShowsWarning => _warningIcon.ActiveSelf;
 
+    /// <summary>The main fill as it stands now.</summary>
+    public float Progress => _foregroundSliderBar.FillAmount;
+
     public void Initialize(PopupManager popupManager, bool descriptionTooltip, bool valueTooltip)
     {
         _popupManager = popupManager;

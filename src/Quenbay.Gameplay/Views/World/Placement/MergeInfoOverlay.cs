@@ -10,7 +10,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
-using Quenbay.Gameplay.UI.Tweens;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Pictures;
 
@@ -27,11 +27,11 @@ public sealed partial class MergeInfoOverlay : Overlay
 
     private const string XPCurrencyName = "XP";
 
+    private static readonly ILocalizedString Error = Localization.Literal("ERROR");
+
+    private readonly InfoContainer _infoContainer = new();
     private Canvas _canvas = null!;
     private BuildingLevelView _buildingLevelView = null!;
-    private SceneObject _bonusColumnTitle = null!;
-    private VorrText _bonusLevelText = null!;
-    private SceneObject _boostColumnTitle = null!;
     private List<SceneObject> _extraXPBadges = [];
     private List<VorrText> _extraXPBadgeTexts = [];
     private RectTransform _tutorialMask = null!;
@@ -95,7 +95,7 @@ public sealed partial class MergeInfoOverlay : Overlay
     private static (ILocalizedString? Value, ILocalizedString LevelUp, ILocalizedString? Boost) Texts(Building building, BuildingProperty property)
     {
         var empty = Localization.EmptyLocalizedString;
-        var error = Localization.Literal("ERROR");
+        var error = Error;
         return property switch
         {
             BuildingProperty.People => building is ResidentialBuilding home
@@ -136,13 +136,11 @@ public sealed partial class MergeInfoOverlay : Overlay
         };
     }
 
-    private void ResetTooltipTweeners()
-    {
-        foreach (var line in _lines.Values)
-        {
-            line.ResetTooltipTweener();
-        }
-    }
+    // The card has no room for gains that are the same at every level, and a player should never read a placeholder.
+    private static ILocalizedString? Shown(ILocalizedString? text) =>
+        text is null || Localization.IsNullOrEmpty(text) || text is { } literal && ReferenceEquals(literal, Error) ? null : text;
+
+    private void ResetTooltipTweeners() => _infoContainer.ResetTooltipTweeners();
 
     private void FillProperties()
     {
@@ -152,10 +150,7 @@ public sealed partial class MergeInfoOverlay : Overlay
         }
 
         var bonusAllowed = building is ICurrencyConversionBuilding { CurrencyConversion.State: CurrencyConversionState.Idle };
-        foreach (var line in _lines.Values)
-        {
-            line.SetActive(false);
-        }
+        _infoContainer.HideAllLines();
 
         var properties = building.BuildingProperties.GetShownProperties(false);
         if (building.ClampedBoostPercentage > 0 && !properties.Contains(BuildingProperty.BoostPercentage))
@@ -166,14 +161,14 @@ public sealed partial class MergeInfoOverlay : Overlay
         var (anyLevelUp, anyBoost) = (false, false);
         foreach (var property in properties)
         {
-            if (!_lines.TryGetValue(property, out var line))
+            if (_infoContainer.GetInfoLine(property) is not { } line)
             {
                 continue;
             }
 
             var (value, levelUp, boost) = Texts(building, property);
+            line.SetValueBonusBoostAndIcon(value, Shown(levelUp), boost, PropertyIcon(building, property));
             line.SetActive(true);
-            line.SetValueBonusBoostAndIcon(value, levelUp, boost, PropertyIcon(building, property));
             anyLevelUp = true;
             anyBoost |= boost is not null;
             switch (property)
@@ -203,7 +198,7 @@ public sealed partial class MergeInfoOverlay : Overlay
             }
         }
 
-        ToggleBoostAndBonus(bonusAllowed && anyLevelUp, anyBoost, MergedLevel);
+        _infoContainer.ToggleBoostAndBonus(bonusAllowed && anyLevelUp, anyBoost, MergedLevel);
 
         var reward = building.UpgradeReward?.Buildings.FirstOrDefault();
         if (reward is not null)
@@ -225,17 +220,6 @@ public sealed partial class MergeInfoOverlay : Overlay
             {
                 text.LocalizedString = EventUtils.GetMultiplierText(times, 1);
             }
-        }
-    }
-
-    private void ToggleBoostAndBonus(bool showBonus, bool showBoost, int bonusLevel)
-    {
-        _bonusColumnTitle.SetActive(showBonus);
-        _bonusLevelText.LocalizedString = Localization.Format(Localization.Key("level_x"), Localization.Integer(bonusLevel));
-        _boostColumnTitle.SetActive(showBoost);
-        foreach (var line in _lines.Values)
-        {
-            line.ShowColumns(showBonus, showBoost);
         }
     }
 }

@@ -5,7 +5,7 @@ using Quenbay.Gameplay.UI.Buttons;
 
 namespace Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 
-/// <summary>Dresses the shop's card-pack tab in the current chapter's medal and colour.</summary>
+/// <summary>Dresses the shop's card-pack tab in the current chapter's medal.</summary>
 public sealed class ShopPopupCardPackButtonChecker(VorrButton button, Image icon) : Component
 {
     private GameState? _gameState;
@@ -29,8 +29,9 @@ public sealed class ShopPopupCardPackButtonChecker(VorrButton button, Image icon
     {
         if (_chapterManager.CurrentChapter is { } chapter && ChapterSettingsAssetCollection.GetAsset(chapter.Chapter) is { } settings)
         {
+            // The medal already wears the chapter's colours, so the theme colour only lightens it a little.
             icon.Sprite = settings.Icon;
-            icon.Color = settings.ThemeColour;
+            icon.Color = Color.Lerp(settings.ThemeColour, Color.White, 0.8f);
         }
     }
 }

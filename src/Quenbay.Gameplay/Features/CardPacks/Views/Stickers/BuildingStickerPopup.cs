@@ -272,7 +272,7 @@ public sealed partial class BuildingStickerPopup : Popup
         _statsContainer.Hide();
         _eventBanner.Hide();
         // The price may be paid later, after a top-up, so the pack is granted in the callback, and only once.
-        _gameState.SpendCurrencies(pack.Cost, CurrenciesSpentReason.ShopBuildingCardPack, (success, _, _) =>
+        var paidNow = _gameState.SpendCurrencies(pack.Cost, CurrenciesSpentReason.ShopBuildingCardPack, (success, _, _) =>
         {
             if (success)
             {
@@ -284,6 +284,10 @@ public sealed partial class BuildingStickerPopup : Popup
                 UpdateContent();
             }
         });
+        if (!paidNow)
+        {
+            UpdateContent();
+        }
     }
 
     private static Template<BuildingStickerPopupBuildingCardItem> TemplateOf() => UI.Theme.Ui.TemplateOf<BuildingStickerPopupBuildingCardItem>();

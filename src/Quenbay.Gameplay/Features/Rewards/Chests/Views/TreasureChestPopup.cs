@@ -2,6 +2,7 @@ using System.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.Services.Telemetry;
@@ -17,6 +18,8 @@ namespace Quenbay.Gameplay.Features.Rewards.Chests.Views;
 /// </summary>
 public sealed partial class TreasureChestPopup : Popup
 {
+    private const string TreasureChestLayer = "TreasureChest";
+
     /// <summary>Legendary-looking buildings are shown this many seconds apart.</summary>
     public const float LandmarkInterval = 3;
 
@@ -27,6 +30,7 @@ public sealed partial class TreasureChestPopup : Popup
     private TreasureChestRewards? _rewards;
     private Routine? _landmarkRoutine;
     private bool _holdsFrameRate;
+    private VIPSequenceManager _vipSequenceManager = null!;
 
     /// <summary>The stages that the popup switches between.</summary>
     public enum Content
@@ -55,7 +59,7 @@ public sealed partial class TreasureChestPopup : Popup
         _contentOverview.Initialize(game.VideoAds3Manager, game.PopupManager, _eventQuerier, _dyePropertiesList);
         _contentOverview.CollectClicked = OnCollectClicked;
 
-        // TODO(VIPSequenceManager): the renderer belongs to the VIP sequence, which plays over a VIP chest's opening.
+        _vipSequenceManager = viewModel.VIPSequenceManager;
     }
 
     public override void Open(PopupRequest request)
@@ -78,11 +82,25 @@ public sealed partial class TreasureChestPopup : Popup
         _treasureChestView.TreasureChestLeftEvent += ShowRewards;
         _treasureChestView.TreasureChestLandmarkOpenedEvent += OnLandmarkOpened;
         _openingView.Initialize(_treasureChestView, _rewards.TreasureChestType);
-        ToggleContent(Content.Opening);
+
+        // The VIP sequence plays once a game scene, before the first VIP chest opens.
+        if (_rewards.IsVIP && !_vipSequenceManager.VIPSequenceView.HasPlayedAnimation)
+        {
+            ToggleContent(Content.VIPSequence);
+            _vipSequenceManager.VIPSequenceFinishedEvent += OnVIPSequenceFinished;
+            _vipSequenceManager.ShowSequence(this);
+            _vipSequenceManager.VIPSequenceView.AddLayerToCullingMask(TreasureChestLayer);
+            _vipSequenceManager.VIPSequenceView.PlayAnimation();
+        }
+        else
+        {
+            ToggleContent(Content.Opening);
+        }
     }
 
     public override void Close(bool instant)
     {
+        EndVIPSequence();
         StopLandmarks();
         _treasureChestRenderer.Remove();
         base.Close(instant);
@@ -132,6 +150,22 @@ public sealed partial class TreasureChestPopup : Popup
         }
 
         base.OnDestroy();
+    }
+
+    private void OnVIPSequenceFinished()
+    {
+        EndVIPSequence();
+        ToggleContent(Content.Opening);
+    }
+
+    private void EndVIPSequence()
+    {
+        if (CurrentContent == Content.VIPSequence)
+        {
+            _vipSequenceManager.VIPSequenceFinishedEvent -= OnVIPSequenceFinished;
+            _vipSequenceManager.VIPSequenceView.RemoveLayerFromCullingMask(TreasureChestLayer);
+            _vipSequenceManager.HideSequence(this);
+        }
     }
 
     private void ToggleContent(Content content)

@@ -57,7 +57,6 @@ public sealed class TreasureChestRenderer : Component, ITemplated
         _chestInstance = template.Instantiate(_chestParent);
         _chestInstance.Initialize(rewards, eventQuerier, dyePropertiesList, _cameraTweener);
 
-        // TODO(VIPSequenceManager): a VIP chest plays the VIP sequence first, which films the chest meanwhile.
         SetActive(true);
         return _chestInstance;
     }

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -7,7 +8,11 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Tabs;
 
 /// <summary>What the shop's tab buttons follow.</summary>
 public sealed class ShopPopupTabDependencies(
-    EventQuerier eventQuerier, TreasureChestManager treasureChestManager, DailyDealsManager dailyDealsManager, GameState gameState)
+    EventQuerier eventQuerier,
+    TreasureChestManager treasureChestManager,
+    DailyDealsManager dailyDealsManager,
+    GameState gameState,
+    ChapterManager chapterManager)
 {
     public EventQuerier EventQuerier { get; } = eventQuerier;
 
@@ -16,4 +21,6 @@ public sealed class ShopPopupTabDependencies(
     public DailyDealsManager DailyDealsManager { get; } = dailyDealsManager;
 
     public GameState GameState { get; } = gameState;
+
+    public ChapterManager ChapterManager { get; } = chapterManager;
 }

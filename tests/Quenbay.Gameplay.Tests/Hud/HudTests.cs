@@ -1,0 +1,157 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud;
+using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.Views.Hud.Stats;
+using Quenbay.Testing;
+using static Quenbay.Gameplay.Views.Hud.Stats.HUDProgressBar;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+    private readonly HUDView _hud;
+
+    public HudTests()
+    {
+        _game.EnterCity();
+        _game.Settle(3);
+        _hud = Scenes.Find<HUDView>()!;
+    }
+
+    private HUDCurrencyBar Cash => Scenes.FindAll<HUDCurrencyBar>().Single(bar => bar.CurrencyType == CurrencyType.Cash);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Coins_raise_the_cash_bar_as_they_land_and_a_bar_shown_again_mid_flight_ends_on_the_true_balance()
+    {
+        var cash = Cash;
+        var before = cash.CurrentValue;
+        _game.State.EarnCurrencies(Currency.CashCurrency(500), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, 5));
+        _game.Step();
+        Assert.Equal(before, cash.CurrentValue);
+
+        _game.Step(3);
+        cash.Owner.SetActive(false);
+        _game.Step();
+        cash.Owner.SetActive(true);
+        var balance = _game.State.GetBalance(CurrencyType.Cash);
+        var shown = new List<decimal>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            _game.Step();
+            shown.Add(cash.CurrentValue);
+        }
+
+        Assert.All(shown, value => Assert.True(value <= balance, $"{value} shown of {balance}"));
+        Assert.Equal(balance, cash.CurrentValue);
+
+        _game.State.SpendCurrencies(Currency.CashCurrency(200), CurrenciesSpentReason.BuildingUpgrade);
+        _game.Settle(2);
+        Assert.Equal(balance - 200, cash.CurrentValue);
+    }
+
+    [Fact]
+    public void A_region_shows_again_only_once_no_request_hides_it()
+    {
+        var updater = Scenes.Find<HUDRegionUpdater>()!;
+        var regions = Scenes.FindAll<HUDRegion>().ToDictionary(region => region.HudRegionType);
+        bool Visible(HUDRegionType type) => regions[type].IsVisible;
+
+        var first = new HUDRegionHideRequest("First", HUDRegionFlags.All);
+        var second = new HUDRegionHideRequest("Second", HUDRegionFlags.All);
+        updater.RequestHide(first, hideInstant: true);
+        updater.RequestHide(second, hideInstant: true);
+        updater.RequestShow(first, showInstant: true);
+        Assert.False(Visible(HUDRegionType.ShopButton));
+
+        updater.RequestShow(second, showInstant: true);
+        Assert.True(Visible(HUDRegionType.ShopButton));
+
+        // What a popup hides when it names nothing: the level, the wallets, the totals and the toggles stay.
+        var popup = new HUDRegionHideRequest("Popup", new HUDRegionFlags() | HUDRegionFlags.Bottom | HUDRegionFlags.TopLeftButtons | HUDRegionFlags.TopRightButtons);
+        updater.RequestHide(popup, hideInstant: true);
+        Assert.Equal(
+            (false, false, true, true, true, true),
+            (Visible(HUDRegionType.ShopButton), Visible(HUDRegionType.SettingsButton), Visible(HUDRegionType.Level),
+                Visible(HUDRegionType.CurrencyBars), Visible(HUDRegionType.PopulationBars), Visible(HUDRegionType.MagnifyingGlassButton)));
+    }
+
+    [Fact]
+    public void Region_flags_combine_in_place_and_keep_the_regions_past_the_32nd_bit_apart()
+    {
+        var flags = new HUDRegionFlags();
+        Assert.Same(flags, flags | HUDRegionFlags.ToFlag(HUDRegionType.CitySituationButton));
+        Assert.True(flags.Contains(HUDRegionType.CitySituationButton));
+        Assert.False(flags.Contains(HUDRegionType.UpgradesButton), "Bit 45 is not bit 13.");
+        Assert.True(HUDRegionFlags.TopRight.Contains(HUDRegionType.CitySituationButton));
+        Assert.True(HUDRegionFlags.TopLeft.Contains(HUDRegionType.CurrencyConversionPedestalButton));
+
+        var all = HUDRegionFlags.All;
+        Assert.Equal(0UL, (~all).Flags);
+        Assert.Equal(ulong.MaxValue, HUDRegionFlags.All.Flags);
+    }
+
+    [Fact]
+    public void Two_levels_at_once_play_one_after_the_other_while_the_hud_takes_no_taps()
+    {
+        var popups = _game.Game.PopupManager;
+        var level = _game.State.Level;
+        var shown = new List<int>();
+        popups.PopupOpenedEvent += request => shown.Add(request is LevelUpPopupRequest levelUp ? levelUp.Level : 0);
+        var input = _hud.Owner.Get<CanvasGroup>()!;
+
+        _game.SetBalance(Currency.XPCurrency(_game.State.GetLevelProperties(level + 2).XpNeeded));
+        for (var popup = 1; popup <= 2; popup++)
+        {
+            _game.RunUntil(() => ShowsLevelUp(popups));
+            Assert.False(input.Interactable);
+            Assert.Equal(level + popup, _hud.HUDLevelView.CurrentlyShowingLevel);
+            popups.CloseAllOpenPopups(instant: true);
+        }
+
+        _game.RunUntil(() => !ShowsLevelUp(popups) && !_hud.HUDLevelView.IsWaitingForLevelUp);
+        Assert.Equal([level + 1, level + 2], shown.Where(shownLevel => shownLevel > 0));
+        Assert.True(input.Interactable);
+    }
+
+    // A level's reward may bring popups of its own, which a player would close first.
+    private static bool ShowsLevelUp(PopupManager popups)
+    {
+        foreach (var request in popups.OpenedPopupRequests.Where(request => request is not LevelUpPopupRequest).ToList())
+        {
+            popups.ClosePopup(request, instant: true);
+        }
+
+        return popups.OpenedPopupRequests.Any(request => request is LevelUpPopupRequest);
+    }
+
+    [Fact]
+    public void An_empty_city_shows_empty_bars_and_a_content_face_and_asks_for_homes()
+    {
+        var happiness = Scenes.FindAll<HUDProgressBar>().Single(bar => bar.Owner.Name == "Happiness");
+        var population = Scenes.FindAll<HUDProgressBar>().Single(bar => bar.Owner.Name == "Population");
+        var bars = Scenes.Find<HUDGameStateCityStatsBars>()!;
+
+        Assert.Equal((0, 0), (_game.State.GlobalHousing.Value, _game.State.GlobalJobs.Value));
+        Assert.Equal(0, happiness.Progress);
+        Assert.Equal("icons/happiness", bars.HappinessSprite?.Name);
+        Assert.Equal((WarningState.RoomForHousing, true), (bars.CurrentWarningState, population.ShowsWarning));
+    }
+
+    [Theory]
+    [InlineData(8, 10, 12, WarningState.NotEnoughHappiness)]
+    [InlineData(20, 10, 12, WarningState.NotEnoughCitizens)]
+    [InlineData(20, 10, 8, WarningState.RoomForJobs)]
+    [InlineData(12, 10, 10, WarningState.RoomForHousing)]
+    [InlineData(10, 10, 10, WarningState.None)]
+    [InlineData(0, 0, 0, WarningState.None)]
+    public void The_totals_raise_the_first_warning_of_the_table(int happiness, int housing, int jobs, WarningState expected) =>
+        Assert.Equal(expected, HUDGameStateCityStatsBars.ComputeWarningState(happiness, housing, jobs));
+}
