@@ -35,7 +35,7 @@ public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItem
         var owned = Pill(Icon(56).Ref(out _ownedKeysIcon), Outlined().Ref(out _ownedKeysLabel)).Height(64).At(TextAnchor.UpperLeft, Space.Small, -Space.Small);
         var buy = GreenButton(null, OnIAPClicked).Named("BuyChest").Width(460).Ref(out _iapPriceText);
         var keys = Button(ButtonStyleType.Large_Rectangle_Blue, OnKeysClicked, CurrencyView.On(Row(Icon(64), Label()).Gap(Space.Tiny), out _keyPriceCurrencyView))
-            .Named("OpenWithKeys").Width(460).Ref(out _keyButton);
+            .Named("OpenWithKeys").Width(340).Ref(out _keyButton);
         var contents = RoundButton(Skin.Info, OnContentsClicked, Tone.Blue, 100).Named("ChestContents");
         return ChestCard(owned, buy, Row(keys, contents).Gap(Space.Small));
     }
