@@ -16,8 +16,7 @@ public sealed class HudScreens : IScreenSet
         {
             game.ReachLevel(5);
             game.AwaitServices();
-            game.Settle();
-            game.Game.PopupManager.CloseAllPopups(instant: true);
+            game.PlayOutLevelUps();
         });
 
         // An empty city has room for citizens, and says so on the population bar.
