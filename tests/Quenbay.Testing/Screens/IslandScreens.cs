@@ -7,7 +7,6 @@ namespace Quenbay.Testing.Screens;
 public sealed class IslandScreens : IScreenSet
 {
     private const float FarZoom = 1250;
-    private const int MaxPopupRounds = 40;
 
     // Long enough for the plings of the finished buildings to float away.
     private const double PlingSeconds = 3;
@@ -41,13 +40,7 @@ public sealed class IslandScreens : IScreenSet
         }
 
         // Building a town at once levels the player up many times over; a player would have dismissed those popups as they came.
-        var popups = game.Game.PopupManager;
-        for (var round = 0; round < MaxPopupRounds && popups.IsShowingOrWillShowPopup; round++)
-        {
-            popups.CloseAllPopups(instant: true);
-            game.Settle(0.5);
-        }
-
+        game.DismissPopups();
         game.Settle(PlingSeconds);
     }
 }

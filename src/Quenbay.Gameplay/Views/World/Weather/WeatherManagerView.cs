@@ -25,6 +25,10 @@ public sealed partial class WeatherManagerView(IReadOnlyList<WeatherStateView> s
             state.Initialize();
         }
 
+        // Listening first, so that a weather picked right now is shown too.
+        weatherManager.IsEnabledChangedEvent += OnIsEnabledChanged;
+        weatherManager.StateChangedEvent += OnStateChanged;
+        weatherManager.StateExpiredEvent += OnStateExpired;
         if (weatherManager.IsEnabled)
         {
             // A saved state that this island no longer has is as good as over.
@@ -37,10 +41,6 @@ public sealed partial class WeatherManagerView(IReadOnlyList<WeatherStateView> s
                 OnStateExpired();
             }
         }
-
-        weatherManager.IsEnabledChangedEvent += OnIsEnabledChanged;
-        weatherManager.StateChangedEvent += OnStateChanged;
-        weatherManager.StateExpiredEvent += OnStateExpired;
     }
 
     public void ChangeState()

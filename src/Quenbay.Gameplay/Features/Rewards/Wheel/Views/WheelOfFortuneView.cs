@@ -32,6 +32,8 @@ public sealed partial class WheelOfFortuneView : Component
 
     public int SliceCount => _slices.Count;
 
+    public IReadOnlyList<WheelOfFortuneSliceView> Slices => _slices;
+
     public WheelOfFortuneType WheelType => _wheelOfFortuneType;
 
     public WheelOfFortune? ShownWheel => _wheel;
@@ -169,6 +171,7 @@ public sealed partial class WheelOfFortuneView : Component
             {
                 AudioManager.PlayClip(Clip.WheelOfFortuneTick);
                 ticks++;
+                ChaseLamps(ticks);
             }
 
             elapsed += Time.Delta;
@@ -235,6 +238,15 @@ public sealed partial class WheelOfFortuneView : Component
 
         SetArrowRotation(0);
         _arrowRoutine = null;
+    }
+
+    /// <summary>Every other lamp is lit, and the pattern steps on with each peg.</summary>
+    private void ChaseLamps(int step)
+    {
+        for (var i = 0; i < _lamps.Count; i++)
+        {
+            _lamps[i].Toggle((i + step) % 2 == 0);
+        }
     }
 
     /// <summary>The arrow's angle between 0 and 360, as the engine reports it.</summary>
