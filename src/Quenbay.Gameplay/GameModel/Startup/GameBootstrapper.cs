@@ -114,6 +114,7 @@ public sealed class GameBootstrapper : Bootstrapper
         };
         var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
         popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
+        game.TreasureChestManager.ShowUnconsumedRewards();
 
         // Before the HUD, whose landing places it learns.
         Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
