@@ -58,7 +58,6 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     {
         EnterWorldMap();
         this.Focus(this.FirstIsland());
-        this.PlayOutLevelUps();
     }
 
     /// <summary>Launches the game and plays through its start-up until the world map takes input.</summary>
