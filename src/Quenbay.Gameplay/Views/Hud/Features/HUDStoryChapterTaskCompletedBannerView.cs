@@ -67,6 +67,14 @@ public sealed class HUDStoryChapterTaskCompletedBannerView : Component, ITemplat
         if (_storyChaptersManager.ActiveChapter?.ActiveTask is { QuestsCompleted: true } && _showBannerRoutine is null)
         {
             Owner.SetActive(true);
+
+            // While the HUD is away, as under a popup, the banner has no moment to show in.
+            if (!Owner.ActiveInHierarchy)
+            {
+                Owner.SetActive(false);
+                return;
+            }
+
             _showBannerRoutine = StartRoutine(ShowBanner());
         }
     }
