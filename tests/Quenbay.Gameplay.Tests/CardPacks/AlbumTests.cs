@@ -67,13 +67,19 @@ public sealed class AlbumTests : IDisposable
     }
 
     [Fact]
-    public void The_wheel_zooms_the_pages_between_one_page_and_the_whole_spread()
+    public void The_pages_drag_and_the_wheel_zooms_them_between_one_page_and_the_whole_spread()
     {
         _game.Show(new BuildingCollectionPopupRequest(FirstAlbum));
         var album = _game.WaitFor<BuildingCollectionPopup>();
         _game.Settle();
         var zoom = album.PinchableView;
         Assert.Equal(zoom.MaxScale, zoom.Scale, 3);
+        var pages = Scenes.Find<BuildingCollectionRecyclerScrollRect>()!;
+        var before = pages.NormalizedPosition;
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        _game.Drag(centre, centre + new Vector2(-300, 200));
+        _game.Settle();
+        Assert.NotEqual(before, pages.NormalizedPosition);
 
         for (var notch = 0; notch < 20; notch++)
         {

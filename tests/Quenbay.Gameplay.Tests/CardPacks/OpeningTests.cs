@@ -100,10 +100,8 @@ public sealed class OpeningTests : IDisposable
         _game.TapScene();
         _game.Settle(1);
 
-        // Entering the city plays out level-ups by closing popups, which would close this one too.
         _game.Restart(kill: false);
         _game.EnterWorldMap();
-        _game.Focus(_game.FirstIsland());
         _game.WaitForEarnPopup();
 
         Assert.Equal(buildings, _game.Game.BuildingCardPackManager.UnconsumedRewards.Single().GetAllBuildings());

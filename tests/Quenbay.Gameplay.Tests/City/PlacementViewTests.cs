@@ -190,6 +190,17 @@ public sealed class PlacementViewTests
         Assert.Equal([twinView], preview.MergableBuildingViews);
         Assert.True(twinView.Owner.Get<Views.World.Tiles.GlowHighlight>()!.Enabled, "The twin glows.");
 
+        // The pointer to the twin takes the camera and the preview there; back again, the mouse does the same.
+        var popup = Scenes.Find<BuildConfirmPopup>()!;
+        var icon = Assert.Single(popup.OffscreenIcons);
+        icon.FireClickedEvent();
+        Assert.Equal(twin, preview.BuildingPreview!.OverlappedMergableBuilding);
+        Assert.True(game.IslandCamera().IsAnimating, "The camera scrolls to the twin.");
+        game.Settle(1);
+        preview.MoveTo(dragged.Area.Index, island);
+        game.LookAt(dragged.Area.Index);
+        Assert.Null(preview.BuildingPreview.OverlappedMergableBuilding);
+
         var (du, dv) = (twin.Area.Index.U - dragged.Area.Index.U, twin.Area.Index.V - dragged.Area.Index.V);
         game.DragPreviewBy(du, dv);
         Assert.Equal(twin, preview.BuildingPreview!.OverlappedMergableBuilding);

@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Views.Hud.Warehouse;
 using Quenbay.Gameplay.Views.Hud.Warehouse.Filters;
@@ -95,5 +96,45 @@ public sealed class WarehouseTests : IDisposable
 
         // Experience that landed while the warehouse hid the level bar may bring a level-up now, but not the warehouse.
         Assert.DoesNotContain(_game.Game.PopupManager.OpenedPopupRequests, request => request is BuildingWarehousePopupRequest);
+    }
+
+    [Fact]
+    public void A_card_dragged_up_onto_the_island_becomes_the_preview_in_the_same_press_and_the_warehouse_returns_after_placing()
+    {
+        Warehouse.OpenWarehouse();
+        _game.Settle();
+        var stored = Warehouse.StoredBuildingCount;
+        var card = Widgets.FindAll(nameof(BuildingWarehouseItemView)).First().ScreenPoint();
+
+        _game.PressAt(card);
+        for (var step = 1; step <= 20; step++)
+        {
+            _game.MoveTo(card + new Vector2(10 * step, 35 * step));
+        }
+
+        _game.Settle(0.5);
+        var preview = _game.Preview() ?? throw new InvalidOperationException("The building was not handed to placement.");
+        Assert.True(preview.IsDragging, "The press goes on with the preview.");
+        Assert.Equal("villa", preview.BuildingPreview!.BuildingProperties.BaseKey);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingWarehousePopupRequest>());
+        var lifted = _game.PreviewCell();
+        var (over, further) = (card + new Vector2(200, 700), card + new Vector2(450, 580));
+        for (var step = 1; step <= 10; step++)
+        {
+            _game.MoveTo(Vector2.Lerp(over, further, step / 10f));
+        }
+
+        Assert.NotEqual(lifted, _game.PreviewCell());
+        _game.ReleaseAt(further);
+
+        var island = _game.FirstIsland();
+        var record = _game.Record("villa");
+        preview.MoveTo(OpenSpotSearch.FindOpenIndex(island, island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType), island);
+        _game.Click("BuildConfirmPopup/confirm");
+        _game.Settle();
+
+        Assert.Equal(stored - 1, Warehouse.StoredBuildingCount);
+        Assert.Single(island.FindBuildings<Building>(building => building.BaseKey == "villa"));
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<BuildingWarehousePopupRequest>());
     }
 }

@@ -45,9 +45,26 @@ public sealed class WheelPopupTests : IDisposable
             _game.Click("CollectReward");
             _game.Settle(2);
             Assert.Equal(balance + won.Reward.Value, _game.State.GetBalance(won.Reward.Name));
+            Assert.Equal(manager.CurrentWheel.Rewards, popup.ActiveWheelOfFortune!.Slices.Select(slice => slice.ShownReward));
         }
 
         Assert.Equal(wins, new Currencies([.. popup.EarnedRewards.Select(earned => earned.Reward)]));
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_wheel_that_no_view_can_show_is_replaced_once_and_the_popup_closes()
+    {
+        using var game = new GameHarness { Balance = "wheelOfFortune.streaks = [short1]\nshort1.type = wheelOfFortuneStreak\nshort1.rewards = [Cash,1|Gold,2|XP,3]" };
+        game.EnterCity();
+        var changes = 0;
+        game.Game.WheelOfFortuneManager.WheelChangedEvent += () => changes++;
+
+        game.Show(new WheelOfFortunePopupRequest());
+        game.Settle(2);
+
+        Assert.False(game.Game.PopupManager.IsPopupRequested<WheelOfFortunePopupRequest>());
+        Assert.Equal(1, changes);
+        Assert.Single(game.Errors, error => error.StartsWith("[WoF] Insufficient Slices", StringComparison.Ordinal));
     }
 }

@@ -16,8 +16,18 @@ public sealed class HudScreens : IScreenSet
         {
             game.ReachLevel(5);
             game.AwaitServices();
+            game.PlayOutLevelUps();
+        });
+
+        // Eleven minutes of play bring the first video offer beside the support button.
+        screens.Add("hud/video-offer", game =>
+        {
+            for (var minute = 0; minute < 11; minute++)
+            {
+                game.Skip(TimeSpan.FromSeconds(61));
+            }
+
             game.Settle();
-            game.Game.PopupManager.CloseAllPopups(instant: true);
         });
 
         // An empty city has room for citizens, and says so on the population bar.

@@ -5,8 +5,8 @@ using Quenbay.Gameplay.Views.Hud.Builders;
 namespace Quenbay.Gameplay.Buildings.Cranes;
 
 /// <summary>Offers to hire a temporary builder.</summary>
-public sealed class BuyTemporaryBuilderPopupRequest(Action<Currency> onSuccess) : PopupRequest(typeof(BuyTemporaryBuilderPopup))
+public sealed class BuyTemporaryBuilderPopupRequest(BuyTemporaryBuilderPopup.HireSuccessAction onSuccess) : PopupRequest(typeof(BuyTemporaryBuilderPopup))
 {
     /// <summary>Gets the hire cost that is still to be paid.</summary>
-    public Action<Currency> OnSuccess { get; } = onSuccess;
+    public BuyTemporaryBuilderPopup.HireSuccessAction OnSuccess { get; } = onSuccess;
 }

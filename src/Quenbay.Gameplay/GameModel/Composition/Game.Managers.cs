@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
+using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Ads.Providers;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Album;
@@ -110,7 +111,7 @@ public sealed partial class Game
 
     public BuildingWarehouseManager BuildingWarehouseManager { get; }
 
-    // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
+    public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
     public ReturningRewardsManager ReturningRewardsManager { get; }
 

@@ -88,7 +88,7 @@ public sealed partial class Game
 
         _storage.Set(GameStatsKey, GameStats);
 
-        // TODO(HUDVideoButtonManager): _storage.Set(HUDVideoButtonManagerKey, HUDVideoButtonManager);
+        _storage.Set(HUDVideoButtonManagerKey, HUDVideoButtonManager);
 
         _storage.Set(EventRosterKey, EventRoster);
 

@@ -153,9 +153,9 @@ public sealed partial class Game
             Node(BuildingWarehouseManagerKey), Properties.BuildingPropertiesList, GridTileFactory, PopupManager);
         lateWarehouse.Bind(BuildingWarehouseManager);
 
-        // TODO(HUDVideoButtonManager): HUDVideoButtonManager = new(
-        // TODO(HUDVideoButtonManager):     Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
-        // TODO(HUDVideoButtonManager):     PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
+        HUDVideoButtonManager = new(
+            Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
+            PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
 
         ReturningRewardsManager = new(
             Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, Properties.ReturningRewardsProperties,

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
@@ -110,7 +111,7 @@ public sealed class Properties
 
         TreasureChestContentProperties = new(root, BuildingPropertiesList);
 
-        // TODO(HUDVideoButtonProperties): HUDVideoButtonProperties = new(root);
+        HUDVideoButtonProperties = new(root);
 
         DailyFirstAppOpenTrackerProperties = new(root);
 
@@ -229,7 +230,7 @@ public sealed class Properties
 
     public TreasureChestContentProperties TreasureChestContentProperties { get; }
 
-    // TODO(HUDVideoButtonProperties): public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
+    public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
 
     public DailyFirstAppOpenTrackerProperties DailyFirstAppOpenTrackerProperties { get; }
 

@@ -114,6 +114,7 @@ public sealed class GameBootstrapper : Bootstrapper
         };
         var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
         popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
+        game.TreasureChestManager.ShowUnconsumedRewards();
 
         // Before the HUD, whose landing places it learns.
         Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
@@ -125,7 +126,7 @@ public sealed class GameBootstrapper : Bootstrapper
             game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
             game.SpecialDealsManager, server.IAPStore);
 
-        // TODO(HUDVideoButtonManager): hand the HUD game.HUDVideoButtonManager and properties.DyePropertiesList for its video button.
+        hudView.InitializeVideoButton(game.HUDVideoButtonManager, properties.DyePropertiesList);
         // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
         // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.

@@ -1,4 +1,5 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 
 namespace Quenbay.Gameplay.UI.Assets;
 
@@ -7,6 +8,15 @@ public sealed class UISpriteAssetCollection : AssetCollection<UISpriteType, Spri
 {
     protected override IEnumerable<(UISpriteType, Sprite)> Assets =>
         Enum.GetValues<UISpriteType>().Select(type => (type, SpriteLibrary.Get($"icons/{IconName(type)}")));
+
+    /// <summary>The open chest that heads a chest's list of contents.</summary>
+    public static Sprite? GetChestInfoSprite(TreasureChestType type) => GetAsset(type switch
+    {
+        TreasureChestType.Silver => UISpriteType.ChestInfoSilverChest,
+        TreasureChestType.Gold => UISpriteType.ChestInfoGoldChest,
+        TreasureChestType.Platinum => UISpriteType.ChestInfoPlatinumChest,
+        _ => UISpriteType.ChestInfoWoodenChest,
+    });
 
     private static string IconName(UISpriteType type) => type switch
     {

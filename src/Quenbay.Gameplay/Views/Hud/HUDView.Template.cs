@@ -73,24 +73,24 @@ public sealed partial class HUDView : ITemplated
                     _goldCurrencyBar.CurrencyAnimationTarget),
                 Row(
                         Region(HUDRegionType.Quests, Embed(out _questButtons)),
-                        Region(
-                    HUDRegionType.StoryChapterButton,
-                    Stack(Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform), Embed(out _storyChapterTaskCompletedBanner)
-                        .At(TextAnchor.MiddleLeft, HudButtons.Size + Space.Small, 0)).Size(HudButtons.Size)),
+                        Region(HUDRegionType.StoryChapterButton, Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform)),
                         Region(HUDRegionType.SpecialDealButton, Embed(out _specialDealButton)),
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))
-                    .Gap(Space.Small).Align(TextAnchor.UpperLeft))
+                    .Gap(Space.Large).Align(TextAnchor.UpperLeft))
             .Gap(Space.Small).Align(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
-        var topLeft = Stack(topLeftBelowLevel, level).Named("TopLeft").Stretch();
+        // The banner belongs to no region: it comes and goes by itself, below the buttons.
+        var banner = Embed(out _storyChapterTaskCompletedBanner)
+            .At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - HudWidgets.BarHeight - HudButtons.Size - (4 * Space.Small));
+        var topLeft = Stack(topLeftBelowLevel, level, banner).Named("TopLeft").Stretch();
 
         // The totals come last, so that their tips lie over the buttons below them.
         var topRightButtons = Column(
                 Row(
                         Region(HUDRegionType.CitySituationButton, Slot(HUDRegionType.CitySituationButton)),
                         Region(HUDRegionType.HUDVideoButton, Slot(HUDRegionType.HUDVideoButton)),
-                        Region(HUDRegionType.QVPButton, Slot(HUDRegionType.QVPButton)),
+                        Region(HUDRegionType.QVPButton, HudButtons.Round("support", OnQVPClicked, size: HudButtons.Size).Named("Support")),
                         Region(HUDRegionType.SettingsButton, HudButtons.Round("settings", OnSettingsClicked, size: HudButtons.Size).Named("Settings")))
                     .Gap(Space.Small).Align(TextAnchor.UpperRight),
                 Column(

@@ -6,10 +6,7 @@ using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
-using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Widgets;
-using Quenbay.Gameplay.Utilities;
-using Quenbay.Gameplay.Views.Hud.Money;
 
 namespace Quenbay.Gameplay.Features.Shop.Views;
 
@@ -20,9 +17,9 @@ public sealed partial class StarterPackPopup : Popup
     private Transform _itemContainer = null!;
     private SceneObject _discountPercentContainer = null!;
     private VorrText _discountPercentLabel = null!;
-    private IAPButton? _iapButton;
+    private IAPButton _iapButton = null!;
     private PurchaseHandler _purchaseHandler = null!;
-    private IAPWatcher? _iapWatcher;
+    private IAPOffer? _offer;
     private StarterPackEvent? _starterPackEvent;
 
     public override string AnalyticsScreenName => "starter_pack";
@@ -31,12 +28,10 @@ public sealed partial class StarterPackPopup : Popup
     {
         base.Initialize(model, viewModel);
         _purchaseHandler = viewModel.PurchaseHandler;
-        _iapWatcher = new IAPWatcher(
-            model.Dozurod.GameServer.IAPStore,
-            product => product.Is(StoreProductCategory.StarterPack, _starterPackEvent?.StarterPackContentProperties.IAP ?? ""),
-            product => product.Is(StoreProductCategory.OriginalPrice, _starterPackEvent?.StarterPackContentProperties.OriginalPriceIAP ?? ""));
-        _iapButton!.Initialize(_iapWatcher, OnIAPButtonClicked);
-        _iapWatcher.IAPsChangedEvent += OnIAPsChanged;
+        _offer = new IAPOffer(
+            model.Dozurod.GameServer.IAPStore, StoreProductCategory.StarterPack, () => _starterPackEvent?.StarterPackContentProperties.IAP,
+            () => _starterPackEvent?.StarterPackContentProperties.OriginalPriceIAP, _iapButton, _discountPercentContainer, _discountPercentLabel,
+            OnIAPButtonClicked);
     }
 
     public override void Open(PopupRequest request)
@@ -45,7 +40,7 @@ public sealed partial class StarterPackPopup : Popup
         var starterPack = ((StarterPackPopupRequest)request).StarterPackEvent;
         _starterPackEvent = starterPack;
         _eventHeader.Show(starterPack);
-        _iapWatcher!.Enable();
+        _offer!.Enable();
         foreach (var currency in starterPack.StarterPackContentProperties.Currencies)
         {
             _itemTemplate.Instantiate(_itemContainer).Initialize(currency);
@@ -54,7 +49,7 @@ public sealed partial class StarterPackPopup : Popup
 
     protected override void Closed()
     {
-        _iapWatcher?.Disable();
+        _offer?.Disable();
         _eventHeader.Hide();
         for (var i = _itemContainer.Children.Count - 1; i >= 0; i--)
         {
@@ -66,23 +61,10 @@ public sealed partial class StarterPackPopup : Popup
 
     protected override void OnDestroy()
     {
-        _iapButton?.Deinitialize();
-        _iapButton = null;
-        if (_iapWatcher is { } watcher)
-        {
-            watcher.IAPsChangedEvent -= OnIAPsChanged;
-            watcher.Disable();
-            _iapWatcher = null;
-        }
+        _offer?.Release();
+        _offer = null;
 
         base.OnDestroy();
-    }
-
-    private void OnIAPsChanged(VorrStoreProduct? offer, VorrStoreProduct? oldPrice)
-    {
-        var ratio = offer.GetPriceRatio(oldPrice);
-        _discountPercentContainer.SetActive(ratio != 0);
-        _discountPercentLabel.LocalizedString = Localization.Percentage((float)(1 - ratio), 0);
     }
 
     private void OnIAPButtonClicked(VorrStoreProduct? product) => _purchaseHandler.InitiatePurchase(product, _ => OnCloseClicked());

@@ -14,6 +14,9 @@ namespace Quenbay.Gameplay.Views.Hud.Builders;
 /// <summary>Hires a builder for a number of hours.</summary>
 public sealed class BuyTemporaryBuilderPopup : Popup
 {
+    /// <summary>Gets the hire cost that is still to be paid.</summary>
+    public delegate void HireSuccessAction(Currency hireCost);
+
     private VorrText _timerText = null!;
     private CurrencyView _hireCurrencyView = null!;
     private CraneManager _craneManager = null!;

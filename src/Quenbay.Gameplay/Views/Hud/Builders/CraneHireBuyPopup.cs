@@ -14,6 +14,9 @@ namespace Quenbay.Gameplay.Views.Hud.Builders;
 /// <summary>Offers to hire or buy a builder when a job finds them all busy.</summary>
 public sealed class CraneHireBuyPopup : BuilderStorePopup
 {
+    /// <summary>Gets the hire cost that is still to be paid.</summary>
+    public delegate void HireSuccessAction(Currency hireCost);
+
     private VorrText _hireHeaderText = null!;
     private CurrencyView _hireCurrencyView = null!;
     private VorrText _iapHeaderText = null!;

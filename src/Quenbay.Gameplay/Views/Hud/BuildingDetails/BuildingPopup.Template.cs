@@ -16,15 +16,14 @@ public sealed partial class BuildingPopup
 
     protected override Widget Build()
     {
-        var picture = Embed(out _iconContainer);
-        picture.Add(SquareButton("album", null, OnCollectionButtonClicked, Tone.Purple, 104).Named("collection").On(TextAnchor.LowerRight, -30, 110));
+        // The rarity and any experience bonus stand under the picture, so that the stats start at the top.
+        var picture = Column(
+                Embed(out _iconContainer),
+                Row(Chip(Tone.Blue, Label().Ref(out _subtitleLabel)), ExtraXPBadge(out var badge, out var badgeText)).Gap(Space.Small).Height(60))
+            .Gap(Space.Tiny).Align(TextAnchor.UpperCenter);
+        picture.Add(SquareButton("album", null, OnCollectionButtonClicked, Tone.Purple, 104).Named("collection").On(TextAnchor.UpperRight, -30, -390));
 
         var stats = Column(
-                Row(
-                        Chip(Tone.Blue, Label().Ref(out _subtitleLabel)),
-                        Spacer(),
-                        ExtraXPBadge(out var badge, out var badgeText))
-                    .Height(60),
                 Embed(out _statsContainer).Fill(),
                 Embed(out _currencyExchangeContainer).Fill())
             .Gap(Space.Small).Align(TextAnchor.UpperLeft).Fill().FillHeight();

@@ -61,7 +61,7 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
                 UpgradeButton(
                     ButtonStyleType.Large_Rectangle_Green, OnCashButtonClicked, true, out _cashButtonOldPrice, out _cashButtonImageOldPrice,
                     out _cashButtonCostLabelOldPrice, out _cashButtonStrikeThroughLabelOldPrice, out _cashSaleBadgeText))
-            .Named("Cash").Size(430, 176);
+            .Named("Cash").Size(430, 156);
         _cashSaleBadgeContainer = _cashSaleBadgeText.Transform.Parent!.Owner;
 
         var instant = Stack(
@@ -69,7 +69,7 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
                 UpgradeButton(
                     ButtonStyleType.Large_Rectangle_Yellow, OnInstantButtonClicked, true, out _instantButtonOldPrice, out _instantButtonImageOldPrice,
                     out _instantButtonCostLabelOldPrice, out _instantButtonStrikeThroughLabelOldPrice, out _instantSaleBadgeText))
-            .Named("Instant").Size(330, 176);
+            .Named("Instant").Size(330, 156);
         _instantSaleBadgeContainer = _instantSaleBadgeText.Transform.Parent!.Owner;
 
         var upgrades = Column(
@@ -78,7 +78,7 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
             .Gap(Space.Tiny).Named("Upgrade").Ref(out _upgradeButtonsContainer);
         UpgradeButtonRect = upgradeRect;
         return Stack(upgrades, mergeContainer.Ref(out _mergeContainer)).Named(nameof(BuildingPopupActionContainer))
-            .Size(780, 250);
+            .Size(780, 216);
     }
 
     public void Initialize(VIPGameManager vipGameManager, Action<bool, Currency> upgradeBuildingCallback) =>

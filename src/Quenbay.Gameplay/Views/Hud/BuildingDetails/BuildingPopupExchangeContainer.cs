@@ -74,14 +74,14 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
             return row;
         }
 
-        var offers = Column(
-                Label("exchange_title").Font(FontSize.Size44),
+        var offers = Row(
+                Column(Icon("flip", 72), Caption("exchange_title")).Gap(0),
                 Row(
                         GroupRow(CurrencyConversionGroup.General, hasTimer: false),
                         GroupRow(CurrencyConversionGroup.CurrencyExchangeEvent, hasTimer: true),
                         GroupRow(CurrencyConversionGroup.PresentsEvent, hasTimer: false))
                     .Gap(Space.Medium))
-            .Gap(Space.Medium).Ref(out _currencyExchangeOptionsContainer);
+            .Gap(Space.Small).Ref(out _currencyExchangeOptionsContainer);
 
         var running = Row(
                 Column(

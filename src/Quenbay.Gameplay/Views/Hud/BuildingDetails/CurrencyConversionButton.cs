@@ -29,7 +29,7 @@ public sealed class CurrencyConversionButton : Component, ITemplated
     public Widget Build()
     {
         var button = Button(ButtonStyleType.Large_Rectangle_White, OnClicked, Embed(out _line))
-            .Width(350).Pad(new Padding(18, 18, 12, 22))
+            .Width(330).MinHeight(120).Pad(new Padding(18, 18, 10, 20))
             .Named(nameof(CurrencyConversionButton))
             .Ref(out _button)
             .Add(

@@ -65,6 +65,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
                 out _infoAmount,
                 Chip(Tone.Green, Icon("upgrade", 44), Label().Ref(out _infoBonusAmount)).Named("Bonus").Ref(out _infoBonusAmountRoot),
                 Chip(Tone.Orange, Icon("boost", 44), Label().Ref(out _infoBoostAmount)).Named("Boost").Ref(out _infoBoostAmountRoot))
+            .Height(100)
             .Ref(out _backgroundRoot)
             .Ref(out RectTransform mask);
         MaskTransform = mask;

@@ -17,6 +17,7 @@ public sealed class DyeChannelButton(DyeChannel dyeChannel) : Component, ITempla
     private readonly DyeChannel _dyeChannel = dyeChannel;
     private VorrButton _button = null!;
     private Image _colorImage = null!;
+    private SurfaceImage _background = null!;
     private SceneObject _selectContainer = null!;
     private SceneObject _badgeContainer = null!;
     private SceneObject _lockedContainer = null!;
@@ -38,7 +39,8 @@ public sealed class DyeChannelButton(DyeChannel dyeChannel) : Component, ITempla
         return Stack(
             ring,
             Stack(Icon("paint_bucket_plain", Size * 0.72f).Ref(out _colorImage))
-                .Named($"channel_{(int)_dyeChannel + 1}").Size(Size).Skin(Skin.Button(Tone.Blue)).OnClick(OnClicked).Ref(out _button),
+                .Named($"channel_{(int)_dyeChannel + 1}").Size(Size).Skin(Skin.Button(Tone.Blue)).OnClick(OnClicked).Ref(out _button)
+                .Ref(out _background),
             Stack(Shade(Icon("lock", 72)).Size(Size * 0.8f), Embed(_buildingLevelView = new BuildingLevelView(64)).At(TextAnchor.LowerRight))
                 .Size(Size).Ref(out _lockedContainer),
             Glyph(Skin.Info, 56).Tint(Tone.Red.Top()).On(TextAnchor.UpperRight, -8, -8).Ref(out _badgeContainer))
@@ -70,6 +72,7 @@ public sealed class DyeChannelButton(DyeChannel dyeChannel) : Component, ITempla
     {
         _button.Interactable = !isSelected && !_lockedContainer.ActiveSelf;
         _selectContainer.SetActive(isSelected);
+        _background.Sprite = Skin.Button(isSelected ? Tone.Orange : Tone.Blue);
         if (isSelected && !_isSelected)
         {
             _selectedTweener.PlayFromStart();

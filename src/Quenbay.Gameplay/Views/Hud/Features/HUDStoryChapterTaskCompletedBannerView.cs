@@ -64,7 +64,8 @@ public sealed class HUDStoryChapterTaskCompletedBannerView : Component, ITemplat
 
     private void OnChapterStateChanged()
     {
-        if (_storyChaptersManager.ActiveChapter?.ActiveTask is { QuestsCompleted: true } && _showBannerRoutine is null)
+        if (_storyChaptersManager.ActiveChapter?.ActiveTask is { QuestsCompleted: true } && _showBannerRoutine is null
+            && Transform.Parent?.Owner.ActiveInHierarchy == true)
         {
             Owner.SetActive(true);
 

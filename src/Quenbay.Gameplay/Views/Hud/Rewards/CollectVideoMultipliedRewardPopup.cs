@@ -81,15 +81,29 @@ public sealed partial class CollectVideoMultipliedRewardPopup : ToggleableIntera
     {
         var request = Request;
         Interactable = false;
-        _videoMultipliedReward.MultiplyWithVideo(_ =>
+        _videoMultipliedReward.MultiplyWithVideo(success =>
         {
-            if (Request == request && !IsClosing)
+            // A video that ends after the popup has gone changes nothing.
+            if (Request != request || IsClosing)
+            {
+                return;
+            }
+
+            if (success)
+            {
+                OnMultiplySuccess();
+            }
+            else
             {
                 UpdateLook();
-                Interactable = true;
             }
+
+            Interactable = true;
         });
     }
+
+    /// <summary>Shows the multiplied look, which counts the amount up to the multiplied reward.</summary>
+    private void OnMultiplySuccess() => UpdateLook();
 
     protected override void Closed()
     {

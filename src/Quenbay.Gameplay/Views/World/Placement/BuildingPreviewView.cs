@@ -611,9 +611,14 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         }
     }
 
+    // The card goes with the preview's object when that is destroyed first.
     private void RemoveOverlay()
     {
-        _overlay?.Remove();
+        if (_overlay.IsAlive())
+        {
+            _overlay.Remove();
+        }
+
         _overlay = null;
     }
 

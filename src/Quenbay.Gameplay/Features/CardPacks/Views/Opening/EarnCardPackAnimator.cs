@@ -191,6 +191,8 @@ public sealed class EarnCardPackAnimator : Component
         }
 
         _band = _front.AddDecal(new Rect(0, 0.1f, 1, 0.16f), Color.White, CardSprites.WrapperEdge);
+        _front.AddDecal(new Rect(0.06f, 0.04f, 0.12f, 0.92f), Color.White.WithAlpha(0.22f)).IsLit = false;
+        _front.AddDecal(new Rect(0.21f, 0.04f, 0.04f, 0.92f), Color.White.WithAlpha(0.14f)).IsLit = false;
         _content = _front.AddDecal(new Rect(0.2f, 0.32f, 0.6f, 0.42f), Color.White);
         _origin = _front.AddDecal(new Rect(0.37f, 0.78f, 0.26f, 0.18f), Color.White);
 

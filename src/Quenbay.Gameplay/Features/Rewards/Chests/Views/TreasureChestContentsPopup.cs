@@ -90,7 +90,7 @@ public sealed class TreasureChestContentsPopup : Popup
         }
 
         _chestTitleText.LocalizedString = chest.Name;
-        _chestIcon.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(Utilities.EnumConversions.ToCurrencyType(chest.Properties.TreasureChestType), CurrencySpriteSize.Special);
+        _chestIcon.Sprite = UISpriteAssetCollection.GetChestInfoSprite(chest.Properties.TreasureChestType);
         var rewards = chest.GetAllRewards();
         rewards.Sort(CompareOdds);
         for (var i = 0; i < rewards.Count; i++)

@@ -55,7 +55,8 @@ public sealed class ForgeLaneView : Component, ITemplated
     public Widget Build()
     {
         var banner = Row(Label().Points(56).Ref(out _bannerText), Spacer(), Row().Gap(Space.Small).Ref(out _popupCurrencyBarParent))
-            .Pad(Space.Medium, Space.Tiny).Height(96).Fill().Skin(Skin.Capsule).Ref(out _bannerImage);
+            .Pad(Space.Medium, Space.Tiny).Height(96).Fill().Skin(Skin.Capsule);
+        _bannerImage = banner.Owner.Get<SurfaceImage>()!;
         var unlocked = Row(
                 Row().Gap(Space.Medium).Ref(out _forgeSlotViewParent),
                 Row().Ref(out _buyForgeSlotViewParent))
@@ -64,8 +65,10 @@ public sealed class ForgeLaneView : Component, ITemplated
                 Stack(Glyph(Skin.Rosette, 150), Title().Points(64).Ref(out _levelText)).Size(150),
                 Paragraph().Points(44).Ref(out _unlockForgingText).Width(900))
             .Gap(Space.Large).Align(TextAnchor.MiddleLeft).Height(330).Ref(out _lockedContent);
-        return Column(banner, unlocked, locked).Gap(Space.Small).Pad(Space.Medium, Space.Medium).Skin(Skin.Rounded)
-            .Ref(out _backgroundImage).Ref(out _maskTransform).Fill();
+        var lane = Column(banner, unlocked, locked).Gap(Space.Small).Pad(Space.Medium, Space.Medium).Skin(Skin.Rounded)
+            .Ref(out _maskTransform).Fill();
+        _backgroundImage = lane.Owner.Get<SurfaceImage>()!;
+        return lane;
     }
 
     public void Initialize(ForgeLane forgeLane, GameState gameState)

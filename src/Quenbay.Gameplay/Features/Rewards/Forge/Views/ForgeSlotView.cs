@@ -138,16 +138,25 @@ public sealed class ForgeSlotView : Component, ITemplated
                 var consumed = slot.ConversionProcess?.FromCurrencies is { KeyCount: > 0 } from ? from[0] : recipe.FromCurrency;
                 _convertingConversionCurrencyImage.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(consumed);
                 _convertingConversionTimer.Show(slot.ConversionProcess);
-                _convertingConversionTweener.PlayWithOffset(Rng.Value * _convertingConversionTweener.AnimationTime);
+                PlayFromRandomOffset(_convertingConversionTweener);
                 _collectableConversionTweener.StopAndReset();
                 break;
             case CurrencyConversionState.Collectable:
                 var profit = slot.CollectBehaviour?.Profit is { KeyCount: > 0 } made ? made[0] : recipe.ToCurrency;
                 _collectableConversionCurrencyView.Initialize(profit);
-                _collectableConversionTweener.PlayWithOffset(Rng.Value * _collectableConversionTweener.AnimationTime);
+                PlayFromRandomOffset(_collectableConversionTweener);
                 _convertingConversionTimer.Hide();
                 _convertingConversionTweener.StopIfPlaying();
                 break;
+        }
+    }
+
+    /// <summary>Slots side by side do not pulse in step.</summary>
+    private static void PlayFromRandomOffset(Tweener tweener)
+    {
+        if (!tweener.IsPlaying)
+        {
+            tweener.PlayWithOffset(Rng.Value * tweener.AnimationTime);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class WheelOfFortuneEarnedRewardView : Component, ITemplated
     public Widget Build()
     {
         var icon = CurrencyAnimationTarget.On(Icon(88).Ref(out _currencyIcon), out _currencyAnimationTarget);
-        var row = Pill(icon, Label().Points(52).Ref(out _amountLabel)).Height(96).Width(320);
+        var row = Pill(icon, Title().Points(48).Ref(out _amountLabel)).Height(96).Width(320);
         _tweener = Motion.Throb(row.Rect);
         _tweener.Loop = false;
         row.Owner.Add(_tweener);

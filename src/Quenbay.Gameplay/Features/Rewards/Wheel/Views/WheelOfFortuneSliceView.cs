@@ -34,7 +34,7 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
 
     public Widget Build()
     {
-        var content = Column(Icon(92).Ref(out _icon), Title().Points(46).Size(180, 60).Set<VorrText>(text => (text.BestFit, text.MinPointSize) = (true, 24)).Ref(out _textLabel))
+        var content = Column(Icon(92).Ref(out _icon), Title().Points(44).Ref(out _textLabel))
             .Gap(-Space.Small).Align(TextAnchor.MiddleCenter).Size(150, 170).At(TextAnchor.UpperCenter, 0, -46);
         _refreshTweener = content.Owner.Add(new Tweener(
             new TransformScaleTweenerTrack(content.Rect, Vector3.One, new Vector3(0, 0, 1)) { Duration = 0.25f, Curve = Curve.EaseIn },
@@ -65,9 +65,23 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
         }
     }
 
+    /// <summary>The reward that the slice shows now.</summary>
+    public Currency ShownReward { get; private set; }
+
     public void UpdateReward(Currency reward)
     {
+        ShownReward = reward;
         _textLabel.LocalizedString = Localization.Integer(reward.Value);
+
+        // A slice is narrow near the hub, so long amounts are set smaller.
+        var scale = reward.Value switch
+        {
+            >= 10_000 => 0.6f,
+            >= 1_000 => 0.78f,
+            _ => 1f,
+        };
+        _textLabel.Transform.LocalScale = new Vector3(scale, scale, 1);
+        _textLabel.Transform.LocalRotation = 90;
         _icon.Enabled = true;
         var type = reward.ToCurrencyType();
         _icon.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(type);

@@ -7,7 +7,9 @@ namespace Quenbay.Gameplay.Features.Rewards.Wheel.Views;
 
 public sealed partial class WheelOfFortuneView : ITemplated
 {
-    private const int Slices = 12;
+    private const int SliceTotal = 12;
+    private const int Lamps = 24;
+    private const float LampRadius = 272;
     private const float WheelSide = 600;
 
     private readonly WheelOfFortuneType _wheelOfFortuneType;
@@ -21,6 +23,7 @@ public sealed partial class WheelOfFortuneView : ITemplated
     private readonly List<RectTransform> _wheelToSpin = [];
     private readonly List<RectTransform> _arrowsToAnimate = [];
     private readonly List<WheelOfFortuneSliceView> _slices = [];
+    private readonly List<WheelOfFortuneLamp> _lamps = [];
     private readonly List<SceneObject> _spinSuccessParticles = [];
     private Tweener _introTweener = null!;
     private SceneObject _spinningParticles = null!;
@@ -33,23 +36,30 @@ public sealed partial class WheelOfFortuneView : ITemplated
     private Widget Build(float scale)
     {
         var spinner = Stack().Size(WheelSide);
-        for (var i = 0; i < Slices; i++)
+        for (var i = 0; i < SliceTotal; i++)
         {
             var slice = new WheelOfFortuneSliceView();
             _slices.Add(slice);
             var widget = Embed(slice).Named($"Slice{i}").On(TextAnchor.MiddleCenter);
             widget.Rect.Pivot = new Vector2(0.5f, WheelOfFortuneSliceView.ApexFromBottom / WheelOfFortuneSliceView.Height);
             widget.Rect.AnchoredPosition = Vector2.Zero;
-            widget.Rect.LocalRotation = i * Degrees360 / Slices;
+            widget.Rect.LocalRotation = i * Degrees360 / SliceTotal;
             spinner.Add(widget);
         }
 
         spinner.Add(Picture("wheels/fortune_rim", WheelSide, WheelSide).Stretch());
+        for (var i = 0; i < Lamps; i++)
+        {
+            var lamp = new WheelOfFortuneLamp();
+            _lamps.Add(lamp);
+            var angle = (i + 0.5f) * MathF.Tau / Lamps;
+            spinner.Add(Embed(lamp).On(TextAnchor.MiddleCenter, LampRadius * MathF.Sin(angle), LampRadius * MathF.Cos(angle)));
+        }
+
         _wheelToSpin.Add(spinner.Rect);
 
         var top = Arrow(flipped: false);
         var wheel = Stack(
-                Glow(Palette.Sunlight, WheelSide * 1.3f).Ref(out SceneObject glow),
                 spinner,
                 Stack(Sparkles()).Stretch().Ref(out _spinningParticles),
                 Picture("wheels/hub", 120, 120),
@@ -60,7 +70,6 @@ public sealed partial class WheelOfFortuneView : ITemplated
             wheel.Add(Arrow(flipped: true));
         }
 
-        _spinSuccessParticles.Add(glow);
         var sparkle = Stack(Sparkles()).Stretch().Ref(out SceneObject burst);
         _spinSuccessParticles.Add(burst);
         wheel.Add(sparkle);

@@ -32,6 +32,8 @@ public sealed partial class WheelOfFortuneView : Component
 
     public int SliceCount => _slices.Count;
 
+    public IReadOnlyList<WheelOfFortuneSliceView> Slices => _slices;
+
     public WheelOfFortuneType WheelType => _wheelOfFortuneType;
 
     public WheelOfFortune? ShownWheel => _wheel;
@@ -169,6 +171,7 @@ public sealed partial class WheelOfFortuneView : Component
             {
                 AudioManager.PlayClip(Clip.WheelOfFortuneTick);
                 ticks++;
+                ChaseLamps(ticks);
             }
 
             elapsed += Time.Delta;
@@ -237,6 +240,15 @@ public sealed partial class WheelOfFortuneView : Component
         _arrowRoutine = null;
     }
 
+    /// <summary>Every other lamp is lit, and the pattern steps on with each peg.</summary>
+    private void ChaseLamps(int step)
+    {
+        for (var i = 0; i < _lamps.Count; i++)
+        {
+            _lamps[i].Toggle((i + step) % 2 == 0);
+        }
+    }
+
     /// <summary>The arrow's angle between 0 and 360, as the engine reports it.</summary>
     private float ArrowAngleAsRead() => ((ArrowRotation % Degrees360) + Degrees360) % Degrees360;
 
@@ -247,9 +259,22 @@ public sealed partial class WheelOfFortuneView : Component
         return from + (delta * weight);
     }
 
-    private void SetWheelRotation(float degrees) => _wheelToSpin.ForEach(part => part.LocalRotation = degrees);
+    // Both run every frame of a spin, so they loop without a closure.
+    private void SetWheelRotation(float degrees)
+    {
+        foreach (var part in _wheelToSpin)
+        {
+            part.LocalRotation = degrees;
+        }
+    }
 
-    private void SetArrowRotation(float degrees) => _arrowsToAnimate.ForEach(arrow => arrow.LocalRotation = degrees);
+    private void SetArrowRotation(float degrees)
+    {
+        foreach (var arrow in _arrowsToAnimate)
+        {
+            arrow.LocalRotation = degrees;
+        }
+    }
 
     private void StopRoutine(ref Routine? routine)
     {

@@ -35,9 +35,8 @@ public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItem
         var owned = Pill(Icon(56).Ref(out _ownedKeysIcon), Outlined().Ref(out _ownedKeysLabel)).Height(64).At(TextAnchor.UpperLeft, Space.Small, -Space.Small);
         var buy = GreenButton(null, OnIAPClicked).Named("BuyChest").Width(460).Ref(out _iapPriceText);
         var keys = Button(ButtonStyleType.Large_Rectangle_Blue, OnKeysClicked, CurrencyView.On(Row(Icon(64), Label()).Gap(Space.Tiny), out _keyPriceCurrencyView))
-            .Named("OpenWithKeys").Width(460).Ref(out _keyButton);
-        // TODO(TreasureChestContentsPopupRequest): show the button once it can open the chest's contents popup.
-        var contents = RoundButton(Skin.Info, OnContentsClicked, Tone.Blue, 100).Named("ChestContents").Hidden();
+            .Named("OpenWithKeys").Width(340).Ref(out _keyButton);
+        var contents = RoundButton(Skin.Info, OnContentsClicked, Tone.Blue, 100).Named("ChestContents");
         return ChestCard(owned, buy, Row(keys, contents).Gap(Space.Small));
     }
 
@@ -51,8 +50,7 @@ public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItem
 
     public void OnIAPClicked() => _purchaseHandler.InitiatePurchase(CurrentStoreProduct);
 
-    // TODO(TreasureChestContentsPopupRequest): request the chest's contents popup in the active sequence.
-    public void OnContentsClicked() => Log.Warning($"The contents of the {TreasureChestType} chest cannot be shown yet.");
+    public void OnContentsClicked() => _popupManager.RequestInActiveSequence(new TreasureChestContentsPopupRequest(TreasureChest));
 
     public void OnKeysClicked()
     {

@@ -9,7 +9,6 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Translation;
-using Quenbay.Gameplay.Utilities;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 
@@ -21,11 +20,11 @@ public sealed partial class SpecialDealPopup : Popup
     private RectTransform _specialDealPopupItemViewParent = null!;
     private SpecialDealItemObjectPool _specialDealItemObjectPool = null!;
     private ScrollView _scrollRect = null!;
-    private IAPButton? _iapButton;
+    private IAPButton _iapButton = null!;
     private SceneObject _discountPercentContainer = null!;
     private VorrText _discountPercentLabel = null!;
     private PurchaseHandler _purchaseHandler = null!;
-    private IAPWatcher? _iapWatcher;
+    private IAPOffer? _offer;
     private SpecialDeal? _specialDeal;
 
     public override string AnalyticsScreenName => "special_deal";
@@ -34,12 +33,9 @@ public sealed partial class SpecialDealPopup : Popup
     {
         base.Initialize(model, viewModel);
         _purchaseHandler = viewModel.PurchaseHandler;
-        _iapWatcher = new IAPWatcher(
-            model.Dozurod.GameServer.IAPStore,
-            product => product.Is(StoreProductCategory.SpecialDeal, _specialDeal?.PriceIdentifier ?? ""),
-            product => product.Is(StoreProductCategory.OriginalPrice, _specialDeal?.OriginalPriceIdentifier ?? ""));
-        _iapButton!.Initialize(_iapWatcher, OnIAPButtonClicked);
-        _iapWatcher.IAPsChangedEvent += OnIAPsChanged;
+        _offer = new IAPOffer(
+            model.Dozurod.GameServer.IAPStore, StoreProductCategory.SpecialDeal, () => _specialDeal?.PriceIdentifier,
+            () => _specialDeal?.OriginalPriceIdentifier, _iapButton, _discountPercentContainer, _discountPercentLabel, OnIAPButtonClicked);
     }
 
     public override void Open(PopupRequest request)
@@ -65,27 +61,21 @@ public sealed partial class SpecialDealPopup : Popup
         }
 
         _timer.Show(deal.ExpireProcess);
-        _iapWatcher!.Enable();
+        _offer!.Enable();
     }
 
     protected override void Closed()
     {
         _timer.Hide();
-        _iapWatcher?.Disable();
+        _offer?.Disable();
         ForgetDeal();
         base.Closed();
     }
 
     protected override void OnDestroy()
     {
-        _iapButton?.Deinitialize();
-        _iapButton = null;
-        if (_iapWatcher is { } watcher)
-        {
-            watcher.IAPsChangedEvent -= OnIAPsChanged;
-            watcher.Disable();
-            _iapWatcher = null;
-        }
+        _offer?.Release();
+        _offer = null;
 
         ForgetDeal();
         base.OnDestroy();
@@ -95,13 +85,6 @@ public sealed partial class SpecialDealPopup : Popup
     {
         _specialDeal?.SpecialDealStateChangedEvent -= OnSpecialDealStateChanged;
         _specialDeal = null;
-    }
-
-    private void OnIAPsChanged(VorrStoreProduct? offer, VorrStoreProduct? oldPrice)
-    {
-        var ratio = offer.GetPriceRatio(oldPrice);
-        _discountPercentContainer.SetActive(ratio != 0);
-        _discountPercentLabel.LocalizedString = Localization.Percentage((float)(1 - ratio), 0);
     }
 
     private void OnIAPButtonClicked(VorrStoreProduct? product) => _purchaseHandler.InitiatePurchase(product, _ => OnCloseClicked());

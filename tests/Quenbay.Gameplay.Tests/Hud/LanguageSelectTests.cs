@@ -1,0 +1,49 @@
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Languages;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class LanguageSelectTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public LanguageSelectTests() => _game.EnterCity();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_list_leaves_out_the_current_language_asks_first_and_reloads_the_city_in_the_chosen_one()
+    {
+        _game.Show(new LanguageSelectPopupRequest());
+        Assert.Equal(["Arabic", "German", "Persian"], OfferedLanguages());
+
+        _game.Click("German");
+        _game.Settle(0.5);
+        _game.Click(Localization.Key("cancel").Translate());
+        _game.Settle();
+        Assert.Equal(("English", "English"), (Localization.CurrentCulture.Identifier, _game.Model.Device.Settings.CultureIdentifier));
+
+        _game.Click("German");
+        _game.Settle(0.5);
+        _game.Click(Localization.Key("ok").Translate());
+        _game.Settle();
+        _game.WaitForScene(SceneNames.Game);
+        _game.Settle(3);
+
+        Assert.Equal(("German", "German"), (Localization.CurrentCulture.Identifier, _game.Model.Device.Settings.CultureIdentifier));
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new LanguageSelectPopupRequest());
+        Assert.Equal(["Arabic", "English", "Persian"], OfferedLanguages());
+        Assert.Empty(_game.Errors);
+    }
+
+    // Made once per city, so a reload must not leave a second set behind.
+    private static string[] OfferedLanguages() =>
+    [
+        .. Widgets.FindAll(nameof(LanguageSelectPopup)).Single().GetAllInChildren<LanguageSelectButtonView>(includeInactive: false)
+            .Select(button => button.Owner.Name).Order(),
+    ];
+}
