@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
@@ -107,7 +108,7 @@ public sealed class Properties
 
         FacebookProperties = new(root);
 
-        // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
+        RatingRequesterProperties = new(root);
 
         TreasureChestContentProperties = new(root, BuildingPropertiesList);
 
@@ -226,7 +227,7 @@ public sealed class Properties
 
     public FacebookProperties FacebookProperties { get; }
 
-    // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
+    public RatingRequesterProperties RatingRequesterProperties { get; }
 
     public TreasureChestContentProperties TreasureChestContentProperties { get; }
 
