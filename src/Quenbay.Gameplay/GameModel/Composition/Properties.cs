@@ -9,6 +9,7 @@ using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
@@ -78,7 +79,7 @@ public sealed class Properties
 
         // TODO(WalkerBalloonGroupProperties): AllWalkerBalloonGroupProperties = WalkerBalloonGroupProperties.CreateAll(root);
 
-        // TODO(WalkerProperties): AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
+        AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
 
         AdMobManagerProperties = new(root);
 
@@ -197,7 +198,7 @@ public sealed class Properties
 
     // TODO(WalkerBalloonGroupProperties): public IReadOnlyList<WalkerBalloonGroupProperties> AllWalkerBalloonGroupProperties { get; }
 
-    // TODO(WalkerProperties): public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
+    public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
 
     public AdMobManagerProperties AdMobManagerProperties { get; }
 
