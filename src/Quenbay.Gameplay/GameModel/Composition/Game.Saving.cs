@@ -122,7 +122,7 @@ public sealed partial class Game
 
         ComeBackNotificationsManager.Serialize();
 
-        // TODO(RatingRequester): RatingRequester.Serialize();
+        RatingRequester.Serialize();
 
         StartingCurrenciesManager.Serialize();
 

@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
@@ -139,7 +140,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         sceneLoader.Initialize(islandsView);
 
-        // TODO(RatingRequesterView): Create<RatingRequesterView>().Initialize(game.RatingRequester, game.PopupManager);
+        Create<RatingRequesterView>().Initialize(game.RatingRequester, game.PopupManager);
 
         Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
 
