@@ -25,6 +25,7 @@ using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
 using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Services.Sharing.PhotoMode;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
 using static Quenbay.Gameplay.UI.Theme.Ui;
@@ -80,6 +81,7 @@ public sealed partial class HUDView : Component
         WheelOfFortuneManager wheelOfFortuneManager,
         FeatureFlagProperties featureFlagProperties,
         EventQuerier eventQuerier,
+        PhotoModeView photoModeView,
         InputDisableRequestHandler inputDisableRequestHandler,
         HUDRegionUpdater hudRegionUpdater,
         EventRoster eventRoster,
@@ -110,7 +112,7 @@ public sealed partial class HUDView : Component
         // TODO(HUDVideoButtonManager): when the HUDVideoButton slot holds a button, initialise it with the manager, the updater and the dyes.
         _eventButtonsView.Init(eventRoster);
 
-        // TODO(PhotoModeView): _photoModeToggle.Initialize(photoModeView, hudRegionUpdater) in the PhotoModeToggle slot.
+        _photoModeToggle.Initialize(photoModeView, hudRegionUpdater);
         _magnifyingGlassToggle.Initialize();
         _upgradesToggle.Initialize();
         _currencyConversionPedestalToggle.Initialize(
