@@ -4,10 +4,12 @@ using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
@@ -77,7 +79,7 @@ public sealed class Properties
 
         // TODO(WalkerBalloonGroupProperties): AllWalkerBalloonGroupProperties = WalkerBalloonGroupProperties.CreateAll(root);
 
-        // TODO(WalkerProperties): AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
+        AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
 
         AdMobManagerProperties = new(root);
 
@@ -107,7 +109,7 @@ public sealed class Properties
 
         FacebookProperties = new(root);
 
-        // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
+        RatingRequesterProperties = new(root);
 
         TreasureChestContentProperties = new(root, BuildingPropertiesList);
 
@@ -196,7 +198,7 @@ public sealed class Properties
 
     // TODO(WalkerBalloonGroupProperties): public IReadOnlyList<WalkerBalloonGroupProperties> AllWalkerBalloonGroupProperties { get; }
 
-    // TODO(WalkerProperties): public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
+    public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
 
     public AdMobManagerProperties AdMobManagerProperties { get; }
 
@@ -226,7 +228,7 @@ public sealed class Properties
 
     public FacebookProperties FacebookProperties { get; }
 
-    // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
+    public RatingRequesterProperties RatingRequesterProperties { get; }
 
     public TreasureChestContentProperties TreasureChestContentProperties { get; }
 
