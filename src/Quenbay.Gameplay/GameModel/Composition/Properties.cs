@@ -3,6 +3,8 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
@@ -107,11 +109,11 @@ public sealed class Properties
 
         FacebookProperties = new(root);
 
-        // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
+        RatingRequesterProperties = new(root);
 
         TreasureChestContentProperties = new(root, BuildingPropertiesList);
 
-        // TODO(HUDVideoButtonProperties): HUDVideoButtonProperties = new(root);
+        HUDVideoButtonProperties = new(root);
 
         DailyFirstAppOpenTrackerProperties = new(root);
 
@@ -226,11 +228,11 @@ public sealed class Properties
 
     public FacebookProperties FacebookProperties { get; }
 
-    // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
+    public RatingRequesterProperties RatingRequesterProperties { get; }
 
     public TreasureChestContentProperties TreasureChestContentProperties { get; }
 
-    // TODO(HUDVideoButtonProperties): public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
+    public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
 
     public DailyFirstAppOpenTrackerProperties DailyFirstAppOpenTrackerProperties { get; }
 
