@@ -111,8 +111,13 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
         gameState.LevelUpEvent += OnLevelUp;
         videoAdsManager.AvailabilityChangedEvent += UpdateOpenableWoodenChest;
 
-        // TODO(TutorialManager): act only when the finished tutorial is of type Outro; tutorials carry no type yet.
-        tutorialManager.TutorialFinishedEvent += _ => TryGiveFreeWoodenChest();
+        tutorialManager.TutorialFinishedEvent += tutorial =>
+        {
+            if (tutorial.TutorialType == TutorialType.Outro)
+            {
+                TryGiveFreeWoodenChest();
+            }
+        };
 
         // Chests that were earned but never collected are offered again at every start.
         ShowUnconsumedRewards();
