@@ -101,7 +101,7 @@ public sealed class OpeningTests : IDisposable
         _game.Settle(1);
 
         _game.Restart(kill: false);
-        _game.EnterCity();
+        _game.EnterWorldMap();
         _game.WaitForEarnPopup();
 
         Assert.Equal(buildings, _game.Game.BuildingCardPackManager.UnconsumedRewards.Single().GetAllBuildings());

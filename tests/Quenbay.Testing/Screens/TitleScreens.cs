@@ -28,11 +28,6 @@ public sealed class TitleScreens : IScreenSet
             game.EnterTitle();
             game.Settle(2.5);
         });
-        screens.AddBare("title/intro", game =>
-        {
-            game.EnterTitle();
-            game.Advance(TimeSpan.FromSeconds(0.3));
-        });
         screens.AddBare("title/load-failed", game =>
         {
             game.EnterTitle();

@@ -158,7 +158,7 @@ public sealed partial class Game
 
     public LevelUpRewards LevelUpRewards { get; }
 
-    // TODO(TutorialManager): public TutorialManager TutorialManager { get; }
+    public TutorialManager TutorialManager { get; }
 
     public RatingRequester RatingRequester { get; }
 

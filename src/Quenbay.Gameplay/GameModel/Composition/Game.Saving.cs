@@ -148,7 +148,7 @@ public sealed partial class Game
 
         _storage.Set(ChapterManagerKey, ChapterManager);
 
-        // TODO(TutorialManager): _storage.Set(TutorialManagerKey, TutorialManager);
+        _storage.Set(TutorialManagerKey, TutorialManager);
 
         DailyFirstAppOpenTracker.Serialize();
     }

@@ -228,10 +228,10 @@ public sealed partial class Game
 
         LevelUpRewards = new(Node(LevelUpRewardsKey), GameState, BuildingCardPackManager);
 
-        // TODO(TutorialManager): TutorialManager = new(
-        // TODO(TutorialManager):     Node(TutorialManagerKey), GameState, GameStats, PopupManager, IslandsManager, InterstitialAdsManager,
-        // TODO(TutorialManager):     BuildingCardPackManager, WheelOfFortuneManager, TreasureChestManager, ChapterManager, StoryChaptersManager);
-        // TODO(TutorialManager): _tutorialIntermediary.SetTutorialManager(TutorialManager);
+        TutorialManager = new(
+            Node(TutorialManagerKey), GameState, GameStats, PopupManager, IslandsManager, InterstitialAdsManager,
+            BuildingCardPackManager, WheelOfFortuneManager, TreasureChestManager, ChapterManager, StoryChaptersManager);
+        _tutorialIntermediary.SetTutorialManager(TutorialManager);
 
         // The intermediary answers for the tutorials until their manager stands, and from then on asks it.
         RatingRequester = new(

@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
@@ -79,7 +80,7 @@ public sealed class Properties
 
         // TODO(WalkerBalloonGroupProperties): AllWalkerBalloonGroupProperties = WalkerBalloonGroupProperties.CreateAll(root);
 
-        // TODO(WalkerProperties): AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
+        AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
 
         AdMobManagerProperties = new(root);
 
@@ -198,7 +199,7 @@ public sealed class Properties
 
     // TODO(WalkerBalloonGroupProperties): public IReadOnlyList<WalkerBalloonGroupProperties> AllWalkerBalloonGroupProperties { get; }
 
-    // TODO(WalkerProperties): public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
+    public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
 
     public AdMobManagerProperties AdMobManagerProperties { get; }
 

@@ -13,6 +13,7 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.GameModel.Startup.Splash;
 using Quenbay.Gameplay.Services.Server;
+using Quenbay.Gameplay.Services.Sharing.PhotoMode;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
@@ -79,8 +80,8 @@ public sealed class GameBootstrapper : Bootstrapper
         var islandsView = Create<IslandsManagerView>();
         islandsView.Initialize(game.IslandsManager, islandViewDependencies);
 
-        // TODO(PhotoModeView): var photoModeView = Create<PhotoModeView>();
-        // TODO(PhotoModeView): photoModeView.Initialize(game.PopupManager, properties.PhotoModeProperties, islandsView);
+        var photoModeView = Create<PhotoModeView>();
+        photoModeView.Initialize(game.PopupManager, properties.PhotoModeProperties, islandsView);
 
         var sessionRestarter = Create<SessionRestarter>();
         sessionRestarter.Initialize(model, sceneLoader);
@@ -102,7 +103,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             IslandsManagerView = islandsView,
 
-            // TODO(PhotoModeView): PhotoModeView = photoModeView,
+            PhotoModeView = photoModeView,
 
             HUDRegionUpdater = hudRegionUpdater,
 
@@ -116,6 +117,7 @@ public sealed class GameBootstrapper : Bootstrapper
         };
         var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
         popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
+        game.TreasureChestManager.ShowUnconsumedRewards();
 
         // Before the HUD, whose landing places it learns.
         Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
@@ -123,12 +125,11 @@ public sealed class GameBootstrapper : Bootstrapper
         var hudView = HUDView.Create();
         hudView.Initialize(
             game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
-            game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
+            game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, photoModeView, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
             game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
             game.SpecialDealsManager, server.IAPStore);
 
         hudView.InitializeVideoButton(game.HUDVideoButtonManager, properties.DyePropertiesList);
-        // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
         // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.
 

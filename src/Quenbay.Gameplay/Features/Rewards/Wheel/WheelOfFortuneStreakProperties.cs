@@ -21,7 +21,7 @@ public sealed class WheelOfFortuneStreakProperties(IPropertyDictionary group) : 
     public int Id { get; } = ParseId(group.BaseKey);
 
     public bool Equals(WheelOfFortuneStreakProperties? other) =>
-        BaseKey == other?.BaseKey && Rewards.Count == other.Rewards.Count && Rewards.ToHashSet().SetEquals(other.Rewards);
+        BaseKey == other?.BaseKey && Id == other.Id && Rewards.Count == other.Rewards.Count && Rewards.ToHashSet().SetEquals(other.Rewards);
 
     public override bool Equals(object? obj) => Equals(obj as WheelOfFortuneStreakProperties);
 

@@ -9,10 +9,11 @@ public sealed partial class WeatherManagerView
     private const float FadeSeconds = 3;
 
     // Particles a second for each million square units of island.
-    private const float RainDensity = 260;
-    private const float SnowDensity = 120;
+    private const float RainDensity = 320;
+    private const float SnowDensity = 160;
     private const float DriftDensity = 14;
     private const int MaxRate = 420;
+    private const int MaxRainRate = 1000;
 
     /// <summary>The weathers of one kind of island; null for a kind without weather.</summary>
     public static WeatherManagerView? Create(string? weather, Transform parent, Rect bounds)
@@ -54,32 +55,32 @@ public sealed partial class WeatherManagerView
         return owner.Add(new WeatherStateView(components, minDuration, maxDuration, weight));
     }
 
-    private static float RateFor(Rect bounds, float density) => Math.Min(MaxRate, bounds.Width * bounds.Height / 1e6f * density);
+    private static float RateFor(Rect bounds, float density, int maxRate = MaxRate) => Math.Min(maxRate, bounds.Width * bounds.Height / 1e6f * density);
 
     private static ParticleSettings Rain(Rect bounds) => new()
     {
-        Rate = RateFor(bounds, RainDensity),
-        MaxParticles = 600,
+        Rate = RateFor(bounds, RainDensity, MaxRainRate),
+        MaxParticles = 900,
         Area = bounds.Size,
         Lifetime = (0.5f, 0.8f),
         Direction = (255, 262),
         Speed = (1300, 1600),
-        Size = (5, 7),
-        Stretch = 1.4f,
+        Size = (7, 10),
+        Stretch = 1.5f,
         AlignToVelocity = true,
-        Colors = [Color.White.WithAlpha(0.55f), Color.White.WithAlpha(0.75f)],
+        Colors = [Color.White.WithAlpha(0.7f), Color.White.WithAlpha(0.9f)],
         Sprites = [SpriteLibrary.Get("weather/raindrop")],
     };
 
     private static ParticleSettings Snow(Rect bounds, string sprite) => new()
     {
         Rate = RateFor(bounds, SnowDensity),
-        MaxParticles = 600,
+        MaxParticles = 1600,
         Area = bounds.Size,
         Lifetime = (4, 7),
         Direction = (240, 300),
         Speed = (40, 90),
-        Size = (14, 24),
+        Size = (18, 30),
         Spin = (-90, 90),
         Sway = 30,
         ColorOverLife = new Gradient((0, Color.White.WithAlpha(0)), (0.15f, Color.White), (0.8f, Color.White), (1, Color.White.WithAlpha(0))),

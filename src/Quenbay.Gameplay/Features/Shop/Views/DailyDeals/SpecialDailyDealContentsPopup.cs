@@ -57,6 +57,7 @@ public sealed partial class SpecialDailyDealContentsPopup : Popup
 
         var entries = deal.Properties?.AllEntries.Where(entry => entry.Weight > 0 && entry.VisibleOdds > 0).ToList() ?? [];
         entries.Sort(CompareOdds);
+        _rewardItemsParent.Owner.SetActive(entries.Count > HighlightedRewards);
         foreach (var (index, entry) in entries.Index())
         {
             var (template, parent) = index < HighlightedRewards
@@ -67,7 +68,6 @@ public sealed partial class SpecialDailyDealContentsPopup : Popup
             _rewardItems.Add(item);
         }
 
-        _rewardItemsParent.Owner.SetActive(entries.Count > HighlightedRewards);
         this.Invoke(() => _scrollRect.VerticalNormalizedPosition = 1, 0);
     }
 

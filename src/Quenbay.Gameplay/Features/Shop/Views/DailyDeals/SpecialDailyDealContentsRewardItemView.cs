@@ -1,3 +1,4 @@
+using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -15,10 +16,12 @@ namespace Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 public sealed class SpecialDailyDealContentsRewardItemView(float size) : Component, ITemplated
 {
     private const string ChanceFormatKey = "percent_chance";
-    private const float IconMaxWidth = 220;
+    private const float AlternationSeconds = 1.5f;
 
     private FrameGradientWithRays _frameGradient = null!;
     private BuildingImage _icon = null!;
+    private BuildingImage _silhouetteIcon = null!;
+    private Routine? _alternation;
     private Image _currencyIcon = null!;
     private VorrText _nameText = null!;
     private SceneObject _chanceBannerRoot = null!;
@@ -33,6 +36,7 @@ public sealed class SpecialDailyDealContentsRewardItemView(float size) : Compone
             Portrait(
                     FrameGradientType.Blue,
                     Embed(_icon = new BuildingImage(size * 0.9f, size * 0.8f)).On(TextAnchor.MiddleCenter),
+                    Embed(_silhouetteIcon = new BuildingImage(size * 0.9f, size * 0.8f)).On(TextAnchor.MiddleCenter),
                     Icon(size * 0.7f).Ref(out _currencyIcon).On(TextAnchor.MiddleCenter),
                     Chip(Tone.Red, Outlined().Ref(out _chanceBannerText)).At(TextAnchor.LowerCenter, 0, Space.Tiny).Ref(out _chanceBannerRoot))
                 .Size(size, size).Ref(out _frameGradient),
@@ -70,15 +74,54 @@ public sealed class SpecialDailyDealContentsRewardItemView(float size) : Compone
         }
     }
 
+    /// <summary>Shows the silhouette building in place of the pictured one, or the picture again.</summary>
+    public void ToggleSilhouette(bool showSilhouette)
+    {
+        _icon.Owner.SetActive(!showSilhouette);
+        _silhouetteIcon.Owner.SetActive(showSilhouette);
+    }
+
+    protected override void OnDestroy() => StopAlternation();
+
+    private void StopAlternation()
+    {
+        if (_alternation is { } alternation)
+        {
+            StopRoutine(alternation);
+            _alternation = null;
+        }
+    }
+
+    // The picture and the silhouette take turns for as long as the item is shown.
+    private IEnumerator Alternate()
+    {
+        var wait = new WaitForSeconds(AlternationSeconds);
+        for (var showSilhouette = true; ; showSilhouette = !showSilhouette)
+        {
+            yield return wait;
+            ToggleSilhouette(showSilhouette);
+        }
+    }
+
     private void SetIcon(SpecialDailyDealRewardBaseProperties entry)
     {
+        StopAlternation();
+        _silhouetteIcon.Deinitialize();
+        _silhouetteIcon.Owner.SetActive(false);
         _icon.Deinitialize();
         _icon.Owner.SetActive(entry is SpecialDailyDealBuildingProperties);
         _currencyIcon.Owner.SetActive(entry is SpecialDailyDealCurrencyProperties);
         switch (entry)
         {
-            case SpecialDailyDealBuildingProperties { VisibleOddsItem: { } building }:
+            case SpecialDailyDealBuildingProperties { VisibleOddsItem: { } building } pictured:
                 _icon.Initialize(building, maxImageWidth: BuildingImage.DefaultMaxImageWidth);
+                if (pictured.VisibleOddsItemSilhouette is { } silhouette)
+                {
+                    _silhouetteIcon.Initialize(
+                        silhouette, MaterialType.UIClipSilhouette, BuildingImage.SilhouetteColor, maxImageWidth: BuildingImage.DefaultMaxImageWidth);
+                    _alternation = StartRoutine(Alternate());
+                }
+
                 break;
             case SpecialDailyDealCurrencyProperties currency:
                 _currencyIcon.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(currency.CurrencyType, CurrencySpriteSize.Special);
