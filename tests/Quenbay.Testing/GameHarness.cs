@@ -3,8 +3,6 @@ using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services;
-using Quenbay.Gameplay.Views.Hud;
-using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Consent;
 
@@ -74,24 +72,8 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
         this.WaitForWorld();
     }
 
-    /// <summary>Closes each popup that the HUD's level-ups bring, as a player tapping on would, until the level shown is the player's.</summary>
-    public override void PlayOutLevelUps()
-    {
-        if (Scenes.Find<HUDView>() is { } hud)
-        {
-            PlayOutLevelUps(hud.HUDLevelView);
-        }
-    }
-
-    private void PlayOutLevelUps(HUDLevelView levelView) => RunUntil(
-        () =>
-        {
-            // A level's reward may bring popups of its own, which wait in line before the next level's.
-            var popups = Game.PopupManager;
-            popups.CloseAllOpenPopups(instant: true);
-            return !levelView.IsWaitingForLevelUp && !popups.IsShowingOrWillShowPopup;
-        },
-        120);
+    /// <summary>Plays out the HUD's level-ups, and leaves every other popup alone.</summary>
+    public override void PlayOutLevelUps() => PopupActions.PlayOutLevelUps(this);
 
     /// <summary>Runs frames until the scene is up and its loader has gone.</summary>
     public void WaitForScene(string sceneName) => RunUntil(() => !Loader.IsLoading && Scenes.Loaded is [var only] && only.Name == sceneName);

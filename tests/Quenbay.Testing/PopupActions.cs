@@ -19,7 +19,11 @@ public static class PopupActions
         for (int frame = 0, quiet = 0; frame < MaxDismissFrames && quiet < QuietFrames; frame++)
         {
             quiet = popups.IsShowingOrWillShowPopup ? 0 : quiet + 1;
-            popups.CloseAllPopups(instant: true);
+            if (popups.IsShowingPopup)
+            {
+                popups.CloseAllPopups(instant: true);
+            }
+
             game.Step();
         }
     }

@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Rewards;
@@ -51,7 +52,10 @@ public sealed class ForgeToChestTests : IDisposable
         Assert.Equal(0, _game.State.GetBalance(CurrencyType.SilverKey));
 
         _game.Restart(TimeSpan.FromMinutes(5));
-        _game.EnterCity();
+        _game.EnterTitle();
+        _game.Click("WelcomeView/Play");
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
 
         var kept = _game.Game.TreasureChestManager.UnconsumedRewards.Single();
         Assert.Equal(drawn, kept.Reward.Currencies);

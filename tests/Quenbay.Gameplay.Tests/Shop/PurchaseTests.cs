@@ -1,4 +1,6 @@
 using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.GameModel.Startup;
@@ -61,6 +63,30 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(RewardToCollect());
         Assert.Equal(0, _store.UnconfirmedCount);
         Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void Every_purchase_held_over_a_restart_is_granted_also_when_its_consumer_answers_at_once()
+    {
+        // Packs that no configured pack claims are bought but cannot be granted, so the store holds them.
+        _game.Balance = "dailyDeals.collectionPack.gameProductNames = [unclaimed]";
+        Start();
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        var pack = store.FindProduct(product => product.Is(StoreProductCategory.SpecialDailyDeal, "daily_collection"))!;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(pack);
+        _game.AwaitServices();
+        _game.Settle();
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(pack);
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.Equal(2, _store.UnconfirmedCount);
+
+        // The daily deals grant a pack as soon as it is presented, which takes it off the store's list while that list is walked.
+        _game.Balance = "";
+        _game.Restart(kill: true);
+        Start();
+        Assert.Equal(2, _shown.OfType<ReceiveRewardPopupRequest>().Count(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.DailyDeal));
+        Assert.Equal(0, _store.UnconfirmedCount);
     }
 
     [Theory]

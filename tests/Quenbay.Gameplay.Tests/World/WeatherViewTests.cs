@@ -39,8 +39,12 @@ public sealed class WeatherViewTests
         game.Game.IslandsManager.WeatherSystemPerformanceListener.DisableFeature(cooldownSeconds: 600);
         game.Step();
         Assert.Null(view.CurrentState);
-        game.Advance(TimeSpan.FromSeconds(15));
+        game.Advance(TimeSpan.FromSeconds(20));
         Assert.False(shown.Owner.ActiveSelf);
-        Assert.True(weather.IsStateExpired);
+
+        // Back on, it picks a weather at once.
+        game.Game.IslandsManager.WeatherSystemPerformanceListener.EnableFeature();
+        game.Step();
+        Assert.True(view.CurrentState?.Owner.ActiveSelf);
     }
 }

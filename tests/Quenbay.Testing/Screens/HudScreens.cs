@@ -19,6 +19,17 @@ public sealed class HudScreens : IScreenSet
             game.PlayOutLevelUps();
         });
 
+        // Eleven minutes of play bring the first video offer beside the support button.
+        screens.Add("hud/video-offer", game =>
+        {
+            for (var minute = 0; minute < 11; minute++)
+            {
+                game.Skip(TimeSpan.FromSeconds(61));
+            }
+
+            game.Settle();
+        });
+
         // An empty city has room for citizens, and says so on the population bar.
         screens.Add("hud/warning", game => game.Click("Population"));
     }

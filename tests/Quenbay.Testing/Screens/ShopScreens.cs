@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
@@ -15,6 +16,12 @@ public sealed class ShopScreens : IScreenSet
     {
         screens.Add("shop/gold", game => OpenShop(game, ShopMenuTabs.Gold));
         screens.Add("shop/cash", game => OpenShop(game, ShopMenuTabs.Cash));
+        screens.Add("shop/gold-on-sale", game =>
+        {
+            var sale = new CurrencyIAPSaleEventSpecs("gold_sale", null, CurrencyIAPSaleEvent.IAPSaleType.Gold);
+            game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, sale);
+            OpenShop(game, ShopMenuTabs.Gold);
+        });
         screens.Add("shop/chests", game => OpenShop(game, ShopMenuTabs.Chests));
         screens.Add("shop/card-packs", game => OpenShop(game, ShopMenuTabs.CardPacks));
         screens.Add("shop/daily-deals-locked", game => OpenShop(game, ShopMenuTabs.Gold));

@@ -50,7 +50,7 @@ public sealed partial class Game
 
         AdProviderPool.Release();
 
-        // TODO(RatingRequester): RatingRequester.Release();
+        RatingRequester.Release();
 
         InterstitialAdsManager.Release();
 

@@ -6,6 +6,8 @@ using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
+using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.Ads.Providers;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Album;
@@ -110,7 +112,7 @@ public sealed partial class Game
 
     public BuildingWarehouseManager BuildingWarehouseManager { get; }
 
-    // TODO(HUDVideoButtonManager): public HUDVideoButtonManager HUDVideoButtonManager { get; }
+    public HUDVideoButtonManager HUDVideoButtonManager { get; }
 
     public ReturningRewardsManager ReturningRewardsManager { get; }
 
@@ -155,9 +157,9 @@ public sealed partial class Game
 
     public LevelUpRewards LevelUpRewards { get; }
 
-    // TODO(TutorialManager): public TutorialManager TutorialManager { get; }
+    public TutorialManager TutorialManager { get; }
 
-    // TODO(RatingRequester): public RatingRequester RatingRequester { get; }
+    public RatingRequester RatingRequester { get; }
 
     public UpdateCheckManager UpdateCheckManager { get; }
 

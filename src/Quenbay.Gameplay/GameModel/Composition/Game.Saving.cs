@@ -88,7 +88,7 @@ public sealed partial class Game
 
         _storage.Set(GameStatsKey, GameStats);
 
-        // TODO(HUDVideoButtonManager): _storage.Set(HUDVideoButtonManagerKey, HUDVideoButtonManager);
+        _storage.Set(HUDVideoButtonManagerKey, HUDVideoButtonManager);
 
         _storage.Set(EventRosterKey, EventRoster);
 
@@ -122,7 +122,7 @@ public sealed partial class Game
 
         ComeBackNotificationsManager.Serialize();
 
-        // TODO(RatingRequester): RatingRequester.Serialize();
+        RatingRequester.Serialize();
 
         StartingCurrenciesManager.Serialize();
 
@@ -148,7 +148,7 @@ public sealed partial class Game
 
         _storage.Set(ChapterManagerKey, ChapterManager);
 
-        // TODO(TutorialManager): _storage.Set(TutorialManagerKey, TutorialManager);
+        _storage.Set(TutorialManagerKey, TutorialManager);
 
         DailyFirstAppOpenTracker.Serialize();
     }

@@ -153,9 +153,9 @@ public sealed partial class Game
             Node(BuildingWarehouseManagerKey), Properties.BuildingPropertiesList, GridTileFactory, PopupManager);
         lateWarehouse.Bind(BuildingWarehouseManager);
 
-        // TODO(HUDVideoButtonManager): HUDVideoButtonManager = new(
-        // TODO(HUDVideoButtonManager):     Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
-        // TODO(HUDVideoButtonManager):     PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
+        HUDVideoButtonManager = new(
+            Node(HUDVideoButtonManagerKey), Properties.HUDVideoButtonProperties, VideoAds1Manager, GameState, GameRoutineRunner,
+            PopupManager, EventQuerier, Properties.FeatureFlagProperties, Properties.DyePropertiesList);
 
         ReturningRewardsManager = new(
             Node(ReturningRewardsManagerKey), GameState, LocalNotificationManager, PopupManager, Properties.ReturningRewardsProperties,
@@ -228,14 +228,15 @@ public sealed partial class Game
 
         LevelUpRewards = new(Node(LevelUpRewardsKey), GameState, BuildingCardPackManager);
 
-        // TODO(TutorialManager): TutorialManager = new(
-        // TODO(TutorialManager):     Node(TutorialManagerKey), GameState, GameStats, PopupManager, IslandsManager, InterstitialAdsManager,
-        // TODO(TutorialManager):     BuildingCardPackManager, WheelOfFortuneManager, TreasureChestManager, ChapterManager, StoryChaptersManager);
-        // TODO(TutorialManager): _tutorialIntermediary.SetTutorialManager(TutorialManager);
+        TutorialManager = new(
+            Node(TutorialManagerKey), GameState, GameStats, PopupManager, IslandsManager, InterstitialAdsManager,
+            BuildingCardPackManager, WheelOfFortuneManager, TreasureChestManager, ChapterManager, StoryChaptersManager);
+        _tutorialIntermediary.SetTutorialManager(TutorialManager);
 
-        // TODO(RatingRequester): RatingRequester = new(
-        // TODO(RatingRequester):     Node(RatingRequesterKey), server.WebService, PopupManager, GameState, Properties.FeatureFlagProperties,
-        // TODO(RatingRequester):     Properties.RatingRequesterProperties, TutorialManager);
+        // The intermediary answers for the tutorials until their manager stands, and from then on asks it.
+        RatingRequester = new(
+            Node(RatingRequesterKey), server.WebService, PopupManager, GameState, Properties.RatingRequesterProperties,
+            _tutorialIntermediary);
 
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 

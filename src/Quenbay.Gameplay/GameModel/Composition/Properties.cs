@@ -3,10 +3,13 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
@@ -76,7 +79,7 @@ public sealed class Properties
 
         // TODO(WalkerBalloonGroupProperties): AllWalkerBalloonGroupProperties = WalkerBalloonGroupProperties.CreateAll(root);
 
-        // TODO(WalkerProperties): AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
+        AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
 
         AdMobManagerProperties = new(root);
 
@@ -106,11 +109,11 @@ public sealed class Properties
 
         FacebookProperties = new(root);
 
-        // TODO(RatingRequesterProperties): RatingRequesterProperties = new(root);
+        RatingRequesterProperties = new(root);
 
         TreasureChestContentProperties = new(root, BuildingPropertiesList);
 
-        // TODO(HUDVideoButtonProperties): HUDVideoButtonProperties = new(root);
+        HUDVideoButtonProperties = new(root);
 
         DailyFirstAppOpenTrackerProperties = new(root);
 
@@ -195,7 +198,7 @@ public sealed class Properties
 
     // TODO(WalkerBalloonGroupProperties): public IReadOnlyList<WalkerBalloonGroupProperties> AllWalkerBalloonGroupProperties { get; }
 
-    // TODO(WalkerProperties): public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
+    public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
 
     public AdMobManagerProperties AdMobManagerProperties { get; }
 
@@ -225,11 +228,11 @@ public sealed class Properties
 
     public FacebookProperties FacebookProperties { get; }
 
-    // TODO(RatingRequesterProperties): public RatingRequesterProperties RatingRequesterProperties { get; }
+    public RatingRequesterProperties RatingRequesterProperties { get; }
 
     public TreasureChestContentProperties TreasureChestContentProperties { get; }
 
-    // TODO(HUDVideoButtonProperties): public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
+    public HUDVideoButtonProperties HUDVideoButtonProperties { get; }
 
     public DailyFirstAppOpenTrackerProperties DailyFirstAppOpenTrackerProperties { get; }
 

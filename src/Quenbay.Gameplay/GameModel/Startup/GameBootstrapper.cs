@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
@@ -114,6 +115,7 @@ public sealed class GameBootstrapper : Bootstrapper
         };
         var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
         popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
+        game.TreasureChestManager.ShowUnconsumedRewards();
 
         // Before the HUD, whose landing places it learns.
         Create<BuildingCurrencyAnimator>().Initialize(currencySpawner, islandsView);
@@ -125,7 +127,7 @@ public sealed class GameBootstrapper : Bootstrapper
             game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
             game.SpecialDealsManager, server.IAPStore);
 
-        // TODO(HUDVideoButtonManager): hand the HUD game.HUDVideoButtonManager and properties.DyePropertiesList for its video button.
+        hudView.InitializeVideoButton(game.HUDVideoButtonManager, properties.DyePropertiesList);
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
         // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.
 
@@ -137,7 +139,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         sceneLoader.Initialize(islandsView);
 
-        // TODO(RatingRequesterView): Create<RatingRequesterView>().Initialize(game.RatingRequester, game.PopupManager);
+        Create<RatingRequesterView>().Initialize(game.RatingRequester, game.PopupManager);
 
         Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
 

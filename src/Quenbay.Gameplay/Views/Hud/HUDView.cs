@@ -2,8 +2,10 @@ using Quenbay.Engine.UI;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
@@ -109,7 +111,6 @@ public sealed partial class HUDView : Component
         _cityProgressBars.Initialize(gameState, popupManager, featureFlagProperties, timeKeeper, _islandsManager, buildingWarehouseManager);
 
         _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager);
-        // TODO(HUDVideoButtonManager): when the HUDVideoButton slot holds a button, initialise it with the manager, the updater and the dyes.
         _eventButtonsView.Init(eventRoster);
 
         _photoModeToggle.Initialize(photoModeView, hudRegionUpdater);
@@ -129,6 +130,14 @@ public sealed partial class HUDView : Component
         _hudCurrencyAnimatorTargetFinder.Initialize();
         _levelView.IsLevelingUpChangedEvent += OnIsLevelingUpChanged;
         OnIsLevelingUpChanged(_levelView.IsLevelingUp);
+    }
+
+    /// <summary>Puts the video offer's button into its region.</summary>
+    public HUDVideoButtonView InitializeVideoButton(HUDVideoButtonManager hudVideoButtonManager, DyePropertiesList dyePropertiesList)
+    {
+        var button = TemplateOf<HUDVideoButtonView>().Instantiate(_regionSlots[HUDRegionType.HUDVideoButton]);
+        button.Initialize(hudVideoButtonManager, _hudRegionUpdater, dyePropertiesList);
+        return button;
     }
 
     public void OnAddCashClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Cash));

@@ -5,6 +5,8 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.CityLife.Traffic;
+using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Weather;
 
@@ -22,7 +24,8 @@ public abstract class BaseIsland
     {
         IslandSetup = setup;
         IsometricGrid = new IsometricGrid(setup);
-        // TODO(RoadAgentManager): build WalkerManager(this, walker properties), then RoadAgentManager(timeKeeper, WalkerManager, this).
+        WalkerManager = new WalkerManager(this, dependencies.Properties.AllWalkerProperties);
+        RoadAgentManager = new RoadAgentManager(dependencies.TimeKeeper, WalkerManager, this);
         WeatherManager = new WeatherManager(
             storage.GetStorageDict(WeatherManagerKey), dependencies.TimeKeeper, dependencies.WeatherPerformanceListener);
     }
@@ -51,6 +54,11 @@ public abstract class BaseIsland
     public IsometricGrid IsometricGrid { get; }
 
     public WeatherManager WeatherManager { get; }
+
+    /// <summary>Which kinds of car, boat and pedestrian the island's buildings have unlocked.</summary>
+    public WalkerManager WalkerManager { get; }
+
+    public RoadAgentManager RoadAgentManager { get; }
 
     public bool IsActive { get; private set; }
 

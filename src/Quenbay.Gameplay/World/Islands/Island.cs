@@ -70,7 +70,7 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
             _initialSceneryPlaced = true;
         }
 
-        // TODO(RoadAgentManager): RoadAgentManager.SpawnRoadAgents(false);
+        RoadAgentManager.SpawnRoadAgents(false);
         TryCorrectIslandStats();
     }
 

@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Features.CityLife.Traffic;
 using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.World.Islands;
@@ -19,8 +20,8 @@ public sealed class IslandCameraOperator
     public void ScrollTo(IGridObject target, GridPoint? offset = null, float duration = DefaultAnimationDuration) =>
         ScrollToEvent?.Invoke(target.Area.Center + offset.GetValueOrDefault(), target.IslandId, duration);
 
-    // TODO(RoadAgent): public void ScrollTo(RoadAgent target, float duration = DefaultAnimationDuration) =>
-    // TODO(RoadAgent):     ScrollToEvent?.Invoke(target.Position, target.IslandId, duration);
+    public void ScrollTo(RoadAgent target, float duration = DefaultAnimationDuration) =>
+        ScrollToEvent?.Invoke(target.Position, target.IslandId, duration);
 
     public void ScrollToClosestExpansion(float duration = DefaultAnimationDuration) => ScrollToClosestExpansionEvent?.Invoke(duration);
 }

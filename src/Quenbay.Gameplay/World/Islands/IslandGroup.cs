@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.CityLife.Traffic;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.World.Expansions;
 
@@ -88,6 +89,9 @@ public sealed class IslandGroup : IStorable
     }
 
     public GridTile? GetBuilding(string uniqueIdentifier) => FindBuilding<GridTile>(tile => tile.UniqueIdentifier == uniqueIdentifier);
+
+    public RoadAgent? FindRoadAgent(Func<RoadAgent, bool> predicate) =>
+        _islands.Select(island => island.RoadAgentManager.FindRoadAgent(predicate)).FirstOrDefault(found => found != null);
 
     public T? FindBuilding<T>(Func<T, bool>? predicate = null) =>
         _islands.Select(island => island.FindBuilding(predicate)).FirstOrDefault(found => found != null);

@@ -4,6 +4,7 @@ using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.CityLife.Traffic;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -126,7 +127,9 @@ public sealed class IslandsManager
     public T? FindBuilding<T>(Func<T, bool>? predicate = null, bool prioritizeCurrentIslandGroup = true) =>
         SearchGroups(group => group.FindBuilding(predicate), prioritizeCurrentIslandGroup);
 
-    // TODO(RoadAgent): FindRoadAgent(predicate, prioritizeCurrentIslandGroup) through SearchGroups, and IslandGroup.FindRoadAgent.
+    public RoadAgent? FindRoadAgent(Func<RoadAgent, bool> predicate, bool prioritizeCurrentIslandGroup = true) =>
+        SearchGroups(group => group.FindRoadAgent(predicate), prioritizeCurrentIslandGroup);
+
     public List<T> FindBuildings<T>(Func<T, bool>? predicate = null) => [.. _islandGroups.SelectMany(g => g.FindBuildings(predicate))];
 
     public void Serialize()

@@ -111,14 +111,16 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
         gameState.LevelUpEvent += OnLevelUp;
         videoAdsManager.AvailabilityChangedEvent += UpdateOpenableWoodenChest;
 
-        // TODO(TutorialManager): act only when the finished tutorial is of type Outro; tutorials carry no type yet.
-        tutorialManager.TutorialFinishedEvent += _ => TryGiveFreeWoodenChest();
+        tutorialManager.TutorialFinishedEvent += tutorial =>
+        {
+            if (tutorial.TutorialType == TutorialType.Outro)
+            {
+                TryGiveFreeWoodenChest();
+            }
+        };
 
         // Chests that were earned but never collected are offered again at every start.
-        foreach (var rewards in _unconsumedRewards)
-        {
-            ShowPopup(rewards);
-        }
+        ShowUnconsumedRewards();
     }
 
     public event Action<TreasureChestType>? ChestOpenableChangedEvent;
@@ -246,6 +248,21 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
             properties, isVIP, _eventQuerier.HasActiveEvent<PresentsEvent>(), _eventQuerier.HasActiveEvent<WondersEvent>());
         _unconsumedRewards.Add(rewards);
         ShowPopup(rewards);
+    }
+
+    /// <summary>
+    /// Asks again for the popup of every chest not yet collected whose popup is neither open nor waiting: a scene that
+    /// takes its popups with it when it goes forgets the requests made before the game's own scene was up.
+    /// </summary>
+    public void ShowUnconsumedRewards()
+    {
+        foreach (var rewards in _unconsumedRewards)
+        {
+            if (!_popupManager.IsPopupRequested<TreasureChestPopupRequest>(request => request.Rewards == rewards))
+            {
+                ShowPopup(rewards);
+            }
+        }
     }
 
     public void ShowPopup(TreasureChestRewards rewards) =>

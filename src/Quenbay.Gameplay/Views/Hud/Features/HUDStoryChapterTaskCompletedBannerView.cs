@@ -68,6 +68,14 @@ public sealed class HUDStoryChapterTaskCompletedBannerView : Component, ITemplat
             && Transform.Parent?.Owner.ActiveInHierarchy == true)
         {
             Owner.SetActive(true);
+
+            // While the HUD is away, as under a popup, the banner has no moment to show in.
+            if (!Owner.ActiveInHierarchy)
+            {
+                Owner.SetActive(false);
+                return;
+            }
+
             _showBannerRoutine = StartRoutine(ShowBanner());
         }
     }

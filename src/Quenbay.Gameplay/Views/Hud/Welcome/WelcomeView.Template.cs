@@ -35,7 +35,7 @@ public sealed partial class WelcomeView : ITemplated
 
     public Widget Build()
     {
-        var play = Button(ButtonStyleType.Large_Rectangle_Green, OnPlayClick, Title("play").Points(104))
+        var play = Button(ButtonStyleType.Large_Rectangle_Green, OnPlayClick, Title("play").Points(104).Set<VorrText>(label => label.KeepsFontSize = true))
             .Named("Play").MinWidth(640).MinHeight(200).On(TextAnchor.LowerCenter, 0, 230)
             .Set<VorrButton>(button => button.ClickSound = null);
         _playButtonIntroTweener = play.Owner.Add(new Tweener(

@@ -16,26 +16,26 @@ public sealed class WeatherStateComponentView(Tweener fadeTweener, Tweener? acti
     public void FadeIn(float offset)
     {
         activeTweener?.StopIfPlaying();
-        fadeTweener.Reset();
+        fadeTweener.StopAndReset();
         fadeTweener.PlayWithOffset(offset);
     }
 
     public void FadeOut(float offset)
     {
         activeTweener?.StopIfPlaying();
-        fadeTweener.Reset();
+        fadeTweener.StopAndReset();
         fadeTweener.PlayReverseWithOffset(offset);
     }
 
     public void Show()
     {
-        fadeTweener.Reset(resetToEnd: true);
+        fadeTweener.StopAndReset(resetToEnd: true);
         activeTweener?.PlayIfStopped();
     }
 
     public void Hide()
     {
         activeTweener?.StopIfPlaying();
-        fadeTweener.Reset();
+        fadeTweener.StopAndReset();
     }
 }

@@ -41,7 +41,7 @@ public sealed class BuildingCollectionPageView : Component, ITemplated
         return Stack(
                 Stack().Skin(Skin.Paper).Stretch(new Padding(Space.Medium, Space.Medium)).Ref(out _backgroundImage),
                 spineHolder,
-                Grid(Columns, 560, 1100).Gap(35).Align(TextAnchor.UpperCenter).Stretch(new Padding(60, 60, 30, 100)).Ref(out _cardViewContents),
+                Grid(Columns, 560, 1100).Gap(15).Align(TextAnchor.UpperCenter).Stretch(new Padding(60, 60, 50, 100)).Ref(out _cardViewContents),
                 Caption().Font(FontSize.Size58).Size(600, 80).On(TextAnchor.LowerCenter, 0, 70).Ref(out _pageNumLabel))
             .Named(nameof(BuildingCollectionPageView));
     }

@@ -259,9 +259,22 @@ public sealed partial class WheelOfFortuneView : Component
         return from + (delta * weight);
     }
 
-    private void SetWheelRotation(float degrees) => _wheelToSpin.ForEach(part => part.LocalRotation = degrees);
+    // Both run every frame of a spin, so they loop without a closure.
+    private void SetWheelRotation(float degrees)
+    {
+        foreach (var part in _wheelToSpin)
+        {
+            part.LocalRotation = degrees;
+        }
+    }
 
-    private void SetArrowRotation(float degrees) => _arrowsToAnimate.ForEach(arrow => arrow.LocalRotation = degrees);
+    private void SetArrowRotation(float degrees)
+    {
+        foreach (var arrow in _arrowsToAnimate)
+        {
+            arrow.LocalRotation = degrees;
+        }
+    }
 
     private void StopRoutine(ref Routine? routine)
     {

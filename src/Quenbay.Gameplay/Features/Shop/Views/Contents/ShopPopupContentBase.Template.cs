@@ -14,7 +14,7 @@ public abstract partial class ShopPopupContentBase
         var left = Glyph(Skin.Spark, 72).Ref(out Image leftSpark);
         var right = Glyph(Skin.Spark, 72).Ref(out Image rightSpark);
         var title = Title(titleKey).Style(TextStyleType.BlueDarkStSh).Ref(out VorrText titleText);
-        var sale = Chip(Tone.Red, Outlined("sale"), Timer().Ref(out DelayedActionView timer)).Ref(out SceneObject saleBanner);
+        var sale = Row(Chip(Tone.Red, Outlined("sale")), Timer().Ref(out DelayedActionView timer)).Gap(Space.Small).Ref(out SceneObject saleBanner);
         BindTitle(titleText, timer, [saleBanner], leftSpark, rightSpark);
         return Column(Row(left, title, right, sale).Gap(Space.Medium).Height(120), body.Fill().FillHeight())
             .Named(GetType().Name).Gap(Space.Small).Stretch();

@@ -26,7 +26,10 @@ public sealed partial class CurrencyIapShopItemView
 
         var banner = Chip(Tone.Orange, Outlined().Ref(out VorrText bannerText)).On(TextAnchor.UpperCenter, 0, 0).Ref(out SceneObject bannerRoot);
         var amounts = Column(
-                Outlined(tone: Tone.Red).Font(FontSize.Size44).Ref(out _oldAmountLabel),
+                Stack(
+                        Outlined(tone: Tone.Red).Font(FontSize.Size44).Ref(out _oldAmountLabel),
+                        Solid(Tone.Red.Bottom()).Size(150, 6).Rotate(8).On(TextAnchor.MiddleCenter))
+                    .Size(220, 56).Ref(out _oldAmountRoot),
                 Outlined().Points(76).Ref(out _amountLabel))
             .Gap(-Space.Small).At(TextAnchor.LowerCenter, 0, Space.Small);
         frame.Add(amounts);

@@ -27,6 +27,7 @@ public sealed partial class CurrencyIapShopItemView : BaseShopItemView
     private IapBannerView _bannerView = null!;
     private CurrencyIapBadgesView _badgesView = null!;
     private VorrText _oldAmountLabel = null!;
+    private SceneObject _oldAmountRoot = null!;
     private VorrText _amountLabel = null!;
     private VorrText _priceLabel = null!;
     private GameStats _gameStats = null!;
@@ -107,7 +108,7 @@ public sealed partial class CurrencyIapShopItemView : BaseShopItemView
         _amountLabel.LocalizedString = Localization.Format(Localization.Key(AmountFormatKey), Localization.Integer(amount.Value));
         _amountLabel.ApplyStyle(FrameGradientAssetCollection.GetAsset(IapFrameView.GetInnerFrameGradientType(type))!.TextStyleType);
         _oldAmountLabel.LocalizedString = Localization.Format(Localization.Key(AmountFormatKey), Localization.Integer(_productBundle.NormalCurrency.Value));
-        _oldAmountLabel.Owner.SetActive(_isOnSale);
+        _oldAmountRoot.SetActive(_isOnSale);
         _priceLabel.LocalizedString = Localization.Literal(product.FormattedPrice);
     }
 }

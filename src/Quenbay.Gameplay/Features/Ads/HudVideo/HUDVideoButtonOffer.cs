@@ -1,0 +1,115 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Dyes;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+
+namespace Quenbay.Gameplay.Features.Ads.HudVideo;
+
+public delegate void IsVisibleChangedEventHandler(bool isVisible);
+
+public delegate void RewardCollectedEventHandler();
+
+/// <summary>One reward that the HUD offers for a video, until it expires or is collected.</summary>
+public sealed class HUDVideoButtonOffer : IStorable
+{
+    public const string RewardKey = "Reward";
+    public const string ExpireTimeKey = "ExpireTime";
+
+    private readonly StorageDictionary _storage;
+    private readonly VideoAds1Manager _videoAdsManager;
+    private readonly PopupManager _popupManager;
+    private readonly DyePropertiesList _dyePropertiesList;
+    private bool _isCollected;
+
+    private HUDVideoButtonOffer(
+        StorageDictionary storage, VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList,
+        Currency reward, DateTime expireTime, CurrencyAssetSettings? currencySprites)
+    {
+        (_storage, _videoAdsManager, _popupManager, _dyePropertiesList) = (storage, videoAdsManager, popupManager, dyePropertiesList);
+        (Reward, ExpireTime, CurrencySprites) = (reward, expireTime, currencySprites);
+        _videoAdsManager.AvailabilityChangedEvent += OnAvailabilityChanged;
+    }
+
+    public event IsVisibleChangedEventHandler? IsVisibleChangedEvent;
+
+    public event RewardCollectedEventHandler? RewardCollectedEvent;
+
+    public Currency Reward { get; }
+
+    /// <summary>On the trusted clock, in UTC.</summary>
+    public DateTime ExpireTime { get; }
+
+    /// <summary>How to draw the reward when it differs from its currency's own look; none for the offers the game makes.</summary>
+    public CurrencyAssetSettings? CurrencySprites { get; }
+
+    public bool HasExpired => _isCollected || ExpireTime < AntiCheatDateTime.UtcNow;
+
+    public bool IsVisible => !HasExpired && _videoAdsManager.IsReady;
+
+    public static HUDVideoButtonOffer CreateNew(
+        VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList,
+        HUDVideoButtonRewardProperties rewardProperties, double showDurationSeconds) =>
+        CreateNew(
+            videoAdsManager, popupManager, dyePropertiesList, rewardProperties.CurrencyType, rewardProperties.MinimumAmount,
+            rewardProperties.MaximumAmount, showDurationSeconds, currencySprites: null);
+
+    /// <summary>An offer that is drawn with its own look.</summary>
+    public static HUDVideoButtonOffer CreateNew(
+        VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList, string currencyType,
+        int minimumAmount, int maximumAmount, double showDurationSeconds, CurrencyAssetSettings? currencySprites)
+    {
+        var amount = Rng.Range(minimumAmount, maximumAmount);
+        return new HUDVideoButtonOffer(
+            new StorageDictionary(), videoAdsManager, popupManager, dyePropertiesList, new Currency(currencyType, amount),
+            AntiCheatDateTime.UtcNow.AddSeconds(showDurationSeconds), currencySprites);
+    }
+
+    public static HUDVideoButtonOffer CreateFromStorage(
+        StorageDictionary storage, VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList) =>
+        new(
+            storage, videoAdsManager, popupManager, dyePropertiesList, storage.GetCurrency(RewardKey),
+            storage.GetDateTime(ExpireTimeKey, AntiCheatDateTime.UtcNow), currencySprites: null);
+
+    /// <summary>Asks the player to watch; a watched video brings the reward popup, which pays.</summary>
+    public void WatchVideo()
+    {
+        if (_isCollected)
+        {
+            return;
+        }
+
+        var icon = CurrencySpriteAssetCollection.GetCurrencySprite(Reward, CurrencySpriteSize.Special);
+        var dye = Reward.ToCurrencyType() == CurrencyType.PaintBucket ? _dyePropertiesList.GetProperties(Reward) : null;
+        _videoAdsManager.ShowAdWithConfirmation(
+            OnVideoWatched, VideoSource.HUDVideoButton, Localization.Key("watch_video_for_reward"), icon, dye);
+    }
+
+    public void Release() => _videoAdsManager.AvailabilityChangedEvent -= OnAvailabilityChanged;
+
+    public StorageDictionary Serialize()
+    {
+        _storage.Set(RewardKey, Reward);
+        _storage.Set(ExpireTimeKey, ExpireTime);
+        return _storage;
+    }
+
+    private void OnAvailabilityChanged() => IsVisibleChangedEvent?.Invoke(IsVisible);
+
+    private void OnVideoWatched(bool success)
+    {
+        if (!success)
+        {
+            return;
+        }
+
+        _popupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(new Reward(Reward), CurrenciesEarnedReason.HUDVideoButton));
+        _isCollected = true;
+        RewardCollectedEvent?.Invoke();
+    }
+}

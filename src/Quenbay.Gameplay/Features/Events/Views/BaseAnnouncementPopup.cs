@@ -1,0 +1,63 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.Features.Events.Announcements;
+using Quenbay.Gameplay.Features.Events.Artwork;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Events.Views;
+
+/// <summary>A popup whose whole face is an event's downloaded poster.</summary>
+public abstract class BaseAnnouncementPopup : Popup
+{
+    private const string BackgroundImageKey = "Background";
+
+    private AspectRatioFitter _aspectRatioFitter = null!;
+    private Image _image = null!;
+    private LoadedAsset? _loadedAsset;
+
+    public override string AnalyticsScreenName => "simple_event_announcement";
+
+    public Sprite? Background => _image.Sprite;
+
+    public override void Open(PopupRequest request)
+    {
+        base.Open(request);
+        _loadedAsset = ((SimpleAnnouncementPopupRequest)request).LoadedAsset;
+        SetBackground(_loadedAsset);
+    }
+
+    /// <summary>Shows the poster in its own proportions, or nothing when the asset has none.</summary>
+    public void SetBackground(LoadedAsset loadedAsset)
+    {
+        var image = loadedAsset.GetImage(BackgroundImageKey);
+        if (image is null)
+        {
+            _aspectRatioFitter.Enabled = false;
+            _aspectRatioFitter.RectTransform.SizeDelta = Vector2.Zero;
+        }
+        else
+        {
+            _aspectRatioFitter.AspectRatio = image.Texture.Width / (float)image.Texture.Height;
+            _aspectRatioFitter.Enabled = true;
+        }
+
+        _image.Sprite = image;
+    }
+
+    /// <summary>The poster's frame, in which the poster keeps its own proportions.</summary>
+    protected Widget Poster(float width, float height)
+    {
+        var picture = new Widget("Poster").With(_image = new Image { PreserveAspect = true })
+            .With(_aspectRatioFitter = new AspectRatioFitter { AspectRatio = width / height });
+        return Stack(picture).Named("PosterFrame").Size(width, height).With(new RectMask { CornerRadius = 28 });
+    }
+
+    protected override void Closed()
+    {
+        _loadedAsset = null;
+        base.Closed();
+    }
+}

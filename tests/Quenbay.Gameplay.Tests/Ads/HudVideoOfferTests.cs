@@ -1,0 +1,159 @@
+using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Tests.Services;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Testing;
+using static Quenbay.Gameplay.Features.Ads.HudVideo.HUDVideoButtonManager.State;
+
+namespace Quenbay.Gameplay.Tests.Ads;
+
+public sealed class HudVideoOfferTests : IDisposable
+{
+    private const string OnlyCash = """
+        videoAds1.unlockSeconds = 0
+        videoAds1.timeoutSeconds = 0
+        hudVideoButton.showAfterSeconds = 60
+        hudVideoButton.availableIntervalMinutes = 5
+        hudVideoButton.availableDurationSeconds = 300
+        hudVideoButton.Cash.minimumAmount = 700
+        hudVideoButton.Cash.maximumAmount = 700
+        hudVideoButton.Gold.enabled = false
+        hudVideoButton.dye_butter.enabled = false
+        """;
+
+    private readonly GameFixture _game;
+
+    public HudVideoOfferTests() => _game = Commerce.StartGame(OnlyCash);
+
+    private HUDVideoButtonManager Manager => _game.Game.HUDVideoButtonManager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void After_the_start_pause_and_the_play_interval_an_offer_comes_and_a_watched_video_pays_it()
+    {
+        Manager.StartTiming();
+        Assert.Equal(PreStart, Manager.CurrentState);
+        _game.Skip(TimeSpan.FromSeconds(61));
+        _game.Step();
+        Assert.Equal(Pending, Manager.CurrentState);
+
+        PlayMinutes(3);
+        Assert.Null(Manager.CurrentOffer);
+        PlayMinutes(2);
+
+        var offer = Manager.CurrentOffer!;
+        Assert.Equal((OfferActive, new Currency(CurrencyType.Cash, 700)), (Manager.CurrentState, offer.Reward));
+        Assert.True(offer.IsVisible);
+
+        WatchOffer(offer);
+
+        var reward = _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Single();
+        Assert.Equal((700L, CurrenciesEarnedReason.HUDVideoButton, true), (reward.Reward.Currencies.GetValue(CurrencyType.Cash), reward.CurrenciesEarnedReason, reward.GiveReward));
+        Assert.Null(Manager.CurrentOffer);
+        Assert.Equal(Pending, Manager.CurrentState);
+    }
+
+    [Fact]
+    public void A_video_closed_early_pays_nothing_and_the_offer_stays_until_it_runs_out()
+    {
+        var offer = ReachOffer();
+
+        WatchOffer(offer, toTheEnd: false);
+
+        Assert.Empty(_game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>());
+        Assert.Same(offer, Manager.CurrentOffer);
+        _game.Skip(TimeSpan.FromSeconds(301));
+        _game.Step();
+        Assert.Null(Manager.CurrentOffer);
+        Assert.Equal(Pending, Manager.CurrentState);
+    }
+
+    [Fact]
+    public void A_saved_offer_resumes_at_once_and_one_that_ran_out_while_away_is_dropped()
+    {
+        var offer = ReachOffer();
+        var expiry = offer.ExpireTime;
+
+        _game.Reload(TimeSpan.FromSeconds(30));
+        _game.AwaitServices();
+        Manager.StartTiming();
+        Assert.Equal((OfferActive, expiry, 700L), (Manager.CurrentState, Manager.CurrentOffer!.ExpireTime, Manager.CurrentOffer.Reward.Value));
+
+        _game.Reload(TimeSpan.FromMinutes(10));
+        _game.AwaitServices();
+        Assert.True(Manager.CurrentOffer!.HasExpired);
+        Manager.StartTiming();
+        _game.Step(2);
+        Assert.Equal((Pending, null), (Manager.CurrentState, Manager.CurrentOffer));
+    }
+
+    [Fact]
+    public void Event_currencies_without_their_event_are_never_offered_and_the_cycle_waits()
+    {
+        using var game = Commerce.StartGame(OnlyCash + "\nhudVideoButton.Cash.enabled = false\n");
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Skip(TimeSpan.FromSeconds(61));
+        for (var minute = 0; minute < 8; minute++)
+        {
+            game.Skip(TimeSpan.FromSeconds(61));
+        }
+
+        game.Step(3);
+        Assert.Equal((Pending, null), (manager.CurrentState, manager.CurrentOffer));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void With_the_feature_off_the_cycle_never_starts()
+    {
+        using var game = Commerce.StartGame(OnlyCash + "\nfeatureFlags.hudVideoEnabled = false\n");
+        game.Game.HUDVideoButtonManager.StartTiming();
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.Step(3);
+        Assert.Equal((InActive, null), (game.Game.HUDVideoButtonManager.CurrentState, game.Game.HUDVideoButtonManager.CurrentOffer));
+    }
+
+    [Fact]
+    public void Amounts_are_drawn_from_the_minimum_up_to_below_the_maximum()
+    {
+        var amounts = new HashSet<long>();
+        for (var draw = 0; draw < 400; draw++)
+        {
+            var offer = HUDVideoButtonOffer.CreateNew(
+                _game.Game.VideoAds1Manager, _game.Game.PopupManager, _game.Game.Properties.DyePropertiesList, "Cash", 10, 20, 60, null);
+            amounts.Add(offer.Reward.Value);
+            offer.Release();
+        }
+
+        Assert.Equal(Enumerable.Range(10, 10).Select(amount => (long)amount).ToHashSet(), amounts);
+    }
+
+    private HUDVideoButtonOffer ReachOffer()
+    {
+        Manager.StartTiming();
+        _game.Skip(TimeSpan.FromSeconds(61));
+        PlayMinutes(5);
+        return Manager.CurrentOffer ?? throw new InvalidOperationException("No offer came.");
+    }
+
+    private void PlayMinutes(int minutes)
+    {
+        for (var minute = 0; minute < minutes; minute++)
+        {
+            _game.Skip(TimeSpan.FromSeconds(61));
+        }
+
+        _game.Step(3);
+    }
+
+    private void WatchOffer(HUDVideoButtonOffer offer, bool toTheEnd = true)
+    {
+        offer.WatchVideo();
+        var confirmation = _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single();
+        confirmation.GreenButton!.Action!.Invoke();
+        _game.WatchAd(toTheEnd);
+        _game.Step(2);
+    }
+}

@@ -1,0 +1,123 @@
+using Quenbay.Foundation;
+using Quenbay.Gameplay.Features.Ads.Rating;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.Services.Server;
+using Quenbay.Gameplay.Tests.Services;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.StandIns.Machine;
+using Quenbay.Testing;
+using Quenbay.Testing.Servers;
+
+namespace Quenbay.Gameplay.Tests.Ads;
+
+public sealed class RatingRequestTests : IDisposable
+{
+    private const string StorePage = "https://store.example/quenbay";
+    private const string Rules = "ratingRequester.minimumLevel = 1\nratingRequester.minimumSessionLengthSeconds = 60\nratingRequester.delayAfterRatingDays = 30";
+
+    private readonly LoopbackServer _server = new();
+    private readonly GameFixture _game;
+    private string _tokens = "t1,t2";
+
+    public RatingRequestTests()
+    {
+        _server.On("/v2/vopa/userprops.php", _ => $"userId = 7\nuserKey = K\ntime = 86400\nadjust_tokens = {_tokens}");
+        _game = new GameFixture(Rules, beforeStart: _ =>
+        {
+            AppSettings.Current = new AppSettings { GameServerUrl = _server.Url, UpdateUrl = StorePage, FeedbackEmailAddress = "ideas@quenbay.example" };
+            new PlatformServices { DevicePlugin = new DesktopDevice() }.Install();
+        });
+    }
+
+    private RatingRequester Requester => _game.Game.RatingRequester;
+
+    private WebService Service => _game.Model.Dozurod.GameServer.WebService;
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void Known_tokens_qualify_once_and_a_long_enough_session_is_asked_when_the_next_popup_closes()
+    {
+        var qualified = 0;
+        Requester.QualifiedForRatingChangedEvent += () => qualified++;
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+        Assert.Equal((1, true), (qualified, Requester.QualifiedForRating));
+
+        new SceneObject(nameof(RatingRequesterView)).Add<RatingRequesterView>().Initialize(Requester, _game.Game.PopupManager);
+        Assert.False(Requester.IsShowingRatingRequest);
+
+        PlaySeconds(70);
+        Assert.False(Requester.IsShowingRatingRequest);
+        var notice = new GenericPopupRequest("some_notice");
+        _game.Game.PopupManager.RequestSinglePopup(notice);
+        _game.Game.PopupManager.ClosePopup(notice, instant: true);
+
+        Assert.True(Requester.IsShowingRatingRequest);
+        Assert.Equal("rating_request", Take().AnalyticsScreenName);
+    }
+
+    [Fact]
+    public void Agreeing_opens_the_store_and_holds_the_next_request_back_for_the_set_days_a_dislike_does_not()
+    {
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+        PlaySeconds(70);
+
+        Requester.TryRequestRating();
+        Press(Take(), green: true);
+        var like = Take();
+        Assert.Equal("rating_like", like.AnalyticsScreenName);
+        Press(like, green: true);
+        Assert.Equal(StorePage, Assert.Single(_game.OpenedUrls).AbsoluteUri);
+        Assert.Equal((false, true, false), (Requester.QualifiedForRating, Requester.HasReviewed, Requester.IsShowingRatingRequest));
+
+        _tokens = "t1,t2,t3";
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+        Assert.True(Requester.QualifiedForRating);
+        Requester.TryRequestRating();
+        Assert.False(Requester.IsShowingRatingRequest);
+
+        _game.Skip(TimeSpan.FromDays(31));
+        Requester.TryRequestRating();
+        Press(Take(), green: false);
+        var dislike = Take();
+        Assert.Equal("rating_dislike", dislike.AnalyticsScreenName);
+        Assert.Contains("ideas@quenbay.example", dislike.Body!.ToString(), StringComparison.Ordinal);
+        Press(dislike, green: true);
+
+        Assert.Single(_game.OpenedUrls);
+        Assert.Equal((false, false), (Requester.QualifiedForRating, Requester.HasReviewed));
+    }
+
+    [Fact]
+    public void The_answered_request_is_remembered_across_a_restart()
+    {
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+        PlaySeconds(70);
+        Requester.TryRequestRating();
+        Press(Take(), green: false);
+        Press(Take(), green: false);
+        var answered = Requester.LastRatingRequest;
+
+        _game.Reload();
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+
+        Assert.Equal((false, false, answered), (Requester.QualifiedForRating, Requester.HasReviewed, Requester.LastRatingRequest));
+    }
+
+    private static void Press(GenericPopupRequest popup, bool green) => (green ? popup.GreenButton : popup.RedButton)!.Action!.Invoke();
+
+    private GenericPopupRequest Take() => _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single();
+
+    private void PlaySeconds(int seconds)
+    {
+        for (var played = 0; played < seconds; played += 12)
+        {
+            _game.Skip(TimeSpan.FromSeconds(12));
+        }
+    }
+}

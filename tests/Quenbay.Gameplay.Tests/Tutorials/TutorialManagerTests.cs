@@ -1,0 +1,205 @@
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Tutorials;
+
+public sealed class TutorialManagerTests : IDisposable
+{
+    private readonly GameFixture _game = new();
+    private readonly List<string> _events = [];
+
+    public void Dispose() => _game.Dispose();
+
+    private enum LessonState
+    {
+        None = 0,
+        Greeting = 1,
+        Pointing = 2,
+        Done = 3,
+    }
+
+    /// <summary>A lesson that waits for its gate, and that the test drives through its steps.</summary>
+    private sealed class Lesson(StorageDictionary storage, TutorialType type, TutorialDependencies dependencies, bool canQuit)
+        : StateTutorial<LessonState>(storage, type, dependencies)
+    {
+        public bool Gate { get; set; } = true;
+
+        public int Begins { get; private set; }
+
+        public bool BeginStops { get; set; }
+
+        public override bool CanQuit => canQuit;
+
+        public override bool CanBegin => Gate && base.CanBegin;
+
+        public override void Begin()
+        {
+            base.Begin();
+            Begins++;
+            if (BeginStops)
+            {
+                Gate = false;
+                Stop();
+                return;
+            }
+
+            State = LessonState.Greeting;
+        }
+
+        public void Go(LessonState state) => State = state;
+
+        public void Abandon() => Stop();
+    }
+
+    private TutorialManager Build(StorageDictionary node, params (TutorialType Type, bool CanQuit, bool Gate)[] table)
+    {
+        var game = _game.Game;
+        var manager = new TutorialManager(
+            node, game.GameState, game.GameStats, game.PopupManager, game.IslandsManager, game.InterstitialAdsManager,
+            game.BuildingCardPackManager, game.WheelOfFortuneManager, game.TreasureChestManager, game.ChapterManager,
+            game.StoryChaptersManager,
+            context => table.Select(entry => new Lesson(context.StorageOf(entry.Type), entry.Type, context.Dependencies, entry.CanQuit)
+            {
+                Gate = entry.Gate,
+            }));
+        manager.TutorialStartedEvent += tutorial => _events.Add($"started {tutorial.TutorialType}");
+        manager.TutorialStoppedEvent += tutorial => _events.Add($"stopped {tutorial.TutorialType}");
+        manager.TutorialFinishedEvent += tutorial => _events.Add($"finished {tutorial.TutorialType}");
+        manager.NoNewTutorialStartedEvent += () => _events.Add("none");
+        return manager;
+    }
+
+    private static Lesson Get(TutorialManager manager, TutorialType type) => (Lesson)manager.FindTutorial(type)!;
+
+    [Fact]
+    public void The_game_without_registered_tutorials_runs_none_locks_nothing_and_counts_the_first_sequence_as_done()
+    {
+        var manager = _game.Game.TutorialManager;
+        Assert.Null(manager.ActiveTutorial);
+        Assert.True(manager.InitialTutorialFinished);
+        Assert.True(_game.Game.TutorialStatus.InitialTutorialFinished);
+        Assert.False(manager.IsTutorialFinished(TutorialType.Intro));
+        Assert.Equal(TutorialSequenceType.MergeBuildings, manager.GetTutorialSequence(TutorialType.FinishMerge)!.SequenceType);
+        Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
+    }
+
+    [Fact]
+    public void A_sequence_runs_in_order_inside_the_constructor_and_from_one_finish_to_the_next()
+    {
+        var manager = Build(
+            new StorageDictionary(),
+            (TutorialType.Intro, true, true), (TutorialType.PurchaseBuildingPack, true, true), (TutorialType.CardPacksReminder, true, false));
+
+        // The first lesson begins while the manager is built; the second waits for its predecessor.
+        Assert.Equal(TutorialType.Intro, manager.ActiveTutorial?.TutorialType);
+        Assert.Equal(LessonState.Greeting, Get(manager, TutorialType.Intro).State);
+        Assert.False(Get(manager, TutorialType.PurchaseBuildingPack).CanBegin);
+
+        var input = new TutorialInputChecker(manager);
+        Assert.False(input.IsInteractionAllowed());
+        Assert.True(input.IsInteractionAllowed(TutorialType.Intro));
+        Assert.False(input.IsInteractionAllowed(TutorialType.BuildRoad));
+        Assert.True(input.IsInteractionAllowed<Tutorial>(tutorial => tutorial.TutorialNumber == 0));
+
+        _events.Clear();
+        Get(manager, TutorialType.Intro).Finish();
+        Assert.Equal(["finished Intro", "stopped Intro", "started PurchaseBuildingPack"], _events);
+        Assert.Equal(LessonState.None, Get(manager, TutorialType.Intro).State);
+
+        _events.Clear();
+        Get(manager, TutorialType.PurchaseBuildingPack).Finish();
+        Assert.Equal(["finished PurchaseBuildingPack", "stopped PurchaseBuildingPack", "none"], _events);
+        Assert.Null(manager.ActiveTutorial);
+        Assert.True(input.IsInteractionAllowed(), "the test table has no closing lesson, so nothing waits any more");
+    }
+
+    [Fact]
+    public void Triggers_start_a_waiting_tutorial_only_while_none_runs()
+    {
+        var manager = Build(new StorageDictionary(), (TutorialType.NewIsland, true, false), (TutorialType.Expansion, true, false));
+        Assert.Null(manager.ActiveTutorial);
+
+        var popups = _game.Game.PopupManager;
+        var notice = new GenericPopupRequest("some_notice");
+        Get(manager, TutorialType.Expansion).Gate = true;
+        popups.RequestSinglePopup(notice);
+        Assert.Equal(TutorialType.Expansion, manager.ActiveTutorial?.TutorialType);
+
+        // While one runs, a higher priority that becomes possible waits until it has ended.
+        Get(manager, TutorialType.NewIsland).Gate = true;
+        popups.ClosePopup(notice, instant: true);
+        Assert.Equal(TutorialType.Expansion, manager.ActiveTutorial?.TutorialType);
+        Assert.Equal(1, Get(manager, TutorialType.Expansion).Begins);
+
+        Get(manager, TutorialType.Expansion).Abandon();
+        Assert.Equal(TutorialType.NewIsland, manager.ActiveTutorial?.TutorialType);
+        Assert.False(manager.IsTutorialFinished(TutorialType.Expansion));
+    }
+
+    [Fact]
+    public void Progress_survives_a_reload_and_a_tutorial_cut_short_restarts_from_its_first_step()
+    {
+        var node = new StorageDictionary();
+        var manager = Build(node, (TutorialType.Intro, true, true), (TutorialType.PurchaseBuildingPack, true, true));
+        manager.ChooseTutorialCharacter(TutorialCharacterType.Unknown);
+        Get(manager, TutorialType.Intro).Finish();
+        Get(manager, TutorialType.PurchaseBuildingPack).Go(LessonState.Pointing);
+        manager.Serialize();
+
+        var restartedBefore = _game.Game.GameStats.TutorialsRestarted;
+        var reloaded = Build(node, (TutorialType.Intro, true, true), (TutorialType.PurchaseBuildingPack, true, true));
+        Assert.Equal(TutorialCharacterType.Unknown, reloaded.TutorialCharacterType);
+        Assert.True(reloaded.IsTutorialFinished(TutorialType.Intro));
+        Assert.Equal(TutorialType.PurchaseBuildingPack, reloaded.ActiveTutorial?.TutorialType);
+        Assert.Equal(LessonState.Greeting, Get(reloaded, TutorialType.PurchaseBuildingPack).State);
+        Assert.Equal(restartedBefore + 1, _game.Game.GameStats.TutorialsRestarted);
+        Assert.Equal(TutorialCharacterType.Female, Build(new StorageDictionary()).TutorialCharacterType);
+    }
+
+    [Fact]
+    public void Quitting_completes_the_quittable_rest_of_the_sequence_and_starts_what_cannot_be_quit()
+    {
+        var manager = Build(
+            new StorageDictionary(),
+            (TutorialType.MergeBuildings, true, true), (TutorialType.FinishMerge, false, true), (TutorialType.MergeBuildingsOutro, true, true));
+        var quitOnce = manager.ActiveTutorial;
+
+        manager.QuitTutorial();
+
+        Assert.Equal(["finished MergeBuildings", "finished FinishMerge", "finished MergeBuildingsOutro", "started FinishMerge"], _events);
+        Assert.True(manager.IsTutorialFinished(TutorialType.MergeBuildingsOutro));
+        Assert.False(manager.IsTutorialFinished(TutorialType.FinishMerge));
+        Assert.Equal(TutorialType.FinishMerge, manager.ActiveTutorial?.TutorialType);
+        Assert.NotSame(quitOnce, manager.ActiveTutorial);
+
+        // A quit with nothing running still tries, and finds nothing left.
+        Get(manager, TutorialType.FinishMerge).Finish();
+        _events.Clear();
+        manager.QuitTutorial();
+        Assert.Equal(["none"], _events);
+        Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
+    }
+
+    [Fact]
+    public void A_begin_that_stops_at_once_leaves_the_manager_idle_and_steps_report_once()
+    {
+        var stepsBefore = _game.Game.GameStats.TutorialStepsReached;
+        var manager = Build(new StorageDictionary(), (TutorialType.Intro, true, true));
+        var lesson = Get(manager, TutorialType.Intro);
+        var changes = 0;
+        lesson.StateChangedEvent += () => changes++;
+
+        lesson.Go(LessonState.Done);
+        lesson.Go(LessonState.Done);
+        lesson.Go(LessonState.Greeting);
+        lesson.Go(LessonState.Done);
+        Assert.Equal((3, 2), (changes, _game.Game.GameStats.TutorialStepsReached - stepsBefore));
+
+        lesson.BeginStops = true;
+        lesson.Abandon();
+        Assert.Null(manager.ActiveTutorial);
+        Assert.Equal(["stopped Intro", "started Intro", "stopped Intro", "none"], _events);
+    }
+}
