@@ -13,7 +13,6 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.GameModel.Startup.Splash;
 using Quenbay.Gameplay.Services.Server;
-using Quenbay.Gameplay.Services.Sharing.PhotoMode;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
