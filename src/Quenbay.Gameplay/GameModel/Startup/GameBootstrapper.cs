@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -143,7 +144,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
 
-        // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
+        Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
 
         Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
