@@ -25,7 +25,7 @@ public static class ActionInvoker
         }
     }
 
-    internal static void Start(Component component, PendingInvoke invoke)
+    private static void Start(Component component, PendingInvoke invoke)
     {
         if (Table.Contains(invoke.Action))
         {

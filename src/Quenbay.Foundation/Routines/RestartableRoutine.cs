@@ -5,26 +5,24 @@ namespace Quenbay.Foundation.Routines;
 /// <summary>A routine that can be stopped and started afresh from its factory.</summary>
 public sealed class RestartableRoutine
 {
-    private readonly Action<IEnumerator> _start;
-    private readonly Action<IEnumerator> _stop;
+    private readonly IRestartableRoutineRunner _runner;
     private readonly Func<IEnumerator> _factory;
     private IEnumerator? _current;
     private int _run;
 
     public RestartableRoutine(RoutineRunner routineRunner, Func<IEnumerator> factory)
-        : this(routineRunner.StartRoutine, routineRunner.StopRoutine, factory)
+        : this(new RoutineRunnerRestartableRoutineRunner(routineRunner), factory)
     {
     }
 
     public RestartableRoutine(Component component, Func<IEnumerator> factory)
-        : this(routine => component.StartRoutine(routine), component.StopRoutine, factory)
+        : this(new BehaviourRestartableRoutineRunner(component), factory)
     {
     }
 
-    private RestartableRoutine(Action<IEnumerator> start, Action<IEnumerator> stop, Func<IEnumerator> factory)
+    private RestartableRoutine(IRestartableRoutineRunner runner, Func<IEnumerator> factory)
     {
-        _start = start;
-        _stop = stop;
+        _runner = runner;
         _factory = factory;
     }
 
@@ -35,7 +33,7 @@ public sealed class RestartableRoutine
         if (restartIfPlaying || !IsPlaying)
         {
             StopRoutine();
-            _start(_current = Play(++_run));
+            _runner.StartRoutine(_current = Play(++_run));
         }
     }
 
@@ -44,7 +42,7 @@ public sealed class RestartableRoutine
         if (_current is { } routine)
         {
             _current = null;
-            _stop(routine);
+            _runner.StopRoutine(routine);
         }
     }
 

@@ -7,18 +7,23 @@ public sealed class RoutineRunner(string name)
     : RoutineRunnerBase(EngineLoop.IsRunning ? new SceneObject(name).Add<RoutineRunnerBehaviour>() : new RoutineRunnerStub())
 {
     /// <summary>Whether the action is waiting to be called. Any thread may ask.</summary>
-    public bool IsInvoking(Action action) =>
-        Host is RoutineRunnerBehaviour { Destroyed: false } behaviour && (IsInvokePending(action) || behaviour.IsInvoking(action));
+    public bool IsInvoking(Action action) => HasHost && !Host.Destroyed && (Host.IsInvoking(action) || IsInvokePending(action));
+
+    private protected override bool HasHost => Host is not RoutineRunnerStub;
 
     private protected override void StartInvoke(PendingInvoke invoke)
     {
-        if (Host is Component component)
+        if (invoke.RepeatRate is { } repeatRate)
         {
-            ActionInvoker.Start(component, invoke);
+            Host.RunInvokeRepeating(invoke.Action, invoke.Time, repeatRate, invoke.RealTime);
+        }
+        else
+        {
+            Host.RunInvoke(invoke.Action, invoke.Time, invoke.RealTime);
         }
     }
 
-    private protected override void StopInvoke(Action action) => (Host as Component)?.CancelInvoke(action);
+    private protected override void StopInvoke(Action action) => Host.CancelInvoke(action);
 
     private protected override bool SkipsWait(object? yielded) => false;
 

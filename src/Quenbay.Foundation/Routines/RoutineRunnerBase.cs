@@ -20,10 +20,18 @@ public abstract class RoutineRunnerBase
 
     private protected IRoutineRunner Host { get; }
 
+    /// <summary>False for a runner made without a frame loop: then every operation does nothing, silently.</summary>
+    private protected virtual bool HasHost => true;
+
     private bool IsOnMainThread => Host.ThreadId == Environment.CurrentManagedThreadId;
 
     public void StartRoutine(IEnumerator routine)
     {
+        if (!HasHost)
+        {
+            return;
+        }
+
         if (Host.Destroyed)
         {
             ReportDestroyed(nameof(StartRoutine));
@@ -44,7 +52,7 @@ public abstract class RoutineRunnerBase
 
     public void StopRoutine(IEnumerator routine)
     {
-        if (Host.Destroyed)
+        if (!HasHost || Host.Destroyed)
         {
             return;
         }
@@ -71,7 +79,7 @@ public abstract class RoutineRunnerBase
 
     public void CancelInvoke(Action action)
     {
-        if (Host.Destroyed)
+        if (!HasHost || Host.Destroyed)
         {
             return;
         }
@@ -121,6 +129,11 @@ public abstract class RoutineRunnerBase
 
     private void Request(PendingInvoke invoke, string operation)
     {
+        if (!HasHost)
+        {
+            return;
+        }
+
         if (Host.Destroyed)
         {
             ReportDestroyed(operation);

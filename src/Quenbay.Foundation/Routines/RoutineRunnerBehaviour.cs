@@ -26,6 +26,15 @@ public sealed class RoutineRunnerBehaviour : Component, IRoutineRunner
 
     public void CancelRoutine(IEnumerator routine) => StopRoutine(routine);
 
+    public void RunInvoke(Action action, float time, bool realTime) => ActionInvoker.Invoke(this, action, time, realTime);
+
+    public void RunInvokeRepeating(Action action, float time, float repeatRate, bool realTime) =>
+        ActionInvoker.InvokeRepeating(this, action, time, repeatRate, realTime);
+
+    public void CancelInvoke(Action action) => ActionInvoker.CancelInvoke(this, action);
+
+    public bool IsInvoking(Action action) => ActionInvoker.IsInvoking(this, action);
+
     protected override void OnCreate() => Owner.KeepAcrossScenes();
 
     protected override void OnDestroy() => Destroyed = true;

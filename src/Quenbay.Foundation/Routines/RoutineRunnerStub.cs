@@ -20,4 +20,18 @@ public sealed class RoutineRunnerStub : IRoutineRunner
     public void CancelRoutine(IEnumerator routine)
     {
     }
+
+    public void RunInvoke(Action action, float time, bool realTime)
+    {
+    }
+
+    public void RunInvokeRepeating(Action action, float time, float repeatRate, bool realTime)
+    {
+    }
+
+    public void CancelInvoke(Action action)
+    {
+    }
+
+    public bool IsInvoking(Action action) => false;
 }

@@ -5,6 +5,12 @@ using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quenbay.Foundation.Saving;
 
+public delegate void SerializeEventHandler();
+
+public delegate void SerializedEventHandler();
+
+public delegate void SaveFailedEventHandler();
+
 /// <summary>The game's one way to its saved data: the top-level roots, their migration, and the save itself.</summary>
 public sealed class StorageController
 {
@@ -25,12 +31,12 @@ public sealed class StorageController
     }
 
     /// <summary>Raised before the file is written, for every owner to bring its node up to date.</summary>
-    public event Action? SerializeEvent;
+    public event SerializeEventHandler? SerializeEvent;
 
     /// <summary>Raised at the end of every save, failed or not.</summary>
-    public event Action? SerializedEvent;
+    public event SerializedEventHandler? SerializedEvent;
 
-    public event Action? SaveFailedEvent;
+    public event SaveFailedEventHandler? SaveFailedEvent;
 
     public static string StoragePath => Path.Combine(Application.DataFolder, Lifecycles.RootFolder);
 

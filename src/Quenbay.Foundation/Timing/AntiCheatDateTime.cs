@@ -2,6 +2,8 @@ using Quenbay.Foundation.Routines;
 
 namespace Quenbay.Foundation.Timing;
 
+public delegate void LastConfirmedTimestampUpdateHandler(TimestampSource source);
+
 /// <summary>The game's "now": it follows the time that really passes, whatever is done to the device's date and time.</summary>
 public static class AntiCheatDateTime
 {
@@ -15,7 +17,7 @@ public static class AntiCheatDateTime
         LastConfirmedTimestampUpdateEvent = null;
     });
 
-    public static event Action<TimestampSource>? LastConfirmedTimestampUpdateEvent;
+    public static event LastConfirmedTimestampUpdateHandler? LastConfirmedTimestampUpdateEvent;
 
     public static DateTime UtcNow => Clock.UtcNow;
 

@@ -2,12 +2,14 @@ using Quenbay.Foundation.Routines;
 
 namespace Quenbay.Foundation.Timing;
 
+public delegate void FocusReceivedHandler(bool focus);
+
 /// <summary>Counts play time for the trusted clock, leaving out the time spent away, which reaches it through the next confirmation.</summary>
 internal sealed class AntiCheatDateTimeBehaviour : Component
 {
     private double _countedUntil = Time.RealNow;
 
-    public event Action<bool>? FocusChangedEvent;
+    public event FocusReceivedHandler? FocusChangedEvent;
 
     /// <summary>Seconds since this run started. A float would stop growing by a frame's length within days.</summary>
     public double CurrentPlayTime { get; private set; }

@@ -68,17 +68,17 @@ public class DelayedAction : IDelayedAction, IStorable
         }
     }
 
-    public event Action<IDelayedAction>? CompletedEvent;
+    public event CompletedEventHandler? CompletedEvent;
 
-    public event Action<IDelayedAction>? CancelledEvent;
+    public event CancelledEventHandler? CancelledEvent;
 
-    public event Action<double>? TimeScaleChangedEvent;
+    public event TimeScaleChangedEventHandler? TimeScaleChangedEvent;
 
-    public event Action<double>? DelayChangedEvent;
+    public event DelayChangedEventHandler? DelayChangedEvent;
 
-    public event Action? PausedEvent;
+    public event PausedEventHandler? PausedEvent;
 
-    public event Action? ResumedEvent;
+    public event ResumedEventHandler? ResumedEvent;
 
     public TimeKeeper TimeKeeper { get; }
 

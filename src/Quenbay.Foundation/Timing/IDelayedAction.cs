@@ -1,19 +1,31 @@
 namespace Quenbay.Foundation.Timing;
 
+public delegate void CompletedEventHandler(IDelayedAction delayedAction);
+
+public delegate void CancelledEventHandler(IDelayedAction delayedAction);
+
+public delegate void TimeScaleChangedEventHandler(double timeScale);
+
+public delegate void DelayChangedEventHandler(double delay);
+
+public delegate void PausedEventHandler();
+
+public delegate void ResumedEventHandler();
+
 /// <summary>A countdown that can be paused, rescaled, cancelled and finished early.</summary>
 public interface IDelayedAction
 {
-    event Action<IDelayedAction>? CompletedEvent;
+    event CompletedEventHandler? CompletedEvent;
 
-    event Action<IDelayedAction>? CancelledEvent;
+    event CancelledEventHandler? CancelledEvent;
 
-    event Action<double>? TimeScaleChangedEvent;
+    event TimeScaleChangedEventHandler? TimeScaleChangedEvent;
 
-    event Action<double>? DelayChangedEvent;
+    event DelayChangedEventHandler? DelayChangedEvent;
 
-    event Action? PausedEvent;
+    event PausedEventHandler? PausedEvent;
 
-    event Action? ResumedEvent;
+    event ResumedEventHandler? ResumedEvent;
 
     /// <summary>Process seconds for each second of its timeline.</summary>
     double TimeScale { get; }

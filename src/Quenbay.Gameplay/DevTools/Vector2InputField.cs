@@ -13,7 +13,9 @@ public sealed class Vector2InputField(TextField xField, TextField yField) : Comp
     private Vector2 _value;
     private bool _isWriting;
 
-    public event Action<Vector2>? ValueChangedEvent;
+    public delegate void ValueChangedEventHandler(Vector2 value);
+
+    public event ValueChangedEventHandler? ValueChangedEvent;
 
     /// <summary>Shows the value without announcing it.</summary>
     public void SetValue(Vector2 value)

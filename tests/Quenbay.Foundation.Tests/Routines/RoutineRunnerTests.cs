@@ -27,6 +27,24 @@ public sealed class RoutineRunnerTests : IDisposable
         Assert.Contains("Cannot invoke.", Assert.Single(_host.Errors));
     }
 
+    [Fact]
+    public void Without_a_frame_loop_a_runner_takes_everything_and_says_nothing()
+    {
+        EngineLoop.Stop();
+        var runner = new RoutineRunner("Idle");
+        var routine = CallEveryFrame();
+        runner.StartRoutine(routine);
+        runner.StartRoutine(routine);
+        runner.StopRoutine(CallAfter(1));
+        runner.Invoke(Call, 0);
+        runner.Release();
+        runner.StartRoutine(routine);
+        runner.Invoke(Call, 0);
+
+        Assert.Equal((0, false), (_calls, runner.IsInvoking(Call)));
+        Assert.Empty(_host.Logs);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -6,6 +6,8 @@ using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.GameModel.Speedups;
 
+public delegate void SpedUpEventHandler();
+
 /// <summary>A countdown that the player may finish early with gold or a video, or halve with a video.</summary>
 public class UpspeedableProcess : DelayedAction
 {
@@ -25,7 +27,7 @@ public class UpspeedableProcess : DelayedAction
         _terms = terms;
     }
 
-    public event Action? SpedUpEvent;
+    public event SpedUpEventHandler? SpedUpEvent;
 
     public BaseVideoAdsManager VideoAdsManager => _terms.VideoAdsManager;
 

@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
@@ -79,8 +80,8 @@ public sealed class GameBootstrapper : Bootstrapper
         var islandsView = Create<IslandsManagerView>();
         islandsView.Initialize(game.IslandsManager, islandViewDependencies);
 
-        // TODO(PhotoModeView): var photoModeView = Create<PhotoModeView>();
-        // TODO(PhotoModeView): photoModeView.Initialize(game.PopupManager, properties.PhotoModeProperties, islandsView);
+        var photoModeView = Create<PhotoModeView>();
+        photoModeView.Initialize(game.PopupManager, properties.PhotoModeProperties, islandsView);
 
         var sessionRestarter = Create<SessionRestarter>();
         sessionRestarter.Initialize(model, sceneLoader);
@@ -102,7 +103,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             IslandsManagerView = islandsView,
 
-            // TODO(PhotoModeView): PhotoModeView = photoModeView,
+            PhotoModeView = photoModeView,
 
             HUDRegionUpdater = hudRegionUpdater,
 
@@ -124,12 +125,11 @@ public sealed class GameBootstrapper : Bootstrapper
         var hudView = HUDView.Create();
         hudView.Initialize(
             game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
-            game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
+            game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, photoModeView, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
             game.CurrencyConversionManager, game.TutorialManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
             game.SpecialDealsManager, server.IAPStore);
 
         hudView.InitializeVideoButton(game.HUDVideoButtonManager, properties.DyePropertiesList);
-        // TODO(PhotoModeView): hand the HUD photoModeView for its camera button.
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
 
         Create<GameStateView>().Initialize(game.GameState);
@@ -144,7 +144,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
 
-        // TODO(CrossPromoPopupSchedulerView): Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
+        Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
 
         Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);

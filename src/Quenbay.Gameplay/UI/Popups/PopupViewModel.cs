@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -19,7 +20,7 @@ public sealed class PopupViewModel
 
     public IslandsManagerView IslandsManagerView { get; init; } = null!;
 
-    // TODO(PhotoModeView): public PhotoModeView PhotoModeView { get; init; } = null!;
+    public PhotoModeView PhotoModeView { get; init; } = null!;
 
     public HUDRegionUpdater HUDRegionUpdater { get; init; } = null!;
 

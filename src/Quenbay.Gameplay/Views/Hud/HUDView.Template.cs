@@ -42,6 +42,7 @@ public sealed partial class HUDView : ITemplated
     private HUDMagnifyingGlassToggle _magnifyingGlassToggle = null!;
     private HUDUpgradeToggle _upgradesToggle = null!;
     private HUDCurrencyConversionPedestalToggle _currencyConversionPedestalToggle = null!;
+    private HUDPhotoModeToggle _photoModeToggle = null!;
     private HUDShopButton _shopButton = null!;
     private HUDWarehouseButton _warehouseButton = null!;
     private HUDCollectionButton _collectionButton = null!;
@@ -96,7 +97,7 @@ public sealed partial class HUDView : ITemplated
                 Column(
                         Region(HUDRegionType.MagnifyingGlassButton, Embed(out _magnifyingGlassToggle)),
                         Region(HUDRegionType.UpgradesButton, Embed(out _upgradesToggle)),
-                        Region(HUDRegionType.PhotoModeToggle, Slot(HUDRegionType.PhotoModeToggle)))
+                        Region(HUDRegionType.PhotoModeToggle, Embed(out _photoModeToggle)))
                     .Gap(Space.Small).Align(TextAnchor.UpperRight))
             .Gap(Space.Small).Align(TextAnchor.UpperRight).At(TextAnchor.UpperRight, -Margin, -(Margin * 0.6f) - HudWidgets.BarHeight - Space.Small);
         var topRight = Stack(

@@ -28,6 +28,7 @@ using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
 using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
 using static Quenbay.Gameplay.UI.Theme.Ui;
@@ -83,6 +84,7 @@ public sealed partial class HUDView : Component
         WheelOfFortuneManager wheelOfFortuneManager,
         FeatureFlagProperties featureFlagProperties,
         EventQuerier eventQuerier,
+        PhotoModeView photoModeView,
         InputDisableRequestHandler inputDisableRequestHandler,
         HUDRegionUpdater hudRegionUpdater,
         EventRoster eventRoster,
@@ -114,7 +116,7 @@ public sealed partial class HUDView : Component
         _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager);
         _eventButtonsView.Init(eventRoster);
 
-        // TODO(PhotoModeView): _photoModeToggle.Initialize(photoModeView, hudRegionUpdater) in the PhotoModeToggle slot.
+        _photoModeToggle.Initialize(photoModeView, hudRegionUpdater);
         _magnifyingGlassToggle.Initialize();
         _upgradesToggle.Initialize();
         _currencyConversionPedestalToggle.Initialize(

@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Services.Accounts.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -31,7 +32,7 @@ public sealed partial class SettingsPopup
                 LinkButton("magnifier", "terms_of_use", OnTermsOfServiceClicked, out _termsButton),
                 LinkButton("lock", "privacy_policy", OnPrivacyPolicyClicked, out _privacyButton),
                 LinkButton("star", "rate_us", OnRateUsClicked, out _rateButton),
-                LinkButton("cross", "delete_account", null, out _accountsDeleterButton))
+                LinkButton("cross", "delete_account", () => _accountsDeleterButton.OnClicked(), out _).With(_accountsDeleterButton = new AccountsDeleterButton()))
             .Fill();
 
         var footer = Row(Caption().Ref(out _gameVersionLabel), Spacer(), Caption().Ref(out _playerIdLabel)).Fill();

@@ -3,6 +3,7 @@ using Quenbay.Foundation;
 using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Player;
+using Quenbay.Gameplay.Services.Accounts.Views;
 using Quenbay.Gameplay.Services.Consent.Advertising;
 using Quenbay.Gameplay.Services.Identity;
 using Quenbay.Gameplay.Services.Native;
@@ -25,7 +26,7 @@ public sealed partial class SettingsPopup : Popup
     private AnimatedToggle _musicToggle = null!;
     private AnimatedToggle _soundToggle = null!;
     private AnimatedToggle _notificationToggle = null!;
-    private SceneObject _accountsDeleterButton = null!;
+    private AccountsDeleterButton _accountsDeleterButton = null!;
     private SupportButtonView _supportButtonView = null!;
     private SceneObject _manageConsentButtonRoot = null!;
     private SceneObject _termsButton = null!;
@@ -47,8 +48,7 @@ public sealed partial class SettingsPopup : Popup
 
         _supportButtonView.Initialize(model);
 
-        // TODO(AccountsDeleterButton): initialise it with the account deleter, the popup manager and the session restarter, and show it.
-        _accountsDeleterButton.SetActive(false);
+        _accountsDeleterButton.Initialize(model.Dozurod.AccountsDeleter, PopupManager, viewModel.SessionRestarter);
     }
 
     public override void Open(PopupRequest request)

@@ -11,10 +11,13 @@ public sealed partial class ConstructionYardAnimationView
 {
     private const int MaxScaffoldingLayers = 3;
     private const float ScaffoldingHeight = 100;
-    private const int CenterFloorCount = 3;
     private const int NorthEastScaffoldingSortingOffset = 1;
     private const int NorthWestScaffoldingSortingOffset = 2;
     private const int BuildingSortingOffset = 3;
+
+    // Counted from the last child sprite of the building, over which the front sides stand.
+    private const int SouthEastScaffoldingSortingOffsetFromBuilding = 1;
+    private const int SouthWestScaffoldingSortingOffsetFromBuilding = 2;
 
     public static ConstructionYardAnimationView Create(BuildingView view)
     {
@@ -32,19 +35,6 @@ public sealed partial class ConstructionYardAnimationView
         cell.Transform.LocalPosition = (new Vector2(u - v, u + v) * IsometricGridView.ElementSize / 2).WithZ();
         return cell;
     }
-
-    private static string FloorName(int u, int v, GridSize size) => (u == 0, u == size.U - 1, v == 0, v == size.V - 1) switch
-    {
-        (true, true, true, true) or (false, false, false, false) => $"center_{Rng.Range(0, CenterFloorCount)}",
-        (_, true, _, true) => "n",
-        (_, true, true, _) => "e",
-        (true, _, true, _) => "s",
-        (true, _, _, true) => "w",
-        (_, true, _, _) => "ne",
-        (_, _, true, _) => "se",
-        (true, _, _, _) => "sw",
-        _ => "nw",
-    };
 
     private void Build(GridObjectSpriteRenderer picture)
     {
@@ -72,33 +62,56 @@ public sealed partial class ConstructionYardAnimationView
     private void BuildFloor(GridSize size)
     {
         _floor = new SceneObject("Floor", Transform);
-        for (var u = 0; u < size.U; u++)
+        var sprites = FloorSprites.Load();
+        var (u, v) = (size.U - 1, size.V - 1);
+        if (size == GridSize.One)
         {
-            for (var v = 0; v < size.V; v++)
+            AddFloorTile(0, 0, sprites.CenterSprites[Rng.Range(0, sprites.CenterSprites.Count)]);
+            return;
+        }
+
+        // The corners first; a footprint one cell wide has two on one cell.
+        AddFloorTile(u, v, sprites.North);
+        AddFloorTile(u, 0, sprites.East);
+        AddFloorTile(0, 0, sprites.South);
+        AddFloorTile(0, v, sprites.West);
+        for (var j = 1; j < v; j++)
+        {
+            AddFloorTile(u, j, sprites.NorthEast);
+            AddFloorTile(0, j, sprites.SouthWest);
+        }
+
+        for (var i = 1; i < u; i++)
+        {
+            AddFloorTile(i, 0, sprites.SouthEast);
+            AddFloorTile(i, v, sprites.NorthWest);
+            for (var j = 1; j < v; j++)
             {
-                var sprite = SpriteLibrary.Get($"construction/floor_{FloorName(u, v, size)}");
-                AddCell(sprite.Name, _floor.Transform, u, v)
-                    .Add(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayers.GridObjects, SortingOrder = -u - v });
+                AddFloorTile(i, j, sprites.CenterSprites[Rng.Range(0, sprites.CenterSprites.Count)]);
             }
         }
     }
 
+    private void AddFloorTile(int u, int v, Sprite sprite) =>
+        AddCell(sprite.Name, _floor.Transform, u, v).Add(new ConstructionFloorTile()).Initialize(sprite, -u - v);
+
     // Clockwise round the footprint from its back corner.
-    private List<ConstructionScaffolding> BuildScaffolding(GridSize size, int layer, int frontOrder)
+    private List<ConstructionScaffolding> BuildScaffolding(GridSize size, int layer, int buildingTopOrder)
     {
+        var sprites = ScaffoldingSprites.Load();
         return
         [
-            .. Enumerable.Range(1, size.V).Select(i => Piece("ne", size.U - 1, size.V - i, NorthEastScaffoldingSortingOffset)),
-            .. Enumerable.Range(1, size.U).Select(i => Piece("se", size.U - i, 0, frontOrder + 1)),
-            .. Enumerable.Range(0, size.V).Select(v => Piece("sw", 0, v, frontOrder + 2)),
-            .. Enumerable.Range(0, size.U).Select(u => Piece("nw", u, size.V - 1, NorthWestScaffoldingSortingOffset)),
+            .. Enumerable.Range(1, size.V).Select(i => Piece(sprites.NorthEastSprites, size.U - 1, size.V - i, NorthEastScaffoldingSortingOffset)),
+            .. Enumerable.Range(1, size.U).Select(i => Piece(sprites.SouthEastSprites, size.U - i, 0, buildingTopOrder + SouthEastScaffoldingSortingOffsetFromBuilding)),
+            .. Enumerable.Range(0, size.V).Select(v => Piece(sprites.SouthWestSprites, 0, v, buildingTopOrder + SouthWestScaffoldingSortingOffsetFromBuilding)),
+            .. Enumerable.Range(0, size.U).Select(u => Piece(sprites.NorthWestSprites, u, size.V - 1, NorthWestScaffoldingSortingOffset)),
         ];
 
-        ConstructionScaffolding Piece(string side, int u, int v, int order)
+        ConstructionScaffolding Piece(IReadOnlyList<Sprite> frames, int u, int v, int order)
         {
-            var frames = Enumerable.Range(0, ScaffoldingSchedule.ScaffoldingFrameCount).Select(stage => SpriteLibrary.Get($"construction/scaffold_{side}.{stage}"));
-            return AddCell(side, Transform, u + (layer / 2f), v + (layer / 2f))
-                .Add(new ConstructionScaffolding([.. frames]) { SortingLayer = SortingLayers.GridObjects, SortingOrder = order });
+            var piece = AddCell(frames[0].Name, Transform, u + (layer / 2f), v + (layer / 2f)).Add(new ConstructionScaffolding());
+            piece.Initialize(frames, order);
+            return piece;
         }
     }
 }

@@ -20,6 +20,7 @@ public sealed class ProfitGridTileIcon : ButtonGridTileIconBase
     private VorrText _multiplierText = null!;
     private FullProfitCollectBehaviour? _behaviour;
     private CurrencyType _currencyType;
+    private ProfitIcon[]? _profitIcons;
 
     public void Initialize(FullProfitCollectBehaviour behaviour, CurrencyType currencyType, Action onClicked)
     {
@@ -43,10 +44,23 @@ public sealed class ProfitGridTileIcon : ButtonGridTileIconBase
     private void UpdateVisuals()
     {
         // Cash is a bundle of notes when the shop earned all it could, and a lone coin when it fell short.
-        _icon.Sprite = _currencyType == CurrencyType.Cash && !_behaviour!.Maxed
-            ? SpriteLibrary.Get("icons/coin")
-            : CurrencySpriteAssetCollection.GetAsset(_currencyType)?.ProfitSprite;
+        _profitIcons ??=
+        [
+            new(CurrencyType.Cash, new(CurrencySpriteAssetCollection.GetAsset(CurrencyType.Cash)?.ProfitSprite, Color.White), new(SpriteLibrary.Get("icons/coin"), Color.White)),
+        ];
+        var (sprite, color) = Array.Find(_profitIcons, entry => entry.CurrencyType == _currencyType) is { } entry
+            ? (_behaviour!.Maxed ? entry.GreenIcon : entry.RedIcon)
+            : new TintedSprite(
+                CurrencySpriteAssetCollection.GetAsset(_currencyType)?.ProfitSprite ?? CurrencySpriteAssetCollection.GetCurrencySprite(_currencyType),
+                Color.White);
+        (_icon.Sprite, _icon.Color) = (sprite, color);
         _multiplierRoot.SetActive(_behaviour!.ProfitMultiplier > 1);
         _multiplierText.LocalizedString = Localization.Format(Localization.Key("Xtimes"), Localization.Integer(_behaviour.ProfitMultiplier));
     }
 }
+
+/// <summary>A picture and the colour it is drawn in.</summary>
+public readonly record struct TintedSprite(Sprite? Sprite, Color Color);
+
+/// <summary>How a currency's profit looks when the building earned all it could, and when it fell short.</summary>
+public sealed record ProfitIcon(CurrencyType CurrencyType, TintedSprite GreenIcon, TintedSprite RedIcon);

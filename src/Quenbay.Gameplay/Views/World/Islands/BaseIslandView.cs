@@ -3,6 +3,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.Views.World.RoadAgents;
 using Quenbay.Gameplay.Views.World.Visibility;
 using Quenbay.Gameplay.World.Islands;
 
@@ -18,6 +19,9 @@ public abstract class BaseIslandView : Component
     public IsometricGridView IsometricGridView { get; private set; } = null!;
 
     public IslandVisibilityGrid IslandVisibilityGrid { get; private set; } = null!;
+
+    /// <summary>Draws the island's cars, pedestrians and boats.</summary>
+    public RoadAgentSpawnerView RoadAgentSpawnerView { get; private set; } = null!;
 
     public Vector3 BoundsCenterWorldPosition => IslandBounds.Bounds.Center.WithZ();
 
@@ -52,7 +56,8 @@ public abstract class BaseIslandView : Component
         BackgroundLoader.Initialize(
             SpriteLibrary.Get(setup.RootBackgroundImage), setup.RootBackgroundScale, setup.BackgroundImages, setup.BackgroundImagesPerRow);
 
-        // TODO(RoadAgentSpawnerView): AddChild<RoadAgentSpawnerView>(IsometricGridView.Transform).Initialize(Island.RoadAgentManager, IsometricGridView, overlayManager);
+        RoadAgentSpawnerView = AddChild<RoadAgentSpawnerView>(IsometricGridView.Transform);
+        RoadAgentSpawnerView.Initialize(Island.RoadAgentManager, IsometricGridView, overlayManager);
     }
 
     protected static T AddChild<T>(Transform parent)

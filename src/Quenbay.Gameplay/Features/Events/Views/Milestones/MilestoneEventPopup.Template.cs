@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
@@ -61,13 +62,13 @@ public abstract partial class MilestoneEventPopup<TEvent>
             .Gap(Space.Medium).Pad(Space.Medium, Space.Small).Skin(Skin.Inset).Fill().Ref(out _eventDetailsContainer);
         var subtitle = Heading().Ref(out _windowSubtitleLabel);
 
-        var row = ScrollRow().Ref(out _rewardsScrollRect).Height(560).Fill();
+        var content = Row().Gap(0).Pad(Space.Large, 0).Align(TextAnchor.LowerLeft).With(new ContentSizeFitter { FitsHeight = false });
+        var row = Scroller(_rewardsScrollRect = new ScrollView(), content, vertical: false).Stretch();
         var leftArrow = Glyph(Skin.Chevron, 64).Rotate(180).At(TextAnchor.MiddleLeft, -Space.Large).Ref(out SceneObject left);
         var rightArrow = Glyph(Skin.Chevron, 64).At(TextAnchor.MiddleRight, Space.Large).Ref(out SceneObject right);
         _scrollArrows.AddRange([left, right]);
         var track = Stack(row, leftArrow, rightArrow).Height(560).Fill().Skin(Skin.Inset).Ref(out _rewardsTutorialMaskArea);
         _rewardsContainer = _rewardsScrollRect.Content;
-        _rewardsScrollRect.Content.Owner.Get<Quenbay.Engine.UI.Layout.LinearLayoutGroup>()?.Spacing = 0;
 
         var dialog = Dialog(null, Column(header, subtitle, details, track).Add(Footer).Add(bars).Gap(Space.Medium), width: 1900, frame: Frame)
             .Ref(out _windowTitleLabel);

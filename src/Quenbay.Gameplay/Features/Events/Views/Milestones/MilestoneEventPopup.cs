@@ -62,8 +62,6 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
 
     protected abstract (ILocalizedString First, ILocalizedString Second) Descriptions { get; }
 
-    protected virtual TextStyleType ActiveTitleStyle => TextStyleType.PinkGems;
-
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);
@@ -196,6 +194,8 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
         _eventTimer.Hide(updateGO: false);
         if (milestoneEvent.State == EventState.Expired)
         {
+            // An ended event has no time left to count; an empty pill would look broken.
+            _eventTimer.Owner.SetActive(false);
             _eventDetailsContainer.SetActive(false);
             foreach (var bar in EventCurrencyBars)
             {
@@ -211,7 +211,6 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
             }
 
             _windowTitleLabel.LocalizedString = Localization.Key("last_chance_reward");
-            _windowTitleLabel.ApplyStyle(TextStyleType.OrangeDark);
             _windowSubtitleLabel.LocalizedString = Localization.Key("special_event_ended");
             _windowSubtitleLabel.ApplyStyle(TextStyleType.PinkGems);
             _windowSubtitleLabel.Owner.SetActive(true);
@@ -233,10 +232,9 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
             }
 
             _windowTitleLabel.LocalizedString = Localization.Key("your_progress");
-            _windowTitleLabel.ApplyStyle(ActiveTitleStyle);
             _windowSubtitleLabel.ApplyStyle(TextStyleType.OrangeDark);
             _windowSubtitleLabel.Owner.SetActive(false);
-            _eventTimer.Show(milestoneEvent.EventProcess, updateGO: false);
+            _eventTimer.Show(milestoneEvent.EventProcess);
         }
     }
 

@@ -59,7 +59,7 @@ public abstract class MilestoneRewardItem(MilestoneRewardItemPlace place) : Comp
     public Widget Build()
     {
         var big = place == MilestoneRewardItemPlace.Last;
-        var balloonSize = big ? 270f : 230f;
+        var balloonSize = big ? 250f : 210f;
         var currency = CurrencyView.On(
             Column(Icon(balloonSize * 0.62f), Outlined(size: FontSize.Size44).Ref(out SceneObject amount)).Gap(-Space.Small), out _currencyView);
         _currencyAmountLabel = amount;
@@ -78,7 +78,7 @@ public abstract class MilestoneRewardItem(MilestoneRewardItemPlace place) : Comp
         var collected = Row(Glyph(Skin.Check, 64), Outlined("collected", tone: Tone.Green)).Gap(Space.Tiny).Height(110)
             .Named("Collected").Ref(out _collectedContainer);
         var lastChance = Button(ButtonStyleType.Small_Rectangle_Yellow, OnLastChanceButtonClicked, CurrencyView.On(Price(), out _lastChanceButtonCurrencyView))
-            .Named("LastChance").Ref(out _lastChanceButton);
+            .Named("LastChance").Hidden().Ref(out _lastChanceButton);
         var buttons = Stack(collectable, collected, lastChance).Height(120).Fill();
 
         var bar = Bar(Tone.Orange, 44, out _progressBarFill, out _);

@@ -1,0 +1,114 @@
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Wonders;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Milestones;
+using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Views;
+using Quenbay.Gameplay.Features.Events.Wonders;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Events;
+
+public sealed class MilestoneEventPopupTests : IDisposable
+{
+    private const double Hour = 3600;
+
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Presents_are_collected_from_the_track_then_bought_at_the_last_chance_and_the_event_ends_when_nothing_is_left()
+    {
+        var presents = Start<PresentsEvent>(EventType.Presents, new PresentsEventSpecs("presents_test", null));
+        _game.SetBalance(Currency.TicketCurrency(15), Currency.GoldCurrency(100));
+        var (first, second) = (presents.Milestones[0], presents.Milestones[1]);
+        Assert.Equal((EventMilestoneState.Pending, EventMilestoneState.Locked), (first.State, second.State));
+        _game.Show(new PresentsEventPopupRequest(presents));
+        var popup = _game.WaitFor<PresentsEventPopup>();
+
+        var reward = first.Properties.Reward;
+        var before = _game.State.GetBalance(reward.Name);
+        _game.Click("Collect");
+        _game.Settle(3);
+        Assert.Equal(EventMilestoneState.Collected, first.State);
+        Assert.Equal(before + reward.Value, _game.State.GetBalance(reward.Name));
+
+        // Time runs out with the popup open: the event waits, and the reward the player was working towards can be bought.
+        _game.Skip(TimeSpan.FromSeconds(Hour + 60));
+        _game.Settle();
+        Assert.Equal(EventState.Expired, presents.State);
+        Assert.True(popup.IsOpen);
+        Assert.False(popup.CanCloseWithoutWarning);
+        var price = second.LastChanceCost;
+        Assert.Equal(Currency.GoldCurrency((long)Math.Round((second.Properties.Milestone - 15) * presents.EventProperties.TicketToGoldPrice)), price);
+
+        _game.Click("LastChance");
+        _game.Settle(3);
+        Assert.Equal(EventMilestoneState.Collected, second.State);
+        Assert.Equal(100 - price.Value, _game.State.GetBalance(CurrencyType.Gold));
+
+        // Nothing else can be bought, so the popup closes itself and lets the event end, taking its tickets along.
+        _game.Settle(2);
+        Assert.False(popup.IsOpen);
+        Assert.Equal(EventState.Ended, presents.State);
+        Assert.Equal(0, _game.State.GetBalance(CurrencyType.Ticket));
+    }
+
+    [Fact]
+    public void Closing_at_the_last_chance_asks_first_and_a_no_keeps_the_popup()
+    {
+        var presents = Start<PresentsEvent>(EventType.Presents, new PresentsEventSpecs("presents_test", null));
+        _game.SetBalance(Currency.TicketCurrency(15));
+        _game.Show(new PresentsEventPopupRequest(presents));
+        var popup = _game.WaitFor<PresentsEventPopup>();
+        _game.Skip(TimeSpan.FromSeconds(Hour + 60));
+        _game.Settle();
+
+        popup.OnCloseClicked();
+        _game.Settle();
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<GenericPopupRequest>(request => request.AnalyticsScreenName == "presents_event_confirm"));
+        _game.Click("Red");
+        _game.Settle();
+        Assert.True(popup.IsOpen);
+        Assert.Equal(EventState.Expired, presents.State);
+    }
+
+    [Fact]
+    public void A_wonder_starts_a_souvenir_from_its_window_and_the_wonders_track_pays_a_reached_milestone()
+    {
+        var wonders = Start<WondersEvent>(EventType.Wonders, new WondersEventSpecs("wonders_test", null));
+        var wonder = _game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<WonderBuilding>()[0];
+        var recipe = wonder.WonderBuildingProperties.ConversionProperties[0];
+        _game.SetBalance(recipe.FromCurrency * 2m);
+        _game.Show(new WonderConversionPopupRequest(wonder));
+        var window = _game.WaitFor<WonderConversionPopup>();
+        Assert.Equal(wonder.WonderBuildingProperties.ConversionProperties.Count, window.ConversionItems.Count);
+
+        _game.Click("StartConversion");
+        _game.Settle();
+        Assert.Equal(CurrencyConversionState.Converting, wonder.CurrencyConversion.State);
+        Assert.Equal(recipe.ToCurrency.Value, wonder.CurrencyConversion.Process!.ToCurrencies.SumValues);
+        Assert.Equal(recipe.FromCurrency.Value, _game.State.GetBalance(recipe.FromCurrency.Name));
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+
+        var milestone = wonders.Milestones[0];
+        _game.SetBalance(Currency.WonderPointCurrency(milestone.Properties.Milestone));
+        _game.Show(new WondersEventPopupRequest(wonders));
+        _game.WaitFor<WondersEventPopup>();
+        _game.Click("Collect");
+        _game.Settle(3);
+        Assert.Equal(EventMilestoneState.Collected, milestone.State);
+    }
+
+    private T Start<T>(EventType type, Gameplay.Features.Events.Specs.EventSpecs specs)
+        where T : EventBase
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        return (T)_game.Game.EventDirector.StartEvent(type, Hour, specs)!;
+    }
+}

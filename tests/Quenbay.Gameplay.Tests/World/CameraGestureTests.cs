@@ -1,0 +1,46 @@
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.World;
+
+public sealed class CameraGestureTests
+{
+    [Fact]
+    public void A_drag_pans_and_flings_the_wheel_zooms_about_the_cursor_and_on_out_to_the_world_map()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        var lens = camera.CameraToOperate;
+        Assert.True(camera.IsOnIsland);
+
+        // The world follows the mouse, and keeps going for a moment after a quick release.
+        var centre = Screen.Size / 2;
+        var start = camera.CameraPosition;
+        var grabbed = lens.ScreenToWorldPoint(centre);
+        game.Drag(centre, centre + new Vector2(-240, 0), frames: 6);
+        var released = camera.CameraPosition;
+        Assert.True(released.X > start.X + 100, "The camera moves against the drag.");
+        Assert.InRange(lens.WorldToScreenPoint(grabbed.WithZ()).X, centre.X - 260, centre.X - 200);
+        Assert.True(camera.IsAnimating, "A quick release flings.");
+        game.Advance(TimeSpan.FromSeconds(3));
+        Assert.False(camera.IsAnimating);
+        Assert.True(camera.CameraPosition.X > released.X + 20, "The fling carries on the way of the drag.");
+
+        // A notch in keeps the point under the cursor where it is.
+        var cursor = centre + new Vector2(300, 120);
+        var under = lens.ScreenToWorldPoint(cursor);
+        var zoom = camera.Zoom;
+        game.Wheel(1, cursor);
+        game.Step(30);
+        Assert.True(camera.Zoom < zoom, "The wheel zooms in.");
+        Assert.True(Vector2.Distance(cursor, lens.WorldToScreenPoint(under.WithZ())) < 2, "The point under the cursor stays put.");
+
+        for (var notch = 0; notch < 20 && !camera.IsOnWorldMap; notch++)
+        {
+            game.Wheel(-1, cursor);
+            game.Step(10);
+        }
+
+        game.RunUntil(() => camera.IsOnWorldMap && !camera.IsAnimating, limitSeconds: 5);
+    }
+}

@@ -1,0 +1,102 @@
+using Quenbay.Gameplay.Buildings.Locks;
+using Quenbay.Gameplay.Buildings.Wonders;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Wonders;
+using Quenbay.Gameplay.GameModel.Economy;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>The presents and wonders tracks while they run and at their last chance, and a wonder's recipes in each state.</summary>
+public sealed class EventScreens : IScreenSet
+{
+    private const double Week = 7 * 24 * 3600;
+
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("events/presents", game =>
+        {
+            var presents = StartPresents(game);
+            game.SetBalance(Currency.TicketCurrency(55), Currency.PresentCurrency(7));
+            presents.Milestones[0].Collect(null);
+            game.Settle();
+            game.Show(new PresentsEventPopupRequest(presents));
+        });
+        screens.Add("events/presents-last-chance", game =>
+        {
+            var presents = StartPresents(game);
+            game.SetBalance(Currency.TicketCurrency(25), Currency.GoldCurrency(300));
+
+            // The event was started without an organizer, so the screen answers the event's own call for its popup.
+            presents.EventPopupRequestedEvent += (_, _) => game.Game.PopupManager.RequestSinglePopup(new PresentsEventPopupRequest(presents));
+            game.Skip(TimeSpan.FromSeconds(Week + 60));
+            game.Settle(2);
+        });
+        screens.Add("events/wonders", game =>
+        {
+            var wonders = StartWonders(game);
+            game.SetBalance(Currency.WonderPointCurrency(wonders.Milestones[1].Properties.Milestone + 5));
+            game.Settle();
+            game.Show(new WondersEventPopupRequest(wonders));
+        });
+        screens.Add("events/wonder-idle", game => ShowWonder(game, startRecipe: null));
+        screens.Add("events/wonder-converting", game => ShowWonder(game, startRecipe: 1));
+        screens.Add("events/wonder-collectable", game =>
+        {
+            var wonder = ShowWonder(game, startRecipe: 0, show: false);
+            game.Skip(TimeSpan.FromSeconds(wonder.WonderBuildingProperties.ConversionProperties[0].Duration + 5));
+            game.Settle();
+            game.Show(new WonderConversionPopupRequest(wonder));
+        });
+    }
+
+    private static PresentsEvent StartPresents(GameHarness game)
+    {
+        game.AwaitServices();
+        game.DismissPopups();
+        return (PresentsEvent)game.Game.EventDirector.StartEvent(EventType.Presents, Week, new PresentsEventSpecs("gallery_presents", null))!;
+    }
+
+    private static WondersEvent StartWonders(GameHarness game)
+    {
+        game.AwaitServices();
+        game.DismissPopups();
+        return (WondersEvent)game.Game.EventDirector.StartEvent(EventType.Wonders, Week, new WondersEventSpecs("gallery_wonders", null))!;
+    }
+
+    /// <summary>Opens the first wonder's recipes, with one of them started.</summary>
+    private static WonderBuilding ShowWonder(GameHarness game, int? startRecipe, bool show = true)
+    {
+        game.AwaitServices();
+        game.DismissPopups();
+        var wonder = game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<WonderBuilding>()[0];
+        if (wonder.TimeLockedState != TimeLockedBuildingState.Normal)
+        {
+            Unlock(game, wonder);
+        }
+
+        if (startRecipe is { } index)
+        {
+            var recipe = wonder.WonderBuildingProperties.ConversionProperties[index];
+            game.SetBalance(recipe.FromCurrency.Value > 0 ? recipe.FromCurrency * 3m : Currency.CashCurrency(1));
+            wonder.CurrencyConversion.TryStartConversion(recipe);
+            game.Settle();
+        }
+
+        if (show)
+        {
+            game.Show(new WonderConversionPopupRequest(wonder));
+        }
+
+        return wonder;
+    }
+
+    private static void Unlock(GameHarness game, WonderBuilding wonder)
+    {
+        game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(500));
+        wonder.SetUnlockOverrides(Currency.CashCurrency(1), 1);
+        wonder.StartUnlocking();
+        game.Skip(TimeSpan.FromSeconds(5));
+        game.Settle();
+    }
+}
