@@ -83,6 +83,12 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.False(manager.IsTutorialFinished(TutorialType.Intro));
         Assert.Equal(TutorialSequenceType.MergeBuildings, manager.GetTutorialSequence(TutorialType.FinishMerge)!.SequenceType);
         Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
+
+        // The game saves the manager's node with the rest and reads it back on the next start.
+        manager.ChooseTutorialCharacter(TutorialCharacterType.Unknown);
+        _game.Reload();
+        Assert.Equal(TutorialCharacterType.Unknown, _game.Game.TutorialManager.TutorialCharacterType);
+        Assert.False(_game.Game.TutorialManager.HasActiveTutorial);
     }
 
     [Fact]
