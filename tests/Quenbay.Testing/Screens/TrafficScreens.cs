@@ -1,4 +1,3 @@
-using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
@@ -34,7 +33,7 @@ public sealed class TrafficScreens : IScreenSet
         game.DismissPopups();
 
         // A footpath and, beside it, a river that the streets bridge where they cross it.
-        var start = FindRow(island, island.FirstExpansionCenterGridIndex);
+        var start = island.FindOpenRows(island.FirstExpansionCenterGridIndex, Length, 3);
         island.LayRoad(Row(start, 0), RoadType.Path);
         island.LayRoad(Row(start, 1), RoadType.River);
         island.LayRoad([new GridIndex(start.U + 4, start.V + 1), new GridIndex(start.U + 9, start.V + 1)], RoadType.Road);
@@ -42,27 +41,5 @@ public sealed class TrafficScreens : IScreenSet
         return island;
     }
 
-    private static IEnumerable<GridIndex> Row(GridIndex start, int offset) =>
-        Enumerable.Range(0, Length).Select(u => new GridIndex(start.U + u, start.V + offset));
-
-    // The open row nearest the town's start, on land.
-    private static GridIndex FindRow(Island island, GridIndex from)
-    {
-        var grid = island.IsometricGrid;
-        var best = from;
-        var bestDistance = int.MaxValue;
-        for (var u = 0; u < grid.Size.U; u++)
-        {
-            for (var v = 0; v < grid.Size.V; v++)
-            {
-                var distance = Math.Abs(u - from.U) + Math.Abs(v - from.V);
-                if (distance < bestDistance && island.IsOpenArea(new GridArea(u + Length - 1, v + 2, Length, 3), SurfaceType.AnyTypeOfLand))
-                {
-                    (best, bestDistance) = (new GridIndex(u, v), distance);
-                }
-            }
-        }
-
-        return best;
-    }
+    private static IEnumerable<GridIndex> Row(GridIndex start, int offset) => TrafficActions.Row(start, Length, offset);
 }

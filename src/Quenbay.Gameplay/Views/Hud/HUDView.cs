@@ -27,7 +27,7 @@ using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
 using Quenbay.Gameplay.Views.World.Islands;
-using Quenbay.Gameplay.Services.Sharing.PhotoMode;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
 using static Quenbay.Gameplay.UI.Theme.Ui;

@@ -1,0 +1,34 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+
+namespace Quenbay.Testing;
+
+/// <summary>Finds room for ways of traffic on an island.</summary>
+public static class TrafficActions
+{
+    /// <summary>The back corner of the open land nearest the cell that holds rows of that length side by side, running along u.</summary>
+    public static GridIndex FindOpenRows(this Island island, GridIndex from, int length, int rows)
+    {
+        var grid = island.IsometricGrid;
+        var best = from;
+        var bestDistance = int.MaxValue;
+        for (var u = 0; u < grid.Size.U; u++)
+        {
+            for (var v = 0; v < grid.Size.V; v++)
+            {
+                var distance = Math.Abs(u - from.U) + Math.Abs(v - from.V);
+                if (distance < bestDistance && island.IsOpenArea(new GridArea(u + length - 1, v + rows - 1, length, rows), SurfaceType.AnyTypeOfLand))
+                {
+                    (best, bestDistance) = (new GridIndex(u, v), distance);
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The cells of one of those rows.</summary>
+    public static IEnumerable<GridIndex> Row(GridIndex start, int length, int offset) =>
+        Enumerable.Range(0, length).Select(u => new GridIndex(start.U + u, start.V + offset));
+}
