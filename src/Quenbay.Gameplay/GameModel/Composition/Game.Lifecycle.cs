@@ -72,7 +72,7 @@ public sealed partial class Game
 
         UpdateCheckManager.Release();
 
-        // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Release();
+        CrossPromoPopupScheduler.Release();
 
         StorageWarningHandler.Release();
 

@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
+using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.Ads.Providers;
@@ -120,7 +121,7 @@ public sealed partial class Game
 
     public BuildingCardCollection BuildingCardCollection { get; }
 
-    // TODO(CrossPromoPopupScheduler): public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
+    public CrossPromoPopupScheduler CrossPromoPopupScheduler { get; }
 
     public WheelOfFortuneManager WheelOfFortuneManager { get; }
 

@@ -114,7 +114,7 @@ public sealed partial class Game
 
         StoryChaptersManager.Serialize();
 
-        // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler.Serialize();
+        CrossPromoPopupScheduler.Serialize();
 
         NewsletterManager.Serialize();
 

@@ -169,9 +169,9 @@ public sealed partial class Game
             Node(BuildingCardCollectionKey), Properties, IslandsManager, BuildingWarehouseManager,
             Properties.BuildingPropertiesList, ChapterManager);
 
-        // TODO(CrossPromoPopupScheduler): CrossPromoPopupScheduler = new(
-        // TODO(CrossPromoPopupScheduler):     Node(CrossPromoPopupSchedulerKey), PopupManager, GameState, server.CrossPromo, Properties.CrossPromoProperties,
-        // TODO(CrossPromoPopupScheduler):     _tutorialIntermediary);
+        CrossPromoPopupScheduler = new(
+            Node(CrossPromoPopupSchedulerKey), PopupManager, GameState, server.CrossPromo, Properties.CrossPromoProperties,
+            _tutorialIntermediary);
 
         WheelOfFortuneManager = new(
             Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.AbTests;
@@ -29,7 +30,7 @@ public sealed class GameServer
 
         WebService = new(storage.GetStorageDict(WebServiceKey), device);
 
-        // TODO(CrossPromo): CrossPromo = new();
+        CrossPromo = new();
 
         IAPStore = new(storageController.PurchaseRoot, WebService, routineRunner, storageController, product => new(product));
 
@@ -49,7 +50,7 @@ public sealed class GameServer
 
     public WebService WebService { get; }
 
-    // TODO(CrossPromo): public CrossPromo CrossPromo { get; }
+    public CrossPromo CrossPromo { get; }
 
     public IAPStore<VorrStoreProduct> IAPStore { get; }
 
@@ -73,7 +74,7 @@ public sealed class GameServer
 
     public void Release()
     {
-        // TODO(CrossPromo): CrossPromo.Release();
+        CrossPromo.Release();
     }
 
     public void Serialize()

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.Ads.Network.Configuration;
@@ -105,7 +106,7 @@ public sealed class Properties
 
         IapFramesProperties = new(root);
 
-        // TODO(CrossPromoProperties): CrossPromoProperties = new(root);
+        CrossPromoProperties = new(root);
 
         FacebookProperties = new(root);
 
@@ -224,7 +225,7 @@ public sealed class Properties
 
     public IapFramesProperties IapFramesProperties { get; }
 
-    // TODO(CrossPromoProperties): public CrossPromoProperties CrossPromoProperties { get; }
+    public CrossPromoProperties CrossPromoProperties { get; }
 
     public FacebookProperties FacebookProperties { get; }
 

@@ -1,4 +1,6 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Ads.CrossPromo;
+using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Theme;
@@ -13,6 +15,8 @@ public sealed class QVPOtherGamesContentView : QVPMenuContentView
     private RectTransform _scrollRectTransform = null!;
     private DynamicScrollRect _scrollRect = null!;
     private SceneObject _emptyState = null!;
+    private RectTransform _viewport = null!;
+    private CrossPromo? _crossPromo;
     private bool _holdsFrameRate;
 
     public override QVPMenuTab Tab => QVPMenuTab.OtherGames;
@@ -21,11 +25,18 @@ public sealed class QVPOtherGamesContentView : QVPMenuContentView
 
     public override Widget Build() =>
         Stack(
-            Scroller(_scrollRect = new DynamicScrollRect(), Column().Align(TextAnchor.UpperCenter).Ref(out _scrollRectTransform), vertical: true)
-                .Stretch(),
+            Scroller(_scrollRect = new DynamicScrollRect(), Column().Align(TextAnchor.UpperCenter).Gap(Space.Large).Ref(out _scrollRectTransform), vertical: true)
+                .Stretch().Ref(out _viewport),
             Inset(Icon("game", 220), Heading("other_games_none_title"), Paragraph("other_games_none").Width(1100))
                 .Gap(Space.Medium).Align(TextAnchor.MiddleCenter).Stretch().Ref(out _emptyState))
         .Fill().FillHeight().Hidden();
+
+    public override void Initialize(QVPMenuPopup popup, Model model)
+    {
+        base.Initialize(popup, model);
+        _crossPromo = model.Dozurod.GameServer.CrossPromo;
+        _scrollRect.ValueChanged += OnScrolled;
+    }
 
     public override void Open()
     {
@@ -47,21 +58,42 @@ public sealed class QVPOtherGamesContentView : QVPMenuContentView
         base.Close();
     }
 
-    protected override void OnDestroy() => PopFrameRate();
+    protected override void OnDestroy()
+    {
+        _scrollRect.ValueChanged -= OnScrolled;
+        PopFrameRate();
+    }
+
+    private void OnScrolled(Vector2 position) => AddViewsWhenFullyVisible();
 
     private void PopulateGrid()
     {
         DestroyItems();
 
-        // TODO(CrossPromo): one OtherGameItem per valid banner of CrossPromo.Banners, named after its DisplayName.
+        foreach (var banner in _crossPromo?.Banners ?? [])
+        {
+            if (banner.IsValid)
+            {
+                TemplateOf<OtherGameItem>().Instantiate(_scrollRectTransform).Initialize(banner);
+            }
+            else
+            {
+                banner.Release();
+            }
+        }
+
         _emptyState.SetActive(_scrollRectTransform.ChildCount == 0);
         _scrollRect.VerticalNormalizedPosition = 1;
         AddViewsWhenFullyVisible();
     }
 
-    // TODO(CrossPromo): each OtherGameItem counts a view once it lies wholly inside the viewport.
+    /// <summary>Each banner counts a view once it lies wholly inside the visible part of the list.</summary>
     private void AddViewsWhenFullyVisible()
     {
+        foreach (var child in _scrollRectTransform.Children)
+        {
+            child.Owner.Get<OtherGameItem>()?.AddViewWhenFullyVisible(_viewport);
+        }
     }
 
     private void DestroyItems()

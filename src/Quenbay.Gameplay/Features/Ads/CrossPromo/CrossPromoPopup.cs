@@ -1,0 +1,61 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Gradients;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Ads.CrossPromo;
+
+/// <summary>Promotes another game of the maker's with its picture; a tap on the picture or the button opens its store page.</summary>
+public sealed class CrossPromoPopup : Popup
+{
+    private Image _picture = null!;
+    private VorrText _gameName = null!;
+    private CrossPromoPopupScheduler? _scheduler;
+    private CrossPromoAd? _ad;
+
+    public override string AnalyticsScreenName => ScreenView.CrossPromo;
+
+    public override void Initialize(Model model, PopupViewModel viewModel)
+    {
+        base.Initialize(model, viewModel);
+        _scheduler = model.Game?.CrossPromoPopupScheduler;
+    }
+
+    public override void Open(PopupRequest request)
+    {
+        base.Open(request);
+        _ad = ((PromoPopupRequest)request).Ad;
+        _picture.Sprite = _ad.Sprite;
+        _gameName.LocalizedString = Localization.Literal(_ad.DisplayName);
+        _ad.AddView();
+    }
+
+    public override void Close(bool instant)
+    {
+        base.Close(instant);
+        _ad = null;
+        _scheduler?.ShowedPromo();
+    }
+
+    public void OnPlayClicked()
+    {
+        _ad?.Click();
+        OnCloseClicked();
+    }
+
+    protected override Widget Build()
+    {
+        var picture = Picture((Sprite?)null, 1000, 560).Set<Image>(image => image.PreserveAspect = true).Ref(out _picture)
+            .OnClick(OnPlayClicked);
+        return Dialog("cross_promo_title", Column(
+            Frame(FrameGradientType.Blue, picture).Pad(Space.Small),
+            Heading().Ref(out _gameName),
+            GreenButton("cross_promo_play", OnPlayClicked)).Gap(Space.Medium));
+    }
+}

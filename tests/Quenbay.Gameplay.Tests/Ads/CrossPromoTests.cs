@@ -1,0 +1,173 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Foundation;
+using Quenbay.Gameplay.Features.Ads.CrossPromo;
+using Quenbay.Gameplay.Tests.Services;
+using Quenbay.Testing;
+using Quenbay.Testing.Servers;
+
+namespace Quenbay.Gameplay.Tests.Ads;
+
+public sealed class CrossPromoTests : IDisposable
+{
+    private const string OwnAppId = "com.quenbay_game";
+    private const string Balance = "crossPromo.minimumLevel = 1\ncrossPromo.timeSinceBeginLevelSeconds = 0\ncrossPromo.timeBetweenPopupSeconds = 600";
+
+    private readonly LoopbackServer _server = new();
+    private readonly GameFixture _game;
+    private string _storeAddress = "https://store.example/app?id=com.other";
+
+    public CrossPromoTests()
+    {
+        var picture = Texture.White.EncodePng();
+        _server.On("/promo/", request => request.Form["command"] == "report" ? """{"status": "OK"}""" : Rules());
+        _server.On(".png", _ => new ServerReply(picture));
+        _game = new GameFixture(Balance, beforeStart: _ => AppSettings.Current = new AppSettings
+        {
+            CrossPromoUrl = _server.Url + "/promo/",
+            AppIdentifier = OwnAppId,
+        });
+        string[] pictures = ["banner_a.png", "banner_b.png", "banner_c.png", "inter_a.png"];
+        _game.RunUntil(() => Client.Rules is not null && pictures.All(name => File.Exists(Path.Combine(Client.CacheDir, name))));
+    }
+
+    private CrossPromoBehaviour Client => _game.Model.Dozurod.GameServer.CrossPromo.Api!.Client!;
+
+    private CrossPromoPopupScheduler Scheduler => _game.Game.CrossPromoPopupScheduler;
+
+    public static TheoryData<string, string?> Addresses => new()
+    {
+        { "https://cdn.example/ads/banner_a.png", "banner_a.png" },
+        { "http://cdn.example/ads/Icon-2.JPG?size=small", "Icon-2.JPG" },
+        { "https://cdn.example/ads/promo", null },
+        { "https://cdn.example/ads/../promo", null },
+        { "https://cdn.example/ads/..%2Fpromo.png", null },
+        { "https://cdn.example/ads/.hidden.png", null },
+        { "https://cdn.example/ads/", null },
+        { "file:///tmp/banner.png", null },
+        { "ftp://cdn.example/banner.png", null },
+        { "banner.png", null },
+    };
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Addresses))]
+    public void Only_a_web_address_of_a_plain_picture_names_a_file_in_the_cache(string address, string? fileName) =>
+        Assert.Equal(fileName, Ad.ImageFileName(address));
+
+    [Fact]
+    public void The_rules_come_at_the_first_turn_and_the_popup_shows_a_promotion_within_its_caps_and_reports_it()
+    {
+        var ask = _server.RequestsTo("/promo/")[0].Form;
+        Assert.Equal(("getrules", "0.1"), (ask["command"], ask["version"]));
+        Assert.StartsWith("""{"app_id": "com.quenbaygame","platform": "googleplay","attr_device_id": """, ask["data"]!, StringComparison.Ordinal);
+        Assert.DoesNotContain("lib_ver", ask["data"]!, StringComparison.Ordinal);
+
+        // The refused addresses were never fetched, so nothing was written over the save file beside the pictures.
+        Assert.DoesNotContain(_server.RequestsTo(""), request => request.Path.EndsWith("/promo", StringComparison.Ordinal));
+        Assert.Equal(["banner_a.png", "banner_b.png", "banner_c.png", "inter_a.png", "promo"], CacheFiles());
+
+        Scheduler.TryGetCrossPromoAd();
+        var ad = Scheduler.CrossPromoAd!;
+        Assert.Equal((7u, "Harbour Tales"), (ad.Id, ad.DisplayName));
+        Assert.True(Scheduler.CanShowPopup);
+        Scheduler.ShowCrossPromo();
+        Assert.Same(ad, _game.Game.PopupManager.TakeAll().OfType<PromoPopupRequest>().Single().Ad);
+
+        ad.AddView();
+        ad.Click();
+        ad.Click();
+        Assert.Equal(
+            "https://store.example/app?id=com.other&referrer=utm_source%3Dcom.quenbaygame%26utm_campaign%3Dinter_a%26utm_medium%3Dcrosspromo",
+            Assert.Single(_game.OpenedUrls.Distinct()).OriginalString);
+        Scheduler.ShowedPromo();
+
+        // The interstitial's cap of one a day is reached, and the spacing time runs.
+        Assert.False(Scheduler.CanShowPopup);
+        Assert.InRange(Scheduler.TimeToNextPopup, 590, 600);
+        Scheduler.TryGetCrossPromoAd();
+        Assert.Null(Scheduler.CrossPromoAd);
+
+        _game.Skip(TimeSpan.FromSeconds(3700));
+        _game.RunUntil(() => _server.RequestsTo("/promo/").Any(request => request.Form["command"] == "report"));
+        var report = _server.RequestsTo("/promo/").Where(request => request.Form["command"] == "report").ToList()[^1].Form["data"]!;
+        Assert.Contains("\"lib_ver\": \"2.3.9\"", report, StringComparison.Ordinal);
+        Assert.EndsWith("""ads": [{"id": "7","views": "1","clicks": "1"}],"sum": "2"}""", report, StringComparison.Ordinal);
+        _game.RunUntil(() => !Client.Statistics.AnythingToReport);
+    }
+
+    [Fact]
+    public void Banners_show_each_game_once_and_never_the_game_itself()
+    {
+        var banners = _game.Model.Dozurod.GameServer.CrossPromo.Banners!;
+
+        Assert.Equal(["Harbour Tales", "Sky Orchard"], banners.Select(banner => banner.DisplayName).Order());
+        Assert.All(banners, banner => Assert.True(banner.IsValid));
+        banners.ForEach(banner => banner.Release());
+    }
+
+    [Fact]
+    public void A_store_address_that_is_no_web_address_is_never_opened()
+    {
+        // Once the rules have run out, the next turn of the loop fetches new ones.
+        _storeAddress = "file:///usr/bin/xcalc?";
+        var rules = Client.Rules;
+        _game.Skip(TimeSpan.FromDays(1.1));
+        _game.RunUntil(() => Client.Rules != rules);
+
+        var banner = _game.Model.Dozurod.GameServer.CrossPromo.Banners!.Find(ad => ad.DisplayName == "Harbour Tales")!;
+        banner.Click();
+
+        Assert.Empty(_game.OpenedUrls);
+        Assert.True(banner.IsClicked);
+    }
+
+    [Fact]
+    public void The_report_escapes_what_the_server_sent_and_leaves_plain_values_as_they_are()
+    {
+        var report = new ReportGenerator();
+        report.AddValue("rules_uuid", "a\"b\\c\n");
+        report.AddValue("rules_uuid", "ignored");
+        var item = new ReportGenerator();
+        item.AddValue("id", 12u);
+        item.AddValue("views", 3u);
+        report.AddList("ads", [item]);
+
+        Assert.Equal("""{"rules_uuid": "a\"b\\c\u000a","ads": [{"id": "12","views": "3"}]}""", report.GenerateReport());
+    }
+
+    [Fact]
+    public void Without_a_promotion_server_there_are_no_promotions()
+    {
+        using var game = new GameFixture(Balance);
+        var crossPromo = game.Model.Dozurod.GameServer.CrossPromo;
+
+        game.Game.CrossPromoPopupScheduler.TryGetCrossPromoAd();
+
+        Assert.Equal((false, null, null), (crossPromo.IsInitialized, crossPromo.Banners, game.Game.CrossPromoPopupScheduler.CrossPromoAd));
+    }
+
+    private string[] CacheFiles() => [.. Directory.EnumerateFiles(Client.CacheDir).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)];
+
+    private string Rules() => $$$"""
+        {"version": "7", "rules": {"version": "0.2", "lifetime": 86400, "uuid": "rules-\"1\"",
+          "games": [
+            {"id": 1, "cap": 1, "name": "Harbour Tales", "app_id": "com.harbour", "download_url": "{{{_storeAddress}}}"},
+            {"id": 2, "name": "Quenbay", "app_id": "com.quenbaygame", "download_url": "https://store.example/self"},
+            {"id": 3, "name": "Sky Orchard", "app_id": "com.orchard", "download_url": "https://store.example/orchard"}],
+          "ads": {
+            "interstitial": [{"id": 7, "weight": 1, "game": 1, "asset": "{{{_server.Url}}}/img/inter_a.png"},
+                             {"id": 8, "weight": 1, "game": 2, "asset": "{{{_server.Url}}}/img/self.png"}],
+            "banner": [{"id": 11, "weight": 1, "game": 1, "asset": "{{{_server.Url}}}/img/banner_a.png"},
+                       {"id": 12, "weight": 5, "game": 1, "asset": "{{{_server.Url}}}/img/banner_b.png"},
+                       {"id": 13, "weight": 1, "game": 3, "asset": "{{{_server.Url}}}/img/banner_c.png"},
+                       {"id": 14, "weight": 1, "game": 3, "asset": "{{{_server.Url}}}/img/promo"},
+                       {"id": 15, "weight": 1, "game": 3, "asset": "file:///etc/passwd.png"}],
+            "icon": []},
+          "campaigns": []}}
+        """;
+}
