@@ -34,7 +34,8 @@ public sealed class EventButtonsView : Component, ITemplated
 
     public IReadOnlyList<EventButtonBaseView> EventButtonViews => _eventButtonViews;
 
-    public Widget Build() => Row().Named(nameof(EventButtonsView)).Gap(Space.Small);
+    // Each button's timer is wider than the button, so neighbours stand far enough apart for two timers not to overlap.
+    public Widget Build() => Row().Named(nameof(EventButtonsView)).Gap(Space.Huge);
 
     /// <summary>Whether an organizer gets a button: a running event, or one about to start that announces itself.</summary>
     public static bool EventButtonPredicate(IEventOrganizer organizer) => !ExcludedEventTypes.Contains(organizer.EventType) && organizer.State switch
