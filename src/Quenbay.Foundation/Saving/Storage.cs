@@ -7,6 +7,8 @@ using StorageMap = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Quenbay.Foundation.Saving;
 
+public delegate void NewGameEventHandler();
+
 /// <summary>Keeps the save tree in a folder of files, one version a day, and loads the newest one that can be read.</summary>
 public sealed partial class Storage
 {
@@ -38,7 +40,7 @@ public sealed partial class Storage
         Root = Load();
     }
 
-    public event Action? NewGameEvent;
+    public event NewGameEventHandler? NewGameEvent;
 
     public StorageMap Root { get; }
 

@@ -53,7 +53,7 @@ internal sealed class TrustedClock
         _behaviour.FocusChangedEvent += OnFocusChanged;
     }
 
-    public event Action<TimestampSource>? Confirmed;
+    public event LastConfirmedTimestampUpdateHandler? Confirmed;
 
     public TimestampSource Source { get; set; }
 

@@ -3,6 +3,7 @@ using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.Services.Consent.Dialog;
+using Quenbay.Gameplay.Services.Native;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.UI.Theme;
 
@@ -32,14 +33,17 @@ public sealed class TermsDialog : IConsentDialogPlugin
         Preferences.Save();
     }
 
-    public void ShowConsentDialog(string title, string message, string tosButtonLabel, string acceptButtonLabel, Action<string> onAnswer)
+    public void ShowConsentDialog(
+        string title, string message, string tosButtonLabel, string acceptButtonLabel, string receiverObjectName, string receiverMethodName)
     {
+        void OnAnswer(string answer) => NativeMessages.Send(receiverObjectName, receiverMethodName, answer);
+
         void Show() => SystemOverlay.ShowDialog(
             title,
             $"{message}\n\n{StandInText.Get(HasServer ? "standin_data_online" : "standin_data_offline")}",
-            new DialogChoice(StandInText.Get("standin_decline"), () => Answer(false, onAnswer), Tone.Red),
+            new DialogChoice(StandInText.Get("standin_decline"), () => Answer(false, OnAnswer), Tone.Red),
             new DialogChoice(tosButtonLabel, () => ShowTerms(tosButtonLabel, Show), Tone.Blue),
-            new DialogChoice(acceptButtonLabel, () => Answer(true, onAnswer)));
+            new DialogChoice(acceptButtonLabel, () => Answer(true, OnAnswer)));
 
         Show();
     }

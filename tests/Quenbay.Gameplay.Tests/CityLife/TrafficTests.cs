@@ -144,6 +144,29 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void Moving_through_turns_and_junctions_allocates_nothing()
+    {
+        using var game = TestCity.Start();
+        game.LayRoad(new GridArea(3, 14, 1, 13));
+        game.LayRoad(new GridArea(2, 8, 2, 1));
+        game.LayRoad(new GridArea(7, 8, 4, 1));
+        var car = Assert.Single(game.FirstIsland().RoadAgentManager.AllActiveRoadAgents);
+        game.Wait(1);
+        car.Update(1);
+
+        long allocated = 0;
+        for (var frame = 0; frame < 2000; frame++)
+        {
+            game.Wait(0.05);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            car.Update(1);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void At_a_junction_no_agent_turns_back()
     {
         using var game = TestCity.Start();

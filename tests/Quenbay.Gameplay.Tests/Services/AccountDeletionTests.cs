@@ -28,7 +28,7 @@ public sealed class AccountDeletionTests : IDisposable
     [Fact]
     public void Asking_twice_then_deleting_tells_the_player_and_restarts_under_a_new_identity()
     {
-        _server.On("api.php", "");
+        _server.On("api.php", request => request.Form["action"] == "account_delete" ? (ServerReply)"" : ServerReply.Status(404));
         EnterCity(_server.Url);
 
         OpenFromSettings();

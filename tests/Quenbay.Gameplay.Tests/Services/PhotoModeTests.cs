@@ -1,6 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Services.Sharing;
-using Quenbay.Gameplay.Services.Sharing.PhotoMode;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Testing;

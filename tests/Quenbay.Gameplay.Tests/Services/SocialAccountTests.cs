@@ -1,6 +1,8 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services.Social;
+using Quenbay.Gameplay.Services.Social.Views;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 
@@ -28,5 +30,24 @@ public sealed class SocialAccountTests
         Account().ManagerImplementation.DisconnectAccount();
         Account().SetLoginType(FacebookLoginType.Classic);
         Assert.Null(Offer());
+    }
+
+    [Fact]
+    public void The_settings_keep_the_link_button_hidden_and_a_failed_login_leaves_it_usable()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Show(new SettingsPopupRequest());
+        game.Settle();
+        var button = Scenes.FindAll<FacebookConnectButtonView>(includeInactive: true).Single();
+        List<FacebookLoginResultType> results = [];
+        game.Model.Dozurod.FacebookForeverManager.AccountConnectedEvent += results.Add;
+
+        button.OnConnectFacebookAccountClicked();
+
+        Assert.Equal([FacebookLoginResultType.Error], results);
+        Assert.False(button.Owner.ActiveSelf);
+        Assert.True(button.Owner.Get<VorrButton>()!.Interactable);
+        Assert.False(game.Model.Dozurod.FacebookForeverManager.AccountConnected);
     }
 }

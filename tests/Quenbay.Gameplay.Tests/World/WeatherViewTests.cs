@@ -1,3 +1,4 @@
+using Quenbay.Engine.Particles;
 using Quenbay.Gameplay.Views.World.Weather;
 using Quenbay.Testing;
 
@@ -15,6 +16,17 @@ public sealed class WeatherViewTests
         var view = game.World().GetIslandView(island.IslandId)!.WeatherManagerView!;
         Assert.False(weather.IsStateExpired);
         Assert.True(view.CurrentState!.Owner.ActiveSelf);
+
+        // The weather of an island out of sight rests.
+        var far = game.Game.IslandsManager.CurrentIslandGroup.Islands[2];
+        var farView = game.World().GetIslandView(far.IslandId)!.WeatherManagerView!;
+        far.WeatherManager.SetState(1, 600);
+        game.Step();
+        Assert.Empty(farView.Owner.GetAllInChildren<ParticleSystem>(includeInactive: false));
+        game.IslandCamera().CameraPosition = farView.Transform.Position.XY();
+        game.Step();
+        Assert.NotEmpty(farView.Owner.GetAllInChildren<ParticleSystem>(includeInactive: false));
+        game.Focus(island);
 
         // Each expiry picks the next weather; the longest lasts two and a half minutes.
         var changes = 0;

@@ -14,7 +14,7 @@ public sealed class ServiceScreens : IScreenSet
     private static readonly Lazy<LoopbackServer> DeletingServer = new(() =>
     {
         var server = new LoopbackServer();
-        server.On("api.php", "");
+        server.On("api.php", request => request.Form["action"] == "account_delete" ? (ServerReply)"" : ServerReply.Status(404));
         return server;
     });
 

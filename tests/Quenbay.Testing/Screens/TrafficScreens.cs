@@ -1,4 +1,3 @@
-using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
@@ -8,61 +7,39 @@ namespace Quenbay.Testing.Screens;
 /// <summary>A young town with its cars in the streets, pedestrians on a footpath and boats on a river.</summary>
 public sealed class TrafficScreens : IScreenSet
 {
-    private const float CloseZoom = 420;
+    private const float CloseZoom = 300;
     private const int Length = 14;
 
     public void Register(ScreenBook screens)
     {
         screens.Add("world/traffic", game =>
         {
-            var island = Town(game);
-            game.LookAt(island.FirstExpansionCenterGridIndex, CloseZoom);
+            var (_, start) = Town(game);
+            game.LookAt(new GridIndex(start.U + 6, start.V + 1), CloseZoom);
             game.Settle(6);
         });
         screens.Add("world/traffic-wide", game =>
         {
-            var island = Town(game);
+            var (island, _) = Town(game);
             game.LookAt(island.FirstExpansionCenterGridIndex);
             game.Settle(12);
         });
     }
 
-    private static Island Town(GameHarness game)
+    private static (Island Island, GridIndex Start) Town(GameHarness game)
     {
         var island = game.BuildYoungCity();
         game.Focus(island);
         game.DismissPopups();
 
         // A footpath and, beside it, a river that the streets bridge where they cross it.
-        var start = FindRow(island, island.FirstExpansionCenterGridIndex);
+        var start = island.FindOpenRows(island.FirstExpansionCenterGridIndex, Length, 3);
         island.LayRoad(Row(start, 0), RoadType.Path);
         island.LayRoad(Row(start, 1), RoadType.River);
         island.LayRoad([new GridIndex(start.U + 4, start.V + 1), new GridIndex(start.U + 9, start.V + 1)], RoadType.Road);
         island.LayRoad([new GridIndex(start.U + 4, start.V + 2), new GridIndex(start.U + 9, start.V + 2)], RoadType.Road);
-        return island;
+        return (island, start);
     }
 
-    private static IEnumerable<GridIndex> Row(GridIndex start, int offset) =>
-        Enumerable.Range(0, Length).Select(u => new GridIndex(start.U + u, start.V + offset));
-
-    // The open row nearest the town's start, on land.
-    private static GridIndex FindRow(Island island, GridIndex from)
-    {
-        var grid = island.IsometricGrid;
-        var best = from;
-        var bestDistance = int.MaxValue;
-        for (var u = 0; u < grid.Size.U; u++)
-        {
-            for (var v = 0; v < grid.Size.V; v++)
-            {
-                var distance = Math.Abs(u - from.U) + Math.Abs(v - from.V);
-                if (distance < bestDistance && island.IsOpenArea(new GridArea(u + Length - 1, v + 2, Length, 3), SurfaceType.AnyTypeOfLand))
-                {
-                    (best, bestDistance) = (new GridIndex(u, v), distance);
-                }
-            }
-        }
-
-        return best;
-    }
+    private static IEnumerable<GridIndex> Row(GridIndex start, int offset) => TrafficActions.Row(start, Length, offset);
 }

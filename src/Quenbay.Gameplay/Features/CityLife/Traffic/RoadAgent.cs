@@ -105,7 +105,7 @@ public sealed class RoadAgent : MovingAgent
 
     private bool TryFindNextPath()
     {
-        if (_isometricGrid.FindGridObject(_path!.GetExitIndex()) is not Road road || !road.RoadType.Contains(RoadType))
+        if (_isometricGrid.FindGridObject(_path!.GetExitIndex()) is not Road road || (road.RoadType & RoadType) != RoadType)
         {
             return false;
         }

@@ -26,7 +26,7 @@ public sealed class WalkerProperties(IPropertyDictionary node, BuildingPropertie
     public bool Enabled { get; } = node.GetProperty<bool>(EnabledKey);
 
     /// <summary>Empty: always there; otherwise there while one of them stands on the island.</summary>
-    [BalanceProperty(UnlockBuildingsKey)]
+    [BalanceProperty(UnlockBuildingsKey, RequiredKey = false, ParseType = typeof(List<string>))]
     public IReadOnlyList<BuildingProperties> UnlockBuildings { get; } =
         node.GetOptionalBuildingPropertiesList(buildingPropertiesList, UnlockBuildingsKey);
 

@@ -11,6 +11,7 @@ public interface IConsentDialogPlugin
     /// <summary>Milliseconds since 1970, or zero while there is no answer.</summary>
     long ConsentTimeStamp { get; }
 
-    /// <summary>Shows the dialog. The answer comes later, on any thread.</summary>
-    void ShowConsentDialog(string title, string message, string tosButtonLabel, string acceptButtonLabel, Action<string> onAnswer);
+    /// <summary>Shows the dialog. The answer comes later, from any thread, as a message to the named receiver of the named object.</summary>
+    void ShowConsentDialog(
+        string title, string message, string tosButtonLabel, string acceptButtonLabel, string receiverObjectName, string receiverMethodName);
 }

@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Services.Accounts.Views;
+using Quenbay.Gameplay.Services.Social.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -32,6 +33,7 @@ public sealed partial class SettingsPopup
                 LinkButton("magnifier", "terms_of_use", OnTermsOfServiceClicked, out _termsButton),
                 LinkButton("lock", "privacy_policy", OnPrivacyPolicyClicked, out _privacyButton),
                 LinkButton("star", "rate_us", OnRateUsClicked, out _rateButton),
+                Embed(out _facebookConnectButtonView),
                 LinkButton("cross", "delete_account", () => _accountsDeleterButton.OnClicked(), out _).With(_accountsDeleterButton = new AccountsDeleterButton()))
             .Fill();
 

@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Services.Accounts.Views;
 using Quenbay.Gameplay.Services.Consent.Advertising;
 using Quenbay.Gameplay.Services.Identity;
 using Quenbay.Gameplay.Services.Native;
+using Quenbay.Gameplay.Services.Social.Views;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
@@ -27,6 +28,7 @@ public sealed partial class SettingsPopup : Popup
     private AnimatedToggle _soundToggle = null!;
     private AnimatedToggle _notificationToggle = null!;
     private AccountsDeleterButton _accountsDeleterButton = null!;
+    private FacebookConnectButtonView _facebookConnectButtonView = null!;
     private SupportButtonView _supportButtonView = null!;
     private SceneObject _manageConsentButtonRoot = null!;
     private SceneObject _termsButton = null!;
@@ -48,6 +50,7 @@ public sealed partial class SettingsPopup : Popup
 
         _supportButtonView.Initialize(model);
 
+        _facebookConnectButtonView.Initialize(model);
         _accountsDeleterButton.Initialize(model.Dozurod.AccountsDeleter, PopupManager, viewModel.SessionRestarter);
     }
 

@@ -1,5 +1,5 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Services.Sharing.PhotoMode;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Buttons;

@@ -1,4 +1,4 @@
-using Quenbay.Gameplay.Services.Sharing.PhotoMode;
+using Quenbay.Gameplay.Services.Sharing.Views;
 
 namespace Quenbay.Gameplay.Views.Hud.Toggles;
 

@@ -35,7 +35,8 @@ public sealed partial class WeatherManagerView
         var owner = new SceneObject("Weather", parent, active: false);
         owner.Transform.LocalPosition = bounds.Center.WithZ();
         var views = states.Select(state => CreateState(owner.Transform, state.Name, state.Weight, state.MinDuration, state.MaxDuration, state.Parts)).ToList();
-        var view = owner.Add(new WeatherManagerView(views));
+        List<SceneObject> parts = [.. views.SelectMany(state => state.Owner.GetAllInChildren<WeatherStateComponentView>()).Select(part => part.Owner)];
+        var view = owner.Add(new WeatherManagerView(views, parts, bounds.Size / 2));
         owner.SetActive(true);
         return view;
     }

@@ -1,11 +1,16 @@
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.World.Weather;
 
 namespace Quenbay.Gameplay.Views.World.Weather;
 
 /// <summary>Shows an island's weather and picks the next one when it has run its time.</summary>
-public sealed partial class WeatherManagerView(IReadOnlyList<WeatherStateView> states) : Component
+/// <param name="parts">Every part of every state, which rest while the island is out of sight.</param>
+/// <param name="halfSize">Half the size of the area that the weather covers, about the view's position.</param>
+public sealed partial class WeatherManagerView(IReadOnlyList<WeatherStateView> states, IReadOnlyList<SceneObject> parts, Vector2 halfSize) : Component
 {
+    private bool _isInSight = true;
+
     private readonly WeightedList<int> _weightedStateIndices = new();
     private WeatherManager? _weatherManager;
     private WeatherStateView? _currentState;
@@ -49,6 +54,27 @@ public sealed partial class WeatherManagerView(IReadOnlyList<WeatherStateView> s
         {
             var index = _weightedStateIndices.PickRandom();
             _weatherManager.SetState(index, states[index].GetDuration());
+        }
+    }
+
+    // Weather that nobody sees is neither simulated nor drawn; it takes up where it was when it comes back into sight.
+    protected override void OnUpdate()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var view = new Vector2(camera.OrthographicSize * camera.Aspect, camera.OrthographicSize);
+        var offset = Vector2.Abs(camera.Transform.Position.XY() - Transform.Position.XY());
+        var isInSight = offset.X < view.X + halfSize.X && offset.Y < view.Y + halfSize.Y;
+        if (isInSight != _isInSight)
+        {
+            _isInSight = isInSight;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                parts[i].SetActive(isInSight);
+            }
         }
     }
 

@@ -67,6 +67,19 @@ public sealed class WeatherStateView(IReadOnlyList<WeatherStateComponentView> co
         (_fadeInRoutine, _fadeOutRoutine) = (null, null);
     }
 
+    private bool CanHide()
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].CanHide)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private IEnumerator FadeIn()
     {
         foreach (var component in components)
@@ -89,7 +102,7 @@ public sealed class WeatherStateView(IReadOnlyList<WeatherStateComponentView> co
         yield return new WaitForSeconds(_longestTweenDuration);
 
         // Rain already falling is let land.
-        yield return new WaitUntil(() => components.All(component => component.CanHide));
+        yield return new WaitUntil(CanHide);
         _fadeOutRoutine = null;
         ExitStateNow();
     }

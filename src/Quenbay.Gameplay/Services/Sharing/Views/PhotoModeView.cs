@@ -4,7 +4,7 @@ using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.Views.World.Islands;
 
-namespace Quenbay.Gameplay.Services.Sharing.PhotoMode;
+namespace Quenbay.Gameplay.Services.Sharing.Views;
 
 /// <summary>Switches photo mode on and off by requesting or removing its popup, and takes the pictures for it.</summary>
 public sealed class PhotoModeView : Component

@@ -1,9 +1,10 @@
 using Quenbay.Foundation.Diagnostics;
+using Quenbay.Gameplay.Services.Native;
 
-namespace Quenbay.Gameplay.Services.Consent.Dialog;
+namespace Quenbay.Gameplay.Services.Consent.Dialog.Internal;
 
-/// <summary>Calls the terms-dialog plug-in. A dialog that cannot be shown counts as not accepted, so that the start-up goes on.</summary>
-public sealed class AndroidConsentRequester(IConsentDialogPlugin? plugin, Action<string> onAnswer) : IConsentRequester
+/// <summary>Calls the terms-dialog plug-in, which answers to the receiver object. A dialog that cannot be shown counts as not accepted, so that the start-up goes on.</summary>
+public sealed class AndroidConsentRequester(IConsentDialogPlugin? plugin) : IConsentRequester
 {
     private static readonly DebugUtility Debug = new(nameof(AndroidConsentRequester));
 
@@ -15,12 +16,13 @@ public sealed class AndroidConsentRequester(IConsentDialogPlugin? plugin, Action
     {
         var shown = Call(nameof(ShowConsentDialog), dialog =>
         {
-            dialog.ShowConsentDialog(title, message, tosButtonLabel, acceptButtonLabel, onAnswer);
+            dialog.ShowConsentDialog(
+                title, message, tosButtonLabel, acceptButtonLabel, ConsentRequester.ReceiverObjectName, ConsentRequester.ReceiverMethodName);
             return true;
         });
         if (!shown)
         {
-            onAnswer("");
+            NativeMessages.Send(ConsentRequester.ReceiverObjectName, ConsentRequester.ReceiverMethodName, "");
         }
     }
 

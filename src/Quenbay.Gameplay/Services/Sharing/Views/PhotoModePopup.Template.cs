@@ -7,7 +7,7 @@ using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
-namespace Quenbay.Gameplay.Services.Sharing.PhotoMode;
+namespace Quenbay.Gameplay.Services.Sharing.Views;
 
 public sealed partial class PhotoModePopup
 {

@@ -13,7 +13,7 @@ using Quenbay.Gameplay.Views.Hud.Toggles;
 using Quenbay.Gameplay.World.Input;
 using static Quenbay.Gameplay.UI.Translation.Localization;
 
-namespace Quenbay.Gameplay.Services.Sharing.PhotoMode;
+namespace Quenbay.Gameplay.Services.Sharing.Views;
 
 /// <summary>Takes a picture of the island, shows it with a card of the city's figures, and shares it.</summary>
 public sealed partial class PhotoModePopup : Popup
