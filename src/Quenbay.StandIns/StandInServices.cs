@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Services;
 using Quenbay.StandIns.Ads;
 using Quenbay.StandIns.Consent;
+using Quenbay.StandIns.Events;
 using Quenbay.StandIns.Machine;
 using Quenbay.StandIns.Mobile;
 using Quenbay.StandIns.Notifications;
@@ -30,6 +31,7 @@ public static class StandInServices
             Ads = new PlaceholderAds(),
             Purchases = new TestStore(),
             MobileService = new LocalMobileService(log),
+            EventCalendar = new EventCalendar(),
             Watchdog = options.RunsInRealTime ? new FrameWatchdog(log) : null,
         };
     }

@@ -8,7 +8,12 @@ namespace Quenbay.Testing;
 public static class TrafficActions
 {
     /// <summary>The back corner of the open land nearest the cell that holds rows of that length side by side, running along u.</summary>
-    public static GridIndex FindOpenRows(this Island island, GridIndex from, int length, int rows)
+    public static GridIndex FindOpenRows(this Island island, GridIndex from, int length, int rows) =>
+        island.FindNearestCell(from, cell =>
+            island.IsOpenArea(new GridArea(cell.U + length - 1, cell.V + rows - 1, length, rows), SurfaceType.AnyTypeOfLand));
+
+    /// <summary>The cell nearest the given one, counting steps along u and v, that fits; the given one if none does.</summary>
+    public static GridIndex FindNearestCell(this Island island, GridIndex from, Func<GridIndex, bool> fits)
     {
         var grid = island.IsometricGrid;
         var best = from;
@@ -18,7 +23,7 @@ public static class TrafficActions
             for (var v = 0; v < grid.Size.V; v++)
             {
                 var distance = Math.Abs(u - from.U) + Math.Abs(v - from.V);
-                if (distance < bestDistance && island.IsOpenArea(new GridArea(u + length - 1, v + rows - 1, length, rows), SurfaceType.AnyTypeOfLand))
+                if (distance < bestDistance && fits(new GridIndex(u, v)))
                 {
                     (best, bestDistance) = (new GridIndex(u, v), distance);
                 }

@@ -10,6 +10,8 @@ public sealed class PackLabelTests
     [InlineData("[]", "(amountRange=1&rarities=[Epic])", "1 Epic building")]
     [InlineData("[]", "(amountRange=0~2&rarities=[Epic])", "Up to 2 Epic buildings")]
     [InlineData("[]", "(amountRange=3&rarities=[Rare,Epic])", "Up to 3 Epic buildings")]
+    [InlineData("[]", "(rarities=[Epic])", "1 Epic building")]
+    [InlineData("[]", "(rarities=[Rare,Epic])", "Up to 1 Epic building")]
     public void A_pack_tells_how_many_Epic_buildings_it_brings_and_never_promises_none_that_it_may_hold(
         string guaranteed, string query, string expected)
     {

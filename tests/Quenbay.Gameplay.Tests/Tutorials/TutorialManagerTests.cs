@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
@@ -53,6 +54,36 @@ public sealed class TutorialManagerTests : IDisposable
         public void Abandon() => Stop();
     }
 
+    /// <summary>A lesson about the first bakery, that counts the state changes of whichever bakery it follows.</summary>
+    private sealed class BakeryLesson(StorageDictionary storage, TutorialDependencies dependencies)
+        : BuildingTutorial<Building, LessonState>(storage, TutorialType.Intro, dependencies)
+    {
+        public int TargetStateChanges { get; private set; }
+
+        public override bool CanQuit => true;
+
+        public override void Begin()
+        {
+            base.Begin();
+            if (Building != null)
+            {
+                State = LessonState.Pointing;
+            }
+        }
+
+        protected override bool BuildingPredicate(Building building) => building.BaseKey == "bakery";
+
+        protected override void OnBuildingChosen(Building building) => building.UpgradeStateChangedEvent += OnTargetStateChanged;
+
+        protected override void ReleaseBuilding()
+        {
+            Building!.UpgradeStateChangedEvent -= OnTargetStateChanged;
+            base.ReleaseBuilding();
+        }
+
+        private void OnTargetStateChanged(UpgradeState oldState, UpgradeState newState) => TargetStateChanges++;
+    }
+
     private TutorialManager Build(StorageDictionary node, params (TutorialType Type, bool CanQuit, bool Gate)[] table)
     {
         var game = _game.Game;
@@ -83,6 +114,12 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.False(manager.IsTutorialFinished(TutorialType.Intro));
         Assert.Equal(TutorialSequenceType.MergeBuildings, manager.GetTutorialSequence(TutorialType.FinishMerge)!.SequenceType);
         Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
+
+        // The game saves the manager's node with the rest and reads it back on the next start.
+        manager.ChooseTutorialCharacter(TutorialCharacterType.Unknown);
+        _game.Reload();
+        Assert.Equal(TutorialCharacterType.Unknown, _game.Game.TutorialManager.TutorialCharacterType);
+        Assert.False(_game.Game.TutorialManager.HasActiveTutorial);
     }
 
     [Fact]
@@ -201,5 +238,40 @@ public sealed class TutorialManagerTests : IDisposable
         lesson.Abandon();
         Assert.Null(manager.ActiveTutorial);
         Assert.Equal(["stopped Intro", "started Intro", "stopped Intro", "none"], _events);
+    }
+
+    [Fact]
+    public void A_building_lesson_waits_for_its_building_moves_to_a_replacement_and_stops_when_none_is_left()
+    {
+        var game = _game.Game;
+        var manager = new TutorialManager(
+            new StorageDictionary(), game.GameState, game.GameStats, game.PopupManager, game.IslandsManager, game.InterstitialAdsManager,
+            game.BuildingCardPackManager, game.WheelOfFortuneManager, game.TreasureChestManager, game.ChapterManager,
+            game.StoryChaptersManager, context => [new BakeryLesson(context.StorageOf(TutorialType.Intro), context.Dependencies)]);
+        var lesson = (BakeryLesson)manager.FindTutorial(TutorialType.Intro)!;
+        Assert.Null(manager.ActiveTutorial);
+
+        // Building one counts as a built building, which is one of the start triggers.
+        var first = _game.Build("bakery");
+        Assert.Same(lesson, manager.ActiveTutorial);
+        Assert.Same(first, lesson.Building);
+        var second = _game.Build("bakery");
+
+        var redraws = 0;
+        lesson.StateChangedEvent += () => redraws++;
+        first.Island!.RemoveBuilding(first);
+        Assert.Same(second, lesson.Building);
+        Assert.Equal(1, redraws);
+
+        // The old target's events reach the lesson no more; the new one's do.
+        var before = lesson.TargetStateChanges;
+        _game.Upgrade(second, 2);
+        Assert.Equal(2, second.CurrentLevel);
+        Assert.True(lesson.TargetStateChanges > before);
+
+        second.Island!.RemoveBuilding(second);
+        Assert.Null(manager.ActiveTutorial);
+        Assert.False(lesson.IsCompleted);
+        Assert.Equal(LessonState.None, lesson.State);
     }
 }

@@ -118,23 +118,5 @@ public sealed class PlacementScreens : IScreenSet
     private static GridIndex NearestWater(Island island, GridIndex from) =>
         FindCell(island, from, cell => island.IsometricGrid.GetSurfaceType(cell) == SurfaceType.Water);
 
-    private static GridIndex FindCell(Island island, GridIndex from, Func<GridIndex, bool> fits)
-    {
-        var grid = island.IsometricGrid;
-        var best = from;
-        var bestDistance = int.MaxValue;
-        for (var u = 0; u < grid.Size.U; u++)
-        {
-            for (var v = 0; v < grid.Size.V; v++)
-            {
-                var distance = Math.Abs(u - from.U) + Math.Abs(v - from.V);
-                if (distance < bestDistance && fits(new GridIndex(u, v)))
-                {
-                    (best, bestDistance) = (new GridIndex(u, v), distance);
-                }
-            }
-        }
-
-        return best;
-    }
+    private static GridIndex FindCell(Island island, GridIndex from, Func<GridIndex, bool> fits) => island.FindNearestCell(from, fits);
 }

@@ -7,26 +7,26 @@ namespace Quenbay.Testing.Screens;
 /// <summary>A young town with its cars in the streets, pedestrians on a footpath and boats on a river.</summary>
 public sealed class TrafficScreens : IScreenSet
 {
-    private const float CloseZoom = 420;
+    private const float CloseZoom = 300;
     private const int Length = 14;
 
     public void Register(ScreenBook screens)
     {
         screens.Add("world/traffic", game =>
         {
-            var island = Town(game);
-            game.LookAt(island.FirstExpansionCenterGridIndex, CloseZoom);
+            var (_, start) = Town(game);
+            game.LookAt(new GridIndex(start.U + 6, start.V + 1), CloseZoom);
             game.Settle(6);
         });
         screens.Add("world/traffic-wide", game =>
         {
-            var island = Town(game);
+            var (island, _) = Town(game);
             game.LookAt(island.FirstExpansionCenterGridIndex);
             game.Settle(12);
         });
     }
 
-    private static Island Town(GameHarness game)
+    private static (Island Island, GridIndex Start) Town(GameHarness game)
     {
         var island = game.BuildYoungCity();
         game.Focus(island);
@@ -38,7 +38,7 @@ public sealed class TrafficScreens : IScreenSet
         island.LayRoad(Row(start, 1), RoadType.River);
         island.LayRoad([new GridIndex(start.U + 4, start.V + 1), new GridIndex(start.U + 9, start.V + 1)], RoadType.Road);
         island.LayRoad([new GridIndex(start.U + 4, start.V + 2), new GridIndex(start.U + 9, start.V + 2)], RoadType.Road);
-        return island;
+        return (island, start);
     }
 
     private static IEnumerable<GridIndex> Row(GridIndex start, int offset) => TrafficActions.Row(start, Length, offset);

@@ -1,7 +1,9 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads.CrossPromo;
+using Quenbay.Gameplay.Features.Ads.CrossPromo.Views;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Composition;
@@ -69,12 +71,12 @@ public sealed class GameBootstrapper : Bootstrapper
         var cinematicHud = Create<CinematicHUD>();
         cinematicHud.Initialize();
 
-        // TODO(TutorialInputChecker): var tutorialInputChecker = new TutorialInputChecker(game.TutorialManager);
+        var tutorialInputChecker = new TutorialInputChecker(game.TutorialManager);
 
         var islandViewDependencies = new IslandViewDependencies(
             game.GameRoutineRunner, game.GameState, game.IslandsManager, game.VIPGameManager, inputHandler, cinematicHud,
             hudRegionUpdater, game.CurrencyConversionManager, game.EventQuerier,
-            // TODO(TutorialInputChecker): tutorialInputChecker,
+            tutorialInputChecker,
             game.PopupManager);
         var islandsView = Create<IslandsManagerView>();
         islandsView.Initialize(game.IslandsManager, islandViewDependencies);
@@ -112,7 +114,7 @@ public sealed class GameBootstrapper : Bootstrapper
 
             CardPackRenderer = cardPackRenderer,
 
-            // TODO(TutorialInputChecker): TutorialInputChecker = tutorialInputChecker,
+            TutorialInputChecker = tutorialInputChecker,
         };
         var popupManagerView = canvasScaler.Owner.Add<PopupManagerView>();
         popupManagerView.Initialize(game.PopupManager, model, popupViewModel);
@@ -125,12 +127,11 @@ public sealed class GameBootstrapper : Bootstrapper
         hudView.Initialize(
             game.GameState, game.PopupManager, game.BuildingWarehouseManager, islandsView, game.CraneManager, game.QuestsManager,
             game.WheelOfFortuneManager, properties.FeatureFlagProperties, game.EventQuerier, photoModeView, inputHandler, hudRegionUpdater, game.EventRoster, game.StoryChaptersManager,
-            game.CurrencyConversionManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
+            game.CurrencyConversionManager, game.TutorialManager, game.TimeKeeper, game.LevelUpRewards, game.BuildingCardCollection, popupManagerView,
             game.SpecialDealsManager, server.IAPStore);
 
         hudView.InitializeVideoButton(game.HUDVideoButtonManager, properties.DyePropertiesList);
         // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
-        // TODO(TutorialManager): hand the HUD game.TutorialManager for its shop button and its city stats.
 
         Create<GameStateView>().Initialize(game.GameState);
 

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Startup;
@@ -31,5 +32,5 @@ public sealed class PopupViewModel
 
     public CardPackRenderer CardPackRenderer { get; init; } = null!;
 
-    // TODO(TutorialInputChecker): public TutorialInputChecker TutorialInputChecker { get; init; } = null!;
+    public TutorialInputChecker TutorialInputChecker { get; init; } = null!;
 }

@@ -11,6 +11,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Rewards.Forge.Views;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
@@ -89,6 +90,7 @@ public sealed partial class HUDView : Component
         EventRoster eventRoster,
         StoryChaptersManager storyChaptersManager,
         CurrencyConversionManager currencyConversionManager,
+        TutorialManager tutorialManager,
         TimeKeeper timeKeeper,
         LevelUpRewards levelUpRewards,
         BuildingCardCollection buildingCardCollection,
@@ -103,12 +105,13 @@ public sealed partial class HUDView : Component
         _collectionButton.Initialize(popupManager, buildingCardCollection);
         _questButtons.Initialize(popupManager, questsManager);
         _levelView.Initialize(gameState, levelUpRewards, popupManager, eventQuerier, inputDisableRequestHandler);
-        _shopButton.Initialize(popupManager, popupManagerView);
+        _shopButton.Initialize(popupManager, tutorialManager, popupManagerView);
         _goldCurrencyBar.Initialize(gameState, eventQuerier);
         _cashCurrencyBar.Initialize(gameState, eventQuerier);
         _permanentCraneCurrencyBar.Initialize(craneManager, popupManager);
         _temporaryCraneCurrencyBar.Initialize(craneManager, popupManager);
-        _cityProgressBars.Initialize(gameState, popupManager, featureFlagProperties, timeKeeper, _islandsManager, buildingWarehouseManager);
+        _cityProgressBars.Initialize(
+            gameState, popupManager, featureFlagProperties, tutorialManager, timeKeeper, _islandsManager, buildingWarehouseManager);
 
         _wofButton.Initialize(gameState, popupManager, wheelOfFortuneManager);
         _eventButtonsView.Init(eventRoster);
@@ -120,7 +123,7 @@ public sealed partial class HUDView : Component
             eventQuerier.GetActiveEventQuery<CurrencyConversionEvent>(), currencyConversionManager, hudRegionUpdater);
 
         _storyChapterButton.Initialize(hudRegionUpdater, storyChaptersManager);
-        _storyChapterTaskCompletedBanner.Initialize(popupManager, storyChaptersManager);
+        _storyChapterTaskCompletedBanner.Initialize(popupManager, storyChaptersManager, tutorialManager);
 
         TemplateOf<HUDForgeMaterialsInfoButtonView>().Instantiate(_regionSlots[HUDRegionType.ForgeMaterialsButton]).Initialize(popupManager);
         // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).

@@ -20,8 +20,9 @@ public sealed class IslandCameraOperator
     public void ScrollTo(IGridObject target, GridPoint? offset = null, float duration = DefaultAnimationDuration) =>
         ScrollToEvent?.Invoke(target.Area.Center + offset.GetValueOrDefault(), target.IslandId, duration);
 
+    /// <summary>An agent's position is the point on the ground; the grid's points of cells lie one cell further back.</summary>
     public void ScrollTo(RoadAgent target, float duration = DefaultAnimationDuration) =>
-        ScrollToEvent?.Invoke(target.Position, target.IslandId, duration);
+        ScrollToEvent?.Invoke(target.Position - new GridPoint(1, 1), target.IslandId, duration);
 
     public void ScrollToClosestExpansion(float duration = DefaultAnimationDuration) => ScrollToClosestExpansionEvent?.Invoke(duration);
 }

@@ -14,7 +14,14 @@ public sealed class ShowRoadAgentOnIslandQuestActions(
 {
     protected override void PerformActions()
     {
-        _ = islandsManager; // TODO(RoadAgent): scroll to a fitting agent first (quests closes this)
+        // TODO(WalkerBalloon): prefer an agent that carries a balloon.
+        if (islandsManager.FindRoadAgent(agent => walkerTypes.Contains(agent.WalkerType)) is { } agent &&
+            islandsManager.AllIslandGroups.Select(group => group.GetIsland(agent.IslandId)).FirstOrDefault(island => island != null) is { } island)
+        {
+            island.CameraOperator.ScrollTo(agent);
+            return;
+        }
+
         ShowPopup(new RoadSelectionPopupRequest(walkerTypes[0].ToRoadType()));
     }
 }

@@ -47,6 +47,8 @@ public abstract class BuildingTutorial<TBuilding, TState>(
             islandGroup.BuildingRemovedEvent += OnBuildingRemoved;
             _subscribedGroup = islandGroup;
         }
+
+        OnBuildingChosen(Building!);
     }
 
     public override void Deinitialize()
@@ -67,11 +69,11 @@ public abstract class BuildingTutorial<TBuilding, TState>(
             return;
         }
 
-        // The old target's subscriptions go with it, so that the replacement can take them over.
+        // The old target's subscriptions go with it, and the replacement takes them over.
         ReleaseBuilding();
         if (FindBuilding())
         {
-            OnBuildingReplaced();
+            OnBuildingChosen(Building!);
             RaiseStateChanged();
         }
         else
@@ -83,11 +85,14 @@ public abstract class BuildingTutorial<TBuilding, TState>(
     /// <summary>Which building the tutorial is about.</summary>
     protected abstract bool BuildingPredicate(TBuilding building);
 
-    /// <summary>Forgets the target; subclasses first drop their subscriptions to it.</summary>
+    /// <summary>Forgets the target; subclasses first drop the subscriptions they made in <see cref="OnBuildingChosen"/>.</summary>
     protected virtual void ReleaseBuilding() => Building = null;
 
-    /// <summary>Called when a removed target was replaced by another qualifying building; subclasses subscribe to it here.</summary>
-    protected virtual void OnBuildingReplaced()
+    /// <summary>
+    /// A running tutorial took this building as its target (when it begins, after an island group change, or in place of a
+    /// removed one); subclasses subscribe to the target here, and only here.
+    /// </summary>
+    protected virtual void OnBuildingChosen(TBuilding building)
     {
     }
 

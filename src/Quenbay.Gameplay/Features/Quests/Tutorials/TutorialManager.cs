@@ -124,8 +124,6 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
 
     public bool AllTutorialsFinished => _tutorials.All(static tutorial => tutorial.IsCompleted);
 
-    public IReadOnlyList<Tutorial> Tutorials => _tutorials;
-
     public void ChooseTutorialCharacter(TutorialCharacterType character)
     {
         TutorialCharacterType = character;

@@ -83,9 +83,10 @@ public sealed partial class BuildingPopup : Popup
         (_warehouseManager, _islandsManager, _eventDirector, _gameState) =
             (game.BuildingWarehouseManager, game.IslandsManager, game.EventDirector, game.GameState);
 
-        // TODO(TutorialManager): pass game.TutorialManager, whose finished initial tutorial lets the advice open by itself.
+        // The advice opens by itself only once the first tutorials are over.
+        var tutorials = game.TutorialStatus;
         _statsContainer.Initialize(
-            game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => true, game.BuildingWarehouseManager,
+            game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => tutorials.InitialTutorialFinished, game.BuildingWarehouseManager,
             game.IslandsManager, OnCloseClicked);
         _actionContainer.Initialize(game.VIPGameManager, OnUpgradeBuildingClicked);
         _currencyExchangeContainer.Initialize(

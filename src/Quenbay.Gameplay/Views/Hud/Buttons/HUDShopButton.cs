@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.UI.Popups;
@@ -14,6 +15,7 @@ public sealed class HUDShopButton : Component, ITemplated
     private RectTransform _maskTransform = null!;
     private CurrencyAnimationTarget _currencyAnimationTarget = null!;
     private PopupManager? _popupManager;
+    private TutorialManager? _tutorialManager;
     private ShopPopup? _shopPopup;
 
     public RectTransform MaskTransform => _maskTransform;
@@ -24,18 +26,18 @@ public sealed class HUDShopButton : Component, ITemplated
         .Named("Shop")
         .Ref(out _maskTransform);
 
-    public void Initialize(PopupManager popupManager, PopupManagerView popupManagerView)
+    public void Initialize(PopupManager popupManager, TutorialManager tutorialManager, PopupManagerView popupManagerView)
     {
         _popupManager = popupManager;
+        _tutorialManager = tutorialManager;
 
         _shopPopup = popupManagerView.GetPopup<ShopPopup>();
-
-        // TODO(TutorialManager): keep the tutorial manager, whose building-pack purchase tutorial sends the shop to its card packs.
     }
 
-    public void OnShopClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(LastOpenedTab));
+    public void OnShopClicked() => _popupManager?.RequestSinglePopup(new ShopPopupRequest(
+        _tutorialManager?.ActiveTutorial?.TutorialType == TutorialType.PurchaseBuildingPack ? ShopMenuTabs.CardPacks : LastOpenedTab));
 
-    protected override void OnDestroy() => _popupManager = null;
+    protected override void OnDestroy() => (_popupManager, _tutorialManager) = (null, null);
 
     private ShopMenuTabs LastOpenedTab => _shopPopup?.LastOpenedTab ?? ShopMenuTabs.Gold;
 }

@@ -44,8 +44,6 @@ public sealed partial class DyeBuildingPopup : Popup
     private BuildingView? _buildingView;
     private DyeChannelButton _selectedDyeChannel = null!;
 
-    // TODO(TutorialManager): private TutorialManager _tutorialManager = null!;
-
     // The preview's copy is never saved.
     public DyeBuildingPopup() => _dyeData = new BuildingDyeData(new StorageDictionary(), null);
 
@@ -66,7 +64,6 @@ public sealed partial class DyeBuildingPopup : Popup
         base.Initialize(model, viewModel);
         var game = model.Game!;
         (_gameState, _islandsManagerView, _inputDisableRequestHandler) = (game.GameState, viewModel.IslandsManagerView, viewModel.InputDisableRequestHandler);
-        // TODO(TutorialManager): _tutorialManager = game.TutorialManager;
         _selectDyeView.Initialize(_gameState, game.Properties.DyePropertiesList);
         foreach (var button in _dyeChannelButtons)
         {

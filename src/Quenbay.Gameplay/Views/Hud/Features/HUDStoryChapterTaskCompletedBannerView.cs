@@ -1,9 +1,10 @@
-using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
+using System.Collections;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Features;
@@ -16,6 +17,7 @@ public sealed class HUDStoryChapterTaskCompletedBannerView : Component, ITemplat
     private Tweener _showTweener = null!;
     private PopupManager _popupManager = null!;
     private StoryChaptersManager _storyChaptersManager = null!;
+    private ITutorialStatus _tutorials = null!;
     private Action? _clickAction;
     private Routine? _showBannerRoutine;
 
@@ -33,11 +35,9 @@ public sealed class HUDStoryChapterTaskCompletedBannerView : Component, ITemplat
         return banner;
     }
 
-    public void Initialize(PopupManager popupManager, StoryChaptersManager storyChaptersManager)
+    public void Initialize(PopupManager popupManager, StoryChaptersManager storyChaptersManager, ITutorialStatus tutorials)
     {
-        (_popupManager, _storyChaptersManager) = (popupManager, storyChaptersManager);
-
-        // TODO(TutorialManager): keep the tutorial manager, so that a tap while a tutorial runs only hides the banner.
+        (_popupManager, _storyChaptersManager, _tutorials) = (popupManager, storyChaptersManager, tutorials);
         popupManager.PopupOpenedEvent += OnPopupOpened;
         storyChaptersManager.ChapterStateChangedEvent += OnChapterStateChanged;
         Owner.SetActive(false);
@@ -85,7 +85,8 @@ public sealed class HUDStoryChapterTaskCompletedBannerView : Component, ITemplat
         _showTweener.PlayFromStart();
         _clickAction = () =>
         {
-            if (!_popupManager.IsShowingPopup)
+            // While a tutorial runs, a tap only hides the banner.
+            if (!_popupManager.IsShowingPopup && !_tutorials.HasActiveTutorial)
             {
                 _storyChaptersManager.OpenStoryChapterPopup();
             }

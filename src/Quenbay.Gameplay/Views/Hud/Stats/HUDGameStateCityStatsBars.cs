@@ -2,6 +2,7 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
@@ -21,6 +22,7 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
     private TimeKeeper _timeKeeper = null!;
     private IslandsManager _islandsManager = null!;
     private BuildingWarehouseManager _buildingWarehouseManager = null!;
+    private ITutorialStatus? _tutorials;
     private WarningState _currentWarningState;
     private BuildingProperties? _currentWarningBuildingProperties;
     private DelayedAction? _cooldownProcess;
@@ -40,8 +42,8 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
 
     protected override int Jobs => _gameState.GlobalJobs.Value;
 
-    // TODO(TutorialManager): the warnings wait until TutorialManager reports the initial tutorial finished.
-    private static bool IsInitialTutorialFinished => true;
+    // Warnings wait for the first tutorials to be over.
+    private bool IsInitialTutorialFinished => _tutorials?.InitialTutorialFinished ?? true;
 
     /// <summary>The warning that the totals call for, tested in order, so that housing is short only when jobs equal homes.</summary>
     public static WarningState ComputeWarningState(int happiness, int housing, int jobs) => true switch
@@ -63,9 +65,15 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
     };
 
     public void Initialize(
-        GameState gameState, PopupManager popupManager, FeatureFlagProperties featureFlagProperties, TimeKeeper timeKeeper,
-        IslandsManager islandsManager, BuildingWarehouseManager buildingWarehouseManager)
+        GameState gameState, PopupManager popupManager, FeatureFlagProperties featureFlagProperties, ITutorialStatus tutorials,
+        TimeKeeper timeKeeper, IslandsManager islandsManager, BuildingWarehouseManager buildingWarehouseManager)
     {
+        _tutorials = tutorials;
+        if (!tutorials.InitialTutorialFinished)
+        {
+            tutorials.TutorialFinishedEvent += OnTutorialFinished;
+        }
+
         (_gameState, _timeKeeper, _islandsManager, _buildingWarehouseManager) = (gameState, timeKeeper, islandsManager, buildingWarehouseManager);
         Initialize(bar => bar.Initialize(popupManager, featureFlagProperties.HudBarsEnableTooltips, featureFlagProperties.HudBarsCompactView));
         var width = featureFlagProperties.HudBarsCompactView ? CompactWidth : NormalWidth;
@@ -137,6 +145,7 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
         _gameState.GlobalPopulation.ValueChangedEvent -= OnTotalChanged;
         _gameState.GlobalHappiness.ValueChangedEvent -= OnTotalChanged;
         _gameState.LevelUpEvent -= OnLevelUp;
+        _tutorials?.TutorialFinishedEvent -= OnTutorialFinished;
         _buildingWarehouseManager.WarehouseBuildingAddedEvent -= OnWarehouseBuildingAdded;
         _buildingWarehouseManager.WarehouseBuildingRemovedEvent -= OnWarehouseBuildingRemoved;
     }
@@ -157,6 +166,15 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
             && group.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
             && island.IsometricGrid.HasSurfaceType(slot.BuildingProperties.SurfaceType));
         return candidates.PickRandom()?.BuildingProperties;
+    }
+
+    private void OnTutorialFinished(Tutorial tutorial)
+    {
+        if (IsInitialTutorialFinished)
+        {
+            _tutorials!.TutorialFinishedEvent -= OnTutorialFinished;
+            UpdateWarningState();
+        }
     }
 
     private void OnTotalChanged(int oldValue, int newValue)

@@ -46,7 +46,9 @@ public sealed partial class IslandGroupView : Component
         foreach (var island in islandGroup.Islands)
         {
             var islandView = IslandView.Template.Instantiate(Transform);
-            islandView.Initialize(island, islandGroup.BuildingBuilder, OverlayManager, IslandInput, CameraOperatorView, viewDependencies);
+            islandView.Initialize(
+                island, islandGroup.BuildingBuilder, OverlayManager, IslandInput, CameraOperatorView, viewDependencies,
+                dependencies.TutorialInputChecker);
             _islandViews.Add(islandView);
         }
 

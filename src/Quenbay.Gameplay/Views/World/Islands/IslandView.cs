@@ -1,5 +1,6 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Cameras;
 using Quenbay.Gameplay.Views.World.Clouds;
@@ -32,14 +33,15 @@ public sealed class IslandView : BaseIslandView
         OverlayManager overlayManager,
         IslandInput islandInput,
         IslandGroupCameraOperatorView cameraOperatorView,
-        GridObjectViewDependencies gridObjectViewDependencies)
+        GridObjectViewDependencies gridObjectViewDependencies,
+        TutorialInputChecker tutorialInputChecker)
     {
         var gridView = AddChild<IslandIsometricGridView>(Transform);
         Initialize(island, gridView);
         gridView.Initialize(island, this, islandInput, gridObjectViewDependencies);
         Initialize(overlayManager);
 
-        Owner.Add<IslandZoomClickHandler>().Initialize(this, cameraOperatorView);
+        Owner.Add<IslandZoomClickHandler>().Initialize(this, cameraOperatorView, tutorialInputChecker);
         Owner.Add<GridColorManager>().Initialize(gridView, buildingBuilder, island.ExpansionManager, GridOverlay);
         AddChild<ExpansionManagerView>(gridView.Transform).Initialize(island.ExpansionManager, gridView, islandInput);
         AddChild<IslandCloudManagerView>(gridView.Transform).Initialize(island.IslandCloudManager);

@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop.Vip;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
@@ -22,5 +23,5 @@ public sealed record IslandViewDependencies(
     HUDRegionUpdater HUDRegionUpdater,
     CurrencyConversionManager CurrencyConversionManager,
     EventQuerier EventQuerier,
-    // TODO(TutorialInputChecker): TutorialInputChecker TutorialInputChecker,
+    TutorialInputChecker TutorialInputChecker,
     PopupManager PopupManager);

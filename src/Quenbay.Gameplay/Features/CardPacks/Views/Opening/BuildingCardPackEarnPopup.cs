@@ -1,6 +1,7 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
@@ -18,6 +19,7 @@ public sealed partial class BuildingCardPackEarnPopup : Popup
     private SceneObject _skipButton = null!;
     private TapCatcher _tapCatcher = null!;
     private BuildingCardPackManager _cardPackManager = null!;
+    private ITutorialStatus _tutorials = null!;
     private CardPackRenderer _renderer = null!;
     private BuildingCardPackCollection? _shownCollection;
     private bool _openCollectionViewOnCollect;
@@ -34,7 +36,7 @@ public sealed partial class BuildingCardPackEarnPopup : Popup
         base.Initialize(model, viewModel);
         _cardPackManager = model.Game!.BuildingCardPackManager;
 
-        // TODO(TutorialManager): _tutorialManager = model.Game.TutorialManager;
+        _tutorials = model.Game.TutorialStatus;
         _renderer = viewModel.CardPackRenderer;
         _skipButton.SetActive(false);
         _tapCatcher.Tapped += OnTapped;
@@ -84,15 +86,22 @@ public sealed partial class BuildingCardPackEarnPopup : Popup
             return;
         }
 
-        // TODO(TutorialManager): during the initial tutorial (!_tutorialManager.InitialTutorialFinished) close all popups instead.
-        if (_openCollectionViewOnCollect && collected is not null)
+        // During the first tutorials the lesson goes on over the island, so every popup closes.
+        if (!_tutorials.InitialTutorialFinished)
         {
-            PopupManager.RequestInActiveSequence(new BuildingCollectionPopupRequest(collected.GetAllBuildings()));
+            PopupManager.CloseAllPopups();
         }
-
-        if (Request is not null)
+        else
         {
-            PopupManager.ClosePopup(Request);
+            if (_openCollectionViewOnCollect && collected is not null)
+            {
+                PopupManager.RequestInActiveSequence(new BuildingCollectionPopupRequest(collected.GetAllBuildings()));
+            }
+
+            if (Request is not null)
+            {
+                PopupManager.ClosePopup(Request);
+            }
         }
 
         _shownCollection = null;

@@ -1,10 +1,10 @@
-using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Cards;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Core;
@@ -13,6 +13,7 @@ using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Islands;
+using System.Collections;
 
 namespace Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 
@@ -35,6 +36,7 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
     private BuildingWarehouseManager _buildingWarehouseManager = null!;
     private BuildingCardCollection _buildingCardCollection = null!;
     private PopupManager _popupManager = null!;
+    private TutorialInputChecker _tutorialInputChecker = null!;
     private BuildingWarehouseSlot? _warehouseSlot;
 
     public BuildingCardCollectionCard? Card { get; private set; }
@@ -48,13 +50,14 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
         BuildingCardCollection buildingCardCollection,
         BuildingWarehouseManager buildingWarehouseManager,
         IslandsManager islandsManager,
-        PopupManager popupManager)
+        PopupManager popupManager,
+        TutorialInputChecker tutorialInputChecker)
     {
         Card = card;
+        _tutorialInputChecker = tutorialInputChecker;
         (_buildingCardCollection, _buildingWarehouseManager, _islandsManager, _popupManager) =
             (buildingCardCollection, buildingWarehouseManager, islandsManager, popupManager);
 
-        // TODO(TutorialInputChecker): keep the checker that decides whether a tap on the card may open its popup.
         UpdateVisuals();
     }
 
@@ -137,8 +140,7 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
 
     private void OpenStickerPopup()
     {
-        // TODO(TutorialInputChecker): only when _tutorialInputChecker.IsInteractionAllowed().
-        if (Card is not { } card)
+        if (Card is not { } card || !_tutorialInputChecker.IsInteractionAllowed())
         {
             return;
         }

@@ -3,6 +3,7 @@ using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
@@ -53,6 +54,7 @@ public sealed class BuildingCollectionPageView : Component, ITemplated
         BuildingWarehouseManager buildingWarehouseManager,
         IslandsManager islandsManager,
         PopupManager popupManager,
+        TutorialInputChecker tutorialInputChecker,
         int pageIndex,
         int totalPages,
         AlbumAssets? albumAssets)
@@ -66,7 +68,7 @@ public sealed class BuildingCollectionPageView : Component, ITemplated
         foreach (var card in cards)
         {
             var view = pool.Pop(_cardViewContents);
-            view.Initialize(card, buildingCardCollection, buildingWarehouseManager, islandsManager, popupManager);
+            view.Initialize(card, buildingCardCollection, buildingWarehouseManager, islandsManager, popupManager, tutorialInputChecker);
             _cardViews.Add(view);
         }
 

@@ -60,8 +60,8 @@ public sealed partial class BuildingCollectionPopup : Popup
         _properties = game.Properties;
         _buildingCardCollection = game.BuildingCardCollection;
         _recyclerScrollRect.SetServices(
-            _buildingCardCollection, game.BuildingWarehouseManager, game.IslandsManager, game.PopupManager, _buildingCollectionCardObjectPool,
-            _pinchableView);
+            _buildingCardCollection, game.BuildingWarehouseManager, game.IslandsManager, game.PopupManager, viewModel.TutorialInputChecker,
+            _buildingCollectionCardObjectPool, _pinchableView);
     }
 
     public override void Open(PopupRequest request)

@@ -3,6 +3,7 @@ using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Album;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Scroll.Grid;
 using Quenbay.Gameplay.UI.Theme;
@@ -34,6 +35,7 @@ public sealed class BuildingCollectionRecyclerScrollRect()
     private BuildingWarehouseManager _buildingWarehouseManager = null!;
     private IslandsManager _islandsManager = null!;
     private PopupManager _popupManager = null!;
+    private TutorialInputChecker _tutorialInputChecker = null!;
     private BuildingCollectionCardObjectPool _pool = null!;
     private PinchableView? _pinchableView;
 
@@ -44,11 +46,13 @@ public sealed class BuildingCollectionRecyclerScrollRect()
         BuildingWarehouseManager buildingWarehouseManager,
         IslandsManager islandsManager,
         PopupManager popupManager,
+        TutorialInputChecker tutorialInputChecker,
         BuildingCollectionCardObjectPool pool,
         PinchableView pinchableView)
     {
         (_buildingCardCollection, _buildingWarehouseManager, _islandsManager, _popupManager, _pool, _pinchableView) =
             (buildingCardCollection, buildingWarehouseManager, islandsManager, popupManager, pool, pinchableView);
+        _tutorialInputChecker = tutorialInputChecker;
     }
 
     public void Initialize(IReadOnlyList<BuildingCardCollectionCard> cards, AlbumAssets? albumAssets)
@@ -109,7 +113,7 @@ public sealed class BuildingCollectionRecyclerScrollRect()
 
     protected override void InitializeElementView(BuildingCollectionPageView elementView, BuildingCollectionPageElement element) =>
         elementView.Initialize(
-            element.Cards, _pool, _buildingCardCollection, _buildingWarehouseManager, _islandsManager, _popupManager, element.PageIndex,
+            element.Cards, _pool, _buildingCardCollection, _buildingWarehouseManager, _islandsManager, _popupManager, _tutorialInputChecker, element.PageIndex,
             element.TotalPages, element.AlbumAssets);
 
     protected override void DeinitializeElementView(BuildingCollectionPageView elementView) => elementView.Deinitialize();

@@ -15,16 +15,16 @@ public static class CardPackEpicLabel
 
     /// <remarks>
     /// A pack that may hold the rarity but guarantees none reads "up to", never "0": zero would tell the player that it cannot
-    /// come at all.
+    /// come at all. A query without an amount range draws one building, so it counts as one here too.
     /// </remarks>
     public static ILocalizedString Describe(BuildingCardPackProperties pack, BuildingRarity rarity = BuildingRarity.Epic)
     {
         var guaranteed = pack.GuaranteedBuildings.Count(building => building.BuildingRarity == rarity);
         var onlyRarity = pack.RandomBuildingQueries.Where(query => query.Rarities is { } rarities && rarities.All(listed => listed == rarity));
-        var least = onlyRarity.Sum(query => query.AmountRange?.Minimum ?? 0);
-        var most = onlyRarity.Sum(query => query.AmountRange?.Maximum ?? 0);
+        var least = onlyRarity.Sum(query => query.AmountRange?.Minimum ?? 1);
+        var most = onlyRarity.Sum(query => query.AmountRange?.Maximum ?? 1);
         var possible = pack.RandomBuildingQueries.Where(query => query.Rarities?.Contains(rarity) == true)
-            .Sum(query => query.AmountRange?.Maximum ?? 0);
+            .Sum(query => query.AmountRange?.Maximum ?? 1);
         var sure = guaranteed + least;
         var upTo = guaranteed + possible;
         return (least == most, sure) switch

@@ -78,9 +78,10 @@ public sealed partial class BuildingStickerPopup : Popup
         _cardPackRenderer = viewModel.CardPackRenderer;
         _islandsManagerView = viewModel.IslandsManagerView;
 
-        // TODO(TutorialManager): pass game.TutorialManager, whose finished initial tutorial lets the advice open by itself.
+        // The advice opens by itself only once the first tutorials are over.
+        var tutorials = game.TutorialStatus;
         _statsContainer.Initialize(
-            game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => true, game.BuildingWarehouseManager,
+            game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => tutorials.InitialTutorialFinished, game.BuildingWarehouseManager,
             game.IslandsManager, OnCloseClicked);
     }
 

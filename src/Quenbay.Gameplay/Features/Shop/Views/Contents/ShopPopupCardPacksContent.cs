@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 using Quenbay.Gameplay.Features.Quests.Chapters;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -24,6 +25,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
     private ChapterManager _chapterManager = null!;
     private GameState? _gameState;
     private PopupManager _popupManager = null!;
+    private TutorialManager? _tutorialManager;
     private CardPackRenderer _cardPackRenderer = null!;
     private bool _shouldUpdateItems;
 
@@ -38,11 +40,11 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         var game = model.Game!;
         Initialize(viewModel.PurchaseHandler, game.EventQuerier.GetIAPSalesByProductCategory(StoreProductCategory.CardPacks), true);
         (_buildingCardPackManager, _gameState, _chapterManager) = (game.BuildingCardPackManager, game.GameState, game.ChapterManager);
-        (_popupManager, _cardPackRenderer) = (game.PopupManager, viewModel.CardPackRenderer);
+        (_popupManager, _cardPackRenderer, _tutorialManager) = (game.PopupManager, viewModel.CardPackRenderer, game.TutorialManager);
         UpdateItems();
         _gameState.LevelUpEvent += OnLevelUp;
-
-        // TODO(TutorialManager): follow TutorialStartedEvent and TutorialStoppedEvent of the card-pack purchase tutorial with TryUpdateItems.
+        _tutorialManager.TutorialStartedEvent += OnTutorialStartedOrStopped;
+        _tutorialManager.TutorialStoppedEvent += OnTutorialStartedOrStopped;
     }
 
     public override void SetVisible(bool visible)
@@ -82,18 +84,35 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
     {
         _gameState?.LevelUpEvent -= OnLevelUp;
         _gameState = null;
+        if (_tutorialManager is not null)
+        {
+            _tutorialManager.TutorialStartedEvent -= OnTutorialStartedOrStopped;
+            _tutorialManager.TutorialStoppedEvent -= OnTutorialStartedOrStopped;
+            _tutorialManager = null;
+        }
+
         base.OnDestroy();
     }
 
     private void OnLevelUp(int oldLevel, int newLevel) => TryUpdateItems();
+
+    // The card-pack purchase lesson offers its own pack while it runs.
+    private void OnTutorialStartedOrStopped(Tutorial tutorial)
+    {
+        if (tutorial.TutorialType == TutorialType.PurchaseBuildingPack)
+        {
+            TryUpdateItems();
+        }
+    }
 
     private void UpdateItems()
     {
         _offeredPacks.Clear();
         if (_chapterManager.CurrentChapter is { } chapter)
         {
-            // TODO(TutorialManager): include the tutorial's packs while the card-pack purchase tutorial runs.
-            _offeredPacks.AddRange(_buildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false));
+            var purchaseLessonRuns = _tutorialManager?.ActiveTutorial?.TutorialType == TutorialType.PurchaseBuildingPack;
+            _offeredPacks.AddRange(
+                _buildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: purchaseLessonRuns));
         }
 
         foreach (var item in _cardPackItems)

@@ -1,0 +1,220 @@
+using System.Collections.Concurrent;
+using System.IO.Compression;
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Quenbay.Engine.Rendering;
+using Quenbay.Foundation.Timing;
+using SkiaSharp;
+
+namespace Quenbay.StandIns.Events;
+
+/// <summary>
+/// Answers the event list and the event artwork in process, from the shipped calendar, while the game has no event server.
+/// A fault answers with an error and never with an empty list, because a valid list withdraws every event that it omits.
+/// </summary>
+public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHandler
+{
+    private const string AssetFolder = "/requestableassets/vopa/v3/";
+    private const string AssetListName = "manifest.json";
+    private const string PosterFile = "background.png";
+    private const int PosterWidth = 720;
+    private const int PosterHeight = 900;
+
+    private readonly Func<DateTime> _utcNow = utcNow ?? (() => AntiCheatDateTime.UtcNow);
+    private readonly Lazy<CalendarSchedule> _schedule = new(CalendarSchedule.Load);
+    private readonly ConcurrentDictionary<(string Asset, string Language), byte[]> _zips = new();
+
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        try
+        {
+            var path = request.RequestUri?.AbsolutePath ?? "";
+            // The exchange starts on the game's thread, which is where the clock and the sprites are read; only a zip is
+            // put together in the background.
+            return path switch
+            {
+                "/" when request.Method == HttpMethod.Post => Task.FromResult(Reply(Encoding.UTF8.GetBytes(EventList(_utcNow())))),
+                AssetFolder + AssetListName when request.Method == HttpMethod.Get => Task.FromResult(Reply(Encoding.UTF8.GetBytes(AssetList()))),
+                _ when request.Method == HttpMethod.Get && path.StartsWith(AssetFolder, StringComparison.Ordinal) => AssetZip(path[AssetFolder.Length..]),
+                _ => Task.FromResult(Fail(HttpStatusCode.NotFound, $"Nothing at {path}")),
+            };
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or InvalidOperationException)
+        {
+            return Task.FromResult(Fail(HttpStatusCode.ServiceUnavailable, error.Message));
+        }
+    }
+
+    /// <summary>The reply of the event list at that moment, in the form that the list parser reads.</summary>
+    /// <exception cref="InvalidDataException">The calendar is broken or has nothing to tell.</exception>
+    public string EventList(DateTime utcNow)
+    {
+        var events = new JsonArray();
+        foreach (var occurrence in _schedule.Value.Upcoming(utcNow))
+        {
+            events.Add(Describe(occurrence));
+        }
+
+        return events.Count > 0
+            ? new JsonObject { ["events"] = events }.ToJsonString()
+            : throw new InvalidDataException($"The calendar has no event around {utcNow:O}");
+    }
+
+    private static JsonObject Describe(CalendarOccurrence occurrence)
+    {
+        var entry = occurrence.Entry;
+        var description = new JsonObject
+        {
+            ["id"] = occurrence.Id,
+            ["event_type"] = entry.EventType,
+            ["cancelled"] = false,
+            ["minimum_days_played"] = 0,
+            ["unlock_level"] = 1,
+            ["date_format"] = "UTC",
+            ["start_date"] = occurrence.Start.ToString("u"),
+            ["start_timestamp"] = Seconds(occurrence.Start),
+            ["end_date"] = occurrence.End.ToString("u"),
+            ["end_timestamp"] = Seconds(occurrence.End),
+            ["announcement_key"] = entry.Asset,
+            ["event_key"] = entry.Asset,
+        };
+        if (occurrence.Announcement < occurrence.Start)
+        {
+            description["announcement_date"] = occurrence.Announcement.ToString("u");
+            description["announcement_timestamp"] = Seconds(occurrence.Announcement);
+            description["pre_start_announcement_key"] = entry.Asset;
+        }
+
+        foreach (var (key, value) in entry.Parameters)
+        {
+            description[key] = value?.DeepClone();
+        }
+
+        return description;
+    }
+
+    private static long Seconds(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
+
+    private string AssetList() =>
+        new JsonObject { ["_assets"] = new JsonArray([.. _schedule.Value.Entries.Select(entry => (JsonNode)entry.Asset).Distinct()]) }.ToJsonString();
+
+    private Task<HttpResponseMessage> AssetZip(string name)
+    {
+        var parts = name.Split('/');
+        var entry = parts is [var asset, var file] && file.EndsWith(".zip", StringComparison.Ordinal)
+            ? _schedule.Value.Entries.FirstOrDefault(entry => entry.Asset == asset)
+            : null;
+        var language = parts is [_, var zip] ? zip[..^".zip".Length] : "";
+        if (entry is null || !_schedule.Value.Languages.Contains(language))
+        {
+            return Task.FromResult(Fail(HttpStatusCode.NotFound, $"No asset '{name}'"));
+        }
+
+        if (_zips.TryGetValue((entry.Asset, language), out var built))
+        {
+            return Task.FromResult(Reply(built));
+        }
+
+        var sprite = SpriteLibrary.Find($"events/{entry.Asset}") ?? throw new InvalidDataException($"No picture for '{entry.Asset}'");
+        return Task.Run(() =>
+        {
+            try
+            {
+                return Reply(_zips.GetOrAdd((entry.Asset, language), _ => BuildZip(entry, language, sprite)));
+            }
+            catch (Exception error) when (error is InvalidDataException or IOException)
+            {
+                return Fail(HttpStatusCode.ServiceUnavailable, error.Message);
+            }
+        });
+    }
+
+    private static byte[] BuildZip(CalendarEntry entry, string language, Sprite sprite)
+    {
+        var manifest = new JsonObject
+        {
+            ["Texts"] = new JsonObject
+            {
+                ["Title"] = new JsonObject { ["Text"] = entry.Titles[language] },
+                ["Description"] = new JsonObject { ["Text"] = entry.Descriptions[language] },
+            },
+            ["Images"] = new JsonObject { ["Background"] = new JsonObject { ["ImagePath"] = PosterFile } },
+        };
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            Write(zip, "manifest.json", Encoding.UTF8.GetBytes(manifest.ToJsonString()));
+            Write(zip, PosterFile, Poster(entry, sprite));
+        }
+
+        return memory.ToArray();
+    }
+
+    private static void Write(ZipArchive zip, string name, byte[] bytes)
+    {
+        using var stream = zip.CreateEntry(name).Open();
+        stream.Write(bytes);
+    }
+
+    /// <summary>The event's baked picture on a glowing backdrop of its colour, in the shape of the announcement popup.</summary>
+    private static byte[] Poster(CalendarEntry entry, Sprite sprite)
+    {
+        var page = sprite.Texture as AtlasPage ?? throw new InvalidDataException($"'{entry.Asset}' is not a baked picture");
+        using var sheet = SKBitmap.Decode(Resources.LoadBytes(page.Path)) ?? throw new InvalidDataException($"'{page.Path}' cannot be read");
+        var region = sprite.Region;
+        var source = new SKRect(region.X, region.Y, region.X + region.Width, region.Y + region.Height);
+        var colour = SKColor.Parse(entry.Backdrop);
+        using var surface = SKSurface.Create(new SKImageInfo(PosterWidth, PosterHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        using (var backdrop = new SKPaint())
+        {
+            var centre = new SKPoint(PosterWidth / 2f, PosterHeight * .45f);
+            backdrop.Shader = SKShader.CreateRadialGradient(
+                centre, PosterHeight * .7f, [Lighten(colour, .55f), colour, Darken(colour, .45f)], [0, .45f, 1], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, PosterWidth, PosterHeight, backdrop);
+        }
+
+        using (var rays = new SKPaint { Color = SKColors.White.WithAlpha(28), IsAntialias = true })
+        {
+            for (var ray = 0; ray < 12; ray++)
+            {
+                canvas.Save();
+                canvas.RotateDegrees(ray * 30, PosterWidth / 2f, PosterHeight * .45f);
+                using var builder = new SKPathBuilder();
+                builder.MoveTo(PosterWidth / 2f, PosterHeight * .45f);
+                builder.LineTo((PosterWidth / 2f) - 60, -PosterHeight);
+                builder.LineTo((PosterWidth / 2f) + 60, -PosterHeight);
+                builder.Close();
+                using var wedge = builder.Detach();
+                canvas.DrawPath(wedge, rays);
+                canvas.Restore();
+            }
+        }
+
+        var size = PosterWidth * .86f;
+        var target = SKRect.Create((PosterWidth - size) / 2, (PosterHeight * .45f) - (size / 2), size, size * source.Height / source.Width);
+        using (var picture = SKImage.FromBitmap(sheet))
+        {
+            canvas.DrawImage(picture, source, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    private static SKColor Lighten(SKColor colour, float share) => Mix(colour, SKColors.White, share);
+
+    private static SKColor Darken(SKColor colour, float share) => Mix(colour, SKColors.Black, share);
+
+    private static SKColor Mix(SKColor from, SKColor to, float share) => new(
+        (byte)(from.Red + ((to.Red - from.Red) * share)),
+        (byte)(from.Green + ((to.Green - from.Green) * share)),
+        (byte)(from.Blue + ((to.Blue - from.Blue) * share)));
+
+    private static HttpResponseMessage Reply(byte[] body) => new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };
+
+    private static HttpResponseMessage Fail(HttpStatusCode status, string reason) =>
+        new(status) { Content = new StringContent(reason), ReasonPhrase = reason.ReplaceLineEndings(" ") };
+}

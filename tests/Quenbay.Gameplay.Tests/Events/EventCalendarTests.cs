@@ -1,0 +1,143 @@
+using System.IO.Compression;
+using Quenbay.Foundation.Formats.JsonText;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Artwork;
+using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
+using Quenbay.Gameplay.Features.Events.LiveOps;
+using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Views.Hud.EventButtons;
+using Quenbay.StandIns.Events;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Events;
+
+public sealed class EventCalendarTests
+{
+    private static readonly EventType[] Kinds =
+    [
+        EventType.MultipliedXP, EventType.ExpansionSale, EventType.UpgradeSale, EventType.BuildingSale, EventType.CurrencyIAPSale,
+        EventType.SingleIAPSale, EventType.LuckySpin, EventType.CurrencyConversion, EventType.Presents, EventType.Wonders,
+    ];
+
+    [Fact]
+    public async Task Over_four_weeks_every_kind_runs_each_moment_has_an_event_and_an_occurrence_never_moves()
+    {
+        var clock = new SteppedClock();
+        using var calendar = new HttpMessageInvoker(new EventCalendar(() => clock.UtcNow));
+        var first = clock.UtcNow;
+        Dictionary<string, (EventType Kind, ITimeBasedEventOrganizerSpecs Specs)> seen = [];
+        while (clock.UtcNow < first.AddDays(28))
+        {
+            var reply = await Ask(calendar, HttpMethod.Post, "/");
+            Assert.Equal(reply, await Ask(calendar, HttpMethod.Post, "/"));
+            var listed = Parse(reply);
+            Assert.Contains(listed, item => item.Specs.StartDate <= clock.UtcNow && clock.UtcNow < item.Specs.EndDate);
+            foreach (var (kind, specs) in listed)
+            {
+                if (seen.TryGetValue(specs.Identifier, out var earlier))
+                {
+                    Assert.Equal((earlier.Kind, earlier.Specs.PreStartDate, earlier.Specs.StartDate, earlier.Specs.EndDate), (kind, specs.PreStartDate, specs.StartDate, specs.EndDate));
+                }
+
+                seen[specs.Identifier] = (kind, specs);
+            }
+
+            clock.Advance(TimeSpan.FromHours(5));
+        }
+
+        var ran = seen.Values.Where(item => item.Specs.StartDate < first.AddDays(28) && item.Specs.EndDate > first).Select(item => item.Kind);
+        Assert.Equal(Kinds.Order(), ran.Distinct().Order());
+        var spins = seen.Values.Where(item => item.Kind == EventType.LuckySpin).Select(item => item.Specs).ToList();
+        var presents = seen.Values.Where(item => item.Kind == EventType.Presents).Select(item => item.Specs).ToList();
+        Assert.DoesNotContain(spins, spin => presents.Any(present =>
+            spin.StartDate < present.EndDate && present.StartDate < spin.EndDate));
+    }
+
+    [Fact]
+    public async Task Every_listed_asset_comes_in_every_language_with_its_titles_and_a_poster_and_a_hostile_path_is_refused()
+    {
+        using var calendar = new HttpMessageInvoker(new EventCalendar(() => new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc)));
+        var keys = RequestableAssetManifest.TryParse(await Ask(calendar, HttpMethod.Get, "/requestableassets/vopa/v3/manifest.json"))!.Assets;
+        Assert.Equal(10, keys.Length);
+        foreach (var key in keys)
+        {
+            var titles = new HashSet<string>();
+            foreach (var language in new[] { "en", "de", "ar", "fa" })
+            {
+                using var zip = new ZipArchive(new MemoryStream(await AskBytes(calendar, $"/requestableassets/vopa/v3/{key}/{language}.zip")));
+                using var reader = new StreamReader(zip.GetEntry("manifest.json")!.Open());
+                var manifest = AssetManifest.ParseFromJson(reader.ReadToEnd());
+                Assert.True(manifest.Texts.TryGetLocalization(LoadedAssetTextKey.Title, out var title));
+                Assert.True(manifest.Texts.TryGetLocalization(LoadedAssetTextKey.Description, out _));
+                titles.Add(title.Text);
+                var poster = manifest.Images.Images[LoadedAssetImageKey.Background].ImagePath;
+                using var picture = SkiaSharp.SKBitmap.Decode(zip.GetEntry(poster)!.Open());
+                Assert.True(picture.Width > 500 && picture.Height > picture.Width, key);
+            }
+
+            Assert.Equal(4, titles.Count);
+        }
+
+        foreach (var path in new[] { "/requestableassets/vopa/v3/presents/../../x.zip", "/requestableassets/vopa/v3/presents/xx.zip", "/nothing" })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, EventServers.CalendarUrl + path.TrimStart('/'));
+            Assert.False((await calendar.SendAsync(request, CancellationToken.None)).IsSuccessStatusCode, path);
+        }
+    }
+
+    [Fact]
+    public async Task A_calendar_with_nothing_to_tell_answers_an_error_and_never_an_empty_list()
+    {
+        var calendar = new EventCalendar(() => new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        using var client = new HttpMessageInvoker(calendar);
+        using var request = new HttpRequestMessage(HttpMethod.Post, EventServers.CalendarUrl);
+        Assert.False((await client.SendAsync(request, CancellationToken.None)).IsSuccessStatusCode);
+        Assert.Throws<InvalidDataException>(() => CalendarSchedule.Parse("""{ "firstDay": "2024-01-01T00:00:00Z", "cycleDays": 28, "languages": ["en"], "events": [] }"""));
+    }
+
+    [Fact]
+    public void A_new_game_with_the_calendar_reaches_the_city_with_event_buttons_and_downloaded_titles_and_logs_no_error()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.RunUntil(() => Scenes.Find<EventButtonsView>() is { EventButtonViews.Count: > 0 }, describeFailure: () => string.Join('\n', game.Warnings));
+        var shown = Scenes.Find<EventButtonsView>()!.EventButtonViews[0].EventIdentifier;
+        Assert.True(EventIdentifiers.IsLiveOpsID(shown!));
+        var assets = game.Model.Dozurod.RequestableAssets;
+        var key = game.Game.EventRoster.FindEventOrganizerById(shown!)!.EventSpecs.AssetKey;
+        game.RunUntil(() => assets.HasRequestBeenFulfilled(key!, null), describeFailure: () => string.Join('\n', game.Warnings));
+        using var loaded = assets.Load(key!);
+        Assert.False(string.IsNullOrEmpty(loaded?.GetText(LoadedAssetTextKey.Title)?.Text));
+        Assert.Empty(game.Errors);
+    }
+
+    private static List<(EventType Kind, ITimeBasedEventOrganizerSpecs Specs)> Parse(string reply)
+    {
+        var members = Assert.IsType<Dictionary<string, object?>>(Json.Deserialize(reply));
+        List<(EventType, ITimeBasedEventOrganizerSpecs)> listed = [];
+        foreach (var element in members.Values.SelectMany(member => Assert.IsType<List<object?>>(member)))
+        {
+            Assert.True(LiveOpsEventParser.TryParse(Assert.IsType<Dictionary<string, object?>>(element), out var kind, out var specs));
+            listed.Add((kind, Assert.IsAssignableFrom<ITimeBasedEventOrganizerSpecs>(specs)));
+        }
+
+        Assert.NotEmpty(listed);
+        return listed;
+    }
+
+    private static async Task<string> Ask(HttpMessageInvoker calendar, HttpMethod method, string path)
+    {
+        using var request = new HttpRequestMessage(method, EventServers.CalendarUrl + path.TrimStart('/'));
+        using var response = await calendar.SendAsync(request, CancellationToken.None);
+        Assert.True(response.IsSuccessStatusCode, path);
+        return await response.Content.ReadAsStringAsync();
+    }
+
+    private static async Task<byte[]> AskBytes(HttpMessageInvoker calendar, string path)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, EventServers.CalendarUrl + path.TrimStart('/'));
+        using var response = await calendar.SendAsync(request, CancellationToken.None);
+        Assert.True(response.IsSuccessStatusCode, path);
+        return await response.Content.ReadAsByteArrayAsync();
+    }
+}
