@@ -1,8 +1,11 @@
+using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Regions;
@@ -144,6 +147,26 @@ public sealed class HudTests : IDisposable
         Assert.Equal("icons/happiness", bars.HappinessSprite?.Name);
         Assert.Equal((WarningState.RoomForHousing, true), (bars.CurrentWarningState, population.ShowsWarning));
     }
+
+    [Fact]
+    public void The_warehouse_badge_counts_stored_buildings_and_not_the_rewarded_cards_that_fly_to_it()
+    {
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        warehouse.AddBuilding(_game.Record("cottage"), BuildingObtainSource.Reward);
+        warehouse.AddBuilding(_game.Record("fruit_stall"), BuildingObtainSource.Reward);
+        _game.Settle(4);
+        Assert.Null(WarehouseBadge());
+
+        warehouse.AddBuilding(_game.Build("bakery"));
+        warehouse.AddBuilding(_game.Record("cottage"), BuildingObtainSource.Reward);
+        _game.Settle(4);
+
+        Assert.Equal((1, "1"), (warehouse.StoredBuildingCount, WarehouseBadge()));
+    }
+
+    private static string? WarehouseBadge() =>
+        Scenes.Find<HUDWarehouseButton>()!.Owner.GetAllInChildren<BadgeView>(includeInactive: false)
+            .Select(badge => badge.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Single().Text).SingleOrDefault();
 
     [Theory]
     [InlineData(8, 10, 12, WarningState.NotEnoughHappiness)]

@@ -67,8 +67,9 @@ public sealed class HUDWarehouseButton : Component, ITemplated
         }
     }
 
+    // Rewarded cards and paint buckets land here too, but the badge counts stored buildings only: it never passes that count.
     private void OnFlyingCurrencyFinishedPlaying(FlyingCurrency? flyingCurrency, Currency earnedCurrency, bool animate) =>
-        _counter?.TweenTo(_counter.EndValue + earnedCurrency.Value);
+        _counter?.TweenTo(Math.Min(_counter.EndValue + earnedCurrency.Value, _buildingWarehouseManager.StoredBuildingCount));
 
     private void Redraw()
     {
