@@ -38,7 +38,11 @@ public sealed class WeatherViewTests
         }
 
         Assert.True(changes >= 5, $"{changes} changes");
-        var (index, current) = (weather.CurrentStateIndex, view.CurrentState);
+
+        // A weather that lasts well beyond the time a restart takes comes back as it was.
+        weather.SetState(1, 3600);
+        game.Step();
+        var (index, current) = (weather.CurrentStateIndex, view.CurrentState!);
 
         game.Restart();
         game.EnterCity();

@@ -10,13 +10,9 @@ namespace Quenbay.Testing.Screens;
 /// <summary>The dialogs of the stand-ins for the phone's services.</summary>
 public sealed class ServiceScreens : IScreenSet
 {
-    // A server that deletes every account it is asked to; it lives as long as the gallery.
-    private static readonly Lazy<LoopbackServer> DeletingServer = new(() =>
-    {
-        var server = new LoopbackServer();
-        server.On("api.php", request => request.Form["action"] == "account_delete" ? (ServerReply)"" : ServerReply.Status(404));
-        return server;
-    });
+    // Servers that delete every account they are asked to, at once or never; they live as long as the gallery.
+    private static readonly Lazy<LoopbackServer> DeletingServer = new(() => ServerThatDeletes(""));
+    private static readonly Lazy<LoopbackServer> SilentServer = new(() => ServerThatDeletes(ServerReply.Silence));
 
     public void Register(ScreenBook screens)
     {
@@ -49,6 +45,14 @@ public sealed class ServiceScreens : IScreenSet
             PressRedButton(game);
             game.Settle();
         });
+        screens.AddBare("account-deletion/deleting", game =>
+        {
+            AppSettings.Current = new AppSettings { GameServerUrl = SilentServer.Value.Url };
+            game.EnterCity();
+            OpenAccountDeletion(game);
+            PressRedButton(game);
+            PressRedButton(game);
+        });
         screens.AddBare("account-deletion/deleted", game =>
         {
             AppSettings.Current = new AppSettings { GameServerUrl = DeletingServer.Value.Url };
@@ -66,6 +70,13 @@ public sealed class ServiceScreens : IScreenSet
             PressRedButton(game);
             game.Settle(3);
         });
+    }
+
+    private static LoopbackServer ServerThatDeletes(ServerReply reply)
+    {
+        var server = new LoopbackServer();
+        server.On("api.php", request => request.Form["action"] == "account_delete" ? reply : ServerReply.Status(404));
+        return server;
     }
 
     private static void OpenPhotoMode(GameHarness game)

@@ -233,10 +233,9 @@ public sealed partial class Game
             BuildingCardPackManager, WheelOfFortuneManager, TreasureChestManager, ChapterManager, StoryChaptersManager);
         _tutorialIntermediary.SetTutorialManager(TutorialManager);
 
-        // The intermediary answers for the tutorials until their manager stands, and from then on asks it.
         RatingRequester = new(
             Node(RatingRequesterKey), server.WebService, PopupManager, GameState, Properties.RatingRequesterProperties,
-            _tutorialIntermediary);
+            TutorialManager);
 
         UpdateCheckManager = new(Node(UpdateCheckManagerKey), GameRoutineRunner, CriticalProcesses, PopupManager);
 

@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads.CrossPromo;
+using Quenbay.Gameplay.Features.Ads.CrossPromo.Views;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests.Tutorials;

@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.Ads.CrossPromo.Views;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.Features.Ads.CrossPromo;

@@ -9,7 +9,7 @@ using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
-namespace Quenbay.Gameplay.Features.Ads.CrossPromo;
+namespace Quenbay.Gameplay.Features.Ads.CrossPromo.Views;
 
 /// <summary>Promotes another game of the maker's with its picture; a tap on the picture or the button opens its store page.</summary>
 public sealed class CrossPromoPopup : Popup

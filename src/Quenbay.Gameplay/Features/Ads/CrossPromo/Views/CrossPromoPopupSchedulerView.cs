@@ -1,7 +1,7 @@
 using System.Collections;
 using Quenbay.Gameplay.Views.World.Islands;
 
-namespace Quenbay.Gameplay.Features.Ads.CrossPromo;
+namespace Quenbay.Gameplay.Features.Ads.CrossPromo.Views;
 
 /// <summary>Waits in the city for the moment the promotion popup may open, and fetches a new promotion after each one.</summary>
 public sealed class CrossPromoPopupSchedulerView : Component
