@@ -1,0 +1,29 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Gradients;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.World.Expansions;
+
+public sealed partial class BuyExpansionPopup
+{
+    protected override Widget Build()
+    {
+        var gold = _gold.Build(ButtonStyleType.Large_Rectangle_Yellow, "buy_expansion_with_gold", OnBuyWithGoldClicked).Named("BuyWithGold");
+        var hint = Caption("buy_expansion_instant_hint").Width(660);
+        (BuyWithGoldMaskTransform, _instantUnlockHint) = (gold.Rect, hint.Rect.Owner);
+        return Dialog("buy_expansion_title", width: 1240, content: Column(
+            Embed(out _eventBanner).Hidden(),
+            Row(
+                    Portrait(FrameGradientType.Green, Icon("expansion", 300), Sparkles()).Size(440, 440),
+                    Column(
+                            Caption("buy_expansion_description").Width(660),
+                            _cash.Build(ButtonStyleType.Large_Rectangle_Green, "buy_expansion_with_cash", OnBuyWithCashClicked),
+                            Label().Ref(out _unlockTimeText),
+                            gold,
+                            hint)
+                        .Gap(Space.Small).Align(TextAnchor.MiddleCenter))
+                .Gap(Space.Large)));
+    }
+}
