@@ -14,8 +14,11 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     /// <summary>The language that the game is switched to once it runs; null leaves its own choice.</summary>
     public string? Language { get; init; }
 
-    /// <summary>Makes the device's services for each launch.</summary>
-    public Func<PlatformServices> Services { get; set; } = () => StandInServices.Create();
+    /// <summary>
+    /// Makes the device's services for each launch. The shipped event calendar is left out unless a test asks for it: drawing its
+    /// posters in every game would slow every test, and most are about something else.
+    /// </summary>
+    public Func<PlatformServices> Services { get; set; } = () => StandInServices.Create() with { EventCalendar = null };
 
     /// <summary>Whether the player has agreed to the terms and to ads beforehand; if not, the launch waits for their dialogs.</summary>
     public bool AnswersConsent { get; set; } = true;

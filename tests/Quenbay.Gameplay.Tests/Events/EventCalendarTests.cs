@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
+using Quenbay.StandIns;
 using Quenbay.StandIns.Events;
 using Quenbay.Testing;
 
@@ -98,7 +99,7 @@ public sealed class EventCalendarTests
     [Fact]
     public void A_new_game_with_the_calendar_reaches_the_city_with_event_buttons_and_downloaded_titles_and_logs_no_error()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness { Services = () => StandInServices.Create() };
         game.EnterCity();
         game.RunUntil(() => Scenes.Find<EventButtonsView>() is { EventButtonViews.Count: > 0 }, describeFailure: () => string.Join('\n', game.Warnings));
         var shown = Scenes.Find<EventButtonsView>()!.EventButtonViews[0].EventIdentifier;
