@@ -8,7 +8,6 @@ public sealed class ExpansionScreens : IScreenSet
     public void Register(ScreenBook screens) =>
         screens.Add("expansions/buy", game =>
         {
-            game.EnterCity();
             game.DismissPopups();
             var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(block => block.State == ExpansionBlockUnlockState.CanUnlock)!;
             game.Show(new BuyExpansionPopupRequest(block));
