@@ -138,13 +138,12 @@ public sealed partial class StoryChapterPopup : Popup
         }
 
         var percentage = _activeTask.CompletionPercentage;
-        if (!CanComplete && AreEqual(percentage, _currentTaskCompletionPercentage))
+        if (!ShouldPlayProgress(CanComplete, percentage, _currentTaskCompletionPercentage))
         {
             _taskProgressView.UpdateProgressBar(percentage);
         }
         else
         {
-            // A finished task always goes on to its reward, even when the player has already seen its bar full.
             _taskProgressView.UpdateProgressBar(_currentTaskCompletionPercentage);
             StartProgressSequence();
         }
@@ -219,6 +218,13 @@ public sealed partial class StoryChapterPopup : Popup
         yield return _chapterProgressView.HandleGiftIconAnimation();
         chapter.TryCompleteChapter(ResetAndClose);
     }
+
+    /// <summary>
+    /// Whether the bars have something to show: a change since the player last looked, or a finished task, which always goes on to
+    /// its reward even when its full bar has been seen before.
+    /// </summary>
+    public static bool ShouldPlayProgress(bool canComplete, float percentage, float seenPercentage) =>
+        canComplete || !AreEqual(percentage, seenPercentage);
 
     private static bool AreEqual(float first, float second) =>
         Math.Abs(first - second) < Math.Max(1e-6f * Math.Max(Math.Abs(first), Math.Abs(second)), float.Epsilon * 8);
