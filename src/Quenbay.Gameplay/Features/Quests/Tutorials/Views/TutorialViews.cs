@@ -5,6 +5,7 @@ public static class TutorialViews
 {
     public static IEnumerable<BaseTutorialView> Create() =>
     [
-        // TODO(IntroTutorialView): the views of the initial sequence, then those of the feature, merge and expansion tutorials.
+        // TODO(IntroTutorialView): the views of the initial sequence come first.
+        .. Feature.FeatureTutorialViews.Create(),
     ];
 }
