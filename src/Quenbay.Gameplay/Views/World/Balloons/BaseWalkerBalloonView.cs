@@ -31,6 +31,9 @@ public abstract class BaseWalkerBalloonView : ButtonGridTileIconBase
 
     public WalkerBalloon? WalkerBalloon { get; private set; }
 
+    /// <summary>The balloon itself, which takes the tap.</summary>
+    public VorrButton Button => _button;
+
     protected PlingManager PlingManager { get; private set; } = null!;
 
     protected Transform PlingParent => _plingParent;

@@ -1,0 +1,112 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Views.World.Balloons;
+using Quenbay.Gameplay.Views.World.RoadAgents;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.CityLife;
+
+public sealed class WalkerBalloonTests : IDisposable
+{
+    /// <summary>Only the kinds that pay, each at once again, with room for all of them in the sky.</summary>
+    private const string PayingBalloons = """
+        walkerBalloons.maxBalloons = 3
+        walkerBalloons.spawnDelaySeconds = 1~1
+        cashBalloon.cooldownAfterClickMinutes = 0
+        xpBalloon.cooldownAfterClickMinutes = 0
+        xpBalloon.cooldownAfterShowMinutes = 0
+        dyeBalloon.cooldownAfterClickMinutes = 0
+        dyeBalloon.cooldownAfterShowMinutes = 0
+        advisorBalloon.enabled = false
+        upgradeBalloon.enabled = false
+        communityBalloon.enabled = false
+        residentialBalloon.enabled = false
+        unemployedBalloon.enabled = false
+        """;
+
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Cash_experience_and_paint_balloons_float_over_walkers_and_pay_once_when_tapped()
+    {
+        var island = StartCity(PayingBalloons);
+        var spawner = island.WalkerBalloonSpawner;
+        _game.RunUntil(() => spawner.ActiveBalloons.Count == 3, 30);
+        var views = BalloonViews(island);
+        Assert.Equal(
+            [WalkerBalloonType.Cash, WalkerBalloonType.XP, WalkerBalloonType.Dye],
+            views.Select(view => view.WalkerBalloon!.WalkerBalloonType).Order());
+
+        // Each group holds one at a time, so the sky stays full until one is collected.
+        Assert.All(spawner.ActiveBalloons, balloon => Assert.Equal(1, balloon.Data.GroupData.CurrentVisible));
+        _game.Settle(3);
+        Assert.Equal(3, spawner.ActiveBalloons.Count);
+
+        // The walkers stop, so that a finger can follow them.
+        _game.Game.TimeKeeper.SetTimeScale(TimeGroup.GameTime, 0);
+        var scale = Math.Max(1, _game.State.Level / 10);
+        foreach (var view in views)
+        {
+            var balloon = view.WalkerBalloon!;
+            var (currency, range) = balloon switch
+            {
+                DyeWalkerBalloon dye => (dye.DyeProperties.BaseKey, (1L, 2L)),
+                { WalkerBalloonType: WalkerBalloonType.XP } => (Currency.XPCurrency(0).Name, (2L * scale, (5L * scale) - 1)),
+                _ => (Currency.CashCurrency(0).Name, (20L * scale, (50L * scale) - 1)),
+            };
+            if (view is PaintBucketWalkerBalloonView bucket)
+            {
+                Assert.Equal(((DyeWalkerBalloon)balloon).DyeColor, bucket.PaintBucketView.Owner.GetInChildren<Engine.UI.Image>()!.Color);
+            }
+            else
+            {
+                Assert.NotNull(((WalkerBalloonView)view).IconImage.Sprite);
+            }
+
+            var before = _game.State.GetBalance(currency);
+            var tapped = _game.Game.GameStats.GetWalkerBalloonTapCountProperty(balloon.WalkerType).Value;
+            _game.LookAt(Cell(view));
+            _game.Click(view.Button);
+            var earned = _game.State.GetBalance(currency) - before;
+            Assert.InRange(earned, range.Item1, range.Item2);
+            Assert.True(balloon.Expired);
+            Assert.Equal(tapped + 1, _game.Game.GameStats.GetWalkerBalloonTapCountProperty(balloon.WalkerType).Value);
+
+            // A second tap finds the balloon gone and pays nothing.
+            view.OnIconClicked();
+            Assert.Equal(before + earned, _game.State.GetBalance(currency));
+            Assert.Equal(0, balloon.Data.GroupData.CurrentVisible);
+        }
+
+        _game.Settle(1);
+        Assert.Empty(spawner.ActiveBalloons);
+        Assert.All(views, view => Assert.True(view.Owner.IsDestroyed));
+        Assert.Empty(_game.Errors);
+    }
+
+    private Island StartCity(string balance)
+    {
+        _game.Balance = balance;
+        _game.EnterCity();
+        var island = _game.BuildYoungCity(0);
+        _game.PlayOutLevelUps();
+        _game.Focus(island);
+        _game.DismissPopups();
+        return island;
+    }
+
+    private List<BaseWalkerBalloonView> BalloonViews(Island island) =>
+        [.. _game.World().GetIslandView(island.IslandId)!.RoadAgentSpawnerView.RoadAgentViews
+            .Select(view => view.BalloonView).OfType<BaseWalkerBalloonView>()];
+
+    private static GridIndex Cell(BaseWalkerBalloonView view)
+    {
+        var agent = Engine.Scenes.FindAll<RoadAgentView>().First(candidate => candidate.BalloonView == view)!.RoadAgent;
+        return new((int)agent.Position.U, (int)agent.Position.V);
+    }
+}
