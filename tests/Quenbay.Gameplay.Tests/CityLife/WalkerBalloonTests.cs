@@ -1,5 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.World.Balloons;
 using Quenbay.Gameplay.Views.World.RoadAgents;
@@ -26,6 +28,8 @@ public sealed class WalkerBalloonTests : IDisposable
         residentialBalloon.enabled = false
         unemployedBalloon.enabled = false
         """;
+
+    private const double Hour = 3600;
 
     private readonly GameHarness _game = new();
 
@@ -88,6 +92,47 @@ public sealed class WalkerBalloonTests : IDisposable
         Assert.All(views, view => Assert.True(view.Owner.IsDestroyed));
         Assert.Empty(_game.Errors);
     }
+
+    [Fact]
+    public void A_presents_event_that_takes_over_from_another_keeps_one_presents_spawner_so_each_present_counts_once()
+    {
+        var island = StartCity("""
+            walkerBalloons.maxBalloons = 0
+            presentsEvent.balloons.firstWaveDelaySeconds = 0
+            presentsEvent.balloons.spawnDelaySeconds = 1~1
+            """);
+        var spawner = island.WalkerBalloonSpawner;
+        var waves = (EventWalkerBalloonWaveController<PresentsEvent>)_game.Game.IslandsManager.WalkerBalloonWaveControllers.Single();
+        var first = StartPresents("presents_long", 2 * Hour);
+        Assert.IsType<PresentsEventWalkerBalloonSpawner>(spawner.BalloonSpawners[0]);
+
+        // One that ends sooner becomes the active one; the spawner of the first stays the only one.
+        var second = StartPresents("presents_short", Hour);
+        Assert.Same(second, waves.ActiveEventQuery.ActiveEvent);
+        Assert.Single(spawner.BalloonSpawners.OfType<PresentsEventWalkerBalloonSpawner>());
+
+        _game.RunUntil(() => spawner.ActiveBalloons.Count > 0, 30);
+        var present = Assert.IsType<EventWalkerBalloon<PresentsEvent>>(spawner.ActiveBalloons[0]);
+        Currency? paid = null;
+        present.CurrenciesCollectedEvent += (currency, _, _) => paid = currency;
+        present.Collect();
+        Assert.InRange(paid!.Value.Value, 1, 2);
+        Assert.Equal(paid.Value.Value, waves.CollectedCount);
+
+        // Only when no presents event runs any more does the spawner go, and the presents still in the air with it.
+        _game.RunUntil(() => spawner.ActiveBalloons.Count > 0, 30);
+        var inTheAir = spawner.ActiveBalloons[0];
+        second.Cancel();
+        Assert.Single(spawner.BalloonSpawners.OfType<PresentsEventWalkerBalloonSpawner>());
+        Assert.False(inTheAir.Expired);
+        first.Cancel();
+        Assert.DoesNotContain(spawner.BalloonSpawners, balloonSpawner => balloonSpawner is PresentsEventWalkerBalloonSpawner);
+        Assert.True(inTheAir.Expired);
+        Assert.Empty(spawner.ActiveBalloons);
+    }
+
+    private PresentsEvent StartPresents(string identifier, double seconds) =>
+        (PresentsEvent)_game.Game.EventDirector.StartEvent(EventType.Presents, seconds, new PresentsEventSpecs(identifier, null))!;
 
     private Island StartCity(string balance)
     {
