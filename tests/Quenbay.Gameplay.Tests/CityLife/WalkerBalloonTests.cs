@@ -1,8 +1,13 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
+using Quenbay.Gameplay.Features.CityLife.Advisor;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.World.Balloons;
 using Quenbay.Gameplay.Views.World.RoadAgents;
 using Quenbay.Gameplay.World.Grids;
@@ -129,6 +134,81 @@ public sealed class WalkerBalloonTests : IDisposable
         Assert.DoesNotContain(spawner.BalloonSpawners, balloonSpawner => balloonSpawner is PresentsEventWalkerBalloonSpawner);
         Assert.True(inTheAir.Expired);
         Assert.Empty(spawner.ActiveBalloons);
+    }
+
+    [Fact]
+    public void The_advisor_speaks_of_the_city_numbers_and_its_balloon_shows_that_advice()
+    {
+        var island = StartCity("""
+            walkerBalloons.maxBalloons = 1
+            walkerBalloons.spawnDelaySeconds = 1~1
+            advisorBalloon.cooldownAfterClickMinutes = 0
+            advisorBalloon.cooldownAfterShowMinutes = 0
+            cashBalloon.enabled = false
+            xpBalloon.enabled = false
+            dyeBalloon.enabled = false
+            upgradeBalloon.enabled = false
+            communityBalloon.enabled = false
+            residentialBalloon.enabled = false
+            unemployedBalloon.enabled = false
+            """);
+        Assert.Null(_game.Game.IslandsManager.CurrentIslandGroup.Islands.First(other => !other.Unlocked)!.CityAdvisor.GenerateAdvice());
+
+        (int Housing, int Happiness, int Jobs, string Kind, string Body)[] cases =
+        [
+            (100, 95, 100, "Card Pack Advice", "There are more homes than happiness in town. A new Community building would cheer everyone up!"),
+            (100, 96, 100, "Generic advice", "Homes, jobs and happiness are in perfect balance. Well done, Mayor!"),
+            (100, 120, 80, "Card Pack Advice", "20 citizens have nowhere to work. A new Commercial building would give them jobs!"),
+            (100, 120, 99, "Card Pack Advice", "1 citizen has nowhere to work. A new Commercial building would give them a job!"),
+            (100, 120, 130, "Card Pack Advice", "30 jobs are waiting for workers. A new Residential building would bring people to town!"),
+            (100, 120, 100, "Card Pack Advice", "Everyone is so happy that more people want to move in. A new Residential building would make room for them!"),
+        ];
+        foreach (var (housing, happiness, jobs, kind, body) in cases)
+        {
+            SetCityNumbers(housing, happiness, jobs);
+            var advice = island.CityAdvisor.GenerateAdvice()!;
+            Assert.Equal((kind, body), (advice.ToString(), advice.PopupRequest.Body!.Translate()));
+        }
+
+        // A business waiting in the warehouse is suggested by name, but never one whose own island is still locked.
+        var catalogue = _game.Game.Properties.BuildingPropertiesList.AllBuildingProperties;
+        var lockedOrigin = _game.Game.IslandsManager.CurrentIslandGroup.Islands.First(other => !other.Unlocked)!.IslandSetup.GameOrigin;
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        warehouse.AddBuilding(catalogue.First(record => record.BuildingType == BuildingType.Commercial && record.GameOrigin == lockedOrigin)!, BuildingObtainSource.Reward);
+        SetCityNumbers(100, 120, 80);
+        Assert.Equal("Card Pack Advice", island.CityAdvisor.GenerateAdvice()!.ToString());
+        var business = catalogue.First(record => record.BuildingType == BuildingType.Commercial && record.GameOrigin == island.IslandSetup.GameOrigin)!;
+        warehouse.AddBuilding(business, BuildingObtainSource.Reward);
+        var suggestion = island.CityAdvisor.GenerateAdvice()!;
+        Assert.Equal($"Building advice: {business.BaseKey} (Commercial)", suggestion.ToString());
+        Assert.Contains(business.LocalizedName.Translate(), suggestion.PopupRequest.Body!.Translate());
+
+        // The balloon's advice is worded when it rises; tapping it shows that advice, whose button leads to the business.
+        var spawner = island.WalkerBalloonSpawner;
+        spawner.ActiveBalloons.ToList().ForEach(earlier => earlier.Expire());
+        _game.RunUntil(() => spawner.ActiveBalloons.Count > 0, 30);
+        var balloon = Assert.IsType<AdvisorWalkerBalloon>(spawner.ActiveBalloons[0]);
+        var text = balloon.Advice!.PopupRequest.Body!.Translate();
+        Assert.Equal($"20 citizens have nowhere to work. A new {business.LocalizedName.Translate()} would give them jobs!", text);
+        SetCityNumbers(100, 96, 100);
+        _game.Game.TimeKeeper.SetTimeScale(TimeGroup.GameTime, 0);
+        var view = BalloonViews(island).Single();
+        _game.LookAt(Cell(view));
+        _game.Click(view.Button);
+        _game.WaitFor<GenericPopup>();
+        Assert.Contains(text, _game.ShownTexts());
+        Assert.Contains("City Advisor", _game.ShownTexts());
+        _game.Click("Show me");
+        _game.WaitFor<BuildingCollectionPopup>();
+        Assert.Empty(_game.Errors);
+    }
+
+    private void SetCityNumbers(int housing, int happiness, int jobs)
+    {
+        var state = _game.State;
+        state.AddGlobalHousing(housing - state.GlobalHousing.Value);
+        state.AddGlobalHappiness(happiness - state.GlobalHappiness.Value);
+        state.AddGlobalJobs(jobs - state.GlobalJobs.Value);
     }
 
     private PresentsEvent StartPresents(string identifier, double seconds) =>
