@@ -24,7 +24,6 @@ public sealed class Player(GameHarness game)
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
 
     private readonly HashSet<string> _noRoomFor = [];
-    private readonly HashSet<ExpansionBlock> _roadsLaid = [];
     private TimeSpan _lastAction;
     private TimeSpan _idleFrom;
 
@@ -86,7 +85,7 @@ public sealed class Player(GameHarness game)
             || AdvanceStory()
             || BuyLand()
             || PlaceFromWarehouse()
-            || LayRoads()
+            || Merge()
             || Upgrade()
             || BuyPack();
     }
@@ -206,11 +205,6 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        if (OpenIslands.Any(island => island.ExpansionManager.AllExpansionBlocks.Any(block => block.State == ExpansionBlockUnlockState.Unlocking)))
-        {
-            return false;
-        }
-
         var price = offer.Cost.CashPrice.CurrentCurrency;
         offer.OnPressed();
         game.RunUntil(() => Scenes.Find<BuyExpansionPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
@@ -247,56 +241,99 @@ public sealed class Player(GameHarness game)
 
     private bool Place(BuildingWarehouseManager warehouse, BuildingWarehouseSlot slot)
     {
-        var key = slot.BuildingProperties.BaseKey;
-        var island = Model.IslandsManager.CurrentIslandGroup.GetIsland(slot.BuildingProperties.GameOrigin)!;
-        var request = new CollectionBuildingBuilderRequest(warehouse, slot, hintPosition: null, findOpenIndex: true);
-        Model.PopupManager.RequestInActiveSequence(new BuildConfirmPopupRequest(island.BuildingBuilder, request, moveCameraToTarget: true));
-        game.RunUntil(() => Scenes.Find<BuildConfirmPopup>() is { IsActiveAndEnabled: true } || !Model.PopupManager.IsShowingOrWillShowPopup, limitSeconds: 10);
-        game.Settle(0.3);
-        var confirm = Scenes.Find<BuildConfirmPopup>();
-        var preview = island.BuildingBuilder.BuildingPreview;
-        if (confirm is null || preview is not { CanPlace: true })
+        var record = slot.BuildingProperties;
+        var island = Model.IslandsManager.CurrentIslandGroup.GetIsland(record.GameOrigin)!;
+        if (Layout.FindSpot(island, record) is not { } spot)
         {
-            confirm?.OnCancelClicked();
-            Model.PopupManager.CloseAllPopups(instant: true);
-            game.Settle(0.3);
-            _noRoomFor.Add(key);
+            _noRoomFor.Add(record.BaseKey);
             return false;
         }
 
-        confirm.OnConfirmClicked(instant: false);
+        if (spot.Frontage.Count > 0)
+        {
+            island.LayRoad(spot.Frontage);
+        }
+
+        var request = new CollectionBuildingBuilderRequest(warehouse, slot, hintPosition: null, findOpenIndex: true);
+        if (!OpenPlacement(island, request))
+        {
+            return false;
+        }
+
+        game.Preview()?.MoveTo(spot.Index, island);
+        game.Step(2);
+        if (island.BuildingBuilder.BuildingPreview is not { CanPlace: true })
+        {
+            CancelPlacement();
+            _noRoomFor.Add(record.BaseKey);
+            return false;
+        }
+
+        Scenes.Find<BuildConfirmPopup>()!.OnConfirmClicked(instant: false);
         game.Settle(0.3);
-        Note($"placed {key}");
+        Note($"placed {record.BaseKey}" + (spot.Frontage.Count > 0 ? $" with {spot.Frontage.Count} roads" : ""));
         return true;
     }
 
-    /// <summary>Lays a road across the middle of each block of land once it is open, before buildings fill it.</summary>
-    private bool LayRoads()
+    /// <summary>Opens the confirm bar and its preview, as the collection and the long press do.</summary>
+    private bool OpenPlacement(Island island, BuildingBuilderRequest request)
     {
-        foreach (var island in OpenIslands)
+        Model.PopupManager.RequestInActiveSequence(new BuildConfirmPopupRequest(island.BuildingBuilder, request, moveCameraToTarget: true));
+        game.RunUntil(() => game.Preview() is not null || !Model.PopupManager.IsShowingOrWillShowPopup, limitSeconds: 10);
+        game.Settle(0.3);
+        if (Scenes.Find<BuildConfirmPopup>() is { IsActiveAndEnabled: true } && game.Preview() is not null)
         {
-            foreach (var block in island.ExpansionManager.AllExpansionBlocks)
-            {
-                if (block.State != ExpansionBlockUnlockState.Unlocked || !_roadsLaid.Add(block))
-                {
-                    continue;
-                }
-
-                var v = block.Origin.V + 3;
-                var cells = Enumerable.Range(block.Origin.U, ExpansionManager.BlockSizeU)
-                    .Select(u => new GridIndex(u, v))
-                    .Where(cell => island.IsOpenArea(new GridArea(cell, new GridSize(1, 1)), SurfaceType.AnyTypeOfLand))
-                    .ToList();
-                if (cells.Count >= 3)
-                {
-                    island.LayRoad(cells);
-                    Note($"laid {cells.Count} roads");
-                    return true;
-                }
-            }
+            return true;
         }
 
+        CancelPlacement();
         return false;
+    }
+
+    private void CancelPlacement()
+    {
+        Scenes.Find<BuildConfirmPopup>()?.OnCancelClicked();
+        Model.PopupManager.CloseAllPopups(instant: true);
+        game.Settle(0.3);
+    }
+
+    /// <summary>Moves one of two twins at the merge level onto the other, which takes in its levels.</summary>
+    private bool Merge()
+    {
+        if (!HasFreeBuilder || Model.IslandsManager.CurrentIslandGroup.BuildingBuilder.IsActive)
+        {
+            return false;
+        }
+
+        var pair = Buildings.Where(building => building.IsAtMergeLevel && building.Island is { Unlocked: true })
+            .GroupBy(building => building.BaseKey)
+            .Select(twins => twins.ToList())
+            .Where(twins => twins.Count >= 2 && twins[0].CanMergeWith(twins[1], out _))
+            .Select(twins => (Kept: twins[0], Moved: twins[1]))
+            .FirstOrDefault();
+        if (pair.Kept is not { Island: { } island } kept)
+        {
+            return false;
+        }
+
+        if (!OpenPlacement(island, new MoveBuildingBuilderRequest(pair.Moved)))
+        {
+            return false;
+        }
+
+        game.Preview()?.MoveTo(kept.Area.Index, island);
+        game.Step(2);
+        if (island.BuildingBuilder.BuildingPreview is not { OverlappedMergableBuilding: not null })
+        {
+            CancelPlacement();
+            return false;
+        }
+
+        Scenes.Find<BuildConfirmPopup>()!.OnMergeClicked();
+        game.Settle(1);
+        Model.PopupManager.CloseAllPopups(instant: true);
+        Note($"merged two {kept.BaseKey}");
+        return true;
     }
 
     /// <summary>The cheapest upgrade there is, unless the cash is better kept for land that the city needs.</summary>
@@ -307,7 +344,7 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        var reserve = _noRoomFor.Count > 0 ? NextLandPrice : 0;
+        var reserve = LandIsTight ? NextLandPrice : 0;
         var candidate = Buildings.Where(building => building.CanUpgrade && building.UpgradeCost.IsValid)
             .Where(building => building.UpgradeCost.IsMatchingName(CurrencyType.Cash))
             .MinBy(building => building.UpgradeCost.Value);
@@ -320,6 +357,25 @@ public sealed class Player(GameHarness game)
         game.Step(5);
         Note($"upgrading {candidate.BaseKey} to {candidate.NextUpgradeLevel}");
         return true;
+    }
+
+    /// <summary>Whether the city needs more land soon: something found no room, or little open land is left.</summary>
+    private bool LandIsTight
+    {
+        get
+        {
+            if (_noRoomFor.Count > 0)
+            {
+                return true;
+            }
+
+            var open = OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
+                .Where(block => block.State == ExpansionBlockUnlockState.Unlocked)
+                .ToList();
+            var cells = open.Sum(block => block.AvailableIndices.Count);
+            var used = open.Sum(block => block.NumberOfUsedElements);
+            return cells == 0 || used > cells * 0.6;
+        }
     }
 
     private long NextLandPrice => OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
@@ -341,7 +397,7 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        var reserve = _noRoomFor.Count > 0 ? NextLandPrice : 0;
+        var reserve = LandIsTight ? NextLandPrice : 0;
         var pack = Model.BuildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false)
             .Where(pack => pack.Cost.IsMatchingName(CurrencyType.Cash) && pack.Cost.Value + reserve <= Cash)
             .OrderByDescending(pack => pack.Cost.Value)
@@ -369,5 +425,5 @@ public sealed class Player(GameHarness game)
         Note($"bought {pack.BaseKey}");
     }
 
-    private void Note(string what) => Journal.Add($"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} L{Model.GameState.Level} {what}");
+    private void Note(string what) => Journal.Add($"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} L{Model.GameState.Level} {Cash,9} {what}");
 }

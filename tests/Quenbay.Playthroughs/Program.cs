@@ -58,7 +58,10 @@ public static class Program
         using var run = new Playthrough(seed);
         run.PlayFirstSession(TimeSpan.FromMinutes(30), firstDay);
         var first = run.Report();
+        var state = run.Game.State;
         Console.WriteLine($"First session: level {first.Level}, {first.Land} blocks of land, longest idle {run.Player.LongestIdle.TotalSeconds:0} s");
+        Console.WriteLine(
+            $"  people {state.GlobalPopulation.Value}/{state.GlobalHousing.Value}, employees {state.GlobalEmployees.Value}/{state.GlobalJobs.Value}, happiness {state.GlobalHappiness.Value}");
         Console.WriteLine(" day  level        cash   gold  islands  land  buildings  story");
         run.PlayUntilDay(lastDay, report =>
         {
