@@ -25,7 +25,9 @@ public sealed class QuestPopupTests : IDisposable
     {
         var roads = _game.Game.QuestsManager.OngoingQuestsManager.OngoingQuests.Single(quest => quest.Identifier == "ongoing_roads");
         AddRoads(roads.TargetAmount);
-        _game.Show(new QuestPopupRequest(openDailyQuests: false));
+        _game.Settle(2);
+        _game.Click("Quests");
+        _game.Settle(0.5);
         var popup = QuestScreens.Popup();
         Assert.Equal(QuestPopup.QuestTab.Ongoing, popup.CurrentRegionTab);
         Assert.Equal("quests_ongoing", popup.AnalyticsScreenName);
