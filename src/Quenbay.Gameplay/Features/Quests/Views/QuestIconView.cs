@@ -1,7 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Icons;
-using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.Views.World.Tiles;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Quests.Views;
