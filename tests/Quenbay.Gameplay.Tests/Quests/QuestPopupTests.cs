@@ -111,6 +111,15 @@ public sealed class QuestPopupTests : IDisposable
         Assert.Equal(daily.DailyQuests, popup.DailyQuestItems.Select(item => item.Quest!));
         Assert.True(_game.Game.QuestsManager.TimeLeft > TimeSpan.FromHours(23));
 
+        _game.Click("quests.ongoing");
+        _game.Settle(0.5);
+        Assert.Equal("quests_ongoing", popup.AnalyticsScreenName);
+        Assert.DoesNotContain(_game.ShownTexts(), text => text.StartsWith("23h", StringComparison.Ordinal));
+        _game.Click("quests.daily");
+        _game.Settle(0.5);
+        Assert.Equal("quests_daily", popup.AnalyticsScreenName);
+        Assert.Contains(_game.ShownTexts(), text => text.StartsWith("23h", StringComparison.Ordinal));
+
         var moved = before[0].Progress;
         _game.Game.GameStats.ProfitCollected();
         _game.Game.GameStats.RoadAdded(RoadType.Road);
