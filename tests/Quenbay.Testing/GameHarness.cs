@@ -48,7 +48,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
                 throw new InvalidOperationException("The game started before its save could be seeded.");
             }
 
-            FinishedTutorials.Seed(Model.StorageController.GameRoot);
+            FinishedTutorials.Seed(Model.StorageController.GameRoot, UnseenTutorials);
         }
     }
 

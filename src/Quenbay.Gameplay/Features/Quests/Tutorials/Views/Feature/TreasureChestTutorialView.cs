@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Chests;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Translation;
@@ -85,21 +86,22 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
                 Dialog?.Show(
                     OpenChestDialogKey, OpenChestDialogAdvisorPosition, useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
                     continueButtonText: Localization.Key("skip"));
-                if (GetOpenableChestMaskArea() is { } chest)
+                // The hole shows the whole chest and lets taps through to it; the hand points at its open button.
+                if (GetOpenableChestItem() is { } chest)
                 {
-                    Mask?.ShowMask(this, chest, onMaskClicked: tutorial.Finish);
-                    Pointer?.ShowPointer(this, chest);
+                    Mask?.ShowMask(this, chest.MaskArea, onMaskClicked: tutorial.Finish);
+                    Pointer?.ShowPointer(this, chest.OpenButtonArea);
                 }
 
                 break;
         }
     }
 
-    private RectTransform? GetOpenableChestMaskArea()
+    private BaseTreasureChestShopItemView? GetOpenableChestItem()
     {
         if (Tutorial?.TreasureChestType is { } type && _shopPopupTreasureChestContent?.GetChestItem(type) is { } item)
         {
-            return item.MaskArea;
+            return item;
         }
 
         Log.Error("No openable chest could be found.");
