@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
@@ -25,12 +26,18 @@ public sealed class FeatureTutorialWalkTests
     {
         var steps = new List<string>();
         var manager = game.Game.TutorialManager;
-        bool Ended() => manager.IsTutorialFinished(type) || manager.ActiveTutorial?.TutorialType != type;
+        var repeats = manager.FindTutorial(type)!.IsRepeatable;
+        bool Ended() => manager.IsTutorialFinished(type) || (repeats && manager.ActiveTutorial?.TutorialType != type);
         for (var i = 0; i < StepLimit && !Ended(); i++)
         {
             game.Settle(1);
             steps.Add($"{game.Game.TutorialManager.ActiveTutorial?.TutorialType}:{(game.Game.TutorialManager.ActiveTutorial as dynamic)?.State} d{Tools.Dialog.IsDialogShowing} p{Tools.Pointer.IsShown} top{game.Game.PopupManager.TopPopupRequest?.GetType().Name} v{(Tools.GetTutorialView(type) as dynamic)?.CanShow} lv{Scenes.Find<Gameplay.Views.Hud.HUDView>()!.HUDLevelView.IsWaitingForLevelUp} c{game.World().IslandCinematicView.IsShowingCinematic}");
             // The hand comes first: a step that points somewhere offers its continue button only to skip.
+            if (Environment.GetEnvironmentVariable("TUTORIAL_SHOTS") is { } shots)
+            {
+                game.SavePicture($"{shots}/{type}-{i:00}.png");
+            }
+
             if (Tools.Pointer.IsShown)
             {
                 game.Click(Tools.Pointer.TargetScreenPoint);
@@ -134,5 +141,51 @@ public sealed class FeatureTutorialWalkTests
         Assert.Contains(steps, step => step.StartsWith("PaidTreasureChest:OpenChest", StringComparison.Ordinal));
         Assert.Equal(7, game.State.GetBalance(CurrencyType.GoldKey));
         Assert.False(Tools.Pointer.IsShown || Tools.Mask.IsShown);
+    }
+
+    [Fact]
+    public void The_merge_tutorials_begin_with_two_twins_and_lead_through_the_merge_to_its_collection_by_pointer_alone()
+    {
+        using var game = new GameHarness
+        {
+            UnseenTutorials = [TutorialType.MergeBuildings, TutorialType.FinishMerge, TutorialType.MergeBuildingsOutro],
+        };
+        game.EnterCity();
+        var start = game.FirstIsland().FirstExpansionCenterGridIndex;
+        var first = game.Build("cottage", start);
+        var twin = game.Build("cottage", new GridIndex(first.Area.Index.U + 4, first.Area.Index.V));
+        game.Upgrade(first, Gameplay.Buildings.Configuration.BuildingProperties.BuildingMergeLevel);
+        game.Upgrade(twin, Gameplay.Buildings.Configuration.BuildingProperties.BuildingMergeLevel);
+        GridIndex[] cells = [first.Area.Index, twin.Area.Index];
+        CloseWhatTheLevelsBrought(game);
+        Assert.Equal(TutorialType.MergeBuildings, game.Game.TutorialManager.ActiveTutorial?.TutorialType);
+
+        var steps = Follow(game, TutorialType.MergeBuildingsOutro, () =>
+        {
+            switch (game.Game.TutorialManager.ActiveTutorial)
+            {
+                // The advisor asks the player to drag the building onto its twin.
+                case Gameplay.Features.Quests.Tutorials.Merge.MergeBuildingsTutorial { State: Gameplay.Features.Quests.Tutorials.Merge.MergeBuildingsTutorialState.MoveBuilding }:
+                    var cell = game.PreviewCell();
+                    var target = cell == cells[0] ? cells[1] : cells[0];
+                    game.DragPreviewBy(target.U - cell.U, target.V - cell.V);
+                    return true;
+
+                // The merge takes its time.
+                case Gameplay.Features.Quests.Tutorials.Merge.FinishMergeTutorial { State: Gameplay.Features.Quests.Tutorials.Merge.FinishMergeTutorialState.WaitForMerge }:
+                    game.Skip(TimeSpan.FromMinutes(5));
+                    return true;
+                // The merged building's rewards and level come in their own popups, which the player collects.
+                case Gameplay.Features.Quests.Tutorials.Merge.MergeBuildingsOutroTutorial when game.Game.PopupManager.IsShowingPopup:
+                    CloseWhatTheLevelsBrought(game);
+                    return true;
+                default:
+                    return false;
+            }
+        });
+        Assert.True(game.Game.TutorialManager.IsTutorialFinished(TutorialType.MergeBuildingsOutro), string.Join(", ", steps));
+        Assert.Contains(steps, step => step.StartsWith("MergeBuildings:HighlightStats", StringComparison.Ordinal));
+        Assert.Contains(steps, step => step.StartsWith("FinishMerge:TapBuilding", StringComparison.Ordinal));
+        Assert.Single(game.FirstIsland().FindBuildings<Gameplay.Buildings.Building>(b => b.BaseKey == "cottage"));
     }
 }

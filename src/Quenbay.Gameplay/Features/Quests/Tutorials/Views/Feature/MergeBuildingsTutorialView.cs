@@ -17,6 +17,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
     public const int MergeLevel = Buildings.Configuration.BuildingProperties.BuildingMergeLevel;
 
     private const float Zoom = 400;
+    private const int ButtonClearance = 300;
 
     private BuildingPopup? _buildingPopup;
     private BuildConfirmPopup? _buildConfirmPopup;
@@ -102,7 +103,8 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
                 break;
             case State.MergeBuildings when _buildConfirmPopup is not null:
-                ShowDialog("tutorial_merge_tap_button", AdvisorPositionType.Left);
+                // The balloon stands above the popup's buttons, so that it never covers the one it points at.
+                ShowDialog("tutorial_merge_tap_button", AdvisorPositionType.Left, dialogYOffset: ButtonClearance);
                 Pointer?.ShowPointer(this, _buildConfirmPopup.MergeButtonMask);
                 Mask?.ShowMask(this, _buildConfirmPopup.MergeButtonMask);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
