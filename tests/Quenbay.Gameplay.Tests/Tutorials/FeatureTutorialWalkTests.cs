@@ -188,4 +188,29 @@ public sealed class FeatureTutorialWalkTests
         Assert.Contains(steps, step => step.StartsWith("FinishMerge:TapBuilding", StringComparison.Ordinal));
         Assert.Single(game.FirstIsland().FindBuildings<Gameplay.Buildings.Building>(b => b.BaseKey == "cottage"));
     }
+
+    [Fact]
+    public void The_free_chest_tutorial_begins_when_the_wooden_chest_is_ready_and_opens_it_by_pointer_alone()
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.FreeTreasureChest] };
+        game.EnterCity();
+        var chests = game.Game.TreasureChestManager;
+        game.RunUntil(() => chests.HasOpenableWoodenChest || chests.WoodenChestTimeExpired is false, limitSeconds: 5);
+        if (!chests.HasOpenableWoodenChest)
+        {
+            game.Skip(chests.WoodenChestTimeRemaining + TimeSpan.FromMinutes(1));
+        }
+
+        // The chest being ready starts nothing by itself; the next thing the player earns does, as every change of the wallets does.
+        game.Settle();
+        Assert.True(chests.HasOpenableWoodenChest);
+        Assert.Null(game.Game.TutorialManager.ActiveTutorial);
+        game.SetBalance(Currency.CashCurrency(game.State.GetBalance(CurrencyType.Cash) + 10));
+        game.Settle();
+        Assert.Equal(TutorialType.FreeTreasureChest, game.Game.TutorialManager.ActiveTutorial?.TutorialType);
+        var opened = game.Game.GameStats.NumberOfWoodenChestsOpened.Value;
+        var steps = Follow(game, TutorialType.FreeTreasureChest);
+        Assert.Contains(steps, step => step.StartsWith("FreeTreasureChest:OpenChest", StringComparison.Ordinal));
+        game.RunUntil(() => game.Game.GameStats.NumberOfWoodenChestsOpened.Value > opened, limitSeconds: 10);
+    }
 }

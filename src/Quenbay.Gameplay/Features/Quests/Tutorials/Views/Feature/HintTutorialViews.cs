@@ -94,7 +94,8 @@ public sealed class CardPackReminderTutorialView : TutorialView<CardPackReminder
 /// <summary>Shows the second island on the world map, leads into it, and back out.</summary>
 public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
 {
-    private const int DialogOffset = -200;
+    // The balloon keeps to its place at the foot of the screen; any lower and its text would leave the screen.
+    private const int DialogOffset = 0;
 
     public override TutorialType TutorialType => TutorialType.NewIsland;
 

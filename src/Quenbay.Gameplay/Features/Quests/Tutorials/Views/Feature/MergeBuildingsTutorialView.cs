@@ -90,7 +90,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 Mask?.ShowMask(this, _buildingPopup.MergeButtonMask);
                 break;
             case State.MoveBuilding:
-                ShowDialog("tutorial_merge_drag_building", AdvisorPositionType.Left, dialogYOffset: -350);
+                ShowDialog("tutorial_merge_drag_building", AdvisorPositionType.Left, dialogYOffset: ButtonClearance);
                 break;
             case State.HighlightStats when _buildingPreviewView?.Overlay is { } overlay && SubscribedIslandGroup is { } group:
                 ShowDialog("tutorial_merge_highlight_stats", AdvisorPositionType.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: 300);
