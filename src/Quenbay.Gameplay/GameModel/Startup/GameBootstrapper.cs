@@ -132,7 +132,7 @@ public sealed class GameBootstrapper : Bootstrapper
             game.SpecialDealsManager, server.IAPStore);
 
         hudView.InitializeVideoButton(game.HUDVideoButtonManager, properties.DyePropertiesList);
-        // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
+        hudView.InitializeCitySituationButton(game.CitySituationsManager);
 
         Create<GameStateView>().Initialize(game.GameState);
 
