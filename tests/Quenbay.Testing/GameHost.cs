@@ -17,7 +17,7 @@ public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed
     public bool Tutorials { get; init; }
 
     /// <summary>The tutorials that a new game has yet to show, when it does not run them all.</summary>
-    public IReadOnlyCollection<Gameplay.Features.Quests.Tutorials.TutorialType> UnseenTutorials { get; init; } = [];
+    public IReadOnlyCollection<Gameplay.Features.Quests.Tutorials.TutorialType> UnseenTutorials { get; set; } = [];
 
     public Game Game => Model.Game ?? throw new InvalidOperationException("No game is running.");
 
