@@ -3,7 +3,6 @@ using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
-using Quenbay.Gameplay.Features.Shop.Views.Chests;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Translation;
@@ -87,24 +86,27 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
                     OpenChestDialogKey, OpenChestDialogAdvisorPosition, useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
                     continueButtonText: Localization.Key("skip"));
                 // The hole shows the whole chest and lets taps through to it; the hand points at its open button.
-                if (GetOpenableChestItem() is { } chest)
+                if (GetOpenableChestMaskArea(out var openButton) is { } chest)
                 {
-                    Mask?.ShowMask(this, chest.MaskArea, onMaskClicked: tutorial.Finish);
-                    Pointer?.ShowPointer(this, chest.OpenButtonArea);
+                    Mask?.ShowMask(this, chest, onMaskClicked: tutorial.Finish);
+                    Pointer?.ShowPointer(this, openButton!);
                 }
 
                 break;
         }
     }
 
-    private BaseTreasureChestShopItemView? GetOpenableChestItem()
+    /// <summary>The shop's card of the tutorial's chest, and the button on it that opens the chest.</summary>
+    private RectTransform? GetOpenableChestMaskArea(out RectTransform? openButton)
     {
         if (Tutorial?.TreasureChestType is { } type && _shopPopupTreasureChestContent?.GetChestItem(type) is { } item)
         {
-            return item;
+            openButton = item.OpenButtonArea;
+            return item.MaskArea;
         }
 
         Log.Error("No openable chest could be found.");
+        openButton = null;
         return null;
     }
 
