@@ -106,9 +106,15 @@ public sealed class WalkerBalloonTests : IDisposable
             presentsEvent.balloons.firstWaveDelaySeconds = 0
             presentsEvent.balloons.spawnDelaySeconds = 1~1
             """);
+        StartPresents("presents_long", 2 * Hour);
+
+        // A game that loads with the event running offers its balloons at once.
+        _game.Restart();
+        _game.EnterCity();
+        island = _game.FirstIsland();
         var spawner = island.WalkerBalloonSpawner;
         var waves = (EventWalkerBalloonWaveController<PresentsEvent>)_game.Game.IslandsManager.WalkerBalloonWaveControllers.Single();
-        var first = StartPresents("presents_long", 2 * Hour);
+        var first = _game.Game.EventDirector.GetActiveEvent<PresentsEvent>()!;
         Assert.IsType<PresentsEventWalkerBalloonSpawner>(spawner.BalloonSpawners[0]);
 
         // One that ends sooner becomes the active one; the spawner of the first stays the only one.

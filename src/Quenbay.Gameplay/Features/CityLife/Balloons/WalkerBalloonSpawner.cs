@@ -189,14 +189,15 @@ public sealed class WalkerBalloonSpawner : IStorable
     }
 
     // A change from one running presents event to another keeps the one spawner, so that no collect counts twice towards a wave.
+    // The waves are those of the wave controller: an event restored from the save has no settings of its own until the game is built.
     private void UpdatePresentsEventSpawner()
     {
-        if (_presentsEventQuery?.ActiveEvent is { } presentsEvent)
+        if (_presentsEventQuery?.ActiveEvent is not null)
         {
-            if (!_balloonSpawners.Exists(spawner => spawner is PresentsEventWalkerBalloonSpawner)
-                && presentsEvent.EventProperties.WalkerBaloonSpawnerProperties is { } waveProperties)
+            if (!_balloonSpawners.Exists(spawner => spawner is PresentsEventWalkerBalloonSpawner))
             {
-                AddBalloonSpawner(new PresentsEventWalkerBalloonSpawner(_presentsWaveController!, WalkerBalloonFactory, _presentsEventRecords, waveProperties));
+                AddBalloonSpawner(new PresentsEventWalkerBalloonSpawner(
+                    _presentsWaveController!, WalkerBalloonFactory, _presentsEventRecords, _presentsWaveController!.Properties));
             }
         }
         else
