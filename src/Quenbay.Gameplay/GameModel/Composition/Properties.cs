@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
@@ -138,7 +139,7 @@ public sealed class Properties
 
         StoryChaptersProperties = new(root, BuildingPropertiesList);
 
-        // TODO(CitySituationsProperties): CitySituationsProperties = new(root);
+        CitySituationsProperties = new(root);
 
         StarterPackProperties = new(root);
 
@@ -258,7 +259,7 @@ public sealed class Properties
 
     public StoryChaptersProperties StoryChaptersProperties { get; }
 
-    // TODO(CitySituationsProperties): public CitySituationsProperties CitySituationsProperties { get; }
+    public CitySituationsProperties CitySituationsProperties { get; }
 
     public StarterPackProperties StarterPackProperties { get; }
 

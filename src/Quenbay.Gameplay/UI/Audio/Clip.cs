@@ -73,5 +73,6 @@ public enum Clip
     CardTurn = 75,
     CardPackExit = 76,
     CardPackEnter = 77,
-    BalloonPop = 78,
+    FireExtinguished = 78,
+    BalloonPop = 79,
 }

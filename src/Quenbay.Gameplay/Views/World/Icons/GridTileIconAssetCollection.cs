@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.Views.World.Balloons;
 using Quenbay.Gameplay.Views.World.Overlays;
@@ -10,7 +11,7 @@ public sealed class GridTileIconAssetCollection : AssetCollection<GridTileIconTy
 {
     protected override IEnumerable<(GridTileIconType, Template<Overlay>)> Assets =>
     [
-        // TODO(CitySituationGridTileIcon): Entry(GridTileIconType.WaterBucket, 110, () => new CitySituationGridTileIcon()),
+        Entry(GridTileIconType.WaterBucket, 110, () => new CitySituationGridTileIcon()),
         Entry(GridTileIconType.WaterBucketBalloon, 100, () => new ButtonGridTileIcon("fire", isAlert: true)),
         Entry(GridTileIconType.MergeIcon, 90, () => new MergeGridTileIcon()),
         Entry(GridTileIconType.ExpansionBalloon, 86, () => new ButtonGridTileIcon("expansion")),
