@@ -1,7 +1,6 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
-using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Testing.Screens;
@@ -11,37 +10,23 @@ public sealed class BalloonScreens : IScreenSet
 {
     private const float CloseZoom = 170;
 
-    /// <summary>Every kind at once again, and room for all of them in the sky.</summary>
-    private const string EveryBalloon = """
-        walkerBalloons.maxBalloons = 5
-        walkerBalloons.spawnDelaySeconds = 1~1
-        cashBalloon.cooldownAfterClickMinutes = 0
-        xpBalloon.cooldownAfterClickMinutes = 0
-        xpBalloon.cooldownAfterShowMinutes = 0
-        dyeBalloon.cooldownAfterClickMinutes = 0
-        dyeBalloon.cooldownAfterShowMinutes = 0
-        advisorBalloon.cooldownAfterClickMinutes = 0
-        advisorBalloon.cooldownAfterShowMinutes = 0
-        upgradeBalloon.enabled = false
-        communityBalloon.enabled = false
-        residentialBalloon.enabled = false
-        unemployedBalloon.enabled = false
-        presentsGroup.maxSimultaneousVisible = 1
-        """;
+    /// <summary>Every kind that pays and the advisor, with presents kept to one at a time.</summary>
+    private static readonly string EveryBalloon = BalloonActions.OnlyBalloons(
+        WalkerBalloonType.Cash, WalkerBalloonType.XP, WalkerBalloonType.Dye, WalkerBalloonType.Advisor) + "\npresentsGroup.maxSimultaneousVisible = 1";
 
     public void Register(ScreenBook screens)
     {
         screens.AddBare("world/balloons", game =>
         {
             var island = Town(game, EveryBalloon);
-            game.LookAt(CellOf(island, island.WalkerBalloonSpawner.ActiveBalloons.First(balloon => balloon.WalkerBalloonType == WalkerBalloonType.Cash)!), CloseZoom);
+            game.LookAt(island.CellOf(island.WalkerBalloonSpawner.ActiveBalloons.First(balloon => balloon.WalkerBalloonType == WalkerBalloonType.Cash)!), CloseZoom);
             game.Settle(2);
         });
         screens.AddBare("world/balloon-collected", game =>
         {
             var island = Town(game, EveryBalloon);
             var balloon = island.WalkerBalloonSpawner.ActiveBalloons.First(candidate => candidate.WalkerBalloonType == WalkerBalloonType.XP)!;
-            game.LookAt(CellOf(island, balloon), CloseZoom);
+            game.LookAt(island.CellOf(balloon), CloseZoom);
             game.Settle(2);
             balloon.Collect();
             game.Settle(0.4);
@@ -83,16 +68,7 @@ public sealed class BalloonScreens : IScreenSet
         var island = game.BuildYoungCity();
         game.Focus(island);
         game.DismissPopups();
-        var state = game.State;
-        state.AddGlobalHousing(housing - state.GlobalHousing.Value);
-        state.AddGlobalHappiness(happiness - state.GlobalHappiness.Value);
-        state.AddGlobalJobs(jobs - state.GlobalJobs.Value);
+        game.SetCityNumbers(housing, happiness, jobs);
         return island;
-    }
-
-    private static GridIndex CellOf(Island island, WalkerBalloon balloon)
-    {
-        var agent = island.RoadAgentManager.FindRoadAgent(candidate => candidate.WalkerBalloon == balloon)!;
-        return new GridIndex((int)agent.Position.U, (int)agent.Position.V);
     }
 }
