@@ -28,7 +28,8 @@ public sealed class WalkerBalloonSpawner : IStorable
     private readonly BaseWalkerBalloonWaveController[] _waveControllers;
     private readonly List<WalkerBalloon> _activeBalloons = [];
     private readonly List<RoadAgent> _agentCache = [];
-    private readonly Func<RoadAgent, bool> _carriesNothing = agent => agent.WalkerBalloon is null;
+    // One that has not moved yet has no place on the grid, and its balloon would show at the grid's origin.
+    private readonly Func<RoadAgent, bool> _carriesNothing = agent => agent.WalkerBalloon is null && agent.HasPosition;
     private IEventQuery<PresentsEvent>? _presentsEventQuery;
     private List<WalkerBalloonProperties> _presentsEventRecords = [];
     private EventWalkerBalloonWaveController<PresentsEvent>? _presentsWaveController;
