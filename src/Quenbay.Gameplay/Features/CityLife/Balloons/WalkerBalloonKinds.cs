@@ -80,12 +80,12 @@ public sealed class UpgradeWalkerBalloon : WalkerBalloon
     }
 
     // Levels count from one: a home still on its first, with nothing going on.
-    // TODO(CitySituation): also pass over a home that has a city situation.
     private static bool IsUpgradeable(ResidentialBuilding building) =>
         building.State == BuildingState.Normal
         && building.CurrentLevel <= 1
         && building.UpgradeState == UpgradeState.Idle
-        && building.CurrencyConversion.State == CurrencyConversionState.Idle;
+        && building.CurrencyConversion.State == CurrencyConversionState.Idle
+        && building.CitySituation is null;
 
     private void OnBuildingStateChanged(BuildingState state)
     {
