@@ -1,8 +1,6 @@
 using Quenbay.Gameplay.Features.CityLife.Situations;
-using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.World.Buildings;
-using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.CityLife;
@@ -31,8 +29,10 @@ public sealed class CitySituationViewTests
             Assert.False(view.CitySituationView.IsCompleted);
         }
 
+        Assert.Empty(Widgets.FindAll("WaterBucket"));
         var popup = game.OpenFireFromHud();
         Assert.Equal(fire.BuildingSources.Count, popup.BuildingSourceItems.Count);
+        Assert.Equal(fire.BuildingSources.Count, Widgets.FindAll("WaterBucket").Count());
         var gold = game.State.GetBalance(CurrencyType.Gold);
         var keys = game.State.GetBalance(CurrencyType.SilverKey);
         for (var tap = 0; tap < 40 && fire.IsActive; tap++)
@@ -51,6 +51,6 @@ public sealed class CitySituationViewTests
         Assert.Equal(gold + reward.GetValue(CurrencyType.Gold), game.State.GetBalance(CurrencyType.Gold));
         Assert.Equal(keys + reward.GetValue(CurrencyType.SilverKey), game.State.GetBalance(CurrencyType.SilverKey));
         Assert.All(fire.BuildingSources, _ => Assert.Fail("The fires were not cleared."));
-        Assert.Empty(Widgets.FindAll(nameof(CitySituationGridTileIcon)));
+        Assert.Empty(Widgets.FindAll("WaterBucket"));
     }
 }
