@@ -39,6 +39,17 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
         }
 
         GameLauncher.Launch(Services());
+        if (!Tutorials)
+        {
+            // The model reads its save before it builds the game, a few frames later.
+            RunUntil(() => GameLauncher.Model is not null);
+            if (Model.Game is not null)
+            {
+                throw new InvalidOperationException("The game started before its save could be seeded.");
+            }
+
+            FinishedTutorials.Seed(Model.StorageController.GameRoot);
+        }
     }
 
     /// <summary>Launches the game and waits for the title scene.</summary>

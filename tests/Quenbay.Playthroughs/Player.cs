@@ -1,0 +1,429 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.CardPacks.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Views.World.Expansions;
+using Quenbay.Gameplay.Views.World.Placement;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+using Quenbay.Testing;
+
+namespace Quenbay.Playthroughs;
+
+/// <summary>
+/// A patient player who never pays real money: it taps what is ready, builds what its packs bring, upgrades, buys land and takes
+/// every reward, each through the game's own screens and operations. It grants itself nothing.
+/// </summary>
+public sealed class Player(GameHarness game)
+{
+    /// <summary>The time that one look around the city takes when there is nothing to do.</summary>
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
+
+    private readonly HashSet<string> _noRoomFor = [];
+    private TimeSpan _lastAction;
+    private TimeSpan _idleFrom;
+
+    /// <summary>The longest stretch so far that the player had nothing to do while playing.</summary>
+    public TimeSpan LongestIdle { get; private set; }
+
+    /// <summary>Whether a long idle stretch counts; the watch is stopped for the time between visits.</summary>
+    public bool WatchIdle { get; set; } = true;
+
+    public int Actions { get; private set; }
+
+    /// <summary>What the player has done, one line an action, for the run's report.</summary>
+    public List<string> Journal { get; } = [];
+
+    private GameHarness Game => game;
+
+    private Gameplay.GameModel.Composition.Game Model => game.Game;
+
+    private long Cash => Model.GameState.GetBalance(CurrencyType.Cash);
+
+    /// <summary>Plays for the given time, doing whatever there is to do.</summary>
+    public void Play(TimeSpan length)
+    {
+        var end = game.Clock.Elapsed + length;
+        _lastAction = _idleFrom = game.Clock.Elapsed;
+        while (game.Clock.Elapsed < end)
+        {
+            if (TakeTurn())
+            {
+                Actions++;
+                NoteIdle();
+                _lastAction = _idleFrom = game.Clock.Elapsed;
+            }
+            else
+            {
+                game.Skip(Glance);
+            }
+        }
+
+        NoteIdle();
+    }
+
+    private void NoteIdle()
+    {
+        var idle = game.Clock.Elapsed - _idleFrom;
+        if (WatchIdle && idle > LongestIdle)
+        {
+            LongestIdle = idle;
+        }
+    }
+
+    /// <summary>Does the most useful thing there is, and answers whether there was one.</summary>
+    private bool TakeTurn()
+    {
+        return AnswerPopups()
+            || FinishWaitingWork()
+            || CollectProfits()
+            || CollectQuests()
+            || AdvanceStory()
+            || BuyLand()
+            || PlaceFromWarehouse()
+            || Merge()
+            || Upgrade()
+            || BuyPack();
+    }
+
+    private bool AnswerPopups()
+    {
+        var popups = Model.PopupManager;
+        if (Model.BuildingCardPackManager.UnconsumedRewards.Count > 0 && Scenes.Find<BuildingCardPackEarnPopup>() is { IsActiveAndEnabled: true })
+        {
+            game.OpenEveryPack();
+            Note("opened packs");
+            return true;
+        }
+
+        if (!popups.IsShowingOrWillShowPopup)
+        {
+            return false;
+        }
+
+        // Every popup that comes by itself is a level-up, a reward or an offer: taking it is closing it, which pays what it holds.
+        game.Step(10);
+        popups.CloseAllPopups(instant: true);
+        game.Step(5);
+        return true;
+    }
+
+    private IEnumerable<Island> OpenIslands => Model.IslandsManager.CurrentIslandGroup.Islands.Where(island => island.Unlocked);
+
+    private List<Building> Buildings => Model.IslandsManager.FindBuildings<Building>();
+
+    private bool FinishWaitingWork()
+    {
+        var ready = Buildings.Where(building => building.State == BuildingState.WaitingForConstructionFinish
+            || (building.State == BuildingState.Normal && building.UpgradeState == UpgradeState.WaitingForUpgradeFinish)).ToList();
+        foreach (var building in ready)
+        {
+            building.OnPressed();
+        }
+
+        if (ready.Count > 0)
+        {
+            Note($"finished {ready.Count} constructions");
+            game.Step(5);
+        }
+
+        return ready.Count > 0;
+    }
+
+    private bool CollectProfits()
+    {
+        var collected = 0;
+        foreach (var building in Buildings.Where(building => building.State == BuildingState.Normal))
+        {
+            while (building.Collect())
+            {
+                collected++;
+            }
+        }
+
+        if (collected > 0)
+        {
+            game.Step(5);
+        }
+
+        return collected > 0;
+    }
+
+    private bool CollectQuests()
+    {
+        var quests = Model.QuestsManager;
+        var achieved = quests.OngoingQuestsManager.OngoingQuests.Concat(quests.DailyQuestsManager.DailyQuests)
+            .Append(quests.DailyQuestsManager.AllDailyQuestsQuest)
+            .OfType<Quest>()
+            .Where(quest => quest.State == QuestState.Achieved)
+            .ToList();
+        foreach (var quest in achieved)
+        {
+            quest.Collect();
+            Note($"quest {quest.Identifier}");
+        }
+
+        return achieved.Count > 0;
+    }
+
+    private bool AdvanceStory()
+    {
+        if (Model.StoryChaptersManager.ActiveChapter is not { } chapter)
+        {
+            return false;
+        }
+
+        if (chapter.ActiveTask is { QuestsCompleted: true } task)
+        {
+            chapter.TryCompleteActiveTask(null);
+            Note($"story task {task.Identifier}");
+            return true;
+        }
+
+        if (chapter.CanComplete)
+        {
+            chapter.TryCompleteChapter(null);
+            Note($"story chapter {chapter.Identifier}");
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The cheapest land for sale on an open island, when the player has the cash for it.</summary>
+    private bool BuyLand()
+    {
+        var offer = OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
+            .Where(block => block.State == ExpansionBlockUnlockState.CanUnlock)
+            .MinBy(block => block.Cost.CashPrice.CurrentCurrency.Value);
+        if (offer is null || offer.Cost.CashPrice.CurrentCurrency.Value > Cash)
+        {
+            return false;
+        }
+
+        var price = offer.Cost.CashPrice.CurrentCurrency;
+        offer.OnPressed();
+        game.RunUntil(() => Scenes.Find<BuyExpansionPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(0.5);
+        Scenes.Find<BuyExpansionPopup>()!.OnBuyWithCashClicked();
+        game.Settle(0.5);
+        _noRoomFor.Clear();
+        Note($"bought land {offer.U},{offer.V} on {offer.ToString()} for {price.Value}");
+        return true;
+    }
+
+    private bool HasFreeBuilder => Model.CraneManager.AvailablePermanentCranes > 0;
+
+    private bool PlaceFromWarehouse()
+    {
+        if (!HasFreeBuilder || Model.IslandsManager.CurrentIslandGroup.BuildingBuilder.IsActive)
+        {
+            return false;
+        }
+
+        var warehouse = Model.BuildingWarehouseManager;
+        var slot = warehouse.StoredBuildings
+            .Where(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey))
+            .Where(slot => Model.IslandsManager.CurrentIslandGroup.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true })
+            .OrderByDescending(slot => slot.BuildingProperties.BuildingRarity)
+            .FirstOrDefault();
+        if (slot is null)
+        {
+            return false;
+        }
+
+        return Place(warehouse, slot);
+    }
+
+    private bool Place(BuildingWarehouseManager warehouse, BuildingWarehouseSlot slot)
+    {
+        var record = slot.BuildingProperties;
+        var island = Model.IslandsManager.CurrentIslandGroup.GetIsland(record.GameOrigin)!;
+        if (Layout.FindSpot(island, record) is not { } spot)
+        {
+            _noRoomFor.Add(record.BaseKey);
+            return false;
+        }
+
+        if (spot.Frontage.Count > 0)
+        {
+            island.LayRoad(spot.Frontage);
+        }
+
+        var request = new CollectionBuildingBuilderRequest(warehouse, slot, hintPosition: null, findOpenIndex: true);
+        if (!OpenPlacement(island, request))
+        {
+            return false;
+        }
+
+        game.Preview()?.MoveTo(spot.Index, island);
+        game.Step(2);
+        if (island.BuildingBuilder.BuildingPreview is not { CanPlace: true })
+        {
+            CancelPlacement();
+            _noRoomFor.Add(record.BaseKey);
+            return false;
+        }
+
+        Scenes.Find<BuildConfirmPopup>()!.OnConfirmClicked(instant: false);
+        game.Settle(0.3);
+        Note($"placed {record.BaseKey}" + (spot.Frontage.Count > 0 ? $" with {spot.Frontage.Count} roads" : ""));
+        return true;
+    }
+
+    /// <summary>Opens the confirm bar and its preview, as the collection and the long press do.</summary>
+    private bool OpenPlacement(Island island, BuildingBuilderRequest request)
+    {
+        Model.PopupManager.RequestInActiveSequence(new BuildConfirmPopupRequest(island.BuildingBuilder, request, moveCameraToTarget: true));
+        game.RunUntil(() => game.Preview() is not null || !Model.PopupManager.IsShowingOrWillShowPopup, limitSeconds: 10);
+        game.Settle(0.3);
+        if (Scenes.Find<BuildConfirmPopup>() is { IsActiveAndEnabled: true } && game.Preview() is not null)
+        {
+            return true;
+        }
+
+        CancelPlacement();
+        return false;
+    }
+
+    private void CancelPlacement()
+    {
+        Scenes.Find<BuildConfirmPopup>()?.OnCancelClicked();
+        Model.PopupManager.CloseAllPopups(instant: true);
+        game.Settle(0.3);
+    }
+
+    /// <summary>Moves one of two twins at the merge level onto the other, which takes in its levels.</summary>
+    private bool Merge()
+    {
+        if (!HasFreeBuilder || Model.IslandsManager.CurrentIslandGroup.BuildingBuilder.IsActive)
+        {
+            return false;
+        }
+
+        var pair = Buildings.Where(building => building.IsAtMergeLevel && building.Island is { Unlocked: true })
+            .GroupBy(building => building.BaseKey)
+            .Select(twins => twins.ToList())
+            .Where(twins => twins.Count >= 2 && twins[0].CanMergeWith(twins[1], out _))
+            .Select(twins => (Kept: twins[0], Moved: twins[1]))
+            .FirstOrDefault();
+        if (pair.Kept is not { Island: { } island } kept)
+        {
+            return false;
+        }
+
+        if (!OpenPlacement(island, new MoveBuildingBuilderRequest(pair.Moved)))
+        {
+            return false;
+        }
+
+        game.Preview()?.MoveTo(kept.Area.Index, island);
+        game.Step(2);
+        if (island.BuildingBuilder.BuildingPreview is not { OverlappedMergableBuilding: not null })
+        {
+            CancelPlacement();
+            return false;
+        }
+
+        Scenes.Find<BuildConfirmPopup>()!.OnMergeClicked();
+        game.Settle(1);
+        Model.PopupManager.CloseAllPopups(instant: true);
+        Note($"merged two {kept.BaseKey}");
+        return true;
+    }
+
+    /// <summary>The cheapest upgrade there is, unless the cash is better kept for land that the city needs.</summary>
+    private bool Upgrade()
+    {
+        if (!HasFreeBuilder)
+        {
+            return false;
+        }
+
+        var reserve = LandIsTight ? NextLandPrice : 0;
+        var candidate = Buildings.Where(building => building.CanUpgrade && building.UpgradeCost.IsValid)
+            .Where(building => building.UpgradeCost.IsMatchingName(CurrencyType.Cash))
+            .MinBy(building => building.UpgradeCost.Value);
+        if (candidate is null || candidate.UpgradeCost.Value + reserve > Cash)
+        {
+            return false;
+        }
+
+        candidate.StartUpgrade(instant: false, candidate.UpgradeCost);
+        game.Step(5);
+        Note($"upgrading {candidate.BaseKey} to {candidate.NextUpgradeLevel}");
+        return true;
+    }
+
+    /// <summary>Whether the city needs more land soon: something found no room, or little open land is left.</summary>
+    private bool LandIsTight
+    {
+        get
+        {
+            if (_noRoomFor.Count > 0)
+            {
+                return true;
+            }
+
+            var open = OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
+                .Where(block => block.State == ExpansionBlockUnlockState.Unlocked)
+                .ToList();
+            var cells = open.Sum(block => block.AvailableIndices.Count);
+            var used = open.Sum(block => block.NumberOfUsedElements);
+            return cells == 0 || used > cells * 0.6;
+        }
+    }
+
+    private long NextLandPrice => OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
+        .Where(block => block.State == ExpansionBlockUnlockState.CanUnlock)
+        .Select(block => block.Cost.CashPrice.CurrentCurrency.Value)
+        .DefaultIfEmpty(0)
+        .Min();
+
+    /// <summary>Buys a pack of the player's chapter with cash when there is nothing left to build and a builder is free.</summary>
+    private bool BuyPack()
+    {
+        if (!HasFreeBuilder || Model.BuildingWarehouseManager.StoredBuildings.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey)))
+        {
+            return false;
+        }
+
+        if (Model.ChapterManager.CurrentChapter is not { } chapter)
+        {
+            return false;
+        }
+
+        var reserve = LandIsTight ? NextLandPrice : 0;
+        var pack = Model.BuildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false)
+            .Where(pack => pack.Cost.IsMatchingName(CurrencyType.Cash) && pack.Cost.Value + reserve <= Cash)
+            .OrderByDescending(pack => pack.Cost.Value)
+            .FirstOrDefault();
+        if (pack is null)
+        {
+            return false;
+        }
+
+        BuyPack(pack);
+        return true;
+    }
+
+    /// <summary>What the pack shop's buy button does.</summary>
+    private void BuyPack(ShopBuildingCardPackProperties pack)
+    {
+        Model.GameState.SpendCurrencies(pack.Cost, CurrenciesSpentReason.ShopBuildingCardPack, (success, _, _) =>
+        {
+            if (success)
+            {
+                Model.BuildingCardPackManager.PurchaseShopBuildingCardPack(pack, openCollectionViewOnCollect: false);
+            }
+        });
+        game.Settle(0.5);
+        Note($"bought {pack.BaseKey}");
+    }
+
+    private void Note(string what) => Journal.Add($"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} L{Model.GameState.Level} {Cash,9} {what}");
+}
