@@ -54,6 +54,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Persian")]
+    public void A_text_in_arabic_script_is_joined_and_turned_round_whatever_the_language(string culture)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
+        Show(Label().Ref(out VorrText name));
+
+        name.LocalizedString = Localization.Literal("العربية");
+
+        Assert.Equal("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\u0627", name.Text);
+        Assert.True(name.WrapsFromRight);
+    }
+
+    [Theory]
     [InlineData("English", 0)]
     [InlineData("Arabic", 0)]
     [InlineData("Arabic", 6)]

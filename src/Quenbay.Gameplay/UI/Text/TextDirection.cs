@@ -23,13 +23,17 @@ public static class TextDirection
 
         var text = (toUpper ? Localization.ToUpper(value) : value).Translate();
         var language = Localization.IsCurrentCultureArabic ? Localization.CurrentCulture.Info.TwoLetterISOLanguageName : null;
+        var readsFromRight = text.Any(ArabicLetters.IsLetter);
         target.Text = language switch
         {
             "ar" => ArabicFixer.Fix(text),
             "fa" => ArabicFixer.FixPersian(text),
+
+            // Arabic script, such as the name of a language in the language list, is joined and turned round in any culture.
+            _ when readsFromRight => ArabicFixer.Fix(text, useHinduNumbers: false),
             _ => text,
         };
-        target.WrapsFromRight = language is not null && text.Any(ArabicLetters.IsLetter);
+        target.WrapsFromRight = readsFromRight;
         if (alignment is { } original)
         {
             target.Alignment = IsRightToLeft ? HorizontallySwapTextAnchor(original) : original;
