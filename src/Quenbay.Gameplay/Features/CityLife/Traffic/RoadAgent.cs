@@ -68,8 +68,9 @@ public sealed class RoadAgent : MovingAgent
             return false;
         }
 
+        // An agent that ends exactly on a tile's edge stands at the start of the next path, so it is placed even then.
         var distance = (float)Math.Min(deltaTime, MaxDeltaTime) * speed + _amountTraveledInTile;
-        while (distance > 0)
+        while (true)
         {
             if (distance < _path.TotalDistance)
             {
@@ -88,8 +89,6 @@ public sealed class RoadAgent : MovingAgent
 
             distance -= previous.TotalDistance;
         }
-
-        return true;
     }
 
     private void OnWalkerBalloonExpired(WalkerBalloon balloon)

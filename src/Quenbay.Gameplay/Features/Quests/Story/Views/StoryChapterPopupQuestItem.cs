@@ -2,6 +2,7 @@ using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Icons;
 using Quenbay.Gameplay.Features.Quests.ShowMe;
+using Quenbay.Gameplay.Features.Quests.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;

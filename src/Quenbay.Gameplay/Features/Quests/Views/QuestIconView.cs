@@ -1,9 +1,10 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Views.World.Tiles;
+using Quenbay.Gameplay.Features.Quests.Icons;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.Views.World.Tiles;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
-namespace Quenbay.Gameplay.Features.Quests.Icons;
+namespace Quenbay.Gameplay.Features.Quests.Views;
 
 /// <summary>The picture of a quest's type, with its badge laid on it.</summary>
 public sealed class QuestIconView(bool large) : Component, ITemplated
