@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quenbay.Engine.Text;
 
 /// <summary>Breaks a text into lines and measures it. It neither shapes nor reorders characters.</summary>
@@ -129,7 +131,10 @@ public sealed class TextLayout
     {
         for (var i = start; i < end; i++)
         {
-            if (_glyphs[i].CodePoint is (>= 0x0590 and <= 0x08FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF))
+            // Letters only: Arabic-Indic digits also stand in left-to-right paragraphs, as in a file name.
+            var codePoint = _glyphs[i].CodePoint;
+            if (codePoint is (>= 0x0590 and <= 0x08FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF)
+                && Rune.IsLetter(new Rune(codePoint)))
             {
                 return true;
             }

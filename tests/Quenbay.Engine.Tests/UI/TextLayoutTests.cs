@@ -9,14 +9,14 @@ public sealed class TextLayoutTests
     [Fact]
     public void A_text_stored_from_the_right_wraps_its_arabic_paragraphs_from_the_right_and_the_others_from_the_left()
     {
-        // Shaped letters in drawing order, then a file name on a line of its own that is too long for one line.
+        // Shaped letters in drawing order, then a file name with Arabic-Indic digits on a line of its own, too long for one line.
         const string arabic = "\uFEE1\uFEAE\uFEA3\uFE91\uFE8E \uFEFB";
         var layout = new TextLayout();
-        layout.SetText($"{arabic}\ncd/efgh ijkl", Font.Default, readsTags: false, fromRight: true);
+        layout.SetText($"{arabic}\ncd/efgh ijkl\u0661", Font.Default, readsTags: false, fromRight: true);
 
         layout.Arrange(Size, maxWidth: Font.Default.MeasureWidth("cd/efgh i") * Size);
 
-        Assert.Equal([arabic, "cd/efgh", "ijkl"], Drawn(layout));
+        Assert.Equal([arabic, "cd/efgh", "ijkl\u0661"], Drawn(layout));
     }
 
     [Fact]

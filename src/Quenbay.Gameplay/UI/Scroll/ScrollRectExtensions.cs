@@ -29,6 +29,9 @@ public static class ScrollRectExtensions
         return hidden > 0 ? (lead + scrollRect.GetItemPosition(index, group) + offset) / hidden : 0;
     }
 
+    /// <summary>Shows the first children: the left end of a row, or its right end where the language reads from the right.</summary>
+    public static void ScrollToStart(this ScrollView scrollRect) => scrollRect.SetPositionAlongAxis(scrollRect.Horizontal, scrollRect.RunsFromRight() ? 1 : 0);
+
     /// <summary>A row that a right-to-left language lays out from its right end, where its first child then stands.</summary>
     public static bool RunsFromRight(this ScrollView scrollRect) =>
         scrollRect.Horizontal && scrollRect.Content.Owner.Get<LinearLayoutGroup>() is VorrLayoutGroup { IsRtl: true };

@@ -65,7 +65,7 @@ public sealed class TreasureChestContentsRewardItemView : Component, ITemplated
         return Portrait(
                 FrameGradientType.Blue,
                 pictures.On(TextAnchor.MiddleCenter, 0, 40),
-                Title().Points(64).Ref(out _amountText).At(TextAnchor.LowerCenter, 0, 70),
+                Title().Points(64).Width(FrameWidth - (2 * Space.Medium)).Ref(out _amountText).At(TextAnchor.LowerCenter, 0, 70),
                 Label().Points(40).Width(FrameWidth - (2 * Space.Medium)).Ref(out _nameText).At(TextAnchor.LowerCenter, 0, Space.Small),
                 info,
                 chance)
