@@ -75,7 +75,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
             throw new InvalidOperationException("The game started before its save could be seeded.");
         }
 
-        FinishedTutorials.Seed(model.StorageController.GameRoot);
+        FinishedTutorials.Seed(model.StorageController.GameRoot, UnseenTutorials);
     }
 
     public override void Dispose()
