@@ -1,10 +1,15 @@
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Views.Hud.Builders;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.World.Expansions;
@@ -23,7 +28,8 @@ public sealed class Player(GameHarness game)
     /// <summary>The time that one look around the city takes when there is nothing to do.</summary>
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
 
-    private readonly HashSet<string> _noRoomFor = [];
+    private HashSet<string> _noRoomFor = [];
+    private int _unlockedBlocks;
     private TimeSpan _lastAction;
     private TimeSpan _idleFrom;
 
@@ -37,6 +43,9 @@ public sealed class Player(GameHarness game)
 
     /// <summary>What the player has done, one line an action, for the run's report.</summary>
     public List<string> Journal { get; } = [];
+
+    /// <summary>Where each line of the journal is also written as it happens, if anywhere.</summary>
+    public TextWriter? Echo { get; set; }
 
     private GameHarness Game => game;
 
@@ -78,16 +87,26 @@ public sealed class Player(GameHarness game)
     /// <summary>Does the most useful thing there is, and answers whether there was one.</summary>
     private bool TakeTurn()
     {
+        // New land makes room for what did not fit before.
+        var unlocked = OpenIslands.Sum(island => island.ExpansionManager.AllExpansionBlocks.Count(block => block.State == ExpansionBlockUnlockState.Unlocked));
+        if (unlocked != _unlockedBlocks)
+        {
+            (_unlockedBlocks, _noRoomFor) = (unlocked, []);
+        }
+
         return AnswerPopups()
             || FinishWaitingWork()
             || CollectProfits()
             || CollectQuests()
             || AdvanceStory()
+            || WorkForge()
+            || OpenChest()
             || BuyLand()
             || PlaceFromWarehouse()
             || Merge()
+            || BuyPack()
             || Upgrade()
-            || BuyPack();
+            || HireBuilder();
     }
 
     private bool AnswerPopups()
@@ -103,6 +122,16 @@ public sealed class Player(GameHarness game)
         if (!popups.IsShowingOrWillShowPopup)
         {
             return false;
+        }
+
+        // A chest pays only through its collect button, once it has opened.
+        if (popups.IsPopupRequested<TreasureChestPopupRequest>())
+        {
+            game.RunUntil(() => Scenes.Find<TreasureChestPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+            game.Settle(3);
+            Scenes.Find<TreasureChestPopup>()!.OnCollectClicked();
+            game.Settle(1);
+            return true;
         }
 
         // Every popup that comes by itself is a level-up, a reward or an offer: taking it is closing it, which pays what it holds.
@@ -194,6 +223,56 @@ public sealed class Player(GameHarness game)
         return false;
     }
 
+    /// <summary>Works the forge: collects what is made and starts every slot whose materials the player has.</summary>
+    private bool WorkForge()
+    {
+        if (Model.IslandsManager.FindBuilding<ForgeBuilding>() is not { } forge)
+        {
+            return false;
+        }
+
+        var worked = 0;
+        foreach (var lane in forge.ForgeLanes.Where(lane => lane.IsLevelUnlocked))
+        {
+            foreach (var slot in lane.Slots)
+            {
+                if (slot.State == CurrencyConversionState.Collectable && slot.TryCollect(null))
+                {
+                    worked++;
+                }
+
+                if (slot.State == CurrencyConversionState.Idle && slot.CanAffordConversion && slot.TryStartConversion())
+                {
+                    worked++;
+                }
+            }
+        }
+
+        if (worked > 0)
+        {
+            game.Step(5);
+            Note($"worked the forge {worked} times");
+        }
+
+        return worked > 0;
+    }
+
+    /// <summary>Opens a chest that the player has the keys for. The free one wants a video, and this player watches none.</summary>
+    private bool OpenChest()
+    {
+        var chests = Model.TreasureChestManager;
+        var paid = TreasureChestManager.PaidChestTypes.Where(chests.CanOpenChest).Select(chests.GetTreasureChest).FirstOrDefault(chest => chest is not null);
+        if (paid is not null)
+        {
+            chests.BuyChestWithCurrency(paid);
+            game.Settle(0.5);
+            Note($"opened a {paid.Properties.TreasureChestType} chest");
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The cheapest land for sale on an open island, when the player has the cash for it.</summary>
     private bool BuyLand()
     {
@@ -211,12 +290,36 @@ public sealed class Player(GameHarness game)
         game.Settle(0.5);
         Scenes.Find<BuyExpansionPopup>()!.OnBuyWithCashClicked();
         game.Settle(0.5);
-        _noRoomFor.Clear();
-        Note($"bought land {offer.U},{offer.V} on {offer.ToString()} for {price.Value}");
+        Note($"bought land {offer.U},{offer.V} on {offer.Island.IslandId} for {price.Value}");
         return true;
     }
 
-    private bool HasFreeBuilder => Model.CraneManager.AvailablePermanentCranes > 0;
+    private bool HasFreeBuilder => Model.CraneManager.AvailableCraneCount > 0;
+
+    /// <summary>Hires a builder for a few hours with gold when every builder is busy and work waits.</summary>
+    private bool HireBuilder()
+    {
+        var cranes = Model.CraneManager;
+        if (HasFreeBuilder || !cranes.CanHireTempCrane || Model.GameState.GetBalance(CurrencyType.Gold) < cranes.TemporaryCraneCost.Value)
+        {
+            return false;
+        }
+
+        var workWaits = Model.BuildingWarehouseManager.StoredBuildings.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey))
+            || Buildings.Any(building => building.CanUpgrade && building.UpgradeCost.IsValid && building.UpgradeCost.Value <= Cash);
+        if (!workWaits)
+        {
+            return false;
+        }
+
+        cranes.StartTemporaryCranePurchase();
+        game.RunUntil(() => Scenes.Find<BuyTemporaryBuilderPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(0.5);
+        Scenes.Find<BuyTemporaryBuilderPopup>()!.OnHireClicked();
+        game.Settle(0.5);
+        Note("hired a builder");
+        return true;
+    }
 
     private bool PlaceFromWarehouse()
     {
@@ -344,7 +447,7 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        var reserve = LandIsTight ? NextLandPrice : 0;
+        var reserve = LandReserve;
         var candidate = Buildings.Where(building => building.CanUpgrade && building.UpgradeCost.IsValid)
             .Where(building => building.UpgradeCost.IsMatchingName(CurrencyType.Cash))
             .MinBy(building => building.UpgradeCost.Value);
@@ -378,6 +481,12 @@ public sealed class Player(GameHarness game)
         }
     }
 
+    /// <summary>The cash kept for land while the city needs it and none is already on its way.</summary>
+    private long LandReserve => LandIsTight && !OpenIslands.Any(island =>
+        island.ExpansionManager.AllExpansionBlocks.Any(block => block.State == ExpansionBlockUnlockState.Unlocking))
+        ? NextLandPrice
+        : 0;
+
     private long NextLandPrice => OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
         .Where(block => block.State == ExpansionBlockUnlockState.CanUnlock)
         .Select(block => block.Cost.CashPrice.CurrentCurrency.Value)
@@ -397,7 +506,7 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        var reserve = LandIsTight ? NextLandPrice : 0;
+        var reserve = LandReserve;
         var pack = Model.BuildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false)
             .Where(pack => pack.Cost.IsMatchingName(CurrencyType.Cash) && pack.Cost.Value + reserve <= Cash)
             .OrderByDescending(pack => pack.Cost.Value)
@@ -425,5 +534,10 @@ public sealed class Player(GameHarness game)
         Note($"bought {pack.BaseKey}");
     }
 
-    private void Note(string what) => Journal.Add($"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} L{Model.GameState.Level} {Cash,9} {what}");
+    private void Note(string what)
+    {
+        var line = $"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} L{Model.GameState.Level} xp {Model.GameState.GetBalance(CurrencyType.XP)} cash {Cash} {what}";
+        Journal.Add(line);
+        Echo?.WriteLine(line);
+    }
 }

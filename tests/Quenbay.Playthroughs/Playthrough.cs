@@ -4,7 +4,7 @@ using Quenbay.Testing;
 namespace Quenbay.Playthroughs;
 
 /// <summary>Where a player stands at the end of a day.</summary>
-public sealed record DayReport(int Day, int Level, long Cash, long Gold, int Islands, int Land, int Buildings, int StoryChapters);
+public sealed record DayReport(int Day, int Level, long Experience, long Cash, long Gold, int Islands, int Land, int Buildings, int StoryChapters);
 
 /// <summary>
 /// A new player's first weeks: one long first session, then three short visits a day, with the game quit in between. It watches for
@@ -82,6 +82,7 @@ public sealed class Playthrough : IDisposable
         return new DayReport(
             Day,
             game.GameState.Level,
+            game.GameState.GetBalance(Gameplay.GameModel.Economy.CurrencyType.XP),
             game.GameState.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash),
             game.GameState.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Gold),
             islands.Count(island => island.Unlocked),
