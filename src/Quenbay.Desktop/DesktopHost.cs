@@ -19,11 +19,15 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
     private const string IconSprite = "icons/game";
     private const int PausedWaitMilliseconds = 250;
 
+    /// <summary>The rate while another window has the focus: the game goes on, but nobody is watching it closely.</summary>
+    private const int BackgroundFrameRate = 10;
+
     private static readonly TimeSpan NetworkCheckInterval = TimeSpan.FromSeconds(5);
 
     private readonly InputTranslator _input = new(window);
     private TimeSpan _nextFrame;
     private TimeSpan _nextNetworkCheck;
+    private bool _isOccluded;
 
     public IHostClock Clock { get; } = new MachineClock();
 
@@ -126,6 +130,12 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
                     EngineLoop.SetFocused(true);
                     EngineLoop.SetPaused(false);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                    _isOccluded = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                    _isOccluded = false;
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                     window.ReportSize();
                     break;
@@ -151,14 +161,26 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
 
         EngineLoop.Step();
         window.SetTextInput(InputState.WantsText);
-        window.Present();
+
+        // Every frame is drawn anew, which a software renderer pays for in full: a window that cannot be seen draws nothing.
+        if (!_isOccluded)
+        {
+            window.Present();
+        }
+
         WaitForNextFrame();
     }
 
-    /// <summary>Keeps to the target rate; a late frame is not made up for by hurrying the following ones.</summary>
+    /// <summary>
+    /// Keeps to the target rate, or to the slower background rate while the window is out of focus or out of sight; a late
+    /// frame is not made up for by hurrying the following ones.
+    /// </summary>
     private void WaitForNextFrame()
     {
-        _nextFrame += Application.TargetFrameRate > 0 ? TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate) : TimeSpan.Zero;
+        var rate = Application.IsFocused && !_isOccluded
+            ? Application.TargetFrameRate
+            : Math.Min(BackgroundFrameRate, Application.TargetFrameRate > 0 ? Application.TargetFrameRate : BackgroundFrameRate);
+        _nextFrame += rate > 0 ? TimeSpan.FromSeconds(1.0 / rate) : TimeSpan.Zero;
         var wait = _nextFrame - Clock.Elapsed;
         if (wait > TimeSpan.Zero)
         {

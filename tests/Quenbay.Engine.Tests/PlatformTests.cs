@@ -27,6 +27,22 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal((result, status), (request.Result, request.StatusCode));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_request_still_open_when_the_engine_ends_is_dropped_with_it(bool kill)
+    {
+        _host.HttpHandler = new StatusFromPath();
+        var request = HttpRequest.Get("http://game.test/silent").Send();
+        Assert.True(SpinWait.SpinUntil(() => HttpRequest.InFlightCount == 1, 5000));
+
+        _host.Restart(kill: kill);
+
+        // Left open, it would hold every later frame of a stepped run back.
+        Assert.True(request.IsDone);
+        Assert.True(SpinWait.SpinUntil(() => HttpRequest.InFlightCount == 0, 5000));
+    }
+
     [Fact]
     public void Only_web_and_mail_links_are_opened()
     {

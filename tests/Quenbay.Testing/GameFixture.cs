@@ -13,11 +13,13 @@ public sealed class GameFixture : GameHost
     /// <param name="balance">Lines that replace or add to the shipped balance.</param>
     /// <param name="seed">Seeds the random source.</param>
     /// <param name="beforeStart">Sets the clock, the services or the servers before each launch.</param>
-    public GameFixture(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null)
+    /// <param name="tutorials">Whether a new game is led through the tutorials; otherwise it starts as if they had all been seen.</param>
+    public GameFixture(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null, bool tutorials = false)
         : base(seed, null)
     {
         Balance = balance;
         BeforeStart = beforeStart;
+        Tutorials = tutorials;
         StartGame();
     }
 
@@ -39,6 +41,11 @@ public sealed class GameFixture : GameHost
         MainThreadDispatcher.Initialize();
         PackagesBootstrapper.Initialize();
         _model = new Model();
+        if (!Tutorials)
+        {
+            FinishedTutorials.Seed(_model.StorageController.GameRoot);
+        }
+
         new SceneObject(nameof(TimeTicker)).Add<TimeTicker>().Initialize(_model.StartGame().TimeKeeper);
         Application.PauseChanged += _model.ApplicationPaused;
         Application.Quitting += _model.ApplicationQuit;

@@ -39,6 +39,34 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
         }
 
         GameLauncher.Launch(Services());
+        if (!Tutorials)
+        {
+            // The model reads its save before it builds the game, a few frames later; a launch that waits for consent makes it
+            // only once the player has answered, so the save is seeded on the first frame that finds it.
+            EngineLoop.AddPhase(FramePhase.Input, SeedFinishedTutorials);
+        }
+    }
+
+    private void SeedFinishedTutorials()
+    {
+        if (GameLauncher.Model is not { } model)
+        {
+            return;
+        }
+
+        EngineLoop.RemovePhase(FramePhase.Input, SeedFinishedTutorials);
+        if (model.Game is not null)
+        {
+            throw new InvalidOperationException("The game started before its save could be seeded.");
+        }
+
+        FinishedTutorials.Seed(model.StorageController.GameRoot);
+    }
+
+    public override void Dispose()
+    {
+        EngineLoop.RemovePhase(FramePhase.Input, SeedFinishedTutorials);
+        base.Dispose();
     }
 
     /// <summary>Launches the game and waits for the title scene.</summary>

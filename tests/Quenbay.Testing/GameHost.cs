@@ -13,6 +13,9 @@ public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed
 
     public abstract Model Model { get; }
 
+    /// <summary>Whether a new game is led through the tutorials; otherwise it starts as if the player had seen them all.</summary>
+    public bool Tutorials { get; init; }
+
     public Game Game => Model.Game ?? throw new InvalidOperationException("No game is running.");
 
     public GameState State => Game.GameState;

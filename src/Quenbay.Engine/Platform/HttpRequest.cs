@@ -8,6 +8,8 @@ public sealed class HttpRequest : Wait, IDisposable
 {
     private const int MaximumBodyBytes = 64 << 20;
 
+    private static readonly HashSet<HttpRequest> Live = [];
+    private static readonly Lock LiveGate = new();
     private static int _inFlight;
 
     private readonly HttpMethod _method;
@@ -17,6 +19,8 @@ public sealed class HttpRequest : Wait, IDisposable
     private Reply _reply = new(HttpResult.InProgress);
     private volatile float _progress;
     private bool _sent;
+
+    static HttpRequest() => ProcessState.OnReset(AbortAll);
 
     private HttpRequest(HttpMethod method, string? url, HttpContent? content) => (_method, Url, _content) = (method, url ?? "", content);
 
@@ -121,10 +125,35 @@ public sealed class HttpRequest : Wait, IDisposable
         Application.Post(() => WatchForStall(progress, progressedAt));
     }
 
+    /// <summary>A stopped or killed engine leaves no exchange open: its sockets go with it, as a quitting process's would.</summary>
+    private static void AbortAll()
+    {
+        HttpRequest[] live;
+        lock (LiveGate)
+        {
+            live = [.. Live];
+        }
+
+        foreach (var request in live)
+        {
+            request.Fail("The engine stopped");
+        }
+    }
+
     private async Task RunAsync(HttpMessageHandler handler, Uri uri)
     {
         Interlocked.Increment(ref _inFlight);
+        lock (LiveGate)
+        {
+            Live.Add(this);
+        }
+
         var reply = await ExchangeAsync(handler, uri).ConfigureAwait(false);
+        lock (LiveGate)
+        {
+            Live.Remove(this);
+        }
+
         Application.Post(() => Finish(reply));
         Interlocked.Decrement(ref _inFlight);
     }

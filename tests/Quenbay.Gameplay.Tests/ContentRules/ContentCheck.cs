@@ -39,6 +39,12 @@ public sealed class ContentCheck : IDisposable
     [InlineData(nameof(BalanceValuesRule), "multipliers.xp = 2", "multipliers.xp")]
     [InlineData(nameof(BalanceValuesRule), "level2.reward = [Gould,5]", "level2.reward")]
     [InlineData(nameof(LevelTableRule), "level3.xpNeeded = 0", "level")]
+    [InlineData(nameof(TutorialStartRule), "startingCranesAbTest.abValues = [1,3]", "startingCranesAbTest")]
+    [InlineData(nameof(TutorialStartRule), "storyChapters.home.roofs.currencyRewards = [XP,1000000]", "storyChapters.home.roofs")]
+    [InlineData(nameof(TutorialStartRule), "chapter2.chapterType = Chapter03", "chapter")]
+    [InlineData(nameof(StoryRule), "storyChapters.home.roofs.minimumLevel = 2", "storyChapters.home.roofs")]
+    [InlineData(nameof(StoryRule), "storyChapters.home.roofs.homes.questType = Collect", "storyChapters.home.roofs")]
+    [InlineData(nameof(QuestRule), "questGroup1.identifiers = [daily_firstProfit,daily_level,daily_expansion]", "quest group of daily_firstProfit")]
     public void A_broken_line_is_reported_with_its_key(string rule, string line, params string[] keys)
     {
         var faults = FindFaults(rule, new ShippedContent(line));

@@ -21,7 +21,7 @@ public sealed class QuestRule : IContentRule
         QuestProperties[] quests =
             [.. ongoing.AllOngoingQuestProperties, .. daily.AllDailyQuestProperties, daily.AllDailyQuestsQuestTargetProperties, .. story];
 
-        return [.. quests.SelectMany(quest => FindQuestFaults(quest, content)), .. FindDailyFaults(daily)];
+        return [.. quests.SelectMany(quest => FindQuestFaults(quest, content)), .. FindDailyFaults(daily), .. FindUnusedTypes(quests, content)];
     }
 
     private static IEnumerable<string> FindQuestFaults(QuestProperties quest, ShippedContent content)
@@ -42,6 +42,15 @@ public sealed class QuestRule : IContentRule
         {
             yield return $"{quest.Identifier}: no building is made for {surface}";
         }
+    }
+
+    // Every kind of goal that a city here can reach is asked for somewhere.
+    private static IEnumerable<string> FindUnusedTypes(QuestProperties[] quests, ShippedContent content)
+    {
+        var buildings = content.Properties.BuildingPropertiesList.AllBuildingProperties;
+        var playable = Enum.GetValues<QuestType>().Where(type => type != QuestType.Unknown
+            && (type.GetSurfaceType() is not { } surface || buildings.Any(building => building.SurfaceType == surface)));
+        return playable.Except(quests.Select(quest => quest.QuestType)).Select(type => $"{type}: no quest asks for it");
     }
 
     private static IEnumerable<string> FindDailyFaults(DailyQuestsManagerProperties daily)

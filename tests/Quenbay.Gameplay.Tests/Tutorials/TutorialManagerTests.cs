@@ -105,13 +105,13 @@ public sealed class TutorialManagerTests : IDisposable
     private static Lesson Get(TutorialManager manager, TutorialType type) => (Lesson)manager.FindTutorial(type)!;
 
     [Fact]
-    public void The_game_without_registered_tutorials_runs_none_locks_nothing_and_counts_the_first_sequence_as_done()
+    public void A_game_whose_player_has_seen_every_tutorial_runs_none_and_locks_nothing()
     {
         var manager = _game.Game.TutorialManager;
         Assert.Null(manager.ActiveTutorial);
         Assert.True(manager.InitialTutorialFinished);
         Assert.True(_game.Game.TutorialStatus.InitialTutorialFinished);
-        Assert.False(manager.IsTutorialFinished(TutorialType.Intro));
+        Assert.True(manager.IsTutorialFinished(TutorialType.Expansion));
         Assert.Equal(TutorialSequenceType.MergeBuildings, manager.GetTutorialSequence(TutorialType.FinishMerge)!.SequenceType);
         Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
 

@@ -11,7 +11,7 @@ using Quenbay.Gameplay.World.Islands;
 namespace Quenbay.Gameplay.Buildings.Kinds;
 
 /// <summary>A business: it hires while the city has people without a job, and pays by the share of its jobs that are filled.</summary>
-public sealed partial class CommercialBuilding : Building, ICurrencyConversionBuilding
+public sealed partial class CommercialBuilding : Building, ICurrencyConversionBuilding, ICitySituationBuilding
 {
     private const string MaxEmployeesKey = "maxEmployees";
     private const string EmployeesKey = "employees";

@@ -8,7 +8,7 @@ namespace Quenbay.Gameplay.Buildings.Kinds;
 public sealed class CommunityBuilding(
     StorageDictionary storage, CommunityBuildingProperties properties, BuildingDependencies dependencies, GridIndex index,
     BuildingObtainSource obtainSource)
-    : HappinessBuilding(storage, properties, dependencies, index, obtainSource), ICurrencyConversionBuilding
+    : HappinessBuilding(storage, properties, dependencies, index, obtainSource), ICurrencyConversionBuilding, ICitySituationBuilding
 {
     public CurrencyConversion CurrencyConversion { get; } = CurrencyConversion.ForBuilding(storage, dependencies);
 

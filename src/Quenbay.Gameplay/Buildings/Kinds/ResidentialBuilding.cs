@@ -7,8 +7,7 @@ using Quenbay.Gameplay.World.Islands;
 namespace Quenbay.Gameplay.Buildings.Kinds;
 
 /// <summary>A home: people move in while the city has more happiness than people, and out while it has less.</summary>
-// TODO(ICitySituationBuilding): residential, commercial and community buildings implement it.
-public sealed class ResidentialBuilding : Building, ICurrencyConversionBuilding
+public sealed class ResidentialBuilding : Building, ICurrencyConversionBuilding, ICitySituationBuilding
 {
     private const string PeopleKey = "people";
     private const string MaxPeopleKey = "maxPeople";

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.Features.Ads.AppOpening;
 using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
@@ -128,7 +129,7 @@ public sealed partial class Game
     /// <summary>Answers whether tutorials run, before and after the tutorial manager exists.</summary>
     public ITutorialStatus TutorialStatus => _tutorialIntermediary;
 
-    // TODO(CitySituationsManager): public CitySituationsManager CitySituationsManager { get; }
+    public CitySituationsManager CitySituationsManager { get; }
 
     public InterstitialAdsManager InterstitialAdsManager { get; }
 

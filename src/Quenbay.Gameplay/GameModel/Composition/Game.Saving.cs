@@ -134,7 +134,7 @@ public sealed partial class Game
 
         CurrencyConversionManager.Serialize();
 
-        // TODO(CitySituationsManager): CitySituationsManager.Serialize();
+        CitySituationsManager.Serialize();
 
         SpecialDealsManager.Serialize();
 

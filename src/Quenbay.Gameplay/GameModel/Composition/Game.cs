@@ -176,9 +176,9 @@ public sealed partial class Game
         WheelOfFortuneManager = new(
             Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);
 
-        // TODO(CitySituationsManager): CitySituationsManager = new(
-        // TODO(CitySituationsManager):     Node(CitySituationsManagerKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
-        // TODO(CitySituationsManager):     IslandsManager, GameState, _tutorialIntermediary, PopupManager, LocalNotificationManager);
+        CitySituationsManager = new(
+            Node(CitySituationsManagerKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
+            IslandsManager, GameState, _tutorialIntermediary, PopupManager, LocalNotificationManager);
 
         InterstitialAdsManager = new(
             Node(InterstitialAdsManagerKey), GameState, PopupManager, AdProviderPool, CriticalProcesses, server.IAPStore,
@@ -280,7 +280,7 @@ public sealed partial class Game
 
         WheelOfFortuneManager.Initialize();
 
-        // TODO(CitySituationsManager): CitySituationsManager.Initialize();
+        CitySituationsManager.Initialize();
 
         SpecialDealsManager.Initialize();
 

@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Features.Ads.Network.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
@@ -69,16 +70,16 @@ public sealed class Properties
 
         TreasureChestManagerProperties = new(root, BuildingPropertiesList);
 
-        // TODO(NormalWalkerBalloonSpawnerProperties): NormalWalkerBalloonSpawnerProperties = new(root);
+        NormalWalkerBalloonSpawnerProperties = new(root);
 
-        // TODO(WalkerBalloonProperties): AllWalkerBalloonProperties =
-        // TODO(WalkerBalloonProperties): [
-        // TODO(WalkerBalloonProperties):     .. WalkerBalloonProperties.CreateAll(root),
-        // TODO(WalkerBalloonProperties):     .. CurrencyWalkerBalloonProperties.CreateAll(root),
-        // TODO(WalkerBalloonProperties):     .. DyeWalkerBalloonProperties.CreateAll(root, DyePropertiesList),
-        // TODO(WalkerBalloonProperties): ];
+        AllWalkerBalloonProperties =
+        [
+            .. WalkerBalloonProperties.CreateAll(root),
+            .. CurrencyWalkerBalloonProperties.CreateAll(root),
+            .. DyeWalkerBalloonProperties.CreateAll(root, DyePropertiesList),
+        ];
 
-        // TODO(WalkerBalloonGroupProperties): AllWalkerBalloonGroupProperties = WalkerBalloonGroupProperties.CreateAll(root);
+        AllWalkerBalloonGroupProperties = WalkerBalloonGroupProperties.CreateAll(root);
 
         AllWalkerProperties = WalkerProperties.CreateAll(root, BuildingPropertiesList);
 
@@ -138,7 +139,7 @@ public sealed class Properties
 
         StoryChaptersProperties = new(root, BuildingPropertiesList);
 
-        // TODO(CitySituationsProperties): CitySituationsProperties = new(root);
+        CitySituationsProperties = new(root);
 
         StarterPackProperties = new(root);
 
@@ -193,11 +194,12 @@ public sealed class Properties
 
     public TreasureChestManagerProperties TreasureChestManagerProperties { get; }
 
-    // TODO(NormalWalkerBalloonSpawnerProperties): public NormalWalkerBalloonSpawnerProperties NormalWalkerBalloonSpawnerProperties { get; }
+    public NormalWalkerBalloonSpawnerProperties NormalWalkerBalloonSpawnerProperties { get; }
 
-    // TODO(WalkerBalloonProperties): public IReadOnlyList<WalkerBalloonProperties> AllWalkerBalloonProperties { get; }
+    /// <summary>The plain records first, then those of currencies, then those of paint: of several of one kind, the last sets its cooldowns.</summary>
+    public IReadOnlyList<WalkerBalloonProperties> AllWalkerBalloonProperties { get; }
 
-    // TODO(WalkerBalloonGroupProperties): public IReadOnlyList<WalkerBalloonGroupProperties> AllWalkerBalloonGroupProperties { get; }
+    public IReadOnlyList<WalkerBalloonGroupProperties> AllWalkerBalloonGroupProperties { get; }
 
     public IReadOnlyList<WalkerProperties> AllWalkerProperties { get; }
 
@@ -257,7 +259,7 @@ public sealed class Properties
 
     public StoryChaptersProperties StoryChaptersProperties { get; }
 
-    // TODO(CitySituationsProperties): public CitySituationsProperties CitySituationsProperties { get; }
+    public CitySituationsProperties CitySituationsProperties { get; }
 
     public StarterPackProperties StarterPackProperties { get; }
 

@@ -22,6 +22,9 @@ public sealed class ModifiableCurrency(Currency baseCurrency, params CurrencyMod
 
     public bool IsModified => HighestPriorityModificationEffector is not null;
 
+    /// <summary>Whether some screen or tutorial holds the price where it was.</summary>
+    public bool IsLocked => _lockedModification is not null;
+
     /// <summary>Negative for a discount.</summary>
     public long BonusValue => CurrentCurrency.Value - BaseCurrency.Value;
 

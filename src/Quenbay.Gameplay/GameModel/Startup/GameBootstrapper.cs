@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Features.Ads.CrossPromo.Views;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Composition;
@@ -131,7 +132,7 @@ public sealed class GameBootstrapper : Bootstrapper
             game.SpecialDealsManager, server.IAPStore);
 
         hudView.InitializeVideoButton(game.HUDVideoButtonManager, properties.DyePropertiesList);
-        // TODO(CitySituationsManager): hand the HUD game.CitySituationsManager for its city-situation button.
+        hudView.InitializeCitySituationButton(game.CitySituationsManager);
 
         Create<GameStateView>().Initialize(game.GameState);
 
@@ -155,9 +156,10 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
 
-        // TODO(TutorialManagerView): Create<TutorialManagerView>().Initialize(
-        // TODO(TutorialManagerView):     game.TutorialManager, popupManagerView, islandsView, hudView, canvasScaler, uiCamera, inputHandler,
-        // TODO(TutorialManagerView):     properties.FeatureFlagProperties);
+        // The screen canvases are overlays, seen through no camera.
+        Create<TutorialManagerView>().Initialize(
+            game.TutorialManager, popupManagerView, islandsView, hudView, canvasScaler, uiCamera: null, inputHandler,
+            properties.FeatureFlagProperties);
 
         Create<ServerSyncer>().Initialize(server, game);
 

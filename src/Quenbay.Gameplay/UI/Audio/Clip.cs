@@ -73,4 +73,5 @@ public enum Clip
     CardTurn = 75,
     CardPackExit = 76,
     CardPackEnter = 77,
+    FireExtinguished = 78,
 }

@@ -3,6 +3,8 @@ using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Dyes;
+using Quenbay.Gameplay.Features.CityLife.Situations;
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
@@ -126,13 +128,20 @@ public sealed partial class HUDView : Component
         _storyChapterTaskCompletedBanner.Initialize(popupManager, storyChaptersManager, tutorialManager);
 
         TemplateOf<HUDForgeMaterialsInfoButtonView>().Instantiate(_regionSlots[HUDRegionType.ForgeMaterialsButton]).Initialize(popupManager);
-        // TODO(CitySituationsManager): _citySituationButton.Initialize(hudRegionUpdater, citySituationsManager).
         _specialDealButton.Initialize(hudRegionUpdater, specialDealsManager, iapStore);
         _gameLogo.Initialize(hudRegionUpdater, _islandsManager);
 
         _hudCurrencyAnimatorTargetFinder.Initialize();
         _levelView.IsLevelingUpChangedEvent += OnIsLevelingUpChanged;
         OnIsLevelingUpChanged(_levelView.IsLevelingUp);
+    }
+
+    /// <summary>Puts the button of the running city situation into its region.</summary>
+    public HUDCitySituationButtonView InitializeCitySituationButton(CitySituationsManager citySituationsManager)
+    {
+        var button = TemplateOf<HUDCitySituationButtonView>().Instantiate(_regionSlots[HUDRegionType.CitySituationButton]);
+        button.Initialize(_hudRegionUpdater, citySituationsManager);
+        return button;
     }
 
     /// <summary>Puts the video offer's button into its region.</summary>

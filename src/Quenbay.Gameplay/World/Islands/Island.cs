@@ -6,6 +6,8 @@ using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.CityLife.Advisor;
+using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Telemetry;
@@ -24,6 +26,7 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
     private const string InitialSceneryPlacedKey = "InitialSceneryPlaced";
     private const string UnlockedKey = "Unlocked";
     private const string BaseHappinessKey = "BaseHappiness";
+    private const string WalkerBalloonSpawnerKey = "WalkerBalloonSpawner";
 
     private readonly StorageDictionary _storage;
     private readonly IslandDependencies _dependencies;
@@ -44,7 +47,6 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
         IslandState = new IslandState(storage.GetStorageDict(IslandStateKey), dependencies.GameState, IslandId);
         ExpansionManager = new ExpansionManager(storage.GetStorageDict(ExpansionsKey), this, dependencies);
         IslandCloudManager = new IslandCloudManager(setup);
-        // TODO(WalkerBalloonSpawner): build CityAdvisor, then WalkerBalloonSpawner on the node "WalkerBalloonSpawner"; save it in Serialize.
         IslandRoadBuilder = new IslandRoadBuilder(IsometricGrid, catalogue, this);
 
         // Loading comes before listening, so that it raises none of the island's events.
@@ -72,6 +74,14 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
 
         RoadAgentManager.SpawnRoadAgents(false);
         TryCorrectIslandStats();
+
+        var buildings = dependencies.Buildings;
+        CityAdvisor = new CityAdvisor(
+            dependencies.GameState, dependencies.PopupManager, islandGroup, this, buildings.BuildingWarehouseManager.Dependency);
+        WalkerBalloonSpawner = new WalkerBalloonSpawner(
+            storage.GetStorageDict(WalkerBalloonSpawnerKey), dependencies.Properties, RoadAgentManager, dependencies.TutorialIntermediary,
+            new WalkerBalloonServices(dependencies.GameState, dependencies.GameStats, dependencies.PopupManager, buildings.RoutineRunner),
+            CityAdvisor, buildings.LiveEvents.EventQuerier, this, dependencies.WalkerBalloonWaveControllers);
     }
 
     public event Action? UnlockedEvent;
@@ -85,6 +95,10 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
     public ExpansionManager ExpansionManager { get; }
 
     public IslandCloudManager IslandCloudManager { get; }
+
+    public CityAdvisor CityAdvisor { get; }
+
+    public WalkerBalloonSpawner WalkerBalloonSpawner { get; }
 
     public BoostGrid BoostGrid { get; } = new();
 
@@ -130,6 +144,7 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
         _storage.Set(IsometricGridKey, IsometricGrid);
         _storage.Set(WeatherManagerKey, WeatherManager);
         ExpansionManager.Serialize();
+        _storage.Set(WalkerBalloonSpawnerKey, WalkerBalloonSpawner);
         _storage.Set(InitialSceneryPlacedKey, _initialSceneryPlaced);
         _storage.Set(UnlockedKey, Unlocked);
         _storage.Set(BaseHappinessKey, BaseHappiness);

@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Composition;
@@ -22,7 +23,8 @@ public sealed record IslandDependencies(
     StaticBuildingManager StaticBuildingManager,
     LocalNotificationManager LocalNotificationManager,
     ExpansionRequirementManager ExpansionRequirementManager,
-    TutorialIntermediary TutorialIntermediary)
+    TutorialIntermediary TutorialIntermediary,
+    BaseWalkerBalloonWaveController[] WalkerBalloonWaveControllers)
 {
     public Properties Properties => Buildings.Properties;
 

@@ -4,7 +4,9 @@ using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.CityLife.Traffic;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Performance;
@@ -21,6 +23,7 @@ public sealed class IslandsManager
 {
     private const string WeatherListenerKey = "WeatherSystemPerformanceListener";
     private const string StaticBuildingManagerKey = "StaticBuildingManager";
+    private const string PresentWalkerBalloonWaveControllerKey = "PresentWalkerBalloonWaveController";
 
     private readonly StorageDictionary _storage;
     private readonly List<IslandGroup> _islandGroups = [];
@@ -32,7 +35,7 @@ public sealed class IslandsManager
         PerformanceMonitor performanceMonitor, ChapterManager chapterManager)
     {
         _storage = storage;
-        // TODO(EventWalkerBalloonWaveController): build it on "PresentWalkerBalloonWaveController", add it to IslandDependencies, save it.
+        WalkerBalloonWaveControllers = CreateWaveControllers(storage, buildingDependencies);
         WeatherSystemPerformanceListener =
             new PerformanceListener(storage.GetStorageDict(WeatherListenerKey), buildingDependencies.TimeKeeper, WeatherListenerKey);
         performanceMonitor.RegisterPerformanceListener(WeatherSystemPerformanceListener);
@@ -43,7 +46,7 @@ public sealed class IslandsManager
 
         var dependencies = new IslandDependencies(
             buildingDependencies, gridTileFactory, chapterManager, WeatherSystemPerformanceListener, StaticBuildingManager,
-            localNotificationManager, expansionRequirementManager, tutorialIntermediary);
+            localNotificationManager, expansionRequirementManager, tutorialIntermediary, WalkerBalloonWaveControllers);
         foreach (var setup in setups)
         {
             var group = new IslandGroup(storage.GetStorageDict(IslandGroup.GetStorageKey(setup.IslandGroupId)), setup, dependencies);
@@ -74,6 +77,9 @@ public sealed class IslandsManager
     public event Action? AnyExpansionUnlockedEvent;
 
     public StaticBuildingManager StaticBuildingManager { get; }
+
+    /// <summary>The waves of event balloons, shared by every island.</summary>
+    public BaseWalkerBalloonWaveController[] WalkerBalloonWaveControllers { get; }
 
     public PerformanceListener WeatherSystemPerformanceListener { get; }
 
@@ -132,10 +138,31 @@ public sealed class IslandsManager
 
     public List<T> FindBuildings<T>(Func<T, bool>? predicate = null) => [.. _islandGroups.SelectMany(g => g.FindBuildings(predicate))];
 
+    private static BaseWalkerBalloonWaveController[] CreateWaveControllers(StorageDictionary storage, BuildingDependencies dependencies)
+    {
+        if (dependencies.Properties.PresentsEventProperties.WalkerBaloonSpawnerProperties is not { } waves)
+        {
+            Log.Error("The presents event has no waves of walker balloons.");
+            return [];
+        }
+
+        return
+        [
+            new EventWalkerBalloonWaveController<PresentsEvent>(
+                storage.GetStorageDict(PresentWalkerBalloonWaveControllerKey), waves, dependencies.TimeKeeper, dependencies.GameState,
+                dependencies.LiveEvents.EventQuerier),
+        ];
+    }
+
     public void Serialize()
     {
         _storage.Set(WeatherListenerKey, WeatherSystemPerformanceListener);
         _storage.Set(StaticBuildingManagerKey, StaticBuildingManager);
+        foreach (var controller in WalkerBalloonWaveControllers)
+        {
+            controller.Serialize();
+        }
+
         foreach (var group in _islandGroups)
         {
             _storage.Set(IslandGroup.GetStorageKey(group.IslandGroupId), group);

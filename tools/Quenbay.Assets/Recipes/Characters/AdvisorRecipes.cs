@@ -9,7 +9,7 @@ internal sealed class AdvisorRecipes : IRecipeSet
     private const int Size = 512;
 
     private static readonly Material Hair = ((Material)0x8a4a2a).Shiny;
-    private static readonly Material Jacket = Candy(0x2f8fe0);
+    internal static readonly Material Jacket = Candy(0x2f8fe0);
     private static readonly Material Cheek = new(Rgb(0xff9a9a), Glow: .3f);
 
     public void Define(RecipeBook book)
@@ -40,7 +40,7 @@ internal sealed class AdvisorRecipes : IRecipeSet
         Ball(-9.6f, 3.8f, -19.6f, 2.7f, Skin);
     }
 
-    private static void Body()
+    internal static void Body()
     {
         // A rounded torso, flattened front to back, with sloping shoulders.
         using (Stretched(1, .62f, 1))
@@ -55,7 +55,7 @@ internal sealed class AdvisorRecipes : IRecipeSet
         Cylinder(0, 0, -7, 3.2f, 5, Skin);
     }
 
-    private static void Head(bool cheer)
+    internal static void Head(bool cheer)
     {
         Ball(0, 0, 4, 9, Skin, squash: 1.02f);
         BothSides(side => Ball(side * 8.6f, -.5f, 3.6f, 2.1f, Skin));

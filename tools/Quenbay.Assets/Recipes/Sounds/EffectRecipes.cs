@@ -73,6 +73,7 @@ internal sealed class EffectRecipes : IRecipeSet
         Add("Speedup", Normal, () => (Whoosh(400, 3200, .45f) * .6f + Run(Kalimba, .04f, "C5 D5 E5 G5 A5 C6 D6 E6 G6") * .5f).InRoom());
         Add("TapBucket", Quiet, () => Clink(620) * .6f + Bubble(420).At(.03f));
         Add("WaterSplash", Normal, Splash);
+        Add("FireExtinguished", Normal, () => (Rasp(3400, 1800, .5f, 30) * .45f + Burst(2000, 500, .35f) * .4f + Run(Kalimba, .08f, "E5 G5 C6").At(.3f) * .7f).InRoom());
         Add("CollectPaintBucket", Normal, () => (Run(Kalimba, .08f, "G5 C6") * .7f + Bubble(360) + Bubble(520).At(.07f)).InRoom());
         Add("ApplyPaintBucket", Normal, () => Whoosh(900, 2200, .25f) * .5f + Slide(420, 160, .13f) + Bubble(560).At(.16f) * .6f);
         Add("RemovePaintBucket", Quiet, () => Whoosh(2200, 800, .24f) * .6f + Slide(760, 330, .16f));

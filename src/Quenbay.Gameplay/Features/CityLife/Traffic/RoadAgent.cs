@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.CityLife.Walkers;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
@@ -36,7 +37,10 @@ public sealed class RoadAgent : MovingAgent
         IsVisible = true;
     }
 
-    // TODO(WalkerBalloon): SetWalkerBalloon(balloon), the WalkerBalloon it carries, and WalkerBalloonChangedEvent (cleared when it expires).
+    /// <summary>Raised with the balloon that was attached, or with null when it went.</summary>
+    public event Action<WalkerBalloon?>? WalkerBalloonChangedEvent;
+
+    public WalkerBalloon? WalkerBalloon { get; private set; }
 
     public WalkerProperties WalkerProperties { get; }
 
@@ -49,6 +53,14 @@ public sealed class RoadAgent : MovingAgent
     /// <summary>False while a boat is under a bridge.</summary>
     public bool IsVisible { get; private set; }
 
+    public void SetWalkerBalloon(WalkerBalloon balloon)
+    {
+        WalkerBalloon?.ExpiredEvent -= OnWalkerBalloonExpired;
+        WalkerBalloon = balloon;
+        balloon.ExpiredEvent += OnWalkerBalloonExpired;
+        WalkerBalloonChangedEvent?.Invoke(balloon);
+    }
+
     protected override bool UpdatePositionAndAngle(float speed, double deltaTime)
     {
         if (_path is null)
@@ -56,8 +68,9 @@ public sealed class RoadAgent : MovingAgent
             return false;
         }
 
+        // An agent that ends exactly on a tile's edge stands at the start of the next path, so it is placed even then.
         var distance = (float)Math.Min(deltaTime, MaxDeltaTime) * speed + _amountTraveledInTile;
-        while (distance > 0)
+        while (true)
         {
             if (distance < _path.TotalDistance)
             {
@@ -76,8 +89,16 @@ public sealed class RoadAgent : MovingAgent
 
             distance -= previous.TotalDistance;
         }
+    }
 
-        return true;
+    private void OnWalkerBalloonExpired(WalkerBalloon balloon)
+    {
+        balloon.ExpiredEvent -= OnWalkerBalloonExpired;
+        if (WalkerBalloon == balloon)
+        {
+            WalkerBalloon = null;
+            WalkerBalloonChangedEvent?.Invoke(null);
+        }
     }
 
     // Dead ends are the only place where a U-turn is taken.

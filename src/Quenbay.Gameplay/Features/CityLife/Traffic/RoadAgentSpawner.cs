@@ -112,9 +112,12 @@ public sealed class RoadAgentSpawner(
         var removed = 0;
         for (var i = _activeRoadAgents.Count - 1; i >= 0 && removed < count; i--)
         {
-            // TODO(WalkerBalloon): keep the agents that carry a balloon.
-            RemoveWithoutCallback(_activeRoadAgents[i]);
-            removed++;
+            // A balloon stays in the air with its agent.
+            if (_activeRoadAgents[i].WalkerBalloon is null)
+            {
+                RemoveWithoutCallback(_activeRoadAgents[i]);
+                removed++;
+            }
         }
     }
 

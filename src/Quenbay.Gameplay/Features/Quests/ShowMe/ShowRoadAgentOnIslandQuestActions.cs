@@ -14,8 +14,9 @@ public sealed class ShowRoadAgentOnIslandQuestActions(
 {
     protected override void PerformActions()
     {
-        // TODO(WalkerBalloon): prefer an agent that carries a balloon.
-        if (islandsManager.FindRoadAgent(agent => walkerTypes.Contains(agent.WalkerType)) is { } agent &&
+        var found = islandsManager.FindRoadAgent(agent => walkerTypes.Contains(agent.WalkerType) && agent.WalkerBalloon is not null)
+            ?? islandsManager.FindRoadAgent(agent => walkerTypes.Contains(agent.WalkerType));
+        if (found is { } agent &&
             islandsManager.AllIslandGroups.Select(group => group.GetIsland(agent.IslandId)).FirstOrDefault(island => island != null) is { } island)
         {
             island.CameraOperator.ScrollTo(agent);

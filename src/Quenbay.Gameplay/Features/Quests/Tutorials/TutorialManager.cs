@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Triggers;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
@@ -220,8 +221,8 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
     }
 
     // The concrete tutorials join this table, in priority order, as they are built.
-    // TODO(IntroTutorial): the initial sequence from IntroTutorial to OutroTutorial, then the feature, merge and expansion tutorials.
-    private static IEnumerable<Tutorial> CreateGameTutorials(TutorialTableContext context) => [];
+    // TODO(IntroTutorial): the initial sequence from IntroTutorial to OutroTutorial comes first.
+    private static IEnumerable<Tutorial> CreateGameTutorials(TutorialTableContext context) => [.. FeatureTutorials.Create(context)];
 
     private static string StorageKey(TutorialType type) => ((int)type).ToString(CultureInfo.InvariantCulture);
 

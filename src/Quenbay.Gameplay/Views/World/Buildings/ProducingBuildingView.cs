@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -14,47 +15,69 @@ namespace Quenbay.Gameplay.Views.World.Buildings;
 public abstract class ProducingBuildingView : BuildingView
 {
     private CurrencyConversionView _currencyConversionView = null!;
+    private CitySituationView _citySituationView = null!;
     private bool _isCollecting;
+    private bool _isBurning;
 
-    // TODO(CitySituationView): add it in Build, Initialize(Building) in Initialize, and pass on OnSortingOrderChanged and OnHiddenChanged.
-    // TODO(CitySituationView): note in OnPressDown whether a situation is running; then OnPressed opens its popup and OnLongPressed does nothing.
+    public CitySituationView CitySituationView => _citySituationView;
+
     public override void Initialize(IGridObject gridObject, GridObjectViewDependencies dependencies, BaseIslandView islandView)
     {
         base.Initialize(gridObject, dependencies, islandView);
         _currencyConversionView.Initialize(dependencies.CurrencyConversionManager, dependencies.EventQuerier, (ICurrencyConversionBuilding)Building, this);
+        _citySituationView.Initialize((ICitySituationBuilding)Building);
     }
 
     public override void OnPressDown(Vector2 pointerPosition)
     {
         base.OnPressDown(pointerPosition);
         _isCollecting = Building.IsCollecting;
+        _isBurning = Building.CitySituationBuildingProgressor is { IsCompleted: false };
     }
 
+    // A burning building opens the fight against its fire instead of itself.
     public override void OnPressed()
     {
-        if (!_isCollecting)
+        if (_isBurning)
+        {
+            _citySituationView.OpenCitySituationsPopup();
+        }
+        else if (!_isCollecting)
         {
             base.OnPressed();
         }
 
-        _isCollecting = false;
+        (_isCollecting, _isBurning) = (false, false);
     }
 
     public override void OnLongPressed()
     {
-        if (!_isCollecting)
+        if (!_isCollecting && !_isBurning)
         {
             base.OnLongPressed();
         }
 
         // No click follows a long press to clear it.
-        _isCollecting = false;
+        (_isCollecting, _isBurning) = (false, false);
     }
 
     internal override void Build(GridTileProperties properties)
     {
         base.Build(properties);
         _currencyConversionView = Owner.Add(new CurrencyConversionView(Icons));
+        _citySituationView = Owner.Add(new CitySituationView(Icons));
+    }
+
+    protected override void OnSortingOrderChanged(int sortingOrder)
+    {
+        base.OnSortingOrderChanged(sortingOrder);
+        _citySituationView.UpdateSortingOrder(sortingOrder);
+    }
+
+    protected override void OnHiddenChanged(bool hidden)
+    {
+        base.OnHiddenChanged(hidden);
+        _citySituationView.UpdateHidden(hidden);
     }
 
     protected override void OnStateChanged(BuildingState state)

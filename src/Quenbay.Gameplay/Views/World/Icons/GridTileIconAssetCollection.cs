@@ -1,4 +1,6 @@
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.Views.World.Balloons;
 using Quenbay.Gameplay.Views.World.Overlays;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -9,7 +11,7 @@ public sealed class GridTileIconAssetCollection : AssetCollection<GridTileIconTy
 {
     protected override IEnumerable<(GridTileIconType, Template<Overlay>)> Assets =>
     [
-        // TODO(CitySituationGridTileIcon): Entry(GridTileIconType.WaterBucket, 110, () => new CitySituationGridTileIcon()),
+        Entry(GridTileIconType.WaterBucket, 110, () => new CitySituationGridTileIcon()),
         Entry(GridTileIconType.WaterBucketBalloon, 100, () => new ButtonGridTileIcon("fire", isAlert: true)),
         Entry(GridTileIconType.MergeIcon, 90, () => new MergeGridTileIcon()),
         Entry(GridTileIconType.ExpansionBalloon, 86, () => new ButtonGridTileIcon("expansion")),
@@ -30,8 +32,8 @@ public sealed class GridTileIconAssetCollection : AssetCollection<GridTileIconTy
         Entry(GridTileIconType.NotEnoughCitizens, 30, () => new ButtonGridTileIcon("no_citizens")),
         Entry(GridTileIconType.ForgeBalloon, 21, () => new ButtonGridTileIcon("forge")),
         Entry(GridTileIconType.CurrencyConversion, 20, () => new ConversionGridTileIcon()),
-
-        // TODO(WalkerBalloonView): rows for WalkerBalloon and PaintBucketWalkerBalloon
+        Entry(GridTileIconType.WalkerBalloon, 10, () => new WalkerBalloonView()),
+        Entry(GridTileIconType.PaintBucketWalkerBalloon, 10, () => new PaintBucketWalkerBalloonView()),
     ];
 
     private static (GridTileIconType, Template<Overlay>) Entry(GridTileIconType type, int priority, Func<GridTileIcon> create) =>

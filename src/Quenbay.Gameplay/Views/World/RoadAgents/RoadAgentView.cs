@@ -1,5 +1,8 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.CityLife.Traffic;
+using Quenbay.Gameplay.Views.World.Balloons;
+using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.UI.Flipbooks;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Renderers;
@@ -10,6 +13,8 @@ namespace Quenbay.Gameplay.Views.World.RoadAgents;
 public sealed class RoadAgentView : MovingSpriteAgentView
 {
     private OverlayManager _overlayManager = null!;
+    private GridTileIconManager _icons = null!;
+    private GridTileIconType _gridTileIconType = GridTileIconType.None;
     private bool _hidden;
 
     public RoadAgent RoadAgent { get; private set; } = null!;
@@ -29,9 +34,19 @@ public sealed class RoadAgentView : MovingSpriteAgentView
         _hidden = false;
         Initialize(roadAgent);
 
-        // TODO(WalkerBalloonView): initialise the grid-tile icon manager with the overlay manager, follow the agent's
-        // WalkerBalloonChangedEvent and show its current balloon (a paint-bucket icon for a dye balloon).
-        _ = _overlayManager;
+        _icons = Owner.Add(new GridTileIconManager(spriteRenderer));
+        _icons.Initialize(overlayManager);
+        roadAgent.WalkerBalloonChangedEvent += OnWalkerBalloonChanged;
+        OnWalkerBalloonChanged(roadAgent.WalkerBalloon);
+    }
+
+    /// <summary>The balloon over the agent, if one is shown.</summary>
+    public BaseWalkerBalloonView? BalloonView { get; private set; }
+
+    protected override void OnDestroy()
+    {
+        RoadAgent?.WalkerBalloonChangedEvent -= OnWalkerBalloonChanged;
+        base.OnDestroy();
     }
 
     protected override void UpdateAgent()
@@ -45,5 +60,28 @@ public sealed class RoadAgentView : MovingSpriteAgentView
             _hidden = hidden;
             Renderer!.SetHidden(hidden);
         }
+    }
+
+    private void OnWalkerBalloonChanged(WalkerBalloon? balloon)
+    {
+        if (_gridTileIconType != GridTileIconType.None)
+        {
+            _icons.RemoveIcon(_gridTileIconType);
+            _gridTileIconType = GridTileIconType.None;
+            BalloonView = null;
+        }
+
+        if (balloon is null)
+        {
+            return;
+        }
+
+        _gridTileIconType = balloon.WalkerBalloonType == WalkerBalloonType.Dye
+            ? GridTileIconType.PaintBucketWalkerBalloon
+            : GridTileIconType.WalkerBalloon;
+        BalloonView = _gridTileIconType == GridTileIconType.PaintBucketWalkerBalloon
+            ? _icons.SetIcon<PaintBucketWalkerBalloonView>(_gridTileIconType)
+            : _icons.SetIcon<WalkerBalloonView>(_gridTileIconType);
+        BalloonView.Initialize(balloon, _overlayManager);
     }
 }

@@ -1,0 +1,11 @@
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
+using Quenbay.Gameplay.UI.Popups;
+
+namespace Quenbay.Gameplay.Features.CityLife.Situations;
+
+/// <summary>Opens the popup in which the player fights a situation on buildings; the city stays visible behind it.</summary>
+public sealed class BuildingCitySituationPopupRequest(BaseBuildingCitySituation citySituation)
+    : PopupRequest(typeof(BuildingCitySituationPopup), dismissable: true, showModalBackground: false)
+{
+    public BaseBuildingCitySituation CitySituation { get; } = citySituation;
+}

@@ -1,0 +1,143 @@
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Merge;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Placement;
+using Quenbay.Gameplay.World.Input;
+using Quenbay.Gameplay.World.Islands;
+using State = Quenbay.Gameplay.Features.Quests.Tutorials.Merge.MergeBuildingsTutorialState;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Feature;
+
+/// <summary>Explains merging, then leads from the building popup's move button to dragging one twin onto the other.</summary>
+public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTutorial>
+{
+    /// <summary>The level at which buildings of one kind may merge, as the texts say it.</summary>
+    public const int MergeLevel = Buildings.Configuration.BuildingProperties.BuildingMergeLevel;
+
+    private const float Zoom = 400;
+
+    private BuildingPopup? _buildingPopup;
+    private BuildConfirmPopup? _buildConfirmPopup;
+    private BuildingBuilderView? _buildingBuilderView;
+    private BuildingPreviewView? _buildingPreviewView;
+
+    public override TutorialType TutorialType => TutorialType.MergeBuildings;
+
+    public override bool CanShow => base.CanShow && Tutorial!.State switch
+    {
+        State.MoveBuildingButton => TopPopup is BuildingPopup,
+        State.MoveBuilding or State.MergeBuildings => TopPopup is BuildConfirmPopup,
+        State.HighlightStats => TopPopup is BuildConfirmPopup && _buildingPreviewView?.Overlay is not null,
+        _ => true,
+    };
+
+    public override void Initialize(MergeBuildingsTutorial tutorial, TutorialViewDependencies dependencies)
+    {
+        _buildingPopup = dependencies.PopupManagerView.GetPopup<BuildingPopup>();
+        _buildConfirmPopup = dependencies.PopupManagerView.GetPopup<BuildConfirmPopup>();
+        base.Initialize(tutorial, dependencies);
+    }
+
+    public override void Deinitialize()
+    {
+        ForgetPreview();
+        UnsubscribeBuilder();
+        base.Deinitialize();
+    }
+
+    protected override void OnIslandGroupChanged(IslandGroupView? islandGroupView)
+    {
+        UnsubscribeBuilder();
+        base.OnIslandGroupChanged(islandGroupView);
+        if (islandGroupView is not null)
+        {
+            _buildingBuilderView = islandGroupView.BuildingBuilderView;
+            _buildingBuilderView.BuildingStartedEvent += OnBuildingBuilderStarted;
+            _buildingBuilderView.BuildingCancelledEvent += OnBuildingBuilderCancelled;
+        }
+    }
+
+    protected override void Show()
+    {
+        var tutorial = Tutorial!;
+        switch (tutorial.State)
+        {
+            case State.OpenIsland:
+                FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
+                break;
+            case State.IntroText01:
+                Text(Localization.Key("hey_its_me_again"));
+                break;
+            case State.IntroText02 when tutorial.Buildings is [var first, ..]:
+                Text(Localization.Format(Localization.Key("tutorial_merge_second_building"), first.BuildingProperties.LocalizedName));
+                break;
+            case State.IntroText03:
+                Text(Localization.Key("tutorial_merge_did_you_know"));
+                break;
+            case State.IntroText04:
+                Text(Localization.Format(Localization.Key("tutorial_merge_rules"), Localization.Integer(MergeLevel)));
+                break;
+            case State.OpenBuildingPopup when tutorial.Buildings is [var first, ..]:
+                ShowDialog(Localization.Format(Localization.Key("tutorial_merge_well_done"), Localization.Integer(MergeLevel)), AdvisorPositionType.Right, dialogYOffset: 300);
+                FocusOnGridObject(first, showMask: true, isImageClickable: false, Zoom, showPointer: true, 100, 0);
+                InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
+                break;
+            case State.MoveBuildingButton when _buildingPopup is not null:
+                Pointer?.ShowPointer(this, _buildingPopup.MergeButtonMask);
+                Mask?.ShowMask(this, _buildingPopup.MergeButtonMask);
+                break;
+            case State.MoveBuilding:
+                ShowDialog("tutorial_merge_drag_building", AdvisorPositionType.Left, dialogYOffset: -350);
+                break;
+            case State.HighlightStats when _buildingPreviewView?.Overlay is { } overlay && SubscribedIslandGroup is { } group:
+                ShowDialog("tutorial_merge_highlight_stats", AdvisorPositionType.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: 300);
+                Mask?.ShowMaskOnIsland(this, group, overlay.TutorialMask, clickable: false, isImageActive: true, isImageClickable: false);
+                if (_buildingPreviewView.BuildingPreview?.OverlappedMergableBuilding is { } twin)
+                {
+                    FocusOnGridObject(twin, showMask: false, isImageClickable: false, Zoom, showPointer: false, 0, 0);
+                }
+
+                InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
+                break;
+            case State.MergeBuildings when _buildConfirmPopup is not null:
+                ShowDialog("tutorial_merge_tap_button", AdvisorPositionType.Left);
+                Pointer?.ShowPointer(this, _buildConfirmPopup.MergeButtonMask);
+                Mask?.ShowMask(this, _buildConfirmPopup.MergeButtonMask);
+                InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
+                break;
+        }
+    }
+
+    private void Text(ILocalizedString text) =>
+        ShowDialog(text, AdvisorPositionType.Right, useOverlay: true, continueCallback: Tutorial!.TextDismissed);
+
+    private void OnBuildingBuilderStarted(BuildingPreviewView preview)
+    {
+        ForgetPreview();
+        _buildingPreviewView = preview;
+        preview.OverlayChangedEvent += UpdateTutorialVisibility;
+    }
+
+    private void OnBuildingBuilderCancelled(BuildingPreview? preview) => ForgetPreview();
+
+    private void ForgetPreview()
+    {
+        if (_buildingPreviewView is not null)
+        {
+            _buildingPreviewView.OverlayChangedEvent -= UpdateTutorialVisibility;
+            _buildingPreviewView = null;
+        }
+    }
+
+    private void UnsubscribeBuilder()
+    {
+        if (_buildingBuilderView is not null)
+        {
+            _buildingBuilderView.BuildingStartedEvent -= OnBuildingBuilderStarted;
+            _buildingBuilderView.BuildingCancelledEvent -= OnBuildingBuilderCancelled;
+            _buildingBuilderView = null;
+        }
+    }
+}

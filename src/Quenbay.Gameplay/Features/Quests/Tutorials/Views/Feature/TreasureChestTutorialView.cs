@@ -1,0 +1,157 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Translation;
+using State = Quenbay.Gameplay.Features.Quests.Tutorials.Feature.TreasureChestTutorialState;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Feature;
+
+/// <summary>Leads from the HUD's shop button to the shop's chest tab and the chest that can be opened.</summary>
+public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTutorial>
+{
+    private ShopPopup? _shopPopup;
+    private RectTransform? _shopButton;
+    private ShopPopupTreasureChestContent? _shopPopupTreasureChestContent;
+
+    public override bool CanShow => base.CanShow && CanShowOnIsland && Tutorial!.State switch
+    {
+        State.None => false,
+        State.Intro => !IsShowingPopup || TopPopup is ShopPopup,
+        _ => TopPopup is ShopPopup,
+    };
+
+    protected abstract ILocalizedString OpenShopPopupDialogKey { get; }
+
+    protected abstract ILocalizedString OpenChestTabDialogKey { get; }
+
+    protected abstract ILocalizedString OpenChestDialogKey { get; }
+
+    protected abstract AdvisorPositionType OpenChestDialogAdvisorPosition { get; }
+
+    public override void Initialize(TreasureChestTutorial tutorial, TutorialViewDependencies dependencies)
+    {
+        _shopPopup = dependencies.PopupManagerView.GetPopup<ShopPopup>();
+        if (_shopPopup is not null)
+        {
+            _shopPopup.OpenCloseTweenerStoppedPlayingEvent += OnShopTweenerStopped;
+            _shopPopup.TabChangedEvent += OnShopTabChanged;
+            _shopPopupTreasureChestContent = _shopPopup.GetShopContent<ShopPopupTreasureChestContent>(ShopMenuTabs.Chests);
+        }
+
+        _shopButton = dependencies.HUDView.ShopButton;
+        base.Initialize(tutorial, dependencies);
+    }
+
+    public override void Deinitialize()
+    {
+        if (_shopPopup is not null)
+        {
+            _shopPopup.OpenCloseTweenerStoppedPlayingEvent -= OnShopTweenerStopped;
+            _shopPopup.TabChangedEvent -= OnShopTabChanged;
+            _shopPopup = null;
+        }
+
+        base.Deinitialize();
+    }
+
+    protected override void Show()
+    {
+        var tutorial = Tutorial!;
+        switch (tutorial.State)
+        {
+            case State.Intro when TopPopup is ShopPopup:
+                ShowDialog(OpenShopPopupDialogKey, AdvisorPositionType.Right, useOverlay: true, continueCallback: ReportShopOpened);
+                break;
+            case State.Intro:
+                ShowDialog(OpenShopPopupDialogKey, AdvisorPositionType.Right);
+                if (_shopButton is not null)
+                {
+                    Mask?.ShowMask(this, _shopButton);
+                    Pointer?.ShowPointer(this, _shopButton);
+                }
+
+                break;
+            case State.OpenChestTab when _shopPopup is not null:
+                ShowDialog(OpenChestTabDialogKey, AdvisorPositionType.Right);
+                var tab = _shopPopup.GetTutorialTabTarget(ShopMenuTabs.Chests);
+                Mask?.ShowMask(this, tab);
+                Pointer?.ShowPointer(this, tab);
+                break;
+            case State.OpenChest:
+                Dialog?.Show(
+                    OpenChestDialogKey, OpenChestDialogAdvisorPosition, useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
+                    continueButtonText: Localization.Key("skip"));
+                if (GetOpenableChestMaskArea() is { } chest)
+                {
+                    Mask?.ShowMask(this, chest, onMaskClicked: tutorial.Finish);
+                    Pointer?.ShowPointer(this, chest);
+                }
+
+                break;
+        }
+    }
+
+    private RectTransform? GetOpenableChestMaskArea()
+    {
+        if (Tutorial?.TreasureChestType is { } type && _shopPopupTreasureChestContent?.GetChestItem(type) is { } item)
+        {
+            return item.MaskArea;
+        }
+
+        Log.Error("No openable chest could be found.");
+        return null;
+    }
+
+    private void OnShopTweenerStopped(bool closing)
+    {
+        if (!closing)
+        {
+            ReportShopOpened();
+        }
+    }
+
+    private void ReportShopOpened()
+    {
+        if (_shopPopup is not null && Tutorial is { } tutorial)
+        {
+            tutorial.ShopPopupOpened(_shopPopup.LastOpenedTab == ShopMenuTabs.Chests);
+        }
+    }
+
+    private void OnShopTabChanged(ShopMenuTabs tab) => Tutorial?.ShopPopupOpened(tab == ShopMenuTabs.Chests);
+}
+
+/// <summary>The free wooden chest.</summary>
+public sealed class WoodenTreasureChestTutorialView : TreasureChestTutorialView
+{
+    public override TutorialType TutorialType => TutorialType.FreeTreasureChest;
+
+    protected override ILocalizedString OpenShopPopupDialogKey => Localization.Key("tutorial.treasure_chest_openable");
+
+    protected override ILocalizedString OpenChestTabDialogKey => Localization.Key("tutorial.treasure_chest_openable");
+
+    protected override ILocalizedString OpenChestDialogKey => Localization.Key("tutorial.treasure_chest_openable");
+
+    protected override AdvisorPositionType OpenChestDialogAdvisorPosition => AdvisorPositionType.Left;
+}
+
+/// <summary>A paid chest that the player's keys can now open.</summary>
+public sealed class PaidTreasureChestTutorialView : TreasureChestTutorialView
+{
+    public override TutorialType TutorialType => TutorialType.PaidTreasureChest;
+
+    protected override ILocalizedString OpenShopPopupDialogKey => Keys("tutorial.paid_treasure_chest_openable_x");
+
+    protected override ILocalizedString OpenChestTabDialogKey => Keys("tutorial.paid_treasure_chest_openable_x");
+
+    protected override ILocalizedString OpenChestDialogKey => Keys("tutorial.paid_treasure_chest_click_x");
+
+    protected override AdvisorPositionType OpenChestDialogAdvisorPosition =>
+        Tutorial?.TreasureChestType == TreasureChestType.Silver ? AdvisorPositionType.Left : AdvisorPositionType.Right;
+
+    private static ILocalizedString Keys(string key) => Localization.Format(Localization.Key(key), Localization.Key("keys"));
+}

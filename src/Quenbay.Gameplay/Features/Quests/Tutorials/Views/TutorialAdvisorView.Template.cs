@@ -1,0 +1,59 @@
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Tweens;
+using Quenbay.Gameplay.Views.Hud.Money;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
+
+public sealed partial class TutorialAdvisorView
+{
+    private const float FigureSize = 760;
+    private const float BalloonWidth = 1040;
+    private const float BalloonRestY = 130;
+    private const float FigureEdgeX = -40;
+    private const float BalloonEdgeX = 520;
+    private const float SlideDistance = 720;
+
+    /// <summary>The advisor of one side, her balloon beside her towards the middle of the screen.</summary>
+    public static Widget Create(AdvisorPositionType side, Action onContinue, Action onQuit)
+    {
+        var view = new TutorialAdvisorView { _positionType = side };
+        var isLeft = side == AdvisorPositionType.Left;
+        var corner = isLeft ? TextAnchor.LowerLeft : TextAnchor.LowerRight;
+        var outwards = isLeft ? -1 : 1;
+
+        var figure = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Advisor")
+            .At(corner, -outwards * FigureEdgeX, 0).Ref(out view._advisorImage).Ref(out view._advisor);
+        view._advisorImage.HidesWithoutSprite = false;
+        if (!isLeft)
+        {
+            // She turns to face the middle of the screen.
+            figure.Rect.LocalScale = new Vector3(-1, 1, 1);
+        }
+
+        var source = new Widget("CurrencySource").Size(10).On(TextAnchor.MiddleCenter, 0, 120)
+            .With(new CurrencyAnimationSource()).Ref(out view._currencyAnimationSource);
+        figure.Add(source);
+
+        var quit = RoundButton(Skin.Cross, onQuit, Tone.Red, 96).Named("Quit").At(isLeft ? TextAnchor.UpperRight : TextAnchor.UpperLeft, outwards * -24, 40)
+            .Ref(out view._quitButton);
+        var body = Paragraph().Named("Text").Width(BalloonWidth - 140).Ref(out view._dialogBodyText)
+            .Set<VorrText>(text => (text.BestFit, text.Alignment) = (true, TextAnchor.MiddleCenter));
+        var proceed = GreenButton(TutorialDialog.DefaultContinueKey, onContinue).Named("Continue").Ref(out view._continueButton)
+            .Ref(out view._continueButtonText);
+        var balloon = Column(body, proceed).Named("Balloon").Gap(Space.Medium).Pad(new Padding(70, 70, 56, 60))
+            .Skin(Skin.Balloon).Width(BalloonWidth).MinHeight(300)
+            .At(corner, -outwards * BalloonEdgeX, BalloonRestY).Ref(out view._dialogLayoutGroup).Blocking();
+        balloon.Rect.Pivot = new Vector2(isLeft ? 0 : 1, 0);
+        balloon.Add(quit);
+        var advisorSlide = Motion.Slide(figure, new Vector2(outwards * SlideDistance, 0));
+        var balloonPop = Motion.Pop(balloon);
+        view._advisorTweener = advisorSlide;
+        view._dialogTweener = balloonPop;
+        return Stack(figure, balloon).Named($"{side}Advisor").Stretch().With(view);
+    }
+}

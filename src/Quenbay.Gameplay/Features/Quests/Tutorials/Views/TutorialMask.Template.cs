@@ -1,0 +1,41 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
+
+public sealed partial class TutorialMask
+{
+    // Far enough past the hole to cover any screen, whichever side of it the hole lies.
+    private const float Reach = 20000;
+    private const float RingMargin = 14;
+
+    /// <summary>Builds the mask, hidden, on the given canvas.</summary>
+    public static TutorialMask Create(Transform parent)
+    {
+        var mask = new TutorialMask();
+        var shade = Palette.Dimmer.WithAlpha(0.5f);
+        var top = Side(shade, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(2 * Reach, Reach), mask, out mask._top);
+        var bottom = Side(shade, Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 1), new Vector2(2 * Reach, Reach), mask, out mask._bottom);
+        var left = Side(shade, Vector2.Zero, new Vector2(0, 1), new Vector2(1, 0.5f), new Vector2(Reach, 0), mask, out mask._left);
+        var right = Side(shade, new Vector2(1, 0), Vector2.One, new Vector2(0, 0.5f), new Vector2(Reach, 0), mask, out mask._right);
+
+        // A bright rim round the hole draws the eye to it.
+        var ring = new Widget("Hole").Skin(Skin.Frame).Tint(Palette.Sunlight).Stretch(-RingMargin).Ref(out mask._mask);
+        ring.Owner.Get<Image>()!.FillCenter = false;
+        ring.Owner.Add(new TutorialTapTarget(mask.OnClicked));
+        var root = Stack(top, bottom, left, right, ring).Named(nameof(TutorialMask)).Size(100).With(mask).Ref(out mask._rectTransform);
+        root.Show(parent);
+        return mask;
+    }
+
+    private static Widget Side(Color shade, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, TutorialMask mask, out Image image)
+    {
+        var side = Solid(shade).Named("Shade").With(new TutorialTapTarget(mask.OnClicked)).Ref(out image);
+        side.Rect.Pivot = pivot;
+        side.Rect.Place(anchorMin, anchorMax, Vector2.Zero, size);
+        side.Owner.GetOrAdd<LayoutElement>().IgnoreLayout = true;
+        return side;
+    }
+}

@@ -1,0 +1,135 @@
+using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.Views.World.Islands;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
+
+/// <summary>
+/// Keeps a piece of the tutorial canvas over a target, an interface element or an object on the islands, every frame, so that it
+/// stays there while the camera moves or the interface animates. It obeys only the owner that showed it last.
+/// </summary>
+public abstract class TutorialTransformFollower : Component
+{
+    private Camera? _uiCamera;
+    private VorrCanvasScaler? _canvasScaler;
+    private FollowTarget _target;
+    private object? _owner;
+
+    /// <summary>Who showed the follower last; none while it is hidden.</summary>
+    public object? CurrentOwner => _owner;
+
+    public bool IsShown => _owner is not null;
+
+    /// <summary>Where the target lies on the screen, in pixels from the bottom left, as last followed.</summary>
+    public Rect TargetScreenRect { get; private set; }
+
+    /// <summary>The camera of the canvas the follower draws on, none for an overlay, and the scaler that gives its units.</summary>
+    public void Initialize(Camera? uiCamera, VorrCanvasScaler canvasScaler)
+    {
+        (_uiCamera, _canvasScaler) = (uiCamera, canvasScaler);
+        OnHidden();
+    }
+
+    /// <summary>Called when the follower is hidden, by its owner or because its target went away.</summary>
+    protected virtual void OnHidden()
+    {
+        Owner.SetActive(false);
+        _target = default;
+        _owner = null;
+    }
+
+    /// <summary>A follower whose target was destroyed either hides or stays where it was.</summary>
+    protected virtual void OnTargetLost()
+    {
+    }
+
+    /// <summary>Puts the follower over the target; the size is the target's in canvas units.</summary>
+    protected abstract void Place(Vector3 position, Vector2 size);
+
+    protected void Show(object owner, FollowTarget target)
+    {
+        _owner = owner;
+        _target = target;
+        Owner.SetActive(true);
+        Follow();
+    }
+
+    protected void Hide(object owner)
+    {
+        if (ReferenceEquals(owner, _owner))
+        {
+            OnHidden();
+        }
+    }
+
+    protected static FollowTarget OnInterface(RectTransform target) => new(FollowTargetKind.InterfaceRect, target, null, null, null);
+
+    protected static FollowTarget OnIsland(IslandGroupView islandGroupView, RectTransform target) =>
+        new(FollowTargetKind.WorldRect, target, null, null, islandGroupView.CameraOperatorView.CameraToOperate);
+
+    protected static FollowTarget OnIsland(IslandGroupView islandGroupView, Renderer target) =>
+        new(FollowTargetKind.Renderer, null, target, null, islandGroupView.CameraOperatorView.CameraToOperate);
+
+    protected static FollowTarget OnIsland(IslandGroupView islandGroupView, Collider target) =>
+        new(FollowTargetKind.Collider, null, null, target, islandGroupView.CameraOperatorView.CameraToOperate);
+
+    protected override void OnLateUpdate()
+    {
+        if (_owner is not null)
+        {
+            Follow();
+        }
+    }
+
+    private void Follow()
+    {
+        if (!_target.IsAlive)
+        {
+            _target = default;
+            OnTargetLost();
+            return;
+        }
+
+        var screen = _target.ScreenRect();
+        TargetScreenRect = screen;
+        var centre = _uiCamera?.ScreenToWorldPoint(screen.Center) ?? screen.Center;
+        var scale = _canvasScaler is { CanvasScaleFactor: > 0 } scaler ? scaler.CanvasScaleFactor : 1;
+        Place(new Vector3(centre, 0), screen.Size / scale);
+    }
+
+    protected enum FollowTargetKind
+    {
+        None = 0,
+        InterfaceRect = 1,
+        WorldRect = 2,
+        Renderer = 3,
+        Collider = 4,
+    }
+
+    /// <summary>What a follower follows, and through which camera it is seen.</summary>
+    protected readonly record struct FollowTarget(
+        FollowTargetKind Kind, RectTransform? Rect, Renderer? Renderer, Collider? Collider, Camera? Camera)
+    {
+        public bool IsAlive => Kind switch
+        {
+            FollowTargetKind.InterfaceRect or FollowTargetKind.WorldRect => Rect is { Owner.IsDestroyed: false },
+            FollowTargetKind.Renderer => Renderer is { IsDestroyed: false },
+            FollowTargetKind.Collider => Collider is { IsDestroyed: false },
+            _ => false,
+        };
+
+        public Rect ScreenRect() => Kind switch
+        {
+            FollowTargetKind.InterfaceRect => Rect!.ScreenRect,
+            FollowTargetKind.WorldRect => Project(Rect!.WorldRect),
+            FollowTargetKind.Renderer => Project(Renderer!.Bounds),
+            _ => Project(Collider!.Bounds),
+        };
+
+        private Rect Project(Rect world) => Camera is null
+            ? world
+            : Engine.Rect.FromMinMax(Camera.WorldToScreenPoint(world.Min), Camera.WorldToScreenPoint(world.Max));
+    }
+}

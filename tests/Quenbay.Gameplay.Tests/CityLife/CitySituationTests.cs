@@ -1,0 +1,158 @@
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Features.CityLife.Situations;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Tests.City;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Testing;
+using State = Quenbay.Gameplay.Features.CityLife.Situations.BaseCitySituation.State;
+
+namespace Quenbay.Gameplay.Tests.CityLife;
+
+public sealed class CitySituationTests : IDisposable
+{
+    // Two fires of two taps each, a minute of rest, and three gold for a win.
+    private const string Fires = """
+        citySituations.minimumLevel = 1
+        citySituations.cooldownBetweenCitySituationsInMinutes = 2~2
+        citySituations.fireOutbreak.cooldownInMinutes = 1~1
+        citySituations.fireOutbreak.durationInSeconds = 60
+        citySituations.fireOutbreak.minimumSessionTimeInMinutes = 0~0
+        citySituations.fireOutbreak.fireAmount = 2~2
+        citySituations.fireOutbreak.extinguishAttemptsPerFire = 2~2
+        citySituations.fireOutbreak.rewardAmount = 3~3
+        citySituations.fireOutbreak.rewardWeights = [Gold,1]
+        """;
+
+    private readonly GameFixture _game = TestCity.Start(Fires);
+
+    private CitySituationsManager Manager => _game.Game.CitySituationsManager;
+
+    private PopupManager Popups => _game.Game.PopupManager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_fire_breaks_out_after_the_rest_burns_two_buildings_and_a_win_pays_its_reward_once_then_rests()
+    {
+        BuildStreet();
+        Assert.Null(Manager.ActiveCitySituation);
+        _game.Wait(61);
+
+        var fire = Assert.IsType<FireOutbreakCitySituation>(Manager.ActiveCitySituation);
+        Assert.Equal(2, fire.BuildingSources.Count);
+        Assert.All(fire.BuildingSources, source => Assert.Same(fire, source.CitySituationBuilding!.CitySituation));
+        Assert.Equal(2, fire.BuildingSources.Select(source => source.Building).Distinct().Count());
+
+        foreach (var source in fire.BuildingSources.ToList())
+        {
+            source.AddProgress(1);
+            source.AddProgress(1);
+        }
+
+        Assert.Equal(State.Cooldown, fire.CurrentState);
+        Assert.Null(Manager.ActiveCitySituation);
+        Assert.All(_game.FirstIsland().FindBuildings<ICitySituationBuilding>(), building => Assert.Null(building.CitySituation));
+        Assert.Equal([new Currency(CurrencyType.Gold, 3)], CollectRewards());
+
+        // The manager's pause of two minutes outlasts the situation's own rest.
+        _game.Wait(61);
+        Assert.Equal((State.Ready, null), (fire.CurrentState, Manager.ActiveCitySituation));
+        _game.Wait(60);
+        Assert.Same(fire, Manager.ActiveCitySituation);
+    }
+
+    [Fact]
+    public void A_fire_left_to_burn_ends_without_reward_unless_its_popup_is_open_which_gives_a_last_chance()
+    {
+        BuildStreet();
+        _game.Wait(61);
+        var fire = (BaseBuildingCitySituation)Manager.ActiveCitySituation!;
+        fire.OpenCitySituationPopup();
+        Assert.True(fire.IsPopupActive);
+
+        _game.Wait(61);
+        Assert.Equal(State.LastChance, fire.CurrentState);
+        fire.BuildingSources.ToList().ForEach(source => source.AddProgress(2));
+        Assert.Equal(State.Cooldown, fire.CurrentState);
+        Assert.Equal([new Currency(CurrencyType.Gold, 3)], CollectRewards());
+        Popups.ClosePopup(Assert.IsType<BuildingCitySituationPopupRequest>(Popups.TopPopupRequest));
+
+        _game.Wait(121);
+        var again = Assert.IsAssignableFrom<BaseBuildingCitySituation>(Manager.ActiveCitySituation);
+        _game.Wait(61);
+        Assert.Equal((State.Cooldown, 0), (again.CurrentState, again.BuildingSources.Count));
+        Assert.Empty(CollectRewards());
+    }
+
+    [Fact]
+    public void A_fire_comes_back_on_the_same_buildings_with_its_progress_after_a_reload_and_moves_when_one_is_stored()
+    {
+        BuildStreet();
+        _game.Wait(61);
+        var fire = (BaseBuildingCitySituation)Manager.ActiveCitySituation!;
+        fire.BuildingSources[0].AddProgress(1);
+        var burning = fire.BuildingSources.Select(source => source.BuildingIdentifier).ToList();
+
+        _game.Reload();
+        fire = Assert.IsAssignableFrom<BaseBuildingCitySituation>(Manager.ActiveCitySituation);
+        Assert.Equal(burning, fire.BuildingSources.Select(source => source.BuildingIdentifier));
+        Assert.Equal([1, 0], fire.BuildingSources.Select(source => source.Progress));
+        Assert.True(fire.ActiveDurationProcess!.HasRemainingTime);
+
+        var stored = fire.BuildingSources[0].Building!;
+        _game.Game.BuildingWarehouseManager.AddBuilding(stored);
+        Assert.Equal(1, fire.BuildingSources[0].Progress);
+        Assert.NotEqual(stored, fire.BuildingSources[0].Building);
+        Assert.Null(((ICitySituationBuilding)stored).CitySituation);
+    }
+
+    [Fact]
+    public void A_game_saved_in_the_last_chance_with_every_fire_out_offers_its_reward_once_after_loading()
+    {
+        BuildStreet();
+        var house = _game.FirstIsland().FindBuildings<ResidentialBuilding>()[0];
+        var saved = new StorageDictionary();
+        saved.SetEnum("State", State.LastChance);
+        var source = new StorageDictionary();
+        source.Set("Target", 2);
+        source.Set("Progress", 2);
+        source.Set("BuildingIdentifier", house.UniqueIdentifier);
+        saved.Set("BuildingSources", new List<StorageDictionary> { source }, node => node);
+        var properties = (FireOutbreakCitySituationProperties)_game.Game.Properties.CitySituationsProperties.CitySituations[0];
+        var fire = new FireOutbreakCitySituation(saved, properties, _game.Game.TimeKeeper, _game.Game.IslandsManager, Popups);
+
+        fire.Initialize();
+
+        Assert.Equal(State.Cooldown, fire.CurrentState);
+        Assert.Equal([new Currency(CurrencyType.Gold, 3)], CollectRewards());
+        Assert.Empty(fire.UnconsumedRewards);
+    }
+
+    private void BuildStreet()
+    {
+        _game.ReachLevel(2);
+        _game.PlayOutLevelUps();
+        _game.Build<Building>("house", 1, 1);
+        _game.Build<Building>("shop", 3, 1);
+        _game.Build<Building>("house", 5, 1);
+        Assert.All(_game.FirstIsland().FindBuildings<ICitySituationBuilding>(), building => Assert.Equal(BuildingState.Normal, building.State));
+    }
+
+    // Collects, as the player would, every reward popup of a situation that opens, and says what each paid.
+    private List<Currency> CollectRewards()
+    {
+        var paid = new List<Currency>();
+        while (Popups.TopPopupRequest is ReceiveRewardPopupRequest { CurrenciesEarnedReason: CurrenciesEarnedReason.CitySituation } request)
+        {
+            Popups.ClosePopup(request);
+            paid.AddRange(request.Reward.Currencies);
+            request.OnCollect?.Invoke(request.Reward);
+            _game.Step();
+        }
+
+        return paid;
+    }
+}

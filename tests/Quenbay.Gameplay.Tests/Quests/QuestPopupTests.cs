@@ -1,0 +1,135 @@
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Quests.Daily;
+using Quenbay.Gameplay.Features.Quests.Views;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+
+namespace Quenbay.Gameplay.Tests.Quests;
+
+public sealed class QuestPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public QuestPopupTests()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void An_ongoing_quest_is_collected_twice_from_its_entry_and_moves_on_to_larger_targets()
+    {
+        var roads = _game.Game.QuestsManager.OngoingQuestsManager.OngoingQuests.Single(quest => quest.Identifier == "ongoing_roads");
+        AddRoads(roads.TargetAmount);
+        _game.Show(new QuestPopupRequest(openDailyQuests: false));
+        var popup = QuestScreens.Popup();
+        Assert.Equal(QuestPopup.QuestTab.Ongoing, popup.CurrentRegionTab);
+        Assert.Equal("quests_ongoing", popup.AnalyticsScreenName);
+
+        foreach (var expectedNext in (ReadOnlySpan<long>)[40, 100])
+        {
+            var cash = _game.State.GetBalance(CurrencyType.Cash);
+            var reward = roads.Reward!.Currency;
+            var entry = Entry(popup, roads);
+            _game.Click(entry.CollectButton);
+            _game.Settle(2);
+            _game.PlayOutLevelUps();
+            Assert.Equal(expectedNext, roads.TargetAmount);
+            Assert.Equal(QuestState.InProgress, roads.State);
+            Assert.Null(_game.Game.PopupManager.OpenedPopupRequests.FirstOrDefault(request => request.PopupType != typeof(QuestPopup)));
+            if (reward.IsMatchingName(CurrencyType.Cash))
+            {
+                Assert.Equal(cash + reward.Value, _game.State.GetBalance(CurrencyType.Cash));
+            }
+
+            AddRoads(expectedNext - roads.Progress);
+            QuestScreens.OpenDaily(_game);
+            if (popup.CurrentRegionTab != QuestPopup.QuestTab.Ongoing)
+            {
+                _game.Click("quests.ongoing");
+                _game.Settle();
+            }
+        }
+    }
+
+    [Fact]
+    public void Three_collected_dailies_fly_their_marks_to_the_bonus_which_then_pays_out()
+    {
+        var daily = _game.Game.QuestsManager.DailyQuestsManager;
+        Assert.Equal(DailyQuestsManager.MaxDailyQuests, daily.DailyQuests.Count);
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+
+        QuestScreens.FinishDay(_game);
+
+        Assert.All(daily.DailyQuests, quest => Assert.Equal(QuestState.Completed, quest.State));
+        Assert.Equal(QuestState.Completed, daily.AllDailyQuestsQuest!.State);
+        Assert.True(daily.AreAllQuestsCompleted);
+        Assert.True(_game.State.GetBalance(CurrencyType.Gold) > gold);
+        _game.Show(new QuestPopupRequest(openDailyQuests: true));
+        var bonus = QuestScreens.Popup().AllDailyQuestsQuestItemView;
+        Assert.Contains("Come back tomorrow for more!", _game.ShownTexts());
+        Assert.False(bonus.CollectButton.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_collected_daily_sends_one_mark_to_the_next_free_mark_and_closing_destroys_marks_in_flight()
+    {
+        var daily = _game.Game.QuestsManager.DailyQuestsManager;
+        var first = daily.DailyQuests[0];
+        QuestScreens.Achieve(_game, first);
+        _game.DismissPopups();
+        _game.Show(new QuestPopupRequest(openDailyQuests: true));
+        var popup = QuestScreens.Popup();
+        QuestScreens.CollectDaily(_game, popup.DailyQuestItems[0]);
+        _game.RunUntil(() => popup.FlyingCheckmarkCount == 1, 3);
+
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        Assert.Equal(0, popup.FlyingCheckmarkCount);
+        Assert.Equal(QuestState.Completed, first.State);
+        Assert.Equal(1, _game.Game.GameStats.DailyQuestsCompletedToday.Value);
+    }
+
+    [Fact]
+    public void After_UTC_midnight_the_day_brings_a_new_set_from_the_next_group_and_the_open_tab_shows_it()
+    {
+        var daily = _game.Game.QuestsManager.DailyQuestsManager;
+        var before = daily.DailyQuests.ToList();
+        _game.Show(new QuestPopupRequest(openDailyQuests: true));
+        var popup = QuestScreens.Popup();
+
+        _game.Skip(_game.Game.QuestsManager.TimeLeft + TimeSpan.FromMinutes(1));
+        _game.Settle();
+
+        Assert.Equal(DailyQuestsManager.MaxDailyQuests, daily.DailyQuests.Count);
+        Assert.DoesNotContain(daily.DailyQuests, before.Contains);
+        Assert.Equal(daily.DailyQuests, popup.DailyQuestItems.Select(item => item.Quest!));
+        Assert.True(_game.Game.QuestsManager.TimeLeft > TimeSpan.FromHours(23));
+
+        var moved = before[0].Progress;
+        _game.Game.GameStats.ProfitCollected();
+        _game.Game.GameStats.RoadAdded(RoadType.Road);
+        Assert.Equal(moved, before[0].Progress);
+    }
+
+    private static QuestItemView Entry(QuestPopup popup, Quest quest)
+    {
+        var index = popup.FirstCollectableQuestIndex;
+        Assert.True(index >= 0);
+        var entry = popup.GetFirstCollectableQuestItem();
+        Assert.NotNull(entry);
+        Assert.Same(quest, entry.Quest);
+        return entry;
+    }
+
+    private void AddRoads(long count)
+    {
+        for (var road = 0; road < count; road++)
+        {
+            _game.Game.GameStats.RoadAdded(RoadType.Road);
+        }
+    }
+}
