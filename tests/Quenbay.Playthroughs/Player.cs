@@ -1,15 +1,26 @@
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Expansion;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.Hud.Builders;
+using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.Views.World.Balloons;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.World.Expansions;
@@ -30,6 +41,9 @@ public sealed class Player(GameHarness game)
 
     private HashSet<string> _noRoomFor = [];
     private int _unlockedBlocks;
+    private readonly HashSet<Island> _rivers = [];
+    private Tutorial? _lastLesson;
+    private TimeSpan _lastLessonRead;
     private TimeSpan _lastAction;
     private TimeSpan _idleFrom;
 
@@ -94,19 +108,25 @@ public sealed class Player(GameHarness game)
             (_unlockedBlocks, _noRoomFor) = (unlocked, []);
         }
 
-        return AnswerPopups()
+        return FollowTutorial()
+            || AnswerPopups()
             || FinishWaitingWork()
             || CollectProfits()
+            || TapBalloons()
             || CollectQuests()
             || AdvanceStory()
             || WorkForge()
             || OpenChest()
+            || SpinWheel()
+            || BuyLessonLand()
             || BuyLand()
             || PlaceFromWarehouse()
+            || DigRiver()
             || Merge()
             || BuyPack()
             || Upgrade()
-            || HireBuilder();
+            || HireBuilder()
+            || SpeedUp();
     }
 
     private bool AnswerPopups()
@@ -138,6 +158,26 @@ public sealed class Player(GameHarness game)
         game.Step(10);
         popups.CloseAllPopups(instant: true);
         game.Step(5);
+        return true;
+    }
+
+    /// <summary>Reads what the advisor says and goes on; what a lesson then points at, the player's own play does.</summary>
+    private bool FollowTutorial(bool again = false)
+    {
+        // A lesson whose advisor stays until the player does what it shows is read once; then the player gets on with it.
+        if (Model.TutorialManager.ActiveTutorial is not { } tutorial ||
+            (!again && tutorial == _lastLesson && game.Clock.Elapsed - _lastLessonRead < TimeSpan.FromSeconds(30)) ||
+            !Scenes.FindAll<TutorialAdvisorView>().Exists(advisor => advisor.IsActiveAndEnabled) ||
+            Scenes.Find<TutorialDialog>() is not { } dialog)
+        {
+            return false;
+        }
+
+        (_lastLesson, _lastLessonRead) = (tutorial, game.Clock.Elapsed);
+        game.Settle(1);
+        dialog.OnContinueClicked();
+        game.Settle(0.5);
+        Note($"read the {tutorial.TutorialType} lesson");
         return true;
     }
 
@@ -180,6 +220,26 @@ public sealed class Player(GameHarness game)
         }
 
         return collected > 0;
+    }
+
+    /// <summary>Taps the balloons that the city's walkers carry, as they come into view.</summary>
+    private bool TapBalloons()
+    {
+        var balloons = Scenes.FindAll<BaseWalkerBalloonView>()
+            .Where(view => view.IsActiveAndEnabled && view.WalkerBalloon is { IsShowing: true, Expired: false })
+            .ToList();
+        foreach (var balloon in balloons)
+        {
+            balloon.OnIconClicked();
+        }
+
+        if (balloons.Count > 0)
+        {
+            game.Step(5);
+            Note($"tapped {balloons.Count} balloons");
+        }
+
+        return balloons.Count > 0;
     }
 
     private bool CollectQuests()
@@ -257,7 +317,7 @@ public sealed class Player(GameHarness game)
         return worked > 0;
     }
 
-    /// <summary>Opens a chest that the player has the keys for. The free one wants a video, and this player watches none.</summary>
+    /// <summary>Opens a chest that the player has the keys for, or the free one, which wants a video.</summary>
     private bool OpenChest()
     {
         var chests = Model.TreasureChestManager;
@@ -270,7 +330,73 @@ public sealed class Player(GameHarness game)
             return true;
         }
 
+        if (chests.HasOpenableWoodenChest)
+        {
+            chests.OpenWoodenChest();
+            game.RunUntil(() => !chests.HasOpenableWoodenChest, limitSeconds: 60);
+            Note("watched a video for the free chest");
+            return true;
+        }
+
         return false;
+    }
+
+    /// <summary>Buys the land that the expansion lesson shows, with the gold that it gives for it.</summary>
+    private bool BuyLessonLand()
+    {
+        if (Model.TutorialManager.ActiveTutorial is not ExpansionTutorial
+            {
+                State: ExpansionTutorialState.OpenExpansion or ExpansionTutorialState.BuyExpansion, ExpansionBlock: { } block,
+            } lesson ||
+            !Model.GameState.CanAfford(lesson.ExpansionGoldCost))
+        {
+            return false;
+        }
+
+        Model.PopupManager.CloseAllPopups(instant: true);
+        block.OnPressed();
+        game.RunUntil(() => Scenes.Find<BuyExpansionPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(0.5);
+        Scenes.Find<BuyExpansionPopup>()!.OnBuyWithGoldClicked();
+        game.Settle(1);
+        Note($"bought the lesson's land on {block.Island.IslandId} with gold");
+        return true;
+    }
+
+    /// <summary>Spins the wheel of fortune with tokens and takes every prize it holds.</summary>
+    private bool SpinWheel()
+    {
+        var wheel = Model.WheelOfFortuneManager;
+        if (!wheel.CanAffordNormalSpin() && !wheel.CurrentWheel.HasPendingRewards)
+        {
+            return false;
+        }
+
+        var request = new WheelOfFortunePopupRequest();
+        Model.PopupManager.RequestSinglePopup(request);
+        game.RunUntil(() => Scenes.Find<WheelOfFortunePopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(1);
+        FollowTutorial(again: true);
+        var popup = Scenes.Find<WheelOfFortunePopup>()!;
+        var spins = 0;
+        while (wheel.CanAffordNormalSpin() && !wheel.CurrentWheel.HasPendingRewards && spins < 3)
+        {
+            popup.OnNormalSpinClicked();
+            game.RunUntil(() => !popup.IsSpinning, limitSeconds: 30);
+            game.Settle(1);
+            spins++;
+        }
+
+        for (var prizes = 0; prizes < 12 && wheel.CurrentWheel.HasPendingRewards; prizes++)
+        {
+            Scenes.FindAll<WheelOfFortunePendingRewardView>().Find(view => view.IsActiveAndEnabled)?.OnCollectClicked();
+            game.Settle(1);
+        }
+
+        Model.PopupManager.ClosePopup(request);
+        game.Settle(0.5);
+        Note($"spun the wheel {spins} times");
+        return true;
     }
 
     /// <summary>The cheapest land for sale on an open island, when the player has the cash for it.</summary>
@@ -295,6 +421,58 @@ public sealed class Player(GameHarness game)
     }
 
     private bool HasFreeBuilder => Model.CraneManager.AvailableCraneCount > 0;
+
+    /// <summary>
+    /// Finishes the cheapest running work with gold when the story asks for a speed-up, or when gold has piled up that nothing
+    /// else wants.
+    /// </summary>
+    private bool SpeedUp()
+    {
+        var gold = Model.GameState.GetBalance(CurrencyType.Gold);
+        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
+            .Any(quest => !quest.Achieved && quest.Properties.QuestType == QuestType.Speedup) == true;
+        var running = Buildings
+            .Select(building => (Building: building, Process: building.UpgradeUpspeedableProcess ?? building.ConstructionUpspeedableProcess))
+            .Where(work => work.Process is { HasRemainingTime: true })
+            .OrderBy(work => work.Process!.UpspeedCost.Value)
+            .FirstOrDefault();
+        if (running.Building is null || running.Process!.UpspeedCost.Value > (storyWants ? gold : gold - 150))
+        {
+            return false;
+        }
+
+        running.Building.OnPressed();
+        game.RunUntil(() => Scenes.Find<SpeedupPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(0.5);
+        game.Click("Speedup");
+        game.Settle(0.5);
+        Model.PopupManager.CloseAllPopups(instant: true);
+        Note($"sped up {running.Building.BaseKey}");
+        return true;
+    }
+
+    /// <summary>Digs a river through open land once the story wants the boats that sail on one, and the city has none.</summary>
+    private bool DigRiver()
+    {
+        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
+            .Any(quest => !quest.Achieved && quest.Properties.QuestType is QuestType.TapBoatBalloons) == true;
+        if (!storyWants)
+        {
+            return false;
+        }
+
+        foreach (var island in OpenIslands.Where(island => !_rivers.Contains(island)))
+        {
+            if (Layout.FindOpenRun(island, length: 8) is { } run && _rivers.Add(island))
+            {
+                island.LayRoad(run, RoadType.River);
+                Note($"dug a river of {run.Count} cells");
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Hires a builder for a few hours with gold when every builder is busy and work waits.</summary>
     private bool HireBuilder()
@@ -352,9 +530,11 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
+        // Homes front onto footpaths, where the townspeople walk; everything else onto roads for the traffic.
+        var tool = record.BuildingType == BuildingType.Residential ? RoadType.Path : RoadType.Road;
         if (spot.Frontage.Count > 0)
         {
-            island.LayRoad(spot.Frontage);
+            island.LayRoad(spot.Frontage, tool);
         }
 
         var request = new CollectionBuildingBuilderRequest(warehouse, slot, hintPosition: null, findOpenIndex: true);
@@ -520,19 +700,23 @@ public sealed class Player(GameHarness game)
         return true;
     }
 
-    /// <summary>What the pack shop's buy button does.</summary>
+    /// <summary>Opens the shop on its card packs, as the HUD's shop button and the warehouse do, and taps the pack's buy button.</summary>
     private void BuyPack(ShopBuildingCardPackProperties pack)
     {
-        Model.GameState.SpendCurrencies(pack.Cost, CurrenciesSpentReason.ShopBuildingCardPack, (success, _, _) =>
-        {
-            if (success)
-            {
-                Model.BuildingCardPackManager.PurchaseShopBuildingCardPack(pack, openCollectionViewOnCollect: false);
-            }
-        });
+        var shop = new ShopPopupRequest(ShopMenuTabs.CardPacks);
+        Model.PopupManager.RequestSinglePopup(shop);
+        game.RunUntil(() => FindShopItem(pack) is not null, limitSeconds: 10, () => $"The shop does not offer {pack.BaseKey}.");
+        game.Settle(0.5);
+        FollowTutorial(again: true);
+        FindShopItem(pack)!.OnBuyClicked();
+        game.Settle(0.5);
+        Model.PopupManager.ClosePopup(shop);
         game.Settle(0.5);
         Note($"bought {pack.BaseKey}");
     }
+
+    private static CardPackShopItemView? FindShopItem(ShopBuildingCardPackProperties pack) =>
+        Scenes.FindAll<CardPackShopItemView>().Find(item => item.IsActiveAndEnabled && item.CardPackProperties == pack);
 
     private void Note(string what)
     {

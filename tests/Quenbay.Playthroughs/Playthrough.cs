@@ -18,9 +18,10 @@ public sealed class Playthrough : IDisposable
     private readonly GameHarness _game;
     private DateTime _firstDay;
 
-    public Playthrough(int seed = 1)
+    /// <param name="tutorials">Whether the player is taught as a new player is; otherwise it starts as one who has seen every lesson.</param>
+    public Playthrough(int seed = 1, bool tutorials = true)
     {
-        _game = new GameHarness(seed);
+        _game = new GameHarness(seed) { Tutorials = tutorials };
         Player = new Player(_game);
     }
 
@@ -69,6 +70,10 @@ public sealed class Playthrough : IDisposable
             }
 
             var report = Report();
+            var story = _game.Game.StoryChaptersManager.ActiveChapter;
+            var quests = story?.ActiveTask?.Quests.Select(quest => $"{quest.Identifier} {quest.Progress}/{quest.TargetAmount}");
+            Player.Echo?.WriteLine(
+                $"day {Day}: story at {story?.ActiveTask?.Identifier ?? story?.Identifier ?? "its end"} {string.Join(", ", quests ?? [])}");
             Days.Add(report);
             onDay?.Invoke(report);
             Day++;
