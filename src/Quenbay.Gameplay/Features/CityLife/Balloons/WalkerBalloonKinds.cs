@@ -79,7 +79,7 @@ public sealed class UpgradeWalkerBalloon : WalkerBalloon
         }
     }
 
-    // Levels count from one: a home still on its first, with nothing going on.
+    // Levels count from one: a home still on its first, with nothing going on, not even a fire.
     private static bool IsUpgradeable(ResidentialBuilding building) =>
         building.State == BuildingState.Normal
         && building.CurrentLevel <= 1
