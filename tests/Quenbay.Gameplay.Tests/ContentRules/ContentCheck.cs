@@ -43,6 +43,7 @@ public sealed class ContentCheck : IDisposable
     [InlineData(nameof(TutorialStartRule), "storyChapters.home.roofs.currencyRewards = [XP,1000000]", "storyChapters.home.roofs")]
     [InlineData(nameof(TutorialStartRule), "chapter2.chapterType = Chapter03", "chapter")]
     [InlineData(nameof(StoryRule), "storyChapters.home.roofs.minimumLevel = 2", "storyChapters.home.roofs")]
+    [InlineData(nameof(StoryRule), "storyChapters.home.word.enabled = false", "storyChapters.home")]
     [InlineData(nameof(StoryRule), "storyChapters.home.roofs.homes.questType = Collect", "storyChapters.home.roofs")]
     [InlineData(nameof(QuestRule), "questGroup1.identifiers = [daily_firstProfit,daily_level,daily_expansion]", "quest group of daily_firstProfit")]
     public void A_broken_line_is_reported_with_its_key(string rule, string line, params string[] keys)
