@@ -23,7 +23,7 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
     public override bool CanShow => base.CanShow && CanShowOnIsland && Tutorial!.State switch
     {
         State.Explanation or State.TimeToSpin => TopPopup is WheelOfFortunePopup { IsSpinning: false, HasPendingRewards: false },
-        _ => true,
+        _ => !IsShowingPopup,
     };
 
     public override void Initialize(FortuneSpinnerTutorial tutorial, TutorialViewDependencies dependencies)

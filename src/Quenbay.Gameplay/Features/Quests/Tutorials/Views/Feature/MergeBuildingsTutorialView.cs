@@ -31,7 +31,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
         State.MoveBuildingButton => TopPopup is BuildingPopup,
         State.MoveBuilding or State.MergeBuildings => TopPopup is BuildConfirmPopup,
         State.HighlightStats => TopPopup is BuildConfirmPopup && _buildingPreviewView?.Overlay is not null,
-        _ => true,
+        _ => !IsShowingPopup,
     };
 
     public override void Initialize(MergeBuildingsTutorial tutorial, TutorialViewDependencies dependencies)
