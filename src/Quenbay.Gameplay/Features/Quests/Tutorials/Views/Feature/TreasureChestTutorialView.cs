@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using State = Quenbay.Gameplay.Features.Quests.Tutorials.Feature.TreasureChestTutorialState;
 
@@ -13,6 +14,9 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Feature;
 /// <summary>Leads from the HUD's shop button to the shop's chest tab and the chest that can be opened.</summary>
 public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTutorial>
 {
+    // The balloon stands over the chests' pictures, clear of the buttons below them, one of which the hand points at.
+    private const int OverTheChestPictures = 300;
+
     private ShopPopup? _shopPopup;
     private RectTransform? _shopButton;
     private ShopPopupTreasureChestContent? _shopPopupTreasureChestContent;
@@ -83,8 +87,8 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
                 break;
             case State.OpenChest:
                 Dialog?.Show(
-                    OpenChestDialogKey, OpenChestDialogAdvisorPosition, useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
-                    continueButtonText: Localization.Key("skip"));
+                    OpenChestDialogKey, ClearOfTheChest(OpenChestDialogAdvisorPosition), useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
+                    dialogYOffset: OverTheChestPictures, continueButtonText: Localization.Key("skip"));
                 // The hole shows the whole chest and lets taps through to it; the hand points at its open button.
                 if (GetOpenableChestMaskArea(out var openButton) is { } chest)
                 {
@@ -109,6 +113,11 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         openButton = null;
         return null;
     }
+
+    // The shop lays its chests out from the right in a right-to-left language, so the side that keeps clear of the chest swaps too.
+    private static AdvisorPositionType ClearOfTheChest(AdvisorPositionType side) => !TextDirection.IsRightToLeft
+        ? side
+        : side == AdvisorPositionType.Left ? AdvisorPositionType.Right : AdvisorPositionType.Left;
 
     private void OnShopTweenerStopped(bool closing)
     {
