@@ -5,7 +5,6 @@ using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.UI.Popups;
-using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using State = Quenbay.Gameplay.Features.Quests.Tutorials.Feature.TreasureChestTutorialState;
 
@@ -68,9 +67,10 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         switch (tutorial.State)
         {
             case State.Intro when TopPopup is ShopPopup:
-                ShowDialog(OpenShopPopupDialogKey, AdvisorPositionType.Right, useOverlay: true, continueCallback: ReportShopOpened);
+                ShowDialog(OpenShopPopupDialogKey, AdvisorSides.Right, useOverlay: true, continueCallback: ReportShopOpened);
                 break;
             case State.Intro:
+                // The shop button keeps to the left half in either reading direction, so the advisor keeps to the right.
                 ShowDialog(OpenShopPopupDialogKey, AdvisorPositionType.Right);
                 if (_shopButton is not null)
                 {
@@ -80,14 +80,14 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
 
                 break;
             case State.OpenChestTab when _shopPopup is not null:
-                ShowDialog(OpenChestTabDialogKey, AdvisorPositionType.Right);
+                ShowDialog(OpenChestTabDialogKey, AdvisorSides.Right);
                 var tab = _shopPopup.GetTutorialTabTarget(ShopMenuTabs.Chests);
                 Mask?.ShowMask(this, tab);
                 Pointer?.ShowPointer(this, tab);
                 break;
             case State.OpenChest:
                 Dialog?.Show(
-                    OpenChestDialogKey, ClearOfTheChest(OpenChestDialogAdvisorPosition), useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
+                    OpenChestDialogKey, AdvisorSides.Mirrored(OpenChestDialogAdvisorPosition), useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
                     dialogYOffset: OverTheChestPictures, continueButtonText: Localization.Key("skip"));
                 // The hole shows the whole chest and lets taps through to it; the hand points at its open button.
                 if (GetOpenableChestMaskArea(out var openButton) is { } chest)
@@ -113,11 +113,6 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         openButton = null;
         return null;
     }
-
-    // The shop lays its chests out from the right in a right-to-left language, so the side that keeps clear of the chest swaps too.
-    private static AdvisorPositionType ClearOfTheChest(AdvisorPositionType side) => !TextDirection.IsRightToLeft
-        ? side
-        : side == AdvisorPositionType.Left ? AdvisorPositionType.Right : AdvisorPositionType.Left;
 
     private void OnShopTweenerStopped(bool closing)
     {
