@@ -71,4 +71,30 @@ public static class Layout
             island.ExpansionManager.IsAreaUnlocked(new GridArea(cell, OneCell)) &&
             island.IsOpenArea(new GridArea(cell, OneCell), SurfaceType.AnyTypeOfLand))) ?? [];
     }
+
+    /// <summary>A straight row of open land on unlocked blocks, along either axis; null when there is none that long.</summary>
+    public static List<GridIndex>? FindOpenRun(Island island, int length)
+    {
+        bool Open(GridIndex cell) => island.ExpansionManager.IsAreaUnlocked(new GridArea(cell, OneCell)) &&
+            island.IsOpenArea(new GridArea(cell, OneCell), SurfaceType.AnyTypeOfLand);
+        foreach (var block in island.ExpansionManager.AllExpansionBlocks.Where(block => block.State == ExpansionBlockUnlockState.Unlocked))
+        {
+            foreach (var start in block.AvailableIndices)
+            {
+                List<GridIndex> along = [.. Enumerable.Range(0, length).Select(step => new GridIndex(start.U + step, start.V))];
+                if (along.TrueForAll(Open))
+                {
+                    return along;
+                }
+
+                List<GridIndex> across = [.. Enumerable.Range(0, length).Select(step => new GridIndex(start.U, start.V + step))];
+                if (across.TrueForAll(Open))
+                {
+                    return across;
+                }
+            }
+        }
+
+        return null;
+    }
 }

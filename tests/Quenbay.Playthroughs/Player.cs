@@ -1,10 +1,26 @@
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Expansion;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Views.Hud.Builders;
+using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.Views.World.Balloons;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.World.Expansions;
@@ -23,7 +39,11 @@ public sealed class Player(GameHarness game)
     /// <summary>The time that one look around the city takes when there is nothing to do.</summary>
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
 
-    private readonly HashSet<string> _noRoomFor = [];
+    private HashSet<string> _noRoomFor = [];
+    private int _unlockedBlocks;
+    private readonly HashSet<Island> _rivers = [];
+    private Tutorial? _lastLesson;
+    private TimeSpan _lastLessonRead;
     private TimeSpan _lastAction;
     private TimeSpan _idleFrom;
 
@@ -37,6 +57,9 @@ public sealed class Player(GameHarness game)
 
     /// <summary>What the player has done, one line an action, for the run's report.</summary>
     public List<string> Journal { get; } = [];
+
+    /// <summary>Where each line of the journal is also written as it happens, if anywhere.</summary>
+    public TextWriter? Echo { get; set; }
 
     private GameHarness Game => game;
 
@@ -78,16 +101,32 @@ public sealed class Player(GameHarness game)
     /// <summary>Does the most useful thing there is, and answers whether there was one.</summary>
     private bool TakeTurn()
     {
-        return AnswerPopups()
+        // New land makes room for what did not fit before.
+        var unlocked = OpenIslands.Sum(island => island.ExpansionManager.AllExpansionBlocks.Count(block => block.State == ExpansionBlockUnlockState.Unlocked));
+        if (unlocked != _unlockedBlocks)
+        {
+            (_unlockedBlocks, _noRoomFor) = (unlocked, []);
+        }
+
+        return FollowTutorial()
+            || AnswerPopups()
             || FinishWaitingWork()
             || CollectProfits()
+            || TapBalloons()
             || CollectQuests()
             || AdvanceStory()
+            || WorkForge()
+            || OpenChest()
+            || SpinWheel()
+            || BuyLessonLand()
             || BuyLand()
             || PlaceFromWarehouse()
+            || DigRiver()
             || Merge()
+            || BuyPack()
             || Upgrade()
-            || BuyPack();
+            || HireBuilder()
+            || SpeedUp();
     }
 
     private bool AnswerPopups()
@@ -105,10 +144,40 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
+        // A chest pays only through its collect button, once it has opened.
+        if (popups.IsPopupRequested<TreasureChestPopupRequest>())
+        {
+            game.RunUntil(() => Scenes.Find<TreasureChestPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+            game.Settle(3);
+            Scenes.Find<TreasureChestPopup>()!.OnCollectClicked();
+            game.Settle(1);
+            return true;
+        }
+
         // Every popup that comes by itself is a level-up, a reward or an offer: taking it is closing it, which pays what it holds.
         game.Step(10);
         popups.CloseAllPopups(instant: true);
         game.Step(5);
+        return true;
+    }
+
+    /// <summary>Reads what the advisor says and goes on; what a lesson then points at, the player's own play does.</summary>
+    private bool FollowTutorial(bool again = false)
+    {
+        // A lesson whose advisor stays until the player does what it shows is read once; then the player gets on with it.
+        if (Model.TutorialManager.ActiveTutorial is not { } tutorial ||
+            (!again && tutorial == _lastLesson && game.Clock.Elapsed - _lastLessonRead < TimeSpan.FromSeconds(30)) ||
+            !Scenes.FindAll<TutorialAdvisorView>().Exists(advisor => advisor.IsActiveAndEnabled) ||
+            Scenes.Find<TutorialDialog>() is not { } dialog)
+        {
+            return false;
+        }
+
+        (_lastLesson, _lastLessonRead) = (tutorial, game.Clock.Elapsed);
+        game.Settle(1);
+        dialog.OnContinueClicked();
+        game.Settle(0.5);
+        Note($"read the {tutorial.TutorialType} lesson");
         return true;
     }
 
@@ -153,6 +222,26 @@ public sealed class Player(GameHarness game)
         return collected > 0;
     }
 
+    /// <summary>Taps the balloons that the city's walkers carry, as they come into view.</summary>
+    private bool TapBalloons()
+    {
+        var balloons = Scenes.FindAll<BaseWalkerBalloonView>()
+            .Where(view => view.IsActiveAndEnabled && view.WalkerBalloon is { IsShowing: true, Expired: false })
+            .ToList();
+        foreach (var balloon in balloons)
+        {
+            balloon.OnIconClicked();
+        }
+
+        if (balloons.Count > 0)
+        {
+            game.Step(5);
+            Note($"tapped {balloons.Count} balloons");
+        }
+
+        return balloons.Count > 0;
+    }
+
     private bool CollectQuests()
     {
         var quests = Model.QuestsManager;
@@ -194,6 +283,122 @@ public sealed class Player(GameHarness game)
         return false;
     }
 
+    /// <summary>Works the forge: collects what is made and starts every slot whose materials the player has.</summary>
+    private bool WorkForge()
+    {
+        if (Model.IslandsManager.FindBuilding<ForgeBuilding>() is not { } forge)
+        {
+            return false;
+        }
+
+        var worked = 0;
+        foreach (var lane in forge.ForgeLanes.Where(lane => lane.IsLevelUnlocked))
+        {
+            foreach (var slot in lane.Slots)
+            {
+                if (slot.State == CurrencyConversionState.Collectable && slot.TryCollect(null))
+                {
+                    worked++;
+                }
+
+                if (slot.State == CurrencyConversionState.Idle && slot.CanAffordConversion && slot.TryStartConversion())
+                {
+                    worked++;
+                }
+            }
+        }
+
+        if (worked > 0)
+        {
+            game.Step(5);
+            Note($"worked the forge {worked} times");
+        }
+
+        return worked > 0;
+    }
+
+    /// <summary>Opens a chest that the player has the keys for, or the free one, which wants a video.</summary>
+    private bool OpenChest()
+    {
+        var chests = Model.TreasureChestManager;
+        var paid = TreasureChestManager.PaidChestTypes.Where(chests.CanOpenChest).Select(chests.GetTreasureChest).FirstOrDefault(chest => chest is not null);
+        if (paid is not null)
+        {
+            chests.BuyChestWithCurrency(paid);
+            game.Settle(0.5);
+            Note($"opened a {paid.Properties.TreasureChestType} chest");
+            return true;
+        }
+
+        if (chests.HasOpenableWoodenChest)
+        {
+            chests.OpenWoodenChest();
+            game.RunUntil(() => !chests.HasOpenableWoodenChest, limitSeconds: 60);
+            Note("watched a video for the free chest");
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Buys the land that the expansion lesson shows, with the gold that it gives for it.</summary>
+    private bool BuyLessonLand()
+    {
+        if (Model.TutorialManager.ActiveTutorial is not ExpansionTutorial
+            {
+                State: ExpansionTutorialState.OpenExpansion or ExpansionTutorialState.BuyExpansion, ExpansionBlock: { } block,
+            } lesson ||
+            !Model.GameState.CanAfford(lesson.ExpansionGoldCost))
+        {
+            return false;
+        }
+
+        Model.PopupManager.CloseAllPopups(instant: true);
+        block.OnPressed();
+        game.RunUntil(() => Scenes.Find<BuyExpansionPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(0.5);
+        Scenes.Find<BuyExpansionPopup>()!.OnBuyWithGoldClicked();
+        game.Settle(1);
+        Note($"bought the lesson's land on {block.Island.IslandId} with gold");
+        return true;
+    }
+
+    /// <summary>Spins the wheel of fortune with tokens and takes every prize it holds.</summary>
+    private bool SpinWheel()
+    {
+        var wheel = Model.WheelOfFortuneManager;
+        if (!wheel.CanAffordNormalSpin() && !wheel.CurrentWheel.HasPendingRewards)
+        {
+            return false;
+        }
+
+        var request = new WheelOfFortunePopupRequest();
+        Model.PopupManager.RequestSinglePopup(request);
+        game.RunUntil(() => Scenes.Find<WheelOfFortunePopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(1);
+        FollowTutorial(again: true);
+        var popup = Scenes.Find<WheelOfFortunePopup>()!;
+        var spins = 0;
+        while (wheel.CanAffordNormalSpin() && !wheel.CurrentWheel.HasPendingRewards && spins < 3)
+        {
+            popup.OnNormalSpinClicked();
+            game.RunUntil(() => !popup.IsSpinning, limitSeconds: 30);
+            game.Settle(1);
+            spins++;
+        }
+
+        for (var prizes = 0; prizes < 12 && wheel.CurrentWheel.HasPendingRewards; prizes++)
+        {
+            Scenes.FindAll<WheelOfFortunePendingRewardView>().Find(view => view.IsActiveAndEnabled)?.OnCollectClicked();
+            game.Settle(1);
+        }
+
+        Model.PopupManager.ClosePopup(request);
+        game.Settle(0.5);
+        Note($"spun the wheel {spins} times");
+        return true;
+    }
+
     /// <summary>The cheapest land for sale on an open island, when the player has the cash for it.</summary>
     private bool BuyLand()
     {
@@ -211,12 +416,88 @@ public sealed class Player(GameHarness game)
         game.Settle(0.5);
         Scenes.Find<BuyExpansionPopup>()!.OnBuyWithCashClicked();
         game.Settle(0.5);
-        _noRoomFor.Clear();
-        Note($"bought land {offer.U},{offer.V} on {offer.ToString()} for {price.Value}");
+        Note($"bought land {offer.U},{offer.V} on {offer.Island.IslandId} for {price.Value}");
         return true;
     }
 
-    private bool HasFreeBuilder => Model.CraneManager.AvailablePermanentCranes > 0;
+    private bool HasFreeBuilder => Model.CraneManager.AvailableCraneCount > 0;
+
+    /// <summary>
+    /// Finishes the cheapest running work with gold when the story asks for a speed-up, or when gold has piled up that nothing
+    /// else wants.
+    /// </summary>
+    private bool SpeedUp()
+    {
+        var gold = Model.GameState.GetBalance(CurrencyType.Gold);
+        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
+            .Any(quest => !quest.Achieved && quest.Properties.QuestType == QuestType.Speedup) == true;
+        var running = Buildings
+            .Select(building => (Building: building, Process: building.UpgradeUpspeedableProcess ?? building.ConstructionUpspeedableProcess))
+            .Where(work => work.Process is { HasRemainingTime: true })
+            .OrderBy(work => work.Process!.UpspeedCost.Value)
+            .FirstOrDefault();
+        if (running.Building is null || running.Process!.UpspeedCost.Value > (storyWants ? gold : gold - 150))
+        {
+            return false;
+        }
+
+        running.Building.OnPressed();
+        game.RunUntil(() => Scenes.Find<SpeedupPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(0.5);
+        game.Click("Speedup");
+        game.Settle(0.5);
+        Model.PopupManager.CloseAllPopups(instant: true);
+        Note($"sped up {running.Building.BaseKey}");
+        return true;
+    }
+
+    /// <summary>Digs a river through open land once the story wants the boats that sail on one, and the city has none.</summary>
+    private bool DigRiver()
+    {
+        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
+            .Any(quest => !quest.Achieved && quest.Properties.QuestType is QuestType.TapBoatBalloons) == true;
+        if (!storyWants)
+        {
+            return false;
+        }
+
+        foreach (var island in OpenIslands.Where(island => !_rivers.Contains(island)))
+        {
+            if (Layout.FindOpenRun(island, length: 8) is { } run && _rivers.Add(island))
+            {
+                island.LayRoad(run, RoadType.River);
+                Note($"dug a river of {run.Count} cells");
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Hires a builder for a few hours with gold when every builder is busy and work waits.</summary>
+    private bool HireBuilder()
+    {
+        var cranes = Model.CraneManager;
+        if (HasFreeBuilder || !cranes.CanHireTempCrane || Model.GameState.GetBalance(CurrencyType.Gold) < cranes.TemporaryCraneCost.Value)
+        {
+            return false;
+        }
+
+        var workWaits = Model.BuildingWarehouseManager.StoredBuildings.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey))
+            || Buildings.Any(building => building.CanUpgrade && building.UpgradeCost.IsValid && building.UpgradeCost.Value <= Cash);
+        if (!workWaits)
+        {
+            return false;
+        }
+
+        cranes.StartTemporaryCranePurchase();
+        game.RunUntil(() => Scenes.Find<BuyTemporaryBuilderPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        game.Settle(0.5);
+        Scenes.Find<BuyTemporaryBuilderPopup>()!.OnHireClicked();
+        game.Settle(0.5);
+        Note("hired a builder");
+        return true;
+    }
 
     private bool PlaceFromWarehouse()
     {
@@ -249,9 +530,11 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
+        // Homes front onto footpaths, where the townspeople walk; everything else onto roads for the traffic.
+        var tool = record.BuildingType == BuildingType.Residential ? RoadType.Path : RoadType.Road;
         if (spot.Frontage.Count > 0)
         {
-            island.LayRoad(spot.Frontage);
+            island.LayRoad(spot.Frontage, tool);
         }
 
         var request = new CollectionBuildingBuilderRequest(warehouse, slot, hintPosition: null, findOpenIndex: true);
@@ -344,7 +627,7 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        var reserve = LandIsTight ? NextLandPrice : 0;
+        var reserve = LandReserve;
         var candidate = Buildings.Where(building => building.CanUpgrade && building.UpgradeCost.IsValid)
             .Where(building => building.UpgradeCost.IsMatchingName(CurrencyType.Cash))
             .MinBy(building => building.UpgradeCost.Value);
@@ -378,6 +661,12 @@ public sealed class Player(GameHarness game)
         }
     }
 
+    /// <summary>The cash kept for land while the city needs it and none is already on its way.</summary>
+    private long LandReserve => LandIsTight && !OpenIslands.Any(island =>
+        island.ExpansionManager.AllExpansionBlocks.Any(block => block.State == ExpansionBlockUnlockState.Unlocking))
+        ? NextLandPrice
+        : 0;
+
     private long NextLandPrice => OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
         .Where(block => block.State == ExpansionBlockUnlockState.CanUnlock)
         .Select(block => block.Cost.CashPrice.CurrentCurrency.Value)
@@ -397,7 +686,7 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        var reserve = LandIsTight ? NextLandPrice : 0;
+        var reserve = LandReserve;
         var pack = Model.BuildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false)
             .Where(pack => pack.Cost.IsMatchingName(CurrencyType.Cash) && pack.Cost.Value + reserve <= Cash)
             .OrderByDescending(pack => pack.Cost.Value)
@@ -411,19 +700,28 @@ public sealed class Player(GameHarness game)
         return true;
     }
 
-    /// <summary>What the pack shop's buy button does.</summary>
+    /// <summary>Opens the shop on its card packs, as the HUD's shop button and the warehouse do, and taps the pack's buy button.</summary>
     private void BuyPack(ShopBuildingCardPackProperties pack)
     {
-        Model.GameState.SpendCurrencies(pack.Cost, CurrenciesSpentReason.ShopBuildingCardPack, (success, _, _) =>
-        {
-            if (success)
-            {
-                Model.BuildingCardPackManager.PurchaseShopBuildingCardPack(pack, openCollectionViewOnCollect: false);
-            }
-        });
+        var shop = new ShopPopupRequest(ShopMenuTabs.CardPacks);
+        Model.PopupManager.RequestSinglePopup(shop);
+        game.RunUntil(() => FindShopItem(pack) is not null, limitSeconds: 10, () => $"The shop does not offer {pack.BaseKey}.");
+        game.Settle(0.5);
+        FollowTutorial(again: true);
+        FindShopItem(pack)!.OnBuyClicked();
+        game.Settle(0.5);
+        Model.PopupManager.ClosePopup(shop);
         game.Settle(0.5);
         Note($"bought {pack.BaseKey}");
     }
 
-    private void Note(string what) => Journal.Add($"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} L{Model.GameState.Level} {Cash,9} {what}");
+    private static CardPackShopItemView? FindShopItem(ShopBuildingCardPackProperties pack) =>
+        Scenes.FindAll<CardPackShopItemView>().Find(item => item.IsActiveAndEnabled && item.CardPackProperties == pack);
+
+    private void Note(string what)
+    {
+        var line = $"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} L{Model.GameState.Level} xp {Model.GameState.GetBalance(CurrencyType.XP)} cash {Cash} {what}";
+        Journal.Add(line);
+        Echo?.WriteLine(line);
+    }
 }

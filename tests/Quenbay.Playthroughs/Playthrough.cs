@@ -4,7 +4,7 @@ using Quenbay.Testing;
 namespace Quenbay.Playthroughs;
 
 /// <summary>Where a player stands at the end of a day.</summary>
-public sealed record DayReport(int Day, int Level, long Cash, long Gold, int Islands, int Land, int Buildings, int StoryChapters);
+public sealed record DayReport(int Day, int Level, long Experience, long Cash, long Gold, int Islands, int Land, int Buildings, int StoryChapters);
 
 /// <summary>
 /// A new player's first weeks: one long first session, then three short visits a day, with the game quit in between. It watches for
@@ -18,9 +18,10 @@ public sealed class Playthrough : IDisposable
     private readonly GameHarness _game;
     private DateTime _firstDay;
 
-    public Playthrough(int seed = 1)
+    /// <param name="tutorials">Whether the player is taught as a new player is; otherwise it starts as one who has seen every lesson.</param>
+    public Playthrough(int seed = 1, bool tutorials = true)
     {
-        _game = new GameHarness(seed);
+        _game = new GameHarness(seed) { Tutorials = tutorials };
         Player = new Player(_game);
     }
 
@@ -69,6 +70,10 @@ public sealed class Playthrough : IDisposable
             }
 
             var report = Report();
+            var story = _game.Game.StoryChaptersManager.ActiveChapter;
+            var quests = story?.ActiveTask?.Quests.Select(quest => $"{quest.Identifier} {quest.Progress}/{quest.TargetAmount}");
+            Player.Echo?.WriteLine(
+                $"day {Day}: story at {story?.ActiveTask?.Identifier ?? story?.Identifier ?? "its end"} {string.Join(", ", quests ?? [])}");
             Days.Add(report);
             onDay?.Invoke(report);
             Day++;
@@ -82,6 +87,7 @@ public sealed class Playthrough : IDisposable
         return new DayReport(
             Day,
             game.GameState.Level,
+            game.GameState.GetBalance(Gameplay.GameModel.Economy.CurrencyType.XP),
             game.GameState.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash),
             game.GameState.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Gold),
             islands.Count(island => island.Unlocked),

@@ -11,7 +11,7 @@ public static class Program
           --seed N       seeds the game's random source (default 1)
           --save-day N   the day at whose end the game is saved into --data-dir; the run then stops
           --data-dir DIR a folder for the desktop game: Quenbay.Desktop --data-dir DIR opens the grown city
-          --journal      prints every action the player took
+          --journal      prints every action the player takes as it happens
         """;
 
     public static int Main(string[] args)
@@ -56,28 +56,24 @@ public static class Program
         // A city meant for the window is played in the past, so that its last visit lies just behind the real clock.
         DateTime? firstDay = saveDay is { } day ? DateTime.UtcNow.Date.AddDays(-day - 1) : null;
         using var run = new Playthrough(seed);
+        run.Player.Echo = journal ? Console.Out : null;
         run.PlayFirstSession(TimeSpan.FromMinutes(30), firstDay);
         var first = run.Report();
         var state = run.Game.State;
         Console.WriteLine($"First session: level {first.Level}, {first.Land} blocks of land, longest idle {run.Player.LongestIdle.TotalSeconds:0} s");
         Console.WriteLine(
             $"  people {state.GlobalPopulation.Value}/{state.GlobalHousing.Value}, employees {state.GlobalEmployees.Value}/{state.GlobalJobs.Value}, happiness {state.GlobalHappiness.Value}");
-        Console.WriteLine(" day  level        cash   gold  islands  land  buildings  story");
+        Console.WriteLine(" day  level  experience         cash   gold  islands  land  buildings  story");
         run.PlayUntilDay(lastDay, report =>
         {
             Console.WriteLine(
-                $"{report.Day,4}  {report.Level,5}  {report.Cash,10:N0}  {report.Gold,5}  {report.Islands,7}  {report.Land,4}  {report.Buildings,9}  {report.StoryChapters,5}");
+                $"{report.Day,4}  {report.Level,5}  {report.Experience,10:N0}  {report.Cash,11:N0}  {report.Gold,5}  {report.Islands,7}  {report.Land,4}  {report.Buildings,9}  {report.StoryChapters,5}");
             if (report.Day == saveDay)
             {
                 run.SaveInto(dataDir!);
                 Console.WriteLine($"Saved day {report.Day} into {dataDir}");
             }
         });
-
-        if (journal)
-        {
-            run.Player.Journal.ForEach(Console.WriteLine);
-        }
 
         var errors = run.Errors.Distinct().ToList();
         Console.WriteLine(errors.Count == 0 ? "No errors logged." : $"{errors.Count} errors logged:\n{string.Join('\n', errors)}");
