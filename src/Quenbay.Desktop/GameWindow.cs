@@ -93,7 +93,10 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Draws the engine's frame and shows it.</summary>
-    public void Present()
+    public void Present() => Present(Graphics.DrawFrame);
+
+    /// <summary>Shows whatever <paramref name="draw"/> puts on the window's canvas.</summary>
+    public void Present(Action<SKCanvas> draw)
     {
         if (_surface is null || _surfaceSize != (Screen.Width, Screen.Height))
         {
@@ -104,7 +107,7 @@ public sealed unsafe class GameWindow : IDisposable
             _surface = SKSurface.Create(_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        Graphics.DrawFrame(_surface.Canvas);
+        draw(_surface.Canvas);
         _context.Flush();
         SDL_GL_SwapWindow(_window);
     }

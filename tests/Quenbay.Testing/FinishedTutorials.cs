@@ -15,8 +15,8 @@ public static class FinishedTutorials
 {
     private const string ManagerKey = "TutorialManager";
 
-    /// <summary>Seeds a save that has no tutorial progress yet; a save that has some is left alone.</summary>
-    public static void Seed(StorageDictionary gameRoot)
+    /// <summary>Seeds a save that has no tutorial progress yet, but for the tutorials named; a save that has some is left alone.</summary>
+    public static void Seed(StorageDictionary gameRoot, IReadOnlyCollection<TutorialType> unseen)
     {
         if (gameRoot.Contains(ManagerKey))
         {
@@ -24,11 +24,16 @@ public static class FinishedTutorials
         }
 
         var manager = gameRoot.GetStorageDict(ManagerKey);
-        foreach (var type in Enum.GetValues<TutorialType>().Where(static type => type != TutorialType.None))
+        foreach (var type in Enum.GetValues<TutorialType>().Where(type => type != TutorialType.None && !unseen.Contains(type)))
         {
             var node = manager.GetStorageDict(((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture));
             node.Set(Tutorial.IsCompletedKey, true);
             node.Set(Tutorial.HasSentBeginEventKey, true);
+        }
+
+        if (unseen.Contains(TutorialType.PaidTreasureChest))
+        {
+            return;
         }
 
         var shown = new ShownForCurrencyBalances();

@@ -43,7 +43,7 @@ public sealed class GameFixture : GameHost
         _model = new Model();
         if (!Tutorials)
         {
-            FinishedTutorials.Seed(_model.StorageController.GameRoot);
+            FinishedTutorials.Seed(_model.StorageController.GameRoot, UnseenTutorials);
         }
 
         new SceneObject(nameof(TimeTicker)).Add<TimeTicker>().Initialize(_model.StartGame().TimeKeeper);

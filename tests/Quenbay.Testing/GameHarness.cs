@@ -39,11 +39,26 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
         }
 
         GameLauncher.Launch(Services());
+        if (Language is not null)
+        {
+            // As a player's saved choice would, the language holds from the first screen on.
+            EngineLoop.AddPhase(FramePhase.Input, ApplyLanguage);
+        }
+
         if (!Tutorials)
         {
             // The model reads its save before it builds the game, a few frames later; a launch that waits for consent makes it
             // only once the player has answered, so the save is seeded on the first frame that finds it.
             EngineLoop.AddPhase(FramePhase.Input, SeedFinishedTutorials);
+        }
+    }
+
+    private void ApplyLanguage()
+    {
+        if (GameLauncher.Model is { } model)
+        {
+            EngineLoop.RemovePhase(FramePhase.Input, ApplyLanguage);
+            model.Device.Settings.SwitchLanguage(Language!);
         }
     }
 
@@ -60,11 +75,12 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
             throw new InvalidOperationException("The game started before its save could be seeded.");
         }
 
-        FinishedTutorials.Seed(model.StorageController.GameRoot);
+        FinishedTutorials.Seed(model.StorageController.GameRoot, UnseenTutorials);
     }
 
     public override void Dispose()
     {
+        EngineLoop.RemovePhase(FramePhase.Input, ApplyLanguage);
         EngineLoop.RemovePhase(FramePhase.Input, SeedFinishedTutorials);
         base.Dispose();
     }

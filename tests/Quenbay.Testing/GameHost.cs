@@ -16,6 +16,9 @@ public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed
     /// <summary>Whether a new game is led through the tutorials; otherwise it starts as if the player had seen them all.</summary>
     public bool Tutorials { get; init; }
 
+    /// <summary>The tutorials that a new game has yet to show, when it does not run them all.</summary>
+    public IReadOnlyCollection<Gameplay.Features.Quests.Tutorials.TutorialType> UnseenTutorials { get; set; } = [];
+
     public Game Game => Model.Game ?? throw new InvalidOperationException("No game is running.");
 
     public GameState State => Game.GameState;

@@ -4,6 +4,8 @@ using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Testing;
 
@@ -32,9 +34,22 @@ public static class Widgets
     public static void Click(this HeadlessHost host, Component widget) => host.ClickFirstReachable(widget.ToString(), () => [widget.Owner]);
 
     /// <summary>The active objects that <see cref="Click(HeadlessHost, string)"/> would choose from.</summary>
-    public static IEnumerable<SceneObject> FindAll(string name) =>
-        Scenes.Loaded.Append(Scenes.Persistent).Distinct().SelectMany(scene => scene.Roots).SelectMany(ActiveTree)
-            .Where(widget => widget.Get<TextGraphic>()?.Text == name || HasPath(widget.Transform, name.Split('/')));
+    public static IEnumerable<SceneObject> FindAll(string name)
+    {
+        HashSet<string> texts = [name, .. InCurrentLanguage(name)];
+        return Scenes.Loaded.Append(Scenes.Persistent).Distinct().SelectMany(scene => scene.Roots).SelectMany(ActiveTree)
+            .Where(widget => (widget.Get<TextGraphic>()?.Text is { } text && texts.Contains(text)) || HasPath(widget.Transform, name.Split('/')));
+    }
+
+    // An English text that a script clicks by also finds its translation, so that the same script runs in every language.
+    private static IEnumerable<string> InCurrentLanguage(string english) =>
+        Localization.CurrentCulture.Identifier == Localization.FallbackLanguageIdentifier
+            ? []
+            : KeysByEnglishText.Value[english].Select(key => TextDirection.Shape(Localization.Key(key).Translate()));
+
+    private static readonly Lazy<ILookup<string, string>> KeysByEnglishText = new(() => TranslationFile
+        .ReadTranslations(Localization.AvailableCultures.First(culture => culture.Identifier == Localization.FallbackLanguageIdentifier)?.TextAssetName)
+        .ToLookup(text => text.Value, text => text.Key));
 
     /// <summary>The middle of a widget, or of a world object's collider or picture, on the screen.</summary>
     public static Vector2 ScreenPoint(this SceneObject widget)

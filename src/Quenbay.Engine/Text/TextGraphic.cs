@@ -119,7 +119,7 @@ public class TextGraphic : Graphic, ILayoutElement
             var pen = new Vector2(rect.X + ((rect.Width - line.Width) * Alignment.Fraction(LayoutAxis.Horizontal)), top - line.Baseline);
             for (var i = line.Start; i < line.End; i++)
             {
-                var glyph = _layout.Glyphs[WrapsFromRight ? line.End - 1 - (i - line.Start) : i];
+                var glyph = _layout.Glyphs[line.FromRight ? line.End - 1 - (i - line.Start) : i];
                 var size = _layout.SizeOf(glyph);
                 if (glyph.Glyph.Shape is not null && size > 0)
                 {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quenbay.Engine.Text;
 
 /// <summary>Breaks a text into lines and measures it. It neither shapes nor reorders characters.</summary>
@@ -13,6 +15,7 @@ public sealed class TextLayout
 
     private readonly List<StyledGlyph> _glyphs = [];
     private readonly List<Line> _lines = [];
+    private readonly HashSet<int> _paragraphsFromRight = [];
 
     /// <summary>The extent of the last <see cref="Arrange"/>.</summary>
     public Vector2 Size { get; private set; }
@@ -28,15 +31,24 @@ public sealed class TextLayout
 
     internal float Shrink { get; private set; } = 1;
 
-    /// <param name="fromRight">Stores each paragraph from its right end, so that its first line is filled from there.</param>
+    /// <param name="fromRight">
+    /// Stores each paragraph that holds right-to-left letters from its right end, so that its first line is filled from there.
+    /// A paragraph of only left-to-right letters, such as a file name on a line of its own, still wraps from its left.
+    /// </param>
     public void SetText(string text, Font font, bool readsTags, bool fromRight = false)
     {
         RichText.Parse(text, font, readsTags, _glyphs);
+        _paragraphsFromRight.Clear();
         for (int i = 0, start = 0; fromRight && i <= _glyphs.Count; i++)
         {
             if (i == _glyphs.Count || _glyphs[i].IsLineBreak)
             {
-                _glyphs.Reverse(start, i - start);
+                if (HoldsRightToLeft(start, i))
+                {
+                    _glyphs.Reverse(start, i - start);
+                    _paragraphsFromRight.Add(start);
+                }
+
                 start = i + 1;
             }
         }
@@ -49,12 +61,14 @@ public sealed class TextLayout
         _lines.Clear();
         var size = Vector2.Zero;
         var start = 0;
+        var fromRight = false;
         do
         {
             var end = FindLineEnd(start, maxWidth + WidthTolerance, out var next);
             var (width, tallest) = Measure(start, end);
             var height = tallest * LineHeightInEms * lineSpacing;
-            _lines.Add(new Line(start, end, width, size.Y + (height / 2) + (tallest * BaselineBelowMiddleInEms)));
+            fromRight = _paragraphsFromRight.Contains(start) || (fromRight && (start == 0 || !_glyphs[start - 1].IsLineBreak));
+            _lines.Add(new Line(start, end, width, size.Y + (height / 2) + (tallest * BaselineBelowMiddleInEms), fromRight));
             size = new Vector2(Math.Max(size.X, width), size.Y + height);
             start = next;
         }
@@ -113,6 +127,23 @@ public sealed class TextLayout
         return (width, end > start ? tallest : FontSize * Shrink);
     }
 
+    private bool HoldsRightToLeft(int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            // Letters only: Arabic-Indic digits also stand in left-to-right paragraphs, as in a file name.
+            var codePoint = _glyphs[i].CodePoint;
+            if (codePoint is (>= 0x0590 and <= 0x08FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF)
+                && Rune.IsLetter(new Rune(codePoint)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <param name="Baseline">Measured down from the top of the text.</param>
-    internal readonly record struct Line(int Start, int End, float Width, float Baseline);
+    /// <param name="FromRight">The line belongs to a paragraph that is stored from its right end, so it is drawn backwards.</param>
+    internal readonly record struct Line(int Start, int End, float Width, float Baseline, bool FromRight);
 }

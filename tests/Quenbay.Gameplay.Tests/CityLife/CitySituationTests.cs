@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Tests.City;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -26,13 +27,36 @@ public sealed class CitySituationTests : IDisposable
         citySituations.fireOutbreak.rewardWeights = [Gold,1]
         """;
 
-    private readonly GameFixture _game = TestCity.Start(Fires);
+    private GameFixture _game = TestCity.Start(Fires);
 
     private CitySituationsManager Manager => _game.Game.CitySituationsManager;
 
     private PopupManager Popups => _game.Game.PopupManager;
 
     public void Dispose() => _game.Dispose();
+
+    // The game starts at 9:00. A fire put out at once rests a minute, which ends before, within or after the window after 10:00.
+    [Theory]
+    [InlineData(0, 3540)]
+    [InlineData(60, 60)]
+    [InlineData(90, 84_600)]
+    public void The_next_fire_is_announced_at_ten_or_when_its_rest_ends_within_the_window_after_ten(int minutesAway, int seconds)
+    {
+        _game.Dispose();
+        _game = TestCity.Start($"{Fires}\ncitySituations.notificationMode = Default\ncitySituations.notificationWindowInSeconds = 600");
+        BuildStreet();
+        _game.Reload(away: TimeSpan.FromMinutes(minutesAway));
+        if (minutesAway == 0)
+        {
+            _game.Wait(61);
+        }
+
+        ((BaseBuildingCitySituation)Manager.ActiveCitySituation!).BuildingSources.ToList().ForEach(source => source.AddProgress(2));
+
+        var notification = Assert.Single(Manager.GetNotifications()!);
+        Assert.Equal((int)NotificationId.CitySituation, notification.NotificationId);
+        Assert.InRange(notification.Seconds, seconds - 10, seconds + 10);
+    }
 
     [Fact]
     public void A_fire_breaks_out_after_the_rest_burns_two_buildings_and_a_win_pays_its_reward_once_then_rests()

@@ -9,8 +9,6 @@ using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.World.Balloons;
-using Quenbay.Gameplay.Views.World.RoadAgents;
-using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
 
@@ -18,21 +16,7 @@ namespace Quenbay.Gameplay.Tests.CityLife;
 
 public sealed class WalkerBalloonTests : IDisposable
 {
-    /// <summary>Only the kinds that pay, each at once again, with room for all of them in the sky.</summary>
-    private const string PayingBalloons = """
-        walkerBalloons.maxBalloons = 3
-        walkerBalloons.spawnDelaySeconds = 1~1
-        cashBalloon.cooldownAfterClickMinutes = 0
-        xpBalloon.cooldownAfterClickMinutes = 0
-        xpBalloon.cooldownAfterShowMinutes = 0
-        dyeBalloon.cooldownAfterClickMinutes = 0
-        dyeBalloon.cooldownAfterShowMinutes = 0
-        advisorBalloon.enabled = false
-        upgradeBalloon.enabled = false
-        communityBalloon.enabled = false
-        residentialBalloon.enabled = false
-        unemployedBalloon.enabled = false
-        """;
+    private static readonly string PayingBalloons = BalloonActions.OnlyBalloons(WalkerBalloonType.Cash, WalkerBalloonType.XP, WalkerBalloonType.Dye);
 
     private const double Hour = 3600;
 
@@ -79,7 +63,7 @@ public sealed class WalkerBalloonTests : IDisposable
 
             var before = _game.State.GetBalance(currency);
             var tapped = _game.Game.GameStats.GetWalkerBalloonTapCountProperty(balloon.WalkerType).Value;
-            _game.LookAt(Cell(view));
+            _game.LookAt(island.CellOf(view.WalkerBalloon!));
             _game.Click(view.Button);
             var earned = _game.State.GetBalance(currency) - before;
             Assert.InRange(earned, range.Item1, range.Item2);
@@ -106,9 +90,15 @@ public sealed class WalkerBalloonTests : IDisposable
             presentsEvent.balloons.firstWaveDelaySeconds = 0
             presentsEvent.balloons.spawnDelaySeconds = 1~1
             """);
+        StartPresents("presents_long", 2 * Hour);
+
+        // A game that loads with the event running offers its balloons at once.
+        _game.Restart();
+        _game.EnterCity();
+        island = _game.FirstIsland();
         var spawner = island.WalkerBalloonSpawner;
         var waves = (EventWalkerBalloonWaveController<PresentsEvent>)_game.Game.IslandsManager.WalkerBalloonWaveControllers.Single();
-        var first = StartPresents("presents_long", 2 * Hour);
+        var first = _game.Game.EventDirector.GetActiveEvent<PresentsEvent>()!;
         Assert.IsType<PresentsEventWalkerBalloonSpawner>(spawner.BalloonSpawners[0]);
 
         // One that ends sooner becomes the active one; the spawner of the first stays the only one.
@@ -139,19 +129,7 @@ public sealed class WalkerBalloonTests : IDisposable
     [Fact]
     public void The_advisor_speaks_of_the_city_numbers_and_its_balloon_shows_that_advice()
     {
-        var island = StartCity("""
-            walkerBalloons.maxBalloons = 1
-            walkerBalloons.spawnDelaySeconds = 1~1
-            advisorBalloon.cooldownAfterClickMinutes = 0
-            advisorBalloon.cooldownAfterShowMinutes = 0
-            cashBalloon.enabled = false
-            xpBalloon.enabled = false
-            dyeBalloon.enabled = false
-            upgradeBalloon.enabled = false
-            communityBalloon.enabled = false
-            residentialBalloon.enabled = false
-            unemployedBalloon.enabled = false
-            """);
+        var island = StartCity(BalloonActions.OnlyBalloons(WalkerBalloonType.Advisor));
         Assert.Null(_game.Game.IslandsManager.CurrentIslandGroup.Islands.First(other => !other.Unlocked)!.CityAdvisor.GenerateAdvice());
 
         (int Housing, int Happiness, int Jobs, string Kind, string Body)[] cases =
@@ -165,7 +143,7 @@ public sealed class WalkerBalloonTests : IDisposable
         ];
         foreach (var (housing, happiness, jobs, kind, body) in cases)
         {
-            SetCityNumbers(housing, happiness, jobs);
+            _game.SetCityNumbers(housing, happiness, jobs);
             var advice = island.CityAdvisor.GenerateAdvice()!;
             Assert.Equal((kind, body), (advice.ToString(), advice.PopupRequest.Body!.Translate()));
         }
@@ -175,7 +153,7 @@ public sealed class WalkerBalloonTests : IDisposable
         var lockedOrigin = _game.Game.IslandsManager.CurrentIslandGroup.Islands.First(other => !other.Unlocked)!.IslandSetup.GameOrigin;
         var warehouse = _game.Game.BuildingWarehouseManager;
         warehouse.AddBuilding(catalogue.First(record => record.BuildingType == BuildingType.Commercial && record.GameOrigin == lockedOrigin)!, BuildingObtainSource.Reward);
-        SetCityNumbers(100, 120, 80);
+        _game.SetCityNumbers(100, 120, 80);
         Assert.Equal("Card Pack Advice", island.CityAdvisor.GenerateAdvice()!.ToString());
         var business = catalogue.First(record => record.BuildingType == BuildingType.Commercial && record.GameOrigin == island.IslandSetup.GameOrigin)!;
         warehouse.AddBuilding(business, BuildingObtainSource.Reward);
@@ -190,10 +168,10 @@ public sealed class WalkerBalloonTests : IDisposable
         var balloon = Assert.IsType<AdvisorWalkerBalloon>(spawner.ActiveBalloons[0]);
         var text = balloon.Advice!.PopupRequest.Body!.Translate();
         Assert.Equal($"20 citizens have nowhere to work. A new {business.LocalizedName.Translate()} would give them jobs!", text);
-        SetCityNumbers(100, 96, 100);
+        _game.SetCityNumbers(100, 96, 100);
         _game.Game.TimeKeeper.SetTimeScale(TimeGroup.GameTime, 0);
         var view = BalloonViews(island).Single();
-        _game.LookAt(Cell(view));
+        _game.LookAt(island.CellOf(view.WalkerBalloon!));
         _game.Click(view.Button);
         _game.WaitFor<GenericPopup>();
         Assert.Contains(text, _game.ShownTexts());
@@ -201,14 +179,6 @@ public sealed class WalkerBalloonTests : IDisposable
         _game.Click("Show me");
         _game.WaitFor<BuildingCollectionPopup>();
         Assert.Empty(_game.Errors);
-    }
-
-    private void SetCityNumbers(int housing, int happiness, int jobs)
-    {
-        var state = _game.State;
-        state.AddGlobalHousing(housing - state.GlobalHousing.Value);
-        state.AddGlobalHappiness(happiness - state.GlobalHappiness.Value);
-        state.AddGlobalJobs(jobs - state.GlobalJobs.Value);
     }
 
     private PresentsEvent StartPresents(string identifier, double seconds) =>
@@ -228,10 +198,4 @@ public sealed class WalkerBalloonTests : IDisposable
     private List<BaseWalkerBalloonView> BalloonViews(Island island) =>
         [.. _game.World().GetIslandView(island.IslandId)!.RoadAgentSpawnerView.RoadAgentViews
             .Select(view => view.BalloonView).OfType<BaseWalkerBalloonView>()];
-
-    private static GridIndex Cell(BaseWalkerBalloonView view)
-    {
-        var agent = Engine.Scenes.FindAll<RoadAgentView>().First(candidate => candidate.BalloonView == view)!.RoadAgent;
-        return new((int)agent.Position.U, (int)agent.Position.V);
-    }
 }

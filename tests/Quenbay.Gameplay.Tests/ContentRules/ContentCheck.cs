@@ -43,6 +43,7 @@ public sealed class ContentCheck : IDisposable
     [InlineData(nameof(TutorialStartRule), "storyChapters.home.roofs.currencyRewards = [XP,1000000]", "storyChapters.home.roofs")]
     [InlineData(nameof(TutorialStartRule), "chapter2.chapterType = Chapter03", "chapter")]
     [InlineData(nameof(StoryRule), "storyChapters.home.roofs.minimumLevel = 2", "storyChapters.home.roofs")]
+    [InlineData(nameof(StoryRule), "storyChapters.home.word.enabled = false", "storyChapters.home")]
     [InlineData(nameof(StoryRule), "storyChapters.home.roofs.homes.questType = Collect", "storyChapters.home.roofs")]
     [InlineData(nameof(EconomyRule), "cottage.people = [0]", "cottage")]
     [InlineData(nameof(EconomyRule), "apartments.people = [5,6,7,8,9,10,11,12,13,14]", "Residential of Vorr1")]

@@ -21,9 +21,22 @@ public sealed class StoryRule : IContentRule
         QuestType.Population, QuestType.Employees,
     ];
 
+    private const int Chapters = 12;
+    private const int TasksPerChapter = 4;
+
     public IEnumerable<string> FindFaults(ShippedContent content)
     {
         var chapters = content.Properties.StoryChaptersProperties.StoryChapters;
+        if (chapters.Count(chapter => chapter.Enabled) < Chapters)
+        {
+            yield return $"storyChapters: the story has fewer than {Chapters} chapters";
+        }
+
+        foreach (var thin in chapters.Where(chapter => chapter.Enabled && chapter.StoryChapterTasks.Count(task => task.Enabled) < TasksPerChapter))
+        {
+            yield return $"storyChapters.{thin.Identifier}: has fewer than {TasksPerChapter} tasks";
+        }
+
         var first = chapters[0].StoryChapterTasks[0];
         if (first.MinimumLevel != 1 || first.StoryChapterTaskQuests.Any(quest => quest.Target > 1 || !DoneInTutorial.Contains(quest.QuestType)))
         {

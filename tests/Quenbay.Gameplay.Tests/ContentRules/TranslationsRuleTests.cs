@@ -51,6 +51,18 @@ public sealed class TranslationsRuleTests
         Assert.Empty(TranslationsRule.Compare("Arabic", English, arabic));
     }
 
+    [Theory]
+    [InlineData("de", "Größe: „gut“ … ×3", "")]
+    [InlineData("ar", "ابنِ «منزلًا»، الآن؟ ٣", "")]
+    [InlineData("fa", "پژوهش گچ‌کاری یک ۴", "")]
+    [InlineData("en", "Tokyo 東京", "U+6771 U+4EAC")]
+    public void A_letter_that_no_font_draws_is_found(string language, string text, string missing)
+    {
+        var found = GlyphsRule.MissingGlyphs(language, text).Select(rune => $"U+{rune.Value:X4}");
+
+        Assert.Equal(missing, string.Join(" ", found));
+    }
+
     private static Dictionary<string, string> Texts(string lines) =>
         lines.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('=', 2, StringSplitOptions.TrimEntries))

@@ -25,7 +25,9 @@ public sealed class QuestPopupTests : IDisposable
     {
         var roads = _game.Game.QuestsManager.OngoingQuestsManager.OngoingQuests.Single(quest => quest.Identifier == "ongoing_roads");
         AddRoads(roads.TargetAmount);
-        _game.Show(new QuestPopupRequest(openDailyQuests: false));
+        _game.Settle(2);
+        _game.Click("Quests");
+        _game.Settle(0.5);
         var popup = QuestScreens.Popup();
         Assert.Equal(QuestPopup.QuestTab.Ongoing, popup.CurrentRegionTab);
         Assert.Equal("quests_ongoing", popup.AnalyticsScreenName);
@@ -108,6 +110,15 @@ public sealed class QuestPopupTests : IDisposable
         Assert.DoesNotContain(daily.DailyQuests, before.Contains);
         Assert.Equal(daily.DailyQuests, popup.DailyQuestItems.Select(item => item.Quest!));
         Assert.True(_game.Game.QuestsManager.TimeLeft > TimeSpan.FromHours(23));
+
+        _game.Click("quests.ongoing");
+        _game.Settle(0.5);
+        Assert.Equal("quests_ongoing", popup.AnalyticsScreenName);
+        Assert.DoesNotContain(_game.ShownTexts(), text => text.StartsWith("23h", StringComparison.Ordinal));
+        _game.Click("quests.daily");
+        _game.Settle(0.5);
+        Assert.Equal("quests_daily", popup.AnalyticsScreenName);
+        Assert.Contains(_game.ShownTexts(), text => text.StartsWith("23h", StringComparison.Ordinal));
 
         var moved = before[0].Progress;
         _game.Game.GameStats.ProfitCollected();

@@ -58,8 +58,7 @@ public sealed class StoryChapterPopupTests : IDisposable
         _game.PlayOutLevelUps();
         _game.DismissPopups();
         var cash = _game.State.GetBalance(CurrencyType.Cash);
-        Story.OpenStoryChapterPopup();
-        _game.Settle(0.5);
+        OpenFromHud();
         Assert.False(StoryScreens.Popup().CanClick);
         _game.RunUntil(() => _game.Game.PopupManager.TopPopupRequest is ReceiveRewardPopupRequest, 5);
         CollectReward();
@@ -96,8 +95,10 @@ public sealed class StoryChapterPopupTests : IDisposable
         bool canComplete, float percentage, float seen, bool plays) =>
         Assert.Equal(plays, StoryChapterPopup.ShouldPlayProgress(canComplete, percentage, seen));
 
+    // The story button comes back with the HUD once the popups have gone.
     private void OpenFromHud()
     {
+        _game.Settle(2);
         _game.Click("StoryChapter");
         _game.Settle(0.5);
     }

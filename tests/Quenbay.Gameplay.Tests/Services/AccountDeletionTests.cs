@@ -37,7 +37,10 @@ public sealed class AccountDeletionTests : IDisposable
         _game.Settle();
         Assert.Equal(["Cancel", "Delete my data"], Buttons());
         Message.OnRedButtonClicked();
-        _game.Settle(3);
+        // The reply comes over a real socket, so frames run until it has been answered rather than for a fixed time.
+        _game.RunUntil(() => _game.Game.PopupManager.TopPopupRequest is GenericPopupRequest { AnalyticsScreenName: var screen }
+            && screen is AccountsDeleterButton.SuccessScreenName or AccountsDeleterButton.FailedScreenName);
+        _game.Settle();
 
         Assert.Single(Deletions);
         Assert.Equal(AccountsDeleterButton.SuccessScreenName, Request.AnalyticsScreenName);

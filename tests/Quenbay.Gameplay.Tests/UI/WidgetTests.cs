@@ -1,9 +1,12 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Tabs;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -48,6 +51,39 @@ public sealed class WidgetTests : IDisposable
 
         Assert.True(first.RectTransform.ScreenRect.X > second.ScreenRect.X);
         Assert.Equal(TextAnchor.UpperRight, first.Alignment);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Persian")]
+    public void A_text_in_arabic_script_is_joined_and_turned_round_whatever_the_language(string culture)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
+        Show(Label().Ref(out VorrText name));
+
+        name.LocalizedString = Localization.Literal("العربية");
+
+        Assert.Equal("\uFE94\uFEF4\uFE91\uFEAE\uFECC\uFEDF\u0627", name.Text);
+        Assert.True(name.WrapsFromRight);
+    }
+
+    [Theory]
+    [InlineData("English", 0)]
+    [InlineData("Arabic", 0)]
+    [InlineData("Arabic", 6)]
+    public void A_row_scrolled_to_a_child_shows_that_child_in_either_reading_direction(string culture, int index)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
+        var items = Enumerable.Range(0, 10).Select(_ => Stack().Size(200, 100)).ToList();
+        var content = Row(items).Gap(0).With(new ContentSizeFitter { FitsHeight = false });
+        Show(Stack(Scroller(new ScrollView(), content, vertical: false).Ref(out ScrollView scroller)).Size(500, 100));
+
+        scroller.ScrollToElement(index);
+        _game.Step();
+
+        var (shown, viewport) = (items[index].Rect.ScreenRect, scroller.Viewport.ScreenRect);
+        Assert.InRange(shown.Center.X, viewport.X, viewport.X + viewport.Width);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Support;
 using Quenbay.Gameplay.World.Islands;
 
@@ -13,7 +14,9 @@ public sealed class NoticeScreens : IScreenSet
         screens.Add("messages/language-confirm", game =>
         {
             game.Show(new LanguageSelectPopupRequest());
-            game.Click("German");
+
+            // The list leaves out the language that is already chosen.
+            game.Click(Localization.CurrentCulture.Identifier == "German" ? "English" : "German");
         });
         screens.Add("messages/island-unlocked", game => game.Show(new IslandUnlockedPopupRequest(IslandId.Vorr3_A)));
         foreach (var tab in Enum.GetValues<QVPMenuTab>())

@@ -6,6 +6,7 @@ namespace Quenbay.Testing.Screens;
 public sealed class ScreenBook
 {
     private readonly SortedDictionary<string, Action<GameHarness>> _states = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, Action<GameHarness>> _cityStates = new(StringComparer.Ordinal);
 
     private ScreenBook()
     {
@@ -20,13 +21,20 @@ public sealed class ScreenBook
 
     public IEnumerable<string> Names => _states.Keys;
 
+    /// <summary>The states reached from the running city, each by what it does once the city is on screen.</summary>
+    public IReadOnlyDictionary<string, Action<GameHarness>> CityStates => _cityStates;
+
     /// <summary>Adds a state that is reached from the running city and then left to settle.</summary>
-    public void Add(string name, Action<GameHarness> show) => AddBare(name, game =>
+    public void Add(string name, Action<GameHarness> show)
     {
-        game.EnterCity();
-        show(game);
-        game.Settle();
-    });
+        _cityStates.Add(name, show);
+        AddBare(name, game =>
+        {
+            game.EnterCity();
+            show(game);
+            game.Settle();
+        });
+    }
 
     /// <summary>Adds a state that starts from an empty engine and is pictured just as it is left.</summary>
     public void AddBare(string name, Action<GameHarness> show) => _states.Add(name, show);

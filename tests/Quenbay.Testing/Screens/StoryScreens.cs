@@ -1,4 +1,3 @@
-using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Quests.Story.Views;
 
@@ -12,14 +11,22 @@ public sealed class StoryScreens : IScreenSet
         screens.Add("story/task", game => game.Show(new StoryChapterPopupRequest(resetScrollView: true)));
         screens.Add("story/progressing", game =>
         {
+            game.Build("cottage");
+            game.PlayOutLevelUps();
+            game.DismissPopups();
             game.Show(new StoryChapterPopupRequest(resetScrollView: true));
-            for (var road = 0; road < 3; road++)
+        });
+        screens.Add("story/task-done", game =>
+        {
+            foreach (var key in (ReadOnlySpan<string>)["cottage", "bakery", "town_hall"])
             {
-                game.Game.GameStats.RoadAdded(RoadType.Road);
+                game.Build(key);
             }
 
-            game.Game.GameStats.ProfitCollected();
-            game.Step(30);
+            game.PlayOutLevelUps();
+            game.DismissPopups();
+            game.Game.PopupManager.RequestSinglePopup(new StoryChapterPopupRequest(resetScrollView: true));
+            game.Settle(3);
         });
         screens.Add("story/chapter-rewards", game =>
         {

@@ -49,7 +49,7 @@ public sealed partial class Game
     private const string BuildingCardCollectionKey = "BuildingCardCollection";
     private const string CrossPromoPopupSchedulerKey = "CrossPromo";
     private const string WheelOfFortuneManagerKey = "WheelOfFortuneManager";
-    private const string CitySituationsManagerKey = "CitySituationsManager";
+    public const string CitySituationsManagerStorageKey = "CitySituationsManager";
     private const string InterstitialAdsManagerKey = "InterstitialAdsManager";
     private const string QuestsManagerKey = "QuestsManager";
     private const string StoryChaptersManagerKey = "StoryChaptersManager";

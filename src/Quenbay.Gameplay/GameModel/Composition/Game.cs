@@ -177,7 +177,7 @@ public sealed partial class Game
             Node(WheelOfFortuneManagerKey), Properties, TimeKeeper, VideoAds3Manager, EventQuerier, GameState, GameStats);
 
         CitySituationsManager = new(
-            Node(CitySituationsManagerKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
+            Node(CitySituationsManagerStorageKey), Properties.CitySituationsProperties, TimeKeeper, DailyFirstAppOpenTracker,
             IslandsManager, GameState, _tutorialIntermediary, PopupManager, LocalNotificationManager);
 
         InterstitialAdsManager = new(

@@ -74,4 +74,5 @@ public enum Clip
     CardPackExit = 76,
     CardPackEnter = 77,
     FireExtinguished = 78,
+    BalloonPop = 79,
 }

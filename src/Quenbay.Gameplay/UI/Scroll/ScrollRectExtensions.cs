@@ -2,6 +2,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.UI.Layouts;
 
 namespace Quenbay.Gameplay.UI.Scroll;
 
@@ -13,7 +14,8 @@ public static class ScrollRectExtensions
         if (index >= 0 && index < scrollRect.Content.ChildCount)
         {
             LayoutSystem.ForceUpdate();
-            scrollRect.SetPositionAlongAxis(scrollRect.Horizontal, scrollRect.GetNormalizedPosition(index, offset));
+            var position = scrollRect.GetNormalizedPosition(index, offset);
+            scrollRect.SetPositionAlongAxis(scrollRect.Horizontal, scrollRect.RunsFromRight() ? 1 - position : position);
         }
     }
 
@@ -26,6 +28,13 @@ public static class ScrollRectExtensions
         var hidden = scrollRect.Content.GetSize(axis) - scrollRect.Viewport.GetSize(axis);
         return hidden > 0 ? (lead + scrollRect.GetItemPosition(index, group) + offset) / hidden : 0;
     }
+
+    /// <summary>Shows the first children: the left end of a row, or its right end where the language reads from the right.</summary>
+    public static void ScrollToStart(this ScrollView scrollRect) => scrollRect.SetPositionAlongAxis(scrollRect.Horizontal, scrollRect.RunsFromRight() ? 1 : 0);
+
+    /// <summary>A row that a right-to-left language lays out from its right end, where its first child then stands.</summary>
+    public static bool RunsFromRight(this ScrollView scrollRect) =>
+        scrollRect.Horizontal && scrollRect.Content.Owner.Get<LinearLayoutGroup>() is VorrLayoutGroup { IsRtl: true };
 
     /// <summary>The length of the children before the given one, with their gaps.</summary>
     public static float GetItemPosition(this ScrollView scrollRect, int index, LinearLayoutGroup? contentContainer) =>

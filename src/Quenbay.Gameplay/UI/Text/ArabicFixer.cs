@@ -8,6 +8,7 @@ public static partial class ArabicFixer
 {
     private const char ArabicZero = '\u0660';
     private const char PersianZero = '\u06F0';
+    private const char NoBreakSpace = '\u00A0';
     private const string Brackets = "()<>[]{}«»";
     private const string NumberPrefixes = "+-$€£#×";
     private const string NumberSuffixes = "%+";
@@ -96,6 +97,7 @@ public static partial class ArabicFixer
             if (length > 0)
             {
                 cells.Reverse(i, length);
+                KeepTogether(cells, i, length);
             }
             else if (Brackets.IndexOf(cells[i].Character) is >= 0 and var bracket)
             {
@@ -106,6 +108,19 @@ public static partial class ArabicFixer
         }
 
         cells.Reverse();
+    }
+
+    // A line that wraps from the right would put the end of a name such as "Quenbay: Zeruvodaruz" on its first line,
+    // so the blanks inside a left-to-right run do not break.
+    private static void KeepTogether(List<Cell> cells, int start, int length)
+    {
+        for (var i = start; i < start + length; i++)
+        {
+            if (cells[i].Character == ' ')
+            {
+                cells[i] = cells[i] with { Character = NoBreakSpace };
+            }
+        }
     }
 
     private static int LeftToRightRunLength(List<Cell> cells, int start)

@@ -12,6 +12,21 @@ public static class TextDirection
     public static TextAnchor HorizontallySwapTextAnchor(TextAnchor anchor) =>
         Enum.IsDefined(anchor) ? anchor + 2 - (2 * ((int)anchor % 3)) : anchor;
 
+    /// <summary>A translated text as a left-to-right renderer must draw it in the current culture.</summary>
+    public static string Shape(string text)
+    {
+        var language = Localization.IsCurrentCultureArabic ? Localization.CurrentCulture.Info.TwoLetterISOLanguageName : null;
+        return language switch
+        {
+            "ar" => ArabicFixer.Fix(text),
+            "fa" => ArabicFixer.FixPersian(text),
+
+            // Arabic script, such as the name of a language in the language list, is joined and turned round in any culture.
+            _ when text.Any(ArabicLetters.IsLetter) => ArabicFixer.Fix(text, useHinduNumbers: false),
+            _ => text,
+        };
+    }
+
     /// <summary>Translates, shapes and sets a text. With an <paramref name="alignment"/>, also mirrors that where the culture asks for it.</summary>
     internal static void Show(TextGraphic target, ILocalizedString? value, bool toUpper, TextAnchor? alignment)
     {
@@ -22,14 +37,8 @@ public static class TextDirection
         }
 
         var text = (toUpper ? Localization.ToUpper(value) : value).Translate();
-        var language = Localization.IsCurrentCultureArabic ? Localization.CurrentCulture.Info.TwoLetterISOLanguageName : null;
-        target.Text = language switch
-        {
-            "ar" => ArabicFixer.Fix(text),
-            "fa" => ArabicFixer.FixPersian(text),
-            _ => text,
-        };
-        target.WrapsFromRight = language is not null && text.Any(ArabicLetters.IsLetter);
+        target.Text = Shape(text);
+        target.WrapsFromRight = text.Any(ArabicLetters.IsLetter);
         if (alignment is { } original)
         {
             target.Alignment = IsRightToLeft ? HorizontallySwapTextAnchor(original) : original;

@@ -79,13 +79,13 @@ public sealed class UpgradeWalkerBalloon : WalkerBalloon
         }
     }
 
-    // Levels count from one: a home still on its first, with nothing going on.
-    // TODO(CitySituation): also pass over a home that has a city situation.
+    // Levels count from one: a home still on its first, with nothing going on, not even a fire.
     private static bool IsUpgradeable(ResidentialBuilding building) =>
         building.State == BuildingState.Normal
         && building.CurrentLevel <= 1
         && building.UpgradeState == UpgradeState.Idle
-        && building.CurrencyConversion.State == CurrencyConversionState.Idle;
+        && building.CurrencyConversion.State == CurrencyConversionState.Idle
+        && building.CitySituation is null;
 
     private void OnBuildingStateChanged(BuildingState state)
     {

@@ -28,7 +28,8 @@ public sealed class WalkerBalloonSpawner : IStorable
     private readonly BaseWalkerBalloonWaveController[] _waveControllers;
     private readonly List<WalkerBalloon> _activeBalloons = [];
     private readonly List<RoadAgent> _agentCache = [];
-    private readonly Func<RoadAgent, bool> _carriesNothing = agent => agent.WalkerBalloon is null;
+    // One that has not moved yet has no place on the grid, and its balloon would show at the grid's origin.
+    private readonly Func<RoadAgent, bool> _carriesNothing = agent => agent.WalkerBalloon is null && agent.HasPosition;
     private IEventQuery<PresentsEvent>? _presentsEventQuery;
     private List<WalkerBalloonProperties> _presentsEventRecords = [];
     private EventWalkerBalloonWaveController<PresentsEvent>? _presentsWaveController;
@@ -189,14 +190,15 @@ public sealed class WalkerBalloonSpawner : IStorable
     }
 
     // A change from one running presents event to another keeps the one spawner, so that no collect counts twice towards a wave.
+    // The waves are those of the wave controller: an event restored from the save has no settings of its own until the game is built.
     private void UpdatePresentsEventSpawner()
     {
-        if (_presentsEventQuery?.ActiveEvent is { } presentsEvent)
+        if (_presentsEventQuery?.ActiveEvent is not null)
         {
-            if (!_balloonSpawners.Exists(spawner => spawner is PresentsEventWalkerBalloonSpawner)
-                && presentsEvent.EventProperties.WalkerBaloonSpawnerProperties is { } waveProperties)
+            if (!_balloonSpawners.Exists(spawner => spawner is PresentsEventWalkerBalloonSpawner))
             {
-                AddBalloonSpawner(new PresentsEventWalkerBalloonSpawner(_presentsWaveController!, WalkerBalloonFactory, _presentsEventRecords, waveProperties));
+                AddBalloonSpawner(new PresentsEventWalkerBalloonSpawner(
+                    _presentsWaveController!, WalkerBalloonFactory, _presentsEventRecords, _presentsWaveController!.Properties));
             }
         }
         else

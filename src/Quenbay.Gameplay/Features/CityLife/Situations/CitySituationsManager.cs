@@ -110,7 +110,7 @@ public sealed class CitySituationsManager : INotificationProvider
                 _activeCitySituation = situation;
             }
 
-            situation.StateChangedEvent += OnCitySituationStateChanged;
+            situation.StateChangedEvent += HandleCitySituationState;
             UpdateQueue(situation);
         }
 
@@ -197,7 +197,7 @@ public sealed class CitySituationsManager : INotificationProvider
         }
     }
 
-    private void OnCitySituationStateChanged(BaseCitySituation situation)
+    private void HandleCitySituationState(BaseCitySituation situation)
     {
         UpdateQueue(situation);
         if (situation == _activeCitySituation && !situation.IsActive)

@@ -47,7 +47,7 @@ public sealed class StoryChapter : StoryStage
     /// <summary>Null while the next task waits for a level, and after the last one.</summary>
     public StoryChapterTask? ActiveTask { get; private set; }
 
-    public bool CanComplete => Active && _tasks[^1].Completed;
+    public bool CanComplete => Active && _tasks is [.., { Completed: true }];
 
     public void Activate()
     {
@@ -118,7 +118,7 @@ public sealed class StoryChapter : StoryStage
 
         int done = _tasks.Count(IsDone);
         int open = _tasks.Count - 1 - _tasks.FindLastIndex(IsDone);
-        return ((float)done / (done + open), open == 0);
+        return done == 0 ? (0, false) : ((float)done / (done + open), open == 0);
 
         bool IsDone(StoryChapterTask task) => task.Completed || (includeQuestsCompleted && task.QuestsCompleted);
     }

@@ -48,8 +48,22 @@ public sealed partial class QuestPopup : Popup
 
     public QuestTab CurrentRegionTab => _tabController.SelectedTabId ?? QuestTab.Daily;
 
-    public int FirstCollectableQuestIndex =>
-        _ongoingQuestsManager?.OngoingQuests.ToList().FindIndex(static quest => quest.State == QuestState.Achieved) ?? -1;
+    public int FirstCollectableQuestIndex
+    {
+        get
+        {
+            var quests = _ongoingQuestsManager?.OngoingQuests ?? [];
+            for (var index = 0; index < quests.Count; index++)
+            {
+                if (quests[index].State == QuestState.Achieved)
+                {
+                    return index;
+                }
+            }
+
+            return -1;
+        }
+    }
 
     public IReadOnlyList<QuestItemView> DailyQuestItems => _dailyQuestItems;
 
@@ -81,13 +95,15 @@ public sealed partial class QuestPopup : Popup
         _holdsFrameRate = true;
         _dailyQuestsManager!.DailyQuestsChangedEvent += OnDailyQuestsChanged;
         _questTabControllerBackgroundSwitcher.Initialize();
-        if (((QuestPopupRequest)request).OpenDailyQuests)
+        var tab = ((QuestPopupRequest)request).OpenDailyQuests ? QuestTab.Daily : QuestTab.Ongoing;
+        if (_tabController.SelectedTabId == tab)
         {
-            ShowDailyQuests();
+            // Selecting the selected tab raises nothing, yet the page must be filled.
+            Show(tab);
         }
         else
         {
-            ShowOngoingQuests();
+            _tabController.SelectTab(tab);
         }
     }
 
@@ -128,7 +144,7 @@ public sealed partial class QuestPopup : Popup
             this.InvokeRepeating(UpdateTimer, 1, 1, realtime: true);
         }
 
-        SelectTab(QuestTab.Daily);
+        _questTabControllerBackgroundSwitcher.SwitchContent(QuestTab.Daily);
         var quests = _dailyQuestsManager!.DailyQuests;
         for (var index = 0; index < _dailyQuestItems.Count; index++)
         {
@@ -151,7 +167,7 @@ public sealed partial class QuestPopup : Popup
     private void ShowOngoingQuests()
     {
         StopTimer();
-        SelectTab(QuestTab.Ongoing);
+        _questTabControllerBackgroundSwitcher.SwitchContent(QuestTab.Ongoing);
         var ongoing = _ongoingQuestsManager!;
         ongoing.TrySortQuests();
         _ongoingQuestsRecyclerLayout.Initialize(ongoing.OngoingQuests);
@@ -171,11 +187,16 @@ public sealed partial class QuestPopup : Popup
         }
     }
 
-    // The content switcher follows the tab controller, which stays silent when the tab is already selected.
-    private void SelectTab(QuestTab tab)
+    private void Show(QuestTab tab)
     {
-        _tabController.SelectTab(tab);
-        _questTabControllerBackgroundSwitcher.SwitchContent(tab);
+        if (tab == QuestTab.Ongoing)
+        {
+            ShowOngoingQuests();
+        }
+        else
+        {
+            ShowDailyQuests();
+        }
     }
 
     private void UpdateTimer()
@@ -190,21 +211,11 @@ public sealed partial class QuestPopup : Popup
 
     private void OnTabChanged(QuestTab tab)
     {
-        if (!IsOpen)
+        if (IsOpen)
         {
-            return;
+            Show(tab);
+            PushScreenView();
         }
-
-        if (tab == QuestTab.Ongoing)
-        {
-            ShowOngoingQuests();
-        }
-        else
-        {
-            ShowDailyQuests();
-        }
-
-        PushScreenView();
     }
 
     private void OnDailyQuestsChanged()

@@ -68,7 +68,11 @@ public abstract class BaseWalkerBalloonView : ButtonGridTileIconBase
     protected virtual void OnCurrencyCollected(Currency currency, decimal multiplier, Clip sound) =>
         PlingManager.ShowCurrencyPlings(_plingParent, currency, multiplier, multiplier, sound);
 
-    protected override void OnClick() => Clicked?.Invoke();
+    protected override void OnClick()
+    {
+        AudioManager.PlayClip(Clip.BalloonPop);
+        Clicked?.Invoke();
+    }
 
     protected override Widget BuildContent()
     {

@@ -21,7 +21,7 @@ public sealed partial class BuildingCitySituationPopup
             .Gap(Space.Medium))
             .Named("CompletionBanner")
             .Ref(out _completionBanner)
-            .On(TextAnchor.UpperCenter, 0, 150);
+            .On(TextAnchor.LowerCenter, 0, 330);
         _completionBannerImages = [left, right];
         _completionTweener = banner.Owner.Add(new Tweener(
             new TransformScaleTweenerTrack(banner.Rect, new Vector3(0.2f, 0.2f, 1), Vector3.One) { Duration = 0.4f, Curve = Curve.Overshoot }));
@@ -33,7 +33,7 @@ public sealed partial class BuildingCitySituationPopup
                     .Gap(Space.Tiny).Align(TextAnchor.MiddleLeft),
                 Row().Gap(Space.Medium).Named("BuildingSources").Ref(out _itemContainer),
                 Spacer(),
-                Column(Label("fire_outbreak.time_left"), Timer().Ref(out _timer)).Gap(Space.Tiny))
+                Column(Label("fire_outbreak.time_left"), Timer().Ref(out _timer)).Gap(Space.Tiny).Named("TimeLeft").Ref(out _timeLeft))
             .Gap(Space.Large).Pad(Space.Medium, Space.Small));
         return Stack(sheet, banner).Stretch();
     }

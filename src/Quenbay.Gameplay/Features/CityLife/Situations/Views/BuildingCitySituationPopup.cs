@@ -32,6 +32,7 @@ public sealed partial class BuildingCitySituationPopup : Popup
     private TextWaveAnimation _completionBannerTextWaveAnimation = null!;
     private RectTransform _itemContainer = null!;
     private DelayedActionView _timer = null!;
+    private SceneObject _timeLeft = null!;
     private IslandsManagerView? _islandsManagerView;
     private InputDisableRequestHandler? _inputDisableRequestHandler;
     private IslandGroupView? _islandGroupView;
@@ -65,6 +66,7 @@ public sealed partial class BuildingCitySituationPopup : Popup
         CurrencyConversionView.TogglePedestalIcons(false);
 
         _timer.Show(_citySituation.ActiveDurationProcess);
+        _timeLeft.SetActive(_citySituation.IsActive);
         foreach (var progressor in _citySituation.BuildingSources)
         {
             var item = _itemTemplate.Instantiate(_itemContainer);
@@ -126,6 +128,6 @@ public sealed partial class BuildingCitySituationPopup : Popup
 
         _completionBannerText.LocalizedString = Localization.Key(settings.CompletionHeaderLocalizationKey);
         _completionBannerTextWaveAnimation.Play();
-        _timer.Hide();
+        _timeLeft.SetActive(false);
     }
 }

@@ -12,7 +12,7 @@ public static class FireOutbreakVisuals
     private const float GrowSeconds = 0.45f;
 
     // Where the flames lick out of a one-cell building, and how big each is, from its front corner.
-    private static readonly (float X, float Y, float Scale)[] Flames = [(-20, 34, 0.62f), (18, 26, 0.72f), (2, 62, 0.56f)];
+    private static readonly (float X, float Y, float Scale)[] Flames = [(-20, 30, 0.5f), (18, 22, 0.58f), (2, 54, 0.44f)];
 
     public static Template<CitySituationBuildingVisualsView> Template { get; } = new(Build);
 

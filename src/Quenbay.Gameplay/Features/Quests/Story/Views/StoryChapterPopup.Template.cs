@@ -26,7 +26,7 @@ public sealed partial class StoryChapterPopup
 
         var title = Heading().Style(TextStyleType.OrangeDark).Height(80).Fill().Ref(out _titleText);
 
-        var advisor = Icon("story", 170);
+        var advisor = Picture("characters/advisor", 200, 200);
         var story = Balloon(Paragraph().Align(TextAnchor.MiddleLeft).Ref(out VorrText description).Fill()).Fill().MinHeight(230);
         var objective = Row(advisor, story).Gap(Space.Small).Align(TextAnchor.MiddleLeft).Fill().Ref(out _objectiveRectTransform);
         var taskRewards = Row().Gap(Space.Small).Ref(out Transform taskRewardContainer);

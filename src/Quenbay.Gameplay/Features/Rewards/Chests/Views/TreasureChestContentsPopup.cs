@@ -10,6 +10,7 @@ using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
@@ -107,7 +108,7 @@ public sealed class TreasureChestContentsPopup : Popup
             _ => TextStyleType.PurpleDarkStSh,
         });
         _gameState.CurrenciesSpentEvent += OnCurrenciesSpent;
-        _scrollRect.HorizontalNormalizedPosition = 0;
+        _scrollRect.ScrollToStart();
     }
 
     public void OnKeysButtonClicked()

@@ -17,6 +17,7 @@ namespace Quenbay.Gameplay.Features.Rewards.Chests.Views;
 /// <summary>One line of a chest's contents: the picture, how many, what it is, and the chance when it is not certain.</summary>
 public sealed class TreasureChestContentsRewardItemView : Component, ITemplated
 {
+    private const float FrameWidth = 380;
     private const float IconMaxWidth = 220;
     private const float BuildingImageMaxWidth = 300;
 
@@ -64,11 +65,11 @@ public sealed class TreasureChestContentsRewardItemView : Component, ITemplated
         return Portrait(
                 FrameGradientType.Blue,
                 pictures.On(TextAnchor.MiddleCenter, 0, 40),
-                Title().Points(64).Ref(out _amountText).At(TextAnchor.LowerCenter, 0, 70),
-                Label().Points(40).Ref(out _nameText).At(TextAnchor.LowerCenter, 0, Space.Small),
+                Title().Points(64).Width(FrameWidth - (2 * Space.Medium)).Ref(out _amountText).At(TextAnchor.LowerCenter, 0, 70),
+                Label().Points(40).Width(FrameWidth - (2 * Space.Medium)).Ref(out _nameText).At(TextAnchor.LowerCenter, 0, Space.Small),
                 info,
                 chance)
-            .Size(380, 420).Ref(out _frameGradient);
+            .Size(FrameWidth, 420).Ref(out _frameGradient);
     }
 
     public void Initialize(TreasureChest treasureChest, TreasureChestContentProperties properties, PopupManager popupManager, TreasureChestItemProperties? reward)

@@ -34,6 +34,9 @@ public abstract partial class BaseTreasureChestShopItemView : BaseShopItemView
     /// <summary>The item's own rectangle, for the chest tutorial's mask.</summary>
     public RectTransform MaskArea => (RectTransform)Transform;
 
+    /// <summary>The button that opens the chest with what the player has earned, where the chest tutorial's hand points.</summary>
+    public virtual RectTransform OpenButtonArea => (RectTransform)_button.Transform;
+
     protected TreasureChest TreasureChest { get; private set; } = null!;
 
     protected TreasureChestManager? TreasureChestManager { get; private set; }

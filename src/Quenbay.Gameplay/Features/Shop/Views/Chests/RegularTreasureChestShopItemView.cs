@@ -30,6 +30,9 @@ public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItem
     private PopupManager _popupManager = null!;
     private PurchaseHandler _purchaseHandler = null!;
 
+    /// <summary>Keys open a paid chest; the other button buys one with money.</summary>
+    public override RectTransform OpenButtonArea => (RectTransform)_keyButton.Transform;
+
     public override Widget Build()
     {
         var owned = Pill(Icon(56).Ref(out _ownedKeysIcon), Outlined().Ref(out _ownedKeysLabel)).Height(64).At(TextAnchor.UpperLeft, Space.Small, -Space.Small);

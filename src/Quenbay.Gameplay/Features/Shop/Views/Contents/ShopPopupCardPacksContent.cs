@@ -9,6 +9,7 @@ using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -76,7 +77,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         }
     }
 
-    public void ScrollToFirstElement() => _scrollRect.HorizontalNormalizedPosition = 0;
+    public void ScrollToFirstElement() => _scrollRect.ScrollToStart();
 
     public void ToggleScrolling(bool active) => _scrollRect.Horizontal = active;
 

@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Theme;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.Contents;
@@ -53,7 +54,7 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
         _currencyIAPShopItems.ForEach(item => item.SetVisible(visible));
         if (visible && !wasVisible)
         {
-            _scrollRect.HorizontalNormalizedPosition = 0;
+            _scrollRect.ScrollToStart();
         }
     }
 

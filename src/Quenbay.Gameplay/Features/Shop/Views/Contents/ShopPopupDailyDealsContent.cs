@@ -56,7 +56,7 @@ public sealed partial class ShopPopupDailyDealsContent() : ShopPopupContentEnumB
         Array.ForEach(Frames, frame => frame.SetVisible(visible));
         if (visible && !wasVisible)
         {
-            _scrollRect.HorizontalNormalizedPosition = 0;
+            _scrollRect.ScrollToStart();
         }
 
         base.SetVisible(visible);

@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Features.Shop.Views.Chests;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -47,7 +48,7 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
         _chestShopItems.ForEach(item => item.SetVisible(visible));
         if (visible && !wasVisible)
         {
-            _scrollRect.HorizontalNormalizedPosition = 0;
+            _scrollRect.ScrollToStart();
         }
     }
 

@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Translation;
@@ -45,7 +46,7 @@ public sealed partial class SpecialDealPopup : Popup
         _specialDeal = deal;
         deal.SpecialDealStateChangedEvent += OnSpecialDealStateChanged;
         _specialDealItemObjectPool.PushAll();
-        _scrollRect.HorizontalNormalizedPosition = 0;
+        _scrollRect.ScrollToStart();
         _titleText.LocalizedString = Localization.Key(deal.StringReference);
         if (!deal.Reward.IsEmpty)
         {

@@ -12,6 +12,9 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
     /// <summary>The wheel's name, as the advisor says it in every language.</summary>
     public const string FortuneSpinnerName = "Fortune Spinner";
 
+    // Lifts the balloon above the HUD's bottom row, where the wheel's button is.
+    private const int HudButtonClearance = 300;
+
     private WheelOfFortunePopup? _wheelOfFortunePopup;
     private RectTransform? _spinnerButtonMaskTransform;
 
@@ -54,7 +57,7 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
         switch (tutorial.State)
         {
             case State.OpenPopup when _spinnerButtonMaskTransform is not null:
-                Say(Localization.Format(Localization.Key("tutorial.fortune_spinner.check_out"), name));
+                Say(Localization.Format(Localization.Key("tutorial.fortune_spinner.check_out"), name), dialogYOffset: HudButtonClearance);
                 Mask?.ShowMask(this, _spinnerButtonMaskTransform);
                 Pointer?.ShowPointer(this, _spinnerButtonMaskTransform);
                 break;
@@ -70,7 +73,7 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
     }
 
     // The wheel is always presented by the same advisor, whichever the player chose.
-    private void Say(ILocalizedString text, Action? continueCallback = null) => Dialog?.Show(
+    private void Say(ILocalizedString text, Action? continueCallback = null, int dialogYOffset = 0) => Dialog?.Show(
         text, AdvisorPositionType.Left, useOverlay: continueCallback is not null, useContinueButton: continueCallback is not null, CanQuit,
-        continueCallback, TutorialCharacterType.Female);
+        continueCallback, TutorialCharacterType.Female, dialogYOffset);
 }

@@ -94,7 +94,8 @@ public sealed class CardPackReminderTutorialView : TutorialView<CardPackReminder
 /// <summary>Shows the second island on the world map, leads into it, and back out.</summary>
 public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
 {
-    private const int DialogOffset = -200;
+    // The balloon stands in the upper half, clear of the islands at the foot of the world map and of the HUD's bottom row.
+    private const int DialogOffset = 350;
 
     public override TutorialType TutorialType => TutorialType.NewIsland;
 

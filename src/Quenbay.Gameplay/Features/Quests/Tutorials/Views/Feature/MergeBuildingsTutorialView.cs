@@ -17,6 +17,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
     public const int MergeLevel = Buildings.Configuration.BuildingProperties.BuildingMergeLevel;
 
     private const float Zoom = 400;
+    private const int ButtonClearance = 300;
 
     private BuildingPopup? _buildingPopup;
     private BuildConfirmPopup? _buildConfirmPopup;
@@ -89,7 +90,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 Mask?.ShowMask(this, _buildingPopup.MergeButtonMask);
                 break;
             case State.MoveBuilding:
-                ShowDialog("tutorial_merge_drag_building", AdvisorPositionType.Left, dialogYOffset: -350);
+                ShowDialog("tutorial_merge_drag_building", AdvisorPositionType.Left, dialogYOffset: ButtonClearance);
                 break;
             case State.HighlightStats when _buildingPreviewView?.Overlay is { } overlay && SubscribedIslandGroup is { } group:
                 ShowDialog("tutorial_merge_highlight_stats", AdvisorPositionType.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: 300);
@@ -102,7 +103,8 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
                 break;
             case State.MergeBuildings when _buildConfirmPopup is not null:
-                ShowDialog("tutorial_merge_tap_button", AdvisorPositionType.Left);
+                // The balloon stands above the popup's buttons, so that it never covers the one it points at.
+                ShowDialog("tutorial_merge_tap_button", AdvisorPositionType.Left, dialogYOffset: ButtonClearance);
                 Pointer?.ShowPointer(this, _buildConfirmPopup.MergeButtonMask);
                 Mask?.ShowMask(this, _buildConfirmPopup.MergeButtonMask);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);

@@ -85,24 +85,28 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
                 Dialog?.Show(
                     OpenChestDialogKey, OpenChestDialogAdvisorPosition, useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
                     continueButtonText: Localization.Key("skip"));
-                if (GetOpenableChestMaskArea() is { } chest)
+                // The hole shows the whole chest and lets taps through to it; the hand points at its open button.
+                if (GetOpenableChestMaskArea(out var openButton) is { } chest)
                 {
                     Mask?.ShowMask(this, chest, onMaskClicked: tutorial.Finish);
-                    Pointer?.ShowPointer(this, chest);
+                    Pointer?.ShowPointer(this, openButton!);
                 }
 
                 break;
         }
     }
 
-    private RectTransform? GetOpenableChestMaskArea()
+    /// <summary>The shop's card of the tutorial's chest, and the button on it that opens the chest.</summary>
+    private RectTransform? GetOpenableChestMaskArea(out RectTransform? openButton)
     {
         if (Tutorial?.TreasureChestType is { } type && _shopPopupTreasureChestContent?.GetChestItem(type) is { } item)
         {
+            openButton = item.OpenButtonArea;
             return item.MaskArea;
         }
 
         Log.Error("No openable chest could be found.");
+        openButton = null;
         return null;
     }
 

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Quenbay.Desktop;
+
+namespace Quenbay.Benchmarks;
+
+/// <summary>Shows every frame that the engine steps in the window, and times each from the end of the one before.</summary>
+internal sealed class FrameClock
+{
+    private readonly GameWindow _window;
+    private readonly double[] _durations = new double[4096];
+    private long _lastEnd;
+    private int _count;
+
+    public FrameClock(GameWindow window)
+    {
+        _window = window;
+        EngineLoop.AddPhase(FramePhase.Render, Present);
+    }
+
+    /// <summary>Starts a new series; the first frame after it is timed from now.</summary>
+    public void Restart()
+    {
+        _count = 0;
+        _lastEnd = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The frames timed since <see cref="Restart"/>, in milliseconds.</summary>
+    public ReadOnlySpan<double> Durations => _durations.AsSpan(0, _count);
+
+    public double Slowest => _count == 0 ? 0 : Stats.Max(Durations);
+
+    /// <summary>Whether frames are shown; building a save shows none, as nobody watches it.</summary>
+    public bool IsShowing { get; set; } = true;
+
+    private void Present()
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        _window.Present();
+        var end = Stopwatch.GetTimestamp();
+        if (_count < _durations.Length)
+        {
+            _durations[_count++] = Stopwatch.GetElapsedTime(_lastEnd, end).TotalMilliseconds;
+        }
+
+        _lastEnd = end;
+    }
+}
+
+internal static class Stats
+{
+    public static double Median(ReadOnlySpan<double> values)
+    {
+        if (values.IsEmpty)
+        {
+            return double.NaN;
+        }
+
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        var middle = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
+    }
+
+    public static double Max(ReadOnlySpan<double> values)
+    {
+        var max = double.MinValue;
+        foreach (var value in values)
+        {
+            max = Math.Max(max, value);
+        }
+
+        return max;
+    }
+}

@@ -1,0 +1,233 @@
+using System.Diagnostics;
+using Quenbay.Desktop;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+using Quenbay.Engine.Rendering;
+using SkiaSharp;
+
+namespace Quenbay.Benchmarks;
+
+/// <summary>The figures measured in this process, on the window's OpenGL surface.</summary>
+internal sealed class Measurements(GameWindow window, FrameClock frames, Cities cities, int rounds)
+{
+    private const int PanFrames = 90;
+    private const int SteadyFrames = 120;
+    private const int AllocationFrames = 1000;
+    private const int Saves = 5;
+    private const int SoakRestarts = 50;
+    private const float PanRadius = 6;
+    private const int ClosingFrames = 10;
+
+    public readonly Dictionary<string, double> Figures = [];
+    public readonly List<string> Notes = [];
+
+    /// <summary>Whole frames while panning, against replaying the same frame's batched draw calls with nothing else to do.</summary>
+    public void FrameCost()
+    {
+        Notes.Add($"a full island holds {cities.BuildingsIn(1)} buildings; five hold {cities.BuildingsIn(5)}");
+        List<double> one = [], five = [], bare = [];
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var islands in (int[])[1, 5])
+            {
+                var (game, _) = cities.Load(islands);
+                using (game)
+                {
+                    (islands == 1 ? one : five).Add(Pan(game));
+                    if (islands == 1)
+                    {
+                        bare.Add(ReplayBare(game));
+                    }
+                }
+            }
+        }
+
+        Figures["frame_vs_bare_draw"] = Median(one) / Median(bare);
+        Figures["frame_offscreen_growth"] = Median(five) / Median(one);
+        Notes.Add($"panning frame {Median(one):F2} ms with one full island, {Median(five):F2} ms with five; bare replay {Median(bare):F2} ms");
+    }
+
+    /// <summary>Managed bytes that the main thread allocates in a steady frame of a full island.</summary>
+    public void FrameAllocations()
+    {
+        var (game, _) = cities.Load(1);
+        using (game)
+        {
+            game.Step(SteadyFrames);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step(AllocationFrames);
+            Figures["frame_alloc_bytes"] = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / AllocationFrames;
+        }
+    }
+
+    /// <summary>Saving five full islands, and the slowest first opening of each popup there, both in ordinary frames.</summary>
+    public void SavesAndPopups()
+    {
+        ResetPeakMemory();
+        var (game, _) = cities.Load(5);
+        using (game)
+        {
+            game.Step(SteadyFrames);
+            var ordinary = Median([.. TimeSteadyFrames(game)]);
+            List<double> saves = [];
+            for (var i = 0; i < Saves; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                game.Model.StorageController.Save();
+                saves.Add(watch.Elapsed.TotalMilliseconds);
+                game.Step(10);
+            }
+
+            Figures["save_frames"] = Median(saves) / ordinary;
+            Notes.Add($"ordinary frame with five full islands {ordinary:F2} ms; a save {Median(saves):F1} ms");
+
+            foreach (var island in game.Game.IslandsManager.CurrentIslandGroup.Islands.Take(5))
+            {
+                game.Focus(island);
+                game.Step(SteadyFrames);
+            }
+
+            game.Focus(game.FirstIsland());
+            var (slowest, name, opened, failed) = OpenEveryPopup(game);
+            Figures["popup_open_frames"] = slowest / ordinary;
+            Notes.Add($"{opened} popups opened for the first time, the slowest '{name}' in {slowest:F1} ms; {failed} screen states could not be reached in a full city");
+            Figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        }
+    }
+
+    /// <summary>Loading a settled city after thirty days away against one day away, and twice the buildings against once.</summary>
+    public void Loading()
+    {
+        List<double> day = [], month = [], single = [], doubled = [];
+        for (var round = 0; round < rounds; round++)
+        {
+            day.Add(LoadTime(1, TimeSpan.FromDays(1)));
+            month.Add(LoadTime(1, TimeSpan.FromDays(30)));
+            single.Add(LoadTime(1, TimeSpan.FromMinutes(1)));
+            doubled.Add(LoadTime(2, TimeSpan.FromMinutes(1)));
+        }
+
+        Figures["catchup_30d_vs_1d"] = Median(month) / Median(day);
+        Figures["load_doubling"] = Median(doubled) / Median(single);
+        Notes.Add($"load after one day {Median(day):F0} ms, after thirty {Median(month):F0} ms; " +
+            $"{cities.BuildingsIn(1)} buildings {Median(single):F0} ms, {cities.BuildingsIn(2)} buildings {Median(doubled):F0} ms");
+    }
+
+    /// <summary>The live heap after many more restarts of the model and reloads of its scenes, against before them.</summary>
+    public void Soak()
+    {
+        var (game, _) = cities.Load(1);
+        using (game)
+        {
+            Restart(game);
+            var before = GC.GetTotalMemory(forceFullCollection: true);
+            for (var i = 0; i < SoakRestarts; i++)
+            {
+                Restart(game);
+            }
+
+            var after = GC.GetTotalMemory(forceFullCollection: true);
+            Figures["soak_heap_growth_mb"] = (after - before) / 1048576.0;
+        }
+    }
+
+    private static void Restart(GameHarness game)
+    {
+        game.Restart();
+        game.EnterWorldMap();
+        game.Step(10);
+    }
+
+    private static double Median(List<double> values) => Stats.Median(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values));
+
+    /// <summary>Linux's peak memory counts from here on, leaving out what building the saves took.</summary>
+    private static void ResetPeakMemory()
+    {
+        try
+        {
+            File.WriteAllText("/proc/self/clear_refs", "5");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private double LoadTime(int fullIslands, TimeSpan away)
+    {
+        var (game, time) = cities.Load(fullIslands, away);
+        game.Dispose();
+        return time.TotalMilliseconds;
+    }
+
+    private double[] TimeSteadyFrames(GameHarness game)
+    {
+        frames.Restart();
+        game.Step(SteadyFrames);
+        return frames.Durations.ToArray();
+    }
+
+    private double Pan(GameHarness game)
+    {
+        var camera = game.IslandCamera();
+        var centre = camera.CameraPosition;
+        game.Step(SteadyFrames);
+        frames.Restart();
+        for (var frame = 0; frame < PanFrames; frame++)
+        {
+            var angle = frame * MathF.Tau / PanFrames;
+            camera.CameraPosition = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle) / 2) * PanRadius;
+            game.Step();
+        }
+
+        return Stats.Median(frames.Durations);
+    }
+
+    /// <summary>Records one frame's draw calls and shows them again and again, with no engine around them.</summary>
+    private double ReplayBare(GameHarness game)
+    {
+        using var recorder = new SKPictureRecorder();
+        Graphics.DrawFrame(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
+        using var picture = recorder.EndRecording();
+        var durations = new double[PanFrames];
+        for (var frame = 0; frame < PanFrames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.Present(canvas => canvas.DrawPicture(picture));
+            durations[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        return Stats.Median(durations);
+    }
+
+    private (double Slowest, string Name, int Opened, int Failed) OpenEveryPopup(GameHarness game)
+    {
+        var popups = game.Game.PopupManager;
+        HashSet<Type> seen = [];
+        var (slowest, name, failed) = (0.0, "", 0);
+        foreach (var (state, show) in ScreenBook.All.CityStates)
+        {
+            popups.CloseAllPopups(instant: true);
+            game.Step(ClosingFrames);
+            frames.Restart();
+            try
+            {
+                show(game);
+                game.Settle(0.5);
+            }
+            catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or TimeoutException or NullReferenceException)
+            {
+                failed++;
+                continue;
+            }
+
+            // Only a popup's first opening builds its template and draws its pictures for the first time.
+            if (popups.TopPopupRequest is { } request && seen.Add(request.GetType()) && frames.Slowest > slowest)
+            {
+                (slowest, name) = (frames.Slowest, state);
+            }
+        }
+
+        game.DismissPopups();
+        return (slowest, name, seen.Count, failed);
+    }
+}

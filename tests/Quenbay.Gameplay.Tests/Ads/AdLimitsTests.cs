@@ -1,0 +1,180 @@
+using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.Tests.Services;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.StandIns.Consent;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Ads;
+
+/// <summary>The limits that stand between a player and the next ad, run on the stepped clock against the placeholder network.</summary>
+public sealed class AdLimitsTests
+{
+    private const string Families = """
+        videoAds2.unlockSeconds = 0
+        videoAds2.timeoutSeconds = 30
+        videoAds2.timespanDurationHours = 1
+        videoAds2.maxVideosPerTimespan = 2
+        videoAds3.unlockSeconds = 0
+        videoAds3.timeoutSeconds = 3
+        """;
+
+    private const string Interstitials = """
+        admobInterstitials.enabled = true
+        interstitialAds.secondsToFirst = 0
+        interstitialAds.ingameMinutesPlayed = 0
+        interstitialAds.ingameIntervalSeconds = 120
+        interstitialAds.levelMinutesPlayed = 0
+        interstitialAds.levelAmount = 3
+        interstitialAds.maxPerSession = 2
+        """;
+
+    [Fact]
+    public void Each_family_keeps_its_own_time_out_and_cap_while_an_ad_on_screen_holds_them_all_back()
+    {
+        using var game = Commerce.StartGame(Families);
+        var (speedUps, rewards) = (game.Game.VideoAds2Manager, game.Game.VideoAds3Manager);
+        Assert.True(speedUps.IsReady && rewards.IsReady);
+
+        Assert.True(Watch(game, speedUps, whileShowing: () => Assert.False(rewards.IsReady || speedUps.IsReady)));
+        Assert.InRange(speedUps.RemainingSecondsUntilNextVideo, 25, 30);
+        Assert.True(rewards.IsReady);
+
+        game.Skip(TimeSpan.FromSeconds(31));
+        game.Step();
+        Assert.True(Watch(game, speedUps));
+
+        // Two within the hour: the next waits for the first to leave the window, not for the time-out.
+        Assert.InRange(speedUps.RemainingSecondsUntilNextVideo, 3500, 3570);
+        game.Skip(TimeSpan.FromSeconds(speedUps.RemainingSecondsUntilNextVideo + 1));
+        game.AwaitServices();
+        Assert.True(speedUps.IsReady);
+    }
+
+    [Fact]
+    public void A_video_closed_early_reports_failure_and_still_starts_the_time_out()
+    {
+        using var game = Commerce.StartGame(Families);
+        var rewards = game.Game.VideoAds3Manager;
+
+        Assert.False(Watch(game, rewards, toTheEnd: false));
+
+        Assert.InRange(rewards.RemainingSecondsUntilNextVideo, 0.5f, 3);
+        var refused = (bool?)null;
+        rewards.ShowAd(success => refused = success, VideoSource.DoubleDailyReward);
+        Assert.False(refused);
+        Assert.Null(Commerce.Ads.Showing);
+    }
+
+    [Fact]
+    public void A_locked_family_tells_its_listeners_when_its_unlock_delay_has_passed()
+    {
+        using var game = Commerce.StartGame("videoAds1.unlockSeconds = 120\nvideoAds1.timeoutSeconds = 0\n");
+        var hud = game.Game.VideoAds1Manager;
+        var announced = 0;
+        hud.AvailabilityChangedEvent += () => announced++;
+        Assert.False(hud.IsReady);
+
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Step();
+        Assert.Equal(0, announced);
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.Step(3);
+
+        Assert.True(hud.IsReady);
+        Assert.Equal(1, announced);
+    }
+
+    [Fact]
+    public void Failed_loads_are_tried_again_after_ever_longer_waits_until_one_succeeds()
+    {
+        using var game = Commerce.StartGame(Families, beforeStart: _ => Commerce.Ads.LoadFailure = "no fill");
+        Assert.False(game.Game.VideoAds3Manager.IsReady);
+
+        var loads = Commerce.Ads.LoadCount;
+        foreach (var wait in (int[])[120, 130])
+        {
+            game.Skip(TimeSpan.FromSeconds(wait - 2));
+            game.AwaitServices();
+            Assert.Equal(loads, Commerce.Ads.LoadCount);
+            game.Skip(TimeSpan.FromSeconds(3));
+            game.AwaitServices();
+            Assert.True(Commerce.Ads.LoadCount > loads, $"No new load {wait} s after the last failure.");
+            loads = Commerce.Ads.LoadCount;
+        }
+
+        Commerce.Ads.LoadFailure = null;
+        game.Skip(TimeSpan.FromSeconds(141));
+        game.AwaitServices();
+        Assert.True(game.Game.VideoAds3Manager.IsReady);
+        loads = Commerce.Ads.LoadCount;
+        game.Skip(TimeSpan.FromSeconds(600));
+        game.AwaitServices();
+        Assert.Equal(loads, Commerce.Ads.LoadCount);
+    }
+
+    [Fact]
+    public void Interstitials_follow_popups_at_their_interval_and_stop_at_the_session_cap()
+    {
+        using var game = Commerce.StartGame(Interstitials);
+
+        Assert.True(ClosePopupAndSeeAnAd(game));
+        Assert.False(ClosePopupAndSeeAnAd(game));
+
+        PlaySeconds(game, 125);
+        Assert.True(ClosePopupAndSeeAnAd(game));
+
+        PlaySeconds(game, 125);
+        Assert.False(ClosePopupAndSeeAnAd(game));
+        Assert.False(game.Game.InterstitialAdsManager.IsReady);
+    }
+
+    [Fact]
+    public void Interstitials_without_advertising_consent_never_load()
+    {
+        using var game = Commerce.StartGame(Interstitials, beforeStart: _ =>
+        {
+            AdConsentForm.Remember(allowed: false);
+            (PlatformServices.Current with { AdConsent = new AdConsentForm() }).Install();
+        });
+
+        Assert.Equal(0, Commerce.Ads.LoadCount);
+        Assert.False(ClosePopupAndSeeAnAd(game));
+        Assert.False(game.Game.VideoAds3Manager.IsReady);
+    }
+
+    private static bool Watch(GameFixture game, BaseAdsManager manager, bool toTheEnd = true, Action? whileShowing = null)
+    {
+        var result = (bool?)null;
+        manager.ShowAd(success => result = success, VideoSource.BuildingUpgradeSpeedup);
+        game.Step(2);
+        whileShowing?.Invoke();
+        game.WatchAd(toTheEnd);
+        return result ?? throw new InvalidOperationException("The ad never answered.");
+    }
+
+    private static bool ClosePopupAndSeeAnAd(GameFixture game)
+    {
+        game.Game.PopupManager.RequestSinglePopup(new GenericPopupRequest("some_notice"));
+        game.Game.PopupManager.TakeAll();
+        game.Step(2);
+        if (Commerce.Ads.Showing is null)
+        {
+            return false;
+        }
+
+        game.WatchAd();
+        return true;
+    }
+
+    // The session's play time grows in steps of a few seconds, so long waits go by in short leaps.
+    private static void PlaySeconds(GameFixture game, int seconds)
+    {
+        for (var played = 0; played < seconds; played += 5)
+        {
+            game.Skip(TimeSpan.FromSeconds(5));
+        }
+
+        game.AwaitServices();
+    }
+}

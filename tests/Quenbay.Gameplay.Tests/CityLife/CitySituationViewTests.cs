@@ -1,0 +1,56 @@
+using Quenbay.Gameplay.Features.CityLife.Situations;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.CityLife;
+
+public sealed class CitySituationViewTests
+{
+    [Fact]
+    public void A_fire_burns_on_after_a_restart_and_is_put_out_by_tapping_buckets_which_pays_its_reward_once()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.BuildYoungCity();
+        game.Focus(island);
+        var fire = game.WaitForFire();
+        var burning = fire.BuildingSources.Select(source => source.BuildingIdentifier).ToList();
+
+        game.Restart();
+        game.EnterCity();
+        game.DismissPopups();
+        fire = Assert.IsAssignableFrom<BaseBuildingCitySituation>(game.Game.CitySituationsManager.ActiveCitySituation);
+        Assert.Equal(burning, fire.BuildingSources.Select(source => source.BuildingIdentifier));
+        foreach (var source in fire.BuildingSources)
+        {
+            var view = game.ViewOf<ProducingBuildingView>(source.Building!);
+            Assert.NotNull(view.CitySituationView.BuildingVisuals);
+            Assert.False(view.CitySituationView.IsCompleted);
+        }
+
+        Assert.Empty(Widgets.FindAll("WaterBucket"));
+        var popup = game.OpenFireFromHud();
+        Assert.Equal(fire.BuildingSources.Count, popup.BuildingSourceItems.Count);
+        Assert.Equal(fire.BuildingSources.Count, Widgets.FindAll("WaterBucket").Count());
+        var gold = game.State.GetBalance(CurrencyType.Gold);
+        var keys = game.State.GetBalance(CurrencyType.SilverKey);
+        for (var tap = 0; tap < 40 && fire.IsActive; tap++)
+        {
+            game.PourOn(popup.BuildingSourceItems.First(item => item.FillAmount < 1)!);
+        }
+
+        Assert.False(fire.IsActive);
+        Assert.True(popup.IsCompletionBannerShown);
+        var reward = Assert.Single(fire.UnconsumedRewards).Currencies;
+        game.Click("collect");
+        game.Settle(3);
+        game.DismissPopups();
+
+        Assert.Empty(fire.UnconsumedRewards);
+        Assert.Equal(gold + reward.GetValue(CurrencyType.Gold), game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(keys + reward.GetValue(CurrencyType.SilverKey), game.State.GetBalance(CurrencyType.SilverKey));
+        Assert.All(fire.BuildingSources, _ => Assert.Fail("The fires were not cleared."));
+        Assert.Empty(Widgets.FindAll("WaterBucket"));
+    }
+}
