@@ -13,10 +13,12 @@ public sealed class GameFixture : GameHost
     /// <param name="balance">Lines that replace or add to the shipped balance.</param>
     /// <param name="seed">Seeds the random source.</param>
     /// <param name="beforeStart">Sets the clock, the services or the servers before each launch.</param>
-    public GameFixture(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null)
+    /// <param name="playsTutorials">Whether the new game runs its tutorials rather than starting in free play.</param>
+    public GameFixture(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null, bool playsTutorials = false)
         : base(seed, null)
     {
         Balance = balance;
+        PlaysTutorials = playsTutorials;
         BeforeStart = beforeStart;
         StartGame();
     }
@@ -36,6 +38,7 @@ public sealed class GameFixture : GameHost
     {
         BeforeStart?.Invoke(this);
         ApplyBalance();
+        PrepareSave();
         MainThreadDispatcher.Initialize();
         PackagesBootstrapper.Initialize();
         _model = new Model();

@@ -32,6 +32,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
     public void Launch()
     {
         ApplyBalance();
+        PrepareSave();
         if (AnswersConsent && !new TermsDialog().HasConsent)
         {
             TermsDialog.Remember(accepted: true);

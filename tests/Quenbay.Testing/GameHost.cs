@@ -1,3 +1,6 @@
+using System.Globalization;
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -8,10 +11,15 @@ namespace Quenbay.Testing;
 /// <summary>What the two ways of running the game in a test share: the balance to run on, the model and some shortcuts.</summary>
 public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed, dataFolder)
 {
+    private const string TutorialManagerKey = "TutorialManager";
+
     /// <summary>Lines laid over the shipped balance at every launch. They replace its keys or add new ones.</summary>
     public string Balance { get; set; } = "";
 
     public abstract Model Model { get; }
+
+    /// <summary>Whether a new game runs its tutorials. Off by default, so that a test starts in free play.</summary>
+    public bool PlaysTutorials { get; set; }
 
     public Game Game => Model.Game ?? throw new InvalidOperationException("No game is running.");
 
@@ -32,6 +40,24 @@ public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed
     /// <summary>Lets the level-ups that the experience earned so far has caused play out, where something shows them.</summary>
     public virtual void PlayOutLevelUps()
     {
+    }
+
+    /// <summary>Gives a new save tutorials that are all done, unless the test plays them; a save that exists is left as it is.</summary>
+    protected void PrepareSave()
+    {
+        var storage = new StorageController();
+        if (PlaysTutorials || storage.GameRoot.InternalDictionary.Count > 0)
+        {
+            return;
+        }
+
+        var tutorials = storage.GameRoot.GetStorageDict(TutorialManagerKey);
+        foreach (var type in Enum.GetValues<TutorialType>().Where(type => type != TutorialType.None))
+        {
+            tutorials.GetStorageDict(((int)type).ToString(CultureInfo.InvariantCulture)).Set(Tutorial.IsCompletedKey, true);
+        }
+
+        storage.Save();
     }
 
     protected void ApplyBalance()

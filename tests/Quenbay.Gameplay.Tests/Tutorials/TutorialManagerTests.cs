@@ -105,13 +105,13 @@ public sealed class TutorialManagerTests : IDisposable
     private static Lesson Get(TutorialManager manager, TutorialType type) => (Lesson)manager.FindTutorial(type)!;
 
     [Fact]
-    public void The_game_without_registered_tutorials_runs_none_locks_nothing_and_counts_the_first_sequence_as_done()
+    public void A_game_whose_tutorials_are_done_runs_none_locks_nothing_and_counts_the_first_sequence_as_done()
     {
         var manager = _game.Game.TutorialManager;
         Assert.Null(manager.ActiveTutorial);
         Assert.True(manager.InitialTutorialFinished);
         Assert.True(_game.Game.TutorialStatus.InitialTutorialFinished);
-        Assert.False(manager.IsTutorialFinished(TutorialType.Intro));
+        Assert.True(manager.IsTutorialFinished(TutorialType.Intro));
         Assert.Equal(TutorialSequenceType.MergeBuildings, manager.GetTutorialSequence(TutorialType.FinishMerge)!.SequenceType);
         Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
 
@@ -149,7 +149,7 @@ public sealed class TutorialManagerTests : IDisposable
         Get(manager, TutorialType.PurchaseBuildingPack).Finish();
         Assert.Equal(["finished PurchaseBuildingPack", "stopped PurchaseBuildingPack", "none"], _events);
         Assert.Null(manager.ActiveTutorial);
-        Assert.True(input.IsInteractionAllowed(), "the test table has no closing lesson, so nothing waits any more");
+        Assert.False(input.IsInteractionAllowed(), "without its closing lesson the first sequence is never over");
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public sealed class TutorialManagerTests : IDisposable
         _events.Clear();
         manager.QuitTutorial();
         Assert.Equal(["none"], _events);
-        Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
+        Assert.Null(manager.ActiveTutorial);
     }
 
     [Fact]

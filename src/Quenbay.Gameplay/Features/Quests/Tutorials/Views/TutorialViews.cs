@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
+
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 
 /// <summary>One view for each tutorial type, as the manager view holds them.</summary>
@@ -5,6 +7,18 @@ public static class TutorialViews
 {
     public static IEnumerable<BaseTutorialView> Create() =>
     [
-        // TODO(IntroTutorialView): the views of the initial sequence, then those of the feature, merge and expansion tutorials.
+        new IntroTutorialView(),
+        new PurchaseBuildingPackTutorialView(),
+        new OpenBuildingPackTutorialView(),
+        new BuildResidentialTutorialView(),
+        new FinishConstructionTutorialView(),
+        new BuildRoadTutorialView(),
+        new BuildCommercialTutorialView(),
+        new BuildCommunityTutorialView(),
+        new UpgradeBuildingTutorialView(),
+        new StoryChapterTutorialView(),
+        new OutroTutorialView(),
+
+        // TODO(CardPackReminderTutorialView): the views of the feature, merge and expansion tutorials.
     ];
 }
