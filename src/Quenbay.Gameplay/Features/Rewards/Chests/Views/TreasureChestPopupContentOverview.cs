@@ -175,9 +175,8 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
 
     public void OnInstantDoubleClicked() => _rewards?.MultiplyRewardsWithoutVideo();
 
-    private bool IsInactiveEventCurrency(Currency currency) =>
-        (!_eventQuerier.HasActiveEvent<PresentsEvent>() && PresentsEvent.IsEventCurrency(currency))
-        || (!_eventQuerier.HasActiveEvent<WondersEvent>() && WondersEvent.IsEventCurrency(currency));
+    private bool IsInactiveEventCurrency(Currency currency) => TreasureChestGenerator.IsHiddenEventCurrency(
+        currency.ToCurrencyType(), (_eventQuerier.HasActiveEvent<PresentsEvent>(), _eventQuerier.HasActiveEvent<WondersEvent>()));
 
     private void AddStripCard(RewardItemData data, bool platinum)
     {
