@@ -230,7 +230,7 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
             canvas.DrawRoundRect(badge, 28, 28, rim);
         }
 
-        var scale = Math.Min((badge.Width - 24) / source.Width, (badge.Height - 24) / source.Height);
+        var scale = Math.Min((badge.Width - 8) / source.Width, (badge.Height - 8) / source.Height);
         var (width, height) = (source.Width * scale, source.Height * scale);
         var target = SKRect.Create(badge.MidX - (width / 2), badge.MidY - (height / 2), width, height);
         using (var picture = SKImage.FromBitmap(sheet))
