@@ -21,7 +21,7 @@ public sealed class Playthrough : IDisposable
     /// <param name="tutorials">Whether the player is taught as a new player is; otherwise it starts as one who has seen every lesson.</param>
     public Playthrough(int seed = 1, bool tutorials = true)
     {
-        _game = new GameHarness(seed) { Tutorials = tutorials };
+        _game = new GameHarness(seed) { PlaysTutorials = tutorials };
         Player = new Player(_game);
     }
 
@@ -73,7 +73,8 @@ public sealed class Playthrough : IDisposable
             var story = _game.Game.StoryChaptersManager.ActiveChapter;
             var quests = story?.ActiveTask?.Quests.Select(quest => $"{quest.Identifier} {quest.Progress}/{quest.TargetAmount}");
             Player.Echo?.WriteLine(
-                $"day {Day}: story at {story?.ActiveTask?.Identifier ?? story?.Identifier ?? "its end"} {string.Join(", ", quests ?? [])}");
+                $"day {Day}: story at {story?.ActiveTask?.Identifier ?? story?.Identifier ?? "its end"} {string.Join(", ", quests ?? [])}; " +
+                $"waiting to be built: {string.Join(", ", _game.Game.BuildingWarehouseManager.StoredBuildings.Select(slot => slot.BuildingProperties.BaseKey))}");
             Days.Add(report);
             onDay?.Invoke(report);
             Day++;
