@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Chests.Views;
 using Quenbay.Gameplay.Features.Rewards.Forge;
 using Quenbay.Gameplay.Features.Rewards.Forge.Views;
+using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Rewards;
@@ -28,13 +29,18 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
         var popup = _game.WaitFor<ForgeMaterialsInfoPopup>();
         Assert.Contains($"Unlocked at level {returning.UnlockLevel}", ShownIn(popup));
         Assert.DoesNotContain("Next reward in", ShownIn(popup));
+        Assert.Single(ActiveTimers(popup));
 
         _game.ReachLevel(returning.UnlockLevel);
         _game.Settle();
         Assert.True(returning.IsLevelUnLocked);
         Assert.Contains("Next reward in", ShownIn(popup));
         Assert.DoesNotContain($"Unlocked at level {returning.UnlockLevel}", ShownIn(popup));
+        Assert.Equal(2, ActiveTimers(popup).Count);
     }
+
+    private static List<DateTimeTimerView> ActiveTimers(ForgeMaterialsInfoPopup popup) =>
+        popup.Owner.GetAllInChildren<DateTimeTimerView>(includeInactive: false);
 
     private static List<string> ShownIn(ForgeMaterialsInfoPopup popup) =>
         [.. popup.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Where(label => label.Enabled).Select(label => label.Text)];

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Expansion;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Merge;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
@@ -27,13 +28,16 @@ public sealed class FeatureTutorialTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>A manager with the feature tutorials, the given ones and the card-pack reminder, which would come first, already seen.</summary>
+    /// <summary>
+    /// A manager with the feature tutorials and the first sequence's closing one, seen; the given ones and the card-pack reminder,
+    /// which would come first, are seen too.
+    /// </summary>
     private TutorialManager Manager(params TutorialType[] seen) => ManagerWithSeen([.. seen, TutorialType.CardPacksReminder]);
 
     private TutorialManager ManagerWithSeen(IEnumerable<TutorialType> seen)
     {
         var node = new StorageDictionary();
-        foreach (var type in seen)
+        foreach (var type in seen.Append(TutorialType.Outro))
         {
             node.GetStorageDict(((int)type).ToString(CultureInfo.InvariantCulture)).Set(Tutorial.IsCompletedKey, true);
         }
@@ -42,7 +46,8 @@ public sealed class FeatureTutorialTests : IDisposable
         return new TutorialManager(
             node, game.GameState, game.GameStats, game.PopupManager, game.IslandsManager, game.InterstitialAdsManager,
             game.BuildingCardPackManager, game.WheelOfFortuneManager, game.TreasureChestManager, game.ChapterManager,
-            game.StoryChaptersManager, FeatureTutorials.Create);
+            game.StoryChaptersManager,
+            context => [new OutroTutorial(context.StorageOf(TutorialType.Outro), context.Dependencies), .. FeatureTutorials.Create(context)]);
     }
 
     private (Building Dragged, Building Target) Twins(int u)

@@ -14,6 +14,7 @@ using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Islands;
 
@@ -249,12 +250,12 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         {
             _nextDailyRewardLabel.LocalizedString = Localization.Format(
                 Localization.Key("unlocked_at"), Localization.Integer(_returningRewardsManager.UnlockLevel));
-            _nextDailyRewardTimer.StopTimer();
+            ShowDateTimer(_nextDailyRewardTimer, null);
             return;
         }
 
         _nextDailyRewardLabel.LocalizedString = Localization.Key("next_reward_in");
-        _nextDailyRewardTimer.StartTimer(_returningRewardsManager.EndTimestampUTC ?? AntiCheatDateTime.UtcNow.Date.AddDays(1));
+        ShowDateTimer(_nextDailyRewardTimer, _returningRewardsManager.EndTimestampUTC ?? AntiCheatDateTime.UtcNow.Date.AddDays(1));
     }
 
     private void UpdateStoryChaptersCard() => _storyChaptersButtonContainer.SetActive(_storyChaptersManager.ActiveChapter is not null);
@@ -264,12 +265,27 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         if (_treasureChestManager.HasOpenableWoodenChest)
         {
             _nextFreeChestInLabel.LocalizedString = Localization.Key("free_chest_openable");
-            _nextFreeChestTimer.StopTimer();
+            ShowDateTimer(_nextFreeChestTimer, null);
         }
         else
         {
             _nextFreeChestInLabel.LocalizedString = Localization.Key("next_free_chest_in");
-            _nextFreeChestTimer.StartTimer(_treasureChestManager.WoodenChestRefreshTime);
+            ShowDateTimer(_nextFreeChestTimer, _treasureChestManager.WoodenChestRefreshTime);
+        }
+    }
+
+    /// <summary>A hidden timer takes its pill with it, so that no empty clock is left on the card.</summary>
+    private static void ShowDateTimer(DateTimeTimerView timer, DateTime? end)
+    {
+        if (end is { } time)
+        {
+            timer.Owner.SetActive(true);
+            timer.StartTimer(time);
+        }
+        else
+        {
+            timer.StopTimer();
+            timer.Owner.SetActive(false);
         }
     }
 }
