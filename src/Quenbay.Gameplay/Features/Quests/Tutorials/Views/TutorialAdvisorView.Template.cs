@@ -29,14 +29,15 @@ public sealed partial class TutorialAdvisorView
         var corner = isLeft ? TextAnchor.LowerLeft : TextAnchor.LowerRight;
         var outwards = isLeft ? -1 : 1;
 
-        var figure = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Advisor")
-            .At(corner, -outwards * FigureEdgeX, FigureBottom).Ref(out view._advisorImage).Ref(out view._advisor);
+        var picture = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Picture").Stretch().Ref(out view._advisorImage);
         view._advisorImage.HidesWithoutSprite = false;
         if (!isLeft)
         {
             // She turns to face the middle of the screen.
-            figure.Rect.LocalScale = new Vector3(-1, 1, 1);
+            picture.Rect.LocalScale = new Vector3(-1, 1, 1);
         }
+
+        var figure = Stack(picture).Named("Advisor").Size(FigureSize).At(corner, -outwards * FigureEdgeX, FigureBottom).Ref(out view._advisor);
 
         var source = new Widget("CurrencySource").Size(10).On(TextAnchor.MiddleCenter, 0, 120)
             .With(new CurrencyAnimationSource()).Ref(out view._currencyAnimationSource);
