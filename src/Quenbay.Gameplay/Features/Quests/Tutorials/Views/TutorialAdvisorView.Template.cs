@@ -13,7 +13,8 @@ public sealed partial class TutorialAdvisorView
 {
     private const float FigureSize = 640;
     private const float BalloonWidth = 760;
-    private const float BalloonRestY = 170;
+    // The balloon rests beside her face; a step raises it above a mask in the middle of the screen, or lowers it.
+    private const float BalloonRestY = 390;
 
     // She stands above the HUD's bottom row of buttons, so that she never hides one that a step points at.
     private const float FigureBottom = 270;
