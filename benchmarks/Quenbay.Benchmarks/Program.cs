@@ -44,6 +44,7 @@ for (var i = 0; i < args.Length; i++)
 Console.Error.WriteLine("measuring: launch to title, processor use");
 var launch = Processes.LaunchToTitle(rounds);
 var (idle, minimised) = Processes.ProcessorUse();
+Console.Error.WriteLine($"  launch {launch:F2} s, idle {idle:F0}%, minimised {minimised:F0}%");
 
 Measurements measured;
 using (var window = new GameWindow())
@@ -53,14 +54,19 @@ using (var window = new GameWindow())
     measured = new Measurements(window, frames, cities, rounds);
     Console.Error.WriteLine("measuring: FrameCost");
     measured.FrameCost();
+    measured.Report(Console.Error);
     Console.Error.WriteLine("measuring: FrameAllocations");
     measured.FrameAllocations();
+    measured.Report(Console.Error);
     Console.Error.WriteLine("measuring: Loading");
     measured.Loading();
+    measured.Report(Console.Error);
     Console.Error.WriteLine("measuring: SavesAndPopups");
     measured.SavesAndPopups();
+    measured.Report(Console.Error);
     Console.Error.WriteLine("measuring: Soak");
     measured.Soak();
+    measured.Report(Console.Error);
 }
 
 var figures = measured.Figures;

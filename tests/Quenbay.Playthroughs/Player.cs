@@ -41,7 +41,7 @@ public sealed class Player(GameHarness game)
 
     private HashSet<string> _noRoomFor = [];
     private int _unlockedBlocks;
-    private readonly HashSet<Island> _rivers = [];
+    private readonly HashSet<(Island, RoadType)> _ways = [];
     private Tutorial? _lastLesson;
     private TimeSpan _lastLessonRead;
     private TimeSpan _lastAction;
@@ -57,6 +57,9 @@ public sealed class Player(GameHarness game)
 
     /// <summary>What the player has done, one line an action, for the run's report.</summary>
     public List<string> Journal { get; } = [];
+
+    /// <summary>Screens that the player expected and that did not come: signs of a stuck game.</summary>
+    public List<string> Hiccups { get; } = [];
 
     /// <summary>Where each line of the journal is also written as it happens, if anywhere.</summary>
     public TextWriter? Echo { get; set; }
@@ -121,7 +124,7 @@ public sealed class Player(GameHarness game)
             || BuyLessonLand()
             || BuyLand()
             || PlaceFromWarehouse()
-            || DigRiver()
+            || LayWayForBalloons()
             || Merge()
             || BuyPack()
             || Upgrade()
@@ -147,9 +150,13 @@ public sealed class Player(GameHarness game)
         // A chest pays only through its collect button, once it has opened.
         if (popups.IsPopupRequested<TreasureChestPopupRequest>())
         {
-            game.RunUntil(() => Scenes.Find<TreasureChestPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+            if (Await<TreasureChestPopup>("a chest") is not { } chest)
+            {
+                return true;
+            }
+
             game.Settle(3);
-            Scenes.Find<TreasureChestPopup>()!.OnCollectClicked();
+            chest.OnCollectClicked();
             game.Settle(1);
             return true;
         }
@@ -353,11 +360,20 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
+        if (block.State != ExpansionBlockUnlockState.CanUnlock)
+        {
+            return false;
+        }
+
         Model.PopupManager.CloseAllPopups(instant: true);
         block.OnPressed();
-        game.RunUntil(() => Scenes.Find<BuyExpansionPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        if (Await<BuyExpansionPopup>("the lesson's land") is not { } offer)
+        {
+            return false;
+        }
+
         game.Settle(0.5);
-        Scenes.Find<BuyExpansionPopup>()!.OnBuyWithGoldClicked();
+        offer.OnBuyWithGoldClicked();
         game.Settle(1);
         Note($"bought the lesson's land on {block.Island.IslandId} with gold");
         return true;
@@ -374,10 +390,13 @@ public sealed class Player(GameHarness game)
 
         var request = new WheelOfFortunePopupRequest();
         Model.PopupManager.RequestSinglePopup(request);
-        game.RunUntil(() => Scenes.Find<WheelOfFortunePopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        if (Await<WheelOfFortunePopup>("the wheel") is not { } popup)
+        {
+            return false;
+        }
+
         game.Settle(1);
         FollowTutorial(again: true);
-        var popup = Scenes.Find<WheelOfFortunePopup>()!;
         var spins = 0;
         while (wheel.CanAffordNormalSpin() && !wheel.CurrentWheel.HasPendingRewards && spins < 3)
         {
@@ -402,9 +421,13 @@ public sealed class Player(GameHarness game)
     /// <summary>The cheapest land for sale on an open island, when the player has the cash for it.</summary>
     private bool BuyLand()
     {
+        // Land goes first where buildings wait for room, then where it is cheapest.
+        var waiting = Model.BuildingWarehouseManager.StoredBuildings.Select(slot => slot.BuildingProperties.GameOrigin).ToHashSet();
         var offer = OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
             .Where(block => block.State == ExpansionBlockUnlockState.CanUnlock)
-            .MinBy(block => block.Cost.CashPrice.CurrentCurrency.Value);
+            .OrderBy(block => waiting.Contains(block.Island.IslandSetup.GameOrigin) ? 0 : 1)
+            .ThenBy(block => block.Cost.CashPrice.CurrentCurrency.Value)
+            .FirstOrDefault();
         if (offer is null || offer.Cost.CashPrice.CurrentCurrency.Value > Cash)
         {
             return false;
@@ -412,9 +435,13 @@ public sealed class Player(GameHarness game)
 
         var price = offer.Cost.CashPrice.CurrentCurrency;
         offer.OnPressed();
-        game.RunUntil(() => Scenes.Find<BuyExpansionPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        if (Await<BuyExpansionPopup>("land") is not { } popup)
+        {
+            return false;
+        }
+
         game.Settle(0.5);
-        Scenes.Find<BuyExpansionPopup>()!.OnBuyWithCashClicked();
+        popup.OnBuyWithCashClicked();
         game.Settle(0.5);
         Note($"bought land {offer.U},{offer.V} on {offer.Island.IslandId} for {price.Value}");
         return true;
@@ -442,7 +469,11 @@ public sealed class Player(GameHarness game)
         }
 
         running.Building.OnPressed();
-        game.RunUntil(() => Scenes.Find<SpeedupPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        if (Await<SpeedupPopup>("a speed-up") is null)
+        {
+            return false;
+        }
+
         game.Settle(0.5);
         game.Click("Speedup");
         game.Settle(0.5);
@@ -451,22 +482,32 @@ public sealed class Player(GameHarness game)
         return true;
     }
 
-    /// <summary>Digs a river through open land once the story wants the boats that sail on one, and the city has none.</summary>
-    private bool DigRiver()
+    /// <summary>
+    /// Lays a way of the kind whose travellers the story wants balloons from, where the city has none yet: a river for boats, a
+    /// footpath for townspeople, a road for cars.
+    /// </summary>
+    private bool LayWayForBalloons()
     {
-        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
-            .Any(quest => !quest.Achieved && quest.Properties.QuestType is QuestType.TapBoatBalloons) == true;
-        if (!storyWants)
+        var wanted = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.Where(quest => !quest.Achieved)
+            .Select(quest => quest.Properties.QuestType switch
+            {
+                QuestType.TapBoatBalloons => RoadType.River,
+                QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons => RoadType.Path,
+                QuestType.TapCarBalloons => RoadType.Road,
+                _ => RoadType.None,
+            })
+            .FirstOrDefault(type => type != RoadType.None) ?? RoadType.None;
+        if (wanted == RoadType.None)
         {
             return false;
         }
 
-        foreach (var island in OpenIslands.Where(island => !_rivers.Contains(island)))
+        foreach (var island in OpenIslands.Where(island => !_ways.Contains((island, wanted))))
         {
-            if (Layout.FindOpenRun(island, length: 8) is { } run && _rivers.Add(island))
+            if (Layout.FindOpenRun(island, length: 8) is { } run && _ways.Add((island, wanted)))
             {
-                island.LayRoad(run, RoadType.River);
-                Note($"dug a river of {run.Count} cells");
+                island.LayRoad(run, wanted);
+                Note($"laid {run.Count} cells of {wanted} for its travellers");
                 return true;
             }
         }
@@ -491,9 +532,13 @@ public sealed class Player(GameHarness game)
         }
 
         cranes.StartTemporaryCranePurchase();
-        game.RunUntil(() => Scenes.Find<BuyTemporaryBuilderPopup>() is { IsActiveAndEnabled: true }, limitSeconds: 10);
+        if (Await<BuyTemporaryBuilderPopup>("a builder") is not { } hire)
+        {
+            return false;
+        }
+
         game.Settle(0.5);
-        Scenes.Find<BuyTemporaryBuilderPopup>()!.OnHireClicked();
+        hire.OnHireClicked();
         game.Settle(0.5);
         Note("hired a builder");
         return true;
@@ -673,10 +718,19 @@ public sealed class Player(GameHarness game)
         .DefaultIfEmpty(0)
         .Min();
 
-    /// <summary>Buys a pack of the player's chapter with cash when there is nothing left to build and a builder is free.</summary>
+    /// <summary>
+    /// Buys a pack of the player's chapter with cash when there is nothing left to build, a builder is free and no more than a few
+    /// buildings wait for land.
+    /// </summary>
     private bool BuyPack()
     {
-        if (!HasFreeBuilder || Model.BuildingWarehouseManager.StoredBuildings.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey)))
+        // A story task that asks for new buildings of a kind wants packs even while others wait for land.
+        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
+            .Any(quest => !quest.Achieved && quest.Properties.QuestType is QuestType.BuildDecorationBuildings
+                or QuestType.BuildResidentialBuildings or QuestType.BuildCommercialBuildings or QuestType.BuildCommunityBuildings
+                or QuestType.BuildBeachBuildings or QuestType.BuildWaterBuildings or QuestType.BuildingConstruct) == true;
+        var stored = Model.BuildingWarehouseManager.StoredBuildings;
+        if (!HasFreeBuilder || (stored.Count > 3 && !storyWants) || stored.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey)))
         {
             return false;
         }
@@ -687,9 +741,11 @@ public sealed class Player(GameHarness game)
         }
 
         var reserve = LandReserve;
+        // The pack of the kind that the story asks for comes first; then the dearest, which holds the most.
+        var wanted = WantedPackKind();
         var pack = Model.BuildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: false)
             .Where(pack => pack.Cost.IsMatchingName(CurrencyType.Cash) && pack.Cost.Value + reserve <= Cash)
-            .OrderByDescending(pack => pack.Cost.Value)
+            .OrderBy(pack => (wanted is not null && pack.BaseKey.EndsWith(wanted, StringComparison.Ordinal) ? 0 : 1, -pack.Cost.Value))
             .FirstOrDefault();
         if (pack is null)
         {
@@ -700,15 +756,32 @@ public sealed class Player(GameHarness game)
         return true;
     }
 
+    /// <summary>The kind of pack that holds what the story's task asks to be built, if it asks for a kind.</summary>
+    private string? WantedPackKind() =>
+        Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.Where(quest => !quest.Achieved)
+            .Select(quest => quest.Properties.QuestType switch
+            {
+                QuestType.BuildResidentialBuildings => "_residential",
+                QuestType.BuildCommercialBuildings => "_commercial",
+                QuestType.BuildCommunityBuildings or QuestType.BuildDecorationBuildings => "_community",
+                _ => null,
+            })
+            .FirstOrDefault(kind => kind is not null);
+
     /// <summary>Opens the shop on its card packs, as the HUD's shop button and the warehouse do, and taps the pack's buy button.</summary>
     private void BuyPack(ShopBuildingCardPackProperties pack)
     {
         var shop = new ShopPopupRequest(ShopMenuTabs.CardPacks);
         Model.PopupManager.RequestSinglePopup(shop);
-        game.RunUntil(() => FindShopItem(pack) is not null, limitSeconds: 10, () => $"The shop does not offer {pack.BaseKey}.");
+        if (Await<CardPackShopItemView>("the pack shop") is null || FindShopItem(pack) is not { } item)
+        {
+            Model.PopupManager.ClosePopup(shop);
+            return;
+        }
+
         game.Settle(0.5);
         FollowTutorial(again: true);
-        FindShopItem(pack)!.OnBuyClicked();
+        item.OnBuyClicked();
         game.Settle(0.5);
         Model.PopupManager.ClosePopup(shop);
         game.Settle(0.5);
@@ -717,6 +790,25 @@ public sealed class Player(GameHarness game)
 
     private static CardPackShopItemView? FindShopItem(ShopBuildingCardPackProperties pack) =>
         Scenes.FindAll<CardPackShopItemView>().Find(item => item.IsActiveAndEnabled && item.CardPackProperties == pack);
+
+    /// <summary>Runs frames until a screen of the kind shows, for at most a few seconds; null, with a note, when it does not.</summary>
+    private T? Await<T>(string why)
+        where T : Component
+    {
+        for (var frames = 0; frames < 600; frames++)
+        {
+            if (Scenes.Find<T>() is { IsActiveAndEnabled: true } screen)
+            {
+                return screen;
+            }
+
+            game.Step();
+        }
+
+        Hiccups.Add($"{game.Clock.Elapsed:d\\.hh\\:mm\\:ss} {typeof(T).Name} did not open for {why}");
+        Model.PopupManager.CloseAllPopups(instant: true);
+        return null;
+    }
 
     private void Note(string what)
     {

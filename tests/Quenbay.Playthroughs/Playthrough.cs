@@ -73,7 +73,8 @@ public sealed class Playthrough : IDisposable
             var story = _game.Game.StoryChaptersManager.ActiveChapter;
             var quests = story?.ActiveTask?.Quests.Select(quest => $"{quest.Identifier} {quest.Progress}/{quest.TargetAmount}");
             Player.Echo?.WriteLine(
-                $"day {Day}: story at {story?.ActiveTask?.Identifier ?? story?.Identifier ?? "its end"} {string.Join(", ", quests ?? [])}");
+                $"day {Day}: story at {story?.ActiveTask?.Identifier ?? story?.Identifier ?? "its end"} {string.Join(", ", quests ?? [])}; " +
+                $"waiting to be built: {string.Join(", ", _game.Game.BuildingWarehouseManager.StoredBuildings.Select(slot => slot.BuildingProperties.BaseKey))}");
             Days.Add(report);
             onDay?.Invoke(report);
             Day++;

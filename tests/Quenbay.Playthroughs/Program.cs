@@ -75,6 +75,7 @@ public static class Program
             }
         });
 
+        run.Player.Hiccups.ForEach(Console.WriteLine);
         var errors = run.Errors.Distinct().ToList();
         Console.WriteLine(errors.Count == 0 ? "No errors logged." : $"{errors.Count} errors logged:\n{string.Join('\n', errors)}");
         return errors.Count == 0 ? 0 : 1;
