@@ -1,5 +1,6 @@
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving.Packages;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Testing.Servers;
@@ -104,6 +105,27 @@ public sealed class AnalyticsPackageTests : IDisposable
 
         Assert.Equal(
             Enumerable.Range(5, EventQueue.Capacity).Select(number => $"{number}"), Uploaded.Skip(1).Select(logged => logged.EventName));
+    }
+
+    [Fact]
+    public void Damaged_entries_of_the_saved_queue_are_reported_and_never_stop_the_events_around_them()
+    {
+        QuessaAnalytics.Initialize();
+        QuessaAnalytics.LogEvent("before");
+        QuessaAnalytics.LogEvent("after");
+        _host.Restart();
+        var file = SaveFile.LoadOrNew(Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat"));
+        var pending = (List<object?>)((Dictionary<string, object?>)file.Root.Data["EventQueue"]!)["PendingEvents"]!;
+        pending.InsertRange(1, [null, "not an event", new Dictionary<string, object?> { ["EventName"] = 7 }]);
+        file.Save();
+
+        StartOnline();
+        RunUntilUploaded("after");
+        QuessaAnalytics.LogEvent("next");
+        RunUntilUploaded("next");
+
+        Assert.Equal(["before", "after", "next"], Uploaded.Select(logged => logged.EventName));
+        Assert.Contains(_host.Errors, error => error.Contains("[QuessaAnalytics] Pending events contains null:\n\tbefore\n\tnull\n\tnull\n\tnull\n\tafter"));
     }
 
     [Fact]
