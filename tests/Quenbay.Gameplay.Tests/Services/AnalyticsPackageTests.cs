@@ -16,6 +16,8 @@ public sealed class AnalyticsPackageTests : IDisposable
 
     public AnalyticsPackageTests() => _collector.On("/events", "");
 
+    private static string SaveFilePath => Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat");
+
     private List<QVAnalyticsContainer> Uploads =>
         [.. _collector.RequestsTo("/events").Select(request => QVAnalyticsContainer.Parser.ParseFrom(request.Body))];
 
@@ -114,7 +116,7 @@ public sealed class AnalyticsPackageTests : IDisposable
         QuessaAnalytics.LogEvent("before");
         QuessaAnalytics.LogEvent("after");
         _host.Restart();
-        var file = SaveFile.LoadOrNew(Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat"));
+        var file = SaveFile.LoadOrNew(SaveFilePath);
         var pending = (List<object?>)((Dictionary<string, object?>)file.Root.Data["EventQueue"]!)["PendingEvents"]!;
         pending.InsertRange(1, [null, "not an event", new Dictionary<string, object?> { ["EventName"] = 7 }]);
         file.Save();
@@ -126,6 +128,24 @@ public sealed class AnalyticsPackageTests : IDisposable
 
         Assert.Equal(["before", "after", "next"], Uploaded.Select(logged => logged.EventName));
         Assert.Contains(_host.Errors, error => error.Contains("[QuessaAnalytics] Pending events contains null:\n\tbefore\n\tnull\n\tnull\n\tnull\n\tafter"));
+    }
+
+    [Fact]
+    public void A_save_file_with_values_of_the_wrong_kind_starts_afresh_instead_of_stopping_the_game()
+    {
+        QuessaAnalytics.Initialize();
+        QuessaAnalytics.LogEvent("lost with the damaged file");
+        _host.Restart();
+        var file = SaveFile.LoadOrNew(SaveFilePath);
+        file.Root.Set("QuessaId", 7);
+        file.Save();
+
+        StartOnline();
+        QuessaAnalytics.LogEvent("after");
+        RunUntilUploaded("after");
+
+        Assert.Equal(["after"], Uploaded.Select(logged => logged.EventName));
+        Assert.Contains(_host.Warnings, warning => warning.StartsWith("[QuessaAnalytics] The save file is damaged", StringComparison.Ordinal));
     }
 
     [Fact]
