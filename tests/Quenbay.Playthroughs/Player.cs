@@ -42,7 +42,6 @@ public sealed class Player(GameHarness game)
     private HashSet<string> _noRoomFor = [];
     private int _unlockedBlocks;
     private readonly HashSet<(IslandId, RoadType)> _ways = [];
-    private TimeSpan _lastBalloon;
     private Tutorial? _lastLesson;
     private TimeSpan _lastLessonRead;
     private TimeSpan _lastAction;
@@ -243,23 +242,8 @@ public sealed class Player(GameHarness game)
 
         if (balloons.Count > 0)
         {
-            _lastBalloon = game.Clock.Elapsed;
             game.Step(5);
             Note($"tapped {balloons.Count} balloons");
-            return true;
-        }
-
-        // Balloons rise only where the camera looks: when the story wants them and none came for a while, look at another island.
-        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.Any(quest => !quest.Achieved &&
-            quest.Properties.QuestType is QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons or QuestType.TapCarBalloons
-                or QuestType.TapBoatBalloons) == true;
-        var open = OpenIslands.ToList();
-        if (storyWants && open.Count > 1 && game.Clock.Elapsed - _lastBalloon > TimeSpan.FromMinutes(1))
-        {
-            _lastBalloon = game.Clock.Elapsed;
-            var next = open[(open.FindIndex(island => island == Model.IslandsManager.FocussedIsland) + 1) % open.Count];
-            game.Focus(next);
-            Note($"looked at {next.IslandId} for balloons");
             return true;
         }
 
