@@ -8,7 +8,7 @@ namespace Quenbay.Benchmarks;
 internal sealed class Cities(FrameClock frames) : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("quenbay-benchmarks-").FullName;
-    private readonly Dictionary<int, (string Folder, DateTime SavedAt, int Buildings)> _saves = [];
+    private readonly Dictionary<int, (string Folder, DateTime SavedAt, int Buildings, int Focus)> _saves = [];
 
     /// <summary>How many buildings stand in the save with that many full islands.</summary>
     public int BuildingsIn(int fullIslands) => Save(fullIslands).Buildings;
@@ -16,7 +16,7 @@ internal sealed class Cities(FrameClock frames) : IDisposable
     /// <summary>Loads a copy of the save, as a player who comes back after <paramref name="away"/>, and returns how long it took.</summary>
     public (GameHarness Game, TimeSpan LoadTime) Load(int fullIslands, TimeSpan away = default)
     {
-        var (folder, savedAt, _) = Save(fullIslands);
+        var (folder, savedAt, _, focus) = Save(fullIslands);
         var copy = Path.Combine(_root, $"run-{Guid.NewGuid():N}");
         CopyFolder(folder, copy);
         var game = new GameHarness(dataFolder: copy);
@@ -28,14 +28,15 @@ internal sealed class Cities(FrameClock frames) : IDisposable
         game.EnterWorldMap();
         watch.Stop();
         game.DismissPopups();
-        game.Focus(game.FirstIsland());
+        game.Focus(game.Game.IslandsManager.CurrentIslandGroup.Islands[focus]);
         frames.Restart();
         return (game, watch.Elapsed);
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    private (string Folder, DateTime SavedAt, int Buildings) Save(int fullIslands)
+    /// <summary>The largest islands are built first, so that even one holds as many buildings as a grown city has.</summary>
+    private (string Folder, DateTime SavedAt, int Buildings, int Focus) Save(int fullIslands)
     {
         if (!_saves.TryGetValue(fullIslands, out var save))
         {
@@ -44,15 +45,20 @@ internal sealed class Cities(FrameClock frames) : IDisposable
             frames.IsShowing = false;
             using var game = new GameHarness(dataFolder: folder);
             game.EnterCity();
-            for (var island = 0; island < fullIslands; island++)
+            var islands = game.Game.IslandsManager.CurrentIslandGroup.Islands;
+            var largest = Enumerable.Range(0, islands.Count)
+                .OrderByDescending(index => islands[index].IsometricGrid.Size.U * islands[index].IsometricGrid.Size.V).Take(fullIslands).ToList();
+            foreach (var island in largest)
             {
                 game.BuildFullCity(island);
             }
 
             game.DismissPopups();
             game.Settle(5);
-            var buildings = game.Game.IslandsManager.CurrentIslandGroup.Islands.Sum(island => island.FindBuildings<Building>().Count);
-            _saves[fullIslands] = save = (folder, game.Clock.UtcNow, buildings);
+            var counts = islands.Select(island => island.FindBuildings<Building>().Count).ToList();
+            var buildings = counts.Sum();
+            Console.Error.WriteLine($"  buildings on each island: {string.Join(", ", counts)}");
+            _saves[fullIslands] = save = (folder, game.Clock.UtcNow, buildings, largest[0]);
             frames.IsShowing = true;
         }
 

@@ -32,9 +32,12 @@ internal sealed class FrameClock
     /// <summary>Whether frames are shown; building a save shows none, as nobody watches it.</summary>
     public bool IsShowing { get; set; } = true;
 
+    /// <summary>How many frames after <see cref="Restart"/> are shown; the rest only step, which waiting out a long condition needs.</summary>
+    public int ShownFrames { get; set; } = int.MaxValue;
+
     private void Present()
     {
-        if (!IsShowing)
+        if (!IsShowing || _count >= ShownFrames)
         {
             return;
         }

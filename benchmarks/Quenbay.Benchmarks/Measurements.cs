@@ -17,9 +17,24 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     private const int SoakRestarts = 50;
     private const float PanRadius = 6;
     private const int ClosingFrames = 10;
+    private const int PopupFrames = 60;
 
     public readonly Dictionary<string, double> Figures = [];
     public readonly List<string> Notes = [];
+
+    /// <summary>Writes what has been measured so far.</summary>
+    public void Report(TextWriter writer)
+    {
+        foreach (var (key, value) in Figures)
+        {
+            writer.WriteLine($"  {key} = {value:F3}");
+        }
+
+        foreach (var note in Notes)
+        {
+            writer.WriteLine($"  {note}");
+        }
+    }
 
     /// <summary>Whole frames while panning, against replaying the same frame's batched draw calls with nothing else to do.</summary>
     public void FrameCost()
@@ -60,7 +75,10 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         }
     }
 
-    /// <summary>Saving five full islands, and the slowest first opening of each popup there, both in ordinary frames.</summary>
+    /// <summary>
+    /// Saving five full islands, in ordinary frames of that city; the slowest first opening of each popup, in ordinary frames of
+    /// one full island; and the peak memory over both.
+    /// </summary>
     public void SavesAndPopups()
     {
         ResetPeakMemory();
@@ -80,19 +98,25 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
 
             Figures["save_frames"] = Median(saves) / ordinary;
             Notes.Add($"ordinary frame with five full islands {ordinary:F2} ms; a save {Median(saves):F1} ms");
-
             foreach (var island in game.Game.IslandsManager.CurrentIslandGroup.Islands.Take(5))
             {
                 game.Focus(island);
                 game.Step(SteadyFrames);
             }
+        }
 
-            game.Focus(game.FirstIsland());
+        (game, _) = cities.Load(1);
+        using (game)
+        {
+            game.Step(SteadyFrames);
+            var ordinary = Median([.. TimeSteadyFrames(game)]);
             var (slowest, name, opened, failed) = OpenEveryPopup(game);
             Figures["popup_open_frames"] = slowest / ordinary;
-            Notes.Add($"{opened} popups opened for the first time, the slowest '{name}' in {slowest:F1} ms; {failed} screen states could not be reached in a full city");
-            Figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+            Notes.Add($"{opened} popups opened for the first time, the slowest '{name}' in {slowest:F1} ms against an ordinary " +
+                $"{ordinary:F1} ms; {failed} screen states could not be reached in a full city");
         }
+
+        Figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
     }
 
     /// <summary>Loading a settled city after thirty days away against one day away, and twice the buildings against once.</summary>
@@ -119,6 +143,9 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         var (game, _) = cities.Load(1);
         using (game)
         {
+            // Only the managed heap is measured here; the window is left alone, as restarting the engine again and again under
+            // the software renderer has crashed it.
+            frames.IsShowing = false;
             Restart(game);
             var before = GC.GetTotalMemory(forceFullCollection: true);
             for (var i = 0; i < SoakRestarts; i++)
@@ -128,6 +155,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
 
             var after = GC.GetTotalMemory(forceFullCollection: true);
             Figures["soak_heap_growth_mb"] = (after - before) / 1048576.0;
+            frames.IsShowing = true;
         }
     }
 
@@ -204,15 +232,22 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         var popups = game.Game.PopupManager;
         HashSet<Type> seen = [];
         var (slowest, name, failed) = (0.0, "", 0);
+        frames.ShownFrames = PopupFrames;
+        var done = 0;
         foreach (var (state, show) in ScreenBook.All.CityStates)
         {
+            if (++done % 25 == 0)
+            {
+                Console.Error.WriteLine($"  {done} of {ScreenBook.All.CityStates.Count} screen states");
+            }
+
             popups.CloseAllPopups(instant: true);
             game.Step(ClosingFrames);
             frames.Restart();
             try
             {
                 show(game);
-                game.Settle(0.5);
+                game.Step(ClosingFrames);
             }
             catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or TimeoutException or NullReferenceException)
             {
@@ -227,6 +262,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             }
         }
 
+        frames.ShownFrames = int.MaxValue;
         game.DismissPopups();
         return (slowest, name, seen.Count, failed);
     }

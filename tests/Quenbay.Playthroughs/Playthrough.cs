@@ -21,7 +21,7 @@ public sealed class Playthrough : IDisposable
     /// <param name="tutorials">Whether the player is taught as a new player is; otherwise it starts as one who has seen every lesson.</param>
     public Playthrough(int seed = 1, bool tutorials = true)
     {
-        _game = new GameHarness(seed) { Tutorials = tutorials };
+        _game = new GameHarness(seed) { PlaysTutorials = tutorials };
         Player = new Player(_game);
     }
 

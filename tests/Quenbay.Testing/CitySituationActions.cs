@@ -12,6 +12,13 @@ public static class CitySituationActions
     public static BaseBuildingCitySituation WaitForFire(this GameHarness game)
     {
         var manager = game.Game.CitySituationsManager;
+        // Fires start only in a city that has grown far enough.
+        if (game.State.Level < game.Game.Properties.CitySituationsProperties.MinimumLevel)
+        {
+            game.ReachLevel(game.Game.Properties.CitySituationsProperties.MinimumLevel);
+            game.PlayOutLevelUps();
+        }
+
         for (var minute = 0; minute < PatienceMinutes && manager.ActiveCitySituation is null; minute++)
         {
             game.DismissPopups();

@@ -8,8 +8,8 @@ namespace Quenbay.Testing;
 
 /// <summary>
 /// Makes a new save look like that of a player who has seen every tutorial, so that tests about other things are not led
-/// through them. The chest hint, which comes back whenever the player can afford another chest, is told that it was just shown
-/// on a fortune.
+/// through them. The chest hint, which comes back whenever the player can afford another chest, is told that it was last shown
+/// with more keys than any test gives.
 /// </summary>
 public static class FinishedTutorials
 {

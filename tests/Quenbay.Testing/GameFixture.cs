@@ -13,13 +13,13 @@ public sealed class GameFixture : GameHost
     /// <param name="balance">Lines that replace or add to the shipped balance.</param>
     /// <param name="seed">Seeds the random source.</param>
     /// <param name="beforeStart">Sets the clock, the services or the servers before each launch.</param>
-    /// <param name="tutorials">Whether a new game is led through the tutorials; otherwise it starts as if they had all been seen.</param>
-    public GameFixture(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null, bool tutorials = false)
+    /// <param name="playsTutorials">Whether the new game runs its tutorials rather than starting in free play.</param>
+    public GameFixture(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null, bool playsTutorials = false)
         : base(seed, null)
     {
         Balance = balance;
+        PlaysTutorials = playsTutorials;
         BeforeStart = beforeStart;
-        Tutorials = tutorials;
         StartGame();
     }
 
@@ -41,7 +41,7 @@ public sealed class GameFixture : GameHost
         MainThreadDispatcher.Initialize();
         PackagesBootstrapper.Initialize();
         _model = new Model();
-        if (!Tutorials)
+        if (!PlaysTutorials)
         {
             FinishedTutorials.Seed(_model.StorageController.GameRoot, UnseenTutorials);
         }

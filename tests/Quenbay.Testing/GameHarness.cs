@@ -45,7 +45,7 @@ public sealed class GameHarness(int seed = 1, string? dataFolder = null) : GameH
             EngineLoop.AddPhase(FramePhase.Input, ApplyLanguage);
         }
 
-        if (!Tutorials)
+        if (!PlaysTutorials)
         {
             // The model reads its save before it builds the game, a few frames later; a launch that waits for consent makes it
             // only once the player has answered, so the save is seeded on the first frame that finds it.

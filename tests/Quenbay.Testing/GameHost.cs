@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -14,10 +15,10 @@ public abstract class GameHost(int seed, string? dataFolder) : HeadlessHost(seed
     public abstract Model Model { get; }
 
     /// <summary>Whether a new game is led through the tutorials; otherwise it starts as if the player had seen them all.</summary>
-    public bool Tutorials { get; init; }
+    public bool PlaysTutorials { get; set; }
 
     /// <summary>The tutorials that a new game has yet to show, when it does not run them all.</summary>
-    public IReadOnlyCollection<Gameplay.Features.Quests.Tutorials.TutorialType> UnseenTutorials { get; set; } = [];
+    public IReadOnlyCollection<TutorialType> UnseenTutorials { get; set; } = [];
 
     public Game Game => Model.Game ?? throw new InvalidOperationException("No game is running.");
 

@@ -14,7 +14,8 @@ public class DelayedAction : IDelayedAction, IStorable
     private const string PausedRemainingTimeKey = "PausedRemainingTime";
     private const string CompletionTimeKey = "CompletionTime";
 
-    private readonly StorageDictionary _storage;
+    /// <summary>Made on the first save: most countdowns end long before one, and the game makes thousands of them.</summary>
+    private StorageDictionary? _storage;
     private readonly Action? _action;
     private double? _pausedRemainingTime;
     private TimedAction? _timedAction;
@@ -27,7 +28,6 @@ public class DelayedAction : IDelayedAction, IStorable
             timeScale = 1;
         }
 
-        _storage = new StorageDictionary();
         _action = action;
         TimeKeeper = timeKeeper;
         TimeGroup = timeGroup;
@@ -206,6 +206,7 @@ public class DelayedAction : IDelayedAction, IStorable
 
     public virtual StorageDictionary Serialize()
     {
+        _storage ??= new StorageDictionary();
         _storage.Set(DelayKey, TotalTimeSeconds);
         _storage.Set(TimeScaleKey, TimeScale);
         _storage.SetEnum(TimeGroupKey, TimeGroup);

@@ -20,6 +20,9 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
     private const string PosterFile = "background.png";
     private const int PosterWidth = 720;
     private const int PosterHeight = 900;
+    private const string ShopTabFile = "shop_tab.png";
+    private const int ShopTabWidth = 192;
+    private const int ShopTabHeight = 144;
 
     private readonly Func<DateTime> _utcNow = utcNow ?? (() => AntiCheatDateTime.UtcNow);
     private readonly Lazy<CalendarSchedule> _schedule = new(CalendarSchedule.Load);
@@ -139,13 +142,18 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
                 ["Title"] = new JsonObject { ["Text"] = entry.Titles[language] },
                 ["Description"] = new JsonObject { ["Text"] = entry.Descriptions[language] },
             },
-            ["Images"] = new JsonObject { ["Background"] = new JsonObject { ["ImagePath"] = PosterFile } },
+            ["Images"] = new JsonObject
+            {
+                ["Background"] = new JsonObject { ["ImagePath"] = PosterFile },
+                ["ShopTab"] = new JsonObject { ["ImagePath"] = ShopTabFile },
+            },
         };
         using var memory = new MemoryStream();
         using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
         {
             Write(zip, "manifest.json", Encoding.UTF8.GetBytes(manifest.ToJsonString()));
             Write(zip, PosterFile, Poster(entry, sprite));
+            Write(zip, ShopTabFile, ShopTab(entry, sprite));
         }
 
         return memory.ToArray();
@@ -160,10 +168,8 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
     /// <summary>The event's baked picture on a glowing backdrop of its colour, in the shape of the announcement popup.</summary>
     private static byte[] Poster(CalendarEntry entry, Sprite sprite)
     {
-        var page = sprite.Texture as AtlasPage ?? throw new InvalidDataException($"'{entry.Asset}' is not a baked picture");
-        using var sheet = SKBitmap.Decode(Resources.LoadBytes(page.Path)) ?? throw new InvalidDataException($"'{page.Path}' cannot be read");
-        var region = sprite.Region;
-        var source = new SKRect(region.X, region.Y, region.X + region.Width, region.Y + region.Height);
+        using var sheet = Sheet(entry, sprite);
+        var source = Source(sprite);
         var colour = SKColor.Parse(entry.Backdrop);
         using var surface = SKSurface.Create(new SKImageInfo(PosterWidth, PosterHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
@@ -199,6 +205,53 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
             canvas.DrawImage(picture, source, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         }
 
+        return Png(surface);
+    }
+
+    /// <summary>The event's picture on a rounded badge of its colour, which the shop puts on the tab of what is on sale.</summary>
+    private static byte[] ShopTab(CalendarEntry entry, Sprite sprite)
+    {
+        using var sheet = Sheet(entry, sprite);
+        var source = Source(sprite);
+        var colour = SKColor.Parse(entry.Backdrop);
+        using var surface = SKSurface.Create(new SKImageInfo(ShopTabWidth, ShopTabHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        var badge = SKRect.Create(6, 6, ShopTabWidth - 12, ShopTabHeight - 12);
+        using (var fill = new SKPaint { IsAntialias = true })
+        {
+            fill.Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, badge.Top), new SKPoint(0, badge.Bottom), [Lighten(colour, .35f), colour, Darken(colour, .3f)], [0, .5f, 1],
+                SKShaderTileMode.Clamp);
+            canvas.DrawRoundRect(badge, 28, 28, fill);
+        }
+
+        using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = SKColors.White.WithAlpha(230) })
+        {
+            canvas.DrawRoundRect(badge, 28, 28, rim);
+        }
+
+        var scale = Math.Min((badge.Width - 8) / source.Width, (badge.Height - 8) / source.Height);
+        var (width, height) = (source.Width * scale, source.Height * scale);
+        var target = SKRect.Create(badge.MidX - (width / 2), badge.MidY - (height / 2), width, height);
+        using (var picture = SKImage.FromBitmap(sheet))
+        {
+            canvas.DrawImage(picture, source, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+
+        return Png(surface);
+    }
+
+    private static SKBitmap Sheet(CalendarEntry entry, Sprite sprite)
+    {
+        var page = sprite.Texture as AtlasPage ?? throw new InvalidDataException($"'{entry.Asset}' is not a baked picture");
+        return SKBitmap.Decode(Resources.LoadBytes(page.Path)) ?? throw new InvalidDataException($"'{page.Path}' cannot be read");
+    }
+
+    private static SKRect Source(Sprite sprite) =>
+        new(sprite.Region.X, sprite.Region.Y, sprite.Region.X + sprite.Region.Width, sprite.Region.Y + sprite.Region.Height);
+
+    private static byte[] Png(SKSurface surface)
+    {
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();

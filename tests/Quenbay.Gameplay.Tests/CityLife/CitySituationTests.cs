@@ -136,23 +136,39 @@ public sealed class CitySituationTests : IDisposable
     [Fact]
     public void A_game_saved_in_the_last_chance_with_every_fire_out_offers_its_reward_once_after_loading()
     {
-        BuildStreet();
-        var house = _game.FirstIsland().FindBuildings<ResidentialBuilding>()[0];
-        var saved = new StorageDictionary();
-        saved.SetEnum("State", State.LastChance);
-        var source = new StorageDictionary();
-        source.Set("Target", 2);
-        source.Set("Progress", 2);
-        source.Set("BuildingIdentifier", house.UniqueIdentifier);
-        saved.Set("BuildingSources", new List<StorageDictionary> { source }, node => node);
-        var properties = (FireOutbreakCitySituationProperties)_game.Game.Properties.CitySituationsProperties.CitySituations[0];
-        var fire = new FireOutbreakCitySituation(saved, properties, _game.Game.TimeKeeper, _game.Game.IslandsManager, Popups);
+        var fire = LoadFire(State.LastChance, out _);
 
         fire.Initialize();
 
         Assert.Equal(State.Cooldown, fire.CurrentState);
         Assert.Equal([new Currency(CurrencyType.Gold, 3)], CollectRewards());
         Assert.Empty(fire.UnconsumedRewards);
+    }
+
+    [Fact]
+    public void A_fire_saved_without_the_timer_of_its_situation_is_not_lit_again()
+    {
+        var fire = LoadFire(State.Active, out var house);
+
+        Assert.Equal(State.Inactive, fire.CurrentState);
+        Assert.Empty(fire.BuildingSources);
+        Assert.Null(house.CitySituation);
+    }
+
+    // A saved fire on the first house, put out, with no timer.
+    private FireOutbreakCitySituation LoadFire(State state, out ResidentialBuilding house)
+    {
+        BuildStreet();
+        house = _game.FirstIsland().FindBuildings<ResidentialBuilding>()[0];
+        var saved = new StorageDictionary();
+        saved.SetEnum("State", state);
+        var source = new StorageDictionary();
+        source.Set("Target", 2);
+        source.Set("Progress", 2);
+        source.Set("BuildingIdentifier", house.UniqueIdentifier);
+        saved.Set("BuildingSources", new List<StorageDictionary> { source }, node => node);
+        var properties = (FireOutbreakCitySituationProperties)_game.Game.Properties.CitySituationsProperties.CitySituations[0];
+        return new FireOutbreakCitySituation(saved, properties, _game.Game.TimeKeeper, _game.Game.IslandsManager, Popups);
     }
 
     private void BuildStreet()

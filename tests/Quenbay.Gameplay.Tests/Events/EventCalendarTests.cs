@@ -14,7 +14,7 @@ namespace Quenbay.Gameplay.Tests.Events;
 
 public sealed class EventCalendarTests
 {
-    private static readonly EventType[] Kinds =
+    public static readonly EventType[] Kinds =
     [
         EventType.MultipliedXP, EventType.ExpansionSale, EventType.UpgradeSale, EventType.BuildingSale, EventType.CurrencyIAPSale,
         EventType.SingleIAPSale, EventType.LuckySpin, EventType.CurrencyConversion, EventType.Presents, EventType.Wonders,

@@ -124,6 +124,26 @@ public sealed class HudTests : IDisposable
         Assert.True(input.Interactable);
     }
 
+    [Fact]
+    public void A_level_up_waiting_behind_a_popup_comes_back_when_every_popup_is_closed_and_the_hud_takes_taps_again()
+    {
+        var popups = _game.Game.PopupManager;
+        var level = _game.State.Level;
+        var input = _hud.Owner.Get<CanvasGroup>()!;
+        _game.Show(new LanguageSelectPopupRequest());
+
+        _game.SetBalance(Currency.XPCurrency(_game.State.GetLevelProperties(level + 1).XpNeeded));
+        _game.RunUntil(() => popups.IsPopupRequested<LevelUpPopupRequest>());
+        Assert.False(popups.OpenedPopupRequests.Any(request => request is LevelUpPopupRequest));
+        popups.CloseAllPopups(instant: true);
+
+        _game.RunUntil(() => ShowsLevelUp(popups));
+        popups.CloseAllOpenPopups(instant: true);
+        _game.RunUntil(() => !ShowsLevelUp(popups) && !_hud.HUDLevelView.IsWaitingForLevelUp);
+        Assert.Equal(level + 1, _hud.HUDLevelView.CurrentlyShowingLevel);
+        Assert.True(input.Interactable);
+    }
+
     // A level's reward may bring popups of its own, which a player would close first.
     private static bool ShowsLevelUp(PopupManager popups)
     {

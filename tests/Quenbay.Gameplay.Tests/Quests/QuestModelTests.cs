@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Quests;
@@ -106,6 +107,35 @@ public sealed class QuestModelTests
             Assert.Equal(drawn, game.Game.QuestsManager.DailyQuestsManager.DailyQuests.Select(quest => quest.Identifier));
             game.Reload(game.Game.QuestsManager.TimeLeft + TimeSpan.FromMinutes(1));
         }
+    }
+
+    [Theory]
+    [InlineData("Speedup", "shop CardPacks")]
+    [InlineData("TapCarBalloons", "roads Road")]
+    [InlineData("TapBoatBalloons", "roads River")]
+    [InlineData("OpenGoldChest", "shop Chests")]
+    [InlineData("AllDailyQuests", "quests daily")]
+    [InlineData("PlayMinutes", "")]
+    public void Show_me_opens_where_the_quest_can_be_done(string questType, string expected)
+    {
+        using var game = new GameFixture($"storyChapters.home.roofs.homes.questType = {questType}");
+        var quest = game.Game.StoryChaptersManager.ActiveChapter!.ActiveTask!.Quests.Single(quest => quest.Identifier == "homes");
+        var popups = game.Game.PopupManager;
+        popups.CloseAllPopups(instant: true);
+        List<string> shown = [];
+        popups.PopupOpenedEvent += request => shown.Add(request switch
+        {
+            ShopPopupRequest shop => $"shop {shop.Tab}",
+            RoadSelectionPopupRequest roads => $"roads {roads.RoadType}",
+            QuestPopupRequest quests => $"quests {(quests.OpenDailyQuests ? "daily" : "ongoing")}",
+            var other => other.GetType().Name,
+        });
+
+        quest.QuestActions?.Perform();
+        game.Step(3);
+
+        Assert.Equal(expected == "" ? [] : [expected], shown);
+        Assert.Equal(expected == "", quest.QuestActions is null);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Features.CityLife;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Daily;
 using Quenbay.Gameplay.Features.Quests.Views;
@@ -56,6 +57,32 @@ public sealed class QuestPopupTests : IDisposable
                 _game.Settle();
             }
         }
+    }
+
+    [Fact]
+    public void Opened_on_the_achievements_the_list_scrolls_down_to_the_first_that_waits_to_be_collected()
+    {
+        var ongoing = _game.Game.QuestsManager.OngoingQuestsManager;
+        var sailors = ongoing.OngoingQuests.Single(quest => quest.Identifier == "ongoing_sailors");
+        while (sailors.State != QuestState.Achieved)
+        {
+            _game.Game.GameStats.WalkerBalloonTapped(WalkerType.Boat);
+        }
+
+        var first = ongoing.OngoingQuests.ToList().FindIndex(quest => quest.State == QuestState.Achieved);
+        Assert.True(first > 5);
+        _game.Settle(2);
+        _game.Click("Quests");
+        var popup = QuestScreens.Popup();
+        int? scrolledTo = null;
+        popup.ScrolledToItemEvent += index => scrolledTo = index;
+        Assert.Null(popup.OngoingQuestsList.GetView(first));
+
+        _game.Settle(3);
+
+        Assert.Equal(first, scrolledTo);
+        Assert.Equal(first, popup.FirstCollectableQuestIndex);
+        Assert.Same(ongoing.OngoingQuests[first], popup.OngoingQuestsList.GetView(first)?.Quest);
     }
 
     [Fact]

@@ -1,8 +1,12 @@
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.StandIns;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Shop;
@@ -50,5 +54,28 @@ public sealed class ShopPopupTests : IDisposable
         var balance = _game.State.GetBalance(CurrencyType.Cash);
         Assert.Throws<TimeoutException>(() => _game.Click(bought));
         Assert.Equal(balance, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
+    [Fact]
+    public void A_sale_wears_its_badge_on_the_plain_tab_until_its_own_artwork_arrives_and_leaves_no_trace_when_it_ends()
+    {
+        using var game = new GameHarness { Services = () => StandInServices.Create() };
+        game.EnterCity();
+        var specs = new CurrencyIAPSaleEventSpecs("gold_sale", "currency_sale", CurrencyIAPSaleEvent.IAPSaleType.Gold);
+        var sale = game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, specs)!;
+        game.Show(new ShopPopupRequest(ShopMenuTabs.Cash));
+        game.WaitFor<ShopPopup>();
+        var tabs = Widgets.FindAll("shop_gold").Select(tab => tab.Get<ShopPopupCurrencyTabView>()).OfType<ShopPopupCurrencyTabView>().ToList();
+        var gold = Assert.Single(tabs);
+        var cash = Widgets.FindAll("shop_cash").Select(tab => tab.Get<ShopPopupCurrencyTabView>()).OfType<ShopPopupCurrencyTabView>().First();
+        Assert.True(gold.ShowsSaleBadge || gold.ShowsEventArtwork);
+
+        game.RunUntil(() => gold.ShowsEventArtwork, describeFailure: () => string.Join('\n', game.Warnings));
+        Assert.False(gold.ShowsSaleBadge);
+        Assert.False(cash.ShowsSaleBadge || cash.ShowsEventArtwork);
+
+        sale.Cancel();
+        game.Settle();
+        Assert.False(gold.ShowsSaleBadge || gold.ShowsEventArtwork);
     }
 }

@@ -5,9 +5,11 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Expansion;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Merge;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Tests.City;
 using Quenbay.Gameplay.World.Expansions;
@@ -26,11 +28,16 @@ public sealed class FeatureTutorialTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>A manager with the feature tutorials, the given ones already seen.</summary>
-    private TutorialManager Manager(params TutorialType[] seen)
+    /// <summary>
+    /// A manager with the feature tutorials and the first sequence's closing one, seen; the given ones and the card-pack reminder,
+    /// which would come first, are seen too.
+    /// </summary>
+    private TutorialManager Manager(params TutorialType[] seen) => ManagerWithSeen([.. seen, TutorialType.CardPacksReminder]);
+
+    private TutorialManager ManagerWithSeen(IEnumerable<TutorialType> seen)
     {
         var node = new StorageDictionary();
-        foreach (var type in seen.Append(TutorialType.CardPacksReminder))
+        foreach (var type in seen.Append(TutorialType.Outro))
         {
             node.GetStorageDict(((int)type).ToString(CultureInfo.InvariantCulture)).Set(Tutorial.IsCompletedKey, true);
         }
@@ -39,7 +46,8 @@ public sealed class FeatureTutorialTests : IDisposable
         return new TutorialManager(
             node, game.GameState, game.GameStats, game.PopupManager, game.IslandsManager, game.InterstitialAdsManager,
             game.BuildingCardPackManager, game.WheelOfFortuneManager, game.TreasureChestManager, game.ChapterManager,
-            game.StoryChaptersManager, FeatureTutorials.Create);
+            game.StoryChaptersManager,
+            context => [new OutroTutorial(context.StorageOf(TutorialType.Outro), context.Dependencies), .. FeatureTutorials.Create(context)]);
     }
 
     private (Building Dragged, Building Target) Twins(int u)
@@ -60,6 +68,28 @@ public sealed class FeatureTutorialTests : IDisposable
         {
             _game.Skip(TimeSpan.FromMinutes(10));
         }
+    }
+
+    [Fact]
+    public void The_card_pack_reminder_comes_first_follows_the_shop_tabs_and_back_to_the_button_when_the_shop_closes()
+    {
+        var manager = ManagerWithSeen([]);
+        var reminder = Assert.IsType<CardPackReminderTutorial>(manager.ActiveTutorial);
+        Assert.Equal(CardPackReminderTutorialState.OpenShop, reminder.State);
+
+        var popups = _game.Game.PopupManager;
+        var shop = new ShopPopupRequest(ShopMenuTabs.Gold);
+        popups.RequestSinglePopup(shop);
+        reminder.ShopPopupOpened(correctTab: false);
+        Assert.Equal(CardPackReminderTutorialState.OpenTab, reminder.State);
+        popups.ClosePopup(shop, instant: true);
+        Assert.Equal(CardPackReminderTutorialState.OpenShop, reminder.State);
+
+        popups.RequestSinglePopup(shop);
+        reminder.ShopPopupOpened(correctTab: true);
+        reminder.TextShown();
+        Assert.True(reminder.IsCompleted);
+        Assert.NotSame(reminder, manager.ActiveTutorial);
     }
 
     [Fact]
@@ -217,6 +247,36 @@ public sealed class FeatureTutorialTests : IDisposable
         // The 7 keys it ended on, less the price paid in keys, so that the purchase does not count against the next growth.
         Assert.Equal(4, paid.ShownForCurrencyBalances.Get(TreasureChestType.Platinum, CurrencyType.DiamondKey));
         Assert.False(paid.IsCompleted);
+    }
+
+    [Fact]
+    public void A_chest_hint_keeps_running_while_the_shop_is_open_and_once_ended_hears_no_more_of_the_chests()
+    {
+        var manager = Manager(TutorialType.FreeTreasureChest, TutorialType.FortuneSpinner, TutorialType.ClickAroundAndFindOut);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 4));
+        var paid = Assert.IsType<PaidTreasureChestTutorial>(manager.ActiveTutorial);
+
+        // The keys go while the player looks at the shop: the hint stays. Once the shop closes, the next change ends it.
+        var popups = _game.Game.PopupManager;
+        var shop = new ShopPopupRequest(ShopMenuTabs.Chests);
+        popups.RequestSinglePopup(shop);
+        paid.ShopPopupOpened(correctTab: true);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 0));
+        Assert.Same(paid, manager.ActiveTutorial);
+        Assert.Equal(TreasureChestTutorialState.OpenChest, paid.State);
+        popups.ClosePopup(shop, instant: true);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 1));
+        Assert.Same(paid, manager.ActiveTutorial);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 4));
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 0));
+        Assert.Null(manager.ActiveTutorial);
+
+        // The tutorial that runs next, here the new island's, is not stopped by the chests coming and going.
+        _game.ReachLevel(ClickAroundAndFindOutTutorial.ShowLevel);
+        var running = Assert.IsType<NewIslandTutorial>(manager.ActiveTutorial);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 4));
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 0));
+        Assert.Same(running, manager.ActiveTutorial);
     }
 
     [Fact]

@@ -111,6 +111,7 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Null(manager.ActiveTutorial);
         Assert.True(manager.InitialTutorialFinished);
         Assert.True(_game.Game.TutorialStatus.InitialTutorialFinished);
+        Assert.True(manager.IsTutorialFinished(TutorialType.Intro));
         Assert.True(manager.IsTutorialFinished(TutorialType.Expansion));
         Assert.Equal(TutorialSequenceType.MergeBuildings, manager.GetTutorialSequence(TutorialType.FinishMerge)!.SequenceType);
         Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
@@ -149,7 +150,7 @@ public sealed class TutorialManagerTests : IDisposable
         Get(manager, TutorialType.PurchaseBuildingPack).Finish();
         Assert.Equal(["finished PurchaseBuildingPack", "stopped PurchaseBuildingPack", "none"], _events);
         Assert.Null(manager.ActiveTutorial);
-        Assert.True(input.IsInteractionAllowed(), "the test table has no closing lesson, so nothing waits any more");
+        Assert.False(input.IsInteractionAllowed(), "without its closing lesson the first sequence is never over");
     }
 
     [Fact]
@@ -216,7 +217,7 @@ public sealed class TutorialManagerTests : IDisposable
         _events.Clear();
         manager.QuitTutorial();
         Assert.Equal(["none"], _events);
-        Assert.True(new TutorialInputChecker(manager).IsInteractionAllowed());
+        Assert.Null(manager.ActiveTutorial);
     }
 
     [Fact]

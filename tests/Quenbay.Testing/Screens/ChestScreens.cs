@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.GameModel.Economy;
 
@@ -23,6 +25,12 @@ public sealed class ChestScreens : IScreenSet
         screens.Add("chests/contents-gold", game =>
         {
             game.SetBalance(Currency.GoldKeyCurrency(5));
+            game.Show(new TreasureChestContentsPopupRequest(game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!));
+        });
+        screens.Add("chests/contents-gold-on-sale", game =>
+        {
+            var sale = new SingleIAPItemSaleEventSpecs("gallery_chest_sale", null, "chest_gold");
+            game.Game.EventDirector.StartEvent(EventType.SingleIAPSale, 24 * 3600, sale);
             game.Show(new TreasureChestContentsPopupRequest(game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!));
         });
         screens.Add("chests/overview-wooden", game => game.Show(new TreasureChestPopupRequest(Rewards(game, TreasureChestType.Wooden), true)));

@@ -53,6 +53,8 @@ public sealed class CitySituationScreens : IScreenSet
         game.Focus(island);
         var fire = game.WaitForFire();
         game.DismissPopups();
+        game.Settle(2);
+        game.DismissPopups();
         return fire;
     }
 }

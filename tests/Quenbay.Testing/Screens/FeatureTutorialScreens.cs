@@ -61,7 +61,11 @@ public sealed class FeatureTutorialScreens : IScreenSet
             game.FollowTutorialTo(state, game.MergeByHand(twins));
 
             // The closing words wait behind the merged building's rewards, which the player collects first.
-            game.CloseWhatTheLevelsBrought();
+            if (state is MergeBuildingsOutroTutorialState)
+            {
+                game.CloseWhatTheLevelsBrought();
+            }
+
             game.Settle();
         });
 

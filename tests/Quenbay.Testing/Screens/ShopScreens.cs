@@ -4,8 +4,13 @@ using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Views.PaintBuckets;
+using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Screens;
+using Quenbay.StandIns;
+using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Testing.Screens;
 
@@ -21,6 +26,24 @@ public sealed class ShopScreens : IScreenSet
             var sale = new CurrencyIAPSaleEventSpecs("gold_sale", null, CurrencyIAPSaleEvent.IAPSaleType.Gold);
             game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, sale);
             OpenShop(game, ShopMenuTabs.Gold);
+        });
+        screens.AddBare("shop/gold-on-sale-artwork", game =>
+        {
+            // The sale's artwork comes from the event server, which the other states leave out.
+            game.Services = () => StandInServices.Create();
+            game.EnterCity();
+            var sale = new CurrencyIAPSaleEventSpecs("gold_sale", "currency_sale", CurrencyIAPSaleEvent.IAPSaleType.Gold);
+            game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, sale);
+            OpenShop(game, ShopMenuTabs.Gold);
+            game.RunUntil(() => Scenes.Find<ShopPopupCurrencyTabView>() is { ShowsEventArtwork: true });
+            game.Settle();
+        });
+        screens.Add("shop/paint-buckets", game =>
+        {
+            var list = new PaintBucketShopItemRecyclerLayout();
+            Window(null, Scroller(list, Stack(), vertical: true).Size(420, 820), 520).Show(GameCanvas.Create("Paint buckets", GameCanvas.PopupOrder).Transform);
+            list.Initialize(game.State, game.Game.Properties.DyePropertiesList);
+            list.Initialize();
         });
         screens.Add("shop/chests", game => OpenShop(game, ShopMenuTabs.Chests));
         screens.Add("shop/card-packs", game => OpenShop(game, ShopMenuTabs.CardPacks));

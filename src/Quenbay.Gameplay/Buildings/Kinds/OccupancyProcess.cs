@@ -32,17 +32,18 @@ internal sealed class OccupancyProcess(TimeKeeper timeKeeper, Func<bool> step)
         _nextStep = null;
     }
 
+    /// <summary>Every building with people steps about once a second, so the countdown that just ended is wound up again.</summary>
     private void OnStep()
     {
+        var ended = _nextStep;
         _nextStep = null;
-        if (step())
+
+        // An idle round sleeps through the rest of a catch-up, whose cost so depends on who moves and not on the length of the absence.
+        var delay = step() ? Rng.Range(ShortestDelay, LongestDelay) : RepeatingDelayedAction.CalculateDelay(timeKeeper, IdlePeriod);
+        if (_nextStep is null && ended is not null)
         {
-            Start();
-        }
-        else
-        {
-            // This sleeps through the rest of a catch-up, whose cost so depends on who moves and not on the length of the absence.
-            _nextStep = new RepeatingDelayedAction(timeKeeper, IdlePeriod, TimeGroup.GameTime, OnStep);
+            ended.RescheduleWithDelay(delay, retainElapsedSeconds: false);
+            _nextStep = ended;
         }
     }
 }

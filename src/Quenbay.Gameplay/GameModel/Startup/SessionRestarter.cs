@@ -14,6 +14,7 @@ public sealed class SessionRestarter : Component
     private SceneLoader _sceneLoader = null!;
     private Game? _game;
     private bool _isRestartRequested;
+    private bool _hasAskedToRestart;
 
     public bool CanRestartSession => _game is { CriticalProcesses.HasCriticalProcess: false };
 
@@ -55,10 +56,12 @@ public sealed class SessionRestarter : Component
         }
     }
 
+    /// <summary>A scene is replaced once: returning again, or a process ending, while the switch is under way asks for nothing more.</summary>
     private void TryRestartSession()
     {
-        if (CanRestartSession)
+        if (CanRestartSession && !_hasAskedToRestart)
         {
+            _hasAskedToRestart = true;
             _sceneLoader.LoadScene(new SessionRestartSceneRequest(_model));
         }
     }

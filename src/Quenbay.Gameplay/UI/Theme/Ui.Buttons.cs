@@ -75,9 +75,13 @@ public static partial class Ui
         where TId : struct => Tab(new TabView<TId>(), id, key, icon);
 
     public static Widget Tab<TId>(TabView<TId> view, TId id, string? key, string? icon = null)
+        where TId : struct => Tab(view, id, key, icon is null ? [] : [Icon(icon, 72)]);
+
+    /// <summary>A tab whose picture is built by the caller, for a picture that changes.</summary>
+    public static Widget Tab<TId>(TabView<TId> view, TId id, string? key, Widget[] picture)
         where TId : struct
     {
-        var content = Row(icon is null ? [] : [Icon(icon, 72)]).Gap(Space.Tiny).Add(key is null ? [] : [Label(key)]);
+        var content = Row(picture).Gap(Space.Tiny).Add(key is null ? [] : [Label(key)]);
         var tab = Button(ButtonStyleType.WarehouseTabDeselected, null, content).Named(key ?? $"{id}").Ref(out VorrButton button);
         button.UninteractableMaterialType = button.InteractableMaterialType;
         button.SetUninteractableStyle(ButtonStyleType.WarehouseTabSelected);

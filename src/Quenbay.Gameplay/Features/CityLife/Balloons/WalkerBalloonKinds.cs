@@ -96,28 +96,23 @@ public sealed class UpgradeWalkerBalloon : WalkerBalloon
     }
 }
 
+/// <summary>What a hint balloon says, and which of the island's numbers lags behind which.</summary>
+public sealed record CityNeed(string AnalyticsScreenName, string BodyKey, UISpriteType Icon, Func<IslandState, int> Gap);
+
 /// <summary>A hint that the city needs a kind of building, offered while one of the island's numbers lags well behind another.</summary>
 public abstract class CityNeedWalkerBalloon(
-    WalkerBalloonData data, WalkerBalloonProperties properties, WalkerBalloonServices services, WalkerType walkerType, Island island)
+    WalkerBalloonData data, WalkerBalloonProperties properties, WalkerBalloonServices services, WalkerType walkerType, Island island, CityNeed need)
     : WalkerBalloon(data, properties, services, walkerType)
 {
     /// <summary>A gap of this much or less is no reason to speak up.</summary>
     public const int ToleratedGap = 4;
 
-    public override bool IsAvailable => base.IsAvailable && Gap(island.IslandState) > ToleratedGap;
-
-    protected abstract string AnalyticsScreenName { get; }
-
-    protected abstract string BodyKey { get; }
-
-    protected abstract UISpriteType Icon { get; }
-
-    protected abstract int Gap(IslandState state);
+    public override bool IsAvailable => base.IsAvailable && need.Gap(island.IslandState) > ToleratedGap;
 
     protected override void OnCollected()
     {
         base.OnCollected();
-        ShowPopup(AnalyticsScreenName, BodyKey, UISpriteAssetCollection.GetAsset(Icon));
+        ShowPopup(need.AnalyticsScreenName, need.BodyKey, UISpriteAssetCollection.GetAsset(need.Icon));
     }
 
     protected override void PopupAction() => Services.PopupManager.RequestSinglePopup(new Shop.ShopPopupRequest(Shop.ShopMenuTabs.CardPacks));
@@ -126,43 +121,28 @@ public abstract class CityNeedWalkerBalloon(
 /// <summary>More homes than happiness: community buildings would cheer the people up.</summary>
 public sealed class CommunityWalkerBalloon(
     WalkerBalloonData data, WalkerBalloonProperties properties, WalkerBalloonServices services, WalkerType walkerType, Island island)
-    : CityNeedWalkerBalloon(data, properties, services, walkerType, island)
+    : CityNeedWalkerBalloon(data, properties, services, walkerType, island, Need)
 {
-    protected override string AnalyticsScreenName => ScreenView.CommunityWalkerBalloon;
-
-    protected override string BodyKey => "feedback_build_community_buildings";
-
-    protected override UISpriteType Icon => UISpriteType.HappinessIcon;
-
-    protected override int Gap(IslandState state) => state.Housing - state.Happiness;
+    private static readonly CityNeed Need = new(
+        ScreenView.CommunityWalkerBalloon, "feedback_build_community_buildings", UISpriteType.HappinessIcon, state => state.Housing - state.Happiness);
 }
 
 /// <summary>More jobs than homes: the businesses need people.</summary>
 public sealed class ResidentialWalkerBalloon(
     WalkerBalloonData data, WalkerBalloonProperties properties, WalkerBalloonServices services, WalkerType walkerType, Island island)
-    : CityNeedWalkerBalloon(data, properties, services, walkerType, island)
+    : CityNeedWalkerBalloon(data, properties, services, walkerType, island, Need)
 {
-    protected override string AnalyticsScreenName => ScreenView.ResidentialWalkerBalloon;
-
-    protected override string BodyKey => "feedback_build_residential_buildings";
-
-    protected override UISpriteType Icon => UISpriteType.CitizensIcon;
-
-    protected override int Gap(IslandState state) => state.Jobs - state.Housing;
+    private static readonly CityNeed Need = new(
+        ScreenView.ResidentialWalkerBalloon, "feedback_build_residential_buildings", UISpriteType.CitizensIcon, state => state.Jobs - state.Housing);
 }
 
 /// <summary>More people than jobs: the city needs businesses.</summary>
 public sealed class UnemployedWalkerBalloon(
     WalkerBalloonData data, WalkerBalloonProperties properties, WalkerBalloonServices services, WalkerType walkerType, Island island)
-    : CityNeedWalkerBalloon(data, properties, services, walkerType, island)
+    : CityNeedWalkerBalloon(data, properties, services, walkerType, island, Need)
 {
-    protected override string AnalyticsScreenName => ScreenView.UnemployedWalkerBalloon;
-
-    protected override string BodyKey => "feedback_build_commercial_buildings";
-
-    protected override UISpriteType Icon => UISpriteType.JobsIcon;
-
-    protected override int Gap(IslandState state) => state.Population - state.Jobs;
+    private static readonly CityNeed Need = new(
+        ScreenView.UnemployedWalkerBalloon, "feedback_build_commercial_buildings", UISpriteType.JobsIcon, state => state.Population - state.Jobs);
 }
 
 /// <summary>Cash, more of it the higher the player's level.</summary>

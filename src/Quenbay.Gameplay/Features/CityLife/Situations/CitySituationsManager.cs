@@ -130,36 +130,40 @@ public sealed class CitySituationsManager : INotificationProvider
         _storage.Set(CitySituationsKey, situations);
     }
 
+    /// <summary>At most one notification: the next moment at which a situation can start.</summary>
     public INotificationData[]? GetNotifications()
     {
-        var queued = _citySituationsQueue.Select(Find).FirstOrDefault(situation => situation is not null && CanAnnounce(situation));
-        var resting = _citySituations.Where(situation => situation.CooldownProcess is not null && CanAnnounce(situation))
-            .MinBy(situation => situation.CooldownProcess!.RemainingTimeSeconds);
-        (BaseCitySituation Situation, IDelayedAction Timer)? announced = (queued, _cooldownProcess) is ({ } first, { HasRemainingTime: true } pause)
-            ? (first, pause)
-            : resting is { CooldownProcess: { HasRemainingTime: true } rest } ? (resting, rest) : null;
-        if (announced is not var (situation, timer))
+        if (NextAnnouncement() is not var (situation, timer))
         {
             return [];
         }
 
         var now = AntiCheatDateTime.Now;
         var end = now.AddSeconds(timer.RemainingRealTimeSeconds);
-        var notificationTime = NotificationUtils.GetNotificationTime(end.Date.AddHours(DefaultNotificationHour), _properties.NotificationProps, _dailyFirstAppOpenTracker);
-        if (end > notificationTime && end <= notificationTime.AddSeconds(_properties.NotificationWindowInSeconds))
-        {
-            notificationTime = end;
-        }
-        else if (end >= notificationTime)
-        {
-            notificationTime = notificationTime.AddDays(1);
-        }
-
+        var daily = NotificationUtils.GetNotificationTime(
+            end.Date.AddHours(DefaultNotificationHour), _properties.NotificationProps, _dailyFirstAppOpenTracker);
+        var time = end < daily ? daily
+            : end > daily && end <= daily.AddSeconds(_properties.NotificationWindowInSeconds) ? end
+            : daily.AddDays(1);
         return [new NotificationData(
-            NotificationId.CitySituation, NotificationChannelId.Events, (int)(notificationTime - now).TotalSeconds, situation.NotificationLocalizationKey!)];
+            NotificationId.CitySituation, NotificationChannelId.Events, (int)(time - now).TotalSeconds, situation.NotificationLocalizationKey!)];
     }
 
     private BaseCitySituation? Find(string identifier) => _citySituations.FirstOrDefault(situation => situation.Identifier == identifier);
+
+    // A queued situation waits for the pause; without a running pause it starts as soon as the player is free, unannounced.
+    private (BaseCitySituation Situation, IDelayedAction Timer)? NextAnnouncement()
+    {
+        var queued = _citySituationsQueue.Select(Find).FirstOrDefault(situation => situation is not null && CanAnnounce(situation));
+        if (queued is not null && _cooldownProcess is { HasRemainingTime: true } pause)
+        {
+            return (queued, pause);
+        }
+
+        var resting = _citySituations.Where(situation => situation.CooldownProcess is not null && CanAnnounce(situation))
+            .MinBy(situation => situation.CooldownProcess!.RemainingTimeSeconds);
+        return resting is { CooldownProcess: { HasRemainingTime: true } rest } ? (resting, rest) : null;
+    }
 
     private bool CanAnnounce(BaseCitySituation situation) =>
         situation.NotificationLocalizationKey is not null && TutorialRequirementMet && LevelRequirementMet && situation.CanStart;

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Triggers;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
@@ -120,8 +121,8 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
 
     public bool HasActiveTutorial => ActiveTutorial != null;
 
-    /// <summary>True once the last tutorial of the first sequence is completed; a table without it has nothing to wait for.</summary>
-    public bool InitialTutorialFinished => FindTutorial(FinalInitialTutorial)?.IsCompleted ?? true;
+    /// <summary>True once the last tutorial of the first sequence is completed.</summary>
+    public bool InitialTutorialFinished => IsTutorialFinished(FinalInitialTutorial);
 
     public bool AllTutorialsFinished => _tutorials.All(static tutorial => tutorial.IsCompleted);
 
@@ -220,9 +221,26 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
         return _storage;
     }
 
-    // The concrete tutorials join this table, in priority order, as they are built.
-    // TODO(IntroTutorial): the initial sequence from IntroTutorial to OutroTutorial comes first.
-    private static IEnumerable<Tutorial> CreateGameTutorials(TutorialTableContext context) => [.. FeatureTutorials.Create(context)];
+    // The concrete tutorials join this table in priority order: the initial sequence, then the feature tutorials.
+    private static IEnumerable<Tutorial> CreateGameTutorials(TutorialTableContext context)
+    {
+        var dependencies = context.Dependencies;
+        return
+        [
+            new IntroTutorial(context.StorageOf(TutorialType.Intro), dependencies),
+            new PurchaseBuildingPackTutorial(context.StorageOf(TutorialType.PurchaseBuildingPack), dependencies),
+            new OpenBuildingPackTutorial(context.StorageOf(TutorialType.OpenBuildingPack), dependencies),
+            new BuildResidentialTutorial(context.StorageOf(TutorialType.BuildResidential), dependencies),
+            new FinishConstructionTutorial(context.StorageOf(TutorialType.FinishConstruction), dependencies),
+            new BuildRoadTutorial(context.StorageOf(TutorialType.BuildRoad), dependencies),
+            new BuildCommercialTutorial(context.StorageOf(TutorialType.BuildCommercial), dependencies),
+            new BuildCommunityTutorial(context.StorageOf(TutorialType.BuildCommunity), dependencies),
+            new UpgradeBuildingTutorial(context.StorageOf(TutorialType.UpgradeBuilding), dependencies, context.GameState),
+            new StoryChapterTutorial(context.StorageOf(TutorialType.StoryChapter), dependencies),
+            new OutroTutorial(context.StorageOf(TutorialType.Outro), dependencies),
+            .. FeatureTutorials.Create(context),
+        ];
+    }
 
     private static string StorageKey(TutorialType type) => ((int)type).ToString(CultureInfo.InvariantCulture);
 

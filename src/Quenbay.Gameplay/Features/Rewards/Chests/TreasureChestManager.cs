@@ -161,9 +161,8 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
 
     public bool TryGetActiveChestSale(out EventBase? liveOpsEvent)
     {
-        // TODO(IEventQuery): the sale event of the first chest on sale, which the offer cannot name yet.
-        liveOpsEvent = null;
-        return _treasureChests.Exists(chest => chest.ShopProductBundle is { IsOnSale: true });
+        liveOpsEvent = _treasureChests.Find(chest => chest.ShopProductBundle is { IsOnSale: true })?.ShopProductBundle!.SaleEvent;
+        return liveOpsEvent is not null;
     }
 
     /// <summary>How many buildings of a rarity wait in chests that are not collected yet.</summary>

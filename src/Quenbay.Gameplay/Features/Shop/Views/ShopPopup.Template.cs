@@ -1,3 +1,4 @@
+using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
@@ -39,9 +40,15 @@ public sealed partial class ShopPopup
 
     private static Widget ShopTab(ShopPopupTabView view, ShopMenuTabs id, string key, string icon)
     {
-        var tab = Tab(view, id, key, icon).Ref(out RectTransform rect);
+        // The sale's artwork takes the place of the tab's own icon, so that the tab keeps its name.
+        var face = Icon(icon, 72).Ref(out SceneObject plainFace);
+        var artwork = Picture((Sprite?)null, 96, 72).Named("EventImage").Ref(out Image image);
+        var eventImage = new EventImage(image);
+        var picture = Stack(face, artwork.With(eventImage)).Size(96, 72);
+        var tab = Tab(view, id, key, [picture]).Ref(out RectTransform rect);
         var badge = Chip(Tone.Red, Outlined().Ref(out VorrText text)).Rotate(-8).On(TextAnchor.UpperRight, -Space.Medium, -Space.Tiny).Ref(out SceneObject root);
-        view.BindBadge(rect, root, text);
+        view.BindBadge(rect, plainFace, root, text, eventImage);
+        artwork.Owner.SetActive(false);
         return tab.Add(badge);
     }
 

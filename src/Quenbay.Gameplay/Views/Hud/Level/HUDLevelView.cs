@@ -22,6 +22,7 @@ public sealed partial class HUDLevelView : Component
     private PopupManager _popupManager = null!;
     private InputDisableRequestHandler _inputDisableRequestHandler = null!;
     private PopupSequence? _levelUpPopupSequence;
+    private LevelUpPopupRequest? _levelUpPopupRequest;
     private int _shouldShowLevel;
     private int _currentlyShowingLevel;
     private decimal _currentProgress;
@@ -79,6 +80,7 @@ public sealed partial class HUDLevelView : Component
         UpdateTweening();
 
         _popupManager.PopupClosedEvent += OnPopupClosed;
+        _popupManager.NoNewPopupOpenedEvent += OnNoNewPopupOpened;
         _levelUpTweener.FinishedPlaying += OnLevelUpTweenerFinished;
         _numberTweener.FinishedTweeningEvent += OnBarTweenFinished;
         _currencyAnimationTarget.FlyingCurrencyFinishedPlayingEvent += OnFlyingCurrencyFinishedPlaying;
@@ -144,6 +146,7 @@ public sealed partial class HUDLevelView : Component
         }
 
         _popupManager.PopupClosedEvent -= OnPopupClosed;
+        _popupManager.NoNewPopupOpenedEvent -= OnNoNewPopupOpened;
         if (_inputDisableRequestHandler.IsAlive())
         {
             _inputDisableRequestHandler.RequestEnableInput(_inputDisableRequest);
@@ -170,9 +173,30 @@ public sealed partial class HUDLevelView : Component
 
     private void OnLevelUpTweenerFinished(Tweener tweener)
     {
-        _levelUpPopupSequence ??= new PopupSequence(mayDisposeWhenEmpty: false);
-        _popupManager.RequestInSequence(_levelUpPopupSequence, new LevelUpPopupRequest(_currentlyShowingLevel));
+        _levelUpPopupRequest = new LevelUpPopupRequest(_currentlyShowingLevel);
+        RequestLevelUpPopup();
         _waitingForPopup = true;
+    }
+
+    private void RequestLevelUpPopup()
+    {
+        if (_levelUpPopupSequence is null or { IsDisposed: true })
+        {
+            _levelUpPopupSequence = new PopupSequence(mayDisposeWhenEmpty: false);
+        }
+
+        _popupManager.RequestInSequence(_levelUpPopupSequence, _levelUpPopupRequest);
+    }
+
+    // Closing every popup also drops the queued ones. A level-up popup lost that way would leave the HUD and the island locked for
+    // good and the level's rewards unpaid, so it is asked for again.
+    private void OnNoNewPopupOpened()
+    {
+        if (_waitingForPopup && _levelUpPopupRequest is { } request && !_popupManager.IsPopupRequested(request))
+        {
+            _levelUpPopupSequence?.RemoveRequest(request);
+            RequestLevelUpPopup();
+        }
     }
 
     private void OnPopupClosed(PopupRequest request, bool instant)
@@ -183,6 +207,7 @@ public sealed partial class HUDLevelView : Component
         }
 
         _waitingForPopup = false;
+        _levelUpPopupRequest = null;
         _gameState.VisuallyLevelledUp(_currentlyShowingLevel);
         _currentProgress = 0;
         UpdateTweening();

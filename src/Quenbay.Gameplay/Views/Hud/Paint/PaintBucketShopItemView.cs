@@ -39,12 +39,12 @@ public sealed class PaintBucketShopItemView : Component, ITemplated
     public Widget Build() =>
         Card(Tone.Paper,
             Stack(
-                Embed(_paintBucketView = new PaintBucketView(200)).With(_currencyAnimationSource = new CurrencyAnimationSource()),
+                Embed(_paintBucketView = new PaintBucketView(150)).With(_currencyAnimationSource = new CurrencyAnimationSource()),
                 Chip(Tone.Red, Label("paint_new")).At(TextAnchor.UpperLeft).Rotate(8).Ref(out _newBanner),
-                Pill(Label().Ref(out _amountText)).At(TextAnchor.LowerRight)).Size(300, 240),
-            Outlined(size: FontSize.Size58).Ref(out _earnAmountText),
+                Pill(Label().Ref(out _amountText)).At(TextAnchor.LowerRight),
+                Outlined(size: FontSize.Size58).Ref(out _earnAmountText).At(TextAnchor.LowerLeft)).Size(320, 170),
             PaintPurchase.BuyButton(OnBuyButtonClicked, out _itemCostCurrencyView).Ref(out _buyButton))
-        .Size(340, 500);
+        .Size(378, 350);
 
     public void Initialize(GameState gameState, DyeProperties dye, bool isNew)
     {

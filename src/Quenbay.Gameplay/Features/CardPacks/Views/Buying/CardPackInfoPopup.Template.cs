@@ -19,8 +19,8 @@ public sealed partial class CardPackInfoPopup
         var side = Column(
                 Embed(out _packTile),
                 Caption().Font(FontSize.Size44).Height(56).Ref(out _chapterTitleText),
-                Column(buttons.Select(Embed)).Gap(Space.Small))
-            .Gap(Space.Small).Width(440).Align(TextAnchor.UpperCenter).Ref(out _tutorialMask);
+                Column(buttons.Select(Embed)).Gap(Space.Small).Ref(out _tutorialMask))
+            .Gap(Space.Small).Width(440).Align(TextAnchor.UpperCenter);
         var cards = ScrollColumn(Grid(4, BuildingCardView.Width, BuildingCardView.Height).Gap(Space.Medium).Ref(out _cardParent))
             .Ref(out _scrollView).Height(960).Width(1400);
         var list = Column(Row(Heading("pack_contents"), Spacer(), Embed(out _progressBadge)).Fill(), cards).Gap(Space.Small);

@@ -11,11 +11,15 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 
 public sealed partial class TutorialAdvisorView
 {
-    private const float FigureSize = 760;
-    private const float BalloonWidth = 1040;
-    private const float BalloonRestY = 130;
-    private const float FigureEdgeX = -40;
-    private const float BalloonEdgeX = 520;
+    private const float FigureSize = 640;
+    private const float BalloonWidth = 760;
+    // The balloon rests beside her face; a step raises it above a mask in the middle of the screen, or lowers it.
+    private const float BalloonRestY = 390;
+
+    // She stands above the HUD's bottom row of buttons, so that she never hides one that a step points at.
+    private const float FigureBottom = 270;
+    private const float FigureEdgeX = -30;
+    private const float BalloonEdgeX = 470;
     private const float SlideDistance = 720;
 
     /// <summary>The advisor of one side, her balloon beside her towards the middle of the screen.</summary>
@@ -26,14 +30,15 @@ public sealed partial class TutorialAdvisorView
         var corner = isLeft ? TextAnchor.LowerLeft : TextAnchor.LowerRight;
         var outwards = isLeft ? -1 : 1;
 
-        var figure = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Advisor")
-            .At(corner, -outwards * FigureEdgeX, 0).Ref(out view._advisorImage).Ref(out view._advisor);
+        var picture = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Picture").Stretch().Ref(out view._advisorImage);
         view._advisorImage.HidesWithoutSprite = false;
         if (!isLeft)
         {
             // She turns to face the middle of the screen.
-            figure.Rect.LocalScale = new Vector3(-1, 1, 1);
+            picture.Rect.LocalScale = new Vector3(-1, 1, 1);
         }
+
+        var figure = Stack(picture).Named("Advisor").Size(FigureSize).At(corner, -outwards * FigureEdgeX, FigureBottom).Ref(out view._advisor);
 
         var source = new Widget("CurrencySource").Size(10).On(TextAnchor.MiddleCenter, 0, 120)
             .With(new CurrencyAnimationSource()).Ref(out view._currencyAnimationSource);
@@ -47,7 +52,7 @@ public sealed partial class TutorialAdvisorView
             .Ref(out view._continueButtonText);
         var balloon = Column(body, proceed).Named("Balloon").Gap(Space.Medium).Pad(new Padding(70, 70, 56, 60))
             .Skin(Skin.Balloon).Width(BalloonWidth).MinHeight(300)
-            .At(corner, -outwards * BalloonEdgeX, BalloonRestY).Ref(out view._dialogLayoutGroup).Blocking();
+            .At(corner, -outwards * BalloonEdgeX, FigureBottom + BalloonRestY).Ref(out view._dialogLayoutGroup);
         balloon.Rect.Pivot = new Vector2(isLeft ? 0 : 1, 0);
         balloon.Add(quit);
         var advisorSlide = Motion.Slide(figure, new Vector2(outwards * SlideDistance, 0));

@@ -60,6 +60,6 @@ public sealed partial class TutorialAdvisorView : Component
     public void SetDialogYOffset(int offset)
     {
         _speechBalloonRT ??= (RectTransform)_dialogLayoutGroup.Transform;
-        _speechBalloonRT.AnchoredPosition = new Vector2(_speechBalloonRT.AnchoredPosition.X, offset + BalloonRestY);
+        _speechBalloonRT.AnchoredPosition = new Vector2(_speechBalloonRT.AnchoredPosition.X, offset + FigureBottom + BalloonRestY);
     }
 }

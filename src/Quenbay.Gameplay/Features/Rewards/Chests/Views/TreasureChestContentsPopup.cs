@@ -74,14 +74,15 @@ public sealed class TreasureChestContentsPopup : Popup
         var chest = _treasureChest = ((TreasureChestContentsPopupRequest)request).TreasureChest;
         var bundle = chest.ShopProductBundle;
         _currentProduct = bundle?.ActiveProduct;
-        var onSale = bundle?.IsOnSale == true;
+        var saleEvent = bundle?.SaleEvent;
+        var onSale = saleEvent is not null;
         _buttons.Initialize(chest, _currentProduct);
         _popupTitle.SetActive(!onSale);
         _saleBannerRoot.SetActive(onSale);
-        if (onSale)
+        if (saleEvent is not null)
         {
-            // TODO(IEventQuery): the sale event's title and timer, which the offer cannot name yet.
-            _saleBannerLabel.LocalizedString = Localization.Key("sale");
+            EventUtils.ApplyEventTitle(saleEvent, _saleBannerLabel);
+            _saleTimer.Show(saleEvent.EventProcess);
             _saleBadge.Show();
         }
         else

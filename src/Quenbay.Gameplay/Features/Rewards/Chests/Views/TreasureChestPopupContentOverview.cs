@@ -44,7 +44,7 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
     private Transform _receiveRewardsStrip = null!;
     private Tweener _woodenChestTweener = null!;
     private Tweener _otherChestsTweener = null!;
-    private Tweener _textWaveAnimation = null!;
+    private TextWaveAnimation _textWaveAnimation = null!;
     private VideoAds3Manager _videoManager = null!;
     private EventQuerier _eventQuerier = null!;
     private DyePropertiesList _dyePropertiesList = null!;
@@ -58,10 +58,9 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
 
     public Widget Build()
     {
-        var header = Stack(Glow(Palette.Sunlight, 1000).Ref(out _headerGlow), Title("chest_contents").Points(110).Ref(out _headerText))
-            .Size(1400, 200);
-        _textWaveAnimation = Motion.Pulse(header.Rect);
-        _textWaveAnimation.Loop = false;
+        var title = Title("chest_contents").Points(110).Ref(out _headerText)
+            .With(_textWaveAnimation = new TextWaveAnimation { CharacterYOffset = 22, DelayBetweenCharacters = 0.06f, LoopDelay = 2.5f });
+        var header = Stack(Glow(Palette.Sunlight, 1000).Ref(out _headerGlow), title).Size(1400, 200);
         var wooden = Column(
                 Row().Gap(Space.Large).Align(TextAnchor.MiddleCenter).Ref(out _woodenCurrenciesLayout),
                 Column(
@@ -160,7 +159,7 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
         }
 
         _stripItems.Clear();
-        _textWaveAnimation.StopAndReset();
+        _textWaveAnimation.Stop();
         _currencyItems.ForEach(item => item.Owner.Destroy());
         _currencyItems.Clear();
         _watchVideoButton.Hide();
@@ -175,9 +174,8 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
 
     public void OnInstantDoubleClicked() => _rewards?.MultiplyRewardsWithoutVideo();
 
-    private bool IsInactiveEventCurrency(Currency currency) =>
-        (!_eventQuerier.HasActiveEvent<PresentsEvent>() && PresentsEvent.IsEventCurrency(currency))
-        || (!_eventQuerier.HasActiveEvent<WondersEvent>() && WondersEvent.IsEventCurrency(currency));
+    private bool IsInactiveEventCurrency(Currency currency) => TreasureChestGenerator.IsHiddenEventCurrency(
+        currency.ToCurrencyType(), (_eventQuerier.HasActiveEvent<PresentsEvent>(), _eventQuerier.HasActiveEvent<WondersEvent>()));
 
     private void AddStripCard(RewardItemData data, bool platinum)
     {
@@ -218,7 +216,7 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
         _openTweeners.ForEach(tweener => tweener.Play());
         (_rewards?.TreasureChestType == TreasureChestType.Wooden ? _woodenChestTweener : _otherChestsTweener).Play();
         yield return new WaitForSeconds(SlideStartDelay - StartAnimationDelay);
-        _textWaveAnimation.PlayFromStart();
+        _textWaveAnimation.Play();
         foreach (var (_, pop) in _stripItems)
         {
             pop.PlayFromStart();

@@ -19,6 +19,7 @@ public sealed class TreasureChestPopupLandmarkView : Component, ITemplated
     private BuildingImage _buildingImage = null!;
     private VorrText _buildingName = null!;
     private VorrText _rarityText = null!;
+    private TextWaveAnimation _waveAnimation = null!;
     private Tweener _flashTweener = null!;
     private Tweener _showTweener = null!;
     private SceneObject _continueButtonContainer = null!;
@@ -38,7 +39,8 @@ public sealed class TreasureChestPopupLandmarkView : Component, ITemplated
         }
 
         var card = Column(
-                Outlined("you_found", FontSize.Size58, Tone.Orange),
+                Outlined("you_found", FontSize.Size58, Tone.Orange)
+                    .With(_waveAnimation = new TextWaveAnimation { CharacterYOffset = 18, DelayBetweenCharacters = 0.06f, LoopDelay = 2 }),
                 Stack(Sunburst(Palette.Sunlight.WithAlpha(0.9f), 900), Embed(_buildingImage = new BuildingImage(BuildingWidth, BuildingWidth)))
                     .Size(640, 520),
                 stars,
@@ -70,10 +72,12 @@ public sealed class TreasureChestPopupLandmarkView : Component, ITemplated
         Owner.SetActive(active);
         if (active)
         {
+            _waveAnimation.Play();
             _treasureChestRenderer?.ShowParticles();
         }
         else
         {
+            _waveAnimation.Stop();
             _treasureChestRenderer?.HideParticles();
         }
     }

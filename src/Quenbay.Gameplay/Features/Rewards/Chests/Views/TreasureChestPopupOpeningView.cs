@@ -21,6 +21,7 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
     private Image _centerBackground = null!;
     private Tweener _openingGroupTweener = null!;
     private Tweener _tapToOpenTextTweener = null!;
+    private TextWaveAnimation _waveAnimation = null!;
     private SceneObject _tapToOpen = null!;
     private SceneObject _continueButton = null!;
     private Transform _singleItemContainer = null!;
@@ -33,7 +34,8 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
     {
         var header = Stack(
                 Glow(Color.White, 1100).Scale(1).Ref(out _headerGlow),
-                Title().Points(120).Ref(out _headerText))
+                Title().Points(120).Ref(out _headerText)
+                    .With(_waveAnimation = new TextWaveAnimation { CharacterYOffset = 24, DelayBetweenCharacters = 0.06f, LoopDelay = 2.5f }))
             .Size(1400, 220).At(TextAnchor.UpperCenter, 0, -Space.Huge);
         header.Rect.LocalScale = new Vector3(1, 1, 1);
         var hint = Outlined("tap_to_open", FontSize.Size58, Tone.Orange).Ref(out _tapToOpen).At(TextAnchor.LowerCenter, 0, 190);
@@ -104,6 +106,7 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
         else
         {
             StopStartAnimation();
+            _waveAnimation.Stop();
         }
     }
 
@@ -118,6 +121,7 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
     {
         yield return new WaitForSeconds(StartAnimationDelay);
         _openTweeners.ForEach(tweener => tweener.Play());
+        _waveAnimation.Play();
         _startAnimation = null;
     }
 
@@ -134,6 +138,7 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
     {
         StopStartAnimation();
         _openTweeners.ForEach(tweener => tweener.StopAndReset(resetToEnd: true));
+        _waveAnimation.Play();
     }
 
     private void OnChestTapped(bool afterCooldown, bool finalTap)

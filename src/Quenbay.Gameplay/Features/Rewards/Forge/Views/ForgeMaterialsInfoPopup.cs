@@ -1,3 +1,6 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
@@ -6,11 +9,14 @@ using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Features.Rewards.Forge.Views;
 
@@ -20,8 +26,13 @@ namespace Quenbay.Gameplay.Features.Rewards.Forge.Views;
 /// </summary>
 public sealed partial class ForgeMaterialsInfoPopup : Popup
 {
+    private const float ScrollToBuildingSeconds = 0.6f;
+
     private StoryChaptersManager _storyChaptersManager = null!;
     private TreasureChestManager _treasureChestManager = null!;
+    private ReturningRewardsManager _returningRewardsManager = null!;
+    private IslandsManager _islandsManager = null!;
+    private CurrencyConversionManager _currencyConversionManager = null!;
     private IEventOrganizerQuery<CurrencyConversionEventOrganizer> _eventQuery = null!;
     private ForgeMaterialsInfoTab _selectedTab = ForgeMaterialsInfoTab.Wallet;
     private bool _listening;
@@ -36,6 +47,9 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         var game = model.Game!;
         _storyChaptersManager = game.StoryChaptersManager;
         _treasureChestManager = game.TreasureChestManager;
+        _returningRewardsManager = game.ReturningRewardsManager;
+        _islandsManager = game.IslandsManager;
+        _currencyConversionManager = game.CurrencyConversionManager;
         _eventQuery = game.EventQuerier.GetActiveOrNextEventQuery<CurrencyConversionEventOrganizer>();
         _conversionChainView.Initialize(game.Properties);
         _currencyBarsView.Initialize(game.GameState, game.GameStats);
@@ -62,8 +76,9 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         _eventQuery.ActiveOrNextEventOrganizerChangedEvent += OnOrganizerChanged;
         _treasureChestManager.ChestOpenableChangedEvent += OnChestOpenableChanged;
         _storyChaptersManager.ChapterStateChangedEvent += UpdateStoryChaptersCard;
-
-        // TODO(ReturningRewardsManager): follow the returning rewards' locked state for the daily card.
+        _returningRewardsManager.LockedStateChangedEvent += UpdateDailyRewardsCard;
+        _islandsManager.BuildingAddedEvent += OnBuildingAddedOrRemoved;
+        _islandsManager.BuildingRemovedEvent += OnBuildingAddedOrRemoved;
         _listening = true;
     }
 
@@ -93,9 +108,12 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         AudioManager.PlayClip(Clip.ButtonClick);
         switch (_eventQuery.ActiveOrNextEventOrganizer)
         {
-            // TODO(CurrencyConversionBuildingView): first look for an idle exchange building of the event and move the camera to it.
             case { State: EventOrganizerState.Active } active:
-                active.RequestEventPopup();
+                if (!TryShowIdleEventBuilding())
+                {
+                    active.RequestEventPopup();
+                }
+
                 break;
             case { State: EventOrganizerState.PreStart } coming:
                 coming.RequestPreStartEventPopup();
@@ -131,7 +149,46 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         _eventQuery.ActiveOrNextEventOrganizerChangedEvent -= OnOrganizerChanged;
         _treasureChestManager.ChestOpenableChangedEvent -= OnChestOpenableChanged;
         _storyChaptersManager.ChapterStateChangedEvent -= UpdateStoryChaptersCard;
+        _returningRewardsManager.LockedStateChangedEvent -= UpdateDailyRewardsCard;
+        _islandsManager.BuildingAddedEvent -= OnBuildingAddedOrRemoved;
+        _islandsManager.BuildingRemovedEvent -= OnBuildingAddedOrRemoved;
         _listening = false;
+    }
+
+    /// <summary>
+    /// Flies the camera to one of the buildings of the current islands that could run the event's recipes right now, and
+    /// closes every popup; false when the event has no recipes or no building is free for them.
+    /// </summary>
+    private bool TryShowIdleEventBuilding()
+    {
+        var recipes = _currencyConversionManager.CurrencyConversionEventProperties;
+        if (recipes.Count == 0)
+        {
+            return false;
+        }
+
+        var group = _islandsManager.CurrentIslandGroup;
+        var candidates = group.FindBuildings<ICurrencyConversionBuilding>(building =>
+            building.State == BuildingState.Normal
+            && building.CurrencyConversion.State == CurrencyConversionState.Idle
+            && recipes.Any(recipe => recipe.ConversionType == building.CurrencyConversionType)
+            && recipes.Any(recipe => recipe.BuildingUnlockLevel <= building.CurrentLevel));
+        if (candidates.PickRandom() is not { } chosen)
+        {
+            return false;
+        }
+
+        PopupManager.CloseAllPopups();
+        group.CameraOperator.ScrollTo(chosen, duration: ScrollToBuildingSeconds);
+        return true;
+    }
+
+    private void OnBuildingAddedOrRemoved(Building building, IslandId islandId)
+    {
+        if (building is ICurrencyConversionBuilding)
+        {
+            UpdateEventCard();
+        }
     }
 
     private void OnOrganizerChanged(EventOrganizer? previous) => UpdateEventCard();
@@ -189,9 +246,16 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
 
     private void UpdateDailyRewardsCard()
     {
-        // TODO(ReturningRewardsManager): the unlock level and the current day's end come from the returning rewards.
+        if (!_returningRewardsManager.IsLevelUnLocked)
+        {
+            _nextDailyRewardLabel.LocalizedString = Localization.Format(
+                Localization.Key("unlocked_at"), Localization.Integer(_returningRewardsManager.UnlockLevel));
+            ShowDateTimer(_nextDailyRewardTimer, null);
+            return;
+        }
+
         _nextDailyRewardLabel.LocalizedString = Localization.Key("next_reward_in");
-        _nextDailyRewardTimer.StartTimer(AntiCheatDateTime.UtcNow.Date.AddDays(1));
+        ShowDateTimer(_nextDailyRewardTimer, _returningRewardsManager.EndTimestampUTC ?? AntiCheatDateTime.UtcNow.Date.AddDays(1));
     }
 
     private void UpdateStoryChaptersCard() => _storyChaptersButtonContainer.SetActive(_storyChaptersManager.ActiveChapter is not null);
@@ -201,12 +265,27 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         if (_treasureChestManager.HasOpenableWoodenChest)
         {
             _nextFreeChestInLabel.LocalizedString = Localization.Key("free_chest_openable");
-            _nextFreeChestTimer.StopTimer();
+            ShowDateTimer(_nextFreeChestTimer, null);
         }
         else
         {
             _nextFreeChestInLabel.LocalizedString = Localization.Key("next_free_chest_in");
-            _nextFreeChestTimer.StartTimer(_treasureChestManager.WoodenChestRefreshTime);
+            ShowDateTimer(_nextFreeChestTimer, _treasureChestManager.WoodenChestRefreshTime);
+        }
+    }
+
+    /// <summary>A hidden timer takes its pill with it, so that no empty clock is left on the card.</summary>
+    private static void ShowDateTimer(DateTimeTimerView timer, DateTime? end)
+    {
+        if (end is { } time)
+        {
+            timer.Owner.SetActive(true);
+            timer.StartTimer(time);
+        }
+        else
+        {
+            timer.StopTimer();
+            timer.Owner.SetActive(false);
         }
     }
 }

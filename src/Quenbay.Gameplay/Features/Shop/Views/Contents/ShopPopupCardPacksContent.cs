@@ -77,6 +77,9 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         }
     }
 
+    /// <summary>The first pack on offer, as shown; none while nothing is offered.</summary>
+    public CardPackShopItemView? FirstItem => _cardPackItems is [var first, ..] ? first : null;
+
     public void ScrollToFirstElement() => _scrollRect.ScrollToStart();
 
     public void ToggleScrolling(bool active) => _scrollRect.Horizontal = active;

@@ -54,5 +54,5 @@ public sealed class ExpansionTutorialView : TutorialView<ExpansionTutorial>
     }
 
     private void Text(string key) =>
-        ShowDialog(key, AdvisorPositionType.Right, useOverlay: true, continueCallback: Tutorial!.TextDismissed);
+        ShowDialog(key, AdvisorSides.Right, useOverlay: true, continueCallback: Tutorial!.TextDismissed);
 }

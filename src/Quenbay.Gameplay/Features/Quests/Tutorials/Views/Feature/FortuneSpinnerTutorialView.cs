@@ -23,7 +23,7 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
     public override bool CanShow => base.CanShow && CanShowOnIsland && Tutorial!.State switch
     {
         State.Explanation or State.TimeToSpin => TopPopup is WheelOfFortunePopup { IsSpinning: false, HasPendingRewards: false },
-        _ => true,
+        _ => !IsShowingPopup,
     };
 
     public override void Initialize(FortuneSpinnerTutorial tutorial, TutorialViewDependencies dependencies)
@@ -74,6 +74,6 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
 
     // The wheel is always presented by the same advisor, whichever the player chose.
     private void Say(ILocalizedString text, Action? continueCallback = null, int dialogYOffset = 0) => Dialog?.Show(
-        text, AdvisorPositionType.Left, useOverlay: continueCallback is not null, useContinueButton: continueCallback is not null, CanQuit,
+        text, AdvisorSides.Left, useOverlay: continueCallback is not null, useContinueButton: continueCallback is not null, CanQuit,
         continueCallback, TutorialCharacterType.Female, dialogYOffset);
 }

@@ -74,6 +74,7 @@ public sealed class CardPackReminderTutorialView : TutorialView<CardPackReminder
         switch (tutorial.State)
         {
             case CardPackReminderTutorialState.OpenShop when _shopButton is not null:
+                // The shop button keeps to the left half in either reading direction, so the advisor keeps to the right.
                 ShowDialog("tutorial_cardpack_reminder_start", AdvisorPositionType.Right);
                 Pointer?.ShowPointer(this, _shopButton);
                 Mask?.ShowMask(this, _shopButton);
@@ -83,7 +84,7 @@ public sealed class CardPackReminderTutorialView : TutorialView<CardPackReminder
                 Mask?.ShowMask(this, _tab);
                 break;
             case CardPackReminderTutorialState.ExplainPacks:
-                ShowDialog("tutorial_cardpack_reminder_buy", AdvisorPositionType.Right, useOverlay: true, continueCallback: tutorial.TextShown);
+                ShowDialog("tutorial_cardpack_reminder_buy", AdvisorSides.Right, useOverlay: true, continueCallback: tutorial.TextShown);
                 break;
         }
     }
@@ -117,7 +118,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
 
                 break;
             case NewIslandTutorialState.OpenIsland:
-                ShowDialog("tutorial_view_new_island", AdvisorPositionType.Right, dialogYOffset: DialogOffset);
+                ShowDialog("tutorial_view_new_island", AdvisorSides.Right, dialogYOffset: DialogOffset);
                 FocusOnIsland(IslandId.Vorr2_A, showMask: true, showPointer: true);
                 break;
             case NewIslandTutorialState.CardPackText:
@@ -131,7 +132,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     }
 
     private void Text(string key) => ShowDialog(
-        key, AdvisorPositionType.Right, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset);
+        key, AdvisorSides.Right, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset);
 }
 
 /// <summary>One hint once the town has grown: tap things and see what they do.</summary>
@@ -142,7 +143,7 @@ public sealed class ClickAroundAndFindOutTutorialView : TutorialView<ClickAround
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
 
     protected override void Show() => ShowDialog(
-        "tutorial_click_around_see_what_they_do", AdvisorPositionType.Right, useOverlay: true, continueCallback: Tutorial!.Finish);
+        "tutorial_click_around_see_what_they_do", AdvisorSides.Right, useOverlay: true, continueCallback: Tutorial!.Finish);
 }
 
 /// <summary>The views of the tutorials that follow the first sequence, in the order of their tutorials.</summary>

@@ -31,7 +31,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
         State.MoveBuildingButton => TopPopup is BuildingPopup,
         State.MoveBuilding or State.MergeBuildings => TopPopup is BuildConfirmPopup,
         State.HighlightStats => TopPopup is BuildConfirmPopup && _buildingPreviewView?.Overlay is not null,
-        _ => true,
+        _ => !IsShowingPopup,
     };
 
     public override void Initialize(MergeBuildingsTutorial tutorial, TutorialViewDependencies dependencies)
@@ -81,7 +81,8 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 Text(Localization.Format(Localization.Key("tutorial_merge_rules"), Localization.Integer(MergeLevel)));
                 break;
             case State.OpenBuildingPopup when tutorial.Buildings is [var first, ..]:
-                ShowDialog(Localization.Format(Localization.Key("tutorial_merge_well_done"), Localization.Integer(MergeLevel)), AdvisorPositionType.Right, dialogYOffset: 300);
+                ShowDialog(Localization.Format(Localization.Key("tutorial_merge_well_done"), Localization.Integer(MergeLevel)), AdvisorSides.Right,
+                    dialogYOffset: ButtonClearance);
                 FocusOnGridObject(first, showMask: true, isImageClickable: false, Zoom, showPointer: true, 100, 0);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
                 break;
@@ -90,10 +91,11 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 Mask?.ShowMask(this, _buildingPopup.MergeButtonMask);
                 break;
             case State.MoveBuilding:
-                ShowDialog("tutorial_merge_drag_building", AdvisorPositionType.Left, dialogYOffset: ButtonClearance);
+                ShowDialog("tutorial_merge_drag_building", AdvisorSides.Left, dialogYOffset: ButtonClearance);
                 break;
             case State.HighlightStats when _buildingPreviewView?.Overlay is { } overlay && SubscribedIslandGroup is { } group:
-                ShowDialog("tutorial_merge_highlight_stats", AdvisorPositionType.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: 300);
+                ShowDialog(
+                    "tutorial_merge_highlight_stats", AdvisorSides.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: ButtonClearance);
                 Mask?.ShowMaskOnIsland(this, group, overlay.TutorialMask, clickable: false, isImageActive: true, isImageClickable: false);
                 if (_buildingPreviewView.BuildingPreview?.OverlappedMergableBuilding is { } twin)
                 {
@@ -104,7 +106,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 break;
             case State.MergeBuildings when _buildConfirmPopup is not null:
                 // The balloon stands above the popup's buttons, so that it never covers the one it points at.
-                ShowDialog("tutorial_merge_tap_button", AdvisorPositionType.Left, dialogYOffset: ButtonClearance);
+                ShowDialog("tutorial_merge_tap_button", AdvisorSides.Left, dialogYOffset: ButtonClearance);
                 Pointer?.ShowPointer(this, _buildConfirmPopup.MergeButtonMask);
                 Mask?.ShowMask(this, _buildConfirmPopup.MergeButtonMask);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
@@ -113,7 +115,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
     }
 
     private void Text(ILocalizedString text) =>
-        ShowDialog(text, AdvisorPositionType.Right, useOverlay: true, continueCallback: Tutorial!.TextDismissed);
+        ShowDialog(text, AdvisorSides.Right, useOverlay: true, continueCallback: Tutorial!.TextDismissed);
 
     private void OnBuildingBuilderStarted(BuildingPreviewView preview)
     {

@@ -21,10 +21,10 @@ public sealed class FinishMergeTutorialView : TutorialView<FinishMergeTutorial>
                 FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
                 break;
             case FinishMergeTutorialState.FinishMergeText:
-                ShowDialog("tutorial_merge_good_job", AdvisorPositionType.Right, useOverlay: true, continueCallback: tutorial.TextDismissed);
+                ShowDialog("tutorial_merge_good_job", AdvisorSides.Right, useOverlay: true, continueCallback: tutorial.TextDismissed);
                 break;
             case FinishMergeTutorialState.TapBuilding when tutorial.Building is { } building:
-                ShowDialog("tutorial_merge_tap_advantage_gift", AdvisorPositionType.Right, dialogYOffset: 200);
+                ShowDialog("tutorial_merge_tap_advantage_gift", AdvisorSides.Right, dialogYOffset: 200);
                 IsometricGridView.TilesHidden = false;
                 FocusOnGridObject(building, showMask: true, isImageClickable: false, 400, showPointer: true, 100, 0);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
@@ -42,7 +42,7 @@ public sealed class MergeBuildingsOutroTutorialView : TutorialView<MergeBuilding
     {
         if (Tutorial is { State: MergeBuildingsOutroTutorialState.OutroText } tutorial)
         {
-            ShowDialog("tutorial_merge_thats_it", AdvisorPositionType.Right, useOverlay: true, continueCallback: tutorial.TextDismissed);
+            ShowDialog("tutorial_merge_thats_it", AdvisorSides.Right, useOverlay: true, continueCallback: tutorial.TextDismissed);
         }
     }
 }

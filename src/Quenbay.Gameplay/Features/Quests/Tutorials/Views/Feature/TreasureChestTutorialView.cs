@@ -13,6 +13,9 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Feature;
 /// <summary>Leads from the HUD's shop button to the shop's chest tab and the chest that can be opened.</summary>
 public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTutorial>
 {
+    // The balloon stands over the chests' pictures, clear of the buttons below them, one of which the hand points at.
+    private const int OverTheChestPictures = 300;
+
     private ShopPopup? _shopPopup;
     private RectTransform? _shopButton;
     private ShopPopupTreasureChestContent? _shopPopupTreasureChestContent;
@@ -64,9 +67,10 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         switch (tutorial.State)
         {
             case State.Intro when TopPopup is ShopPopup:
-                ShowDialog(OpenShopPopupDialogKey, AdvisorPositionType.Right, useOverlay: true, continueCallback: ReportShopOpened);
+                ShowDialog(OpenShopPopupDialogKey, AdvisorSides.Right, useOverlay: true, continueCallback: ReportShopOpened);
                 break;
             case State.Intro:
+                // The shop button keeps to the left half in either reading direction, so the advisor keeps to the right.
                 ShowDialog(OpenShopPopupDialogKey, AdvisorPositionType.Right);
                 if (_shopButton is not null)
                 {
@@ -76,15 +80,15 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
 
                 break;
             case State.OpenChestTab when _shopPopup is not null:
-                ShowDialog(OpenChestTabDialogKey, AdvisorPositionType.Right);
+                ShowDialog(OpenChestTabDialogKey, AdvisorSides.Right);
                 var tab = _shopPopup.GetTutorialTabTarget(ShopMenuTabs.Chests);
                 Mask?.ShowMask(this, tab);
                 Pointer?.ShowPointer(this, tab);
                 break;
             case State.OpenChest:
                 Dialog?.Show(
-                    OpenChestDialogKey, OpenChestDialogAdvisorPosition, useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
-                    continueButtonText: Localization.Key("skip"));
+                    OpenChestDialogKey, AdvisorSides.Mirrored(OpenChestDialogAdvisorPosition), useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
+                    dialogYOffset: OverTheChestPictures, continueButtonText: Localization.Key("skip"));
                 // The hole shows the whole chest and lets taps through to it; the hand points at its open button.
                 if (GetOpenableChestMaskArea(out var openButton) is { } chest)
                 {

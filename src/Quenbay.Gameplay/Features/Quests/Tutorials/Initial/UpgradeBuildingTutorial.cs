@@ -1,0 +1,86 @@
+using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.UI.Popups;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+
+/// <summary>Has the player upgrade a home, paying what the player lacks for it, and hints at merging.</summary>
+public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialDependencies tutorialDependencies, GameState gameState)
+    : BuildingTutorial<ResidentialBuilding, UpgradeBuildingTutorial.TutorialState>(storage, TutorialType.UpgradeBuilding, tutorialDependencies)
+{
+    private readonly GameState _gameState = gameState;
+
+    public enum TutorialState
+    {
+        None = 0,
+        OpenBuilding = 1,
+        UpgradeBuilding = 2,
+        WaitForUpgradeToComplete = 3,
+        HintAtMerge = 4,
+    }
+
+    public override bool CanQuit => true;
+
+    public override void Begin()
+    {
+        base.Begin();
+        if (Building != null)
+        {
+            State = TutorialState.OpenBuilding;
+        }
+    }
+
+    public override void OnPopupOpened(PopupRequest request)
+    {
+        if (request is not BuildingPopupRequest { Building: { } building } || !ReferenceEquals(building, Building))
+        {
+            return;
+        }
+
+        var cost = Building.UpgradeCost;
+        if (!_gameState.CanAfford(cost))
+        {
+            _gameState.EarnCurrencies(
+                _gameState.Balance.MissingCurrency(cost), CurrenciesEarnedReason.TutorialGift, new FlyingCurrenciesData(null, 0, 1.0f));
+        }
+
+        State = TutorialState.UpgradeBuilding;
+    }
+
+    public override void OnPopupClosed(PopupRequest request, bool instant)
+    {
+        if (request is BuildingPopupRequest && State == TutorialState.UpgradeBuilding)
+        {
+            State = TutorialState.OpenBuilding;
+        }
+    }
+
+    protected override bool BuildingPredicate(ResidentialBuilding building) =>
+        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle, IsMaxLevel: false }
+        && building.CurrentLevel < building.BuildingProperties.MaximumLevel
+        && building.CurrencyConversion.State == CurrencyConversionState.Idle;
+
+    protected override void OnBuildingChosen(ResidentialBuilding building) => building.UpgradeStateChangedEvent += OnUpgradeStateChanged;
+
+    protected override void ReleaseBuilding()
+    {
+        Building?.UpgradeStateChangedEvent -= OnUpgradeStateChanged;
+        base.ReleaseBuilding();
+    }
+
+    private void OnUpgradeStateChanged(UpgradeState newState, UpgradeState oldState)
+    {
+        if (newState is UpgradeState.Upgrading or UpgradeState.WaitingForUpgradeFinish && State == TutorialState.UpgradeBuilding)
+        {
+            State = TutorialState.WaitForUpgradeToComplete;
+        }
+        else if (newState == UpgradeState.Idle && State == TutorialState.WaitForUpgradeToComplete)
+        {
+            State = TutorialState.HintAtMerge;
+        }
+    }
+}

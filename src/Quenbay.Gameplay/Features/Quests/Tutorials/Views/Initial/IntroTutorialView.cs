@@ -1,0 +1,44 @@
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.World.Input;
+using Quenbay.Gameplay.World.Islands;
+using State = Quenbay.Gameplay.Features.Quests.Tutorials.Initial.IntroTutorial.TutorialState;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
+
+/// <summary>The welcome, over the world map, and the first look at the island.</summary>
+public sealed class IntroTutorialView : TutorialView<IntroTutorial>
+{
+    /// <summary>The game's name, which is never translated.</summary>
+    public const string GameName = "Quenbay: Zeruvodaruz";
+
+    public override TutorialType TutorialType => TutorialType.Intro;
+
+    public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
+
+    protected override void Show()
+    {
+        var tutorial = Tutorial!;
+        switch (tutorial.State)
+        {
+            case State.WelcomeText1:
+                ShowDialog(
+                    Localization.Format(Localization.Key("hello_welcome_to_x"), Localization.Literal(GameName)), AdvisorPositionType.Left,
+                    useOverlay: true, tutorial.TextShown);
+                break;
+            case State.WelcomeText2:
+                ShowDialog("tutorial_intro_celebrate", AdvisorPositionType.Left, useOverlay: true, tutorial.TextShown);
+                break;
+            case State.OpenIsland:
+                ShowDialog("tutorial_intro_look_at_island", AdvisorPositionType.Left, dialogYOffset: CenterMaskDialogOffset);
+                FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
+                break;
+            case State.OutroText:
+                ShowDialog("tutorial_intro_looks_beautiful", AdvisorPositionType.Left, continueCallback: tutorial.TextShown);
+                break;
+        }
+
+        // From the moment the view is initialised, before the first text, the islands keep still.
+        InputHandler?.DisableInput(InputHandlerFlags.Island);
+    }
+}

@@ -1,0 +1,61 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Story.Views;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using State = Quenbay.Gameplay.Features.Quests.Tutorials.Initial.StoryChapterTutorial.TutorialState;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
+
+/// <summary>Opens the story chapter from the HUD and walks through its tasks and rewards.</summary>
+public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial>
+{
+    public const int HighlightObjectiveDialogOffset = 100;
+    public const int HighlightRewardDialogOffset = -175;
+
+    private RectTransform? _storyChapterButtonMaskTransform;
+    private StoryChapterPopup? _storyChapterPopup;
+
+    public override TutorialType TutorialType => TutorialType.StoryChapter;
+
+    // The steps over the story chapter popup stay on it; only the first waits for the screen to be clear.
+    public override bool CanShow => base.CanShow && CanShowOnIsland && (!IsShowingPopup || Tutorial!.State != State.OpenPopup);
+
+    public override void Initialize(StoryChapterTutorial tutorial, TutorialViewDependencies dependencies)
+    {
+        _storyChapterButtonMaskTransform = dependencies.HUDView.StoryChapterButtonMaskTransform;
+        _storyChapterPopup = dependencies.PopupManagerView.GetPopup<StoryChapterPopup>();
+        base.Initialize(tutorial, dependencies);
+    }
+
+    protected override void Show()
+    {
+        var tutorial = Tutorial!;
+        switch (tutorial.State)
+        {
+            case State.OpenPopup when _storyChapterButtonMaskTransform is not null:
+                ShowDialog("story-chapter-tutorial-open-popup", AdvisorPositionType.Right);
+                Pointer?.ShowPointer(this, _storyChapterButtonMaskTransform);
+                Mask?.ShowMask(this, _storyChapterButtonMaskTransform);
+                break;
+            case State.HighlightObjective:
+                ShowDialog(
+                    "story-chapter-tutorial-show-objectives", AdvisorPositionType.Right, continueCallback: tutorial.OnSeenObjectivesClicked,
+                    dialogYOffset: HighlightObjectiveDialogOffset);
+                if (_storyChapterPopup is not null)
+                {
+                    Mask?.ShowMask(this, _storyChapterPopup.ObjectiveRectTransform);
+                }
+
+                break;
+            case State.HighlightReward:
+                ShowDialog(
+                    "story-chapter-tutorial-show-rewards", AdvisorPositionType.Right, continueCallback: tutorial.Finish,
+                    dialogYOffset: HighlightRewardDialogOffset);
+                if (_storyChapterPopup is not null)
+                {
+                    Mask?.ShowMask(this, _storyChapterPopup.RewardRectTransform);
+                }
+
+                break;
+        }
+    }
+}

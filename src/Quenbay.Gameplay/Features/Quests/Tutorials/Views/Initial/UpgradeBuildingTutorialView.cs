@@ -1,0 +1,62 @@
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.World.Input;
+using State = Quenbay.Gameplay.Features.Quests.Tutorials.Initial.UpgradeBuildingTutorial.TutorialState;
+
+namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
+
+/// <summary>From the home on the island to the upgrade button of its popup, and a word about merging once it is done.</summary>
+public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTutorial>
+{
+    public const int HighlightBuildingDialogOffset = 200;
+    public const float UpgradeBuildingPointerOffset = 85;
+    public const int MergeLevel = 5;
+
+    private BuildingPopup? _buildingPopup;
+
+    public override TutorialType TutorialType => TutorialType.UpgradeBuilding;
+
+    public override bool CanShow => base.CanShow && CanShowOnIsland && Tutorial!.State switch
+    {
+        State.OpenBuilding or State.WaitForUpgradeToComplete => !IsShowingPopup,
+        State.UpgradeBuilding => _buildingPopup is not null && TopPopup is BuildingPopup,
+        _ => true,
+    };
+
+    public override void Initialize(UpgradeBuildingTutorial tutorial, TutorialViewDependencies dependencies)
+    {
+        _buildingPopup = dependencies.PopupManagerView.GetPopup<BuildingPopup>();
+        base.Initialize(tutorial, dependencies);
+    }
+
+    protected override void Show()
+    {
+        var tutorial = Tutorial!;
+        switch (tutorial.State)
+        {
+            case State.OpenBuilding when tutorial.Building is { } building:
+                ShowDialog("tutorial_upgrade_building_lets_upgrade", AdvisorPositionType.Right, dialogYOffset: HighlightBuildingDialogOffset);
+                IsometricGridView.TilesHidden = false;
+                FocusOnGridObject(
+                    building, true, false, FinishConstructionTutorialView.BuildingZoom, true, FinishConstructionTutorialView.BuildingPointerOffset, 0);
+                InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
+                break;
+            case State.UpgradeBuilding when _buildingPopup is not null:
+                ShowDialog("tutorial_upgrade_building_pay", AdvisorPositionType.Left);
+                Pointer?.ShowPointer(this, _buildingPopup.UpgradeButtonMaskTransform, verticalOffset: UpgradeBuildingPointerOffset);
+                break;
+            case State.WaitForUpgradeToComplete when tutorial.Building is { } building:
+                IsometricGridView.TilesHidden = false;
+                FocusOnGridObject(building, true, false, FinishConstructionTutorialView.BuildingZoom, false, 0, 0);
+                InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
+                break;
+            case State.HintAtMerge:
+                ShowDialog(
+                    Localization.Format(Localization.Key("tutorial_upgrade_merge_at_level_x"), Localization.Integer(MergeLevel)),
+                    AdvisorPositionType.Left, continueCallback: tutorial.Finish);
+                break;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Quenbay.Engine.Text;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Rewards.Chests.Views;
+using Quenbay.Gameplay.Features.Rewards.Forge;
+using Quenbay.Gameplay.Features.Rewards.Forge.Views;
+using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Rewards;
+
+public sealed class ForgeMaterialsInfoPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>The daily card tells a new player the level that unlocks the returning rewards, and turns into their timer when the level is reached.</summary>
+    [Fact]
+    public void The_daily_card_shows_the_unlock_level_until_the_returning_rewards_unlock_and_then_their_timer()
+    {
+        _game.EnterCity();
+        var returning = _game.Game.ReturningRewardsManager;
+        Assert.False(returning.IsLevelUnLocked);
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        _game.Click("forge_tab_collect");
+        _game.Settle();
+        var popup = _game.WaitFor<ForgeMaterialsInfoPopup>();
+        Assert.Contains($"Unlocked at level {returning.UnlockLevel}", ShownIn(popup));
+        Assert.DoesNotContain("Next reward in", ShownIn(popup));
+        Assert.Single(ActiveTimers(popup));
+
+        _game.ReachLevel(returning.UnlockLevel);
+        _game.Settle();
+        Assert.True(returning.IsLevelUnLocked);
+        Assert.Contains("Next reward in", ShownIn(popup));
+        Assert.DoesNotContain($"Unlocked at level {returning.UnlockLevel}", ShownIn(popup));
+        Assert.Equal(2, ActiveTimers(popup).Count);
+    }
+
+    private static List<DateTimeTimerView> ActiveTimers(ForgeMaterialsInfoPopup popup) =>
+        popup.Owner.GetAllInChildren<DateTimeTimerView>(includeInactive: false);
+
+    private static List<string> ShownIn(ForgeMaterialsInfoPopup popup) =>
+        [.. popup.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Where(label => label.Enabled).Select(label => label.Text)];
+
+    /// <summary>A sale on a paid chest's product is named by the chest manager and shown on the contents popup with its own title.</summary>
+    [Fact]
+    public void A_chest_on_sale_names_its_sale_event_and_its_contents_popup_shows_the_sale_title()
+    {
+        _game.EnterCity();
+        var chests = _game.Game.TreasureChestManager;
+        Assert.False(chests.TryGetActiveChestSale(out var none));
+        Assert.Null(none);
+
+        var sale = _game.Game.EventDirector.StartEvent(EventType.SingleIAPSale, 24 * 3600, new SingleIAPItemSaleEventSpecs("chest_sale", null, "chest_gold"));
+        Assert.True(chests.TryGetActiveChestSale(out var found));
+        Assert.Same(sale, found);
+
+        _game.Show(new TreasureChestContentsPopupRequest(chests.GetTreasureChest(TreasureChestType.Gold)!));
+        _game.WaitFor<TreasureChestContentsPopup>();
+        _game.Settle();
+        Assert.Contains(EventUtils.GetDefaultEventTitle(EventType.SingleIAPSale).Translate(), _game.ShownTexts());
+    }
+}

@@ -1,0 +1,132 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Tutorials;
+
+/// <summary>A new player's first minutes, played only by what the tutorials show: their dialogs, pointers and masks.</summary>
+public sealed class InitialTutorialTests : IDisposable
+{
+    private readonly GameHarness _game = new() { PlaysTutorials = true };
+    private readonly List<TutorialType> _begun = [];
+
+    public void Dispose() => _game.Dispose();
+
+    private static readonly TutorialType[] InitialSequence =
+    [
+        TutorialType.Intro, TutorialType.PurchaseBuildingPack, TutorialType.OpenBuildingPack, TutorialType.BuildResidential,
+        TutorialType.FinishConstruction, TutorialType.BuildRoad, TutorialType.BuildCommercial, TutorialType.BuildCommunity,
+        TutorialType.UpgradeBuilding, TutorialType.StoryChapter, TutorialType.Outro,
+    ];
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    public void A_fresh_save_follows_all_eleven_first_tutorials_by_pointer_alone_and_a_restart_at_each_start_resumes_them(
+        int width, int height, bool restartAtEachStart)
+    {
+        Screen.Resize(width, height);
+        _game.EnterWorldMap();
+
+        Follow(() => _game.Game.TutorialManager.InitialTutorialFinished, restartAtEachStart);
+
+        Assert.Equal(InitialSequence, _begun);
+        var city = _game.Game.IslandsManager.CurrentIslandGroup;
+        var home = city.FindBuilding<ResidentialBuilding>()!;
+        Assert.True(home.HasRoad && home.CurrentLevel > 1);
+        Assert.NotNull(city.FindBuilding<CommercialBuilding>());
+        Assert.NotNull(city.FindBuilding<CommunityBuilding>());
+
+        // Once the last words are said, the first sequence lets go: only a later feature's tutorial may follow.
+        _game.Settle();
+        Assert.NotEqual(TutorialSequenceType.InitialSequence, _game.ActiveTutorial()?.SequenceType);
+    }
+
+    [Fact]
+    public void Quitting_at_the_first_step_ends_the_initial_tutorial_gives_the_pack_and_leaves_only_the_story_step()
+    {
+        _game.EnterWorldMap();
+        _game.RunUntil(() => _game.ContinueButton() is not null);
+        Assert.Equal(IntroTutorial.TutorialState.WelcomeText1, ((IntroTutorial)_game.ActiveTutorial()!).State);
+
+        _game.Click("Quit");
+        _game.Click("OK");
+        _game.Settle();
+
+        var manager = _game.Game.TutorialManager;
+        Assert.True(manager.InitialTutorialFinished);
+        Assert.Equal(TutorialType.StoryChapter, manager.ActiveTutorial?.TutorialType);
+        Assert.True(_game.Game.BuildingCardPackManager.UnconsumedRewards.Count > 0 || _game.Game.PopupManager.IsShowingPopup);
+
+        // Nothing of the quit tutorial stays on screen or holds the islands.
+        Assert.Null(_game.ContinueButton());
+        Assert.NotEqual(Gameplay.World.Input.InputHandlerFlags.Island, _game.Tutorials().InputHandler.DisabledFlags);
+    }
+
+    [Fact]
+    public void The_pointer_and_the_mask_sit_on_their_target_at_any_window_size()
+    {
+        _game.EnterWorldMap();
+        FollowUntilState(() => _game.ActiveTutorial() is PurchaseBuildingPackTutorial);
+        var tools = _game.Tutorials();
+        var shop = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.ShopButton;
+        foreach (var (width, height) in new[] { (1280, 720), (2560, 1080), (1024, 768) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(0.5);
+            var target = shop.ScreenRect;
+            Assert.True(tools.Pointer.IsShown && tools.Mask.IsShown);
+            Assert.Equal(target.Center, tools.Pointer.Transform.Position.XY(), new Vector2Comparer(1));
+            Assert.Equal(target.Center, tools.Mask.Hole.ScreenRect.Center, new Vector2Comparer(1));
+            Assert.Equal(target.Size, tools.Mask.Hole.ScreenRect.Size, new Vector2Comparer(1));
+        }
+
+        // A tap inside the hole reaches the button below it.
+        _game.Click(shop.ScreenRect.Center);
+        _game.Settle();
+        Assert.True(_game.Game.PopupManager.IsShowingPopup);
+    }
+
+    private void FollowUntilState(Func<bool> reached) => _game.PlayTutorialsUntil(reached, AssertToolsOnTarget);
+
+    private void Follow(Func<bool> reached, bool restartAtEachStart) => _game.PlayTutorialsUntil(
+        reached,
+        () =>
+        {
+            AssertToolsOnTarget();
+            if (_game.ActiveTutorial() is not { } active || _begun.LastOrDefault() == active.TutorialType)
+            {
+                return;
+            }
+
+            _begun.Add(active.TutorialType);
+            if (restartAtEachStart && active.TutorialType != TutorialType.Intro)
+            {
+                _game.Restart();
+                _game.EnterWorldMap();
+            }
+        });
+
+    private void AssertToolsOnTarget()
+    {
+        var tools = _game.Tutorials();
+        if (tools.Pointer.IsShown)
+        {
+            Assert.Equal(tools.Pointer.TargetScreenPoint, tools.Pointer.Transform.Position.XY(), new Vector2Comparer(1));
+        }
+
+        if (tools.Mask.IsShown)
+        {
+            Assert.Equal(tools.Mask.TargetScreenRect.Size, tools.Mask.Hole.ScreenRect.Size, new Vector2Comparer(1));
+        }
+    }
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}

@@ -1,0 +1,29 @@
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+
+namespace Quenbay.Testing.Screens;
+
+/// <summary>The first tutorials of a new player: the advisor's words, and the pointer and mask on what to tap.</summary>
+public sealed class TutorialScreens : IScreenSet
+{
+    public void Register(ScreenBook screens)
+    {
+        Add(screens, "tutorials/welcome", game => game.ActiveTutorial() is IntroTutorial { State: IntroTutorial.TutorialState.WelcomeText1 });
+        Add(screens, "tutorials/open-island", game => game.ActiveTutorial() is IntroTutorial { State: IntroTutorial.TutorialState.OpenIsland });
+        Add(screens, "tutorials/open-shop", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.OpenShop });
+        Add(screens, "tutorials/free-pack", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
+        Add(screens, "tutorials/build-intro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
+        Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding });
+        Add(screens, "tutorials/tap-building", game => game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
+        Add(screens, "tutorials/roads", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OpenPopup });
+        Add(screens, "tutorials/upgrade", game => game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
+    }
+
+    // A new save played by pointer alone up to the step, which is then left to settle.
+    private static void Add(ScreenBook screens, string name, Func<GameHarness, bool> reached) => screens.AddBare(name, game =>
+    {
+        game.PlaysTutorials = true;
+        game.EnterWorldMap();
+        game.PlayTutorialsUntil(() => reached(game));
+        game.Settle(2);
+    });
+}
