@@ -42,6 +42,7 @@ public sealed class Player(GameHarness game)
     private HashSet<string> _noRoomFor = [];
     private int _unlockedBlocks;
     private readonly HashSet<(IslandId, RoadType)> _ways = [];
+    private TimeSpan _lastBalloon;
     private Tutorial? _lastLesson;
     private TimeSpan _lastLessonRead;
     private TimeSpan _lastAction;
@@ -242,9 +243,22 @@ public sealed class Player(GameHarness game)
 
         if (balloons.Count > 0)
         {
+            _lastBalloon = game.Clock.Elapsed;
             game.Step(5);
             Note($"tapped {balloons.Count} balloons");
             return true;
+        }
+
+        // Balloons rise only where the camera looks: when the story wants them and none came for a while, look at another street.
+        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.Any(quest => !quest.Achieved &&
+            quest.Properties.QuestType is QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons or QuestType.TapCarBalloons
+                or QuestType.TapBoatBalloons) == true;
+        var roads = storyWants && Model.IslandsManager.FocussedIsland is Island focussed ? focussed.FindBuildings<Road>() : [];
+        if (roads.Count > 0 && game.Clock.Elapsed - _lastBalloon > TimeSpan.FromMinutes(1))
+        {
+            _lastBalloon = game.Clock.Elapsed;
+            game.LookAt(roads[Rng.Range(0, roads.Count)].Area.Index);
+            return false;
         }
 
         return false;
