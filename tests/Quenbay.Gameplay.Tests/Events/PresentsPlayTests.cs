@@ -8,8 +8,6 @@ using Quenbay.Gameplay.Features.Events.Milestones;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
-using Quenbay.Gameplay.Views.World.Balloons;
-using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Events;
@@ -36,12 +34,12 @@ public sealed class PresentsPlayTests : IDisposable
         _game.Focus(island);
         _game.DismissPopups();
         var shop = island.FindBuildings<CommercialBuilding>()[0];
-        var recipe = Offer(shop).Properties;
+        var recipe = Offer().Properties;
 
         // Before the event, the shop lists the recipe but cannot start it.
-        Assert.False(Offer(shop).Available);
+        Assert.False(Offer().Available);
         var presents = (PresentsEvent)_game.Game.EventDirector.StartEvent(EventType.Presents, 24 * 3600, new PresentsEventSpecs("presents_play", null))!;
-        Assert.True(Offer(shop).Available);
+        Assert.True(Offer().Available);
 
         // Presents float over the walkers; each tap pays them into the event's wallet.
         var spawner = island.WalkerBalloonSpawner;
@@ -49,7 +47,7 @@ public sealed class PresentsPlayTests : IDisposable
         {
             _game.RunUntil(() => spawner.ActiveBalloons.Count > 0, 60);
             _game.Game.TimeKeeper.SetTimeScale(TimeGroup.GameTime, 0);
-            var view = BalloonViews(island).First(candidate => candidate.WalkerBalloon is EventWalkerBalloon<PresentsEvent>)!;
+            var view = _game.BalloonViews(island).First(candidate => candidate.WalkerBalloon is EventWalkerBalloon<PresentsEvent>)!;
             var before = _game.State.GetBalance(CurrencyType.Present);
             _game.LookAt(island.CellOf(view.WalkerBalloon!));
             _game.Click(view.Button);
@@ -84,11 +82,7 @@ public sealed class PresentsPlayTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
-    private CurrencyConversionMetadata Offer(CommercialBuilding shop) =>
+    private CurrencyConversionMetadata Offer() =>
         _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.PresentsEvent]
             .Single(offer => offer.Properties.ToCurrency.Name == Currency.TicketCurrency(0).Name);
-
-    private List<BaseWalkerBalloonView> BalloonViews(Island island) =>
-        [.. _game.World().GetIslandView(island.IslandId)!.RoadAgentSpawnerView.RoadAgentViews
-            .Select(view => view.BalloonView).OfType<BaseWalkerBalloonView>()];
 }
