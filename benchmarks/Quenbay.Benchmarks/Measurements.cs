@@ -143,6 +143,9 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         var (game, _) = cities.Load(1);
         using (game)
         {
+            // Only the managed heap is measured here; the window is left alone, as restarting the engine again and again under
+            // the software renderer has crashed it.
+            frames.IsShowing = false;
             Restart(game);
             var before = GC.GetTotalMemory(forceFullCollection: true);
             for (var i = 0; i < SoakRestarts; i++)
@@ -152,6 +155,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
 
             var after = GC.GetTotalMemory(forceFullCollection: true);
             Figures["soak_heap_growth_mb"] = (after - before) / 1048576.0;
+            frames.IsShowing = true;
         }
     }
 

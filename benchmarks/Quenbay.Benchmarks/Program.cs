@@ -10,6 +10,7 @@ if (args is [Processes.LaunchProbe])
 }
 
 string? json = null;
+string? only = null;
 var rounds = 3;
 for (var i = 0; i < args.Length; i++)
 {
@@ -18,12 +19,15 @@ for (var i = 0; i < args.Length; i++)
         case "--json" when i + 1 < args.Length:
             json = args[++i];
             break;
+        case "--only" when i + 1 < args.Length:
+            only = args[++i];
+            break;
         case "--rounds" when i + 1 < args.Length && int.TryParse(args[i + 1], out var count) && count > 0:
             rounds = count;
             i++;
             break;
         default:
-            Console.Error.WriteLine("Usage: Quenbay.Benchmarks [--json FILE] [--rounds N]");
+            Console.Error.WriteLine("Usage: Quenbay.Benchmarks [--json FILE] [--rounds N] [--only processes|frames|allocations|loading|popups|soak]");
             return 2;
     }
 }
@@ -41,10 +45,14 @@ for (var i = 0; i < args.Length; i++)
     ("soak_heap_growth_mb", "live heap growth over 50 restarts", 5),
 ];
 
-Console.Error.WriteLine("measuring: launch to title, processor use");
-var launch = Processes.LaunchToTitle(rounds);
-var (idle, minimised) = Processes.ProcessorUse();
-Console.Error.WriteLine($"  launch {launch:F2} s, idle {idle:F0}%, minimised {minimised:F0}%");
+double? launch = null;
+(double Idle, double? Minimised)? processor = null;
+if (only is null or "processes")
+{
+    Console.Error.WriteLine("measuring: launch to title, processor use");
+    launch = Processes.LaunchToTitle(rounds);
+    processor = Processes.ProcessorUse();
+}
 
 Measurements measured;
 using (var window = new GameWindow())
@@ -52,34 +60,36 @@ using (var window = new GameWindow())
     var frames = new FrameClock(window);
     using var cities = new Cities(frames);
     measured = new Measurements(window, frames, cities, rounds);
-    Console.Error.WriteLine("measuring: FrameCost");
-    measured.FrameCost();
-    measured.Report(Console.Error);
-    Console.Error.WriteLine("measuring: FrameAllocations");
-    measured.FrameAllocations();
-    measured.Report(Console.Error);
-    Console.Error.WriteLine("measuring: Loading");
-    measured.Loading();
-    measured.Report(Console.Error);
-    Console.Error.WriteLine("measuring: SavesAndPopups");
-    measured.SavesAndPopups();
-    measured.Report(Console.Error);
-    Console.Error.WriteLine("measuring: Soak");
-    measured.Soak();
-    measured.Report(Console.Error);
+    (string Name, Action Measure)[] steps =
+    [
+        ("frames", measured.FrameCost),
+        ("allocations", measured.FrameAllocations),
+        ("loading", measured.Loading),
+        ("popups", measured.SavesAndPopups),
+        ("soak", measured.Soak),
+    ];
+    foreach (var (name, measure) in steps.Where(step => only is null || only == step.Name))
+    {
+        Console.Error.WriteLine($"measuring: {name}");
+        measure();
+        measured.Report(Console.Error);
+    }
 }
 
 var figures = measured.Figures;
 Console.WriteLine($"{"key",-24} {"what",-44} {"measured",10} {"at most",8}");
-foreach (var (key, what, limit) in table)
+foreach (var (key, what, limit) in table.Where(row => figures.ContainsKey(row.Key)))
 {
     var value = figures[key];
     Console.WriteLine($"{key,-24} {what,-44} {value,10:F2} {limit,8}{(value > limit ? "  over" : "")}");
 }
 
-Console.WriteLine();
-Console.WriteLine($"launch to title screen: {launch:F2} s");
-Console.WriteLine($"processor use at the title screen: {idle:F0}% of one core; minimised: {(minimised is { } value2 ? $"{value2:F0}%" : "not measured (no xdotool)")}");
+if (launch is { } seconds && processor is var (idle, minimised))
+{
+    Console.WriteLine();
+    Console.WriteLine($"launch to title screen: {seconds:F2} s");
+    Console.WriteLine($"processor use at the title screen: {idle:F0}% of one core; minimised: {(minimised is { } value2 ? $"{value2:F0}%" : "not measured (no xdotool)")}");
+}
 foreach (var note in measured.Notes)
 {
     Console.WriteLine($"- {note}");
@@ -87,7 +97,7 @@ foreach (var note in measured.Notes)
 
 if (json is not null)
 {
-    var output = table.ToDictionary(row => row.Key, row => Math.Round(figures[row.Key], 3));
+    var output = table.Where(row => figures.ContainsKey(row.Key)).ToDictionary(row => row.Key, row => Math.Round(figures[row.Key], 3));
     File.WriteAllText(json, JsonSerializer.Serialize(output, new JsonSerializerOptions { WriteIndented = true }) + "\n");
     Console.WriteLine($"wrote {Path.GetFullPath(json)}");
 }

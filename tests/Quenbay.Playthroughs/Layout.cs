@@ -15,8 +15,8 @@ public static class Layout
 
     private static readonly GridSize OneCell = new(1, 1);
 
-    /// <summary>The spot nearest the island's start, preferring one that a road already serves; null when the land is full.</summary>
-    public static Spot? FindSpot(Island island, BuildingProperties record)
+    /// <summary>The spot nearest the island's start, preferring one that a way of the kind already serves; null when the land is full.</summary>
+    public static Spot? FindSpot(Island island, BuildingProperties record, RoadType way)
     {
         var size = record.Size;
         var start = island.FirstExpansionCenterGridIndex;
@@ -34,7 +34,7 @@ public static class Layout
 
                 var distance = Math.Abs(cell.U - start.U) + Math.Abs(cell.V - start.V);
                 List<GridIndex> frontage = [];
-                if (record.CheckForRoad && !island.IsometricGrid.ContainsDirectNeighbour(area, neighbour => neighbour is Road))
+                if (record.CheckForRoad && !island.IsometricGrid.ContainsDirectNeighbour(area, neighbour => neighbour is Road road && road.RoadType.HasFlag(way)))
                 {
                     frontage = Frontage(island, area);
                     if (frontage.Count == 0)

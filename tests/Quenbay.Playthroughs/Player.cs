@@ -41,7 +41,8 @@ public sealed class Player(GameHarness game)
 
     private HashSet<string> _noRoomFor = [];
     private int _unlockedBlocks;
-    private readonly HashSet<(Island, RoadType)> _ways = [];
+    private readonly HashSet<(IslandId, RoadType)> _ways = [];
+    private TimeSpan _lastBalloon;
     private Tutorial? _lastLesson;
     private TimeSpan _lastLessonRead;
     private TimeSpan _lastAction;
@@ -242,11 +243,27 @@ public sealed class Player(GameHarness game)
 
         if (balloons.Count > 0)
         {
+            _lastBalloon = game.Clock.Elapsed;
             game.Step(5);
             Note($"tapped {balloons.Count} balloons");
+            return true;
         }
 
-        return balloons.Count > 0;
+        // Balloons rise only where the camera looks: when the story wants them and none came for a while, look at another island.
+        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.Any(quest => !quest.Achieved &&
+            quest.Properties.QuestType is QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons or QuestType.TapCarBalloons
+                or QuestType.TapBoatBalloons) == true;
+        var open = OpenIslands.ToList();
+        if (storyWants && open.Count > 1 && game.Clock.Elapsed - _lastBalloon > TimeSpan.FromMinutes(1))
+        {
+            _lastBalloon = game.Clock.Elapsed;
+            var next = open[(open.FindIndex(island => island == Model.IslandsManager.FocussedIsland) + 1) % open.Count];
+            game.Focus(next);
+            Note($"looked at {next.IslandId} for balloons");
+            return true;
+        }
+
+        return false;
     }
 
     private bool CollectQuests()
@@ -483,8 +500,8 @@ public sealed class Player(GameHarness game)
     }
 
     /// <summary>
-    /// Lays a way of the kind whose travellers the story wants balloons from, where the city has none yet: a river for boats, a
-    /// footpath for townspeople, a road for cars.
+    /// Lays a way of the kind whose travellers the story wants balloons from, where the city has none yet: a river for boats or a
+    /// road for cars. Townspeople walk the footpaths that the homes front onto.
     /// </summary>
     private bool LayWayForBalloons()
     {
@@ -492,7 +509,6 @@ public sealed class Player(GameHarness game)
             .Select(quest => quest.Properties.QuestType switch
             {
                 QuestType.TapBoatBalloons => RoadType.River,
-                QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons => RoadType.Path,
                 QuestType.TapCarBalloons => RoadType.Road,
                 _ => RoadType.None,
             })
@@ -502,12 +518,19 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        foreach (var island in OpenIslands.Where(island => !_ways.Contains((island, wanted))))
+        foreach (var island in OpenIslands.Where(island => !_ways.Contains((island.IslandId, wanted))))
         {
-            if (Layout.FindOpenRun(island, length: 8) is { } run && _ways.Add((island, wanted)))
+            // The traffic grows with the length of its ways: a dozen cells and more carry a boat or a car.
+            var laid = 0;
+            for (var runs = 0; runs < 4 && Layout.FindOpenRun(island, length: 8) is { } run; runs++)
             {
                 island.LayRoad(run, wanted);
-                Note($"laid {run.Count} cells of {wanted} for its travellers");
+                laid += run.Count;
+            }
+
+            if (laid > 0 && _ways.Add((island.IslandId, wanted)))
+            {
+                Note($"laid {laid} cells of {wanted} for its travellers");
                 return true;
             }
         }
@@ -569,14 +592,14 @@ public sealed class Player(GameHarness game)
     {
         var record = slot.BuildingProperties;
         var island = Model.IslandsManager.CurrentIslandGroup.GetIsland(record.GameOrigin)!;
-        if (Layout.FindSpot(island, record) is not { } spot)
+        // Homes front onto footpaths, where the townspeople walk; everything else onto roads for the traffic.
+        var tool = record.BuildingType == BuildingType.Residential ? RoadType.Path : RoadType.Road;
+        if (Layout.FindSpot(island, record, tool) is not { } spot)
         {
             _noRoomFor.Add(record.BaseKey);
             return false;
         }
 
-        // Homes front onto footpaths, where the townspeople walk; everything else onto roads for the traffic.
-        var tool = record.BuildingType == BuildingType.Residential ? RoadType.Path : RoadType.Road;
         if (spot.Frontage.Count > 0)
         {
             island.LayRoad(spot.Frontage, tool);

@@ -1,7 +1,6 @@
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Merge;
-using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Messages;
@@ -20,31 +19,28 @@ public static class FeatureTutorialActions
 
     private const int StepLimit = 40;
 
-    public static TutorialManagerView TutorialTools =>
-        Scenes.Find<TutorialManagerView>() ?? throw new InvalidOperationException("The tutorials are not on screen.");
-
     /// <summary>The running tutorial and its step, as text, for messages.</summary>
     public static string TutorialStep(this GameHarness game) => game.Game.TutorialManager.ActiveTutorial is { } tutorial
         ? $"{tutorial.TutorialType}:{tutorial.GetType().GetProperty("State")?.GetValue(tutorial)}"
         : "none";
 
     /// <summary>
-    /// Does what the step on screen asks, once it has settled: taps where the hand points (a step that points offers its continue
-    /// button only to skip), or continues the advisor's words. Answers whether the step asked for anything.
+    /// Does what the step on screen asks, once it has settled: taps where the hand points, or continues the advisor's words. Unlike
+    /// <see cref="TutorialActions.FollowTutorialStep"/> the hand comes first, as a feature step that points somewhere offers its
+    /// continue button only to skip. Answers whether the step asked for anything.
     /// </summary>
     public static bool TapTutorialStep(this GameHarness game)
     {
         game.Settle(1);
-        var tools = TutorialTools;
-        if (tools.Pointer.IsShown)
+        if (game.Tutorials().Pointer is { IsShown: true } pointer)
         {
-            game.Click(tools.Pointer.TargetScreenPoint);
+            game.Click(pointer.TargetScreenPoint);
             return true;
         }
 
-        if (tools.Dialog is { IsDialogShowing: true, TutorialAdvisorView.ContinueButton: { ActiveInHierarchy: true } button })
+        if (game.ContinueButton() is { } proceed)
         {
-            game.Click(button.ScreenPoint());
+            game.Click(proceed.ScreenPoint());
             return true;
         }
 

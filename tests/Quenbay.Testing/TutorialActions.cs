@@ -15,6 +15,9 @@ public static class TutorialActions
     private const int StepLimit = 160;
     private const int StrayPopupPatience = 4;
 
+    // The buttons that end the popups a player meets between the steps: level-ups and rewards.
+    private static readonly string[] StrayPopupButtons = ["Continue", "Collect", "collect", "OK"];
+
     public static TutorialManagerView Tutorials(this GameHarness game) =>
         Scenes.Find<TutorialManagerView>() ?? throw new InvalidOperationException("The tutorials are not on screen.");
 
@@ -91,9 +94,9 @@ public static class TutorialActions
                 TapThroughPack(game);
                 break;
             case var _ when closeStrayPopup && popups.IsShowingPopup:
-                if (Widgets.FindAll("Continue").Any())
+                if (Array.Find(StrayPopupButtons, name => Widgets.FindAll(name).Any()) is { } button)
                 {
-                    game.Click("Continue");
+                    game.Click(button);
                 }
                 else
                 {

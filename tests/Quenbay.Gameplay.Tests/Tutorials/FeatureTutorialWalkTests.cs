@@ -2,7 +2,6 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
-using static Quenbay.Testing.FeatureTutorialActions;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
 
@@ -15,10 +14,11 @@ public sealed class FeatureTutorialWalkTests
     private static void AssertBegun(GameHarness game, TutorialType type) =>
         Assert.Equal(type, game.Game.TutorialManager.ActiveTutorial?.TutorialType);
 
-    private static void AssertToolsPutAway()
+    private static void AssertToolsPutAway(GameHarness game)
     {
-        Assert.False(TutorialTools.Pointer.IsShown || TutorialTools.Mask.IsShown, "The hand and the mask go with the tutorial.");
-        Assert.False(TutorialTools.Dialog.IsDialogShowing);
+        var tools = game.Tutorials();
+        Assert.False(tools.Pointer.IsShown || tools.Mask.IsShown, "The hand and the mask go with the tutorial.");
+        Assert.False(tools.Dialog.IsDialogShowing);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class FeatureTutorialWalkTests
         Assert.Contains("FinishMerge:TapBuilding", steps);
         Assert.Single(game.FirstIsland().FindBuildings<Buildings.Building>(building => building.BaseKey == "cottage"));
         game.Settle();
-        AssertToolsPutAway();
+        AssertToolsPutAway(game);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class FeatureTutorialWalkTests
         game.FollowTutorial(TutorialType.Expansion);
         Assert.Equal(bought + 1, game.FirstIsland().ExpansionManager.NumberOfBoughtExpansions);
         game.Settle();
-        AssertToolsPutAway();
+        AssertToolsPutAway(game);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class FeatureTutorialWalkTests
         Assert.Contains(IslandId.Vorr2_A, visited);
         game.Settle(2);
         Assert.Null(game.Game.IslandsManager.FocussedIsland);
-        AssertToolsPutAway();
+        AssertToolsPutAway(game);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class FeatureTutorialWalkTests
         Assert.Contains("PaidTreasureChest:OpenChest", steps);
         game.Settle(3);
         Assert.Equal(7, game.State.GetBalance(CurrencyType.GoldKey));
-        AssertToolsPutAway();
+        AssertToolsPutAway(game);
     }
 
     [Fact]

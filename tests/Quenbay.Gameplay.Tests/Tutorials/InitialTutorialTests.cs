@@ -14,36 +14,34 @@ public sealed class InitialTutorialTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static readonly TutorialType[] UpToTheStory =
+    private static readonly TutorialType[] InitialSequence =
     [
         TutorialType.Intro, TutorialType.PurchaseBuildingPack, TutorialType.OpenBuildingPack, TutorialType.BuildResidential,
         TutorialType.FinishConstruction, TutorialType.BuildRoad, TutorialType.BuildCommercial, TutorialType.BuildCommunity,
-        TutorialType.UpgradeBuilding, TutorialType.StoryChapter,
+        TutorialType.UpgradeBuilding, TutorialType.StoryChapter, TutorialType.Outro,
     ];
 
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(1920, 1080, true)]
-    public void A_fresh_save_follows_the_first_tutorials_by_pointer_alone_and_a_restart_at_each_start_resumes_it(
+    public void A_fresh_save_follows_all_eleven_first_tutorials_by_pointer_alone_and_a_restart_at_each_start_resumes_them(
         int width, int height, bool restartAtEachStart)
     {
         Screen.Resize(width, height);
         _game.EnterWorldMap();
 
-        Follow(until: TutorialType.StoryChapter, restartAtEachStart);
-        _begun.Add(TutorialType.StoryChapter);
+        Follow(() => _game.Game.TutorialManager.InitialTutorialFinished, restartAtEachStart);
 
-        Assert.Equal(UpToTheStory, _begun);
+        Assert.Equal(InitialSequence, _begun);
         var city = _game.Game.IslandsManager.CurrentIslandGroup;
-        Assert.Equal(2, city.FindBuilding<ResidentialBuilding>()!.CurrentLevel);
-        Assert.True(city.FindBuilding<ResidentialBuilding>()!.HasRoad);
+        var home = city.FindBuilding<ResidentialBuilding>()!;
+        Assert.True(home.HasRoad && home.CurrentLevel > 1);
         Assert.NotNull(city.FindBuilding<CommercialBuilding>());
         Assert.NotNull(city.FindBuilding<CommunityBuilding>());
 
-        // The story chapter step points at its HUD button.
-        Assert.True(_game.Tutorials().Pointer.IsShown);
-        Assert.Equal(
-            _game.Tutorials().Pointer.TargetScreenPoint, Scenes.Find<Gameplay.Views.Hud.HUDView>()!.StoryChapterButtonMaskTransform.ScreenRect.Center);
+        // Once the last words are said, the first sequence lets go: only a later feature's tutorial may follow.
+        _game.Settle();
+        Assert.NotEqual(TutorialSequenceType.InitialSequence, _game.ActiveTutorial()?.SequenceType);
     }
 
     [Fact]
@@ -93,8 +91,8 @@ public sealed class InitialTutorialTests : IDisposable
 
     private void FollowUntilState(Func<bool> reached) => _game.PlayTutorialsUntil(reached, AssertToolsOnTarget);
 
-    private void Follow(TutorialType until, bool restartAtEachStart) => _game.PlayTutorialsUntil(
-        () => _game.ActiveTutorial()?.TutorialType == until,
+    private void Follow(Func<bool> reached, bool restartAtEachStart) => _game.PlayTutorialsUntil(
+        reached,
         () =>
         {
             AssertToolsOnTarget();

@@ -13,7 +13,8 @@ public sealed partial class TutorialAdvisorView
 {
     private const float FigureSize = 640;
     private const float BalloonWidth = 760;
-    private const float BalloonRestY = 170;
+    // The balloon rests beside her face; a step raises it above a mask in the middle of the screen, or lowers it.
+    private const float BalloonRestY = 390;
 
     // She stands above the HUD's bottom row of buttons, so that she never hides one that a step points at.
     private const float FigureBottom = 270;
@@ -29,14 +30,15 @@ public sealed partial class TutorialAdvisorView
         var corner = isLeft ? TextAnchor.LowerLeft : TextAnchor.LowerRight;
         var outwards = isLeft ? -1 : 1;
 
-        var figure = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Advisor")
-            .At(corner, -outwards * FigureEdgeX, FigureBottom).Ref(out view._advisorImage).Ref(out view._advisor);
+        var picture = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Picture").Stretch().Ref(out view._advisorImage);
         view._advisorImage.HidesWithoutSprite = false;
         if (!isLeft)
         {
             // She turns to face the middle of the screen.
-            figure.Rect.LocalScale = new Vector3(-1, 1, 1);
+            picture.Rect.LocalScale = new Vector3(-1, 1, 1);
         }
+
+        var figure = Stack(picture).Named("Advisor").Size(FigureSize).At(corner, -outwards * FigureEdgeX, FigureBottom).Ref(out view._advisor);
 
         var source = new Widget("CurrencySource").Size(10).On(TextAnchor.MiddleCenter, 0, 120)
             .With(new CurrencyAnimationSource()).Ref(out view._currencyAnimationSource);

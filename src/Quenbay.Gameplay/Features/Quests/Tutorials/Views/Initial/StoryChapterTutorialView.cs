@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using State = Quenbay.Gameplay.Features.Quests.Tutorials.Initial.StoryChapterTutorial.TutorialState;
 
@@ -11,6 +12,7 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
     public const int HighlightRewardDialogOffset = -175;
 
     private RectTransform? _storyChapterButtonMaskTransform;
+    private StoryChapterPopup? _storyChapterPopup;
 
     public override TutorialType TutorialType => TutorialType.StoryChapter;
 
@@ -20,6 +22,7 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
     public override void Initialize(StoryChapterTutorial tutorial, TutorialViewDependencies dependencies)
     {
         _storyChapterButtonMaskTransform = dependencies.HUDView.StoryChapterButtonMaskTransform;
+        _storyChapterPopup = dependencies.PopupManagerView.GetPopup<StoryChapterPopup>();
         base.Initialize(tutorial, dependencies);
     }
 
@@ -37,15 +40,21 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
                 ShowDialog(
                     "story-chapter-tutorial-show-objectives", AdvisorPositionType.Right, continueCallback: tutorial.OnSeenObjectivesClicked,
                     dialogYOffset: HighlightObjectiveDialogOffset);
+                if (_storyChapterPopup is not null)
+                {
+                    Mask?.ShowMask(this, _storyChapterPopup.ObjectiveRectTransform);
+                }
 
-                // TODO(StoryChapterPopup): mask on the popup's ObjectiveRectTransform.
                 break;
             case State.HighlightReward:
                 ShowDialog(
                     "story-chapter-tutorial-show-rewards", AdvisorPositionType.Right, continueCallback: tutorial.Finish,
                     dialogYOffset: HighlightRewardDialogOffset);
+                if (_storyChapterPopup is not null)
+                {
+                    Mask?.ShowMask(this, _storyChapterPopup.RewardRectTransform);
+                }
 
-                // TODO(StoryChapterPopup): mask on the popup's RewardRectTransform.
                 break;
         }
     }
