@@ -8,6 +8,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.World.Tiles;
 
 namespace Quenbay.Gameplay.GameModel.Rewards.Views;
 
@@ -57,9 +58,8 @@ public sealed record RewardItemData(
         [CurrencyType.LevelUp] = "iap.title.levels$1",
     };
 
-    // TODO(BuildingsAssetCollection): take the sprite from the building's view template.
     public RewardItemData(BuildingProperties buildingProperties)
-        : this(SpriteLibrary.Get($"buildings/{buildingProperties.BaseKey}"), null, null, null, null, BuildingMaxImageWidth, false, null) =>
+        : this(BuildingsAssetCollection.GetArt(buildingProperties).Sprite, null, null, null, null, BuildingMaxImageWidth, false, null) =>
         BuildingProperties = buildingProperties;
 
     /// <summary>Null for a currency.</summary>
