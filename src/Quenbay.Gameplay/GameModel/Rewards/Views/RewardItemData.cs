@@ -58,8 +58,10 @@ public sealed record RewardItemData(
         [CurrencyType.LevelUp] = "iap.title.levels$1",
     };
 
+    /// <summary>The building's own picture, found by the name its tile's art goes by (the forge's, for one, is shared).</summary>
     public RewardItemData(BuildingProperties buildingProperties)
-        : this(BuildingsAssetCollection.GetArt(buildingProperties).Sprite, null, null, null, null, BuildingMaxImageWidth, false, null) =>
+        : this(
+            SpriteLibrary.Get(BuildingsAssetCollection.GetSpriteName(buildingProperties)), null, null, null, null, BuildingMaxImageWidth, false, null) =>
         BuildingProperties = buildingProperties;
 
     /// <summary>Null for a currency.</summary>
