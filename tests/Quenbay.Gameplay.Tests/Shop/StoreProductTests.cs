@@ -1,4 +1,7 @@
+using System.Globalization;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Tests.Shop;
@@ -58,6 +61,22 @@ public sealed class StoreProductTests
         VorrStoreProduct[] products = [dear, gold, bigCash, smallCash];
 
         Assert.Equal(["small", "big", "gold", "dear"], products.Order(Comparer<StoreProduct>.Default).Select(product => product.Identifier));
+    }
+
+    [Theory]
+    [InlineData(100, "0.99", "1")]
+    [InlineData(550, "4.99", "1.1")]
+    [InlineData(1200, "9.99", "1.2")]
+    [InlineData(2500, "19.99", "1.25")]
+    [InlineData(400, "4.50", "1")]
+    [InlineData(600, "5.50", "1")]
+    [InlineData(100, "0.5", "1")]
+    public void A_pack_is_valued_by_its_amount_per_whole_price_against_the_first_pack(long amount, string price, string expected)
+    {
+        // The first pack gives 100 for 0.99, which rounds to 1; halves round to the even neighbour, and half a unit or less prices nothing.
+        var first = ShopPopupCurrencyIAPContent.GetAmountPerPrice(100, 0.99m);
+        var value = CurrencyIapShopItemView.CalculateValuePercentage(ShopPopupCurrencyIAPContent.GetAmountPerPrice(amount, decimal.Parse(price, CultureInfo.InvariantCulture)), first);
+        Assert.Equal(decimal.Parse(expected, CultureInfo.InvariantCulture), value);
     }
 
     private static VorrStoreProduct Product(string pricePoints) => new(Assert.Single(new PricePointList(pricePoints).Entries));
