@@ -120,11 +120,12 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
         }
 
         var sprite = SpriteLibrary.Find($"events/{entry.Asset}") ?? throw new InvalidDataException($"No picture for '{entry.Asset}'");
+        var lettering = PosterLettering.For(language);
         return Task.Run(() =>
         {
             try
             {
-                return Reply(_zips.GetOrAdd((entry.Asset, language), _ => BuildZip(entry, language, sprite)));
+                return Reply(_zips.GetOrAdd((entry.Asset, language), _ => BuildZip(entry, language, sprite, lettering)));
             }
             catch (Exception error) when (error is InvalidDataException or IOException)
             {
@@ -133,7 +134,7 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
         });
     }
 
-    private static byte[] BuildZip(CalendarEntry entry, string language, Sprite sprite)
+    private static byte[] BuildZip(CalendarEntry entry, string language, Sprite sprite, PosterLettering lettering)
     {
         var manifest = new JsonObject
         {
@@ -152,7 +153,7 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
         using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
         {
             Write(zip, "manifest.json", Encoding.UTF8.GetBytes(manifest.ToJsonString()));
-            Write(zip, PosterFile, Poster(entry, sprite));
+            Write(zip, PosterFile, Poster(entry, sprite, lettering.Title(entry.Titles[language]), lettering.Description(entry.Descriptions[language])));
             Write(zip, ShopTabFile, ShopTab(entry, sprite));
         }
 
@@ -165,8 +166,11 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
         stream.Write(bytes);
     }
 
-    /// <summary>The event's baked picture on a glowing backdrop of its colour, in the shape of the announcement popup.</summary>
-    private static byte[] Poster(CalendarEntry entry, Sprite sprite)
+    /// <summary>
+    /// The event's baked picture on a glowing backdrop of its colour, in the shape of the announcement popup, under its title and
+    /// over what it is about: the popup itself shows only this picture, a countdown and a button.
+    /// </summary>
+    private static byte[] Poster(CalendarEntry entry, Sprite sprite, PosterText title, PosterText description)
     {
         using var sheet = Sheet(entry, sprite);
         var source = Source(sprite);
@@ -198,13 +202,15 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
             }
         }
 
-        var size = PosterWidth * .86f;
-        var target = SKRect.Create((PosterWidth - size) / 2, (PosterHeight * .45f) - (size / 2), size, size * source.Height / source.Width);
+        var size = PosterWidth * .7f;
+        var target = SKRect.Create((PosterWidth - size) / 2, (PosterHeight * .47f) - (size / 2), size, size * source.Height / source.Width);
         using (var picture = SKImage.FromBitmap(sheet))
         {
             canvas.DrawImage(picture, source, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         }
 
+        title.Draw(canvas, PosterWidth / 2f, top: 36, Darken(colour, .6f));
+        description.Draw(canvas, PosterWidth / 2f, top: PosterHeight - 36 - description.Height, Darken(colour, .6f));
         return Png(surface);
     }
 

@@ -15,6 +15,14 @@ public sealed class TutorialScreens : IScreenSet
         Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding });
         Add(screens, "tutorials/tap-building", game => game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
         Add(screens, "tutorials/roads", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OpenPopup });
+        screens.AddBare("tutorials/quit-confirm", game =>
+        {
+            game.PlaysTutorials = true;
+            game.EnterWorldMap();
+            game.RunUntil(() => game.ContinueButton() is not null);
+            game.Click("Quit");
+            game.Settle();
+        });
         Add(screens, "tutorials/upgrade", game => game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
     }
 
