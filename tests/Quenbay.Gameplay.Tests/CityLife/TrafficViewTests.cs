@@ -97,6 +97,28 @@ public sealed class TrafficViewTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void Every_walker_kind_in_the_balance_has_pictures_for_each_way_it_may_use()
+    {
+        // One without them would stand unseen on the road for good, taking the place of one that can be seen.
+        using var game = new GameHarness();
+        game.EnterCity();
+        var missing = new List<string>();
+        foreach (var walker in game.Game.Properties.AllWalkerProperties.Where(walker => walker.Enabled))
+        {
+            foreach (var (roadType, walkerType) in (ReadOnlySpan<(RoadType, WalkerType)>)
+                [(RoadType.Road, WalkerType.Car), (RoadType.Path, WalkerType.Pedestrian), (RoadType.River, WalkerType.Boat)])
+            {
+                if (walker.AllowedRoadType.Contains(roadType) && RoadAgentsAssetCollection.GetAsset(walker.BaseKey, walkerType) is null)
+                {
+                    missing.Add($"{walker.BaseKey} on {roadType}");
+                }
+            }
+        }
+
+        Assert.Empty(missing);
+    }
+
     private static int Rank(WalkerType type) => type switch
     {
         WalkerType.Pedestrian => 0,
