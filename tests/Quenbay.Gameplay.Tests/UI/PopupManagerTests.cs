@@ -1,4 +1,7 @@
 using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.Tests.UI;
@@ -47,6 +50,20 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal("b", Open);
         Assert.True(_manager.IsPopupRequested(_c));
     }
+
+    public static TheoryData<string, PopupRequest, HUDRegionFlags> HiddenHud => new()
+    {
+        // The fire popup leaves the city to the player's taps and nothing else.
+        { "situation", new BuildingCitySituationPopupRequest(null!), HUDRegionFlags.All },
+
+        // A card's page over a building keeps the level and the wallets in sight, like the building's own popup.
+        { "sticker", new BuildingStickerPopupRequest((BuildingProperties?)null), PopupRequest.GetDefaultHUDRegionFlags() },
+    };
+
+    [Theory]
+    [MemberData(nameof(HiddenHud))]
+    public void Popups_hide_the_hud_regions_that_suit_them(string popup, PopupRequest request, HUDRegionFlags hidden) =>
+        Assert.True(request.HiddenHudRegion.Flags == hidden.Flags, popup);
 
     private sealed class Request(string name, bool valid = true) : PopupRequest(typeof(object))
     {
