@@ -120,7 +120,7 @@ public sealed class EventServerTests : IDisposable
         };
         Reload();
         _game.RunUntil(() => _server.RequestsTo("/events/").Count >= 2, limitSeconds: 30);
-        _game.AwaitServices();
+        AwaitReplies();
 
         Assert.Equal(running.Keys.Order(), Running().Keys.Order());
         // A faulty element is the server's error and is logged as one; nothing else goes wrong.
@@ -133,7 +133,14 @@ public sealed class EventServerTests : IDisposable
     {
         _game.Reload(TimeSpan.FromMinutes(1));
         _game.RunUntil(() => _server.RequestsTo("/events/").Count > 0, limitSeconds: 30);
-        _game.AwaitServices();
+        AwaitReplies();
+    }
+
+    // Frames run by RunUntil wait for replies still on their way over the socket, which fixed frames would not.
+    private void AwaitReplies()
+    {
+        var frames = 0;
+        _game.RunUntil(() => ++frames > 30);
     }
 
     private static string CalendarListText() => new EventCalendar().EventList(AntiCheatDateTime.UtcNow);
