@@ -271,6 +271,17 @@ public sealed class FeatureTutorialTests : IDisposable
         _game.SetBalance(new Currency(CurrencyType.GoldKey, 0));
         Assert.Null(manager.ActiveTutorial);
 
+        // Beginning while the shop is already open, it waits for the shop to close before it listens.
+        popups.RequestSinglePopup(shop);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 4));
+        Assert.Same(paid, manager.ActiveTutorial);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 0));
+        Assert.Same(paid, manager.ActiveTutorial);
+        popups.ClosePopup(shop, instant: true);
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 4));
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 0));
+        Assert.Null(manager.ActiveTutorial);
+
         // The tutorial that runs next, here the new island's, is not stopped by the chests coming and going.
         _game.ReachLevel(ClickAroundAndFindOutTutorial.ShowLevel);
         var running = Assert.IsType<NewIslandTutorial>(manager.ActiveTutorial);

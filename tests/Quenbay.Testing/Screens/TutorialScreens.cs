@@ -12,7 +12,8 @@ public sealed class TutorialScreens : IScreenSet
         Add(screens, "tutorials/open-shop", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.OpenShop });
         Add(screens, "tutorials/free-pack", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
         Add(screens, "tutorials/build-intro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
-        Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding });
+        // The collection first slides to the tutorial's card, and only then shows the pointer on its build button.
+        Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding }, settleSeconds: 6);
         Add(screens, "tutorials/tap-building", game => game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
         Add(screens, "tutorials/roads", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OpenPopup });
         screens.AddBare("tutorials/quit-confirm", game =>
@@ -27,11 +28,12 @@ public sealed class TutorialScreens : IScreenSet
     }
 
     // A new save played by pointer alone up to the step, which is then left to settle.
-    private static void Add(ScreenBook screens, string name, Func<GameHarness, bool> reached) => screens.AddBare(name, game =>
-    {
-        game.PlaysTutorials = true;
-        game.EnterWorldMap();
-        game.PlayTutorialsUntil(() => reached(game));
-        game.Settle(2);
-    });
+    private static void Add(ScreenBook screens, string name, Func<GameHarness, bool> reached, double settleSeconds = 2) =>
+        screens.AddBare(name, game =>
+        {
+            game.PlaysTutorials = true;
+            game.EnterWorldMap();
+            game.PlayTutorialsUntil(() => reached(game));
+            game.Settle(settleSeconds);
+        });
 }

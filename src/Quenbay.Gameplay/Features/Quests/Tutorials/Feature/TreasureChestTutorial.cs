@@ -33,7 +33,9 @@ public abstract class TreasureChestTutorial(StorageDictionary storage, TutorialT
     {
         TreasureChestType = GetOpenableTreasureChestType();
         base.Begin();
-        WatchAvailability(true);
+
+        // A tutorial that begins while the shop is open starts listening only once the shop closes.
+        WatchAvailability(!IsShopOpen());
         TreasureChestManager.ChestOpenIntentEvent += OnChestOpenIntent;
         _watchesOpenIntent = true;
         State = TreasureChestTutorialState.Intro;
@@ -75,6 +77,19 @@ public abstract class TreasureChestTutorial(StorageDictionary storage, TutorialT
     protected abstract TreasureChestType? GetOpenableTreasureChestType();
 
     protected abstract void OnChestOpenableChanged(TreasureChestType treasureChestType);
+
+    private bool IsShopOpen()
+    {
+        foreach (var request in PopupManager.OpenedPopupRequests)
+        {
+            if (request is ShopPopupRequest)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void WatchAvailability(bool watch)
     {

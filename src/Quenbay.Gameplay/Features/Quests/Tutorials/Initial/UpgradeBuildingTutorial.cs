@@ -60,7 +60,7 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
     }
 
     protected override bool BuildingPredicate(ResidentialBuilding building) =>
-        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle, IsMaxLevel: false }
+        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle, IsMaxLevel: false, CitySituation: null }
         && building.CurrentLevel < building.BuildingProperties.MaximumLevel
         && building.CurrencyConversion.State == CurrencyConversionState.Idle;
 
