@@ -249,18 +249,16 @@ public sealed class Player(GameHarness game)
             return true;
         }
 
-        // Balloons rise only where the camera looks: when the story wants them and none came for a while, look at another island.
+        // Balloons rise only where the camera looks: when the story wants them and none came for a while, look at another street.
         var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.Any(quest => !quest.Achieved &&
             quest.Properties.QuestType is QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons or QuestType.TapCarBalloons
                 or QuestType.TapBoatBalloons) == true;
-        var open = OpenIslands.ToList();
-        if (storyWants && open.Count > 1 && game.Clock.Elapsed - _lastBalloon > TimeSpan.FromMinutes(1))
+        var roads = storyWants && Model.IslandsManager.FocussedIsland is Island focussed ? focussed.FindBuildings<Road>() : [];
+        if (roads.Count > 0 && game.Clock.Elapsed - _lastBalloon > TimeSpan.FromMinutes(1))
         {
             _lastBalloon = game.Clock.Elapsed;
-            var next = open[(open.FindIndex(island => island == Model.IslandsManager.FocussedIsland) + 1) % open.Count];
-            game.Focus(next);
-            Note($"looked at {next.IslandId} for balloons");
-            return true;
+            game.LookAt(roads[Rng.Range(0, roads.Count)].Area.Index);
+            return false;
         }
 
         return false;

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.Views.World.Balloons;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 
@@ -36,6 +37,11 @@ public static class BalloonActions
         state.AddGlobalHappiness(happiness - state.GlobalHappiness.Value);
         state.AddGlobalJobs(jobs - state.GlobalJobs.Value);
     }
+
+    /// <summary>The views of the balloons that float over the island's walkers now.</summary>
+    public static List<BaseWalkerBalloonView> BalloonViews(this GameHarness game, Island island) =>
+        [.. game.World().GetIslandView(island.IslandId)!.RoadAgentSpawnerView.RoadAgentViews
+            .Select(view => view.BalloonView).OfType<BaseWalkerBalloonView>()];
 
     /// <summary>The cell of the road agent that carries the balloon.</summary>
     public static GridIndex CellOf(this Island island, WalkerBalloon balloon)

@@ -30,7 +30,7 @@ public sealed class WalkerBalloonTests : IDisposable
         var island = StartCity(PayingBalloons);
         var spawner = island.WalkerBalloonSpawner;
         _game.RunUntil(() => spawner.ActiveBalloons.Count == 3, 30);
-        var views = BalloonViews(island);
+        var views = _game.BalloonViews(island);
         Assert.Equal(
             [WalkerBalloonType.Cash, WalkerBalloonType.XP, WalkerBalloonType.Dye],
             views.Select(view => view.WalkerBalloon!.WalkerBalloonType).Order());
@@ -170,7 +170,7 @@ public sealed class WalkerBalloonTests : IDisposable
         Assert.Equal($"20 citizens have nowhere to work. A new {business.LocalizedName.Translate()} would give them jobs!", text);
         _game.SetCityNumbers(100, 96, 100);
         _game.Game.TimeKeeper.SetTimeScale(TimeGroup.GameTime, 0);
-        var view = BalloonViews(island).Single();
+        var view = _game.BalloonViews(island).Single();
         _game.LookAt(island.CellOf(view.WalkerBalloon!));
         _game.Click(view.Button);
         _game.WaitFor<GenericPopup>();
@@ -194,8 +194,4 @@ public sealed class WalkerBalloonTests : IDisposable
         _game.DismissPopups();
         return island;
     }
-
-    private List<BaseWalkerBalloonView> BalloonViews(Island island) =>
-        [.. _game.World().GetIslandView(island.IslandId)!.RoadAgentSpawnerView.RoadAgentViews
-            .Select(view => view.BalloonView).OfType<BaseWalkerBalloonView>()];
 }

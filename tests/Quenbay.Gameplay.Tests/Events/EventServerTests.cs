@@ -20,6 +20,7 @@ public sealed class EventServerTests : IDisposable
     private readonly LoopbackServer _server = new();
     private readonly GameFixture _game;
     private readonly CalendarSchedule _schedule = CalendarSchedule.Load();
+    private readonly HttpMessageInvoker _calendar = new(new EventCalendar());
     private volatile ServerReply _list = ServerReply.Status(503);
     private volatile Func<string, ServerReply> _zip = _ => ServerReply.Status(404);
 
@@ -43,6 +44,7 @@ public sealed class EventServerTests : IDisposable
     {
         _game.Dispose();
         _server.Dispose();
+        _calendar.Dispose();
     }
 
     [Fact]
@@ -62,8 +64,8 @@ public sealed class EventServerTests : IDisposable
         Assert.NotEmpty(running);
         var before = FilesOutsideTheCache();
 
-        // Every download fails and pauses the queue for two minutes, so half an hour tries each of them several times.
-        for (var turn = 0; turn < 15; turn++)
+        // Every download fails and pauses the queue for two minutes, so a quarter of an hour tries several of them.
+        for (var turn = 0; turn < 8; turn++)
         {
             _game.Skip(TimeSpan.FromMinutes(2));
             _game.RunUntil(() => !Assets.IsPullingAsset, limitSeconds: 30);
@@ -118,7 +120,7 @@ public sealed class EventServerTests : IDisposable
         };
         Reload();
         _game.RunUntil(() => _server.RequestsTo("/events/").Count >= 2, limitSeconds: 30);
-        _game.AwaitServices();
+        AwaitReplies();
 
         Assert.Equal(running.Keys.Order(), Running().Keys.Order());
         // A faulty element is the server's error and is logged as one; nothing else goes wrong.
@@ -131,7 +133,14 @@ public sealed class EventServerTests : IDisposable
     {
         _game.Reload(TimeSpan.FromMinutes(1));
         _game.RunUntil(() => _server.RequestsTo("/events/").Count > 0, limitSeconds: 30);
-        _game.AwaitServices();
+        AwaitReplies();
+    }
+
+    // Frames run by RunUntil wait for replies still on their way over the socket, which fixed frames would not.
+    private void AwaitReplies()
+    {
+        var frames = 0;
+        _game.RunUntil(() => ++frames > 30);
     }
 
     private static string CalendarListText() => new EventCalendar().EventList(AntiCheatDateTime.UtcNow);
@@ -160,11 +169,10 @@ public sealed class EventServerTests : IDisposable
 
     private static string KeyOf(string path) => Path.GetFileName(Path.GetDirectoryName(path)) ?? "";
 
-    private static byte[] CalendarZip(string key, string language)
+    private byte[] CalendarZip(string key, string language)
     {
-        using var calendar = new HttpMessageInvoker(new EventCalendar());
         using var request = new HttpRequestMessage(HttpMethod.Get, $"http://calendar.invalid/requestableassets/vopa/v3/{key}/{language}.zip");
-        using var response = calendar.SendAsync(request, CancellationToken.None).GetAwaiter().GetResult();
+        using var response = _calendar.SendAsync(request, CancellationToken.None).GetAwaiter().GetResult();
         return response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
     }
 

@@ -9,6 +9,9 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.GameModel.Startup.Splash;
 using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Testing;
 using Quenbay.Testing.Servers;
 
@@ -93,13 +96,27 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_asks_to_quit()
+    public void The_back_key_closes_the_top_popup_first_then_asks_to_quit_and_asks_again_after_a_no()
     {
         _game.EnterCity();
         _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new SettingsPopupRequest());
 
         _game.Press(Key.Escape);
+        _game.Settle();
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+        Assert.False(_game.Model.GameQuitter.HasQuitGameRequest);
 
+        _game.Press(Key.Escape);
+        _game.Settle();
+        Assert.True(_game.Model.GameQuitter.HasQuitGameRequest);
+        Assert.IsType<QuitGamePopupGame>(Scenes.Find<PopupManagerView>()!.TopPopup);
+
+        _game.Click("Keep playing");
+        _game.Settle();
+        Assert.False(_game.Model.GameQuitter.HasQuitGameRequest);
+        _game.Press(Key.Escape);
+        _game.Settle();
         Assert.True(_game.Model.GameQuitter.HasQuitGameRequest);
     }
 

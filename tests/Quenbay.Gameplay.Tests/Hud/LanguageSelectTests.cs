@@ -1,6 +1,9 @@
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Languages;
 using Quenbay.Testing;
 
@@ -37,6 +40,15 @@ public sealed class LanguageSelectTests : IDisposable
         _game.Game.PopupManager.CloseAllPopups(instant: true);
         _game.Show(new LanguageSelectPopupRequest());
         Assert.Equal(["Arabic", "English", "Persian"], OfferedLanguages());
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+
+        // The new city's views follow the model alone: one series of coins, one bar that ends on the balance.
+        _game.State.EarnCurrencies(Currency.CashCurrency(300), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, 3));
+        _game.Step(30);
+        Assert.Equal(3, Scenes.FindAll<FlyingCurrency>().Count());
+        _game.Settle(4);
+        var cash = Assert.Single(Scenes.FindAll<HUDCurrencyBar>(), bar => bar.CurrencyType == CurrencyType.Cash);
+        Assert.Equal(_game.State.GetBalance(CurrencyType.Cash), cash.CurrentValue);
         Assert.Empty(_game.Errors);
     }
 

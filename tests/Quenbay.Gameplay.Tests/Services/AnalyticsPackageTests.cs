@@ -1,5 +1,6 @@
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving.Packages;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Testing.Servers;
@@ -14,6 +15,8 @@ public sealed class AnalyticsPackageTests : IDisposable
     private readonly LoopbackServer _collector = new();
 
     public AnalyticsPackageTests() => _collector.On("/events", "");
+
+    private static string SaveFilePath => Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat");
 
     private List<QVAnalyticsContainer> Uploads =>
         [.. _collector.RequestsTo("/events").Select(request => QVAnalyticsContainer.Parser.ParseFrom(request.Body))];
@@ -104,6 +107,45 @@ public sealed class AnalyticsPackageTests : IDisposable
 
         Assert.Equal(
             Enumerable.Range(5, EventQueue.Capacity).Select(number => $"{number}"), Uploaded.Skip(1).Select(logged => logged.EventName));
+    }
+
+    [Fact]
+    public void Damaged_entries_of_the_saved_queue_are_reported_and_never_stop_the_events_around_them()
+    {
+        QuessaAnalytics.Initialize();
+        QuessaAnalytics.LogEvent("before");
+        QuessaAnalytics.LogEvent("after");
+        _host.Restart();
+        var file = SaveFile.LoadOrNew(SaveFilePath);
+        var pending = (List<object?>)((Dictionary<string, object?>)file.Root.Data["EventQueue"]!)["PendingEvents"]!;
+        pending.InsertRange(1, [null, "not an event", new Dictionary<string, object?> { ["EventName"] = 7 }]);
+        file.Save();
+
+        StartOnline();
+        RunUntilUploaded("after");
+        QuessaAnalytics.LogEvent("next");
+        RunUntilUploaded("next");
+
+        Assert.Equal(["before", "after", "next"], Uploaded.Select(logged => logged.EventName));
+        Assert.Contains(_host.Errors, error => error.Contains("[QuessaAnalytics] Pending events contains null:\n\tbefore\n\tnull\n\tnull\n\tnull\n\tafter"));
+    }
+
+    [Fact]
+    public void A_save_file_with_values_of_the_wrong_kind_starts_afresh_instead_of_stopping_the_game()
+    {
+        QuessaAnalytics.Initialize();
+        QuessaAnalytics.LogEvent("lost with the damaged file");
+        _host.Restart();
+        var file = SaveFile.LoadOrNew(SaveFilePath);
+        file.Root.Set("QuessaId", 7);
+        file.Save();
+
+        StartOnline();
+        QuessaAnalytics.LogEvent("after");
+        RunUntilUploaded("after");
+
+        Assert.Equal(["after"], Uploaded.Select(logged => logged.EventName));
+        Assert.Contains(_host.Warnings, warning => warning.StartsWith("[QuessaAnalytics] The save file is damaged", StringComparison.Ordinal));
     }
 
     [Fact]

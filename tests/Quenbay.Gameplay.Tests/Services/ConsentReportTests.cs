@@ -1,4 +1,5 @@
 using Quenbay.Foundation;
+using Quenbay.Foundation.Saving.Packages;
 using Quenbay.Gameplay.Services.Consent;
 using Quenbay.Testing.Servers;
 
@@ -30,5 +31,22 @@ public sealed class ConsentReportTests
         Assert.Equal(
             """{"GameShortcode":"VOPA","SdkVersion":"2.0.1","InstallId":"install","Ids":{"AdvertisingId":"ad"},"ConsentGiven":false,"TimeAnswered":90}""",
             reports[1].Form["data"]!.Replace(" ", ""));
+    }
+
+    [Fact]
+    public void A_damaged_consent_file_is_started_afresh_and_the_answer_is_reported_again()
+    {
+        using var host = new HeadlessHost();
+        using var server = new LoopbackServer();
+        var file = SaveFile.New(Path.Combine(Application.DataFolder, "consent.dat"));
+        file.Root.Set("ShouldSendDataToServer", 1);
+        file.Save();
+        server.On("/", ServerReply.Status(200));
+        AppSettings.Current = new AppSettings { ConsentUrl = server.Url };
+
+        new ConsentAPI("VOPA").SetConsentStatus(true, DateTime.UnixEpoch, new ConsentIds.Builder("install"));
+        host.RunUntil(() => server.RequestsTo("/").Count == 1);
+
+        Assert.Contains(host.Warnings, warning => warning.StartsWith("[Consent] The consent file is damaged", StringComparison.Ordinal));
     }
 }

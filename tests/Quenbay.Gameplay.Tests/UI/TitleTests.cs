@@ -41,6 +41,32 @@ public sealed class TitleTests : IDisposable
         _game.RunUntil(() => Scenes.Find<WelcomeView>() is { } reloaded && reloaded != title && !Loader.IsLoading);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("help?cc=all@example.org", null)]
+    [InlineData("help@example.org", "mailto:help@example.org")]
+    public void The_load_failed_notice_offers_support_only_when_support_has_an_address(string address, string? opens)
+    {
+        AppSettings.Current = new AppSettings { SupportEmailAddress = address };
+        _game.EnterTitle();
+        _game.Settle();
+        Scenes.Find<WelcomeScenePopupManagerView>()!.ShowModelCrashedPopup();
+        _game.Settle();
+
+        var offered = Widgets.FindAll("contact_support").Any(button => button.ActiveInHierarchy);
+        Assert.Equal(opens is not null, offered);
+        if (offered)
+        {
+            _game.Click("contact_support");
+            Assert.StartsWith(opens + "?", Assert.Single(_game.OpenedUrls).OriginalString);
+        }
+        else
+        {
+            Scenes.Find<SupportButtonView>()!.OnClicked();
+            Assert.Empty(_game.OpenedUrls);
+        }
+    }
+
     [Fact]
     public void Play_starts_one_switch_to_the_city_however_often_it_is_pressed()
     {

@@ -1,13 +1,17 @@
 using Quenbay.Gameplay.Buildings.Locks;
 using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Announcements;
+using Quenbay.Gameplay.Features.Events.Artwork;
+using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.StandIns.Events;
 
 namespace Quenbay.Testing.Screens;
 
-/// <summary>The presents and wonders tracks while they run and at their last chance, and a wonder's recipes in each state.</summary>
+/// <summary>The presents and wonders tracks while they run and at their last chance, a wonder's recipes in each state, and event announcements.</summary>
 public sealed class EventScreens : IScreenSet
 {
     private const double Week = 7 * 24 * 3600;
@@ -48,6 +52,26 @@ public sealed class EventScreens : IScreenSet
             game.Settle();
             game.Show(new WonderConversionPopupRequest(wonder));
         });
+        screens.Add("events/announcement-started", game =>
+            ShowAnnouncement(game, "presents", AnnouncementType.EventStartAnnouncement));
+        screens.Add("events/announcement-coming", game =>
+            ShowAnnouncement(game, "lucky_spin", AnnouncementType.EventPreStartAnnouncement));
+    }
+
+    /// <summary>The poster and titles that the shipped calendar serves for the asset, unpacked as a download would be.</summary>
+    private static void ShowAnnouncement(GameHarness game, string key, AnnouncementType type)
+    {
+        var countdown = StartPresents(game).EventProcess;
+        using var calendar = new HttpMessageInvoker(new EventCalendar());
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"{EventServers.CalendarUrl}requestableassets/vopa/v3/{key}/en.zip");
+        using var response = calendar.SendAsync(request, CancellationToken.None).GetAwaiter().GetResult();
+        var zip = response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
+        if (!DownloadedAssetLanguage.TryExtractZip(zip, key, "en", out var language, out var error))
+        {
+            throw new InvalidOperationException(error);
+        }
+
+        game.Show(new SimpleAnnouncementPopupRequest(type, language.Load()!, countdown));
     }
 
     private static PresentsEvent StartPresents(GameHarness game)

@@ -44,8 +44,9 @@ public sealed class SaveObject(StorageMap data)
     public void Set(string key, IReadOnlyDictionary<string, uint>? values) =>
         Store(key, values?.ToDictionary(entry => entry.Key, entry => (object?)entry.Value));
 
-    public void Set<T>(string key, Queue<T>? models)
-        where T : ICanSerialize => Store(key, models?.Select(model => (object?)model.Serialize().Data).ToList());
+    /// <summary>Stores the queue in order; a null entry stays a null entry.</summary>
+    public void Set<T>(string key, Queue<T?>? models)
+        where T : class, ICanSerialize => Store(key, models?.Select(model => (object?)model?.Serialize().Data).ToList());
 
     /// <summary>The stored value, which has to be of exactly the default's kind.</summary>
     public T Get<T>(string key, T defaultValue) => Data.TryGetValue(key, out var value) ? Cast<T>(value) : defaultValue;
@@ -77,8 +78,9 @@ public sealed class SaveObject(StorageMap data)
     public Dictionary<string, uint> GetDictionaryUInt(string key) =>
         Get<StorageMap>(key, []).ToDictionary(entry => entry.Key, entry => Cast<uint>(entry.Value));
 
-    public Queue<T> GetQueueModel<T>(string key, Func<SaveObject, T> factory) =>
-        new(Get<List<object?>>(key, []).Select(item => factory(ViewOf(item))));
+    /// <summary>The stored queue in order. An entry that is not a map, which only a damaged file holds, reads as null, and so may one that the factory refuses.</summary>
+    public Queue<T?> GetQueueModel<T>(string key, Func<SaveObject, T?> factory)
+        where T : class => new(Get<List<object?>>(key, []).Select(item => item is StorageMap map ? factory(new SaveObject(map)) : null));
 
     public override string ToString() => Describe(Data);
 

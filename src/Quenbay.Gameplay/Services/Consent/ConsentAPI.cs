@@ -17,7 +17,7 @@ public sealed class ConsentAPI
     private static readonly DebugUtility ConsentDebug = new("Consent");
 
     private readonly string _gameShortcode;
-    private readonly SaveFile _saveFile = SaveFile.LoadOrNew(SaveFilePath);
+    private readonly SaveFile _saveFile;
     private readonly ServiceRoutineRunner _routineRunner = ServiceRoutineRunner.CreateRuntime("ConsentRoutineRunner");
     private ConsentData _consentData;
     private bool _shouldSendDataToServer;
@@ -27,8 +27,18 @@ public sealed class ConsentAPI
     public ConsentAPI(string gameShortcode)
     {
         _gameShortcode = gameShortcode;
-        _consentData = ConsentData.FromStorage(_saveFile.Root.GetStorageDict(ConsentDataKey));
-        _shouldSendDataToServer = _saveFile.Root.Get(ShouldSendKey, false);
+        _saveFile = SaveFile.LoadOrNew(SaveFilePath);
+        try
+        {
+            (_consentData, _shouldSendDataToServer) = Read(_saveFile.Root);
+        }
+        catch (InvalidCastException exception)
+        {
+            // A file that reads but holds values of the wrong kinds counts as unreadable.
+            ConsentDebug.LogWarning($"The consent file is damaged and starts afresh: {exception.Message}");
+            _saveFile = SaveFile.New(SaveFilePath);
+            (_consentData, _shouldSendDataToServer) = Read(_saveFile.Root);
+        }
     }
 
     public event Action? ConsentChangedEvent;
@@ -55,6 +65,9 @@ public sealed class ConsentAPI
             _routineRunner.Post(AppSettings.Address(AppSettings.Current.ConsentUrl), form, OnSyncCompleted);
         }
     }
+
+    private static (ConsentData Data, bool ShouldSend) Read(SaveObject root) =>
+        (ConsentData.FromStorage(root.GetStorageDict(ConsentDataKey)), root.Get(ShouldSendKey, false));
 
     private string CreateReport()
     {

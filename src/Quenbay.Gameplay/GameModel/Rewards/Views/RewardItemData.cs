@@ -8,6 +8,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.World.Tiles;
 
 namespace Quenbay.Gameplay.GameModel.Rewards.Views;
 
@@ -57,9 +58,10 @@ public sealed record RewardItemData(
         [CurrencyType.LevelUp] = "iap.title.levels$1",
     };
 
-    // TODO(BuildingsAssetCollection): take the sprite from the building's view template.
+    /// <summary>The building's own picture, found by the name its tile's art goes by (the forge's, for one, is shared).</summary>
     public RewardItemData(BuildingProperties buildingProperties)
-        : this(SpriteLibrary.Get($"buildings/{buildingProperties.BaseKey}"), null, null, null, null, BuildingMaxImageWidth, false, null) =>
+        : this(
+            SpriteLibrary.Get(BuildingsAssetCollection.GetSpriteName(buildingProperties)), null, null, null, null, BuildingMaxImageWidth, false, null) =>
         BuildingProperties = buildingProperties;
 
     /// <summary>Null for a currency.</summary>

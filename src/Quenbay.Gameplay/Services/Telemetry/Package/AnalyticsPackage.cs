@@ -18,18 +18,27 @@ public sealed class AnalyticsPackage : IStorageController
     private readonly CollectorProperties _properties;
     private readonly PackageEngagementTracker _engagementTracker;
 
-    public AnalyticsPackage()
+    private AnalyticsPackage(SaveFile saveFile)
     {
-        _saveFile = SaveFile.LoadOrNew(Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat"));
+        _saveFile = saveFile;
         var storage = _saveFile.Root;
         _routineRunner = ServiceRoutineRunner.CreateRuntime(QuessaAnalytics.Name);
-        _quessaId = storage.Get(QuessaIdKey, Guid.NewGuid().ToString());
-        _properties =
-            new CollectorProperties(storage.GetStorageDict(PropertiesKey), _routineRunner, QuessaAnalyticsSettings.LoadFromResources());
-        UserProperties = new UserPropertyStore(storage.GetStorageDict(UserPropertiesKey));
-        EventQueue =
-            new EventQueue(storage.GetStorageDict(EventQueueKey), _routineRunner, UserProperties, _properties.EventQueueHandlerProperties);
-        SpecialEventLogger = new SpecialEventLogger(storage.GetStorageDict(SpecialEventLoggerKey), EventQueue);
+        try
+        {
+            _quessaId = storage.Get(QuessaIdKey, Guid.NewGuid().ToString());
+            _properties =
+                new CollectorProperties(storage.GetStorageDict(PropertiesKey), _routineRunner, QuessaAnalyticsSettings.LoadFromResources());
+            UserProperties = new UserPropertyStore(storage.GetStorageDict(UserPropertiesKey));
+            EventQueue = new EventQueue(
+                storage.GetStorageDict(EventQueueKey), _routineRunner, UserProperties, _properties.EventQueueHandlerProperties);
+            SpecialEventLogger = new SpecialEventLogger(storage.GetStorageDict(SpecialEventLoggerKey), EventQueue);
+        }
+        catch (InvalidCastException)
+        {
+            _routineRunner.Release();
+            throw;
+        }
+
         SpecialUserProperties = new SpecialUserProperties(UserProperties, _quessaId);
         _engagementTracker = new PackageEngagementTracker(_routineRunner, SpecialEventLogger);
         SpecialUserProperties.SetDefaultUserProperties();
@@ -43,6 +52,22 @@ public sealed class AnalyticsPackage : IStorageController
     public SpecialEventLogger SpecialEventLogger { get; }
 
     public SpecialUserProperties SpecialUserProperties { get; }
+
+    private static string SaveFilePath => Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat");
+
+    /// <summary>Starts from the save file; one that reads but holds values of the wrong kinds is started afresh, as one that cannot be read.</summary>
+    public static AnalyticsPackage Create()
+    {
+        try
+        {
+            return new AnalyticsPackage(SaveFile.LoadOrNew(SaveFilePath));
+        }
+        catch (InvalidCastException exception)
+        {
+            QuessaAnalytics.Debug.LogWarning($"The save file is damaged and starts afresh: {exception.Message}");
+            return new AnalyticsPackage(SaveFile.New(SaveFilePath));
+        }
+    }
 
     public SaveFile Serialize()
     {

@@ -21,7 +21,7 @@ public sealed class EventQueue : ICanSerialize
     private readonly ServiceRoutineRunner _routineRunner;
     private readonly UserPropertyStore _userProperties;
     private readonly EventQueueHandlerProperties _properties;
-    private readonly Queue<StoredEvent> _pendingEvents;
+    private readonly Queue<StoredEvent?> _pendingEvents;
     private double _lastSendTime;
     private IEnumerator? _waitRoutine;
     private bool _isSendingData;
@@ -34,7 +34,7 @@ public sealed class EventQueue : ICanSerialize
         _routineRunner = routineRunner;
         _userProperties = userProperties;
         _properties = properties;
-        _pendingEvents = storage.GetQueueModel(PendingEventsKey, node => new StoredEvent(node));
+        _pendingEvents = storage.GetQueueModel<StoredEvent>(PendingEventsKey, ReadStoredEvent);
         TrySendEvents();
     }
 
@@ -115,13 +115,51 @@ public sealed class EventQueue : ICanSerialize
         }
     }
 
+    // A damaged entry is kept as null: it is skipped here and leaves the queue with the batch in front of it.
+    private static StoredEvent? ReadStoredEvent(SaveObject node)
+    {
+        try
+        {
+            return new StoredEvent(node);
+        }
+        catch (InvalidCastException)
+        {
+            return null;
+        }
+    }
+
     private List<StoredEvent> CollectBatch()
     {
         // A batch is closed once it holds more than the chunk size, so a full one has one event more.
         var size = Math.Clamp(_properties.ChunkSize.GetValue(), 0, Capacity) + 1;
         lock (_pendingEvents)
         {
-            return [.. _pendingEvents.Take(size)];
+            var batch = new List<StoredEvent>(Math.Min(size, _pendingEvents.Count));
+            var hasDamagedEntry = false;
+            foreach (var storedEvent in _pendingEvents)
+            {
+                if (batch.Count == size)
+                {
+                    break;
+                }
+
+                if (storedEvent is null)
+                {
+                    hasDamagedEntry = true;
+                }
+                else
+                {
+                    batch.Add(storedEvent);
+                }
+            }
+
+            if (hasDamagedEntry)
+            {
+                Log.Error("[QuessaAnalytics] Pending events contains null:"
+                    + string.Concat(_pendingEvents.Select(entry => "\n\t" + (entry?.EventName ?? "null"))));
+            }
+
+            return batch;
         }
     }
 
@@ -157,7 +195,7 @@ public sealed class EventQueue : ICanSerialize
     {
         lock (_pendingEvents)
         {
-            while (_pendingEvents.TryPeek(out var oldest) && batch.Contains(oldest))
+            while (_pendingEvents.TryPeek(out var oldest) && (oldest is null || batch.Contains(oldest)))
             {
                 _pendingEvents.Dequeue();
             }

@@ -27,7 +27,7 @@ public static class QuessaAnalytics
     {
         if (_package is null)
         {
-            _package = new AnalyticsPackage();
+            _package = AnalyticsPackage.Create();
             _autoSaver = new Foundation.Saving.Packages.AutoSaver(_package, Name, SaveIntervalSeconds);
         }
     }

@@ -68,9 +68,9 @@ public sealed partial class SettingsPopup : Popup
         _manageConsentButtonRoot.SetActive(AdConsentManager.CanManageConsent);
 
         // A page without an address is left out rather than offered and broken.
-        _supportButtonView.Owner.SetActive(!string.IsNullOrEmpty(AppSettings.Current.SupportEmailAddress));
-        _termsButton.SetActive(!string.IsNullOrEmpty(AppSettings.Current.TermsOfUseUrl));
-        _privacyButton.SetActive(!string.IsNullOrEmpty(AppSettings.Current.PrivacyPolicyUrl));
+        _supportButtonView.Owner.SetActive(SupportButtonView.IsAvailable);
+        _termsButton.SetActive(SocialMediaLinks.IsSet(AppSettings.Current.TermsOfUseUrl));
+        _privacyButton.SetActive(SocialMediaLinks.IsSet(AppSettings.Current.PrivacyPolicyUrl));
         _rateButton.SetActive(!string.IsNullOrEmpty(AppSettings.Current.AppIdentifier));
     }
 
@@ -98,9 +98,9 @@ public sealed partial class SettingsPopup : Popup
 
     public void OnLarkvaneClicked() => PopupManager.RequestInActiveSequence(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
 
-    public void OnTermsOfServiceClicked() => Application.OpenUrl(AppSettings.Current.TermsOfUseUrl);
+    public void OnTermsOfServiceClicked() => SocialMediaLinks.OpenLink(AppSettings.Current.TermsOfUseUrl);
 
-    public void OnPrivacyPolicyClicked() => Application.OpenUrl(AppSettings.Current.PrivacyPolicyUrl);
+    public void OnPrivacyPolicyClicked() => SocialMediaLinks.OpenLink(AppSettings.Current.PrivacyPolicyUrl);
 
     public void OnRateUsClicked() => NativeBindings.Instance.RateThisApp(AppSettings.Current.AppIdentifier);
 }

@@ -19,6 +19,7 @@ public sealed class ModelCrashedPopupWelcome : WelcomePopup
 {
     private readonly SupportButtonView _supportButtonView = new();
     private VorrText _bodyText = null!;
+    private SceneObject _supportButton = null!;
     private Model? _model;
     private SceneLoader _sceneLoader = null!;
 
@@ -30,6 +31,7 @@ public sealed class ModelCrashedPopupWelcome : WelcomePopup
         _bodyText.LocalizedString = Localization.Format(
             Localization.Key("game_loading_failed_notice_body"), VorrUtilities.GameTitleLocalization());
         _supportButtonView.Initialize(model);
+        _supportButton.SetActive(SupportButtonView.IsAvailable);
         Initialize(modalBackground, canvasScaler);
     }
 
@@ -38,6 +40,6 @@ public sealed class ModelCrashedPopupWelcome : WelcomePopup
     protected override Widget Build() =>
         Dialog("game_loading_failed_notice_title", Column(
             Row(Icon("alert", 200), Paragraph().Ref(out _bodyText).Fill()).Gap(Space.Large).Pad(Space.Medium, Space.Small).Fill(),
-            Row(BlueButton("contact_support", _supportButtonView.OnClicked), GreenButton("restart", OnRestartClicked)).Gap(Space.Large))
+            Row(BlueButton("contact_support", _supportButtonView.OnClicked).Ref(out _supportButton), GreenButton("restart", OnRestartClicked)).Gap(Space.Large))
             .With(_supportButtonView));
 }

@@ -1,3 +1,4 @@
+using Quenbay.Foundation;
 using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Identity;
@@ -10,7 +11,21 @@ public sealed class SupportButtonView : Component
 {
     private User? _user;
 
+    /// <summary>Whether support has an address; without one the button to it is not shown.</summary>
+    public static bool IsAvailable => IsMailAddress(AppSettings.Current.SupportEmailAddress);
+
     public void Initialize(Model? model) => _user = model?.Device.User;
 
-    public void OnClicked() => Application.OpenUrl(VorrGameConstants.GetSupportEmailString(User.GetUserKey(_user)));
+    /// <summary>Opens the mail program; with no support address set it does nothing.</summary>
+    public void OnClicked()
+    {
+        if (IsAvailable)
+        {
+            Application.OpenUrl(VorrGameConstants.GetSupportEmailString(User.GetUserKey(_user)));
+        }
+    }
+
+    // One plain address: a setting that carries its own subject or recipients would change the mail that is written.
+    private static bool IsMailAddress(string address) =>
+        address.IndexOf('@') is > 0 and var at && at < address.Length - 1 && !address.Any(c => char.IsWhiteSpace(c) || c is '?' or '&' or ',' or ';' or '#');
 }
