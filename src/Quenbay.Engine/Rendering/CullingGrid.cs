@@ -178,6 +178,12 @@ internal static class CullingGrid
 
         public void Include(Rect bounds)
         {
+            // Such a rectangle overlaps no view, and would spoil the block's for its neighbours.
+            if (float.IsNaN(bounds.X + bounds.Y + bounds.Width + bounds.Height))
+            {
+                return;
+            }
+
             Bounds = _hasBounds ? Bounds.Union(bounds) : bounds;
             _hasBounds = true;
         }
