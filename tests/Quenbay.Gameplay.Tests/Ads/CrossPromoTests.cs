@@ -101,6 +101,17 @@ public sealed class CrossPromoTests : IDisposable
     }
 
     [Fact]
+    public void A_promotion_released_while_its_popup_waits_is_dropped_unseen()
+    {
+        Scheduler.TryGetCrossPromoAd();
+        var request = new PromoPopupRequest(Scheduler.CrossPromoAd!);
+        Assert.True(request.IsValid);
+
+        Scheduler.Release();
+        Assert.False(request.IsValid);
+    }
+
+    [Fact]
     public void Banners_show_each_game_once_and_never_the_game_itself()
     {
         var banners = _game.Model.Dozurod.GameServer.CrossPromo.Banners!;

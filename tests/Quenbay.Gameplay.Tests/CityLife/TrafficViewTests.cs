@@ -1,3 +1,5 @@
+using System.Reflection;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.CityLife;
 using Quenbay.Gameplay.Views.World.Grids;
@@ -60,6 +62,61 @@ public sealed class TrafficViewTests
         Assert.Equal(stoppedAt, walkers.Select(view => view.Transform.LocalPosition));
         game.Settle(1.5);
         Assert.All(walkers, view => Assert.True(view.Owner.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_road_agent_view_drives_faces_and_sorts_its_car_each_frame_without_allocating()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.BuildYoungCity(0);
+        game.Focus(island);
+        game.DismissPopups();
+        var spawnerView = game.World().GetIslandView(island.IslandId)!.RoadAgentSpawnerView;
+        var start = island.FindOpenRows(island.FirstExpansionCenterGridIndex, Length, 1);
+        island.LayRoad(Row(start, 0), RoadType.Road);
+        game.Settle(1);
+        var view = spawnerView.RoadAgentViews.First(candidate => candidate.RoadAgent.WalkerType == WalkerType.Car)!;
+
+        // One frame of the view alone, as the engine runs it, with game time moved on beforehand.
+        var frame = typeof(MovingAgentView).GetMethod("OnUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<Action>(view);
+        var timeKeeper = game.Game.TimeKeeper;
+        var headings = new HashSet<float>();
+        long allocated = 0;
+        for (var i = 0; i < 1500; i++)
+        {
+            timeKeeper.TickTimeGroup(0.05, TimeGroup.GameTime);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            frame();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            headings.Add(view.RoadAgent.Angle);
+        }
+
+        // It turned back at a dead end, so its pictures changed on the way.
+        Assert.Contains(headings, heading => headings.Contains((heading + 180) % 360));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void Every_walker_kind_in_the_balance_has_pictures_for_each_way_it_may_use()
+    {
+        // One without them would stand unseen on the road for good, taking the place of one that can be seen.
+        using var game = new GameHarness();
+        game.EnterCity();
+        var missing = new List<string>();
+        foreach (var walker in game.Game.Properties.AllWalkerProperties.Where(walker => walker.Enabled))
+        {
+            foreach (var (roadType, walkerType) in (ReadOnlySpan<(RoadType, WalkerType)>)
+                [(RoadType.Road, WalkerType.Car), (RoadType.Path, WalkerType.Pedestrian), (RoadType.River, WalkerType.Boat)])
+            {
+                if (walker.AllowedRoadType.Contains(roadType) && RoadAgentsAssetCollection.GetAsset(walker.BaseKey, walkerType) is null)
+                {
+                    missing.Add($"{walker.BaseKey} on {roadType}");
+                }
+            }
+        }
+
+        Assert.Empty(missing);
     }
 
     private static int Rank(WalkerType type) => type switch

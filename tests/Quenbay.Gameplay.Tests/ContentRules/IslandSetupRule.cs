@@ -2,19 +2,25 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.Views.World.Visibility;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Tests.ContentRules;
 
-/// <summary>Every island can be unlocked, reached block by block, and has room for its static buildings.</summary>
+/// <summary>
+/// Every island can be unlocked, reached block by block, has room for its static buildings, and lies on its background,
+/// whose tiles decide where its objects are drawn.
+/// </summary>
 public sealed class IslandSetupRule : IContentRule
 {
     public IEnumerable<string> FindFaults(ShippedContent content) =>
         from setup in IslandGroupSetup.LoadAll().SelectMany(islands => islands.Islands)
         from fault in CheckRecord(setup, content.Properties)
             .Concat(CheckBlocks(setup))
+            .Concat(CheckBackground(setup))
             .Concat(CheckStaticBuildings(setup, content.Properties.BuildingPropertiesList))
         select $"{setup.IslandId}: {fault}";
 
@@ -64,6 +70,22 @@ public sealed class IslandSetupRule : IContentRule
             if (count > 1 || !reached.Contains(block))
             {
                 yield return $"block {block} is listed twice or cannot be reached from the start";
+            }
+        }
+    }
+
+    // An object is drawn only while the background tile under it is near enough, so a cell off the tiles is never seen.
+    private static IEnumerable<string> CheckBackground(IslandSetup setup)
+    {
+        var side = setup.BackgroundImagesPerRow * IslandVisibilityGrid.ChunkSize;
+        var square = new Rect(setup.WorldMapPosition - new Vector2(0, side), new Vector2(side));
+        GridPoint[] corners = [new(0, 0), new(setup.Size.U, 0), new(0, setup.Size.V), new(setup.Size.U, setup.Size.V)];
+        foreach (var corner in corners)
+        {
+            var position = setup.WorldMapPosition + setup.Offset + IsometricGridView.GridPointToLocalPosition(corner).XY();
+            if (Vector2.Clamp(position, square.Min, square.Max) != position)
+            {
+                yield return $"grid corner {corner} lies off the background tiles";
             }
         }
     }

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.GameModel;
@@ -39,6 +40,23 @@ public sealed class SpeedupTests : IDisposable
         Assert.False(process.TrySpeedupWithCurrency());
 
         Assert.Equal((1, gold - 10), (_completions, State.GetBalance(CurrencyType.Gold)));
+    }
+
+    [Fact]
+    public void Gold_bought_in_the_top_up_popup_finishes_the_process_it_was_bought_for()
+    {
+        _fixture.SetBalance(Currency.GoldCurrency(0));
+        var process = Start(600);
+
+        Assert.False(process.TrySpeedupWithCurrency());
+        var topUp = _fixture.Game.PopupManager.OpenedPopupRequests.OfType<MoreCashGoldPopupRequest>().Single();
+        Assert.Equal(0, _completions);
+
+        // What the top-up popup does once the gold has been bought.
+        _fixture.SetBalance(Currency.GoldCurrency(10));
+        State.SpendCurrencies(topUp.PurchasePrice, CurrenciesSpentReason.CashExchange, topUp.PurchaseCallback);
+
+        Assert.Equal((1, 0L, false), (_completions, State.GetBalance(CurrencyType.Gold), process.IsRunning));
     }
 
     [Fact]

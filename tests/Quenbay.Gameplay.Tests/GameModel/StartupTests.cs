@@ -87,6 +87,7 @@ public sealed class StartupTests : IDisposable
         _game.Balance = "featureFlags.sessionRestarterEnabled = false\nsplashScreen.showAfterReturnFromBackgroundSeconds = 600";
         _game.EnterCity();
         var game = _game.Game;
+        Assert.Empty(Scenes.FindAll<SplashScreenAnimationView>());
 
         _game.Minimise(Threshold * 2);
         var splash = Assert.Single(Scenes.FindAll<SplashScreenAnimationView>());

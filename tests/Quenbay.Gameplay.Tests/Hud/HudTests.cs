@@ -61,6 +61,27 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_temporary_builders_bar_loses_an_expired_builder_at_once()
+    {
+        var cranes = _game.Game.CraneManager;
+        cranes.AddTemporaryCranes(1);
+        _game.Skip(TimeSpan.FromHours(1));
+        cranes.AddTemporaryCranes(1);
+        var bar = Widgets.FindAll("TemporaryBuilders").Single();
+        string Shown() => bar.GetAllInChildren<TextGraphic>().Single(label => label.Text.Contains('/')).Text;
+        bar.SetActive(false);
+        bar.SetActive(true);
+        _game.Step();
+        Assert.Equal("2/2", Shown());
+
+        _game.Skip(TimeSpan.FromSeconds(cranes.AllTemporaryCranes.Min(crane => crane.RemainingTimeSeconds) + 1));
+        _game.Step();
+        Assert.Equal(1, cranes.TotalTemporaryCranes);
+        Assert.True(bar.ActiveInHierarchy);
+        Assert.Equal("1/1", Shown());
+    }
+
+    [Fact]
     public void A_region_shows_again_only_once_no_request_hides_it()
     {
         var updater = Scenes.Find<HUDRegionUpdater>()!;

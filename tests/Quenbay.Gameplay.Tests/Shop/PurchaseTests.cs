@@ -1,11 +1,14 @@
 using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.StandIns;
@@ -119,6 +122,30 @@ public sealed class PurchaseTests : IDisposable
         Start();
         Assert.Null(RewardToCollect());
         Assert.Equal(0, _store.UnconfirmedCount);
+    }
+
+    [Fact]
+    public void The_special_daily_deal_bought_from_its_contents_cannot_be_bought_there_again()
+    {
+        Start();
+        _game.ReachLevel(_game.Game.DailyDealsManager.UnlockLevel);
+        _game.AwaitServices();
+        var deal = _game.Game.DailyDealsManager.SpecialDeal!;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new SpecialDailyDealContentsPopupRequest(deal));
+        _game.WaitFor<SpecialDailyDealContentsPopup>();
+        var button = Assert.Single(Widgets.FindAll("IAPButton").Select(widget => widget.Get<VorrButton>()).OfType<VorrButton>());
+        Assert.True(button.Interactable);
+
+        _game.Click("IAPButton");
+        _game.AwaitServices();
+        _game.Settle();
+        var reward = _shown.OfType<ReceiveRewardPopupRequest>().LastOrDefault() ?? throw new InvalidOperationException("The bought pack was not offered.");
+        reward.OnCollect!(reward.Reward);
+        _game.Settle();
+
+        Assert.Equal(DailyDeal.State.Purchased, deal.CurrentState);
+        Assert.False(button.Interactable);
     }
 
     // The store reports what it still holds as soon as it has started, so the popups are watched from the moment the game exists.

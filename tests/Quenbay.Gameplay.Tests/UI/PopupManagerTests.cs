@@ -1,4 +1,7 @@
 using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.Tests.UI;
@@ -47,6 +50,53 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal("b", Open);
         Assert.True(_manager.IsPopupRequested(_c));
     }
+
+    [Fact]
+    public void Closing_around_a_popup_leaves_it_on_top_and_a_retired_sequence_says_so_once()
+    {
+        var events = new List<string>();
+        _manager.PopupOpenedEvent += request => events.Add($"+{request}");
+        _manager.CurrentPopupChangedEvent += request => events.Add($"^{request}");
+        _manager.NoNewPopupOpenedEvent += () => events.Add("none");
+        Request d = new("d"), queued = new("q");
+        _manager.RequestSinglePopup(_a);
+        _manager.RequestInActiveSequence(_b);
+        _manager.RequestInActiveSequence(_c);
+        _manager.RequestInActiveSequence(d);
+        _manager.RequestSinglePopup(queued);
+        Assert.Equal("abcd", Open);
+        Assert.Equal("+a ^a +b ^b +c ^c +d ^d", string.Join(' ', events));
+
+        // A queued request leaves its queue without a word; an open one closes.
+        events.Clear();
+        _manager.RemovePopupRequest(queued);
+        Assert.False(_manager.IsPopupRequested(queued));
+        Assert.Empty(events);
+
+        _manager.CloseAllPopupsOnTopOf(_c);
+        _manager.CloseAllPopupsBelow(_b);
+        Assert.Equal("bc", Open);
+        Assert.Equal("^c ^c", string.Join(' ', events));
+
+        events.Clear();
+        _manager.CloseAllPopups();
+        Assert.Equal(("", "^c none"), (Open, string.Join(' ', events)));
+        Assert.False(_manager.IsShowingOrWillShowPopup);
+    }
+
+    public static TheoryData<string, PopupRequest, HUDRegionFlags> HiddenHud => new()
+    {
+        // The fire popup leaves the city to the player's taps and nothing else.
+        { "situation", new BuildingCitySituationPopupRequest(null!), HUDRegionFlags.All },
+
+        // A card's page over a building keeps the level and the wallets in sight, like the building's own popup.
+        { "sticker", new BuildingStickerPopupRequest((BuildingProperties?)null), PopupRequest.GetDefaultHUDRegionFlags() },
+    };
+
+    [Theory]
+    [MemberData(nameof(HiddenHud))]
+    public void Popups_hide_the_hud_regions_that_suit_them(string popup, PopupRequest request, HUDRegionFlags hidden) =>
+        Assert.True(request.HiddenHudRegion.Flags == hidden.Flags, popup);
 
     private sealed class Request(string name, bool valid = true) : PopupRequest(typeof(object))
     {

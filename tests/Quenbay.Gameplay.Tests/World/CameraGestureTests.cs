@@ -1,3 +1,5 @@
+using Quenbay.Engine.Input;
+using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.World;
@@ -42,5 +44,27 @@ public sealed class CameraGestureTests
         }
 
         game.RunUntil(() => camera.IsOnWorldMap && !camera.IsAnimating, limitSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(250)]
+    [InlineData(500)]
+    [InlineData(900)]
+    [InlineData(1250)]
+    public void A_click_picks_the_building_under_the_cursor_at_any_zoom_of_the_island(float zoom)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.BuildYoungCity(0);
+        var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        game.Settle();
+        game.LookAt(house.Area.Index, zoom);
+        game.Settle(0.5);
+        var view = game.ViewOf<BuildingView>(house);
+        Assert.True(view.Picture.SpriteRenderer.Enabled, $"The house is drawn at {zoom}.");
+
+        game.Click(view.Collider.Owner.ScreenPoint());
+        game.Settle(0.5);
+        Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
     }
 }

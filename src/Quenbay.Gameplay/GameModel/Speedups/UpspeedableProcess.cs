@@ -35,22 +35,37 @@ public class UpspeedableProcess : DelayedAction
 
     public bool CanSpeedup => IsRunning;
 
+    private bool IsUnfinished => IsRunning || IsPaused;
+
     public bool CanHalveTime =>
         _terms.MinimumGoldCostForHalveTime is { } minimumCost
         && IsRunning
         && RemainingTimeSeconds >= MinimumAdCutoffTimeSeconds
         && UpspeedCost.Value >= minimumCost;
 
+    /// <summary>
+    /// True when the gold was at hand and the process is finished. Without enough gold the game offers more, and a
+    /// top-up bought there pays for the speed-up and finishes the process then.
+    /// </summary>
     public virtual bool TrySpeedupWithCurrency()
     {
         // A process can end under an open speed-up popup, and finishing it again would take gold for nothing.
-        if (!(IsRunning || IsPaused) || !_terms.GameState.SpendCurrencies(UpspeedCost, _terms.SpentReason))
+        if (!IsUnfinished)
         {
             return false;
         }
 
-        SpeedupFree();
-        return true;
+        var spedUp = false;
+        _terms.GameState.SpendCurrencies(UpspeedCost, _terms.SpentReason, (success, _, _) =>
+        {
+            // Called at once when the gold is at hand, or later when the player buys the gold that was short.
+            if (success && IsUnfinished)
+            {
+                SpeedupFree();
+                spedUp = true;
+            }
+        });
+        return spedUp;
     }
 
     /// <summary>Calls <paramref name="onComplete"/> afterwards, whether or not a video was watched.</summary>

@@ -7,4 +7,7 @@ namespace Quenbay.Gameplay.Features.Ads.CrossPromo;
 public sealed class PromoPopupRequest(CrossPromoAd ad) : PopupRequest(typeof(CrossPromoPopup))
 {
     public CrossPromoAd Ad { get; } = ad;
+
+    /// <summary>A promotion released while its popup waited has no picture left to show.</summary>
+    public override bool IsValid => Ad.IsValid;
 }

@@ -7,7 +7,7 @@ namespace Quenbay.Gameplay.Features.CardPacks.Requests;
 
 /// <summary>Asks for the detail page of a building's card.</summary>
 public sealed class BuildingStickerPopupRequest(BuildingProperties? buildingProperties)
-    : PopupRequest(typeof(BuildingStickerPopup), hiddenHudRegions: new HUDRegionFlags())
+    : PopupRequest(typeof(BuildingStickerPopup))
 {
     public BuildingStickerPopupRequest(Building building)
         : this(building.BuildingProperties) => Building = building;

@@ -65,9 +65,13 @@ public sealed class VorrStoreProduct(StorageDictionary props) : StoreProduct(pro
     private StoreProductCategory ParseCategory()
     {
         var text = CustomProperties.GetValueOrDefault(CategoryKey);
-        if (Enum.TryParse(text, ignoreCase: true, out StoreProductCategory category) && Enum.IsDefined(category))
+        // Only a category's name counts: a plain enum parse would also take a number or a list of names.
+        foreach (var category in Enum.GetValues<StoreProductCategory>())
         {
-            return category;
+            if (string.Equals(category.ToString(), text, StringComparison.OrdinalIgnoreCase))
+            {
+                return category;
+            }
         }
 
         Log.Warning($"Missing mapping of GameCategory '{text}' for StoreProduct '{Identifier}'");

@@ -41,11 +41,16 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         yield return Await(server.WebService.SyncWithServer(GameServer.SyncTimeoutSeconds));
         yield return Await(server.MABManager.SyncWithServer());
         yield return Await(FirebaseManager.SyncWithServer());
-        if (Try(() => created.StartGame()))
+        if (Try(() => Start(created)))
         {
             yield return Await(ReportStart(created));
             yield return Await(WaitForTrustedTime());
         }
+    }
+
+    /// <summary>Called once the new game is built, before the first analytics go out. A failure here drops the model, as one in the game's construction does.</summary>
+    protected virtual void OnGameStarted(Model model)
+    {
     }
 
     private static IEnumerator RequestConsent()
@@ -98,6 +103,12 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         Model?.StorageController.Save();
         Model?.StopGame();
         yield return FirebaseManager.Initialize();
+    }
+
+    private void Start(Model model)
+    {
+        model.StartGame();
+        OnGameStarted(model);
     }
 
     private void CreateModel()

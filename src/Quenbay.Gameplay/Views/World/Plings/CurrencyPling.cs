@@ -29,6 +29,9 @@ public sealed class CurrencyPling() : Pling("cash")
 
         var amount = Currency.Divide(currency.Value, multiplier);
         var hasExtra = multiplier > 1;
+
+        // With a multiplier the star badge stands in for the currency's picture.
+        _animatedSpriteImage.Owner.SetActive(!hasExtra);
         _starBadge.SetActive(hasExtra);
         _extraValueLabel.Owner.SetActive(hasExtra);
         if (hasExtra)

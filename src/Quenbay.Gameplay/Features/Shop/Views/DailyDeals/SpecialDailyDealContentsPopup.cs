@@ -53,7 +53,8 @@ public sealed partial class SpecialDailyDealContentsPopup : Popup
         _title.LocalizedString = deal.Name;
         _icon.Sprite = SpecialDailyDealFrameView.GetDailyChestSprite(deal.Properties?.SpriteIdentifier ?? DailyChestType.CurrencyPack1);
         _iapButton.Initialize(deal.IAPWatcher, OnIAPButtonPressed);
-        _iapButton.Interactable = deal.CurrentState == DailyDeal.State.Available;
+        deal.DailyDealStateChangedEvent += OnDealStateChanged;
+        OnDealStateChanged(deal);
 
         var entries = deal.Properties?.AllEntries.Where(entry => entry.Weight > 0 && entry.VisibleOdds > 0).ToList() ?? [];
         entries.Sort(CompareOdds);
@@ -82,6 +83,18 @@ public sealed partial class SpecialDailyDealContentsPopup : Popup
         _rewardItems.ForEach(item => item.Owner.Destroy());
         _rewardItems.Clear();
         _iapButton.Deinitialize();
+        _specialDailyDeal?.DailyDealStateChangedEvent -= OnDealStateChanged;
+        _specialDailyDeal = null;
         base.Closed();
     }
+
+    protected override void OnDestroy()
+    {
+        _specialDailyDeal?.DailyDealStateChangedEvent -= OnDealStateChanged;
+        _specialDailyDeal = null;
+        base.OnDestroy();
+    }
+
+    // Buying does not refuse a bought deal, so the button goes off as soon as the deal is bought here or in the shop.
+    private void OnDealStateChanged(DailyDeal deal) => _iapButton.Interactable = deal.CurrentState == DailyDeal.State.Available;
 }
