@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Services.Native;
 using SDL;
@@ -32,6 +33,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
+        NativeHeap.Configure();
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO));

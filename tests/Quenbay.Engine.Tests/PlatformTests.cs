@@ -77,6 +77,18 @@ public sealed class PlatformTests : IDisposable
         Assert.InRange(output.Max(), 0, 1);
     }
 
+    [Fact]
+    public void Every_finder_of_a_shipped_sound_shares_one_decoded_copy()
+    {
+        Resources.Replace("sounds/chime.wav", "RIFF\0\0\0\0WAVEdata\u0004\0\0\0\u0001\0\u0002\0");
+
+        var chime = AudioClip.Find("chime");
+
+        Assert.Same(chime, AudioClip.Find("chime"));
+        Assert.Equal(2f / Mixer.SampleRate, chime!.Length);
+        Assert.Null(AudioClip.Find("silence"));
+    }
+
     private sealed class StatusFromPath : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)

@@ -8,7 +8,18 @@ public sealed class AudioClip
 {
     private const string Folder = "sounds/";
 
+    /// <summary>Shipped sounds that someone still holds, so that every island and every restart shares one decoded copy.</summary>
+    private static readonly Dictionary<string, WeakReference<AudioClip>> Shipped = [];
+
     private readonly Lazy<Pcm> _pcm;
+
+    static AudioClip() => ProcessState.OnReset(() =>
+    {
+        lock (Shipped)
+        {
+            Shipped.Clear();
+        }
+    });
 
     public AudioClip(string name, short[] samples, int channels = 1)
         : this(name, () => new Pcm(samples, channels))
@@ -25,8 +36,25 @@ public sealed class AudioClip
     internal Pcm Data => _pcm.Value;
 
     /// <summary>The shipped sound of that name, if there is one. Its file is read when it is first needed.</summary>
-    public static AudioClip? Find(string name) =>
-        Resources.Exists($"{Folder}{name}.wav") ? new AudioClip(name, () => ReadWave(Resources.LoadBytes($"{Folder}{name}.wav"))) : null;
+    public static AudioClip? Find(string name)
+    {
+        lock (Shipped)
+        {
+            if (Shipped.TryGetValue(name, out var known) && known.TryGetTarget(out var clip))
+            {
+                return clip;
+            }
+
+            if (!Resources.Exists($"{Folder}{name}.wav"))
+            {
+                return null;
+            }
+
+            clip = new AudioClip(name, () => ReadWave(Resources.LoadBytes($"{Folder}{name}.wav")));
+            Shipped[name] = new WeakReference<AudioClip>(clip);
+            return clip;
+        }
+    }
 
     public override string ToString() => Name;
 

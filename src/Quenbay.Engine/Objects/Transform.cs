@@ -16,6 +16,9 @@ public class Transform
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>How many renderers on this object the culling grid must hear about when it moves.</summary>
+    internal int BoundsWatchers { get; set; }
+
     public Transform Root => Parent?.Root ?? this;
 
     /// <summary>The number of ancestors.</summary>
@@ -186,6 +189,11 @@ public class Transform
         }
 
         _stale = true;
+        if (BoundsWatchers > 0)
+        {
+            ReportMove();
+        }
+
         foreach (var child in _children)
         {
             child.Invalidate();
@@ -207,6 +215,18 @@ public class Transform
         for (var i = 0; i < _children.Count; i++)
         {
             _children[i].NotifyAncestryChanged();
+        }
+    }
+
+    private void ReportMove()
+    {
+        var components = Owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rendering.Renderer { WatchedTransform: var watched } renderer && watched == this)
+            {
+                Rendering.CullingGrid.MarkMoved(renderer);
+            }
         }
     }
 

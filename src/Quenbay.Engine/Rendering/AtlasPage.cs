@@ -43,9 +43,10 @@ public sealed class AtlasPage : Texture
             : SKBitmap.Decode(codec, PixelFormat(codec.Info.Width, codec.Info.Height));
     }
 
-    /// <summary>Drops the pages drawn longest ago until the rest fit the budget. Pages in use stay.</summary>
-    internal static void Trim()
+    /// <summary>Drops the pages drawn longest ago until the rest fit the budget. Pages in use stay. True if any went.</summary>
+    internal static bool Trim()
     {
+        var dropped = false;
         while (true)
         {
             long total = 0;
@@ -61,10 +62,11 @@ public sealed class AtlasPage : Texture
 
             if (total <= MemoryBudget || oldest!.LastDrawnPass == Graphics.Pass)
             {
-                return;
+                return dropped;
             }
 
             oldest.Dispose();
+            dropped = true;
         }
     }
 

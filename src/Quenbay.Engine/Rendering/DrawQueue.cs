@@ -49,22 +49,44 @@ internal sealed class DrawQueue
     private void Collect(Camera? camera, Rect area)
     {
         var mask = camera?.CullingMask ?? Layers.Everything;
-        foreach (var renderer in Renderer.All)
+        var isOverlay = camera is null;
+        CullingGrid.Refresh();
+        var unbounded = CullingGrid.AllUnbounded;
+        for (var i = 0; i < unbounded.Count; i++)
         {
-            if (!Layers.Includes(mask, renderer.Owner.Layer) || renderer.IsOverlay != (camera is null) || renderer.IsEmpty)
-            {
-                continue;
-            }
-
-            if (renderer.LocalBounds is { } bounds && !bounds.Transformed(renderer.Transform.LocalToWorld).Overlaps(area))
-            {
-                continue;
-            }
-
-            var key = renderer.SortKey;
-            var group = SortingGroup.Of(renderer);
-            _entries.Add(new Entry(group?.SortKey ?? key, key, renderer, group));
+            Consider(unbounded[i], mask, isOverlay, area);
         }
+
+        // The draw order is total, so the order in which blocks are visited does not matter.
+        var blocks = CullingGrid.AllBlocks;
+        for (var i = 0; i < blocks.Count; i++)
+        {
+            if (blocks[i].Overlaps(area))
+            {
+                var members = blocks[i].Members;
+                for (var j = 0; j < members.Count; j++)
+                {
+                    Consider(members[j], mask, isOverlay, area);
+                }
+            }
+        }
+    }
+
+    private void Consider(Renderer renderer, int mask, bool isOverlay, Rect area)
+    {
+        if (!Layers.Includes(mask, renderer.Owner.Layer) || renderer.IsOverlay != isOverlay || renderer.IsEmpty)
+        {
+            return;
+        }
+
+        if (renderer.LocalBounds is { } bounds && !bounds.Transformed(renderer.Transform.LocalToWorld).Overlaps(area))
+        {
+            return;
+        }
+
+        var key = renderer.SortKey;
+        var group = SortingGroup.Of(renderer);
+        _entries.Add(new Entry(group?.SortKey ?? key, key, renderer, group));
     }
 
     private readonly record struct Entry(SortKey Outer, SortKey Inner, Renderer Renderer, SortingGroup? Group) : IComparable<Entry>

@@ -57,8 +57,15 @@ public static class Graphics
 
         DrawView(canvas, size, new Rect(0, 0, size.X, size.Y), null);
         DrawCalls = (int)(Batcher.DrawCalls - callsBefore);
-        AtlasPage.Trim();
+        if (AtlasPage.Trim())
+        {
+            // The card's copies of the dropped pages would otherwise wait in Skia's cache, and their memory in the C heap.
+            Context?.PurgeUnlockedResources(scratchResourcesOnly: false);
+            Hosting.NativeHeap.RequestTrim();
+        }
+
         DyePaints.Trim();
+        Hosting.NativeHeap.TrimIfWanted(Pass);
     }
 
     /// <summary>Draws the frame into a new texture, which the caller disposes.</summary>

@@ -20,6 +20,7 @@ public sealed class MeshRenderer : Renderer
         _triangles = triangles;
         _vertices = [.. positions.Zip(uvs, (position, uv) => new Vertex(position, uv * size, Color.White))];
         _bounds = Rect.FromMinMax(positions.Aggregate(Vector2.Min), positions.Aggregate(Vector2.Max));
+        BoundsChanged();
     }
 
     protected internal override void Draw(Batcher batcher) =>

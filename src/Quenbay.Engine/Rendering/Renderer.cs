@@ -3,16 +3,6 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>Something that cameras draw. Overrides of <see cref="OnEnable"/> and <see cref="OnDisable"/> must call the base.</summary>
 public abstract class Renderer : Sortable
 {
-    private static readonly List<Renderer> EnabledRenderers = [];
-
-    private int _slot = -1;
-
-    static Renderer() => ProcessState.OnReset(() =>
-    {
-        EnabledRenderers.ForEach(renderer => renderer._slot = -1);
-        EnabledRenderers.Clear();
-    });
-
     public Material Material { get; set; } = Material.Default;
 
     /// <summary>This renderer's own material values.</summary>
@@ -24,9 +14,22 @@ public abstract class Renderer : Sortable
     /// <summary>The upright rectangle in the world that holds all it draws; empty at its position if that is unknown.</summary>
     public Rect Bounds => (LocalBounds ?? default).Transformed(Transform.LocalToWorld);
 
-    internal static List<Renderer> All => EnabledRenderers;
+    /// <summary>Its block in the <see cref="CullingGrid"/>, or null while it has no bounds or is disabled.</summary>
+    internal CullingGrid.Block? Block { get; set; }
 
-    /// <summary>The rectangle in its own space that holds all it draws; null means that it is never culled.</summary>
+    /// <summary>Its place in its block or among the renderers without bounds; -1 while disabled.</summary>
+    internal int GridSlot { get; set; } = -1;
+
+    /// <summary>True while it waits to be placed again in the grid.</summary>
+    internal bool IsMoved { get; set; }
+
+    /// <summary>The transform that reports its moves to the grid.</summary>
+    internal Transform? WatchedTransform { get; set; }
+
+    /// <summary>
+    /// The rectangle in its own space that holds all it draws; null means that it is never culled. Whether it is null stays the
+    /// same for a renderer's life, and an override calls <see cref="BoundsChanged"/> whenever the rectangle changes.
+    /// </summary>
     protected internal virtual Rect? LocalBounds => null;
 
     /// <summary>True while it has nothing to draw, which spares it the sorting.</summary>
@@ -37,23 +40,10 @@ public abstract class Renderer : Sortable
 
     protected internal abstract void Draw(Batcher batcher);
 
-    protected override void OnEnable()
-    {
-        _slot = EnabledRenderers.Count;
-        EnabledRenderers.Add(this);
-    }
+    protected override void OnEnable() => CullingGrid.Add(this);
 
-    protected override void OnDisable()
-    {
-        if (_slot < 0)
-        {
-            return;
-        }
+    protected override void OnDisable() => CullingGrid.Remove(this);
 
-        var last = EnabledRenderers[^1];
-        EnabledRenderers[_slot] = last;
-        last._slot = _slot;
-        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
-        _slot = -1;
-    }
+    /// <summary>Tells the cameras that <see cref="LocalBounds"/> has changed.</summary>
+    protected void BoundsChanged() => CullingGrid.MarkMoved(this);
 }

@@ -3,12 +3,34 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>Draws one sprite in the world with its pivot at the object's position.</summary>
 public class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                BoundsChanged();
+            }
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Mirrors the picture about its pivot, leaving the children as they are.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                BoundsChanged();
+            }
+        }
+    }
 
     protected internal override Rect? LocalBounds => Sprite?.Bounds switch
     {

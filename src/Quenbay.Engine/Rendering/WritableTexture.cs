@@ -2,16 +2,22 @@ using SkiaSharp;
 
 namespace Quenbay.Engine.Rendering;
 
-/// <summary>A texture whose texels are written from code; writes show after <see cref="Apply"/>. Texel (0, 0) is the top left.</summary>
+/// <summary>
+/// A texture whose texels are written from code; writes show after <see cref="Apply"/>. Texel (0, 0) is the top left. Once a
+/// large one is drawn, its texels live only in the drawn image, and are copied back if they are written or read again.
+/// </summary>
 public sealed class WritableTexture(int width, int height, TextureFilter filter = TextureFilter.Bilinear) : Texture(width, height, filter)
 {
+    /// <summary>Smaller textures keep their texels at hand, as some are written again and again.</summary>
+    private const int LeastTexelsToRelease = 256 * 256;
+
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
 
     /// <summary>Draws into the texels.</summary>
     public SKCanvas Canvas => _canvas ??= new SKCanvas(Bitmap);
 
-    private SKBitmap Bitmap => _bitmap ??= CreateBitmap();
+    private SKBitmap Bitmap => _bitmap ??= HasImage ? ReadPixels() : CreateBitmap();
 
     /// <summary>Decodes a PNG or JPEG file; null if it is neither.</summary>
     public static WritableTexture? Decode(ReadOnlySpan<byte> file)
@@ -58,7 +64,12 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
     }
 
     /// <summary>Publishes the writes. However often it is called, the texture is uploaded once, when next drawn.</summary>
-    public void Apply() => Invalidate();
+    public void Apply()
+    {
+        // The image may hold the only copy of the texels.
+        _ = Bitmap;
+        Invalidate();
+    }
 
     public override void Dispose()
     {
@@ -76,7 +87,19 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
         return texture;
     }
 
-    protected override SKImage CreateImage() => Graphics.Upload(SKImage.FromPixelCopy(Bitmap.Info, Bitmap.GetPixels()), Filter);
+    protected override SKImage CreateImage()
+    {
+        var image = Graphics.Upload(SKImage.FromPixelCopy(Bitmap.Info, Bitmap.GetPixels()), Filter);
+        if ((long)Width * Height >= LeastTexelsToRelease)
+        {
+            _canvas?.Dispose();
+            _bitmap?.Dispose();
+            _canvas = null;
+            _bitmap = null;
+        }
+
+        return image;
+    }
 
     private SKBitmap CreateBitmap()
     {

@@ -116,6 +116,26 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_large_written_texture_keeps_its_texels_once_drawn_and_takes_later_writes()
+    {
+        using var texture = new WritableTexture(512, 512);
+        texture.Clear(Red);
+        texture.SetPixel(3, 4, Green);
+        texture.Apply();
+        texture.ReadPixels().Dispose();
+
+        // Drawn, its texels now live in the image alone: a write must start from them, and a second publish must keep them.
+        texture.SetPixel(5, 6, Blue);
+        Assert.Equal([Green, Blue], [texture.GetPixel(3, 4), texture.GetPixel(5, 6)]);
+        texture.Apply();
+        texture.ReadPixels().Dispose();
+        texture.Apply();
+
+        using var pixels = texture.ReadPixels();
+        Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.Red], [pixels.GetPixel(3, 4), pixels.GetPixel(5, 6), pixels.GetPixel(0, 0)]);
+    }
+
+    [Fact]
     public void A_frame_of_many_sprites_is_one_call_and_allocates_nothing_for_them()
     {
         for (var i = 0; i < 500; i++)

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Quenbay.Engine.Hosting;
+
+/// <summary>
+/// Keeps the C heap, where the graphics driver and Skia hold their pictures, from holding on to memory that they have freed.
+/// Only the GNU C library on Linux is told anything; elsewhere these do nothing.
+/// </summary>
+public static class NativeHeap
+{
+    private const int MaxArenas = -8;
+    private const int FramesBetweenTrims = 30;
+
+    private static bool _isMissing = !OperatingSystem.IsLinux();
+    private static bool _isWanted;
+    private static long _lastTrim = long.MinValue;
+
+    /// <summary>
+    /// Lets the threads share two heaps instead of one each, as every drawing thread of a software driver would otherwise
+    /// keep its own partly empty heap. Call it before the window and its driver start their threads.
+    /// </summary>
+    public static void Configure() => Call(() => mallopt(MaxArenas, 2));
+
+    /// <summary>Asks for freed memory to go back to the system soon, once a frame has room for it.</summary>
+    internal static void RequestTrim() => _isWanted = true;
+
+    /// <summary>Hands freed pages back, at most every few frames, when <see cref="RequestTrim"/> has asked for it.</summary>
+    internal static void TrimIfWanted(long pass)
+    {
+        if (!_isWanted || pass - _lastTrim < FramesBetweenTrims)
+        {
+            return;
+        }
+
+        _isWanted = false;
+        _lastTrim = pass;
+        Call(() => malloc_trim(0));
+    }
+
+    private static void Call(Func<int> call)
+    {
+        if (_isMissing)
+        {
+            return;
+        }
+
+        try
+        {
+            call();
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, such as musl, which returns memory by itself.
+            _isMissing = true;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int mallopt(int parameter, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint padding);
+}

@@ -1,0 +1,106 @@
+using Quenbay.Engine.Rendering;
+using SkiaSharp;
+
+namespace Quenbay.Engine.Tests.Rendering;
+
+/// <summary>Cameras pass over whole blocks of the world that lie out of view; whatever moves or changes into view still shows.</summary>
+public sealed class CullingTests : IDisposable
+{
+    private const float Far = 3000;
+
+    private readonly HeadlessHost _host = new();
+    private readonly Camera _camera;
+
+    public CullingTests()
+    {
+        Screen.Resize(40, 20);
+        _camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = 10, ClearColor = Color.Black });
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Moves_of_a_renderer_or_of_any_ancestor_bring_it_into_view_and_out_again()
+    {
+        var island = new SceneObject("Island");
+        var street = new SceneObject("Street", island.Transform);
+        var house = Square(SKColors.Red, street.Transform);
+        island.Transform.LocalPosition = new Vector3(Far, Far, 0);
+        Assert.Equal(SKColors.Black, Centre());
+
+        // Several moves between frames, the first of which leaves the transforms out of date.
+        island.Transform.LocalPosition = new Vector3(-Far, 0, 0);
+        street.Transform.LocalPosition = new Vector3(Far, 0, 0);
+        Assert.Equal(SKColors.Red, Centre());
+
+        house.Transform.LocalPosition = new Vector3(0, Far, 0);
+        Assert.Equal(SKColors.Black, Centre());
+
+        street.Transform.LocalPosition = new Vector3(Far, -Far, 0);
+        Assert.Equal(SKColors.Red, Centre());
+
+        // The camera comes to the house as well as the house to the camera.
+        _camera.Transform.LocalPosition = new Vector3(Far, Far, 0);
+        Assert.Equal(SKColors.Black, Centre());
+        island.Transform.LocalPosition = new Vector3(0, Far, 0);
+        Assert.Equal(SKColors.Red, Centre());
+    }
+
+    [Fact]
+    public void A_renderer_whose_picture_grows_or_turns_into_view_shows()
+    {
+        // Pivoted at its left edge, six hundred units wide, standing far to the right of the view.
+        var wide = new Sprite("wide", Texture.White, new Rect(0, 0, 1, 1), new Vector2(0, 0.5f), pixelsPerUnit: 1 / 600f);
+        var sign = new SceneObject("Sign").Add(new SpriteRenderer { Sprite = Sprite.White, Color = Color.White });
+        sign.Transform.LocalPosition = new Vector3(300, 0, 0);
+        Assert.Equal(SKColors.Black, Centre());
+
+        sign.Sprite = wide;
+        Assert.Equal(SKColors.Black, Centre());
+
+        sign.FlipX = true;
+        Assert.Equal(SKColors.White, Centre());
+
+        sign.FlipX = false;
+        Assert.Equal(SKColors.Black, Centre());
+    }
+
+    [Fact]
+    public void Renderers_enabled_again_after_moving_between_blocks_keep_their_place_in_the_draw_order()
+    {
+        var far = Square(SKColors.Blue, null);
+        far.Transform.LocalPosition = new Vector3(Far, 0, 0);
+        var near = Square(SKColors.Red, null);
+        Assert.Equal(SKColors.Red, Centre());
+
+        near.Enabled = false;
+        far.Transform.LocalPosition = Vector3.Zero;
+        Assert.Equal(SKColors.Blue, Centre());
+
+        // Enabled again, the older one is drawn first, as before it was away.
+        near.Enabled = true;
+        Assert.Equal(SKColors.Red, Centre());
+        far.Owner.SetActive(false);
+        far.Owner.SetActive(true);
+        Assert.Equal(SKColors.Red, Centre());
+    }
+
+    private static SpriteRenderer Square(SKColor color, Transform? parent)
+    {
+        var square = new SceneObject("Square", parent).Add(new SpriteRenderer
+        {
+            Sprite = Sprite.White,
+            Color = new Color(color.Red / 255f, color.Green / 255f, color.Blue / 255f),
+        });
+        square.Transform.LocalScale = new Vector3(10);
+        return square;
+    }
+
+    private SKColor Centre()
+    {
+        using var screen = Graphics.CaptureScreen();
+        using var pixels = screen.ReadPixels();
+        var point = _camera.WorldToScreenPoint(_camera.Transform.Position);
+        return pixels.GetPixel((int)point.X, Screen.Height - (int)point.Y);
+    }
+}
