@@ -65,12 +65,12 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void A_reward_shows_buildings_first_and_builders_one_by_one()
     {
-        var reward = new Reward(Currencies.Parse("Crane,2,Cash,0,Present,5,Gold,1000"), [House]);
+        var reward = new Reward(Currencies.Parse("Crane,2,Cash,0,Present,5,Gold,1000,LevelUp,2"), [House]);
 
         var items = RewardItemData.FromReward(reward, _game.Game.EventQuerier, _game.Game.Properties.DyePropertiesList);
 
-        Assert.Equal([null, "Builder", "Builder", "1,000"], items.Select(item => item.Text?.Translate()));
-        Assert.Equal((House, true), (items[0].BuildingProperties, items[^1].ShowParticles));
+        Assert.Equal([null, "Builder", "Builder", "1,000", "1 level", "1 level"], items.Select(item => item.Text?.Translate()));
+        Assert.Equal((House, true), (items[0].BuildingProperties, items[3].ShowParticles));
     }
 
     [Fact]
