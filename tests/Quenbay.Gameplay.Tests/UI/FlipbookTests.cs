@@ -51,6 +51,33 @@ public sealed class FlipbookTests : IDisposable
     }
 
     [Fact]
+    public void Synced_copies_started_at_different_times_show_the_same_frame()
+    {
+        var frames = Frames(6);
+        (SpriteRenderer Picture, AnimatedSprite Flipbook) Copy(string name)
+        {
+            var picture = new SceneObject(name).Add<SpriteRenderer>();
+            var flipbook = new AnimatedSprite(picture, frames) { FPS = 8, SyncInterval = 2, AnimationMode = AnimationMode.SyncedLoop };
+            return (picture, picture.Owner.Add(flipbook));
+        }
+
+        var early = Copy("early");
+        _host.Advance(TimeSpan.FromSeconds(0.3));
+        var late = Copy("late");
+
+        // A pass of six frames lasts 0.75 s of every 2 s; both copies run through it, and rest on its last frame, together.
+        var seen = new HashSet<int>();
+        for (var sample = 0; sample < 40; sample++)
+        {
+            _host.Advance(TimeSpan.FromSeconds(0.1));
+            Assert.Equal((early.Picture.Sprite, early.Flipbook.IsPlaying), (late.Picture.Sprite, late.Flipbook.IsPlaying));
+            seen.Add(Array.IndexOf(frames, late.Picture.Sprite!));
+        }
+
+        Assert.Equal(6, seen.Count);
+    }
+
+    [Fact]
     public void A_vip_animation_follows_the_players_vip_state_while_it_is_shown()
     {
         using var game = Commerce.StartGame();

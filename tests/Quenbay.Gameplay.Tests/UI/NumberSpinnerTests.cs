@@ -2,6 +2,7 @@ using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Testing;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.UI;
 
@@ -75,5 +76,17 @@ public sealed class NumberSpinnerTests : IDisposable
         var item = arabic.Items.Single();
         Assert.Equal("1250", item.Value);
         Assert.Equal(Localization.Integer(1250).Translate(), item.Owner.GetInChildren<Quenbay.Gameplay.UI.Text.VorrText>()!.LocalizedString!.Translate());
+    }
+
+    [Fact]
+    public void Spinners_on_a_drifting_background_allocate_nothing_from_frame_to_frame()
+    {
+        ScreenBook.All.Show("toolkit/number-spinner", _game);
+        _game.Step(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _game.Step(30);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 }

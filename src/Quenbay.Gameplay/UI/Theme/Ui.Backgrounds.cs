@@ -1,3 +1,4 @@
+using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Gradients;
@@ -34,8 +35,9 @@ public static partial class Ui
         var gradient = Solid(Color.White).Stretch().With(new UIGradient { GradientStyle = GradientStyle.Vertical });
 
         // One tile more to the left and below, so that moving up and right by a tile shows the same picture again.
-        var tile = Skin.Pattern.Region.Size / Skin.Pattern.PixelsPerUnit;
-        var pattern = new Widget("Pattern").With(new Image { Sprite = Skin.Pattern, Type = ImageType.Tiled })
+        var sprite = SpriteLibrary.Get("ui/drift_pattern");
+        var tile = sprite.Region.Size / sprite.PixelsPerUnit;
+        var pattern = new Widget("Pattern").With(new Image { Sprite = sprite, Type = ImageType.Tiled })
             .Stretch(new Padding(-tile.X, 0, 0, -tile.Y));
         var rest = pattern.Rect.AnchoredPosition;
         var drift = new AnchoredPositionTweenerTrack(pattern.Rect, rest, rest + tile) { Duration = PatternSecondsPerTile, Curve = Curve.Linear };
