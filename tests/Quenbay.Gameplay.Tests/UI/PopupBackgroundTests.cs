@@ -37,5 +37,11 @@ public sealed class PopupBackgroundTests : IDisposable
         var background = Scenes.FindAll<PopupScrollingBackground>().Single(candidate => candidate.Owner!.ActiveInHierarchy);
         var glow = background.Owner.GetAllInChildren<Image>().Last()!;
         Assert.Equal(Ui.BackgroundStyles.Single(style => style.Type == expected).GlowColor, glow.Color);
+
+        // Its pattern keeps drifting while the popup is open.
+        var pattern = background.Owner.GetAllInChildren<Image>()[1]!.RectTransform;
+        var before = pattern.AnchoredPosition;
+        _game.Step(10);
+        Assert.NotEqual(before, pattern.AnchoredPosition);
     }
 }
