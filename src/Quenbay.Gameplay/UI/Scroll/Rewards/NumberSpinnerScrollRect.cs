@@ -17,6 +17,7 @@ public sealed class NumberSpinnerScrollRect(IReadOnlyList<NumberSpinnerScrollRec
     public const int ShownItems = 3;
 
     private const float SmallestScale = 0.6f;
+    private const float ArrowRoom = 52;
 
     private static readonly Template<NumberSpinnerScrollRectItem> Numbers = TemplateOf(() => new NumberSpinnerScrollRectItem(0));
 
@@ -45,7 +46,9 @@ public sealed class NumberSpinnerScrollRect(IReadOnlyList<NumberSpinnerScrollRec
         var window = Stack().Skin(Skin.Field).Size(NumberSpinnerScrollRectItem.ItemWidth + Space.Small, NumberSpinnerScrollRectItem.ItemHeight)
             .On(TextAnchor.MiddleCenter);
         var strip = Scroller(spinner, content, vertical).Stretch();
-        return Stack(Inset().Stretch(), window, strip, Chevrons(vertical)).Named(nameof(NumberSpinnerScrollRect)).Size(size.X, size.Y);
+        var drum = Stack(Inset().Stretch(), window, strip).Size(size.X, size.Y).On(TextAnchor.MiddleCenter);
+        var outer = size + (vertical ? new Vector2(0, 2 * ArrowRoom) : new Vector2(2 * ArrowRoom, 0));
+        return Stack(drum, Chevrons(vertical)).Named(nameof(NumberSpinnerScrollRect)).Size(outer.X, outer.Y);
     }
 
     /// <summary>Waits for the layout and leaves the overlay, if any, up until it is tapped.</summary>
@@ -71,14 +74,14 @@ public sealed class NumberSpinnerScrollRect(IReadOnlyList<NumberSpinnerScrollRec
         }
     }
 
-    // Arrows just outside the window's two ends, pointing the ways that the numbers go.
+    // Arrows beyond the window's two ends, pointing the ways that the numbers go.
     private static Widget Chevrons(bool vertical)
     {
         var (before, after) = vertical ? (TextAnchor.UpperCenter, TextAnchor.LowerCenter) : (TextAnchor.MiddleLeft, TextAnchor.MiddleRight);
-        var (x, y) = vertical ? (0f, 30f) : (30f, 0f);
+        var (x, y) = vertical ? (0f, ArrowRoom / 2) : (ArrowRoom / 2, 0f);
         return Stack(
-                Picture(Skin.Chevron, 44, 44).Rotate(vertical ? 90 : 180).Tint(Palette.Navy.WithAlpha(0.6f)).On(before, -x, y),
-                Picture(Skin.Chevron, 44, 44).Rotate(vertical ? 270 : 0).Tint(Palette.Navy.WithAlpha(0.6f)).On(after, x, -y))
+                Picture(Skin.Chevron, 44, 44).Rotate(vertical ? 90 : 180).Tint(Palette.Navy.WithAlpha(0.6f)).On(before, x, -y),
+                Picture(Skin.Chevron, 44, 44).Rotate(vertical ? 270 : 0).Tint(Palette.Navy.WithAlpha(0.6f)).On(after, -x, y))
             .Stretch();
     }
 }
