@@ -10,8 +10,6 @@ public sealed class VIPAnimation(AnimatedSpriteImage animatedSpriteImage, IReadO
 {
     private VIPGameManager? _vipGameManager;
 
-    public AnimatedSpriteImage AnimatedSpriteImage => animatedSpriteImage;
-
     /// <summary>Takes the manager whose VIP state it follows from its next <see cref="ActivatableBehaviour.Show"/> on.</summary>
     public void Initialize(VIPGameManager vipGameManager) => _vipGameManager = vipGameManager;
 
