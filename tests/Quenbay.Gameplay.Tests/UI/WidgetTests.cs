@@ -145,6 +145,22 @@ public sealed class WidgetTests : IDisposable
         Assert.Contains("[DateTimeCustomFormatTimerView] Could not format timer", _game.Warnings);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 320, 1)]
+    [InlineData(2560, 1600, 240, 2.0013)]
+    [InlineData(1280, 14400, 96, 0.25)]
+    public void A_canvas_scales_with_the_screen_height_and_less_on_a_physically_large_screen(int width, int height, float dpi, double scale)
+    {
+        Screen.Resize(width, height, dpi);
+        var root = RectTransform.Create("Root").Owner.Add<Canvas>();
+        var scaler = root.Owner.Add(new VorrCanvasScaler(root));
+        _game.Step();
+
+        Assert.Equal(scale, root.ScaleFactor, 0.0001);
+        scaler.Enabled = false;
+        Assert.Equal((1, 100), (root.ScaleFactor, root.ReferencePixelsPerUnit));
+    }
+
     [Fact]
     public void Tabs_switch_their_content_once_for_each_change()
     {
