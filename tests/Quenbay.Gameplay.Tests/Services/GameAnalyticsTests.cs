@@ -1,0 +1,51 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Services;
+
+/// <summary>What the player does in a running game reaches analytics under its own name, at the moment it happens.</summary>
+public sealed class GameAnalyticsTests : IDisposable
+{
+    private readonly GameFixture _game;
+    private FakeMobileService _service = null!;
+
+    public GameAnalyticsTests() => _game = new GameFixture(beforeStart: host => _service = FakeMobileService.Start(host, PlatformServices.Current));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Building_upgrading_levelling_and_expanding_each_log_their_event()
+    {
+        var island = _game.FirstIsland();
+        Assert.Equal("1", _service.UserProperties["level"]);
+        Assert.Equal(_game.Model.Device.User.InstallId, _service.UserProperties["install_id"]);
+
+        Building building = null!;
+        Logs(() => building = _game.Build("cottage"), "building_placed");
+        Logs(() => _game.Upgrade(building, 2), "building_upgrade_started");
+
+        var xp = _game.State.GetLevelProperties(2).XpNeeded;
+        var levelUp = Logs(() => _game.State.EarnCurrencies(Currency.XPCurrency(xp), CurrenciesEarnedReason.Quest), "level_up", "level_stats");
+        Assert.Equal(2L, levelUp["level"]);
+        Assert.Equal("2", _service.UserProperties["level"]);
+
+        var block = island.ExpansionManager.AllExpansionBlocks.First(candidate => candidate?.State == ExpansionBlockUnlockState.CanUnlock)!;
+        var expansion = Logs(() => block.StartUnlocking(Currency.CashCurrency(1), 0), "expansion_unlocked");
+        Assert.Equal($"{island.IslandId}", expansion["island"]);
+        Assert.Equal((long)island.ExpansionManager.NumberOfBoughtExpansions, expansion["total_unlocked"]);
+    }
+
+    /// <summary>Runs the action and checks that it logged these events once each, in this order, whatever else it led to.</summary>
+    /// <returns>The parameters of the first of them.</returns>
+    private Dictionary<string, object> Logs(Action action, params string[] names)
+    {
+        _service.Events.Clear();
+        action();
+        var expected = _service.Events.Where(logged => names.Contains(logged.Name)).ToList();
+        Assert.Equal(names, expected.Select(logged => logged.Name));
+        return expected[0].Parameters;
+    }
+}
