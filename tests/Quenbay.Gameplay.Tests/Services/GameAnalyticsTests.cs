@@ -6,7 +6,7 @@ using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Services;
 
-/// <summary>What the player does in a running game reaches analytics under its own name, at the moment it happens.</summary>
+/// <summary>What the player does in a running game is counted and reaches analytics under its own name, at the moment it happens.</summary>
 public sealed class GameAnalyticsTests : IDisposable
 {
     private readonly GameFixture _game;
@@ -17,15 +17,20 @@ public sealed class GameAnalyticsTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Building_upgrading_levelling_and_expanding_each_log_their_event()
+    public void Building_upgrading_levelling_and_expanding_are_counted_and_each_log_their_event()
     {
         var island = _game.FirstIsland();
+        var stats = _game.Game.GameStats;
+        var (built, upgrades, expansions) = (stats.TotalNumberOfBuildingsBuilt.Value, stats.NumberOfUpgrades.Value, stats.NumberOfExpansionsPurchased.Value);
         Assert.Equal("1", _service.UserProperties["level"]);
         Assert.Equal(_game.Model.Device.User.InstallId, _service.UserProperties["install_id"]);
 
         Building building = null!;
         Logs(() => building = _game.Build("cottage"), "building_placed");
         Logs(() => _game.Upgrade(building, 2), "building_upgrade_started");
+        Assert.Equal(
+            (built + 1, 1, upgrades + 1),
+            (stats.TotalNumberOfBuildingsBuilt.Value, stats.GetBuildingCountProperty("cottage").Value, stats.NumberOfUpgrades.Value));
 
         var xp = _game.State.GetLevelProperties(2).XpNeeded;
         var levelUp = Logs(() => _game.State.EarnCurrencies(Currency.XPCurrency(xp), CurrenciesEarnedReason.Quest), "level_up", "level_stats");
@@ -36,6 +41,7 @@ public sealed class GameAnalyticsTests : IDisposable
         var expansion = Logs(() => block.StartUnlocking(Currency.CashCurrency(1), 0), "expansion_unlocked");
         Assert.Equal($"{island.IslandId}", expansion["island"]);
         Assert.Equal((long)island.ExpansionManager.NumberOfBoughtExpansions, expansion["total_unlocked"]);
+        Assert.Equal((expansions + 1, 1), (stats.NumberOfExpansionsPurchased.Value, stats.NumberOfExpansionsPurchasedWithCash));
     }
 
     /// <summary>Runs the action and checks that it logged these events once each, in this order, whatever else it led to.</summary>
