@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.StandIns.Events;
 
 namespace Quenbay.Testing.Screens;
@@ -62,11 +63,12 @@ public sealed class EventScreens : IScreenSet
     private static void ShowAnnouncement(GameHarness game, string key, AnnouncementType type)
     {
         var countdown = StartPresents(game).EventProcess;
+        var languageCode = Localization.CurrentCulture.ISOCode ?? "en";
         using var calendar = new HttpMessageInvoker(new EventCalendar());
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"{EventServers.CalendarUrl}requestableassets/vopa/v3/{key}/en.zip");
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"{EventServers.CalendarUrl}requestableassets/vopa/v3/{key}/{languageCode}.zip");
         using var response = calendar.SendAsync(request, CancellationToken.None).GetAwaiter().GetResult();
         var zip = response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
-        if (!DownloadedAssetLanguage.TryExtractZip(zip, key, "en", out var language, out var error))
+        if (!DownloadedAssetLanguage.TryExtractZip(zip, key, languageCode, out var language, out var error))
         {
             throw new InvalidOperationException(error);
         }
