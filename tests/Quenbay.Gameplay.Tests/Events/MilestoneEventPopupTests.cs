@@ -8,6 +8,7 @@ using Quenbay.Gameplay.Features.Events.Views;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Events;
@@ -102,6 +103,24 @@ public sealed class MilestoneEventPopupTests : IDisposable
         _game.Click("Collect");
         _game.Settle(3);
         Assert.Equal(EventMilestoneState.Collected, milestone.State);
+    }
+
+    [Fact]
+    public void Show_me_flies_the_camera_to_a_wonder_and_closes_the_track()
+    {
+        var wonders = Start<WondersEvent>(EventType.Wonders, new WondersEventSpecs("wonders_show_me", null));
+        var group = _game.Game.IslandsManager.CurrentIslandGroup;
+        var wonder = group.FindBuildings<WonderBuilding>()[0];
+        (GridPoint Target, float Seconds)? flight = null;
+        group.CameraOperator.ScrollToEvent += (target, _, seconds) => flight = (target, seconds);
+        _game.Show(new WondersEventPopupRequest(wonders));
+        var popup = _game.WaitFor<WondersEventPopup>();
+
+        _game.Click("ShowMe");
+        _game.Settle();
+
+        Assert.Equal((wonder.Area.Center + new GridPoint(-3, -3), 0.6f), flight);
+        Assert.False(popup.IsOpen);
     }
 
     private T Start<T>(EventType type, Gameplay.Features.Events.Specs.EventSpecs specs)
