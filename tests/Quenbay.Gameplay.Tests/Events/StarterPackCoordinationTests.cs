@@ -1,16 +1,17 @@
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Local;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Events;
 
-/// <summary>The starter pack follows the balance file at every start.</summary>
+/// <summary>The starter pack follows the balance file at every start, and ends once bought.</summary>
 public sealed class StarterPackCoordinationTests : IDisposable
 {
     private const double ShippedDuration = 72 * 3600;
 
-    private readonly GameFixture _game = new();
+    private readonly GameFixture _game = Commerce.StartGame();
 
     public void Dispose() => _game.Dispose();
 
@@ -37,6 +38,24 @@ public sealed class StarterPackCoordinationTests : IDisposable
         Assert.Equal(EventOrganizerState.Active, Organizer!.State);
         Assert.InRange(Organizer.Event!.EventProcess!.RemainingTimeSeconds, (24 * 3600) - 60, 24 * 3600);
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void Buying_the_pack_expires_it_and_it_ends_once_its_offer_has_closed()
+    {
+        var pack = Assert.IsType<StarterPackEvent>(Organizer!.Event);
+        var popups = _game.Game.PopupManager;
+        popups.RequestSinglePopup(new StarterPackPopupRequest(pack));
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+
+        store.InitiatePurchase(store.FindProduct(product => product.Is(StoreProductCategory.StarterPack, pack.StarterPackContentProperties.IAP)));
+        _game.AwaitServices();
+        Assert.Equal(EventState.Expired, pack.State);
+
+        popups.CloseAllPopups(instant: true);
+        _game.Step(5);
+        Assert.Equal(EventState.Ended, pack.State);
+        Assert.Equal(EventOrganizerState.Expired, Organizer!.State);
     }
 
     private void Restart()
