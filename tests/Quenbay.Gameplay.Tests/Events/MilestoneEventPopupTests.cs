@@ -106,6 +106,31 @@ public sealed class MilestoneEventPopupTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_running_wonders_event_no_souvenir_can_be_started_whose_points_would_be_lost()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        var wonder = _game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<WonderBuilding>()[0];
+        var recipe = wonder.WonderBuildingProperties.ConversionProperties[0];
+        _game.SetBalance(recipe.FromCurrency * 2m);
+        _game.Show(new WonderConversionPopupRequest(wonder));
+        var window = _game.WaitFor<WonderConversionPopup>();
+
+        window.ConversionItems[0].OnStartConversionClicked();
+        _game.Settle();
+        Assert.Equal(CurrencyConversionState.Idle, wonder.CurrencyConversion.State);
+        Assert.Equal(recipe.FromCurrency.Value * 2, _game.State.GetBalance(recipe.FromCurrency.Name));
+
+        // An event that starts while the window is open lets the player begin at once.
+        _game.Game.EventDirector.StartEvent(EventType.Wonders, Hour, new WondersEventSpecs("wonders_while_open", null));
+        Assert.True(window.IsOpen);
+        window.ConversionItems[0].OnStartConversionClicked();
+        _game.Settle();
+        Assert.Equal(CurrencyConversionState.Converting, wonder.CurrencyConversion.State);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
     public void Show_me_flies_the_camera_to_a_wonder_and_closes_the_track()
     {
         var wonders = Start<WondersEvent>(EventType.Wonders, new WondersEventSpecs("wonders_show_me", null));

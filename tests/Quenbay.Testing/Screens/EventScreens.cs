@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Locks;
 using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.Features.Events;
@@ -5,6 +6,7 @@ using Quenbay.Gameplay.Features.Events.Announcements;
 using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Translation;
@@ -53,6 +55,16 @@ public sealed class EventScreens : IScreenSet
             game.Settle();
             game.Show(new WonderConversionPopupRequest(wonder));
         });
+        screens.Add("events/wonder-during-event", game =>
+        {
+            Schedule(game, start: TimeSpan.FromHours(-1));
+            ShowWonder(game, startRecipe: null);
+        });
+        screens.Add("events/wonder-event-coming", game =>
+        {
+            Schedule(game, start: TimeSpan.FromDays(2));
+            ShowWonder(game, startRecipe: null);
+        });
         screens.Add("events/announcement-started", game =>
             ShowAnnouncement(game, "presents", AnnouncementType.EventStartAnnouncement));
         screens.Add("events/announcement-coming", game =>
@@ -90,7 +102,18 @@ public sealed class EventScreens : IScreenSet
         return (WondersEvent)game.Game.EventDirector.StartEvent(EventType.Wonders, Week, new WondersEventSpecs("gallery_wonders", null))!;
     }
 
-    /// <summary>Opens the first wonder's recipes, with one of them started.</summary>
+    /// <summary>A wonders event from the server's list that starts, or started, that long from now and runs for a week.</summary>
+    private static void Schedule(GameHarness game, TimeSpan start)
+    {
+        game.AwaitServices();
+        var now = AntiCheatDateTime.UtcNow;
+        var schedule = new EventSchedule(now + start, now + start + TimeSpan.FromSeconds(Week), PreStartDate: now - TimeSpan.FromHours(2));
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.Wonders, new RequestableAssetEventOrganizerSpecs<WondersEventSpecs>(new("R-900", ""), schedule, "", ""));
+        game.Settle();
+    }
+
+    /// <summary>Opens the first wonder's recipes, with one of them started during a wonders event.</summary>
     private static WonderBuilding ShowWonder(GameHarness game, int? startRecipe, bool show = true)
     {
         game.AwaitServices();
@@ -103,6 +126,8 @@ public sealed class EventScreens : IScreenSet
 
         if (startRecipe is { } index)
         {
+            // Souvenirs are made only during a wonders event.
+            Schedule(game, start: TimeSpan.FromHours(-1));
             var recipe = wonder.WonderBuildingProperties.ConversionProperties[index];
             game.SetBalance(recipe.FromCurrency.Value > 0 ? recipe.FromCurrency * 3m : Currency.CashCurrency(1));
             wonder.CurrencyConversion.TryStartConversion(recipe);
