@@ -17,7 +17,7 @@ public sealed class GameAnalyticsTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void Building_upgrading_levelling_and_expanding_are_counted_and_each_log_their_event()
+    public void The_players_actions_are_counted_and_each_log_their_event()
     {
         var island = _game.FirstIsland();
         var stats = _game.Game.GameStats;
@@ -42,6 +42,14 @@ public sealed class GameAnalyticsTests : IDisposable
         Assert.Equal($"{island.IslandId}", expansion["island"]);
         Assert.Equal((long)island.ExpansionManager.NumberOfBoughtExpansions, expansion["total_unlocked"]);
         Assert.Equal((expansions + 1, 1), (stats.NumberOfExpansionsPurchased.Value, stats.NumberOfExpansionsPurchasedWithCash));
+
+        var packs = _game.Game.BuildingCardPackManager;
+        var pack = Logs(() => packs.PurchaseShopBuildingCardPack(packs.ShopBuildingCardPacks[0], openCollectionViewOnCollect: false), "building_card_pack_bought");
+        Assert.Equal(packs.ShopBuildingCardPacks[0].BaseKey, pack["base_key"]);
+
+        // With no tutorial running, quitting still reports, with nothing named.
+        var quit = Logs(_game.Game.TutorialManager.QuitTutorial, "tutorial_quit");
+        Assert.Equal(("None", 0L), (quit["type"], quit["tutorial_number"]));
     }
 
     /// <summary>Runs the action and checks that it logged these events once each, in this order, whatever else it led to.</summary>
