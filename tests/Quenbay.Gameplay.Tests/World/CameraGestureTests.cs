@@ -1,3 +1,4 @@
+using Quenbay.Engine.Audio;
 using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Cameras;
@@ -67,6 +68,30 @@ public sealed class CameraGestureTests
         game.Click(view.Collider.Owner.ScreenPoint());
         game.Settle(0.5);
         Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
+    }
+
+    [Fact]
+    public void The_flights_out_to_the_world_map_and_down_to_an_island_have_their_sounds()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        List<string> heard = [];
+        void Hear(AudioClip clip, float volume) => heard.Add(clip.Name);
+        Mixer.ClipStarted += Hear;
+        try
+        {
+            camera.ZoomOutToWorldMap();
+            game.Settle();
+            camera.TryZoomToIsland(game.World().IslandViews[0]);
+            game.Settle();
+        }
+        finally
+        {
+            Mixer.ClipStarted -= Hear;
+        }
+
+        Assert.Equal(["toworldmap", "toisland"], heard.Where(name => name is "toworldmap" or "toisland"));
     }
 
     [Theory]
