@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.World.Islands;
@@ -49,6 +50,33 @@ public sealed class IslandViewTests
         game.Focus(game.FirstIsland());
         game.Settle();
         Assert.All(views, view => Assert.Equal((false, false), Shown(view)));
+    }
+
+    [Fact]
+    public void The_sharp_ground_tiles_are_held_while_the_island_is_near_and_let_go_two_seconds_after_it_is_not()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var view = game.World().GetIslandView(game.FirstIsland().IslandId)!;
+        var loader = view.Owner.GetInChildren<IslandBackgroundLoader>()!;
+        var tile = view.Owner.GetInChildren<IslandBackgroundSpriteLoader>()!;
+        game.RunUntil(() => !loader.RootSpriteRenderer.Enabled);
+        Assert.True(tile.IsLoaded);
+
+        // Out and back within the delay keeps them; out for longer lets them go, and the coarse picture stands in.
+        game.ShowWorldMap();
+        game.Advance(TimeSpan.FromSeconds(0.8));
+        Assert.True(loader.RootSpriteRenderer.Enabled);
+        Assert.True(tile.IsLoaded, "A tile is held for a while after the island left the view.");
+        game.Focus(game.FirstIsland());
+        game.Advance(TimeSpan.FromSeconds(1.5));
+        Assert.True(tile.IsLoaded, "Coming back within the delay cancels the release.");
+        Assert.False(loader.RootSpriteRenderer.Enabled);
+
+        game.ShowWorldMap();
+        game.Advance(TimeSpan.FromSeconds(2.5));
+        Assert.False(tile.IsLoaded);
+        Assert.True(loader.RootSpriteRenderer.Enabled);
     }
 
     private static (bool Emblem, bool Level) Shown(IslandView view)
