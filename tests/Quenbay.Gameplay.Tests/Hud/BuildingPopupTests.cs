@@ -131,7 +131,7 @@ public sealed class BuildingPopupTests : IDisposable
     public void Offers_beyond_the_room_scroll_behind_an_arrow_instead_of_widening_the_popup_past_its_frame()
     {
         _game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("presents_test", null));
-        Open("cinema");
+        var cinema = Open("cinema");
         var exchange = Scenes.Find<BuildingPopupExchangeContainer>()!;
         var close = Widgets.FindAll("close").Single(widget => widget.GetInParent<BuildingPopup>() is not null);
         Assert.Equal(4, exchange.CurrencyConversionButtonCount);
@@ -142,6 +142,14 @@ public sealed class BuildingPopupTests : IDisposable
         _game.Settle();
         Assert.False(exchange.HasMoreOffersRight);
         Assert.NotEmpty(Widgets.FindAll("MoreOffersLeft"));
+
+        // The popup serves the next building from the start of its row.
+        _game.Click("close");
+        _game.Settle();
+        cinema.OnPressed();
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        Assert.True(exchange.HasMoreOffersRight);
     }
 
     private Building Open(string baseKey)

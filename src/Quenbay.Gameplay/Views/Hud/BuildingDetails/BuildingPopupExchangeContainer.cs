@@ -244,6 +244,9 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
             }
         }
 
+        // The popup is used for one building after another: each starts with its first offers in sight.
+        _offersScroll.HorizontalNormalizedPosition = 0;
+
         // A group without offers takes no room, so that the row does not scroll for nothing.
         foreach (var entry in _currencyConversionButtonParents)
         {
