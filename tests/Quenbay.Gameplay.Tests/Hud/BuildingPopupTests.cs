@@ -128,7 +128,7 @@ public sealed class BuildingPopupTests : IDisposable
     }
 
     [Fact]
-    public void Offers_beyond_the_room_scroll_behind_an_arrow_instead_of_widening_the_popup_past_its_frame()
+    public void Offers_beyond_the_room_scroll_behind_arrows_instead_of_widening_the_popup_and_an_event_s_offers_open_in_sight()
     {
         _game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("presents_test", null));
         var cinema = Open("cinema");
@@ -136,20 +136,20 @@ public sealed class BuildingPopupTests : IDisposable
         var close = Widgets.FindAll("close").Single(widget => widget.GetInParent<BuildingPopup>() is not null);
         Assert.Equal(4, exchange.CurrencyConversionButtonCount);
         Assert.True(((RectTransform)exchange.Transform).ScreenRect.XMax <= ((RectTransform)close.Transform).ScreenRect.XMax);
+        Assert.False(exchange.HasMoreOffersRight);
+
+        _game.Click("MoreOffersLeft");
+        _game.Settle();
         Assert.True(exchange.HasMoreOffersRight);
 
-        _game.Click("MoreOffersRight");
-        _game.Settle();
-        Assert.False(exchange.HasMoreOffersRight);
-        Assert.NotEmpty(Widgets.FindAll("MoreOffersLeft"));
-
-        // The popup serves the next building from the start of its row.
+        // The popup serves the next building with its row opened anew.
         _game.Click("close");
         _game.Settle();
         cinema.OnPressed();
         _game.WaitFor<BuildingPopup>();
         _game.Settle();
-        Assert.True(exchange.HasMoreOffersRight);
+        Assert.False(exchange.HasMoreOffersRight);
+        Assert.NotEmpty(Widgets.FindAll("MoreOffersLeft"));
     }
 
     private Building Open(string baseKey)

@@ -58,6 +58,7 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
     private ScrollView _offersScroll = null!;
     private SceneObject _moreOffersLeft = null!;
     private SceneObject _moreOffersRight = null!;
+    private float? _pendingOffersPosition;
     private Action _setTimerText = () => { };
 
     public int CurrencyConversionButtonCount => _conversionButtons.Count;
@@ -87,7 +88,9 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
                 GroupRow(CurrencyConversionGroup.General, hasTimer: false),
                 GroupRow(CurrencyConversionGroup.CurrencyExchangeEvent, hasTimer: true),
                 GroupRow(CurrencyConversionGroup.PresentsEvent, hasTimer: false))
-            .Gap(Space.Medium).Pad(new Padding(0, CurrencyConversionButton.BadgeRise, CurrencyConversionButton.BadgeRise, 0)).With(new ContentSizeFitter { FitsWidth = true });
+            .Gap(Space.Medium)
+            .Pad(new Padding(0, CurrencyConversionButton.BadgeRise, CurrencyConversionButton.BadgeRise, 0))
+            .With(new ContentSizeFitter { FitsWidth = true });
         var offers = Row(
                 Column(Icon("flip", 72), Caption("exchange_title")).Gap(0).Width(90),
                 Scroller(_offersScroll = new ScrollView(), groups, vertical: false)
@@ -187,10 +190,16 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
 
     protected override void OnDestroy() => Unsubscribe();
 
-    // The arrows show on the sides that have offers out of sight.
+    // The arrows show on the sides that have offers out of sight. A row is scrolled once its width is known.
     protected override void OnLateUpdate()
     {
         var overflows = _offersScroll.Content.Rect.Width - _offersScroll.Viewport.Rect.Width > 1;
+        if (overflows && _pendingOffersPosition is { } pending)
+        {
+            _offersScroll.HorizontalNormalizedPosition = pending;
+            _pendingOffersPosition = null;
+        }
+
         var position = _offersScroll.HorizontalNormalizedPosition;
         _moreOffersLeft.SetActive(overflows && position > 0.01f);
         _moreOffersRight.SetActive(overflows && position < 0.99f);
@@ -244,8 +253,11 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
             }
         }
 
-        // The popup is used for one building after another: each starts with its first offers in sight.
+        // The popup is used for one building after another, so each opens its row anew: on the offers of a running event, which
+        // come last and last only while the event does, or else on the building's first offers.
+        var general = Array.Find(_currencyConversionButtonParents, entry => entry.Group == CurrencyConversionGroup.General)?.Parent;
         _offersScroll.HorizontalNormalizedPosition = 0;
+        _pendingOffersPosition = _conversionButtons.Exists(button => button.Transform.Parent != general) ? 1 : null;
 
         // A group without offers takes no room, so that the row does not scroll for nothing.
         foreach (var entry in _currencyConversionButtonParents)
