@@ -25,6 +25,8 @@ public sealed class TutorialScreens : IScreenSet
             game.Settle();
         });
         Add(screens, "tutorials/upgrade", game => game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
+        Add(screens, "tutorials/story-tasks", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightObjective });
+        Add(screens, "tutorials/story-rewards", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightReward });
     }
 
     // A new save played by pointer alone up to the step, which is then left to settle.
