@@ -18,7 +18,7 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
     private const string AssetFolder = "/requestableassets/vopa/v3/";
     private const string AssetListName = "manifest.json";
     private const string PosterFile = "background.png";
-    private const int PosterWidth = 720;
+    private const int PosterWidth = 1440;
     private const int PosterHeight = 900;
     private const string ShopTabFile = "shop_tab.png";
     private const int ShopTabWidth = 192;
@@ -181,7 +181,7 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
         {
             var centre = new SKPoint(PosterWidth / 2f, PosterHeight * .45f);
             backdrop.Shader = SKShader.CreateRadialGradient(
-                centre, PosterHeight * .7f, [Lighten(colour, .55f), colour, Darken(colour, .45f)], [0, .45f, 1], SKShaderTileMode.Clamp);
+                centre, PosterWidth * .6f, [Lighten(colour, .55f), colour, Darken(colour, .45f)], [0, .45f, 1], SKShaderTileMode.Clamp);
             canvas.DrawRect(0, 0, PosterWidth, PosterHeight, backdrop);
         }
 
@@ -202,8 +202,8 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
             }
         }
 
-        var size = PosterWidth * .7f;
-        var target = SKRect.Create((PosterWidth - size) / 2, (PosterHeight * .47f) - (size / 2), size, size * source.Height / source.Width);
+        var size = PosterHeight * .58f;
+        var target = SKRect.Create((PosterWidth - size) / 2, (PosterHeight * .51f) - (size / 2), size, size * source.Height / source.Width);
         using (var picture = SKImage.FromBitmap(sheet))
         {
             canvas.DrawImage(picture, source, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

@@ -9,9 +9,9 @@ namespace Quenbay.StandIns.Events;
 /// </summary>
 internal sealed class PosterLettering
 {
-    private const float TitleSize = 68;
-    private const float DescriptionSize = 34;
-    private const float Measure = 640;
+    private const float TitleSize = 84;
+    private const float DescriptionSize = 44;
+    private const float Measure = 1240;
 
     private readonly SKTypeface _typeface;
     private readonly Func<string, string> _shape;

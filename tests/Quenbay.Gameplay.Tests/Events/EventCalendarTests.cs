@@ -73,7 +73,8 @@ public sealed class EventCalendarTests
                 titles.Add(title.Text);
                 var poster = manifest.Images.Images[LoadedAssetImageKey.Background].ImagePath;
                 using var picture = SkiaSharp.SKBitmap.Decode(zip.GetEntry(poster)!.Open());
-                Assert.True(picture.Width > 500 && picture.Height > picture.Width, key);
+                // The poster is the announcement popup's face, whose frame is wide.
+                Assert.True(picture.Width > 1000 && picture.Width > picture.Height * 1.5, key);
             }
 
             Assert.Equal(4, titles.Count);

@@ -1,4 +1,6 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.GameModel.Rewards.Views;
@@ -65,12 +67,32 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void A_reward_shows_buildings_first_and_builders_one_by_one()
     {
-        var reward = new Reward(Currencies.Parse("Crane,2,Cash,0,Present,5,Gold,1000"), [House]);
+        var reward = new Reward(Currencies.Parse("Crane,2,Cash,0,Present,5,Gold,1000,LevelUp,2"), [House]);
 
         var items = RewardItemData.FromReward(reward, _game.Game.EventQuerier, _game.Game.Properties.DyePropertiesList);
 
-        Assert.Equal([null, "Builder", "Builder", "1,000"], items.Select(item => item.Text?.Translate()));
-        Assert.Equal((House, true), (items[0].BuildingProperties, items[^1].ShowParticles));
+        Assert.Equal([null, "Builder", "Builder", "1,000", "1 level", "1 level"], items.Select(item => item.Text?.Translate()));
+        Assert.Equal((House, true), (items[0].BuildingProperties, items[3].ShowParticles));
+    }
+
+    [Fact]
+    public void A_video_reward_offers_the_rounded_down_part_and_multiplies_only_once()
+    {
+        var ads = _game.Game.VideoAds1Manager;
+        var reward = new VideoMultipliedReward(ads, Currency.GoldCurrency(15), 2, VideoSource.Unknown);
+        var single = new VideoMultipliedReward(ads, Currency.GoldCurrency(1), 2, VideoSource.Unknown);
+        var multiplications = 0;
+        reward.RewardMultipliedEvent += () => multiplications++;
+        bool? watched = null;
+
+        Assert.Equal((7, 1, false), (reward.Currency.Value, single.Currency.Value, single.CanMultiply));
+        reward.MultiplyWithoutVideo();
+        reward.MultiplyWithoutVideo();
+        reward.MultiplyWithVideo(success => watched = success);
+
+        Assert.Equal((15, 1, false), (reward.Currency.Value, multiplications, watched));
+        var restored = new VideoMultipliedReward(new StorageDictionary(), ads, VideoSource.Unknown);
+        Assert.Equal((Currency.Invalid, 2m, false), (restored.Currency, restored.Multiplier, restored.CanMultiply));
     }
 
     [Fact]

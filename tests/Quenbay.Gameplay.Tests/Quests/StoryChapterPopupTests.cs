@@ -85,6 +85,23 @@ public sealed class StoryChapterPopupTests : IDisposable
         Assert.Equal("business", Story.ActiveChapter?.Identifier);
     }
 
+    [Fact]
+    public void A_reward_bubble_reset_while_it_pops_up_opens_again_at_the_next_tap_on_the_gift()
+    {
+        OpenFromHud();
+        var bubble = StoryScreens.Popup().ChapterProgressView.ChapterRewardView;
+        _game.Click("Gift");
+        _game.Settle(0.05);
+
+        // What closing the popup does to the bubble, here while its pop-up animation still plays.
+        bubble.ResetView();
+        Assert.False(bubble.Owner.ActiveSelf);
+        _game.Click("Gift");
+        _game.Settle(0.5);
+        Assert.True(bubble.IsShowing);
+        Assert.True(bubble.Owner.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(false, 0.5f, 0.5f, false)]
     [InlineData(false, 0.5f, 0.25f, true)]

@@ -21,6 +21,21 @@ public sealed class FeatureTutorialWalkTests
         Assert.False(tools.Dialog.IsDialogShowing);
     }
 
+    // Every step that the tutorial has comes, in its order, and no other; a step may come back on the way to the next, as the
+    // merge's highlighted stats do while the building glides onto its twin.
+    private static void AssertWalked(string expected, List<string> steps)
+    {
+        var order = expected.Split(", ");
+        var reached = 0;
+        foreach (var step in steps)
+        {
+            Assert.Contains(step, order);
+            reached += reached < order.Length && step == order[reached] ? 1 : 0;
+        }
+
+        Assert.True(reached == order.Length, $"Not reached: {order[Math.Min(reached, order.Length - 1)]}; walked: {string.Join(", ", steps)}");
+    }
+
     [Fact]
     public void The_merge_tutorials_begin_with_two_twins_and_lead_through_the_merge_to_its_collection()
     {
@@ -33,8 +48,11 @@ public sealed class FeatureTutorialWalkTests
         AssertBegun(game, TutorialType.MergeBuildings);
 
         var steps = game.FollowTutorial(TutorialType.MergeBuildingsOutro, game.MergeByHand(twins));
-        Assert.Contains("MergeBuildings:HighlightStats", steps);
-        Assert.Contains("FinishMerge:TapBuilding", steps);
+        AssertWalked(
+            "MergeBuildings:IntroText01, MergeBuildings:IntroText02, MergeBuildings:IntroText03, MergeBuildings:IntroText04, "
+            + "MergeBuildings:OpenBuildingPopup, MergeBuildings:MoveBuildingButton, MergeBuildings:MoveBuilding, MergeBuildings:HighlightStats, "
+            + "MergeBuildings:MergeBuildings, FinishMerge:WaitForMerge, FinishMerge:FinishMergeText, FinishMerge:TapBuilding, MergeBuildingsOutro:OutroText",
+            steps);
         Assert.Single(game.FirstIsland().FindBuildings<Buildings.Building>(building => building.BaseKey == "cottage"));
         game.Settle();
         AssertToolsPutAway(game);
@@ -49,7 +67,11 @@ public sealed class FeatureTutorialWalkTests
         AssertBegun(game, TutorialType.Expansion);
 
         var bought = game.FirstIsland().ExpansionManager.NumberOfBoughtExpansions;
-        game.FollowTutorial(TutorialType.Expansion);
+        var steps = game.FollowTutorial(TutorialType.Expansion);
+        AssertWalked(
+            "Expansion:IntroText1, Expansion:IntroText2, Expansion:IntroText3, Expansion:IntroText4, Expansion:OpenExpansion, "
+            + "Expansion:BuyExpansion, Expansion:FinishText",
+            steps);
         Assert.Equal(bought + 1, game.FirstIsland().ExpansionManager.NumberOfBoughtExpansions);
         game.Settle();
         AssertToolsPutAway(game);
@@ -63,7 +85,8 @@ public sealed class FeatureTutorialWalkTests
         game.ReachWheelLevel();
         AssertBegun(game, TutorialType.FortuneSpinner);
 
-        game.FollowTutorial(TutorialType.FortuneSpinner);
+        var steps = game.FollowTutorial(TutorialType.FortuneSpinner);
+        AssertWalked("FortuneSpinner:OpenPopup, FortuneSpinner:Explanation, FortuneSpinner:TimeToSpin", steps);
         Assert.Contains(game.Game.GameStats.CurrenciesSpentWheelOfFortune, spent => spent.Value != 0);
     }
 
@@ -77,7 +100,8 @@ public sealed class FeatureTutorialWalkTests
 
         var visited = new List<IslandId>();
         game.Game.IslandsManager.FocussedIslandChangedEvent += island => visited.Add(island?.IslandId ?? IslandId.None);
-        game.FollowTutorial(TutorialType.NewIsland);
+        var steps = game.FollowTutorial(TutorialType.NewIsland);
+        AssertWalked("NewIsland:ShowIsland, NewIsland:OpenIsland, NewIsland:CardPackText, NewIsland:ShowWorldMap", steps);
         Assert.Contains(IslandId.Vorr2_A, visited);
         game.Settle(2);
         Assert.Null(game.Game.IslandsManager.FocussedIsland);
@@ -93,7 +117,7 @@ public sealed class FeatureTutorialWalkTests
         AssertBegun(game, TutorialType.PaidTreasureChest);
 
         var steps = game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
-        Assert.Contains("PaidTreasureChest:OpenChest", steps);
+        AssertWalked("PaidTreasureChest:Intro, PaidTreasureChest:OpenChestTab, PaidTreasureChest:OpenChest", steps);
         game.Settle(3);
         Assert.Equal(7, game.State.GetBalance(CurrencyType.GoldKey));
         AssertToolsPutAway(game);
@@ -109,7 +133,7 @@ public sealed class FeatureTutorialWalkTests
         AssertBegun(game, TutorialType.FreeTreasureChest);
 
         var steps = game.FollowTutorial(TutorialType.FreeTreasureChest);
-        Assert.Contains("FreeTreasureChest:OpenChest", steps);
+        AssertWalked("FreeTreasureChest:Intro, FreeTreasureChest:OpenChestTab, FreeTreasureChest:OpenChest", steps);
         game.RunUntil(() => game.Game.GameStats.NumberOfWoodenChestsOpened.Value > opened, limitSeconds: 10);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Quenbay.Engine.Audio;
 using Quenbay.Engine.Rendering;
+using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.UI.Assets;
 
 namespace Quenbay.Gameplay.Tests.UI;
@@ -45,6 +46,18 @@ public sealed class ArtKeysTests : IDisposable
         var missing = _host.Warnings.Where(warning => warning.StartsWith("Missing sprite", StringComparison.Ordinal)).Distinct().ToList();
         Assert.True(missing.Count == 0, string.Join('\n', missing));
         Assert.Equal(0, silent);
+    }
+
+    [Theory]
+    [InlineData(TreasureChestType.Wooden, "icons/chest_wooden")]
+    [InlineData(TreasureChestType.Platinum, "icons/chest_platinum")]
+    [InlineData((TreasureChestType)9, null)]
+    public void A_chest_type_has_a_closed_and_an_open_picture_and_an_unknown_one_is_reported(TreasureChestType type, string? closed)
+    {
+        var pictures = (UISpriteAssetCollection.GetChestSprite(type)?.Name, UISpriteAssetCollection.GetChestInfoSprite(type)?.Name);
+
+        Assert.Equal((closed, closed is null ? null : closed + "_open"), pictures);
+        Assert.Equal(closed is null ? 2 : 0, _host.Errors.Count(error => error.Contains("No sprite available for TreasureChestType '9'.")));
     }
 
     private static Type? BaseCollection(Type? type)

@@ -46,4 +46,41 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(normal, Localization.TimeSpan(span, hideZero).Translate());
         Assert.Equal(full, Localization.FullTimeSpan(span, hideZero).Translate());
     }
+
+    [Fact]
+    public void Values_are_written_when_they_are_shown_in_the_culture_current_then()
+    {
+        ILocalizedString[] values =
+        [
+            Localization.Integer(1234567),
+            Localization.Float(1234.5m, 2, showTrailingZeroes: true),
+            Localization.Float(1234.5m, 2),
+            Localization.Percentage(0.125f, 1),
+            Localization.Percentage(50),
+            Localization.DayOfWeek(DayOfWeek.Monday, plural: true),
+            Localization.Substring(Localization.Literal("abcdef"), -3),
+            Localization.Bold(Localization.Join(Localization.Literal("-"), Localization.Literal("a"), Localization.Integer(2))),
+        ];
+        string[] english = ["1,234,567", "1,234.50", "1234.5", "12.5%", "50%", "Mondays", "def", "<b>a-2</b>"];
+        string[] german = ["1.234.567", "1.234,50", "1234,5", "12,5 %", "50 %", "Montage", "def", "<b>a-2</b>"];
+
+        Assert.Equal(english, values.Select(value => value.Translate()));
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == "German");
+        Assert.Equal(german, values.Select(value => value.Translate()));
+    }
+
+    [Theory]
+    [InlineData("{0} and {1:D}", 2, null)]
+    [InlineData("{0} and {1}", 1, "2 != 1")]
+    [InlineData("no number", 0, null)]
+    [InlineData("only {0}", 0, null)]
+    [InlineData("{{0}} is no placeholder", 1, "0 != 1")]
+    public void A_downloaded_text_must_have_the_placeholders_its_caller_fills(string text, int expected, string? mismatch)
+    {
+        var valid = LocalizationUtilities.TryValidateFormatPlaceholders(Localization.Literal(text), expected, out var error);
+
+        Assert.Equal(mismatch is null, valid);
+        Assert.Equal(
+            mismatch is null ? null : $"The expected amount of placeholder does not match the actual amount: {mismatch}\n{text}", error);
+    }
 }

@@ -68,6 +68,50 @@ public sealed class RecyclingTests : IDisposable
         Assert.Equal(length, _content.Rect.Width);
     }
 
+    [Theory]
+    [InlineData(LayoutDirection.LeftToRight, 3, 300, 150, "0,0 100,0 200,0 0,50 100,50 200,50 0,100")]
+    [InlineData(LayoutDirection.TopToBottom, 3, 300, 150, "0,0 0,50 0,100 100,0 100,50 100,100 200,0")]
+    [InlineData(LayoutDirection.LeftToRight, 0, 100, 350, "0,0 0,50 0,100 0,150 0,200 0,250 0,300")]
+    public void A_grid_fills_its_cells_in_its_layout_direction(LayoutDirection direction, int columns, float width, float height, string corners)
+    {
+        var layout = RecyclerScrollRectLayoutUtility.CalculateLayout(
+            Enumerable.Repeat(new Box(100, 50), 7).ToList(),
+            new RecyclerGrid { ScrollDirection = ScrollDirection.Vertical, LayoutDirection = direction, Columns = columns });
+
+        Assert.Equal(new Vector2(width, height), layout.Size);
+        Assert.Equal(corners, string.Join(' ', layout.LayoutElements.Select(element =>
+            $"{layout.GetPositionRelativeToContentTopLeft(element).X},{layout.GetPositionRelativeToContentTopLeft(element).Y}")));
+    }
+
+    [Theory]
+    [InlineData(false, -57, -121, 40, 20)]
+    [InlineData(true, -117, -121, 100, 30)]
+    public void A_grid_line_is_as_large_as_its_largest_element_and_smaller_ones_sit_at_their_alignment(
+        bool forceExpand, float x, float y, float width, float height)
+    {
+        var grid = new RecyclerGrid
+        {
+            ScrollDirection = ScrollDirection.Vertical,
+            LayoutDirection = LayoutDirection.LeftToRight,
+            Columns = 2,
+            Padding = new Padding(10, 20, 5, 15),
+            Spacing = new Vector2(4, 6),
+            ElementAlignment = TextAnchor.LowerRight,
+            ForceExpand = forceExpand,
+        };
+
+        var layout = RecyclerScrollRectLayoutUtility.CalculateLayout([new Box(100, 50), new Box(60, 80), new Box(40, 20), new Box(120, 30)], grid);
+
+        Assert.Equal((new Vector2(254, 136), new Vector2(0.5f, 1)), (layout.Size, layout.Anchor));
+        Assert.Equal(new Rect(-117, -121, 100, 30), layout.LayoutElements[2].CellRect);
+        Assert.Equal(new Rect(x, y, width, height), layout.LayoutElements[2].ElementRect);
+    }
+
+    private sealed record Box(float Width, float Height) : IRecyclerElement
+    {
+        public Vector2 Size => new(Width, Height);
+    }
+
     private sealed record Item(int Number) : IRecyclerElement, IRecyclerLayoutElement
     {
         public Vector2 Size => new(100, 100);

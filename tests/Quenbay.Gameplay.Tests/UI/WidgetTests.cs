@@ -130,6 +130,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_countdown_in_a_text_that_cannot_be_filled_keeps_its_last_good_text()
+    {
+        var label = Label().Ref(out VorrText text);
+        var timer = new DateTimeCustomFormatTimerView(text);
+        Show(label.With(timer));
+        timer.StartTimer(SystemClock.UtcNow.AddSeconds(90), Localization.Literal("Ends in {0}"), useAntiCheatDateTime: false);
+        var shown = text.LocalizedString;
+
+        timer.StartTimer(SystemClock.UtcNow.AddSeconds(90), Localization.Literal("Ends in {1}"), useAntiCheatDateTime: false);
+        text.ApplyLocalizedText();
+
+        Assert.Equal(("Ends in 1m 30s", shown), (text.Text, text.LocalizedString));
+        Assert.Contains("[DateTimeCustomFormatTimerView] Could not format timer", _game.Warnings);
+    }
+
+    [Fact]
     public void Tabs_switch_their_content_once_for_each_change()
     {
         var tabs = new TabController<TabView<int>, int>();

@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration.Metadata;
@@ -51,7 +52,7 @@ public abstract class BuildingProperties : BaseBuildingProperties
     private const string IndexKey = "index";
     private const int MergeIndex = MergedLevel - 1;
 
-    private readonly BuildingPropertiesList _catalogue;
+    private readonly LateDependency<BuildingPropertiesList> _catalogue;
     private readonly IReadOnlyList<Currency> _experience;
     private readonly IReadOnlyList<Currency> _extraRewards;
 
@@ -162,10 +163,10 @@ public abstract class BuildingProperties : BaseBuildingProperties
     [BalanceProperty(EvolvesToKey, RequiredKey = false)]
     public string EvolvesToBaseKey { get; }
 
-    public BuildingProperties? EvolvesToBuildingProperties => field ??= _catalogue.GetBuildingProperties(EvolvesToBaseKey);
+    public BuildingProperties? EvolvesToBuildingProperties => field ??= _catalogue.Dependency.GetBuildingProperties(EvolvesToBaseKey);
 
     public BuildingProperties? EvolvesFromBuildingProperties =>
-        field ??= _catalogue.AllBuildingProperties.FirstOrDefault(other => other.EvolvesToBaseKey == BaseKey);
+        field ??= _catalogue.Dependency.AllBuildingProperties.FirstOrDefault(other => other.EvolvesToBaseKey == BaseKey);
 
     /// <summary>The statistics that this kind adds to the rewards.</summary>
     protected abstract IEnumerable<BuildingProperty> KindProperties { get; }

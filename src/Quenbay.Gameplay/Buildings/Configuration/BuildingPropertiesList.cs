@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Kinds;
@@ -48,7 +49,8 @@ public sealed class BuildingPropertiesList
 
         AllWonderProperties = ReadAll(WonderBuildingProperties.PropertyTypeKey, node => new WonderBuildingProperties(node));
 
-        var context = new BuildingPropertiesContext(this, multipliers, dyes, goldCostBuckets);
+        var catalogue = new LateDependency<BuildingPropertiesList>();
+        var context = new BuildingPropertiesContext(catalogue, multipliers, dyes, goldCostBuckets);
         AllBuildingProperties =
         [
             .. ReadAll(CommercialBuildingProperties.PropertyTypeKey, node => new CommercialBuildingProperties(node, context)),
@@ -66,6 +68,8 @@ public sealed class BuildingPropertiesList
         {
             _byBaseKey.TryAdd(properties.BaseKey, properties);
         }
+
+        catalogue.Bind(this);
 
         IReadOnlyList<T> ReadAll<T>(string type, Func<IPropertyDictionary, T> read) => root.GetPropertyDictionariesWithType(type, read);
     }

@@ -6,6 +6,7 @@ namespace Quenbay.Gameplay.Features.Events;
 
 /// <summary>The settings that all live events share.</summary>
 [BalancePropertyClass(PropertiesBaseKey, isBaseKey: true)]
+[BalancePropertyClassExtension(typeof(NotificationProperties))]
 public sealed class AllEventsProperties(IPropertyDictionary group)
 {
     public const string PropertiesBaseKey = "allEvents";

@@ -6,6 +6,8 @@ using Quenbay.Gameplay.Services.Telemetry;
 
 namespace Quenbay.Gameplay.GameModel.Progress;
 
+public delegate void SecondsPlayedChangedEventHandler();
+
 public delegate void MinutePlayedEventHandler(long oldMinutesPlayed, long newMinutesPlayed);
 
 public sealed partial class GameState
@@ -24,7 +26,7 @@ public sealed partial class GameState
     private long _backgroundTime;
     private long _undeterminedTime;
 
-    public event Action? SecondsPlayedChangedEvent;
+    public event SecondsPlayedChangedEventHandler? SecondsPlayedChangedEvent;
 
     public event MinutePlayedEventHandler? MinutePlayedEvent;
 

@@ -7,6 +7,8 @@ using Quenbay.Gameplay.Services.Telemetry;
 
 namespace Quenbay.Gameplay.GameModel.Statistics;
 
+public delegate void SpeedupExecutedEventHandler();
+
 public sealed partial class GameStats
 {
     private static readonly Dictionary<CurrenciesEarnedReason, SumKey> EarnedSums = new()
@@ -43,7 +45,7 @@ public sealed partial class GameStats
         [TreasureChestType.Platinum] = (CounterKey.NumberOfPlatinumChestsOpened, SumKey.CurrenciesSpentPlatinumChests),
     };
 
-    public event Action? SpeedupExecutedEvent;
+    public event SpeedupExecutedEventHandler? SpeedupExecutedEvent;
 
     public void CurrenciesEarned(Currencies currencies, CurrenciesEarnedReason earnedReason, Currencies currentBalance)
     {

@@ -9,14 +9,36 @@ public sealed class UISpriteAssetCollection : AssetCollection<UISpriteType, Spri
     protected override IEnumerable<(UISpriteType, Sprite)> Assets =>
         Enum.GetValues<UISpriteType>().Select(type => (type, SpriteLibrary.Get($"icons/{IconName(type)}")));
 
-    /// <summary>The open chest that heads a chest's list of contents.</summary>
-    public static Sprite? GetChestInfoSprite(TreasureChestType type) => GetAsset(type switch
+    /// <summary>The closed chest of a chest type; an unknown type is reported and has none.</summary>
+    public static Sprite? GetChestSprite(TreasureChestType type) => GetChestSprite(type, type switch
     {
+        TreasureChestType.Wooden => UISpriteType.WoodenChest,
+        TreasureChestType.Silver => UISpriteType.SilverChest,
+        TreasureChestType.Gold => UISpriteType.GoldChest,
+        TreasureChestType.Platinum => UISpriteType.PlatinumChest,
+        _ => null,
+    });
+
+    /// <summary>The open chest that heads a chest's list of contents; an unknown type is reported and has none.</summary>
+    public static Sprite? GetChestInfoSprite(TreasureChestType type) => GetChestSprite(type, type switch
+    {
+        TreasureChestType.Wooden => UISpriteType.ChestInfoWoodenChest,
         TreasureChestType.Silver => UISpriteType.ChestInfoSilverChest,
         TreasureChestType.Gold => UISpriteType.ChestInfoGoldChest,
         TreasureChestType.Platinum => UISpriteType.ChestInfoPlatinumChest,
-        _ => UISpriteType.ChestInfoWoodenChest,
+        _ => null,
     });
+
+    private static Sprite? GetChestSprite(TreasureChestType type, UISpriteType? sprite)
+    {
+        if (sprite is null)
+        {
+            Log.Error($"No sprite available for {nameof(TreasureChestType)} '{type}'.");
+            return null;
+        }
+
+        return GetAsset(sprite.Value);
+    }
 
     private static string IconName(UISpriteType type) => type switch
     {

@@ -16,13 +16,19 @@ public sealed class DateTimeCustomFormatTimerView(VorrText timerLabel) : DateTim
 
     protected override void UpdateTime(float seconds)
     {
+        // Translated once before it is set, so that a text that cannot be filled leaves the label with its last good value.
+        ILocalizedString text;
         try
         {
-            SetFormattedTime(_formatText, seconds);
+            text = FormattedTime(_formatText, seconds);
+            _ = text.Translate();
         }
         catch (Exception)
         {
             Log.Warning("[DateTimeCustomFormatTimerView] Could not format timer");
+            return;
         }
+
+        SetTimeText(text);
     }
 }

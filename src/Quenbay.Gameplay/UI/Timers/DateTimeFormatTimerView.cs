@@ -14,5 +14,5 @@ public sealed class DateTimeFormatTimerView(VorrText timerLabel) : DateTimeTimer
         StartTimer(endTime, useAntiCheatDateTime: true);
     }
 
-    protected override void UpdateTime(float seconds) => SetFormattedTime(_format, seconds);
+    protected override void UpdateTime(float seconds) => SetTimeText(FormattedTime(_format, seconds));
 }

@@ -30,6 +30,6 @@ public class DateTimeTimerView(VorrText timerLabel) : TimerView
         SetTimeText(UseShortTimeSpan ? Localization.ShortTimeSpan(time) : Localization.TimeSpan(time));
     }
 
-    protected void SetFormattedTime(ILocalizedString format, float seconds) =>
-        SetTimeText(Localization.Format(format, Localization.TimeSpan(TimeSpan.FromSeconds(seconds), hideSecondPartWhenZero: true)));
+    protected static ILocalizedString FormattedTime(ILocalizedString format, float seconds) =>
+        Localization.Format(format, Localization.TimeSpan(TimeSpan.FromSeconds(seconds), hideSecondPartWhenZero: true));
 }

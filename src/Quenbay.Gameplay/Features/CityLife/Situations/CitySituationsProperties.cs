@@ -7,6 +7,7 @@ namespace Quenbay.Gameplay.Features.CityLife.Situations;
 
 /// <summary>When city situations may start, the pause between two of them, and every configured situation.</summary>
 [BalancePropertyClass(BaseKey, isBaseKey: true)]
+[BalancePropertyClassExtension(typeof(NotificationProperties))]
 public sealed class CitySituationsProperties
 {
     public const string BaseKey = "citySituations";

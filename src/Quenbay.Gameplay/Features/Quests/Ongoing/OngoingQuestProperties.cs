@@ -8,6 +8,7 @@ namespace Quenbay.Gameplay.Features.Quests.Ongoing;
 /// <summary>The chain of targets and rewards of one ongoing quest.</summary>
 [BalancePropertyClass(PropertiesTypeKey, isBaseKey: false)]
 [BalanceSortedArrayProperties(PredefinedTargetsKey, ascending: true, allowEqual: false, ignoreZeros: false)]
+[BalanceEquallySizedProperties(PredefinedTargetsKey, PredefinedRewardsKey)]
 public sealed class OngoingQuestProperties(IPropertyDictionary group, BuildingPropertiesList buildingPropertiesList)
     : QuestProperties(group, buildingPropertiesList)
 {

@@ -6,11 +6,15 @@ namespace Quenbay.Gameplay.Features.Rewards.Wheel;
 
 /// <summary>One set of rewards, a slice each, that can fill a wheel. Their order plays no part in equality.</summary>
 [BalancePropertyClass(PropertiesType, isBaseKey: false)]
+[BalanceListCountProperties(RewardsKey, SliceCount, BalanceListCountPropertiesAttribute.MatchType.Exact)]
 public sealed class WheelOfFortuneStreakProperties(IPropertyDictionary group) : IEquatable<WheelOfFortuneStreakProperties>
 {
     public const string PropertiesType = "wheelOfFortuneStreak";
 
     private const string RewardsKey = "rewards";
+
+    /// <summary>A wheel has one slice for each reward.</summary>
+    private const int SliceCount = 12;
 
     public string BaseKey { get; } = group.BaseKey;
 

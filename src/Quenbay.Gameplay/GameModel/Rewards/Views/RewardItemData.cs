@@ -74,9 +74,12 @@ public sealed record RewardItemData(
         List<RewardItemData> items = [.. reward.Buildings.Select(building => new RewardItemData(building))];
         foreach (var currency in reward.Currencies)
         {
-            if (GetRewardItemData(currency, eventQuerier, dyePropertiesList) is { } item)
+            // Builders and levels are shown one item each, so every item speaks of one of them.
+            var isSingleItem = SingleItemTextKeys.ContainsKey(currency.ToCurrencyType());
+            var shown = isSingleItem && currency.Value > 0 ? currency with { Value = 1 } : currency;
+            if (GetRewardItemData(shown, eventQuerier, dyePropertiesList) is { } item)
             {
-                var count = SingleItemTextKeys.ContainsKey(currency.ToCurrencyType()) ? int.CreateSaturating(currency.Value) : 1;
+                var count = isSingleItem ? int.CreateSaturating(currency.Value) : 1;
                 items.AddRange(Enumerable.Repeat(item, Math.Max(0, count)));
             }
         }

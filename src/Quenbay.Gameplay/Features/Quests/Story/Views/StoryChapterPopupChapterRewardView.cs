@@ -63,7 +63,9 @@ public sealed class StoryChapterPopupChapterRewardView : Component
         _showRewardsRoutine = null;
         _showTweener.FinishedPlaying -= OnHidden;
         Owner.SetActive(false);
-        _showTweener.Reset();
+
+        // A bubble put away in the middle of its animation must not keep that animation running, or no tap opens it again.
+        _showTweener.StopAndReset();
     }
 
     private IEnumerator ShowRewards()

@@ -75,18 +75,10 @@ public abstract partial class BaseTreasureChestShopItemView : BaseShopItemView
         _button.Interactable = IsChestOpenable();
         _frameView.Initialize((CurrencyType)((int)type + (int)CurrencyType.WoodenTreasureChest), _isOnSale, type == TreasureChestType.Platinum);
         _bannerView.Show(_framesProperties.TreasureChestIapFrameProperties, _iapIndex);
-        _icon.Sprite = ChestSprite(type, open: true);
+        _icon.Sprite = UISpriteAssetCollection.GetChestInfoSprite(type);
         ShowBonusCurrency();
         _titleLabel.LocalizedString = TreasureChest.GetName(type);
     }
-
-    protected static Sprite? ChestSprite(TreasureChestType type, bool open) => UISpriteAssetCollection.GetAsset(type switch
-    {
-        TreasureChestType.Wooden => open ? UISpriteType.ChestInfoWoodenChest : UISpriteType.WoodenChest,
-        TreasureChestType.Silver => open ? UISpriteType.ChestInfoSilverChest : UISpriteType.SilverChest,
-        TreasureChestType.Gold => open ? UISpriteType.ChestInfoGoldChest : UISpriteType.GoldChest,
-        _ => open ? UISpriteType.ChestInfoPlatinumChest : UISpriteType.PlatinumChest,
-    });
 
     protected override void OnDestroy()
     {

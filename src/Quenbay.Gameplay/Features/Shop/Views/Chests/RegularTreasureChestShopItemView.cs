@@ -61,7 +61,7 @@ public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItem
         var cost = chest.Properties.Cost;
         _popupManager.RequestInActiveSequence(new GenericPopupRequest(BuyChestConfirmScreen)
             .SetTexts(TreasureChest.GetName(TreasureChestType), Localization.Format(Localization.Key("buy_chest_confirm"), chest.Name))
-            .SetIcon(ChestSprite(TreasureChestType, open: false))
+            .SetIcon(UISpriteAssetCollection.GetChestSprite(TreasureChestType))
             .SetGreenButton(cost, action: () => TreasureChestManager?.BuyChestWithCurrency(chest))
             .SetRedCancelButton());
     }

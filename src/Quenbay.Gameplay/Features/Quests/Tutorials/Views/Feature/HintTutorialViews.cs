@@ -1,23 +1,13 @@
-using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
-using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
-using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Feature;
 
 /// <summary>Shows where card packs are bought: the HUD's shop button, the card-pack tab, and a word on the packs.</summary>
-public sealed class CardPackReminderTutorialView : TutorialView<CardPackReminderTutorial>
+public sealed class CardPackReminderTutorialView : CardPackShopTutorialView<CardPackReminderTutorial>
 {
-    public const ShopMenuTabs TabToOpen = ShopMenuTabs.CardPacks;
-
-    private RectTransform? _shopButton;
-    private ShopPopup? _shopPopup;
-    private RectTransform? _tab;
-
     public override TutorialType TutorialType => TutorialType.CardPacksReminder;
 
     public override bool CanShow => base.CanShow && CanShowOnIsland && Tutorial!.State switch
@@ -27,61 +17,16 @@ public sealed class CardPackReminderTutorialView : TutorialView<CardPackReminder
         _ => TopPopup is ShopPopup,
     };
 
-    public override void Initialize(CardPackReminderTutorial tutorial, TutorialViewDependencies dependencies)
-    {
-        _shopButton = dependencies.HUDView.ShopButton;
-        _shopPopup = dependencies.PopupManagerView.GetPopup<ShopPopup>();
-        _tab = _shopPopup?.GetTutorialTabTarget(TabToOpen);
-        base.Initialize(tutorial, dependencies);
-        if (_shopPopup is not null)
-        {
-            _shopPopup.TabChangedEvent += OnTabChanged;
-        }
-    }
-
-    public override void Deinitialize()
-    {
-        if (_shopPopup is not null)
-        {
-            _shopPopup.TabChangedEvent -= OnTabChanged;
-            _shopPopup = null;
-        }
-
-        base.Deinitialize();
-    }
-
-    protected override void OnPopupShown(Popup popup)
-    {
-        base.OnPopupShown(popup);
-        if (popup is ShopPopup shop)
-        {
-            Tutorial?.ShopPopupOpened(shop.LastOpenedTab == TabToOpen);
-        }
-    }
-
-    protected override void OnPopupHidden(Popup popup)
-    {
-        base.OnPopupHidden(popup);
-        if (popup is CardPackInfoPopup && TopPopup is ShopPopup shop)
-        {
-            Tutorial?.ShopPopupOpened(shop.LastOpenedTab == TabToOpen);
-        }
-    }
-
     protected override void Show()
     {
         var tutorial = Tutorial!;
         switch (tutorial.State)
         {
-            case CardPackReminderTutorialState.OpenShop when _shopButton is not null:
-                // The shop button keeps to the left half in either reading direction, so the advisor keeps to the right.
-                ShowDialog("tutorial_cardpack_reminder_start", AdvisorPositionType.Right);
-                Pointer?.ShowPointer(this, _shopButton);
-                Mask?.ShowMask(this, _shopButton);
+            case CardPackReminderTutorialState.OpenShop:
+                PointAtShopButton("tutorial_cardpack_reminder_start");
                 break;
-            case CardPackReminderTutorialState.OpenTab when _tab is not null:
-                Pointer?.ShowPointer(this, _tab);
-                Mask?.ShowMask(this, _tab);
+            case CardPackReminderTutorialState.OpenTab:
+                PointAtTab();
                 break;
             case CardPackReminderTutorialState.ExplainPacks:
                 ShowDialog("tutorial_cardpack_reminder_buy", AdvisorSides.Right, useOverlay: true, continueCallback: tutorial.TextShown);
@@ -89,7 +34,7 @@ public sealed class CardPackReminderTutorialView : TutorialView<CardPackReminder
         }
     }
 
-    private void OnTabChanged(ShopMenuTabs tab) => Tutorial?.ShopPopupOpened(tab == TabToOpen);
+    protected override void ShopPopupOpened(bool correctTab) => Tutorial?.ShopPopupOpened(correctTab);
 }
 
 /// <summary>Shows the second island on the world map, leads into it, and back out.</summary>

@@ -1,24 +1,15 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
-using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
-using Quenbay.Gameplay.UI.Popups;
-using Quenbay.Gameplay.Views.Hud.Buttons;
 using State = Quenbay.Gameplay.Features.Quests.Tutorials.Initial.PurchaseBuildingPackTutorial.TutorialState;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 
 /// <summary>From the HUD's shop button to the card-pack tab, and on to the free pack.</summary>
-public sealed class PurchaseBuildingPackTutorialView : TutorialView<PurchaseBuildingPackTutorial>
+public sealed class PurchaseBuildingPackTutorialView : CardPackShopTutorialView<PurchaseBuildingPackTutorial>
 {
-    public const ShopMenuTabs TabToOpen = ShopMenuTabs.CardPacks;
-
-    private RectTransform? _shopButton;
-    private ShopPopup? _shopPopup;
     private CardPackInfoPopup? _cardPackInfoPopup;
-    private RectTransform? _tab;
     private ShopPopupCardPacksContent? _cardPacksContent;
 
     public override TutorialType TutorialType => TutorialType.PurchaseBuildingPack;
@@ -33,20 +24,14 @@ public sealed class PurchaseBuildingPackTutorialView : TutorialView<PurchaseBuil
 
     public override void Initialize(PurchaseBuildingPackTutorial tutorial, TutorialViewDependencies dependencies)
     {
-        _shopButton = dependencies.HUDView.ShopButton;
-        _shopPopup = dependencies.PopupManagerView.GetPopup<ShopPopup>();
         _cardPackInfoPopup = dependencies.PopupManagerView.GetPopup<CardPackInfoPopup>();
-        _tab = _shopPopup?.GetTutorialTabTarget(TabToOpen);
-        _cardPacksContent = _shopPopup?.GetShopContent<ShopPopupCardPacksContent>(TabToOpen);
+        _cardPacksContent = dependencies.PopupManagerView.GetPopup<ShopPopup>()?.GetShopContent<ShopPopupCardPacksContent>(TabToOpen);
         base.Initialize(tutorial, dependencies);
         _cardPacksContent?.ToggleScrolling(false);
-        _shopPopup?.TabChangedEvent += OnTabChanged;
     }
 
     public override void Deinitialize()
     {
-        _shopPopup?.TabChangedEvent -= OnTabChanged;
-        _shopPopup = null;
         _cardPacksContent?.ToggleScrolling(true);
         _cardPacksContent = null;
         base.Deinitialize();
@@ -56,14 +41,11 @@ public sealed class PurchaseBuildingPackTutorialView : TutorialView<PurchaseBuil
     {
         switch (Tutorial!.State)
         {
-            case State.OpenShop when _shopButton is not null:
-                ShowDialog("tutorial_pack_open_shop", AdvisorPositionType.Right);
-                Pointer?.ShowPointer(this, _shopButton);
-                Mask?.ShowMask(this, _shopButton);
+            case State.OpenShop:
+                PointAtShopButton("tutorial_pack_open_shop");
                 break;
-            case State.OpenTab when _tab is not null:
-                Pointer?.ShowPointer(this, _tab);
-                Mask?.ShowMask(this, _tab);
+            case State.OpenTab:
+                PointAtTab();
                 break;
             case State.PurchasePackShop when _cardPacksContent?.FirstItem is { } first:
                 ShowDialog("tutorial_pack_free_open_it", AdvisorPositionType.Right);
@@ -79,23 +61,5 @@ public sealed class PurchaseBuildingPackTutorialView : TutorialView<PurchaseBuil
         }
     }
 
-    protected override void OnPopupShown(Popup popup)
-    {
-        base.OnPopupShown(popup);
-        if (popup is ShopPopup shop)
-        {
-            Tutorial?.ShopPopupOpened(shop.LastOpenedTab == TabToOpen);
-        }
-    }
-
-    protected override void OnPopupHidden(Popup popup)
-    {
-        base.OnPopupHidden(popup);
-        if (popup is CardPackInfoPopup && _shopPopup is not null)
-        {
-            Tutorial?.ShopPopupOpened(_shopPopup.LastOpenedTab == TabToOpen);
-        }
-    }
-
-    private void OnTabChanged(ShopMenuTabs tab) => Tutorial?.ShopPopupOpened(tab == TabToOpen);
+    protected override void ShopPopupOpened(bool correctTab) => Tutorial?.ShopPopupOpened(correctTab);
 }

@@ -1,0 +1,88 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Announcements;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Services;
+using Quenbay.StandIns.Events;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Events;
+
+/// <summary>The posters with which the server's events announce themselves, and when they are shown.</summary>
+public sealed class EventAnnouncementTests : IDisposable
+{
+    private readonly ArtworkServer _server = new() { Offered = [.. CalendarSchedule.Load().Entries.Select(entry => entry.Asset)] };
+    private readonly GameFixture _game;
+
+    public EventAnnouncementTests() =>
+        _game = new GameFixture(beforeStart: _ => new PlatformServices { EventCalendar = _server }.Install());
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    [Fact]
+    public void A_first_launch_shows_no_poster_and_a_poster_that_never_arrived_shows_nothing_and_says_so()
+    {
+        var organizer = Schedule("R-7001", "multiplied_xp", startKey: "not_on_the_server");
+        _game.RunUntil(() => _game.Model.Dozurod.RequestableAssets.HasRequestBeenFulfilled("multiplied_xp"));
+        _game.Step(30);
+        Assert.Equal(EventOrganizerState.Pending, organizer.State);
+
+        _game.Skip(TimeSpan.FromHours(1));
+        _game.Step(60);
+        Assert.Equal(EventOrganizerState.Active, organizer.State);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<SimpleAnnouncementPopupRequest>());
+
+        _game.ClearLogs();
+        organizer.RequestEventPopup();
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<SimpleAnnouncementPopupRequest>());
+        var warning = Assert.Single(_game.Warnings);
+        Assert.Equal($"Missing RequestableAsset to create the GetEventPopupRequest for EventType MultipliedXP (Identifier: R-7001)", warning);
+    }
+
+    [Fact]
+    public void From_the_second_launch_the_posters_come_once_downloaded_and_the_lucky_spin_poster_leads_to_the_wheel()
+    {
+        _game.Reload(TimeSpan.FromMinutes(5));
+        var wheel = _game.Game.Properties.WheelOfFortunePropertiesList.AllWheelOfFortuneProperties[0].FullBaseKey;
+        var organizer = Schedule("R-7002", "lucky_spin", startKey: "lucky_spin", wheel);
+        _game.RunUntil(() => organizer.State == EventOrganizerState.PreStart);
+        Assert.NotNull(Requested(AnnouncementType.EventPreStartAnnouncement));
+
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Skip(TimeSpan.FromHours(1));
+        _game.RunUntil(() => Requested(AnnouncementType.EventStartAnnouncement) is not null);
+        Assert.Equal(EventOrganizerState.Active, organizer.State);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<WheelOfFortunePopupRequest>());
+
+        Requested(AnnouncementType.EventStartAnnouncement)!.OnClick!();
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<WheelOfFortunePopupRequest>());
+        Assert.Empty(_game.Errors);
+    }
+
+    private SimpleAnnouncementPopupRequest? Requested(AnnouncementType type)
+    {
+        SimpleAnnouncementPopupRequest? found = null;
+        _game.Game.PopupManager.IsPopupRequested<SimpleAnnouncementPopupRequest>(request =>
+            request.AnnouncementType == type && (found = request) is not null);
+        return found;
+    }
+
+    /// <summary>An event announced from now on, which starts in an hour and runs for a day.</summary>
+    private EventOrganizer Schedule(string id, string preStartKey, string startKey, string? wheel = null)
+    {
+        var now = AntiCheatDateTime.UtcNow;
+        var schedule = new EventSchedule(now.AddHours(1), now.AddDays(1), PreStartDate: now.AddMinutes(-1));
+        IEventOrganizerSpecs specs = wheel is null
+            ? new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(new(id, null, 2), schedule, preStartKey, startKey)
+            : new RequestableAssetEventOrganizerSpecs<PropertiesEventSpecs>(new(id, null, wheel), schedule, preStartKey, startKey);
+        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(wheel is null ? EventType.MultipliedXP : EventType.LuckySpin, specs);
+        return _game.Game.EventRoster.FindEventOrganizerById(id)!;
+    }
+}
