@@ -577,6 +577,15 @@ public sealed class Player(GameHarness game)
         }
 
         game.Settle(0.5);
+
+        // Another offer, such as hiring a builder, may have come on top; the player closes it and tries another time.
+        if (Model.PopupManager.TopPopupRequest?.PopupType != typeof(SpeedupPopup))
+        {
+            Model.PopupManager.CloseAllPopups(instant: true);
+            game.Settle(0.5);
+            return false;
+        }
+
         game.Click("Speedup");
         game.Settle(0.5);
         Model.PopupManager.CloseAllPopups(instant: true);
@@ -884,7 +893,8 @@ public sealed class Player(GameHarness game)
         var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
             .Any(quest => !quest.Achieved && quest.Properties.QuestType is QuestType.BuildDecorationBuildings
                 or QuestType.BuildResidentialBuildings or QuestType.BuildCommercialBuildings or QuestType.BuildCommunityBuildings
-                or QuestType.BuildBeachBuildings or QuestType.BuildWaterBuildings or QuestType.BuildingConstruct) == true;
+                or QuestType.BuildBeachBuildings or QuestType.BuildWaterBuildings or QuestType.BuildingConstruct
+                or QuestType.BuildSpecificBuilding) == true;
         var stored = Model.BuildingWarehouseManager.StoredBuildings;
         if (!HasFreeBuilder || (stored.Count > 3 && !storyWants) || stored.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey)))
         {
@@ -920,9 +930,20 @@ public sealed class Player(GameHarness game)
                 QuestType.BuildResidentialBuildings => "_residential",
                 QuestType.BuildCommercialBuildings => "_commercial",
                 QuestType.BuildCommunityBuildings or QuestType.BuildDecorationBuildings => "_community",
+                QuestType.BuildSpecificBuilding => PackKindHolding(quest.Properties.BuildingProperties),
                 _ => null,
             })
             .FirstOrDefault(kind => kind is not null);
+
+    /// <summary>The kind of pack that can hold the building: the mixed one for a legendary, else the pack of its own type.</summary>
+    private static string? PackKindHolding(BuildingProperties? building) => building switch
+    {
+        null => null,
+        { BuildingRarity: BuildingRarity.Legendary } => "_mixed",
+        { BuildingType: BuildingType.Residential } => "_residential",
+        { BuildingType: BuildingType.Commercial } => "_commercial",
+        _ => "_community",
+    };
 
     /// <summary>Opens the shop on its card packs, as the HUD's shop button and the warehouse do, and taps the pack's buy button.</summary>
     private void BuyPack(ShopBuildingCardPackProperties pack)
