@@ -1,0 +1,64 @@
+using Quenbay.Foundation;
+using Quenbay.Testing;
+using Quenbay.Testing.Servers;
+
+namespace Quenbay.Gameplay.Tests.GameModel;
+
+public sealed class ConnectionTimeTests : IDisposable
+{
+    private readonly LoopbackServer _server = new();
+    private readonly GameFixture _game;
+
+    public ConnectionTimeTests()
+    {
+        _server.On("/time.html", ServerReply.Status(500));
+        _game = new GameFixture(beforeStart: _ => AppSettings.Current = new AppSettings { GameServerUrl = _server.Url });
+    }
+
+    private int Probes => _server.RequestsTo("/time.html").Count(request => request.Method == "POST");
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    /// <summary>Runs a few frames, each of which first lets the requests on the socket finish.</summary>
+    private void SettleRequests()
+    {
+        var frames = 0;
+        _game.RunUntil(() => ++frames > 5);
+    }
+
+    /// <summary>Plays in the longest frames that still count in full towards game time.</summary>
+    private void PlayFor(double seconds)
+    {
+        for (var played = 0.0; played < seconds; played += Time.MaximumDelta)
+        {
+            _game.Skip(TimeSpan.FromSeconds(Time.MaximumDelta));
+        }
+    }
+
+    [Fact]
+    public void A_server_that_answers_at_all_is_online_one_that_stays_silent_is_offline_and_quitting_ends_the_probes()
+    {
+        _game.RunUntil(() => Probes == 1);
+        SettleRequests();
+        PlayFor(90);
+        _game.Minimise(TimeSpan.FromSeconds(600));
+
+        _server.On("/time.html", ServerReply.Silence);
+        PlayFor(211);
+        _game.RunUntil(() => Probes == 2);
+        _game.Skip(TimeSpan.FromSeconds(6));
+        _game.Minimise(TimeSpan.FromSeconds(60));
+
+        _game.Game.NetworkStateTracker.ApplicationQuit();
+        PlayFor(301);
+
+        var saved = _game.State.Serialize();
+        Assert.Equal((2, 90L), (Probes, saved.Get("OnlineTime", 0L)));
+        Assert.InRange(saved.Get("OfflineTime", 0L), 216, 218);
+        Assert.InRange(saved.Get("BackgroundTime", 0L), 658, 660);
+    }
+}
