@@ -524,11 +524,17 @@ public sealed class Player(GameHarness game)
     /// <summary>The cheapest land for sale on an open island, when the player has the cash for it.</summary>
     private bool BuyLand()
     {
-        // Land goes first where buildings wait for room, then where it is cheapest.
-        var waiting = Model.BuildingWarehouseManager.StoredBuildings.Select(slot => slot.BuildingProperties.GameOrigin).ToHashSet();
+        // Land goes first where a building that the story names waits for room, then where any building waits, then where it is
+        // cheapest.
+        var stored = Model.BuildingWarehouseManager.StoredBuildings;
+        var waiting = stored.Select(slot => slot.BuildingProperties.GameOrigin).ToHashSet();
+        var named = WantedQuest(QuestType.BuildSpecificBuilding)?.Properties.BuildingProperties is { } building &&
+            stored.Any(slot => slot.BuildingProperties == building)
+            ? building.GameOrigin
+            : (GameOrigin?)null;
         var offer = OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
             .Where(block => block.State == ExpansionBlockUnlockState.CanUnlock)
-            .OrderBy(block => waiting.Contains(block.Island.IslandSetup.GameOrigin) ? 0 : 1)
+            .OrderBy(block => block.Island.IslandSetup.GameOrigin == named ? 0 : waiting.Contains(block.Island.IslandSetup.GameOrigin) ? 1 : 2)
             .ThenBy(block => block.Cost.CashPrice.CurrentCurrency.Value)
             .FirstOrDefault();
         if (offer is null || offer.Cost.CashPrice.CurrentCurrency.Value > Cash)
