@@ -87,6 +87,30 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(shown.Center.X, viewport.X, viewport.X + viewport.Width);
     }
 
+    [Fact]
+    public void A_scroll_arrow_stays_while_any_content_is_left_its_way_and_then_hides_or_dims()
+    {
+        var content = Column(Stack().Size(100, 2000)).With(new ContentSizeFitter { FitsHeight = true });
+        Show(Stack(Scroller(new ScrollView(), content, vertical: true).Ref(out ScrollView scroller).Stretch()).Size(100, 500));
+        var (up, down) = (RectTransform.Create("up").Owner.Add<Image>(), RectTransform.Create("down").Owner.Add<Image>());
+        var grey = Color.Hex(0x808080);
+        scroller.Owner.Add(new ScrollArrow(scroller, up, ScrollArrow.Direction.Up));
+        scroller.Owner.Add(new ScrollArrow(scroller, down, ScrollArrow.Direction.Down) { DisabledColor = grey });
+        var oneUnit = 1 / (scroller.Content.Rect.Height - scroller.Viewport.Rect.Height);
+
+        scroller.VerticalNormalizedPosition = 1 - oneUnit;
+        _game.Step();
+        Assert.Equal((true, true, Color.White), (up.Enabled, down.Enabled, down.Color));
+
+        scroller.VerticalNormalizedPosition = 1;
+        _game.Step();
+        Assert.False(up.Enabled);
+
+        scroller.VerticalNormalizedPosition = 0;
+        _game.Step();
+        Assert.Equal((true, true, grey), (up.Enabled, down.Enabled, down.Color));
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0)]
     [InlineData(TextAnchor.MiddleCenter, 55)]
