@@ -87,6 +87,24 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(shown.Center.X, viewport.X, viewport.X + viewport.Width);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 220)]
+    [InlineData(5, 435)]
+    public void A_row_scrolled_to_a_child_brings_its_start_to_the_viewport_counting_the_padding_once(int index, float scrolled)
+    {
+        // 10 + 6 x 100 + 5 x 5 = 635 wide in a viewport of 200, so 435 of it can be scrolled.
+        var items = Enumerable.Range(0, 6).Select(_ => Stack().Size(100, 100)).ToList();
+        var content = Row(items).Gap(5).Pad(new Padding(10, 0, 0, 0)).With(new ContentSizeFitter { FitsWidth = true, FitsHeight = false });
+        Show(Stack(Scroller(new ScrollView(), content, vertical: false).Ref(out ScrollView scroller).Stretch()).Size(200, 100));
+
+        scroller.ScrollToElement(index);
+        _game.Step();
+
+        Assert.Equal(635, scroller.Content.Rect.Width, 0.01);
+        Assert.Equal((scrolled, 200f), (-scroller.Content.AnchoredPosition.X, scroller.Viewport.Rect.Width));
+    }
+
     [Fact]
     public void A_scroll_arrow_stays_while_any_content_is_left_its_way_and_then_hides_or_dims()
     {
