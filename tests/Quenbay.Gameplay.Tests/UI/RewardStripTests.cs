@@ -34,4 +34,23 @@ public sealed class RewardStripTests : IDisposable
         Assert.Equal(rest, strip.Content.AnchoredPosition.X, 0.5);
         Assert.True(strip.Horizontal);
     }
+
+    [Fact]
+    public void A_level_up_strip_that_fits_its_window_starts_its_reveal_in_place_and_stays_there()
+    {
+        _game.ReachLevel(3);
+        _game.Show(new LevelUpPopupRequest(3));
+        var strip = Scenes.FindAll<LevelUpPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy);
+        _game.RunUntil(() => strip.Items.Exists(item => item.IsAnimating));
+        Assert.InRange(strip.Content.Rect.Width, 1, strip.Viewport.Rect.Width);
+
+        var shown = new List<float>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            shown.Add(strip.Content.AnchoredPosition.X);
+            _game.Step();
+        }
+
+        Assert.All(shown, x => Assert.Equal(0, x, 0.01));
+    }
 }
