@@ -103,6 +103,21 @@ public sealed class FlipbookTests : IDisposable
         Assert.Same(vip, flipbook.Sprites);
     }
 
+    [Fact]
+    public void A_vip_animation_shown_before_it_has_a_manager_plays_the_frames_of_other_players()
+    {
+        var (vip, plain) = (Frames(6), Frames(3));
+        var image = Engine.UI.RectTransform.Create("image").Owner.Add<Engine.UI.Image>();
+        var flipbook = image.Owner.Add(new AnimatedSpriteImage(image, vip));
+        var animation = image.Owner.Add(new VIPAnimation(flipbook, vip, plain));
+
+        animation.Show();
+        _host.Step();
+
+        Assert.Same(plain, flipbook.Sprites);
+        Assert.Contains(image.Sprite!, plain);
+    }
+
     private static void BuyVip(GameFixture game)
     {
         var store = game.Model.Dozurod.GameServer.IAPStore;
