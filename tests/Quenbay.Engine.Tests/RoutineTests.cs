@@ -64,6 +64,53 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal((true, 4, 1), (failing.IsDone, steps, _host.Errors.Count));
     }
 
+    [Theory]
+    [InlineData("stopped from outside")]
+    [InlineData("stopped by itself")]
+    [InlineData("object switched off")]
+    public void A_stopped_routine_releases_what_its_steps_hold_once_they_have_returned(string how)
+    {
+        var released = new List<string>();
+        Routine? routine = null;
+        routine = _runner.StartRoutine(Holding(released, "outer", Holding(released, "inner", Repeat(() =>
+        {
+            if (how == "stopped by itself" && Time.FrameCount == 2)
+            {
+                routine!.Stop();
+                released.Add("stop returned");
+            }
+        }))));
+        _host.Step(1);
+
+        switch (how)
+        {
+            case "stopped from outside":
+                routine.Stop();
+                break;
+            case "object switched off":
+                _runner.Owner.SetActive(false);
+                break;
+            default:
+                _host.Step(2);
+                break;
+        }
+
+        Assert.Equal(how == "stopped by itself" ? ["stop returned", "inner", "outer"] : ["inner", "outer"], released);
+        Assert.True(routine.IsDone);
+    }
+
+    private static IEnumerator Holding(List<string> released, string name, IEnumerator inner)
+    {
+        try
+        {
+            yield return inner;
+        }
+        finally
+        {
+            released.Add(name);
+        }
+    }
+
     private static IEnumerator Steps(params List<object?> waits) => waits.GetEnumerator();
 
     private static IEnumerator Steps(object? wait) => Steps([wait]);

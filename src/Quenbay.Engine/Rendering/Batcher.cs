@@ -40,8 +40,35 @@ public sealed class Batcher
     /// <summary>How many native draw calls have been made so far.</summary>
     public long DrawCalls { get; private set; }
 
-    public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Color color, Material? material = null, MaterialPropertyBlock? properties = null) =>
-        DrawQuad(new Fill(sprite, material, properties), sprite.Bounds, sprite.Region, toWorld, color);
+    public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Color color, Material? material = null, MaterialPropertyBlock? properties = null)
+    {
+        var fill = new Fill(sprite, material, properties);
+        var offset = material?.MainTextureOffset ?? Vector2.Zero;
+        if (offset == Vector2.Zero)
+        {
+            DrawQuad(fill, sprite.Bounds, sprite.Region, toWorld, color);
+            return;
+        }
+
+        // The picture wraps around: at most two pieces across and two up, each a plain quad.
+        var (bounds, region) = (sprite.Bounds, sprite.Region);
+        var (x, y) = (offset.X - MathF.Floor(offset.X), offset.Y - MathF.Floor(offset.Y));
+        for (var column = 0; column < (x > 0 ? 2 : 1); column++)
+        {
+            var (from, to, read) = column == 0 ? (0f, 1 - x, x) : (1 - x, 1f, x - 1);
+            for (var row = 0; row < (y > 0 ? 2 : 1); row++)
+            {
+                var (bottom, top, readUp) = row == 0 ? (0f, 1 - y, y) : (1 - y, 1f, y - 1);
+                var part = Rect.FromMinMax(bounds.Min + (bounds.Size * new Vector2(from, bottom)), bounds.Min + (bounds.Size * new Vector2(to, top)));
+
+                // Texel rows run from the top, the sprite's from the bottom.
+                var texels = Rect.FromMinMax(
+                    new Vector2(region.X + (region.Width * (from + read)), region.YMax - (region.Height * (top + readUp))),
+                    new Vector2(region.X + (region.Width * (to + read)), region.YMax - (region.Height * (bottom + readUp))));
+                DrawQuad(fill, part, texels, toWorld, color);
+            }
+        }
+    }
 
     /// <summary>Draws <paramref name="region"/> (texels from the top left) upright over <paramref name="rect"/> (y up).</summary>
     public void DrawQuad(in Fill fill, Rect rect, Rect region, in Matrix3x2 toWorld, Color color)

@@ -43,9 +43,28 @@ public class Camera : Component
     /// <summary>Where it draws; null is the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
-    public Vector2 PixelSize => TargetTexture is { } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
+    /// <summary>The part of its target that it draws into, in fractions of the target from the bottom left.</summary>
+    public Rect Rect { get; set; } = new(0, 0, 1, 1);
 
-    public float Aspect => PixelSize.X / PixelSize.Y;
+    /// <summary>The whole target in pixels.</summary>
+    public Vector2 TargetSize => TargetTexture is { } target ? new(target.Width, target.Height) : new(Screen.Width, Screen.Height);
+
+    /// <summary><see cref="Rect"/> in pixels of the target, kept inside it.</summary>
+    public Rect PixelRect
+    {
+        get
+        {
+            var size = TargetSize;
+            var min = Vector2.Clamp(Rect.Min, Vector2.Zero, Vector2.One);
+            var max = Vector2.Clamp(Rect.Max, min, Vector2.One);
+            return Rect.FromMinMax(min * size, max * size);
+        }
+    }
+
+    /// <summary>The size in pixels of the view.</summary>
+    public Vector2 PixelSize => PixelRect.Size;
+
+    public float Aspect => PixelSize.Y > 0 ? PixelSize.X / PixelSize.Y : 1;
 
     /// <summary>The part of the world in view.</summary>
     public Rect VisibleArea
@@ -73,11 +92,19 @@ public class Camera : Component
         return area.Min + viewport * (area.Max - area.Min);
     }
 
-    public Vector2 WorldToScreenPoint(Vector2 world) => WorldToViewportPoint(world) * PixelSize;
+    public Vector2 WorldToScreenPoint(Vector2 world)
+    {
+        var pixels = PixelRect;
+        return pixels.Min + (WorldToViewportPoint(world) * pixels.Size);
+    }
 
-    public Vector2 WorldToScreenPoint(Vector3 world) => WorldToViewportPoint(world) * PixelSize;
+    public Vector2 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(new Vector2(world.X, world.Y));
 
-    public Vector2 ScreenToWorldPoint(Vector2 screen) => ViewportToWorldPoint(screen / PixelSize);
+    public Vector2 ScreenToWorldPoint(Vector2 screen)
+    {
+        var pixels = PixelRect;
+        return ViewportToWorldPoint((screen - pixels.Min) / pixels.Size);
+    }
 
     /// <summary>Draws into <see cref="TargetTexture"/> now, even while the camera is disabled.</summary>
     public void Render() => Graphics.DrawToTexture(this, TargetTexture ?? throw new InvalidOperationException("The camera has no target texture."));

@@ -51,7 +51,7 @@ public static class Graphics
         {
             if (camera.TargetTexture is null)
             {
-                DrawView(canvas, size, camera.VisibleArea, camera);
+                DrawCamera(canvas, camera);
             }
         }
 
@@ -105,7 +105,24 @@ public static class Graphics
     {
         var canvas = target.BeginDrawing();
         canvas.Clear(SKColors.Empty);
-        DrawView(canvas, camera.PixelSize, camera.VisibleArea, camera);
+        DrawCamera(canvas, camera);
+    }
+
+    /// <summary>Draws a camera's view into its part of the target, whose rows run from the top.</summary>
+    private static void DrawCamera(SKCanvas canvas, Camera camera)
+    {
+        var pixels = camera.PixelRect;
+        if (pixels.IsEmpty)
+        {
+            return;
+        }
+
+        var top = camera.TargetSize.Y - pixels.YMax;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(pixels.X, top, pixels.Width, pixels.Height));
+        canvas.Translate(pixels.X, top);
+        DrawView(canvas, pixels.Size, camera.VisibleArea, camera);
+        canvas.Restore();
     }
 
     private static void DrawView(SKCanvas canvas, Vector2 size, Rect area, Camera? camera)

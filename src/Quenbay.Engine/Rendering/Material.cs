@@ -30,9 +30,15 @@ public sealed class Material(Shading shading) : MaterialPropertyBlock
         set => SetColor(ShaderProperty.Color, value);
     }
 
+    /// <summary>
+    /// Shifts the picture of a sprite across the sprite, in fractions of its size: what leaves one edge comes in at the other, so
+    /// that a growing offset scrolls it without end.
+    /// </summary>
+    public Vector2 MainTextureOffset { get; set; }
+
     public Material Clone()
     {
-        var clone = new Material(Shading);
+        var clone = new Material(Shading) { MainTextureOffset = MainTextureOffset };
         clone.CopyFrom(this);
         return clone;
     }

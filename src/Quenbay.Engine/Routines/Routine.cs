@@ -13,6 +13,7 @@ public sealed class Routine
     private object? _awaited;
     private double _deadline;
     private int _suspendedFrame;
+    private bool _stepping;
 
     internal Routine(Component owner, IEnumerator steps)
     {
@@ -25,14 +26,36 @@ public sealed class Routine
 
     internal IEnumerator Steps { get; }
 
+    /// <summary>
+    /// Ends the routine where it waits. Its steps are disposed, so their <c>finally</c> and <c>using</c> blocks run as they
+    /// would on leaving a loop early; a routine that stops itself is disposed once its current step has returned.
+    /// </summary>
     public void Stop()
     {
         if (!IsDone)
         {
             IsDone = true;
             _awaited = null;
-            _callStack.Clear();
             _owner.Forget(this);
+            if (!_stepping)
+            {
+                DisposeSteps();
+            }
+        }
+    }
+
+    private void DisposeSteps()
+    {
+        while (_callStack.TryPop(out var steps))
+        {
+            try
+            {
+                (steps as IDisposable)?.Dispose();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
         }
     }
 
@@ -87,9 +110,20 @@ public sealed class Routine
         var justEntered = false;
         while (_callStack.TryPeek(out var current))
         {
-            var yielded = current.MoveNext();
+            bool yielded;
+            _stepping = true;
+            try
+            {
+                yielded = current.MoveNext();
+            }
+            finally
+            {
+                _stepping = false;
+            }
+
             if (IsDone)
             {
+                DisposeSteps();
                 return;
             }
 

@@ -102,6 +102,40 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_draws_only_into_its_part_of_the_screen_and_maps_points_through_it()
+    {
+        Square(Red);
+        _camera.Rect = new Rect(0.5f, 0, 0.5f, 1);
+
+        using var screen = Graphics.CaptureScreen();
+        using var pixels = screen.ReadPixels();
+        Assert.Equal([SKColors.Black, SKColors.Red], [pixels.GetPixel(Screen.Width / 4, Screen.Height / 2), pixels.GetPixel(Screen.Width * 3 / 4, Screen.Height / 2)]);
+        Assert.Equal(new Vector2(30, 10), _camera.WorldToScreenPoint(Vector2.Zero));
+        Assert.Equal(Vector2.Zero, _camera.ScreenToWorldPoint(new Vector2(30, 10)));
+    }
+
+    [Fact]
+    public void A_texture_offset_scrolls_a_sprite_around_itself()
+    {
+        var texture = new WritableTexture(2, 2, TextureFilter.Point);
+        texture.SetPixel(0, 0, Red);
+        texture.SetPixel(1, 0, Green);
+        texture.SetPixel(0, 1, Blue);
+        texture.SetPixel(1, 1, Color.White);
+        texture.Apply();
+        var square = new SceneObject("Tile").Add(new SpriteRenderer { Sprite = Sprite.FromTexture(texture, new Vector2(0.5f), pixelsPerUnit: 0.2f) });
+        SKColor[] Quarters() => [PixelAt(-2.5f, 2.5f), PixelAt(2.5f, 2.5f), PixelAt(-2.5f, -2.5f), PixelAt(2.5f, -2.5f)];
+        var still = Quarters();
+        Assert.Equal(4, still.Distinct().Count());
+
+        square.Material = new Material(Shading.Plain) { MainTextureOffset = new Vector2(0.5f, 0) };
+        Assert.Equal([still[1], still[0], still[3], still[2]], Quarters());
+
+        square.Material.MainTextureOffset = new Vector2(2.5f, -0.5f);
+        Assert.Equal([still[3], still[2], still[1], still[0]], Quarters());
+    }
+
+    [Fact]
     public void A_disabled_camera_films_into_a_texture_that_can_be_read_back()
     {
         Square(Red).Transform.LocalPosition = new Vector3(-5, 5, 0);

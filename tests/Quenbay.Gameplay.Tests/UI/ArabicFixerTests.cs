@@ -8,6 +8,7 @@ public sealed class ArabicFixerTests
     [InlineData("\u0628\u064E\u064A\u062A", "\uFE96\uFEF4\uFE91")]
     [InlineData("\u0633\u0644\u0627\u0645 \u0644\u0627", "\uFEFB \u0645\uFEFC\uFEB3")]
     [InlineData("\u062F (+25%) Big Ben!", "!Big\u00A0Ben (+\u0662\u0665%) \u062F")]
+    [InlineData("\u0628\u0646\u0633\u0628\u0629 50\u066A", "\u0665\u0660\u066A \uFE94\uFE92\uFEB4\uFEE8\uFE91")]
     [InlineData("\u062F\n\u0631 1/20", "\u062F\n\u0661/\u0662\u0660 \u0631")]
     [InlineData("<color=#112233>12 \u062F</color> \u0631", "\u0631 <color=#112233>\u062F \u0661\u0662</color>")]
     [InlineData("Hello (there)!", "Hello (there)!")]

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
@@ -87,6 +88,48 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 220)]
+    [InlineData(5, 435)]
+    public void A_row_scrolled_to_a_child_brings_its_start_to_the_viewport_counting_the_padding_once(int index, float scrolled)
+    {
+        // 10 + 6 x 100 + 5 x 5 = 635 wide in a viewport of 200, so 435 of it can be scrolled.
+        var items = Enumerable.Range(0, 6).Select(_ => Stack().Size(100, 100)).ToList();
+        var content = Row(items).Gap(5).Pad(new Padding(10, 0, 0, 0)).With(new ContentSizeFitter { FitsWidth = true, FitsHeight = false });
+        Show(Stack(Scroller(new ScrollView(), content, vertical: false).Ref(out ScrollView scroller).Stretch()).Size(200, 100));
+
+        scroller.ScrollToElement(index);
+        _game.Step();
+
+        Assert.Equal(635, scroller.Content.Rect.Width, 0.01);
+        Assert.Equal((scrolled, 200f), (-scroller.Content.AnchoredPosition.X, scroller.Viewport.Rect.Width));
+    }
+
+    [Fact]
+    public void A_scroll_arrow_stays_while_any_content_is_left_its_way_and_then_hides_or_dims()
+    {
+        var content = Column(Stack().Size(100, 2000)).With(new ContentSizeFitter { FitsHeight = true });
+        Show(Stack(Scroller(new ScrollView(), content, vertical: true).Ref(out ScrollView scroller).Stretch()).Size(100, 500));
+        var (up, down) = (RectTransform.Create("up").Owner.Add<Image>(), RectTransform.Create("down").Owner.Add<Image>());
+        var grey = Color.Hex(0x808080);
+        scroller.Owner.Add(new ScrollArrow(scroller, up, ScrollArrow.Direction.Up));
+        scroller.Owner.Add(new ScrollArrow(scroller, down, ScrollArrow.Direction.Down) { DisabledColor = grey });
+        var oneUnit = 1 / (scroller.Content.Rect.Height - scroller.Viewport.Rect.Height);
+
+        scroller.VerticalNormalizedPosition = 1 - oneUnit;
+        _game.Step();
+        Assert.Equal((true, true, Color.White), (up.Enabled, down.Enabled, down.Color));
+
+        scroller.VerticalNormalizedPosition = 1;
+        _game.Step();
+        Assert.False(up.Enabled);
+
+        scroller.VerticalNormalizedPosition = 0;
+        _game.Step();
+        Assert.Equal((true, true, grey), (up.Enabled, down.Enabled, down.Color));
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0)]
     [InlineData(TextAnchor.MiddleCenter, 55)]
     [InlineData(TextAnchor.LowerRight, 110)]
@@ -145,6 +188,50 @@ public sealed class WidgetTests : IDisposable
         Assert.Contains("[DateTimeCustomFormatTimerView] Could not format timer", _game.Warnings);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 320, 1)]
+    [InlineData(2560, 1600, 240, 2.0013)]
+    [InlineData(1280, 14400, 96, 0.25)]
+    public void A_canvas_scales_with_the_screen_height_and_less_on_a_physically_large_screen(int width, int height, float dpi, double scale)
+    {
+        Screen.Resize(width, height, dpi);
+        var root = RectTransform.Create("Root").Owner.Add<Canvas>();
+        var scaler = root.Owner.Add(new VorrCanvasScaler(root));
+        _game.Step();
+
+        Assert.Equal(scale, root.ScaleFactor, 0.0001);
+        scaler.Enabled = false;
+        Assert.Equal((1, 100), (root.ScaleFactor, root.ReferencePixelsPerUnit));
+    }
+
+    [Fact]
+    public void Tiles_keep_their_gaps_and_row_shift_and_are_cut_at_the_edge()
+    {
+        var image = TiledPicture(new Vector2(100, 30), tilePixels: 10);
+        image.ImagePadding = new Padding(2, 2, 2, 2);
+        image.TileOffsets = [new Vector2(-5, 0)];
+
+        image.UpdateMesh();
+
+        var first = image.Mesh.Vertices[..4].ToArray();
+        Assert.Equal(8 * 2 * 4, image.Mesh.Count);
+        Assert.Equal((-50f, -43f, -13f, -3f), (first[0].Position.X, first[2].Position.X, first[0].Position.Y, first[2].Position.Y));
+        Assert.Equal(3, first[0].Uv.X, 0.0001f); // the first 3 of the tile's 10 texels are cut off with it
+    }
+
+    [Fact]
+    public void Too_many_tiles_are_reported_and_drawn_larger_in_the_same_proportions()
+    {
+        var image = TiledPicture(new Vector2(200, 100), tilePixels: 1);
+
+        image.UpdateMesh();
+
+        var first = image.Mesh.Vertices[..4].ToArray();
+        Assert.Equal(180 * 90 * 4, image.Mesh.Count);
+        Assert.Equal(first[2].Position.X - first[0].Position.X, first[2].Position.Y - first[0].Position.Y, 0.001f);
+        Assert.Single(_game.Errors, error => error.Contains("Too many sprite tiles on Image \"Tiles\". The tile size will be increased."));
+    }
+
     [Fact]
     public void Tabs_switch_their_content_once_for_each_change()
     {
@@ -195,6 +282,14 @@ public sealed class WidgetTests : IDisposable
         _game.Step(30);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static TiledImage TiledPicture(Vector2 size, int tilePixels)
+    {
+        var rect = RectTransform.Create("Tiles");
+        rect.SizeDelta = size;
+        var sprite = new Sprite("tile", new WritableTexture(tilePixels, tilePixels), new Rect(0, 0, tilePixels, tilePixels), Vector2.Zero);
+        return rect.Owner.Add(new TiledImage { Sprite = sprite, Type = ImageType.Tiled });
     }
 
     private void Show(Widget widget)

@@ -11,7 +11,8 @@ public static partial class ArabicFixer
     private const char NoBreakSpace = '\u00A0';
     private const string Brackets = "()<>[]{}«»";
     private const string NumberPrefixes = "+-$€£#×";
-    private const string NumberSuffixes = "%+";
+    // The Arabic percent sign follows its number as the Latin one does.
+    private const string NumberSuffixes = "%\u066A+";
 
     [GeneratedRegex(@"\G<(?<close>/)?(?<name>color|size|b|i)(=[^<>]*)?>")]
     private static partial Regex TagPattern { get; }

@@ -27,3 +27,16 @@ public class ColorTrack<T>(T component, Color? from, Color to, Func<T, Color> re
 {
     public override void UpdateComponentValue(float evaluatedTime) => write(Component, Color.LerpUnclamped(From, To, evaluatedTime));
 }
+
+/// <summary>Interpolates a rectangle, each of its four numbers on its own.</summary>
+public class RectTrack<T>(T component, Rect? from, Rect to, Func<T, Rect> read, Action<T, Rect> write)
+    : TweenerTrack<T, Rect, Rect>(component, from, to, read)
+{
+    public static Rect LerpRectUnclamped(Rect from, Rect to, float t) => new(
+        Mathf.LerpUnclamped(from.X, to.X, t),
+        Mathf.LerpUnclamped(from.Y, to.Y, t),
+        Mathf.LerpUnclamped(from.Width, to.Width, t),
+        Mathf.LerpUnclamped(from.Height, to.Height, t));
+
+    public override void UpdateComponentValue(float evaluatedTime) => write(Component, LerpRectUnclamped(From, To, evaluatedTime));
+}

@@ -1,5 +1,6 @@
 using Quenbay.Engine.Particles;
 using Quenbay.Engine.Rendering;
+using Quenbay.Gameplay.UI.Flipbooks;
 
 namespace Quenbay.Gameplay.UI.Tweens;
 
@@ -16,7 +17,15 @@ public sealed class SpriteRendererSpriteTweenerTrack(SpriteRenderer target, Spri
 
 /// <summary>Changes the colour of a material that the renderer gets for its own.</summary>
 public sealed class MaterialColorTweenerTrack(Renderer target, Color? from, Color to)
-    : ColorTrack<Material>(target.Material = target.Material.Clone(), from, to, c => c.Color, (c, value) => c.Color = value);
+    : ColorTrack<Material>(target.OwnMaterial, from, to, c => c.Color, (c, value) => c.Color = value);
+
+/// <summary>Scrolls the picture of a renderer across itself, on a material that the renderer gets for its own.</summary>
+public sealed class MaterialOffsetTweenerTrack(Renderer target, Vector2? from, Vector2 to)
+    : Vector2Track<Material>(target.OwnMaterial, from, to, c => c.MainTextureOffset, (c, value) => c.MainTextureOffset = value);
+
+/// <summary>Moves or resizes the part of the screen that a camera draws into.</summary>
+public sealed class CameraViewPortRectTweenerTrack(Camera target, Rect? from, Rect to)
+    : RectTrack<Camera>(target, from, to, c => c.Rect, (c, value) => c.Rect = value);
 
 /// <summary>Zooms a camera.</summary>
 public sealed class CameraOrthographicSizeTweenerTrack(Camera target, float? from, float to)
@@ -25,6 +34,10 @@ public sealed class CameraOrthographicSizeTweenerTrack(Camera target, float? fro
 /// <summary>Changes how fast particles are born.</summary>
 public sealed class ParticleSystemEmmisionRateOverTimeTweenerTrack(ParticleSystem target, float? from, float to)
     : FloatTrack<ParticleSystem>(target, from, to, c => c.RateOverTime, (c, value) => c.RateOverTime = value);
+
+/// <summary>Speeds up or slows down a flip-book.</summary>
+public sealed class AnimatedSpriteFrameRateTweenerTrack(AnimatedSpriteBase target, float? from, float to)
+    : FloatTrack<AnimatedSpriteBase>(target, from, to, c => c.FPS, (c, value) => c.FPS = value);
 
 /// <summary>Starts or stops particles.</summary>
 public sealed class ParticleSystemToggleTweenerTrack(ParticleSystem target, bool? from, bool to)

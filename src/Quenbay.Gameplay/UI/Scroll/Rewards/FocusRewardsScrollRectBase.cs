@@ -12,13 +12,13 @@ public abstract class FocusRewardsScrollRectBase<T>(Template<T> itemTemplate) : 
     /// <summary>Raised whenever the strip is let go, also on the same item.</summary>
     public event FocusedItemChangedEventHandler? FocusedItemChangedEvent;
 
-    public Curve SnapAnimationCurve { get; init; } = Curve.EaseOut;
+    public Curve SnapAnimationCurve { get; set; } = Curve.EaseOut;
 
-    /// <summary>None while no item is active.</summary>
+    /// <summary>The active item nearest the strip's centre, or none while no item is active.</summary>
     public T? FocusedItem
     {
-        get => Items.Where(item => item.Owner.ActiveSelf).MinBy(item => Vector3.DistanceSquared(item.Transform.Position, Transform.Position));
-        set => Snap(GetDeltaPositionToCenter(Items.IndexOf(value!)), SnapAnimationCurve);
+        get => GetClosestItemIndex() is var index and >= 0 ? Items[index] : null;
+        set => SetFocusedItem(value is null ? -1 : Items.IndexOf(value));
     }
 
     public void ResetScrollPosition() => Content.AnchoredPosition = Content.AnchoredPosition with { Y = 0 };
@@ -35,14 +35,34 @@ public abstract class FocusRewardsScrollRectBase<T>(Template<T> itemTemplate) : 
         FocusClosestItem();
     }
 
+    /// <summary>The index of the active item nearest the strip's centre, the first of equals; -1 while no item is active.</summary>
+    protected int GetClosestItemIndex()
+    {
+        var (closest, distance) = (-1, float.PositiveInfinity);
+        for (var i = 0; i < Items.Count; i++)
+        {
+            var item = Items[i];
+            if (item.Owner.ActiveSelf && Vector3.DistanceSquared(item.Transform.Position, Transform.Position) is var squared && squared < distance)
+            {
+                (closest, distance) = (i, squared);
+            }
+        }
+
+        return closest;
+    }
+
+    /// <summary>Glides the item into the first item's place; an index of -1 lands one item beyond the start.</summary>
+    protected void SetFocusedItem(int itemIndex) => Snap(GetDeltaPositionToCenter(itemIndex), SnapAnimationCurve);
+
     protected override void OnWheelSettled() => FocusClosestItem();
 
     private void FocusClosestItem()
     {
-        if (FocusedItem is { } closest)
+        if (GetClosestItemIndex() is var index and >= 0)
         {
+            // Coasting on would fight the glide.
             StopMovement();
-            FocusedItem = closest;
+            SetFocusedItem(index);
             FocusedItemChangedEvent?.Invoke();
         }
     }

@@ -15,14 +15,15 @@ public sealed class ReceiveRewardsPopupScrollRect()
     private float _contentWidth;
     private Routine? _initialPositionRoutine;
 
-    public void Initialize(IEnumerable<RewardItemData> data)
+    /// <summary>Makes an item for each reward; those of a platinum chest take its paler cards.</summary>
+    public void Initialize(IEnumerable<RewardItemData> data, bool isPlatinumRewards = false)
     {
         Deinitialize();
         var items = new List<ReceiveRewardPopupScrollRectItem>();
         foreach (var entry in data)
         {
             var item = ItemTemplate.Instantiate(Content);
-            item.Initialize(entry);
+            item.Initialize(entry, isPlatinumRewards);
             items.Add(item);
         }
 
@@ -89,6 +90,9 @@ public sealed class ReceiveRewardsPopupScrollRect()
     private IEnumerator SetInitialPositionNextFrame()
     {
         yield return null;
+
+        // The popup may still wait for its first layout pass, which sizes the content.
+        LayoutSystem.ForceUpdate();
         _contentWidth = Content.Rect.Width;
         Content.AnchoredPosition = new Vector2((_contentWidth * 0.5f) + (Viewport.Rect.Width * 0.5f), 0);
     }

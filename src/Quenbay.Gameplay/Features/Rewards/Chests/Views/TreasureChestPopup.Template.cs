@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
 using static Quenbay.Gameplay.UI.Theme.Ui;
@@ -12,8 +13,7 @@ public sealed partial class TreasureChestPopup
     private TreasureChestPopupContentOverview _contentOverview = null!;
     private TreasureChestRenderer _treasureChestRenderer = null!;
     private SceneObject _treasureChestImage = null!;
-    private SceneObject _defaultBackground = null!;
-    private SceneObject _legendaryBackground = null!;
+    private PopupScrollingBackground _popupScrollingBackground = null!;
     private SceneObject _landmarkBackground = null!;
     private Tweener _landmarkBackgroundTweener = null!;
 
@@ -23,8 +23,7 @@ public sealed partial class TreasureChestPopup
             .Stretch().Ref(out _landmarkBackground);
         _landmarkBackgroundTweener = Motion.Fade(landmarkBackground);
         return Bare(
-            Backdrop(Tone.Blue).Ref(out _defaultBackground),
-            Backdrop(Tone.Purple).Ref(out _legendaryBackground),
+            ScrollingBackground().Ref(out _popupScrollingBackground),
             landmarkBackground,
             Stack(Embed(out _treasureChestRenderer)).Stretch().Ref(out _treasureChestImage),
             Embed(out _openingView).Stretch(),

@@ -8,6 +8,7 @@ using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Tweens;
 
 namespace Quenbay.Gameplay.Features.Rewards.Chests.Views;
@@ -172,8 +173,7 @@ public sealed partial class TreasureChestPopup : Popup
     {
         CurrentContent = content;
         var platinum = _rewards?.TreasureChestType == TreasureChestType.Platinum;
-        _defaultBackground.SetActive(!platinum);
-        _legendaryBackground.SetActive(platinum);
+        _popupScrollingBackground.SetBackgroundStyle(platinum ? BackgroundStyleType.Legendary : BackgroundStyleType.Default);
         _treasureChestImage.SetActive(content == Content.Opening && _treasureChestView is not null);
         ApplyChestInput();
         _openingView.SetActive(content == Content.Opening);
