@@ -8,6 +8,7 @@ using Quenbay.Gameplay.Features.Events.Views;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Events;
@@ -102,6 +103,49 @@ public sealed class MilestoneEventPopupTests : IDisposable
         _game.Click("Collect");
         _game.Settle(3);
         Assert.Equal(EventMilestoneState.Collected, milestone.State);
+    }
+
+    [Fact]
+    public void Without_a_running_wonders_event_no_souvenir_can_be_started_whose_points_would_be_lost()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        var wonder = _game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<WonderBuilding>()[0];
+        var recipe = wonder.WonderBuildingProperties.ConversionProperties[0];
+        _game.SetBalance(recipe.FromCurrency * 2m);
+        _game.Show(new WonderConversionPopupRequest(wonder));
+        var window = _game.WaitFor<WonderConversionPopup>();
+
+        window.ConversionItems[0].OnStartConversionClicked();
+        _game.Settle();
+        Assert.Equal(CurrencyConversionState.Idle, wonder.CurrencyConversion.State);
+        Assert.Equal(recipe.FromCurrency.Value * 2, _game.State.GetBalance(recipe.FromCurrency.Name));
+
+        // An event that starts while the window is open lets the player begin at once.
+        _game.Game.EventDirector.StartEvent(EventType.Wonders, Hour, new WondersEventSpecs("wonders_while_open", null));
+        Assert.True(window.IsOpen);
+        window.ConversionItems[0].OnStartConversionClicked();
+        _game.Settle();
+        Assert.Equal(CurrencyConversionState.Converting, wonder.CurrencyConversion.State);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void Show_me_flies_the_camera_to_a_wonder_and_closes_the_track()
+    {
+        var wonders = Start<WondersEvent>(EventType.Wonders, new WondersEventSpecs("wonders_show_me", null));
+        var group = _game.Game.IslandsManager.CurrentIslandGroup;
+        var wonder = group.FindBuildings<WonderBuilding>()[0];
+        (GridPoint Target, float Seconds)? flight = null;
+        group.CameraOperator.ScrollToEvent += (target, _, seconds) => flight = (target, seconds);
+        _game.Show(new WondersEventPopupRequest(wonders));
+        var popup = _game.WaitFor<WondersEventPopup>();
+
+        _game.Click("ShowMe");
+        _game.Settle();
+
+        Assert.Equal((wonder.Area.Center + new GridPoint(-3, -3), 0.6f), flight);
+        Assert.False(popup.IsOpen);
     }
 
     private T Start<T>(EventType type, Gameplay.Features.Events.Specs.EventSpecs specs)

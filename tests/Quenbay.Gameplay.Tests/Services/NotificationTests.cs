@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.Services.Notifications;
@@ -53,6 +54,20 @@ public sealed class NotificationTests : IDisposable
 
         Assert.Equal(["in 10", "in 30"], _shown);
         Assert.Empty(_schedule.Scheduled);
+    }
+
+    [Fact]
+    public void Leaving_the_game_schedules_the_reminders_of_the_city_the_chests_and_the_absence()
+    {
+        Allow();
+        var converter = (ICurrencyConversionBuilding)_game.Build("cottage");
+        _game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(1_000));
+        Assert.True(converter.CurrencyConversion.TryStartConversion(_game.Game.Properties.CurrencyConversionsProperties.AllCurrencyConversionProperties[0]));
+
+        EngineLoop.SetPaused(true);
+
+        var scheduled = _schedule.Scheduled.Select(entry => (NotificationId)entry.Notification.NotificationId).ToHashSet();
+        Assert.All([NotificationId.CurrencyConversionReady, NotificationId.TreasureChests, NotificationId.ComeBack], id => Assert.Contains(id, scheduled));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Locks;
 using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.Features.Events;
@@ -5,8 +6,10 @@ using Quenbay.Gameplay.Features.Events.Announcements;
 using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.StandIns.Events;
 
 namespace Quenbay.Testing.Screens;
@@ -52,6 +55,16 @@ public sealed class EventScreens : IScreenSet
             game.Settle();
             game.Show(new WonderConversionPopupRequest(wonder));
         });
+        screens.Add("events/wonder-during-event", game =>
+        {
+            Schedule(game, start: TimeSpan.FromHours(-1));
+            ShowWonder(game, startRecipe: null);
+        });
+        screens.Add("events/wonder-event-coming", game =>
+        {
+            Schedule(game, start: TimeSpan.FromDays(2));
+            ShowWonder(game, startRecipe: null);
+        });
         screens.Add("events/announcement-started", game =>
             ShowAnnouncement(game, "presents", AnnouncementType.EventStartAnnouncement));
         screens.Add("events/announcement-coming", game =>
@@ -62,11 +75,12 @@ public sealed class EventScreens : IScreenSet
     private static void ShowAnnouncement(GameHarness game, string key, AnnouncementType type)
     {
         var countdown = StartPresents(game).EventProcess;
+        var languageCode = Localization.CurrentCulture.ISOCode ?? "en";
         using var calendar = new HttpMessageInvoker(new EventCalendar());
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"{EventServers.CalendarUrl}requestableassets/vopa/v3/{key}/en.zip");
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"{EventServers.CalendarUrl}requestableassets/vopa/v3/{key}/{languageCode}.zip");
         using var response = calendar.SendAsync(request, CancellationToken.None).GetAwaiter().GetResult();
         var zip = response.Content.ReadAsByteArrayAsync().GetAwaiter().GetResult();
-        if (!DownloadedAssetLanguage.TryExtractZip(zip, key, "en", out var language, out var error))
+        if (!DownloadedAssetLanguage.TryExtractZip(zip, key, languageCode, out var language, out var error))
         {
             throw new InvalidOperationException(error);
         }
@@ -88,7 +102,18 @@ public sealed class EventScreens : IScreenSet
         return (WondersEvent)game.Game.EventDirector.StartEvent(EventType.Wonders, Week, new WondersEventSpecs("gallery_wonders", null))!;
     }
 
-    /// <summary>Opens the first wonder's recipes, with one of them started.</summary>
+    /// <summary>A wonders event from the server's list that starts, or started, that long from now and runs for a week.</summary>
+    private static void Schedule(GameHarness game, TimeSpan start)
+    {
+        game.AwaitServices();
+        var now = AntiCheatDateTime.UtcNow;
+        var schedule = new EventSchedule(now + start, now + start + TimeSpan.FromSeconds(Week), PreStartDate: now - TimeSpan.FromHours(2));
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.Wonders, new RequestableAssetEventOrganizerSpecs<WondersEventSpecs>(new("R-900", ""), schedule, "", ""));
+        game.Settle();
+    }
+
+    /// <summary>Opens the first wonder's recipes, with one of them started during a wonders event.</summary>
     private static WonderBuilding ShowWonder(GameHarness game, int? startRecipe, bool show = true)
     {
         game.AwaitServices();
@@ -101,6 +126,8 @@ public sealed class EventScreens : IScreenSet
 
         if (startRecipe is { } index)
         {
+            // Souvenirs are made only during a wonders event.
+            Schedule(game, start: TimeSpan.FromHours(-1));
             var recipe = wonder.WonderBuildingProperties.ConversionProperties[index];
             game.SetBalance(recipe.FromCurrency.Value > 0 ? recipe.FromCurrency * 3m : Currency.CashCurrency(1));
             wonder.CurrencyConversion.TryStartConversion(recipe);

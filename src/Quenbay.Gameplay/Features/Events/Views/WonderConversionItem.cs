@@ -29,6 +29,7 @@ public sealed class WonderConversionItem : Component, ITemplated
     private CurrencyView _collectableCurrencyView = null!;
     private WonderConversionProperties _recipe = null!;
     private WonderBuilding? _wonderBuilding;
+    private bool _eventRunning;
 
     public WonderConversionProperties Recipe => _recipe;
 
@@ -62,10 +63,20 @@ public sealed class WonderConversionItem : Component, ITemplated
         wonderBuilding.CurrencyConversion.StateChangedEvent += OnConversionStateChanged;
     }
 
+    /// <summary>
+    /// Wonder points have a wallet only while a wonders event runs, and a conversion is dropped when its event ends, so a souvenir
+    /// begun at any other time would take the player's money for points that are lost.
+    /// </summary>
+    public void SetEventRunning(bool running)
+    {
+        _eventRunning = running;
+        UpdateVisuals();
+    }
+
     public void OnStartConversionClicked()
     {
         AudioManager.PlayClip(Clip.ButtonClick);
-        if (_wonderBuilding?.CurrencyConversion is { State: CurrencyConversionState.Idle } conversion)
+        if (_eventRunning && _wonderBuilding?.CurrencyConversion is { State: CurrencyConversionState.Idle } conversion)
         {
             conversion.TryStartConversion(_recipe);
         }
@@ -94,7 +105,7 @@ public sealed class WonderConversionItem : Component, ITemplated
         switch (state)
         {
             case CurrencyConversionState.Idle:
-                Show(duration: true, glow: true, button: true, interactable: true, active: false, collectable: false, alpha: 1);
+                Show(duration: true, glow: true, button: true, interactable: _eventRunning, active: false, collectable: false, alpha: 1);
                 break;
             case CurrencyConversionState.Converting when thisRow:
                 Show(duration: false, glow: true, button: false, interactable: false, active: true, collectable: false, alpha: 1);

@@ -17,6 +17,7 @@ public sealed partial class WonderConversionPopup : Popup
     private readonly List<WonderConversionItem> _conversionItems = [];
     private EventQuerier _eventQuerier = null!;
     private IEventOrganizerQuery<WondersEventOrganizer>? _query;
+    private IEventQuery<WondersEvent>? _runningEventQuery;
 
     public override string AnalyticsScreenName => "wonder_conversion";
 
@@ -52,6 +53,9 @@ public sealed partial class WonderConversionPopup : Popup
 
         UpdateEventContent();
         _query.ActiveOrNextEventOrganizerChangedEvent += OnActiveOrNextEventOrganizerChanged;
+        _runningEventQuery = _eventQuerier.GetActiveEventQuery<WondersEvent>();
+        UpdateEventRunning();
+        _runningEventQuery.ActiveEventChangedEvent += OnRunningEventChanged;
     }
 
     public void OnInfoButtonClicked()
@@ -112,9 +116,20 @@ public sealed partial class WonderConversionPopup : Popup
 
     private void OnActiveOrNextEventOrganizerChanged(EventOrganizer? previous) => UpdateEventContent();
 
+    /// <summary>Souvenirs can be begun only while they earn points, the same test by which a running one is dropped.</summary>
+    private void UpdateEventRunning()
+    {
+        var running = _runningEventQuery?.ActiveEvent is not null;
+        _conversionItems.ForEach(item => item.SetEventRunning(running));
+    }
+
+    private void OnRunningEventChanged(EventBase? previous) => UpdateEventRunning();
+
     private void Unsubscribe()
     {
         _query?.ActiveOrNextEventOrganizerChangedEvent -= OnActiveOrNextEventOrganizerChanged;
         _query = null;
+        _runningEventQuery?.ActiveEventChangedEvent -= OnRunningEventChanged;
+        _runningEventQuery = null;
     }
 }

@@ -1,0 +1,66 @@
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Local;
+using Quenbay.Gameplay.Features.Events.StarterPacks;
+using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Events;
+
+/// <summary>The starter pack follows the balance file at every start, and ends once bought.</summary>
+public sealed class StarterPackCoordinationTests : IDisposable
+{
+    private const double ShippedDuration = 72 * 3600;
+
+    private readonly GameFixture _game = Commerce.StartGame();
+
+    public void Dispose() => _game.Dispose();
+
+    private StarterPackEventOrganizer? Organizer => _game.Game.EventRoster.FindEventOrganizerById<StarterPackEventOrganizer>(LocalEventIdentifiers.StarterPack);
+
+    [Fact]
+    public void A_new_duration_alone_changes_nothing_and_switching_it_off_and_on_cancels_it_and_offers_a_new_one()
+    {
+        Assert.Equal(EventOrganizerState.Active, Organizer!.State);
+
+        _game.Balance = "starterPack.event.durationHours = 24";
+        Restart();
+        Assert.Equal(EventOrganizerState.Active, Organizer!.State);
+        Assert.Equal(ShippedDuration, Organizer.EventDurationInSeconds);
+        Assert.InRange(Organizer.Event!.EventProcess!.TotalTimeSeconds, ShippedDuration - 1, ShippedDuration + 1);
+
+        _game.Balance = "starterPack.event.enabled = false";
+        Restart();
+        Assert.Null(Organizer);
+        Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+
+        _game.Balance = "starterPack.event.durationHours = 24";
+        Restart();
+        Assert.Equal(EventOrganizerState.Active, Organizer!.State);
+        Assert.InRange(Organizer.Event!.EventProcess!.RemainingTimeSeconds, (24 * 3600) - 60, 24 * 3600);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void Buying_the_pack_expires_it_and_it_ends_once_its_offer_has_closed()
+    {
+        var pack = Assert.IsType<StarterPackEvent>(Organizer!.Event);
+        var popups = _game.Game.PopupManager;
+        popups.RequestSinglePopup(new StarterPackPopupRequest(pack));
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+
+        store.InitiatePurchase(store.FindProduct(product => product.Is(StoreProductCategory.StarterPack, pack.StarterPackContentProperties.IAP)));
+        _game.AwaitServices();
+        Assert.Equal(EventState.Expired, pack.State);
+
+        popups.CloseAllPopups(instant: true);
+        _game.Step(5);
+        Assert.Equal(EventState.Ended, pack.State);
+        Assert.Equal(EventOrganizerState.Expired, Organizer!.State);
+    }
+
+    private void Restart()
+    {
+        _game.Reload(TimeSpan.FromMinutes(5));
+        _game.Step(5);
+    }
+}

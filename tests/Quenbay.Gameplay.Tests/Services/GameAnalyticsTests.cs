@@ -1,0 +1,65 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Services;
+
+/// <summary>What the player does in a running game is counted and reaches analytics under its own name, at the moment it happens.</summary>
+public sealed class GameAnalyticsTests : IDisposable
+{
+    private readonly GameFixture _game;
+    private FakeMobileService _service = null!;
+
+    public GameAnalyticsTests() => _game = new GameFixture(beforeStart: host => _service = FakeMobileService.Start(host, PlatformServices.Current));
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_players_actions_are_counted_and_each_log_their_event()
+    {
+        var island = _game.FirstIsland();
+        var stats = _game.Game.GameStats;
+        var (built, upgrades, expansions) = (stats.TotalNumberOfBuildingsBuilt.Value, stats.NumberOfUpgrades.Value, stats.NumberOfExpansionsPurchased.Value);
+        Assert.Equal("1", _service.UserProperties["level"]);
+        Assert.Equal(_game.Model.Device.User.InstallId, _service.UserProperties["install_id"]);
+
+        Building building = null!;
+        Logs(() => building = _game.Build("cottage"), "building_placed");
+        Logs(() => _game.Upgrade(building, 2), "building_upgrade_started");
+        Assert.Equal(
+            (built + 1, 1, upgrades + 1),
+            (stats.TotalNumberOfBuildingsBuilt.Value, stats.GetBuildingCountProperty("cottage").Value, stats.NumberOfUpgrades.Value));
+
+        var xp = _game.State.GetLevelProperties(2).XpNeeded;
+        var levelUp = Logs(() => _game.State.EarnCurrencies(Currency.XPCurrency(xp), CurrenciesEarnedReason.Quest), "level_up", "level_stats");
+        Assert.Equal(2L, levelUp["level"]);
+        Assert.Equal("2", _service.UserProperties["level"]);
+
+        var block = island.ExpansionManager.AllExpansionBlocks.First(candidate => candidate?.State == ExpansionBlockUnlockState.CanUnlock)!;
+        var expansion = Logs(() => block.StartUnlocking(Currency.CashCurrency(1), 0), "expansion_unlocked");
+        Assert.Equal($"{island.IslandId}", expansion["island"]);
+        Assert.Equal((long)island.ExpansionManager.NumberOfBoughtExpansions, expansion["total_unlocked"]);
+        Assert.Equal((expansions + 1, 1), (stats.NumberOfExpansionsPurchased.Value, stats.NumberOfExpansionsPurchasedWithCash));
+
+        var packs = _game.Game.BuildingCardPackManager;
+        var pack = Logs(() => packs.PurchaseShopBuildingCardPack(packs.ShopBuildingCardPacks[0], openCollectionViewOnCollect: false), "building_card_pack_bought");
+        Assert.Equal(packs.ShopBuildingCardPacks[0].BaseKey, pack["base_key"]);
+
+        // With no tutorial running, quitting still reports, with nothing named.
+        var quit = Logs(_game.Game.TutorialManager.QuitTutorial, "tutorial_quit");
+        Assert.Equal(("None", 0L), (quit["type"], quit["tutorial_number"]));
+    }
+
+    /// <summary>Runs the action and checks that it logged these events once each, in this order, whatever else it led to.</summary>
+    /// <returns>The parameters of the first of them.</returns>
+    private Dictionary<string, object> Logs(Action action, params string[] names)
+    {
+        _service.Events.Clear();
+        action();
+        var expected = _service.Events.Where(logged => names.Contains(logged.Name)).ToList();
+        Assert.Equal(names, expected.Select(logged => logged.Name));
+        return expected[0].Parameters;
+    }
+}
