@@ -8,8 +8,11 @@ using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Expansion;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
@@ -18,6 +21,7 @@ using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
 using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.Hud.Builders;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.World.Balloons;
@@ -114,6 +118,8 @@ public sealed class Player(GameHarness game)
 
         return FollowTutorial()
             || AnswerPopups()
+            || FollowUpgradeLesson()
+            || FollowStoryLesson()
             || FinishWaitingWork()
             || CollectProfits()
             || TapBalloons()
@@ -126,6 +132,7 @@ public sealed class Player(GameHarness game)
             || BuyLand()
             || PlaceFromWarehouse()
             || LayWayForBalloons()
+            || LayRoadsForStory()
             || Merge()
             || BuyPack()
             || Upgrade()
@@ -189,6 +196,57 @@ public sealed class Player(GameHarness game)
         return true;
     }
 
+    /// <summary>The upgrade lesson points at a home: the player taps it and upgrades it from its popup, as the lesson shows.</summary>
+    private bool FollowUpgradeLesson()
+    {
+        if (Model.TutorialManager.ActiveTutorial is not UpgradeBuildingTutorial
+            {
+                State: UpgradeBuildingTutorial.TutorialState.OpenBuilding, Building: { State: BuildingState.Normal } home,
+            } || !HasFreeBuilder)
+        {
+            return false;
+        }
+
+        home.OnPressed();
+        if (Await<BuildingPopupActionContainer>("the lesson's home") is not { } actions)
+        {
+            return false;
+        }
+
+        game.Settle(0.5);
+        actions.OnCashButtonClicked();
+        game.Settle(0.5);
+        Model.PopupManager.CloseAllPopups(instant: true);
+        game.Step(5);
+        Note($"upgraded {home.BaseKey} as the lesson shows");
+        return true;
+    }
+
+    /// <summary>The story lesson wants the story opened; there it points at the task and its rewards, which the player taps.</summary>
+    private bool FollowStoryLesson()
+    {
+        if (Model.TutorialManager.ActiveTutorial is not StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.OpenPopup })
+        {
+            return false;
+        }
+
+        Model.PopupManager.CloseAllPopups(instant: true);
+        Model.PopupManager.RequestSinglePopup(new StoryChapterPopupRequest(resetScrollView: true));
+        if (Await<StoryChapterPopup>("the story lesson") is null)
+        {
+            return false;
+        }
+
+        for (var taps = 0; taps < 8 && Model.TutorialManager.ActiveTutorial is StoryChapterTutorial && game.FollowTutorialStep(); taps++)
+        {
+        }
+
+        Model.PopupManager.CloseAllPopups(instant: true);
+        game.Settle(0.5);
+        Note("followed the story lesson");
+        return true;
+    }
+
     private IEnumerable<Island> OpenIslands => Model.IslandsManager.CurrentIslandGroup.Islands.Where(island => island.Unlocked);
 
     private List<Building> Buildings => Model.IslandsManager.FindBuildings<Building>();
@@ -230,8 +288,46 @@ public sealed class Player(GameHarness game)
         return collected > 0;
     }
 
-    /// <summary>Taps the balloons that the city's walkers carry, as they come into view.</summary>
+    /// <summary>
+    /// Taps the balloons that the city's walkers carry, as they come into view. Balloons float only over the streets that the camera
+    /// shows, so when the story asks for some and none is in sight, the player taps the task's show-me button, which brings the camera
+    /// to a walker that carries one.
+    /// </summary>
     private bool TapBalloons()
+    {
+        if (TapVisibleBalloons())
+        {
+            return true;
+        }
+
+        if (WantedBalloonQuest() is not { } quest || game.Clock.Elapsed - _lastBalloon < TimeSpan.FromSeconds(20))
+        {
+            return false;
+        }
+
+        _lastBalloon = game.Clock.Elapsed;
+        var story = new StoryChapterPopupRequest(resetScrollView: true);
+        Model.PopupManager.RequestSinglePopup(story);
+        if (Await<StoryChapterPopupQuestItem>("the story's balloon task") is null)
+        {
+            return false;
+        }
+
+        game.Settle(0.5);
+        if (Scenes.FindAll<StoryChapterPopupQuestItem>().Find(item => item.IsActiveAndEnabled && item.Quest == quest) is not { HasQuestActions: true } item)
+        {
+            Model.PopupManager.ClosePopup(story);
+            game.Settle(0.5);
+            return false;
+        }
+
+        item.OnViewClicked();
+        game.Settle(1.5);
+        Note($"asked the story where balloons are ({quest.Progress}/{quest.TargetAmount})");
+        return TapVisibleBalloons() || true;
+    }
+
+    private bool TapVisibleBalloons()
     {
         var balloons = Scenes.FindAll<BaseWalkerBalloonView>()
             .Where(view => view.IsActiveAndEnabled && view.WalkerBalloon is { IsShowing: true, Expired: false })
@@ -241,28 +337,20 @@ public sealed class Player(GameHarness game)
             balloon.OnIconClicked();
         }
 
-        if (balloons.Count > 0)
+        if (balloons.Count == 0)
         {
-            _lastBalloon = game.Clock.Elapsed;
-            game.Step(5);
-            Note($"tapped {balloons.Count} balloons");
-            return true;
-        }
-
-        // Balloons rise only where the camera looks: when the story wants them and none came for a while, look at another street.
-        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.Any(quest => !quest.Achieved &&
-            quest.Properties.QuestType is QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons or QuestType.TapCarBalloons
-                or QuestType.TapBoatBalloons) == true;
-        var roads = storyWants && Model.IslandsManager.FocussedIsland is Island focussed ? focussed.FindBuildings<Road>() : [];
-        if (roads.Count > 0 && game.Clock.Elapsed - _lastBalloon > TimeSpan.FromMinutes(1))
-        {
-            _lastBalloon = game.Clock.Elapsed;
-            game.LookAt(roads[Rng.Range(0, roads.Count)].Area.Index);
             return false;
         }
 
-        return false;
+        _lastBalloon = game.Clock.Elapsed;
+        game.Step(5);
+        Note($"tapped {balloons.Count} balloons");
+        return true;
     }
+
+    /// <summary>The story's open quest that asks for balloons to be tapped, if any.</summary>
+    private StoryChapterTaskQuest? WantedBalloonQuest() =>
+        WantedQuest(QuestType.TapCitizenBalloons, QuestType.TapPedestrianBalloons, QuestType.TapCarBalloons, QuestType.TapBoatBalloons);
 
     private bool CollectQuests()
     {
@@ -436,11 +524,17 @@ public sealed class Player(GameHarness game)
     /// <summary>The cheapest land for sale on an open island, when the player has the cash for it.</summary>
     private bool BuyLand()
     {
-        // Land goes first where buildings wait for room, then where it is cheapest.
-        var waiting = Model.BuildingWarehouseManager.StoredBuildings.Select(slot => slot.BuildingProperties.GameOrigin).ToHashSet();
+        // Land goes first where a building that the story names waits for room, then where any building waits, then where it is
+        // cheapest.
+        var stored = Model.BuildingWarehouseManager.StoredBuildings;
+        var waiting = stored.Select(slot => slot.BuildingProperties.GameOrigin).ToHashSet();
+        var named = WantedQuest(QuestType.BuildSpecificBuilding)?.Properties.BuildingProperties is { } building &&
+            stored.Any(slot => slot.BuildingProperties == building)
+            ? building.GameOrigin
+            : (GameOrigin?)null;
         var offer = OpenIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
             .Where(block => block.State == ExpansionBlockUnlockState.CanUnlock)
-            .OrderBy(block => waiting.Contains(block.Island.IslandSetup.GameOrigin) ? 0 : 1)
+            .OrderBy(block => block.Island.IslandSetup.GameOrigin == named ? 0 : waiting.Contains(block.Island.IslandSetup.GameOrigin) ? 1 : 2)
             .ThenBy(block => block.Cost.CashPrice.CurrentCurrency.Value)
             .FirstOrDefault();
         if (offer is null || offer.Cost.CashPrice.CurrentCurrency.Value > Cash)
@@ -471,8 +565,7 @@ public sealed class Player(GameHarness game)
     private bool SpeedUp()
     {
         var gold = Model.GameState.GetBalance(CurrencyType.Gold);
-        var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
-            .Any(quest => !quest.Achieved && quest.Properties.QuestType == QuestType.Speedup) == true;
+        var storyWants = StillWanted(QuestType.Speedup) > 0;
         var running = Buildings
             .Select(building => (Building: building, Process: building.UpgradeUpspeedableProcess ?? building.ConstructionUpspeedableProcess))
             .Where(work => work.Process is { HasRemainingTime: true })
@@ -490,6 +583,15 @@ public sealed class Player(GameHarness game)
         }
 
         game.Settle(0.5);
+
+        // Another offer, such as hiring a builder, may have come on top; the player closes it and tries another time.
+        if (Model.PopupManager.TopPopupRequest?.PopupType != typeof(SpeedupPopup))
+        {
+            Model.PopupManager.CloseAllPopups(instant: true);
+            game.Settle(0.5);
+            return false;
+        }
+
         game.Click("Speedup");
         game.Settle(0.5);
         Model.PopupManager.CloseAllPopups(instant: true);
@@ -693,11 +795,17 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
-        var reserve = LandReserve;
-        var candidate = Buildings.Where(building => building.CanUpgrade && building.UpgradeCost.IsValid)
-            .Where(building => building.UpgradeCost.IsMatchingName(CurrencyType.Cash))
-            .MinBy(building => building.UpgradeCost.Value);
-        if (candidate is null || candidate.UpgradeCost.Value + reserve > Cash)
+        // A story task that asks for upgrades gets them before land; one that asks for a building at the top level has the highest
+        // building taken further, step by step.
+        var toTheTop = StoryWants(QuestType.LevelTenUpgrades);
+        var reserve = toTheTop || StoryWants(QuestType.BuildingUpgrade) ? 0 : LandReserve;
+        var affordable = Buildings.Where(building => building.CanUpgrade && building.UpgradeCost.IsValid)
+            .Where(building => building.UpgradeCost.IsMatchingName(CurrencyType.Cash) && building.UpgradeCost.Value + reserve <= Cash)
+            .ToList();
+        var candidate = toTheTop
+            ? affordable.MinBy(building => (-building.CurrentLevel, building.UpgradeCost.Value))
+            : affordable.MinBy(building => building.UpgradeCost.Value);
+        if (candidate is null)
         {
             return false;
         }
@@ -706,6 +814,48 @@ public sealed class Player(GameHarness game)
         game.Step(5);
         Note($"upgrading {candidate.BaseKey} to {candidate.NextUpgradeLevel}");
         return true;
+    }
+
+    /// <summary>Lays the roads that a story task asks for, in a straight run on open land.</summary>
+    private bool LayRoadsForStory()
+    {
+        var wanted = StillWanted(QuestType.BuildRoads);
+        if (wanted <= 0)
+        {
+            return false;
+        }
+
+        var length = (int)Math.Clamp(wanted, 1, 8);
+        foreach (var island in OpenIslands)
+        {
+            if (Layout.FindOpenRun(island, length) is { } run)
+            {
+                island.LayRoad(run, RoadType.Road);
+                game.Step(2);
+                Note($"laid {run.Count} roads for the story");
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The story's open quest of one of the kinds, if its active task has one.</summary>
+    private StoryChapterTaskQuest? WantedQuest(params QuestType[] kinds) =>
+        Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests.FirstOrDefault(quest => !quest.Achieved && kinds.Contains(quest.Properties.QuestType));
+
+    private bool StoryWants(params QuestType[] kinds) => WantedQuest(kinds) is not null;
+
+    /// <summary>How many more of the kinds the story's task or today's daily quests ask for; 0 when none does.</summary>
+    private long StillWanted(params QuestType[] kinds)
+    {
+        var story = WantedQuest(kinds) is { } quest ? quest.TargetAmount - quest.Progress : 0;
+        var daily = Model.QuestsManager.DailyQuestsManager.DailyQuests
+            .Where(daily => daily.State == QuestState.InProgress && kinds.Contains(daily.Properties.QuestType))
+            .Select(daily => daily.TargetAmount - daily.Progress)
+            .DefaultIfEmpty(0)
+            .Max();
+        return Math.Max(story, daily);
     }
 
     /// <summary>Whether the city needs more land soon: something found no room, or little open land is left.</summary>
@@ -749,7 +899,8 @@ public sealed class Player(GameHarness game)
         var storyWants = Model.StoryChaptersManager.ActiveChapter?.ActiveTask?.Quests
             .Any(quest => !quest.Achieved && quest.Properties.QuestType is QuestType.BuildDecorationBuildings
                 or QuestType.BuildResidentialBuildings or QuestType.BuildCommercialBuildings or QuestType.BuildCommunityBuildings
-                or QuestType.BuildBeachBuildings or QuestType.BuildWaterBuildings or QuestType.BuildingConstruct) == true;
+                or QuestType.BuildBeachBuildings or QuestType.BuildWaterBuildings or QuestType.BuildingConstruct
+                or QuestType.BuildSpecificBuilding) == true;
         var stored = Model.BuildingWarehouseManager.StoredBuildings;
         if (!HasFreeBuilder || (stored.Count > 3 && !storyWants) || stored.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey)))
         {
@@ -785,9 +936,20 @@ public sealed class Player(GameHarness game)
                 QuestType.BuildResidentialBuildings => "_residential",
                 QuestType.BuildCommercialBuildings => "_commercial",
                 QuestType.BuildCommunityBuildings or QuestType.BuildDecorationBuildings => "_community",
+                QuestType.BuildSpecificBuilding => PackKindHolding(quest.Properties.BuildingProperties),
                 _ => null,
             })
             .FirstOrDefault(kind => kind is not null);
+
+    /// <summary>The kind of pack that can hold the building: the mixed one for a legendary, else the pack of its own type.</summary>
+    private static string? PackKindHolding(BuildingProperties? building) => building switch
+    {
+        null => null,
+        { BuildingRarity: BuildingRarity.Legendary } => "_mixed",
+        { BuildingType: BuildingType.Residential } => "_residential",
+        { BuildingType: BuildingType.Commercial } => "_commercial",
+        _ => "_community",
+    };
 
     /// <summary>Opens the shop on its card packs, as the HUD's shop button and the warehouse do, and taps the pack's buy button.</summary>
     private void BuyPack(ShopBuildingCardPackProperties pack)

@@ -91,8 +91,15 @@ public abstract class Component
 
     protected virtual void OnDisable() { }
 
-    /// <summary>Runs only when <see cref="OnCreate"/> has.</summary>
+    /// <summary>Runs only when <see cref="OnCreate"/> has, unless <see cref="RunsDestroyWhenNeverActive"/> says otherwise.</summary>
     protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Whether <see cref="OnDestroy"/> runs also for a component whose owner was never active: one that starts listening to
+    /// longer-lived objects when it is set up, hidden or not, lets go of them there. Its destroy step must then cope with a
+    /// component that was never set up.
+    /// </summary>
+    protected virtual bool RunsDestroyWhenNeverActive => false;
 
     /// <summary>The owner, or one of its ancestors, has a new parent.</summary>
     protected virtual void OnParentChanged() { }
@@ -169,7 +176,7 @@ public abstract class Component
         StopAllRoutines();
         Enabled = false;
         IsDestroyed = true;
-        if (_created)
+        if (_created || RunsDestroyWhenNeverActive)
         {
             Send(Callback.Destroy);
         }

@@ -3,7 +3,15 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>Something that cameras draw. Overrides of <see cref="OnEnable"/> and <see cref="OnDisable"/> must call the base.</summary>
 public abstract class Renderer : Sortable
 {
+    private Material? _ownMaterial;
+
     public Material Material { get; set; } = Material.Default;
+
+    /// <summary>
+    /// A copy of <see cref="Material"/> that only this renderer draws with, made on first use and kept until another material is
+    /// set, so that everything that changes it changes the same copy.
+    /// </summary>
+    public Material OwnMaterial => _ownMaterial is { } own && ReferenceEquals(own, Material) ? own : _ownMaterial = Material = Material.Clone();
 
     /// <summary>This renderer's own material values.</summary>
     public MaterialPropertyBlock Properties => OwnProperties ??= new MaterialPropertyBlock();

@@ -24,5 +24,8 @@ public static class VorrGameConstants
 
     public static string VersionString { get; } = $"{Version} ({BuildFlavour}Build {BuildNumber})";
 
+    /// <summary>The build number, marked when the build is for debugging: data that the version text shows as it is.</summary>
+    public static string BuildLabel { get; } = $"{BuildFlavour}{BuildNumber}";
+
     public static float CurrentDPI => Screen.Dpi > 0 ? Screen.Dpi : ReferenceDPI;
 }

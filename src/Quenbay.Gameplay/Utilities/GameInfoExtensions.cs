@@ -14,9 +14,11 @@ public static class GameInfoExtensions
             Localization.Key("loading_screen.social_your_player_id"),
             string.IsNullOrEmpty(user.UserKey) ? Localization.Key("unknown") : Localization.Literal(user.UserKey));
 
-        public static ILocalizedString GameVersionLocalization(bool includeBuild) => Localization.Format(
-            Localization.Key("your_game_version"),
-            Localization.Literal(includeBuild ? VorrGameConstants.VersionString : VorrGameConstants.Version));
+        public static ILocalizedString GameVersionLocalization(bool includeBuild) => includeBuild
+            ? Localization.Format(
+                Localization.Key("your_game_version_build"), Localization.Literal(VorrGameConstants.Version),
+                Localization.Literal(VorrGameConstants.BuildLabel))
+            : Localization.Format(Localization.Key("your_game_version"), Localization.Literal(VorrGameConstants.Version));
 
         public static ILocalizedString GameTitleLocalization() => Localization.Literal(VorrGameConstants.GameTitle);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.UI.Theme;
@@ -12,8 +13,11 @@ namespace Quenbay.StandIns.Store;
 /// <summary>Stands in for an app store. It sells the shipped price points, says that it is a test, and takes no money.</summary>
 public sealed class TestStore : IPurchaseService
 {
+    private const string OriginalSuffix = "_original";
+
     private readonly TestStoreLedger _ledger = new();
     private readonly List<ServiceProduct> _deferred = [];
+    private readonly Dictionary<string, ILocalizedString> _titles = [];
     private List<ServiceProduct> _products = [];
     private IPurchaseListener? _listener;
     private bool _isSelling;
@@ -35,6 +39,11 @@ public sealed class TestStore : IPurchaseService
     {
         _listener = listener;
         var priceList = new PricePointList(Resources.LoadText(PricePointList.ShippedResource) ?? "");
+        foreach (var entry in priceList.Entries.Select(entry => new VorrStoreProduct(entry)))
+        {
+            _titles[entry.Identifier] = Title(entry);
+        }
+
         _products = priceList.Entries
             .Select(entry => new StoreProduct(entry))
             .Where(product => products.ContainsKey(product.Identifier))
@@ -122,9 +131,35 @@ public sealed class TestStore : IPurchaseService
     private void ShowSheet(ServiceProduct product) =>
         SystemOverlay.ShowDialog(
             Localization.Key("test_store_title").Translate(),
-            $"{product.Title}: {product.FormattedPrice}\n{Localization.Key("test_store_notice").Translate()}",
+            $"{ShownTitle(product)}: {product.FormattedPrice}\n{Localization.Key("test_store_notice").Translate()}",
             new DialogChoice(Localization.Key("cancel").Translate(), () => Conclude(product, TestStoreAnswer.Cancel), Tone.Red) { IsCancel = true },
             new DialogChoice(Localization.Key("buy").Translate(), () => Conclude(product, TestStoreAnswer.Approve)));
+
+    private string ShownTitle(ServiceProduct product) =>
+        _titles.TryGetValue(product.Identifier, out var title) ? title.Translate() : product.Title ?? product.Identifier;
+
+    /// <summary>
+    /// The product's name in the player's language, as a store names what it sells: an amount of gold or cash, or the offer's
+    /// name, with the old price or the half price said where the product is the full-price or half-price twin.
+    /// </summary>
+    private static ILocalizedString Title(VorrStoreProduct product)
+    {
+        var name = product.GameProductName;
+        var isFullPrice = product.Category == StoreProductCategory.OriginalPrice || name.EndsWith(OriginalSuffix, StringComparison.Ordinal);
+        name = isFullPrice && name.EndsWith(OriginalSuffix, StringComparison.Ordinal) ? name[..^OriginalSuffix.Length] : name;
+        var currencies = product.Currencies.ToList();
+        ILocalizedString title = currencies switch
+        {
+            [{ Name: nameof(CurrencyType.Gold) or nameof(CurrencyType.Cash) } only] =>
+                Localization.Format(Localization.Key($"store_product.{only.Name.ToLowerInvariant()}"), Localization.Integer(only.Value)),
+            _ when product.Category == StoreProductCategory.CraneBuy => Localization.Key("store_product.crane"),
+            _ when Localization.ContainsKey($"store_product.{name}") => Localization.Key($"store_product.{name}"),
+            _ => Localization.Literal(product.Description),
+        };
+        return isFullPrice ? Localization.Format(Localization.Key("store_product.full_price"), title)
+            : product.Category == StoreProductCategory.ChestOTO ? Localization.Format(Localization.Key("store_product.half_price"), title)
+            : title;
+    }
 
     private void Sell(ServiceProduct product)
     {

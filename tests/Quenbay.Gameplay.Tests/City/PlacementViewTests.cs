@@ -110,6 +110,28 @@ public sealed class PlacementViewTests
     }
 
     [Fact]
+    public void A_move_started_by_a_button_leaves_the_next_press_to_the_button_that_it_lands_on()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        game.LookAt(house.Area.Index);
+        game.Click(game.ViewOf<BuildingView>(house).Collider.Owner.ScreenPoint());
+        game.Settle();
+        game.Click("Move");
+        game.Settle();
+        var preview = game.Preview() ?? throw new InvalidOperationException("The move button did not lift the house.");
+        var camera = game.IslandCamera().CameraPosition;
+
+        // The click that opened the placement has ended; the buttons of the placement hear the presses that follow.
+        game.Click("BuildConfirmPopup/flip");
+        game.Settle(0.5);
+        Assert.False(preview.IsDragging, "The press on the button is not handed to the house.");
+        Assert.True(preview.BuildingPreview!.IsFlipped, "The flip button hears its click.");
+        Assert.Equal(camera, game.IslandCamera().CameraPosition);
+    }
+
+    [Fact]
     public void Road_mode_shows_live_previews_that_cancel_restores_and_apply_keeps_across_a_restart()
     {
         using var game = new GameHarness();

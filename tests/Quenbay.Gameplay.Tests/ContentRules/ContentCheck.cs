@@ -51,6 +51,8 @@ public sealed class ContentCheck : IDisposable
     [InlineData(nameof(StoryRule), "storyChapters.home.roofs.homes.questType = Collect", "storyChapters.home.roofs")]
     [InlineData(nameof(EconomyRule), "cottage.people = [0]", "cottage")]
     [InlineData(nameof(EconomyRule), "apartments.people = [5,6,7,8,9,10,11,12,13,14]", "Residential of Vorr1")]
+    [InlineData(nameof(StoreRule), "dailyDeals.day1.goldDealBuilding = family_house", "day1: the gold deal")]
+    [InlineData(nameof(StoreRule), "dailyDeals.day2.cashDealBuilding = cinema", "day2: the cash deal")]
     [InlineData(nameof(QuestRule), "questGroup1.identifiers = [daily_firstProfit,daily_level,daily_expansion]", "quest group of daily_firstProfit")]
     public void A_broken_line_is_reported_with_its_key(string rule, string line, params string[] keys)
     {

@@ -73,6 +73,17 @@ public sealed class StoreRule : IContentRule
                 yield return $"{day.BaseKey}: a deal has no building";
             }
 
+            // A deal costs what its building is built for, so each slot needs a building priced in its own currency.
+            if (day.CashDealBuilding is { } forCash && !forCash.ConstructionCost.IsMatchingName(CurrencyType.Cash))
+            {
+                yield return $"{day.BaseKey}: the cash deal's {forCash.BaseKey} is not built for cash";
+            }
+
+            if (day.GoldDealBuilding is { } forGold && !forGold.ConstructionCost.IsMatchingName(CurrencyType.Gold))
+            {
+                yield return $"{day.BaseKey}: the gold deal's {forGold.BaseKey} is not built for gold";
+            }
+
             if (!HasDailyDealBuildings(content, day.VideoDealHigherBuildingRarity, deals.VideoDealMaxBuildingUnlockLevel))
             {
                 yield return $"{day.BaseKey}: no building of rarity {day.VideoDealHigherBuildingRarity} can be drawn";

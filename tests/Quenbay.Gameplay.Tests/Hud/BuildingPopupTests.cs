@@ -1,5 +1,8 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.Services;
@@ -122,6 +125,31 @@ public sealed class BuildingPopupTests : IDisposable
 
         Assert.Equal([false], answers);
         Assert.Equal(0, _game.State.GetBalance(CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void Offers_beyond_the_room_scroll_behind_arrows_instead_of_widening_the_popup_and_an_event_s_offers_open_in_sight()
+    {
+        _game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("presents_test", null));
+        var cinema = Open("cinema");
+        var exchange = Scenes.Find<BuildingPopupExchangeContainer>()!;
+        var close = Widgets.FindAll("close").Single(widget => widget.GetInParent<BuildingPopup>() is not null);
+        Assert.Equal(4, exchange.CurrencyConversionButtonCount);
+        Assert.True(((RectTransform)exchange.Transform).ScreenRect.XMax <= ((RectTransform)close.Transform).ScreenRect.XMax);
+        Assert.False(exchange.HasMoreOffersRight);
+
+        _game.Click("MoreOffersLeft");
+        _game.Settle();
+        Assert.True(exchange.HasMoreOffersRight);
+
+        // The popup serves the next building with its row opened anew.
+        _game.Click("close");
+        _game.Settle();
+        cinema.OnPressed();
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        Assert.False(exchange.HasMoreOffersRight);
+        Assert.NotEmpty(Widgets.FindAll("MoreOffersLeft"));
     }
 
     private Building Open(string baseKey)

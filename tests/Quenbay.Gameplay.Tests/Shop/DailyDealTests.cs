@@ -42,6 +42,10 @@ public sealed class DailyDealTests : IDisposable
         var today = Deals.DailyDealsManagerProperties.DailyDealsDayPropertiesList[2];
         Assert.Equal(today.CashDealBuilding, Deals.CashDeal!.Building);
         Assert.Equal(Currency.Multiply(today.CashDealBuilding!.ConstructionCost.Value, 1 - today.CashDealDiscountPercentage, Foundation.Utilities.RoundingMethod.Ceiling), Deals.CashDeal.Cost.Value);
+
+        // Each deal is paid in its own kind: the gold deal's building is priced in gold.
+        Assert.Equal((DailyDealType.Cash, CurrencyType.Cash), (Deals.CashDeal.Type, Deals.CashDeal.Cost.ToCurrencyType()));
+        Assert.Equal((DailyDealType.Gold, CurrencyType.Gold), (Deals.GoldDeal!.Type, Deals.GoldDeal.Cost.ToCurrencyType()));
     }
 
     [Fact]

@@ -66,6 +66,30 @@ public sealed class InitialTutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_home_popup_that_opens_as_its_upgrade_is_collected_leaves_the_lesson_at_its_merge_hint()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete });
+        var lesson = (UpgradeBuildingTutorial)_game.ActiveTutorial()!;
+        var home = lesson.Building!;
+        _game.Settle(30);
+        _game.Click(_game.Tutorials().Mask.TargetScreenRect.Center);
+        _game.Settle();
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, lesson.State);
+
+        // A tap on the ready sign may reach the home beneath it too, which then shows its popup: the lesson is not sent back to
+        // paying for the next level, and its hint stands over the popup until the player goes on.
+        var cash = _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash);
+        _game.Game.PopupManager.RequestSinglePopup(new BuildingPopupRequest(home));
+        _game.Settle();
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, lesson.State);
+        Assert.Equal(cash, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
+        _game.Click(_game.ContinueButton()!.ScreenPoint());
+        _game.Settle();
+        Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
+    }
+
+    [Fact]
     public void The_pointer_and_the_mask_sit_on_their_target_at_any_window_size()
     {
         _game.EnterWorldMap();

@@ -82,6 +82,30 @@ public sealed class TutorialDialogTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_second_tap_on_the_balloon_that_is_closing_neither_skips_the_next_words_nor_hides_a_step_without_a_button(
+        bool nextHasButton)
+    {
+        var skipped = false;
+        Action? next = nextHasButton ? () => skipped = true : null;
+        Dialog.Show(First, AdvisorPositionType.Right, useContinueButton: true,
+            continueCallback: () => Dialog.Show(Second, AdvisorPositionType.Right, useContinueButton: nextHasButton, continueCallback: next));
+        _game.Settle(1);
+        var advisor = Dialog.TutorialAdvisorView!;
+
+        // A double click: the second tap lands on the old balloon's button while it closes to make way for the next words.
+        Dialog.OnContinueClicked();
+        _game.Step(2);
+        Dialog.OnContinueClicked();
+        _game.Settle(1);
+        Assert.False(skipped);
+        Assert.True(Dialog.IsAdvisorShowing && Dialog.IsDialogShowing);
+        Assert.Same(Second, advisor.DialogBodyText.LocalizedString);
+        Assert.Equal(nextHasButton, advisor.ContinueButton.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]

@@ -78,6 +78,30 @@ public sealed class FlipbookTests : IDisposable
     }
 
     [Fact]
+    public void Synced_copies_keep_to_their_frame_rate_so_that_one_joining_late_in_a_pass_shows_the_frame_of_the_others()
+    {
+        // At 60 frames a second a twelfth of a second is no whole number of frames: timed from the frame it came on, every flip
+        // would come late and the first copy would fall behind the pass that the second one joins.
+        var frames = Frames(12);
+        SpriteRenderer Copy(string name)
+        {
+            var picture = new SceneObject(name).Add<SpriteRenderer>();
+            picture.Owner.Add(new AnimatedSprite(picture, frames) { FPS = 12, SyncInterval = 2, AnimationMode = AnimationMode.SyncedLoop });
+            return picture;
+        }
+
+        var early = Copy("early");
+        _host.Advance(TimeSpan.FromSeconds(0.9));
+        var late = Copy("late");
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _host.Step();
+            Assert.Equal(Array.IndexOf(frames, early.Sprite!), Array.IndexOf(frames, late.Sprite!));
+        }
+    }
+
+    [Fact]
     public void A_vip_animation_follows_the_players_vip_state_while_it_is_shown()
     {
         using var game = Commerce.StartGame();
@@ -101,6 +125,21 @@ public sealed class FlipbookTests : IDisposable
         flipbook.ReplaceSprites(plain);
         animation.Show();
         Assert.Same(vip, flipbook.Sprites);
+    }
+
+    [Fact]
+    public void A_vip_animation_shown_before_it_has_a_manager_plays_the_frames_of_other_players()
+    {
+        var (vip, plain) = (Frames(6), Frames(3));
+        var image = Engine.UI.RectTransform.Create("image").Owner.Add<Engine.UI.Image>();
+        var flipbook = image.Owner.Add(new AnimatedSpriteImage(image, vip));
+        var animation = image.Owner.Add(new VIPAnimation(flipbook, vip, plain));
+
+        animation.Show();
+        _host.Step();
+
+        Assert.Same(plain, flipbook.Sprites);
+        Assert.Contains(image.Sprite!, plain);
     }
 
     private static void BuyVip(GameFixture game)

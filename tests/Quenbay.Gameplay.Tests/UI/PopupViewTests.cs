@@ -90,7 +90,6 @@ public sealed class PopupViewTests : IDisposable
     [Fact]
     public void Every_popup_can_be_built_and_has_its_sprites_and_texts()
     {
-        // TODO(GenericPopup): once the last placeholder popup is built, select by the name ending in "Popup" instead.
         var popups = typeof(Popup).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(Popup)));
         foreach (var type in popups)
         {

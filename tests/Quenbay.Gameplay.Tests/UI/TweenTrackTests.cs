@@ -34,6 +34,21 @@ public sealed class TweenTrackTests : IDisposable
     }
 
     [Fact]
+    public void Colour_and_offset_tracks_on_one_renderer_change_the_one_material_it_draws_with_and_leave_the_shared_one_alone()
+    {
+        var renderer = _target.Add<SpriteRenderer>();
+        var shared = renderer.Material;
+        Play(
+            new MaterialColorTweenerTrack(renderer, Color.White, Color.Hex(0xFF0000)) { Duration = Second },
+            new MaterialOffsetTweenerTrack(renderer, Vector2.Zero, new Vector2(0.5f, 0)) { Duration = Second });
+        _host.Skip(TimeSpan.FromSeconds(2 * Second));
+
+        Assert.Equal((Color.Hex(0xFF0000), new Vector2(0.5f, 0)), (renderer.Material.Color, renderer.Material.MainTextureOffset));
+        Assert.NotSame(shared, renderer.Material);
+        Assert.Equal(Vector2.Zero, shared.MainTextureOffset);
+    }
+
+    [Fact]
     public void Flags_come_on_only_at_the_end_and_go_off_at_the_first_step_and_a_sprite_switch_is_never_taken_back()
     {
         var child = new SceneObject("child", _target.Transform);

@@ -88,6 +88,48 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 220)]
+    [InlineData(5, 435)]
+    public void A_row_scrolled_to_a_child_brings_its_start_to_the_viewport_counting_the_padding_once(int index, float scrolled)
+    {
+        // 10 + 6 x 100 + 5 x 5 = 635 wide in a viewport of 200, so 435 of it can be scrolled.
+        var items = Enumerable.Range(0, 6).Select(_ => Stack().Size(100, 100)).ToList();
+        var content = Row(items).Gap(5).Pad(new Padding(10, 0, 0, 0)).With(new ContentSizeFitter { FitsWidth = true, FitsHeight = false });
+        Show(Stack(Scroller(new ScrollView(), content, vertical: false).Ref(out ScrollView scroller).Stretch()).Size(200, 100));
+
+        scroller.ScrollToElement(index);
+        _game.Step();
+
+        Assert.Equal(635, scroller.Content.Rect.Width, 0.01);
+        Assert.Equal((scrolled, 200f), (-scroller.Content.AnchoredPosition.X, scroller.Viewport.Rect.Width));
+    }
+
+    [Fact]
+    public void A_scroll_arrow_stays_while_any_content_is_left_its_way_and_then_hides_or_dims()
+    {
+        var content = Column(Stack().Size(100, 2000)).With(new ContentSizeFitter { FitsHeight = true });
+        Show(Stack(Scroller(new ScrollView(), content, vertical: true).Ref(out ScrollView scroller).Stretch()).Size(100, 500));
+        var (up, down) = (RectTransform.Create("up").Owner.Add<Image>(), RectTransform.Create("down").Owner.Add<Image>());
+        var grey = Color.Hex(0x808080);
+        scroller.Owner.Add(new ScrollArrow(scroller, up, ScrollArrow.Direction.Up));
+        scroller.Owner.Add(new ScrollArrow(scroller, down, ScrollArrow.Direction.Down) { DisabledColor = grey });
+        var oneUnit = 1 / (scroller.Content.Rect.Height - scroller.Viewport.Rect.Height);
+
+        scroller.VerticalNormalizedPosition = 1 - oneUnit;
+        _game.Step();
+        Assert.Equal((true, true, Color.White), (up.Enabled, down.Enabled, down.Color));
+
+        scroller.VerticalNormalizedPosition = 1;
+        _game.Step();
+        Assert.False(up.Enabled);
+
+        scroller.VerticalNormalizedPosition = 0;
+        _game.Step();
+        Assert.Equal((true, true, grey), (up.Enabled, down.Enabled, down.Color));
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, 0)]
     [InlineData(TextAnchor.MiddleCenter, 55)]
     [InlineData(TextAnchor.LowerRight, 110)]

@@ -1,5 +1,7 @@
+using Quenbay.Engine.Audio;
 using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Cameras;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.World;
@@ -67,4 +69,43 @@ public sealed class CameraGestureTests
         game.Settle(0.5);
         Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
     }
+
+    [Fact]
+    public void The_flights_out_to_the_world_map_and_down_to_an_island_have_their_sounds()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        List<string> heard = [];
+        void Hear(AudioClip clip, float volume) => heard.Add(clip.Name);
+        Mixer.ClipStarted += Hear;
+        try
+        {
+            camera.ZoomOutToWorldMap();
+            game.Settle();
+            camera.TryZoomToIsland(game.World().IslandViews[0]);
+            game.Settle();
+        }
+        finally
+        {
+            Mixer.ClipStarted -= Hear;
+        }
+
+        Assert.Equal(["toworldmap", "toisland"], heard.Where(name => name is "toworldmap" or "toisland"));
+    }
+
+    [Theory]
+    [InlineData(800, 2, 400)]
+    [InlineData(400, 2, 360)]
+    [InlineData(360, 2, 324)]
+    [InlineData(1800, 0.5f, 2000)]
+    public void A_pinch_step_beyond_the_resting_sizes_is_mostly_swallowed_and_never_passes_the_hard_limits(float from, float scale, float size) =>
+        Assert.Equal(size, IslandGroupCameraOperatorView.IslandBoundaries.CalculateZoom(from, scale), 0.01f);
+
+    [Theory]
+    [InlineData(300, 0.18f, 350)]
+    [InlineData(1300, 0.18f, 1250)]
+    [InlineData(800, 0, 800)]
+    public void Let_go_outside_the_resting_sizes_the_zoom_springs_back_a_share_of_the_way_each_frame(float from, float share, float rest) =>
+        Assert.Equal(from + (share * (rest - from)), IslandGroupCameraOperatorView.IslandBoundaries.SoftRestrictZoom(from, 1 / 60f), 1f);
 }

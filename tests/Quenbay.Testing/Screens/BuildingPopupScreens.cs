@@ -1,4 +1,6 @@
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 
 namespace Quenbay.Testing.Screens;
 
@@ -10,6 +12,11 @@ public sealed class BuildingPopupScreens : IScreenSet
         screens.Add("building/shop", game => Open(game, "bakery", level: 3));
         screens.Add("building/home", game => Open(game, "family_house", level: 2));
         screens.Add("building/park", game => Open(game, "park", level: 1));
+        screens.Add("building/shop-presents", game =>
+        {
+            game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("gallery_presents", null));
+            Open(game, "cinema", level: 3);
+        });
         screens.Add("building/merge", game => Open(game, "cottage", level: 5));
         screens.Add("building/preview", game => game.Show(new BuildingPopupRequest(game.Record("cafe"))));
         screens.Add("building/demolish", game =>

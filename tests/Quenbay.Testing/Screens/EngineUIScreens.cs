@@ -5,6 +5,8 @@ using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Effects;
 using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Widgets;
 using SkiaSharp;
 
@@ -58,6 +60,13 @@ public sealed class EngineUIScreens : IScreenSet
         return label.Owner.Add(new TextGraphic { Text = text, PointSize = 56, Alignment = TextAnchor.MiddleCenter });
     }
 
+    /// <summary>
+    /// A sample text in the player's language, shaped as the engine's renderer must draw it. The names of image types and
+    /// components stay as the code calls them.
+    /// </summary>
+    private static string Text(string key, params int[] numbers) =>
+        TextDirection.Shape(Localization.Format(Localization.Key(key), [.. numbers.Select(Localization.Integer)]).Translate());
+
     private static void ShowImages(Transform page)
     {
         foreach (var type in Enum.GetValues<ImageType>())
@@ -80,13 +89,13 @@ public sealed class EngineUIScreens : IScreenSet
 
     private static void ShowTexts(Transform page)
     {
-        var title = Box(page, -500, 250, 1340, 160).Add(new TextGraphic { Text = "Outline and shadow", PointSize = 120 });
+        var title = Box(page, -500, 250, 1340, 160).Add(new TextGraphic { Text = Text("sample.outline"), PointSize = 120 });
         title.Owner.Add(new Outline { EffectColor = Ink });
         title.Owner.Add<Shadow>();
         Box(page, -500, 0, 1340, 280).Add(new TextGraphic
         {
-            Text = "Text wraps, with <b>bold</b>, <i>italic</i>, <color=#E83E38>colour</color> and <size=90>size</size> tags, "
-                + "and takes missing glyphs from a second font: \uFEE1\uFEFC\uFEB3",
+            Text = Text("sample.wrapping") + " \uFEE1\uFEFC\uFEB3",
+            WrapsFromRight = TextDirection.IsRightToLeft,
             Font = Font.Body,
             PointSize = 60,
             Color = Ink,
@@ -96,8 +105,8 @@ public sealed class EngineUIScreens : IScreenSet
     private static void ShowControls(Transform page)
     {
         var button = Panel(Box(page, -950, -280, 440, 140, "Button"), Green).Owner.Add<Button>();
-        var caption = Label(button, "Click me");
-        button.Clicked += () => caption.Text = "Clicked";
+        var caption = Label(button, Text("sample.click_me"));
+        button.Clicked += () => caption.Text = Text("sample.clicked");
 
         var toggle = Panel(Box(page, -600, -280, 140, 140, "Toggle"), Blue).Owner.Add<Toggle>();
         toggle.Checkmark = Panel(Box(toggle.Transform, 0, 0, 84, 84), Color.White).Owner;
@@ -108,7 +117,7 @@ public sealed class EngineUIScreens : IScreenSet
         slider.Value = 0.4f;
 
         var field = Panel(Box(page, -770, -500, 800, 140, "Field"), Ink);
-        field.Owner.Add(new TextField { Display = Label(field, "") }).Text = "Type here";
+        field.Owner.Add(new TextField { Display = Label(field, "") }).Text = Text("sample.type_here");
 
         var sparks = Box(page, -50, -560, 0, 0);
         var settings = new ParticleSettings { Loop = true, Rate = 60, Speed = (60, 160), Size = (24, 48), Colors = [Orange, Blue] };
@@ -129,7 +138,7 @@ public sealed class EngineUIScreens : IScreenSet
             var row = Panel(RectTransform.Create("Row", rows).Owner, i % 2 == 0 ? Blue : Green);
             row.Owner.Add(new LayoutElement { PreferredHeight = 150 });
             row.Owner.Add<Button>();
-            Label(row, $"Row {i}");
+            Label(row, Text("sample.row", i));
         }
 
         list.Add(new ScrollView { Content = rows, Horizontal = false });

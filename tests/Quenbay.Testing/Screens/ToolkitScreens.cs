@@ -32,9 +32,10 @@ public sealed class ToolkitScreens : IScreenSet
         screens.AddBare("toolkit/system-overlay", game =>
         {
             Page(game, Stack());
-            SystemOverlay.Toast("Something worth a glance has happened.");
+            SystemOverlay.Toast(Text("sample.toast"));
             SystemOverlay.ShowDialog(
-                "A question", "This dialog stands above every scene.", new DialogChoice("No", Tone: Tone.Red), new DialogChoice("Yes"));
+                Text("sample.question"), Text("sample.question_text"), new DialogChoice(Text("sample.no"), Tone: Tone.Red),
+                new DialogChoice(Text("sample.yes")));
             game.Settle();
         });
     }
@@ -61,7 +62,10 @@ public sealed class ToolkitScreens : IScreenSet
         game.Settle();
     }
 
+    /// <summary>Names a widget, style or colour by its name in the code, which stays as it is in every language.</summary>
     private static Widget Say(Widget widget, string text) => widget.Text(Localization.Literal(text));
+
+    private static string Text(string key) => Localization.Key(key).Translate();
 
     private static Widget Number(Widget widget, int value) => widget.Text(Localization.Integer(value));
 
@@ -112,7 +116,7 @@ public sealed class ToolkitScreens : IScreenSet
                 .Text(
                     Localization.Concat(
                         Localization.Colored(Localization.Integer(1250), Tone.Red.Bottom()), Localization.LiteralWhiteSpace, week)),
-            Say(Paragraph(), "Plain, <b>bold</b>, <i>italic</i> and <size=70>large</size>.")).Width(1040);
+            Paragraph("sample.rich_text")).Width(1040);
     }
 
     /// <summary>Asks for one of the sample popups.</summary>

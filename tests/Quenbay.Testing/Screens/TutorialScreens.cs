@@ -11,6 +11,7 @@ public sealed class TutorialScreens : IScreenSet
         Add(screens, "tutorials/open-island", game => game.ActiveTutorial() is IntroTutorial { State: IntroTutorial.TutorialState.OpenIsland });
         Add(screens, "tutorials/open-shop", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.OpenShop });
         Add(screens, "tutorials/free-pack", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
+        Add(screens, "tutorials/pack-cards", game => game.ActiveTutorial() is OpenBuildingPackTutorial { State: OpenBuildingPackTutorial.TutorialState.EarnCards }, settleSeconds: 4);
         Add(screens, "tutorials/build-intro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
         // The collection first slides to the tutorial's card, and only then shows the pointer on its build button.
         Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding }, settleSeconds: 6);
@@ -25,6 +26,8 @@ public sealed class TutorialScreens : IScreenSet
             game.Settle();
         });
         Add(screens, "tutorials/upgrade", game => game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
+        Add(screens, "tutorials/story-tasks", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightObjective });
+        Add(screens, "tutorials/story-rewards", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightReward });
     }
 
     // A new save played by pointer alone up to the step, which is then left to settle.

@@ -6,8 +6,6 @@ namespace Quenbay.Gameplay.UI.Scroll;
 /// <summary>An arrow that dims, or disappears when its disabled colour is clear, while there is no more content in its direction.</summary>
 public sealed class ScrollArrow(ScrollView scrollRect, Image image, ScrollArrow.Direction direction) : Component
 {
-    private const float EndTolerance = 1e-3f;
-
     public enum Direction
     {
         Up,
@@ -32,13 +30,13 @@ public sealed class ScrollArrow(ScrollView scrollRect, Image image, ScrollArrow.
     {
         var hasMore = direction switch
         {
-            Direction.Up => ContentExceedsViewHeight && position.Y < 1 - EndTolerance,
-            Direction.Down => ContentExceedsViewHeight && position.Y > EndTolerance,
-            Direction.Left => ContentExceedsViewWidth && position.X > EndTolerance,
-            _ => ContentExceedsViewWidth && position.X < 1 - EndTolerance,
+            Direction.Up => ContentExceedsViewHeight && Before(position.Y, 1),
+            Direction.Down => ContentExceedsViewHeight && Before(0, position.Y),
+            Direction.Left => ContentExceedsViewWidth && Before(0, position.X),
+            _ => ContentExceedsViewWidth && Before(position.X, 1),
         };
 
-        if (DisabledColor.A == 0)
+        if (Mathf.Approximately(DisabledColor.A, 0))
         {
             image.Enabled = hasMore;
         }
@@ -47,4 +45,7 @@ public sealed class ScrollArrow(ScrollView scrollRect, Image image, ScrollArrow.
             image.Color = hasMore ? EnabledColor : DisabledColor;
         }
     }
+
+    // The scroll view rests exactly at its ends, so even the last unit of content left to show counts.
+    private static bool Before(float value, float end) => value < end && !Mathf.Approximately(value, end);
 }

@@ -17,11 +17,11 @@ public sealed class SpriteRendererSpriteTweenerTrack(SpriteRenderer target, Spri
 
 /// <summary>Changes the colour of a material that the renderer gets for its own.</summary>
 public sealed class MaterialColorTweenerTrack(Renderer target, Color? from, Color to)
-    : ColorTrack<Material>(target.Material = target.Material.Clone(), from, to, c => c.Color, (c, value) => c.Color = value);
+    : ColorTrack<Material>(target.OwnMaterial, from, to, c => c.Color, (c, value) => c.Color = value);
 
 /// <summary>Scrolls the picture of a renderer across itself, on a material that the renderer gets for its own.</summary>
 public sealed class MaterialOffsetTweenerTrack(Renderer target, Vector2? from, Vector2 to)
-    : Vector2Track<Material>(target.Material = target.Material.Clone(), from, to, c => c.MainTextureOffset, (c, value) => c.MainTextureOffset = value);
+    : Vector2Track<Material>(target.OwnMaterial, from, to, c => c.MainTextureOffset, (c, value) => c.MainTextureOffset = value);
 
 /// <summary>Moves or resizes the part of the screen that a camera draws into.</summary>
 public sealed class CameraViewPortRectTweenerTrack(Camera target, Rect? from, Rect to)

@@ -1,5 +1,7 @@
 using System.Collections;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Kinds;
@@ -53,15 +55,22 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
     private IEventQuery<PresentsEvent>? _presentsQuery;
     private CurrencyConversionProcess? _process;
     private Routine? _timerRoutine;
+    private ScrollView _offersScroll = null!;
+    private SceneObject _moreOffersLeft = null!;
+    private SceneObject _moreOffersRight = null!;
+    private float? _pendingOffersPosition;
     private Action _setTimerText = () => { };
 
     public int CurrencyConversionButtonCount => _conversionButtons.Count;
+
+    /// <summary>Whether offers lie beyond the right edge of the row, behind an arrow that scrolls to them.</summary>
+    public bool HasMoreOffersRight => _moreOffersRight.ActiveSelf;
 
     public Widget Build()
     {
         Widget GroupRow(CurrencyConversionGroup group, bool hasTimer)
         {
-            var row = Row().Gap(Space.Small).Named($"{group}");
+            var row = Row().Gap(Space.Tiny).Named($"{group}");
             DelayedActionView? timer = null;
             if (hasTimer)
             {
@@ -74,14 +83,24 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
             return row;
         }
 
+        // An event can add offers to the building's own; the row then scrolls instead of widening the popup past the screen.
+        var groups = Row(
+                GroupRow(CurrencyConversionGroup.General, hasTimer: false),
+                GroupRow(CurrencyConversionGroup.CurrencyExchangeEvent, hasTimer: true),
+                GroupRow(CurrencyConversionGroup.PresentsEvent, hasTimer: false))
+            .Gap(Space.Medium)
+            .Pad(new Padding(0, CurrencyConversionButton.BadgeRise, CurrencyConversionButton.BadgeRise, 0))
+            .With(new ContentSizeFitter { FitsWidth = true });
         var offers = Row(
-                Column(Icon("flip", 72), Caption("exchange_title")).Gap(0),
-                Row(
-                        GroupRow(CurrencyConversionGroup.General, hasTimer: false),
-                        GroupRow(CurrencyConversionGroup.CurrencyExchangeEvent, hasTimer: true),
-                        GroupRow(CurrencyConversionGroup.PresentsEvent, hasTimer: false))
-                    .Gap(Space.Medium))
-            .Gap(Space.Small).Ref(out _currencyExchangeOptionsContainer);
+                Column(Icon("flip", 72), Caption("exchange_title")).Gap(0).Width(90),
+                Scroller(_offersScroll = new ScrollView(), groups, vertical: false)
+                    .Height(CurrencyConversionButton.Height + CurrencyConversionButton.BadgeRise)
+                    .Add(
+                        RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 0, size: 72).Rotate(180)
+                            .On(TextAnchor.MiddleLeft, 44, -CurrencyConversionButton.BadgeRise / 2).Named("MoreOffersLeft").Ref(out _moreOffersLeft),
+                        RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 1, size: 72)
+                            .On(TextAnchor.MiddleRight, -44, -CurrencyConversionButton.BadgeRise / 2).Named("MoreOffersRight").Ref(out _moreOffersRight)))
+            .Gap(Space.Tiny).Ref(out _currencyExchangeOptionsContainer);
 
         var running = Row(
                 Column(
@@ -171,6 +190,21 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
 
     protected override void OnDestroy() => Unsubscribe();
 
+    // The arrows show on the sides that have offers out of sight. A row is scrolled once its width is known.
+    protected override void OnLateUpdate()
+    {
+        var overflows = _offersScroll.Content.Rect.Width - _offersScroll.Viewport.Rect.Width > 1;
+        if (overflows && _pendingOffersPosition is { } pending)
+        {
+            _offersScroll.HorizontalNormalizedPosition = pending;
+            _pendingOffersPosition = null;
+        }
+
+        var position = _offersScroll.HorizontalNormalizedPosition;
+        _moreOffersLeft.SetActive(overflows && position > 0.01f);
+        _moreOffersRight.SetActive(overflows && position < 0.99f);
+    }
+
     private void OnOrganizerChanged(EventOrganizer? previous) => UpdateOffers();
 
     private void OnPresentsChanged(EventBase? previous) => UpdateOffers();
@@ -217,6 +251,18 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
                     _conversionButtons.Insert(0, button);
                 }
             }
+        }
+
+        // The popup is used for one building after another, so each opens its row anew: on the offers of a running event, which
+        // come last and last only while the event does, or else on the building's first offers.
+        var general = Array.Find(_currencyConversionButtonParents, entry => entry.Group == CurrencyConversionGroup.General)?.Parent;
+        _offersScroll.HorizontalNormalizedPosition = 0;
+        _pendingOffersPosition = _conversionButtons.Exists(button => button.Transform.Parent != general) ? 1 : null;
+
+        // A group without offers takes no room, so that the row does not scroll for nothing.
+        foreach (var entry in _currencyConversionButtonParents)
+        {
+            entry.Parent?.Owner.SetActive(_conversionButtons.Exists(button => button.Transform.Parent == entry.Parent));
         }
 
         if (_conversionButtons.Count == 0)

@@ -12,6 +12,11 @@ namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
 /// <summary>One conversion that a building offers; locked until the building reaches the level it needs.</summary>
 public sealed class CurrencyConversionButton : Component, ITemplated
 {
+    /// <summary>The button's height; its level badge rises this far above it.</summary>
+    public const float Height = 120;
+
+    public const float BadgeRise = 28;
+
     private VorrButton _button = null!;
     private CurrencyConversionLine _line = null!;
     private SceneObject _lockedIcon = null!;
@@ -29,7 +34,7 @@ public sealed class CurrencyConversionButton : Component, ITemplated
     public Widget Build()
     {
         var button = Button(ButtonStyleType.Large_Rectangle_White, OnClicked, Embed(out _line))
-            .Width(330).MinHeight(120).Pad(new Padding(18, 18, 10, 20))
+            .Width(316).MinHeight(Height).Pad(new Padding(10, 10, 10, 20))
             .Named(nameof(CurrencyConversionButton))
             .Ref(out _button)
             .Add(

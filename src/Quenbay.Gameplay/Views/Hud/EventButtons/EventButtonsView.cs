@@ -73,8 +73,17 @@ public sealed class EventButtonsView : Component, ITemplated
         }
         else if (shown is not null)
         {
-            _eventButtonViews.Remove(shown);
-            shown.Owner.Destroy();
+            Remove(shown);
+        }
+
+        // A button lets go of its organizer as soon as the event ends, which comes before the organizer's own change; such a
+        // button no longer knows its identifier, so it is found by having no organizer.
+        for (var index = _eventButtonViews.Count - 1; index >= 0; index--)
+        {
+            if (!_eventButtonViews[index].IsInitialized)
+            {
+                Remove(_eventButtonViews[index]);
+            }
         }
     }
 
@@ -98,6 +107,12 @@ public sealed class EventButtonsView : Component, ITemplated
         var view = eventButton.EventButtonTemplate.Instantiate(Transform);
         view.Init(organizer);
         _eventButtonViews.Add(view);
+    }
+
+    private void Remove(EventButtonBaseView button)
+    {
+        _eventButtonViews.Remove(button);
+        button.Owner.Destroy();
     }
 
     private void Sort()

@@ -51,8 +51,10 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
         {
             // The layout places the items first.
             yield return null;
+            // A strip that fits its window has no far end to start from.
             var x = GetDeltaPositionToCenter(Items.Count - 1).X + (Viewport.Rect.Width * 0.5f) - LastItemFocusOffset;
-            Content.AnchoredPosition = Content.AnchoredPosition with { X = MathF.Min(x, 0) };
+            var fits = Content.Rect.Width <= Viewport.Rect.Width;
+            Content.AnchoredPosition = Content.AnchoredPosition with { X = fits ? 0 : MathF.Min(x, 0) };
             yield return new WaitForSeconds(StartDelay);
         }
 

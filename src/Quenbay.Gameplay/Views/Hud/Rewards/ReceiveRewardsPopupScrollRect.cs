@@ -90,6 +90,9 @@ public sealed class ReceiveRewardsPopupScrollRect()
     private IEnumerator SetInitialPositionNextFrame()
     {
         yield return null;
+
+        // The popup may still wait for its first layout pass, which sizes the content.
+        LayoutSystem.ForceUpdate();
         _contentWidth = Content.Rect.Width;
         Content.AnchoredPosition = new Vector2((_contentWidth * 0.5f) + (Viewport.Rect.Width * 0.5f), 0);
     }

@@ -56,9 +56,11 @@ public sealed partial class HUDProgressBar(Widget icon, Tone tone, float width, 
 
         var tips = Stack(Hang(valueTip), Hang(descriptionTip), Hang(warningTip)).Size(0).On(TextAnchor.LowerRight, -TailInset, Space.Small);
         var capsule = HudWidgets.Capsule(icon, width, trough.Fill()).Stretch().OnClick(OnOpenNextTooltipClicked);
+
+        // The warning sits on the capsule's upper corner, clear of the numbers that fill the bar.
         return Stack(
                 capsule,
-                Icon("alert", 64).Named("Warning").On(TextAnchor.UpperRight, -Space.Medium, -Space.Medium).Ref(out _warningIcon),
+                Icon("alert", 56).Named("Warning").On(TextAnchor.UpperRight, -Space.Medium, -Space.Tiny).Ref(out _warningIcon),
                 tips)
             .Named(name)
             .Size(width + BarIconOffset, HudWidgets.BarHeight);

@@ -1,6 +1,7 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.Views.World.Cameras.Animations;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Input;
@@ -197,6 +198,7 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
         EndPinch();
         StopAllAnimations();
         _currentState = during;
+        AudioManager.PlayClip(during == CameraState.WorldMapToIsland ? Clip.ToIsland : Clip.ToWorldMap);
         StartAnimation(new CameraAnimationBuilder(TransitionDuration).SetZoom(null, zoom).SetPosition(null, position).SetFinishedCallback(_ =>
         {
             _currentState = after;

@@ -109,7 +109,8 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         (_overlayManager, _eventQuerier) = (dependencies.OverlayManager, dependencies.EventQuerier);
         (_buildingPreview, _islandGroupView, _cameraOperatorView) = (buildingPreview, islandGroupView, islandGroupView.CameraOperatorView);
         MergableBuildingViews = mergableBuildingViews;
-        _transferDrag = InputState.Touches.Count > 0;
+        // A finger lifted in this very frame, as by the click on the button that started the placement, has nothing to hand over.
+        _transferDrag = InputState.Touches is [var finger, ..] && finger.Phase != TouchPhase.Ended;
         _transferFinger = _transferDrag ? InputState.Touches[0].FingerId : 0;
 
         var properties = buildingPreview.BuildingProperties;
@@ -367,6 +368,13 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     protected override void OnUpdate()
     {
+        // Only the press that was under way when the preview came can be handed over: once that finger is lifted, a new press
+        // belongs to whatever it lands on.
+        if (_transferDrag && !IsFingerDown(_transferFinger))
+        {
+            _transferDrag = false;
+        }
+
         // The press that brought the preview, from a held building or the warehouse list, goes on moving it.
         if (_transferDrag && EventSystem.Current.Module.GetPointer(_transferFinger) is { } press && IsPressInProgress(press))
         {
@@ -433,7 +441,7 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         var touches = InputState.Touches;
         for (var i = 0; i < touches.Count; i++)
         {
-            if (touches[i].FingerId == fingerId)
+            if (touches[i].FingerId == fingerId && touches[i].Phase != TouchPhase.Ended)
             {
                 return true;
             }

@@ -28,7 +28,7 @@ public sealed partial class StoryChapterPopup
 
         var advisor = Picture("characters/advisor", 200, 200);
         var story = Balloon(Paragraph().Align(TextAnchor.MiddleLeft).Ref(out VorrText description).Fill()).Fill().MinHeight(230);
-        var objective = Row(advisor, story).Gap(Space.Small).Align(TextAnchor.MiddleLeft).Fill().Ref(out _objectiveRectTransform);
+        var objective = Row(advisor, story).Gap(Space.Small).Align(TextAnchor.MiddleLeft).Fill();
         var taskRewards = Row().Gap(Space.Small).Ref(out Transform taskRewardContainer);
         var rewards = Column(Caption("story.rewards"), taskRewards).Gap(Space.Tiny).Pad(Space.Medium, Space.Small).Skin(Skin.Inset)
             .Fill().Ref(out _rewardRectTransform);
@@ -39,7 +39,8 @@ public sealed partial class StoryChapterPopup
         _taskProgressView.Bind(description, taskPercentage, taskFill, TaskRewardTemplate, taskRewardContainer);
 
         var questList = ScrollColumn().Ref(out ScrollView questScroll).Stretch();
-        var quests = Stack(questList).Skin(Skin.Inset).Height(620).Fill().With(_questsView);
+        // The task's quests are its objectives, which the story lesson shows the player first.
+        var quests = Stack(questList).Skin(Skin.Inset).Height(620).Fill().With(_questsView).Ref(out _objectiveRectTransform);
         _questsView.Bind(QuestItemTemplate, questScroll.Content, questScroll);
 
         var middle = Row(task, quests).Gap(Space.Large).Align(TextAnchor.UpperCenter).Fill();

@@ -36,7 +36,10 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
 
     public override void OnPopupOpened(PopupRequest request)
     {
-        if (request is not BuildingPopupRequest { Building: { } building } || !ReferenceEquals(building, Building))
+        // Only the step that asks for the home's popup answers it. The same home's popup opening once its upgrade is under way or
+        // collected (a tap on the ready sign may reach the home beneath) must not send the lesson back to paying for another level.
+        if (State != TutorialState.OpenBuilding
+            || request is not BuildingPopupRequest { Building: { } building } || !ReferenceEquals(building, Building))
         {
             return;
         }

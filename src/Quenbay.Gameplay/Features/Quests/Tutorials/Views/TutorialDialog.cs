@@ -97,6 +97,13 @@ public sealed partial class TutorialDialog : Component
             return;
         }
 
+        // A tap on a balloon that is closing (the second click of a double click, say) belongs to the words it takes away: it
+        // must neither skip the next step's words unread nor hide a step that offers no button at all.
+        if (!_useContinueButton || _currentTutorialAdvisorView?.DialogTweener is { IsPlaying: true, IsPlaybackReversed: true })
+        {
+            return;
+        }
+
         var callback = _continueCallback;
         Hide();
         callback?.Invoke();

@@ -9,7 +9,7 @@ public sealed partial class TutorialMask
 {
     // Far enough past the hole to cover any screen, whichever side of it the hole lies.
     private const float Reach = 20000;
-    private const float RingMargin = 14;
+    private const float RingMargin = 34;
 
     /// <summary>Builds the mask, hidden, on the given canvas.</summary>
     public static TutorialMask Create(Transform parent)

@@ -19,6 +19,9 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
     private const float Zoom = 400;
     private const int ButtonClearance = 300;
 
+    // The merged building's stats stand over the building in the middle of the screen; the balloon keeps below them.
+    private const int BelowTheStats = -350;
+
     private BuildingPopup? _buildingPopup;
     private BuildConfirmPopup? _buildConfirmPopup;
     private BuildingBuilderView? _buildingBuilderView;
@@ -95,7 +98,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 break;
             case State.HighlightStats when _buildingPreviewView?.Overlay is { } overlay && SubscribedIslandGroup is { } group:
                 ShowDialog(
-                    "tutorial_merge_highlight_stats", AdvisorSides.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: ButtonClearance);
+                    "tutorial_merge_highlight_stats", AdvisorSides.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: BelowTheStats);
                 Mask?.ShowMaskOnIsland(this, group, overlay.TutorialMask, clickable: false, isImageActive: true, isImageClickable: false);
                 if (_buildingPreviewView.BuildingPreview?.OverlappedMergableBuilding is { } twin)
                 {

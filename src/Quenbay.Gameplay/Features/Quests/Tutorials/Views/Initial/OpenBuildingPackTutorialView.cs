@@ -7,6 +7,9 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 /// <summary>Follows the opening of the pack and says what the cards are.</summary>
 public sealed class OpenBuildingPackTutorialView : TutorialView<OpenBuildingPackTutorial>
 {
+    // The new cards fill the middle of the screen; the balloon speaks from above them, so that the player sees every card.
+    private const int AboveTheCards = 360;
+
     private BuildingCardPackEarnPopup? _buildingCardPackEarnPopup;
 
     public override TutorialType TutorialType => TutorialType.OpenBuildingPack;
@@ -31,7 +34,7 @@ public sealed class OpenBuildingPackTutorialView : TutorialView<OpenBuildingPack
     {
         if (Tutorial!.State == State.EarnCards)
         {
-            ShowDialog("tutorial_construction_cards", AdvisorPositionType.Left);
+            ShowDialog("tutorial_construction_cards", AdvisorPositionType.Left, dialogYOffset: AboveTheCards);
         }
     }
 

@@ -37,8 +37,9 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
                 Mask?.ShowMask(this, _storyChapterButtonMaskTransform);
                 break;
             case State.HighlightObjective:
+                // The quests fill the popup's right-hand side, so the advisor speaks from the other.
                 ShowDialog(
-                    "story-chapter-tutorial-show-objectives", AdvisorPositionType.Right, continueCallback: tutorial.OnSeenObjectivesClicked,
+                    "story-chapter-tutorial-show-objectives", Feature.AdvisorSides.Left, continueCallback: tutorial.OnSeenObjectivesClicked,
                     dialogYOffset: HighlightObjectiveDialogOffset);
                 if (_storyChapterPopup is not null)
                 {

@@ -1,0 +1,56 @@
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Rewards;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.UI;
+
+public sealed class RewardStripTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public RewardStripTests() => _game.EnterCity();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(6, (1300 * 0.5f) - (6 * ReceiveRewardPopupScrollRectItem.ItemWidth * 0.5f))]
+    public void A_revealed_strip_rests_in_the_middle_or_at_its_far_end_when_wider_than_its_window(int items, float rest)
+    {
+        // Every temporary builder is an item of its own.
+        var reward = new Reward(new Currencies([new("TempCrane", items)]));
+        _game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest, _ => { }, giveReward: false));
+        var strip = Scenes.FindAll<ReceiveRewardsPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy);
+
+        // The strip holds still while its items come in.
+        _game.RunUntil(() => !strip.Horizontal);
+        Assert.Equal(1300, strip.Viewport.Rect.Width, 0.5);
+        Assert.Equal(items, strip.Items.Count);
+
+        _game.Settle(8);
+
+        Assert.Equal(rest, strip.Content.AnchoredPosition.X, 0.5);
+        Assert.True(strip.Horizontal);
+    }
+
+    [Fact]
+    public void A_level_up_strip_that_fits_its_window_starts_its_reveal_in_place_and_stays_there()
+    {
+        _game.ReachLevel(3);
+        _game.Show(new LevelUpPopupRequest(3));
+        var strip = Scenes.FindAll<LevelUpPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy);
+        _game.RunUntil(() => strip.Items.Exists(item => item.IsAnimating));
+        Assert.InRange(strip.Content.Rect.Width, 1, strip.Viewport.Rect.Width);
+
+        var shown = new List<float>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            shown.Add(strip.Content.AnchoredPosition.X);
+            _game.Step();
+        }
+
+        Assert.All(shown, x => Assert.Equal(0, x, 0.01));
+    }
+}
