@@ -78,6 +78,30 @@ public sealed class FlipbookTests : IDisposable
     }
 
     [Fact]
+    public void Synced_copies_keep_to_their_frame_rate_so_that_one_joining_late_in_a_pass_shows_the_frame_of_the_others()
+    {
+        // At 60 frames a second a twelfth of a second is no whole number of frames: timed from the frame it came on, every flip
+        // would come late and the first copy would fall behind the pass that the second one joins.
+        var frames = Frames(12);
+        SpriteRenderer Copy(string name)
+        {
+            var picture = new SceneObject(name).Add<SpriteRenderer>();
+            picture.Owner.Add(new AnimatedSprite(picture, frames) { FPS = 12, SyncInterval = 2, AnimationMode = AnimationMode.SyncedLoop });
+            return picture;
+        }
+
+        var early = Copy("early");
+        _host.Advance(TimeSpan.FromSeconds(0.9));
+        var late = Copy("late");
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _host.Step();
+            Assert.Equal(Array.IndexOf(frames, early.Sprite!), Array.IndexOf(frames, late.Sprite!));
+        }
+    }
+
+    [Fact]
     public void A_vip_animation_follows_the_players_vip_state_while_it_is_shown()
     {
         using var game = Commerce.StartGame();

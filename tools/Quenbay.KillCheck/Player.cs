@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.StandIns;
+using Quenbay.StandIns.Store;
+using Quenbay.Testing;
+
+namespace Quenbay.KillCheck;
+
+/// <summary>
+/// The game in a process of its own, to be killed: the whole game on its save folder and the test store, on a clock that follows
+/// the wall clock at a fixed speed. It earns a coin each second as a mark of its progress and buys gold now and then, and it says
+/// what it does on its standard output, one line at a time.
+/// </summary>
+internal static class Player
+{
+    public const string Flag = "--play";
+
+    private const string LedgerFile = "test-store.json";
+    private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan ReportEvery = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(120);
+
+    public static int Run(string data, long wallEpochTicks, double speed, int seed)
+    {
+        var wallEpoch = new DateTime(wallEpochTicks, DateTimeKind.Utc);
+        DateTime Now() => wallEpoch + ((DateTime.UtcNow - wallEpoch) * speed);
+
+        using var game = new GameHarness(seed, data);
+        TestStore store = null!;
+        game.Services = () => StandInServices.Create() with { EventCalendar = null, Purchases = store = new TestStore { Answer = TestStoreAnswer.Approve } };
+        Log.MessageReceived += (message, _, type) =>
+        {
+            if (type >= LogType.Error)
+            {
+                Say("error", message.ReplaceLineEndings(" "));
+            }
+        };
+
+        game.Clock.UtcNow = Now();
+        Say("cache", game.CacheFolder);
+        var random = new Random(seed);
+
+        // Keeps the game's clock on the sped-up wall clock; the harness's own waits may run it ahead, and then it waits.
+        void KeepUp()
+        {
+            var behind = Now() - game.Clock.UtcNow;
+            if (behind > TimeSpan.Zero)
+            {
+                game.Skip(behind < LongestFrame ? behind : LongestFrame);
+            }
+            else
+            {
+                Thread.Sleep(-behind / speed);
+                game.Skip(TimeSpan.Zero);
+            }
+        }
+
+        void KeepUpUntil(Func<bool> condition)
+        {
+            var limit = Stopwatch.StartNew();
+            while (!condition())
+            {
+                if (limit.Elapsed > SettleLimit)
+                {
+                    Say("stuck", "the game did not get there in time");
+                    Environment.Exit(1);
+                }
+
+                KeepUp();
+            }
+        }
+
+        game.Launch();
+        KeepUpUntil(() => !Loader.IsLoading && Scenes.Loaded is [var only] && only.Name == SceneNames.Welcome);
+        game.Click("WelcomeView/Play");
+        KeepUpUntil(() => !Loader.IsLoading && Scenes.Loaded is [var only] && only.Name == SceneNames.Game);
+        game.WaitForWorld();
+        Say("started", Figures(game));
+
+        // The store reports again what it sold and never had confirmed; the game grants it, saves and confirms.
+        var popups = new PopupCloser(game, random, speed);
+        var iapStore = game.Model.Dozurod.GameServer.IAPStore;
+        var quiet = Stopwatch.StartNew();
+        KeepUpUntil(() =>
+        {
+            popups.Tend();
+            if (!iapStore.IsLoaded || iapStore.UnconsumedPurchases.Count > 0 || store.UnconfirmedCount > 0 || game.Game.PopupManager.IsShowingOrWillShowPopup)
+            {
+                quiet.Restart();
+            }
+
+            return quiet.Elapsed * speed > TimeSpan.FromSeconds(5);
+        });
+        var (sold, soldGold) = ReadLedger(game, data);
+        Say("settled", $"{Figures(game)} {sold} {soldGold}");
+
+        var handler = Scenes.Find<PurchaseHandler>() ?? throw new InvalidOperationException("The game scene has no purchase handler.");
+        var playedFrom = game.Clock.UtcNow;
+        long earned = 0;
+        var buying = false;
+        var nextPurchase = Stopwatch.StartNew();
+        var purchaseWait = RandomWait(random, 0.5, 3);
+        var report = Stopwatch.StartNew();
+        while (true)
+        {
+            KeepUp();
+            var seconds = (long)(game.Clock.UtcNow - playedFrom).TotalSeconds;
+            if (seconds > earned)
+            {
+                game.State.EarnCurrencies(Currency.CashCurrency(seconds - earned), CurrenciesEarnedReason.CheatMenu);
+                earned = seconds;
+            }
+
+            popups.Tend();
+            if (!buying && nextPurchase.Elapsed > purchaseWait && !game.Game.PopupManager.IsShowingOrWillShowPopup && store.UnconfirmedCount == 0)
+            {
+                var bundles = game.Game.ShopManager.GoldBundles.Where(bundle => bundle.IsValid).ToList();
+                if (bundles.Count > 0)
+                {
+                    buying = true;
+                    var product = bundles[random.Next(bundles.Count)].ActiveProduct;
+                    Say("buying", product!.Identifier);
+                    handler.InitiatePurchase(product, collected: _ => buying = false, failed: () => buying = false);
+                }
+
+                nextPurchase.Restart();
+                purchaseWait = RandomWait(random, 0.5, 3);
+            }
+
+            if (report.Elapsed > ReportEvery)
+            {
+                report.Restart();
+                Say("progress", Figures(game));
+            }
+        }
+    }
+
+    /// <summary>Coins, gold and the purchases the game has granted, as the parent reads them.</summary>
+    private static string Figures(GameHarness game) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{game.State.GetBalance(CurrencyType.Cash)} {game.State.GetBalance(CurrencyType.Gold)} {game.Game.GameStats.NumberOfIAPsConsumed.Value}");
+
+    /// <summary>How many purchases the store has on its books, and the gold they were for.</summary>
+    private static (int Sold, long Gold) ReadLedger(GameHarness game, string data)
+    {
+        var path = Path.Combine(data, LedgerFile);
+        if (!File.Exists(path))
+        {
+            return (0, 0);
+        }
+
+        using var ledger = JsonDocument.Parse(File.ReadAllBytes(path));
+        var store = game.Model.Dozurod.GameServer.IAPStore;
+        var identifiers = ledger.RootElement.EnumerateArray().Select(entry => entry.GetProperty("Transaction").GetProperty("ProductIdentifier").GetString()!).ToList();
+        return (identifiers.Count, identifiers.Sum(identifier => store.FindProduct(identifier)?.Currencies.GetValue(CurrencyType.Gold) ?? 0));
+    }
+
+    private static TimeSpan RandomWait(Random random, double fromSeconds, double toSeconds) =>
+        TimeSpan.FromSeconds(fromSeconds + (random.NextDouble() * (toSeconds - fromSeconds)));
+
+    private static void Say(string what, string detail) => Console.Out.WriteLine($"{what} {detail}");
+
+    /// <summary>Closes each popup a moment after it opened, as a player tapping on would; a bought reward is collected as it closes.</summary>
+    private sealed class PopupCloser(GameHarness game, Random random, double speed)
+    {
+        private readonly Stopwatch _shown = new();
+        private TimeSpan _wait;
+
+        public void Tend()
+        {
+            var popups = game.Game.PopupManager;
+            var closable = popups.OpenedPopupRequests.Where(request => request is not GenericPopupRequest { AnalyticsScreenName: ScreenView.PurchaseLoading }).ToList();
+            if (closable.Count == 0)
+            {
+                _shown.Reset();
+                return;
+            }
+
+            if (!_shown.IsRunning)
+            {
+                _shown.Start();
+                _wait = RandomWait(random, 0, 1.5) / Math.Max(1, speed / 10);
+            }
+
+            if (_shown.Elapsed > _wait)
+            {
+                closable.ForEach(request => popups.ClosePopup(request));
+                _shown.Reset();
+            }
+        }
+    }
+}
