@@ -15,9 +15,9 @@ public sealed class RewardStripTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(5, 0)]
-    [InlineData(6, (1300 * 0.5f) - (6 * ReceiveRewardPopupScrollRectItem.ItemWidth * 0.5f))]
-    public void A_revealed_strip_rests_in_the_middle_or_at_its_far_end_when_wider_than_its_window(int items, float rest)
+    [InlineData(5, 5 * ReceiveRewardPopupScrollRectItem.ItemWidth, 0)]
+    [InlineData(6, 1300, (1300 * 0.5f) - (6 * ReceiveRewardPopupScrollRectItem.ItemWidth * 0.5f))]
+    public void A_revealed_strip_rests_in_the_middle_or_at_its_far_end_when_wider_than_its_window(int items, float window, float rest)
     {
         // Every temporary builder is an item of its own.
         var reward = new Reward(new Currencies([new("TempCrane", items)]));
@@ -26,7 +26,7 @@ public sealed class RewardStripTests : IDisposable
 
         // The strip holds still while its items come in.
         _game.RunUntil(() => !strip.Horizontal);
-        Assert.Equal(1300, strip.Viewport.Rect.Width, 0.5);
+        Assert.Equal(window, strip.Viewport.Rect.Width, 0.5);
         Assert.Equal(items, strip.Items.Count);
 
         _game.Settle(8);
