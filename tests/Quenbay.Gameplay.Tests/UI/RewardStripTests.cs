@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 
@@ -33,6 +34,47 @@ public sealed class RewardStripTests : IDisposable
 
         Assert.Equal(rest, strip.Content.AnchoredPosition.X, 0.5);
         Assert.True(strip.Horizontal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_strip_during_its_reveal_shows_every_item_at_once(bool levelUp)
+    {
+        if (levelUp)
+        {
+            _game.ReachLevel(3);
+            _game.Show(new LevelUpPopupRequest(3));
+            SkipReveal(Scenes.FindAll<LevelUpPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy));
+        }
+        else
+        {
+            var reward = new Reward(new Currencies([new("TempCrane", 4)]));
+            _game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest, _ => { }, giveReward: false));
+            SkipReveal(Scenes.FindAll<ReceiveRewardsPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy));
+        }
+    }
+
+    private void SkipReveal<T>(RewardsScrollRectBase<T> strip) where T : RewardScrollRectItemBase
+    {
+        var finished = 0;
+        strip.AnimationFinishedEvent += () => finished++;
+        Assert.False(strip.AnimationOverlay!.ActiveSelf);
+
+        // The first item is on its way in, the others wait their turn.
+        _game.RunUntil(() => strip.Items.Exists(item => item.IsAnimating));
+        Assert.True(strip.AnimationOverlay.ActiveInHierarchy);
+        _game.Click("SkipReveal");
+
+        Assert.Equal(1, finished);
+        Assert.DoesNotContain(strip.Items, item => item.IsAnimating);
+        Assert.False(strip.AnimationOverlay.ActiveSelf);
+
+        // The reveal that was cut short neither resumes nor finishes a second time, and the strip comes to rest.
+        _game.Settle(6);
+        Assert.Equal(1, finished);
+        Assert.DoesNotContain(strip.Items, item => item.IsAnimating);
+        Assert.Equal(0, strip.Content.AnchoredPosition.X, 0.5);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class ReceiveRewardsPopupScrollRect()
         var widget = Scroller(strip = new ReceiveRewardsPopupScrollRect { StartDelay = 0.2f }, content, vertical: false);
         content.Rect.Pivot = new Vector2(0.5f);
         content.Rect.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        return widget;
+        return strip.WithAnimationOverlay(widget);
     }
 
     private IEnumerator SetInitialPositionNextFrame()
