@@ -10,8 +10,14 @@ internal sealed class InputTranslator(GameWindow window)
     private const int MouseFinger = 0;
     private const int MaxFingers = 10;
 
+    // Under some X11 window managers a quick click reaches the window twice: the copy follows the release at the same spot,
+    // mostly within a millisecond, and a frame later for the click that focuses the window. No hand presses again that
+    // fast, so such a press and its release are dropped.
+    private const ulong EchoNanoseconds = 40_000_000;
+
     private readonly SDL_FingerID?[] _fingers = new SDL_FingerID?[MaxFingers];
     private bool _isButtonDown;
+    private (ulong Time, float X, float Y) _lastRelease;
 
     public void Handle(in SDL_Event e)
     {
@@ -22,7 +28,11 @@ internal sealed class InputTranslator(GameWindow window)
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                SetButton(e.button.down, FromWindow(e.button.x, e.button.y));
+                if (!IsEcho(e.button))
+                {
+                    SetButton(e.button.down, FromWindow(e.button.x, e.button.y));
+                }
+
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 InputFeed.MouseLeft();
@@ -59,6 +69,17 @@ internal sealed class InputTranslator(GameWindow window)
         SDL_Keycode.SDLK_V when (modifiers & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
         _ => null,
     };
+
+    private bool IsEcho(in SDL_MouseButtonEvent e)
+    {
+        if (!e.down)
+        {
+            _lastRelease = (e.timestamp, e.x, e.y);
+            return false;
+        }
+
+        return _lastRelease.Time != 0 && e.timestamp - _lastRelease.Time < EchoNanoseconds && (e.x, e.y) == (_lastRelease.X, _lastRelease.Y);
+    }
 
     private Vector2 FromWindow(float x, float y) => new(x * window.PixelDensity, Screen.Height - y * window.PixelDensity);
 

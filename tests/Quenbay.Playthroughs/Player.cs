@@ -528,7 +528,7 @@ public sealed class Player(GameHarness game)
         // cheapest.
         var stored = Model.BuildingWarehouseManager.StoredBuildings;
         var waiting = stored.Select(slot => slot.BuildingProperties.GameOrigin).ToHashSet();
-        var named = WantedQuest(QuestType.BuildSpecificBuilding)?.Properties.BuildingProperties is { } building &&
+        var named = StoryBuilding is { } building &&
             stored.Any(slot => slot.BuildingProperties == building)
             ? building.GameOrigin
             : (GameOrigin?)null;
@@ -674,12 +674,13 @@ public sealed class Player(GameHarness game)
             return false;
         }
 
+        // The building that the story names goes first, then the rarest.
         var warehouse = Model.BuildingWarehouseManager;
+        var named = StoryBuilding;
         var slot = warehouse.StoredBuildings
             .Where(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey))
             .Where(slot => Model.IslandsManager.CurrentIslandGroup.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true })
-            .OrderByDescending(slot => slot.BuildingProperties.BuildingRarity)
-            .FirstOrDefault();
+            .MinBy(slot => (slot.BuildingProperties == named ? 0 : 1, -(int)slot.BuildingProperties.BuildingRarity));
         if (slot is null)
         {
             return false;
@@ -846,6 +847,9 @@ public sealed class Player(GameHarness game)
 
     private bool StoryWants(params QuestType[] kinds) => WantedQuest(kinds) is not null;
 
+    /// <summary>The building that the story's task asks to be built, if it names one.</summary>
+    private BuildingProperties? StoryBuilding => WantedQuest(QuestType.BuildSpecificBuilding)?.Properties.BuildingProperties;
+
     /// <summary>How many more of the kinds the story's task or today's daily quests ask for; 0 when none does.</summary>
     private long StillWanted(params QuestType[] kinds)
     {
@@ -902,6 +906,9 @@ public sealed class Player(GameHarness game)
                 or QuestType.BuildBeachBuildings or QuestType.BuildWaterBuildings or QuestType.BuildingConstruct
                 or QuestType.BuildSpecificBuilding) == true;
         var stored = Model.BuildingWarehouseManager.StoredBuildings;
+
+        // A building that the story names and that already waits wants room, not another pack.
+        storyWants &= !stored.Any(slot => slot.BuildingProperties == StoryBuilding);
         if (!HasFreeBuilder || (stored.Count > 3 && !storyWants) || stored.Any(slot => !_noRoomFor.Contains(slot.BuildingProperties.BaseKey)))
         {
             return false;

@@ -32,6 +32,14 @@ public static class Gestures
         host.ReleaseAt(point);
     }
 
+    /// <summary>Presses and lets go before the next frame, as a trackpad tap or a quick mouse click does.</summary>
+    public static void Tap(this HeadlessHost host, Vector2 point)
+    {
+        InputFeed.TouchBegan(Finger, point);
+        InputFeed.TouchEnded(Finger, point);
+        host.Step(2);
+    }
+
     public static void Drag(this HeadlessHost host, Vector2 from, Vector2 to, int frames = 12)
     {
         host.PressAt(from);

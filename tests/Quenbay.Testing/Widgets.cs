@@ -33,6 +33,9 @@ public static class Widgets
 
     public static void Click(this HeadlessHost host, Component widget) => host.ClickFirstReachable(widget.ToString(), () => [widget.Owner]);
 
+    /// <summary>Clicks as <see cref="Click(HeadlessHost, string)"/> does, but presses and lets go within one frame.</summary>
+    public static void Tap(this HeadlessHost host, string name) => host.ClickFirstReachable($"'{name}'", () => FindAll(name), quick: true);
+
     /// <summary>The active objects that <see cref="Click(HeadlessHost, string)"/> would choose from.</summary>
     public static IEnumerable<SceneObject> FindAll(string name)
     {
@@ -84,7 +87,8 @@ public static class Widgets
         return unmatched == 0;
     }
 
-    private static void ClickFirstReachable(this HeadlessHost host, string description, Func<IEnumerable<SceneObject>> candidates)
+    private static void ClickFirstReachable(
+        this HeadlessHost host, string description, Func<IEnumerable<SceneObject>> candidates, bool quick = false)
     {
         // A widget that is still sliding in would be gone from under the finger by the time it lifts.
         Vector2? point = null;
@@ -99,7 +103,14 @@ public static class Widgets
             () => candidates().FirstOrDefault() is { } widget
                 ? $"{description} takes no click; at its place is '{Raycaster.RaycastAll(widget.ScreenPoint()).Target?.Transform}'."
                 : $"{description} is not on screen, which shows: {string.Join(" | ", host.ShownTexts())}");
-        host.Click(point!.Value);
+        if (quick)
+        {
+            host.Tap(point!.Value);
+        }
+        else
+        {
+            host.Click(point!.Value);
+        }
     }
 
     private static bool IsReachable(SceneObject widget)

@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI.Layout;
 using SkiaSharp;
 
 namespace Quenbay.Engine.Rendering;
@@ -9,12 +10,17 @@ public static class Graphics
     private static readonly DrawQueue Queue = new();
     private static readonly List<Camera> Cameras = [];
 
-    /// <summary>Raised before a frame or a texture is drawn, for whatever must be brought up to date first.</summary>
+    /// <summary>
+    /// Raised before a frame or a texture is drawn, for whatever must be brought up to date first. Layout comes before it, so
+    /// that a listener finds its canvases in place.
+    /// </summary>
     public static event Action? Preparing;
 
+    // A killed run destroys nothing, so nobody unsubscribes: a listener left from it would hold its whole world.
     static Graphics() => ProcessState.OnReset(() =>
     {
         Cameras.Clear();
+        Preparing = null;
         AntiAliasing = true;
     });
 
@@ -35,7 +41,7 @@ public static class Graphics
     {
         Pass++;
         var callsBefore = Batcher.DrawCalls;
-        Preparing?.Invoke();
+        Prepare();
         SortCameras();
         foreach (var camera in Cameras)
         {
@@ -78,8 +84,14 @@ public static class Graphics
 
     internal static void DrawToTexture(Camera camera, RenderTexture target)
     {
-        Preparing?.Invoke();
+        Prepare();
         Film(camera, target);
+    }
+
+    private static void Prepare()
+    {
+        LayoutSystem.ForceUpdate();
+        Preparing?.Invoke();
     }
 
     internal static SKSurface CreateSurface(SKImageInfo format)

@@ -11,11 +11,7 @@ public sealed class Canvas : Renderer
 
     private Canvas? _parentCanvas;
 
-    static Canvas()
-    {
-        ProcessState.OnReset(ScreenCanvases.Clear);
-        Graphics.Preparing += LayoutSystem.ForceUpdate;
-    }
+    static Canvas() => ProcessState.OnReset(ScreenCanvases.Clear);
 
     /// <summary>Set it before the canvas is enabled. A nested canvas follows its root.</summary>
     public CanvasMode Mode { get; set; }

@@ -20,6 +20,9 @@ public class DelayedAction : IDelayedAction, IStorable
     private double? _pausedRemainingTime;
     private TimedAction? _timedAction;
 
+    // Made once: a countdown that is wound up again every round would otherwise make a new delegate each time.
+    private Action? _onCompleted;
+
     public DelayedAction(TimeKeeper timeKeeper, double delayInSeconds, double timeScale, TimeGroup timeGroup, bool paused, Action? action)
     {
         if (timeScale <= 0)
@@ -221,7 +224,7 @@ public class DelayedAction : IDelayedAction, IStorable
     private void CreateTimedAction(double processSeconds)
     {
         RemoveTimedAction();
-        _timedAction = TimeKeeper.ScheduleAction(OnCompleted, processSeconds / TimeScale, TimeGroup);
+        _timedAction = TimeKeeper.ScheduleAction(_onCompleted ??= OnCompleted, processSeconds / TimeScale, TimeGroup);
     }
 
     private void RemoveTimedAction()

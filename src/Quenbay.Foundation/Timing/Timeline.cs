@@ -7,11 +7,11 @@ public sealed class Timeline : IStorable, IEquatable<Timeline>
 {
     private const string TimeScaleKey = "TimeScale";
 
-    private static readonly Comparer<TimedAction> DueOrder =
-        Comparer<TimedAction>.Create((left, right) => (left.Time, left.Sequence).CompareTo((right.Time, right.Sequence)));
-
-    // A sorted set rather than a heap: cancelling has to be as cheap as scheduling, and ties have to keep their order.
-    private readonly SortedSet<TimedAction> _queue = new(DueOrder);
+    // A heap whose cancelled entries stay behind until they reach the top or outnumber the live ones: scheduling and cancelling
+    // make no garbage, and the sequence keeps actions due at the same time in the order they were scheduled.
+    private readonly PriorityQueue<TimedAction, (double Time, long Sequence)> _queue = new();
+    private readonly HashSet<long> _live = [];
+    private readonly List<(TimedAction, (double, long))> _kept = [];
     private readonly StorageDictionary _storage;
     private readonly TimeGroup _timeGroup;
     private double _timeScale;
@@ -33,12 +33,12 @@ public sealed class Timeline : IStorable, IEquatable<Timeline>
         set => _timeScale = value >= 0 ? value : throw new ArgumentException("TimeScale must be a positive number.");
     }
 
-    public int Count => _queue.Count;
+    public int Count => _live.Count;
 
     public bool HasActions => Count > 0;
 
     /// <summary>Seconds of trusted time until the first action is due.</summary>
-    public double TimeNext => HasActions && TimeScale > 0 ? (_queue.Min.Time - Time) / TimeScale : double.MaxValue;
+    public double TimeNext => HasActions && TimeScale > 0 ? (Peek().Time - Time) / TimeScale : double.MaxValue;
 
     public TimedAction Schedule(Action action, double delay)
     {
@@ -49,28 +49,39 @@ public sealed class Timeline : IStorable, IEquatable<Timeline>
         }
 
         var timedAction = new TimedAction(Time + delay, action, this, _scheduled++);
-        _queue.Add(timedAction);
+        _queue.Enqueue(timedAction, (timedAction.Time, timedAction.Sequence));
+        _live.Add(timedAction.Sequence);
         return timedAction;
     }
 
     public bool Cancel(TimedAction timedAction)
     {
-        if (_queue.TryGetValue(timedAction, out var queued) && queued == timedAction)
+        if (!_live.Remove(timedAction.Sequence))
         {
-            return _queue.Remove(queued);
-        }
-
-        var first = new TimedAction(timedAction.Time, timedAction.Action, this, long.MinValue);
-        var last = new TimedAction(timedAction.Time, timedAction.Action, this, long.MaxValue);
-        foreach (var other in _queue.GetViewBetween(first, last))
-        {
-            if (other == timedAction)
+            // Not the entry itself: the earliest one scheduled with the same callback at the same time stands for it.
+            long? match = null;
+            foreach (var (other, _) in _queue.UnorderedItems)
             {
-                return _queue.Remove(other);
+                if (other == timedAction && _live.Contains(other.Sequence) && (match is null || other.Sequence < match))
+                {
+                    match = other.Sequence;
+                }
             }
+
+            if (match is not { } sequence)
+            {
+                return false;
+            }
+
+            _live.Remove(sequence);
         }
 
-        return false;
+        if (_queue.Count > 64 && _queue.Count > 2 * _live.Count)
+        {
+            Compact();
+        }
+
+        return true;
     }
 
     public double RemainingTime(TimedAction timedAction) => timedAction.Time - Time;
@@ -81,7 +92,7 @@ public sealed class Timeline : IStorable, IEquatable<Timeline>
         Time += TimeScale * deltaSeconds;
         if (HasActions)
         {
-            Time = Math.Min(Time, _queue.Min.Time);
+            Time = Math.Min(Time, Peek().Time);
         }
     }
 
@@ -92,13 +103,14 @@ public sealed class Timeline : IStorable, IEquatable<Timeline>
             return;
         }
 
-        var next = _queue.Min;
-        _queue.Remove(next);
+        var next = Peek();
+        _queue.Dequeue();
+        _live.Remove(next.Sequence);
         Time = next.Time;
         next.Action();
     }
 
-    public Action? PeekNextAction() => HasActions ? _queue.Min.Action : null;
+    public Action? PeekNextAction() => HasActions ? Peek().Action : null;
 
     public Wait YieldFor(double delay)
     {
@@ -110,6 +122,33 @@ public sealed class Timeline : IStorable, IEquatable<Timeline>
     {
         _storage.Set(TimeScaleKey, TimeScale);
         return _storage;
+    }
+
+    /// <summary>The first live action; only called while there is one.</summary>
+    private TimedAction Peek()
+    {
+        while (!_live.Contains(_queue.Peek().Sequence))
+        {
+            _queue.Dequeue();
+        }
+
+        return _queue.Peek();
+    }
+
+    private void Compact()
+    {
+        _kept.Clear();
+        foreach (var item in _queue.UnorderedItems)
+        {
+            if (_live.Contains(item.Element.Sequence))
+            {
+                _kept.Add(item);
+            }
+        }
+
+        _queue.Clear();
+        _queue.EnqueueRange(_kept);
+        _kept.Clear();
     }
 
     public bool Equals(Timeline? other) => other?._timeGroup == _timeGroup;

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.UI.Text;
 
 namespace Quenbay.StandIns.Sharing;
 
@@ -15,7 +16,7 @@ public sealed class PhotoFolder : ISharePlugin
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.Move(filePath, path, overwrite: true);
-            message = StandInText.Get("standin_photo_saved", path);
+            message = StandInText.Get("standin_photo_saved", TextDirection.Verbatim(path));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -29,6 +29,30 @@ public sealed class InputRoutingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_press_and_release_in_one_frame_click_what_was_pressed_and_not_what_the_click_opens()
+    {
+        var (clicks, opened) = (0, 0);
+        var menu = AddRect(Root, 0, 0, 200, 200);
+        menu.Owner.Add<Button>().Clicked += () =>
+        {
+            clicks++;
+            AddRect(Root, 0, 0, 200, 200).Owner.Add<Button>().Clicked += () => opened++;
+        };
+
+        InputFeed.TouchBegan(0, new Vector2(50, 50));
+        InputFeed.TouchEnded(0, new Vector2(50, 50));
+        Host.Step(4);
+        Assert.Equal((1, 0), (clicks, opened));
+
+        InputFeed.TouchBegan(0, new Vector2(50, 50));
+        InputFeed.TouchEnded(0, new Vector2(50, 50));
+        InputFeed.TouchBegan(0, new Vector2(50, 50));
+        InputFeed.TouchEnded(0, new Vector2(50, 50));
+        Host.Step(6);
+        Assert.Equal((1, 2), (clicks, opened));
+    }
+
+    [Fact]
     public void A_list_scrolls_by_drag_and_wheel_springs_back_and_does_not_click_what_it_drags_or_hides()
     {
         var clicks = 0;

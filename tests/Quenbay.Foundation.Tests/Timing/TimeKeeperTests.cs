@@ -58,6 +58,49 @@ public sealed class TimeKeeperTests : IDisposable
     }
 
     [Fact]
+    public void Countdowns_wound_up_again_make_no_garbage_and_cancelled_ones_never_run()
+    {
+        const int Count = 200;
+        var rounds = new int[Count];
+        var countdowns = new DelayedAction[Count];
+        for (var i = 0; i < Count; i++)
+        {
+            var index = i;
+            countdowns[i] = new DelayedAction(_keeper, 0.2 + (i % 9) * 0.1, TimeGroup.GameTime, () =>
+            {
+                rounds[index]++;
+                countdowns[index].RescheduleWithDelay(0.2 + (index % 9) * 0.1, retainElapsedSeconds: false);
+            });
+        }
+
+        Step(600);
+        for (var i = 0; i < Count; i += 2)
+        {
+            countdowns[i].CancelAction();
+        }
+
+        var cancelledAt = (int[])rounds.Clone();
+        Step(600);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        for (var i = 0; i < Count; i++)
+        {
+            // A countdown of 0.2 to 1 s runs 40 to 200 times in the 40 s after the cancelling.
+            Assert.InRange(rounds[i] - cancelledAt[i], i % 2 == 0 ? 0 : 39, i % 2 == 0 ? 0 : 201);
+        }
+
+        void Step(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _keeper.Tick(1 / 30.0);
+            }
+        }
+    }
+
+    [Fact]
     public void A_saved_countdown_finishes_at_its_own_moment_while_the_game_is_closed()
     {
         var running = new DelayedAction(_keeper, 7200, 2, TimeGroup.GameTime, false, null);

@@ -132,6 +132,25 @@ public sealed class PlacementViewTests
     }
 
     [Fact]
+    public void A_tap_quicker_than_a_frame_lays_one_road_piece_and_a_second_tap_takes_it_away()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var cell = FindCell(island, island.FirstExpansionCenterGridIndex, cell => island.IsOpenArea(new GridArea(cell.U, cell.V, 1, 1), SurfaceType.AnyTypeOfLand));
+        game.LookAt(cell, zoom: 400);
+        var previews = game.World().GetIslandView(island.IslandId)!.IslandRoadBuilderView;
+
+        game.Show(new RoadSelectionPopupRequest(RoadType.Road));
+        game.Settle();
+        game.Tap(game.ScreenPointOf(cell));
+        game.Settle(0.5);
+        Assert.Equal(cell, Assert.Single(previews.RoadPreviewViews).Index);
+        game.Tap(game.ScreenPointOf(cell));
+        game.Settle(0.5);
+        Assert.Empty(previews.RoadPreviewViews);
+    }
+
+    [Fact]
     public void Road_mode_shows_live_previews_that_cancel_restores_and_apply_keeps_across_a_restart()
     {
         using var game = new GameHarness();

@@ -1,4 +1,6 @@
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.Views.Hud.Languages;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Hud;
@@ -26,6 +28,19 @@ public sealed class SettingsPopupTests : IDisposable
         _game.Show(new SettingsPopupRequest());
         _game.Click("music/Switch");
         Assert.Equal((true, true, false), Read());
+    }
+
+    [Fact]
+    public void A_quick_tap_on_language_opens_the_list_and_chooses_nothing_from_it()
+    {
+        _game.EnterCity();
+        _game.Show(new SettingsPopupRequest());
+        _game.Tap("language");
+        _game.Settle();
+
+        Assert.Single(Widgets.FindAll(nameof(LanguageSelectPopup)));
+        Assert.Empty(Widgets.FindAll(nameof(GenericPopup)));
+        Assert.Equal("English", _game.Model.Device.Settings.CultureIdentifier);
     }
 
     private (bool Music, bool Sound, bool Notifications) Read()

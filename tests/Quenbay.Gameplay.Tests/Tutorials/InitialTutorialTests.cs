@@ -72,7 +72,15 @@ public sealed class InitialTutorialTests : IDisposable
         _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete });
         var lesson = (UpgradeBuildingTutorial)_game.ActiveTutorial()!;
         var home = lesson.Building!;
+        var tools = _game.Tutorials();
+        Assert.False(tools.Pointer.IsShown);
+
+        // Once the new level waits to be collected, the home is pointed at and the player told to tap it.
         _game.Settle(30);
+        Assert.Equal(UpgradeState.WaitingForUpgradeFinish, home.UpgradeState);
+        Assert.True(tools.Pointer.IsShown && tools.Mask.IsShown);
+        Assert.True(tools.Mask.TargetScreenRect.Contains(tools.Pointer.TargetScreenPoint));
+        Assert.True(tools.Dialog.IsDialogShowing);
         _game.Click(_game.Tutorials().Mask.TargetScreenRect.Center);
         _game.Settle();
         Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, lesson.State);

@@ -12,6 +12,8 @@ public sealed class ArabicFixerTests
     [InlineData("\u062F\n\u0631 1/20", "\u062F\n\u0661/\u0662\u0660 \u0631")]
     [InlineData("<color=#112233>12 \u062F</color> \u0631", "\u0631 <color=#112233>\u062F \u0661\u0662</color>")]
     [InlineData("Hello (there)!", "Hello (there)!")]
+    [InlineData("\u0631 \u2066/home/a 1/(2).png\u2069", "/home/a\u00A01/(2).png \u0631")]
+    [InlineData("\u2066/home/a1.png\u2069", "/home/a1.png")]
     public void Arabic_is_joined_and_put_in_drawing_order(string logical, string drawn) => Assert.Equal(drawn, ArabicFixer.Fix(logical));
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 
@@ -15,9 +16,9 @@ public sealed class RewardStripTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(5, 0)]
-    [InlineData(6, (1300 * 0.5f) - (6 * ReceiveRewardPopupScrollRectItem.ItemWidth * 0.5f))]
-    public void A_revealed_strip_rests_in_the_middle_or_at_its_far_end_when_wider_than_its_window(int items, float rest)
+    [InlineData(5, 5 * ReceiveRewardPopupScrollRectItem.ItemWidth, 0)]
+    [InlineData(6, 1300, (1300 * 0.5f) - (6 * ReceiveRewardPopupScrollRectItem.ItemWidth * 0.5f))]
+    public void A_revealed_strip_rests_in_the_middle_or_at_its_far_end_when_wider_than_its_window(int items, float window, float rest)
     {
         // Every temporary builder is an item of its own.
         var reward = new Reward(new Currencies([new("TempCrane", items)]));
@@ -26,13 +27,54 @@ public sealed class RewardStripTests : IDisposable
 
         // The strip holds still while its items come in.
         _game.RunUntil(() => !strip.Horizontal);
-        Assert.Equal(1300, strip.Viewport.Rect.Width, 0.5);
+        Assert.Equal(window, strip.Viewport.Rect.Width, 0.5);
         Assert.Equal(items, strip.Items.Count);
 
         _game.Settle(8);
 
         Assert.Equal(rest, strip.Content.AnchoredPosition.X, 0.5);
         Assert.True(strip.Horizontal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_the_strip_during_its_reveal_shows_every_item_at_once(bool levelUp)
+    {
+        if (levelUp)
+        {
+            _game.ReachLevel(3);
+            _game.Show(new LevelUpPopupRequest(3));
+            SkipReveal(Scenes.FindAll<LevelUpPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy));
+        }
+        else
+        {
+            var reward = new Reward(new Currencies([new("TempCrane", 4)]));
+            _game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest, _ => { }, giveReward: false));
+            SkipReveal(Scenes.FindAll<ReceiveRewardsPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy));
+        }
+    }
+
+    private void SkipReveal<T>(RewardsScrollRectBase<T> strip) where T : RewardScrollRectItemBase
+    {
+        var finished = 0;
+        strip.AnimationFinishedEvent += () => finished++;
+        Assert.False(strip.AnimationOverlay!.ActiveSelf);
+
+        // The first item is on its way in, the others wait their turn.
+        _game.RunUntil(() => strip.Items.Exists(item => item.IsAnimating));
+        Assert.True(strip.AnimationOverlay.ActiveInHierarchy);
+        _game.Click("SkipReveal");
+
+        Assert.Equal(1, finished);
+        Assert.DoesNotContain(strip.Items, item => item.IsAnimating);
+        Assert.False(strip.AnimationOverlay.ActiveSelf);
+
+        // The reveal that was cut short neither resumes nor finishes a second time, and the strip comes to rest.
+        _game.Settle(6);
+        Assert.Equal(1, finished);
+        Assert.DoesNotContain(strip.Items, item => item.IsAnimating);
+        Assert.Equal(0, strip.Content.AnchoredPosition.X, 0.5);
     }
 
     [Fact]

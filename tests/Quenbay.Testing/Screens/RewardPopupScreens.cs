@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Testing.Screens;
 
@@ -31,6 +32,14 @@ public sealed class RewardPopupScreens : IScreenSet
         {
             var reward = new Reward(new Currencies([Currency.CashCurrency(2500), Currency.GoldCurrency(20), new("TempCrane", 2)]), [game.Record("cafe")]);
             game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest));
+            game.Settle(6);
+        });
+        screens.Add("rewards/receive-purchase", game =>
+        {
+            // A purchase brings one item, so the window narrows to it.
+            var reward = new Reward(new Currencies([Currency.GoldCurrency(80)]));
+            game.Show(new ReceiveRewardPopupRequest(
+                reward, CurrenciesEarnedReason.IAP, subtitle: Localization.EmptyLocalizedString, bannerText: Localization.Key("purchased")));
             game.Settle(6);
         });
     }

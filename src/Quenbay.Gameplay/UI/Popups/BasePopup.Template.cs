@@ -12,6 +12,7 @@ public abstract partial class BasePopup
     private const float SheetRise = 700;
 
     private CanvasGroup _group = null!;
+    private Widget? _dialogWindow;
 
     /// <summary>The close button that the shell made, if it is closable.</summary>
     protected VorrButton? CloseButton { get; private set; }
@@ -26,6 +27,7 @@ public abstract partial class BasePopup
         string? title, Widget content, float width = 1200, Tone frame = Tone.Blue, Tone? ribbon = Tone.Red, bool closable = true)
     {
         var window = Window(ribbon is { } tone ? Ribbon(title, tone) : null, content, width, frame);
+        _dialogWindow = window;
         if (closable)
         {
             window.Add(MakeCloseButton().On(TextAnchor.UpperRight, -30, -18));
@@ -34,6 +36,9 @@ public abstract partial class BasePopup
         OpenTweener = Motion.Pop(window);
         return FitToScreen(window);
     }
+
+    /// <summary>Gives the window made by <see cref="Dialog"/> another width, for a popup whose content changes from one opening to the next.</summary>
+    protected void SetDialogWidth(float width) => _dialogWindow?.Width(width);
 
     /// <summary>Covers the whole screen, with a header above the content. Its first text is the title.</summary>
     protected Widget FullScreen(string? title, Widget content, Tone tone = Tone.Blue, bool closable = true, Widget? header = null)

@@ -14,6 +14,11 @@ public static partial class ArabicFixer
     // The Arabic percent sign follows its number as the Latin one does.
     private const string NumberSuffixes = "%\u066A+";
 
+    /// <summary>Opens a run that is drawn as written, digits and order kept, such as a file path; <see cref="EndOfVerbatim"/> closes it.</summary>
+    public const char StartOfVerbatim = '\u2066';
+
+    public const char EndOfVerbatim = '\u2069';
+
     [GeneratedRegex(@"\G<(?<close>/)?(?<name>color|size|b|i)(=[^<>]*)?>")]
     private static partial Regex TagPattern { get; }
 
@@ -47,9 +52,18 @@ public static partial class ArabicFixer
     private static List<Cell> Read(string line, bool keepsHarakat, ref Tag? openTag)
     {
         var cells = new List<Cell>(line.Length);
+        var verbatim = false;
         for (var i = 0; i < line.Length; i++)
         {
-            if (line[i] == '<' && TagPattern.Match(line, i) is { Success: true } tag)
+            if (line[i] is StartOfVerbatim or EndOfVerbatim)
+            {
+                verbatim = line[i] == StartOfVerbatim;
+            }
+            else if (verbatim)
+            {
+                cells.Add(new Cell(line[i], openTag, Verbatim: true));
+            }
+            else if (line[i] == '<' && TagPattern.Match(line, i) is { Success: true } tag)
             {
                 openTag = tag.Groups["close"].Success ? openTag?.Outer : new Tag(tag.Value, tag.Groups["name"].Value, openTag);
                 i += tag.Length - 1;
@@ -126,6 +140,17 @@ public static partial class ArabicFixer
 
     private static int LeftToRightRunLength(List<Cell> cells, int start)
     {
+        if (cells[start].Verbatim)
+        {
+            var last = start;
+            while (last + 1 < cells.Count && cells[last + 1].Verbatim)
+            {
+                last++;
+            }
+
+            return last - start + 1;
+        }
+
         var first = NumberPrefixes.Contains(cells[start].Character) ? start + 1 : start;
         if (first == cells.Count || !ReadsFromLeft(cells[first].Character))
         {
@@ -160,13 +185,13 @@ public static partial class ArabicFixer
                 openTag = cell.Tag;
             }
 
-            result.Append(cell.Harakat).Append(char.IsAsciiDigit(cell.Character) ? (char)(zero + cell.Character - '0') : cell.Character);
+            result.Append(cell.Harakat).Append(char.IsAsciiDigit(cell.Character) && !cell.Verbatim ? (char)(zero + cell.Character - '0') : cell.Character);
         }
 
         result.Append(openTag?.Closing);
     }
 
-    private readonly record struct Cell(char Character, Tag? Tag, string? Harakat = null);
+    private readonly record struct Cell(char Character, Tag? Tag, string? Harakat = null, bool Verbatim = false);
 
     private sealed record Tag(string Text, string Name, Tag? Outer)
     {

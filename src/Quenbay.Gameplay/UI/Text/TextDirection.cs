@@ -23,9 +23,14 @@ public static class TextDirection
 
             // Arabic script, such as the name of a language in the language list, is joined and turned round in any culture.
             _ when text.Any(ArabicLetters.IsLetter) => ArabicFixer.Fix(text, useHinduNumbers: false),
+            _ when text.Contains(ArabicFixer.StartOfVerbatim) => text.Replace(ArabicFixer.StartOfVerbatim.ToString(), "")
+                .Replace(ArabicFixer.EndOfVerbatim.ToString(), ""),
             _ => text,
         };
     }
+
+    /// <summary>Marks a text, such as a file path, to be shown as written in every culture: no digits changed, no letters turned round.</summary>
+    public static string Verbatim(string text) => $"{ArabicFixer.StartOfVerbatim}{text}{ArabicFixer.EndOfVerbatim}";
 
     /// <summary>Translates, shapes and sets a text. With an <paramref name="alignment"/>, also mirrors that where the culture asks for it.</summary>
     internal static void Show(TextGraphic target, ILocalizedString? value, bool toUpper, TextAnchor? alignment)

@@ -75,7 +75,6 @@ public sealed class WonderConversionItem : Component, ITemplated
 
     public void OnStartConversionClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_eventRunning && _wonderBuilding?.CurrencyConversion is { State: CurrencyConversionState.Idle } conversion)
         {
             conversion.TryStartConversion(_recipe);
@@ -84,7 +83,6 @@ public sealed class WonderConversionItem : Component, ITemplated
 
     public void OnCollectClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_wonderBuilding is { CurrencyConversion.State: CurrencyConversionState.Collectable })
         {
             _wonderBuilding.OnPressed();

@@ -60,7 +60,6 @@ public sealed partial class WonderConversionPopup : Popup
 
     public void OnInfoButtonClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         _query?.ActiveOrNextEventOrganizer?.RequestEventInfoPopup(new EventPopupRequestData(Enqueue: false));
     }
 

@@ -57,14 +57,12 @@ public sealed class WondersEventPopup : MilestoneEventPopup<WondersEvent>
 
     public void OnInfoButtonClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         GetRequest<WondersEventPopupRequest>()?.WondersEvent.RequestEventInfoPopup(new EventPopupRequestData(Enqueue: false));
     }
 
     /// <summary>Flies the camera to the wonder that can make a souvenir soonest, and closes.</summary>
     public void OnShowMeButtonClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         var group = _islandsManager.CurrentIslandGroup;
         var wonders = group.FindBuildings<WonderBuilding>();
         wonders.Sort((a, b) =>

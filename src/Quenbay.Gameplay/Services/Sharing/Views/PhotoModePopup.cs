@@ -77,7 +77,6 @@ public sealed partial class PhotoModePopup : Popup
 
     public void OnDiscardScreenshotClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         DiscardScreenshot();
         UpdateContent(PopupState.TakeScreenshot);
     }
@@ -86,7 +85,6 @@ public sealed partial class PhotoModePopup : Popup
     {
         if (State == PopupState.ShareScreenshot)
         {
-            AudioManager.PlayClip(Clip.ButtonClick);
             StartRoutine(ShareSceenshotRoutine());
         }
     }

@@ -2,6 +2,9 @@ using System.Collections;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Theme;
+using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.UI.Scroll.Rewards;
 
@@ -30,6 +33,15 @@ public abstract class RewardsScrollRectBase<T>(Template<T> itemTemplate) : Scrol
     public SceneObject? AnimationOverlay { get; set; }
 
     protected Template<T> ItemTemplate { get; } = itemTemplate;
+
+    /// <summary>Lays a tap-to-skip overlay over the strip's widget; it stays hidden until a reveal starts.</summary>
+    public Widget WithAnimationOverlay(Widget strip)
+    {
+        var overlay = HitArea().Named("SkipReveal").Stretch().OnClick(OnAnimationOverlayClicked).Set<VorrButton>(button => button.ClickSound = null);
+        overlay.Owner.SetActive(false);
+        AnimationOverlay = overlay.Owner;
+        return strip.Add(overlay);
+    }
 
     public virtual void Deinitialize()
     {

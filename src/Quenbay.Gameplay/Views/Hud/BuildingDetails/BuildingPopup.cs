@@ -219,13 +219,11 @@ public sealed partial class BuildingPopup : Popup
 
     public void OnCurrencyConversionButtonClicked(ICurrencyConversionBuilding building, CurrencyConversionMetadata metadata)
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         building.StartCurrencyConversion(metadata);
     }
 
     public void OnSpeedupCurrencyConversionWithVideoClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_isBusy)
         {
             return;
@@ -244,7 +242,6 @@ public sealed partial class BuildingPopup : Popup
 
     public void OnSpeedupCurrencyConversionWithCurrencyClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_isBusy)
         {
             return;

@@ -185,7 +185,6 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
 
     public void OnTooltipButtonClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         _tooltipButtonClickedAction?.Invoke();
     }
 

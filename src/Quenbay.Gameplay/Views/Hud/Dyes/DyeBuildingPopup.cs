@@ -117,7 +117,6 @@ public sealed partial class DyeBuildingPopup : Popup
 
     public void OnConfirmClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_building is not { } building)
         {
             return;
@@ -150,7 +149,6 @@ public sealed partial class DyeBuildingPopup : Popup
 
     public void OnResetColorsClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_building is null)
         {
             return;
@@ -168,7 +166,6 @@ public sealed partial class DyeBuildingPopup : Popup
 
     public void OnPaintShopButtonClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         PopupManager.RequestInActiveSequence(new ShopPopupRequest(ShopMenuTabs.CardPacks));
     }
 

@@ -21,6 +21,7 @@ public sealed partial class LevelUpPopup
             .Gap(Space.Small).Ref(out _chapterUnlockedHeaderRoot);
         var strip = Scroller(_levelUpPopupScrollRect = new LevelUpPopupScrollRect { StartDelay = 0.2f }, Row().Gap(0).Pad(0).With(new ContentSizeFitter { FitsWidth = true }), vertical: false)
             .Height(400).Width(LevelUpPopupScrollRect.MaxWidth);
+        _levelUpPopupScrollRect.WithAnimationOverlay(strip);
         var dialog = Dialog(
             "level_up_title",
             Column(

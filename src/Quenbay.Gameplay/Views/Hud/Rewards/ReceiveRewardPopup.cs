@@ -1,5 +1,6 @@
 using System.Collections;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Buildings.Warehouse;
@@ -26,6 +27,11 @@ public sealed class ReceiveRewardPopup : Popup
 {
     public const float StartAnimationDelay = 0.5f;
     public const float SlideStartDelay = 1.5f;
+
+    // The window fits its rewards, but stays wide enough for its texts.
+    private const float MinWidth = 1000;
+    private const float MaxWidth = 1500;
+    private const float FrameWidth = 200;
 
     private ReceiveRewardsPopupScrollRect _rewardsPopupScrollRect = null!;
     private Tweener[] _openTweeners = [];
@@ -63,6 +69,7 @@ public sealed class ReceiveRewardPopup : Popup
         _subtitleText.LocalizedString = offer.Subtitle ?? Localization.Key("daily_reward_received");
         _bannerText.LocalizedString = offer.BannerText ?? Localization.Key("rewards");
         _rewardsPopupScrollRect.Initialize(RewardItemData.FromReward(offer.Reward, _eventQuerier, _dyePropertiesList));
+        SetDialogWidth(Math.Clamp(_rewardsPopupScrollRect.Owner.Get<LayoutElement>()!.PreferredWidth + FrameWidth, MinWidth, MaxWidth));
         StopRoutine(_animationRoutine);
         _animationRoutine = StartRoutine(AnimationRoutine());
     }
@@ -92,12 +99,12 @@ public sealed class ReceiveRewardPopup : Popup
     {
         var banner = Ribbon(tone: Tone.Purple).Ref(out _bannerText);
         var subtitle = Heading().Ref(out _subtitleText).With(_textWaveAnimation = new TextWaveAnimation { CharacterYOffset = 20, DelayBetweenCharacters = 0.05f });
-        var strip = ReceiveRewardsPopupScrollRect.Create(out _rewardsPopupScrollRect).Height(380).Width(1300);
+        var strip = ReceiveRewardsPopupScrollRect.Create(out _rewardsPopupScrollRect).Height(380).Width(ReceiveRewardsPopupScrollRect.MaxWidth);
         var bannerPop = Motion.Pop(banner);
         var dialog = Dialog(
                 title: null,
                 Column(subtitle, banner.Scale(0.8f), strip, GreenButton("collect", OnCollectClicked)),
-                width: 1500,
+                width: MaxWidth,
                 ribbon: Tone.Orange,
                 closable: false)
             .Ref(out _titleText);

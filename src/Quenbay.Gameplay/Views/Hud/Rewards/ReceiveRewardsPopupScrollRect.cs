@@ -12,6 +12,8 @@ namespace Quenbay.Gameplay.Views.Hud.Rewards;
 public sealed class ReceiveRewardsPopupScrollRect()
     : RewardsScrollRectBase<ReceiveRewardPopupScrollRectItem>(TemplateOf<ReceiveRewardPopupScrollRectItem>())
 {
+    public const float MaxWidth = 1300;
+
     private float _contentWidth;
     private Routine? _initialPositionRoutine;
 
@@ -27,6 +29,9 @@ public sealed class ReceiveRewardsPopupScrollRect()
             items.Add(item);
         }
 
+        // A short strip is as wide as its items, a long one fills its window and scrolls.
+        var element = Owner.GetOrAdd<LayoutElement>();
+        element.MinWidth = element.PreferredWidth = Math.Min(items.Count * ReceiveRewardPopupScrollRectItem.ItemWidth, MaxWidth);
         Initialize(items);
         StopRoutine(_initialPositionRoutine);
         _initialPositionRoutine = StartRoutine(SetInitialPositionNextFrame());
@@ -84,7 +89,7 @@ public sealed class ReceiveRewardsPopupScrollRect()
         var widget = Scroller(strip = new ReceiveRewardsPopupScrollRect { StartDelay = 0.2f }, content, vertical: false);
         content.Rect.Pivot = new Vector2(0.5f);
         content.Rect.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        return widget;
+        return strip.WithAnimationOverlay(widget);
     }
 
     private IEnumerator SetInitialPositionNextFrame()

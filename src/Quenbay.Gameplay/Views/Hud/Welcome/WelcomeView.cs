@@ -92,13 +92,11 @@ public sealed partial class WelcomeView : Component
 
     public void OnTermsOfServiceClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         SocialMediaLinks.OpenLink(AppSettings.Current.TermsOfUseUrl);
     }
 
     public void OnPrivacyPolicyClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         SocialMediaLinks.OpenLink(AppSettings.Current.PrivacyPolicyUrl);
     }
 

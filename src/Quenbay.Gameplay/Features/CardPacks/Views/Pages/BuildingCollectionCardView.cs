@@ -145,7 +145,6 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
             return;
         }
 
-        AudioManager.PlayClip(Clip.ButtonClick);
         _popupManager.RequestInActiveSequence(card.Building is { } placed
             ? new BuildingStickerPopupRequest(placed)
             : new BuildingStickerPopupRequest(card.BuildingProperties));

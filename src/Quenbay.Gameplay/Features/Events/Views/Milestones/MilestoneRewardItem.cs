@@ -108,7 +108,6 @@ public abstract class MilestoneRewardItem(MilestoneRewardItemPlace place) : Comp
 
     public void OnCollectClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_milestone is { State: EventMilestoneState.Pending })
         {
             _milestone.Collect(this);
@@ -117,7 +116,6 @@ public abstract class MilestoneRewardItem(MilestoneRewardItemPlace place) : Comp
 
     public void OnLastChanceButtonClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_event is { State: EventState.Expired } && _milestone is { State: EventMilestoneState.Locked })
         {
             _milestone.Buy(this);

@@ -21,6 +21,10 @@ public sealed partial class TutorialAdvisorView
     private const float FigureEdgeX = -30;
     private const float BalloonEdgeX = 470;
     private const float SlideDistance = 720;
+    private const float QuitOverhang = 40;
+    // Small, she stands in the corner below what a step shows in the middle of a narrow screen.
+    private const float CompactScale = 0.6f;
+    private const float NarrowAspect = 1.6f;
 
     /// <summary>The advisor of one side, her balloon beside her towards the middle of the screen.</summary>
     public static Widget Create(AdvisorPositionType side, Action onContinue, Action onQuit)
@@ -32,6 +36,8 @@ public sealed partial class TutorialAdvisorView
 
         var picture = Picture((Engine.Rendering.Sprite?)null, FigureSize, FigureSize).Named("Picture").Stretch().Ref(out view._advisorImage);
         view._advisorImage.HidesWithoutSprite = false;
+        view._picture = picture.Rect;
+        picture.Rect.Pivot = new Vector2(0.5f, 0);
         if (!isLeft)
         {
             // She turns to face the middle of the screen.
@@ -44,7 +50,7 @@ public sealed partial class TutorialAdvisorView
             .With(new CurrencyAnimationSource()).Ref(out view._currencyAnimationSource);
         figure.Add(source);
 
-        var quit = RoundButton(Skin.Cross, onQuit, Tone.Red, 96).Named("Quit").At(isLeft ? TextAnchor.UpperRight : TextAnchor.UpperLeft, outwards * -24, 40)
+        var quit = RoundButton(Skin.Cross, onQuit, Tone.Red, 96).Named("Quit").At(isLeft ? TextAnchor.UpperRight : TextAnchor.UpperLeft, outwards * -24, QuitOverhang)
             .Ref(out view._quitButton);
         var body = Paragraph().Named("Text").Width(BalloonWidth - 140).Ref(out view._dialogBodyText)
             .Set<VorrText>(text => (text.BestFit, text.Alignment) = (true, TextAnchor.MiddleCenter));

@@ -1,6 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.Views.Hud.Money;
 
@@ -21,6 +22,10 @@ public sealed partial class TutorialAdvisorView : Component
     private LayoutGroup _dialogLayoutGroup = null!;
     private CurrencyAnimationSource _currencyAnimationSource = null!;
     private RectTransform? _speechBalloonRT;
+    private int _dialogYOffset;
+    private RectTransform _picture = null!;
+    private bool _compactOnNarrowScreen;
+    private bool _isCompact;
 
     public AdvisorPositionType PositionType => _positionType;
 
@@ -59,7 +64,57 @@ public sealed partial class TutorialAdvisorView : Component
     /// <summary>Raises the balloon above its usual place, to keep it clear of what a step shows.</summary>
     public void SetDialogYOffset(int offset)
     {
+        _dialogYOffset = offset;
+        PlaceBalloon();
+    }
+
+    /// <summary>On a narrow screen she stands small in the corner, clear of what fills its middle.</summary>
+    public void SetCompactOnNarrowScreen(bool compact)
+    {
+        _compactOnNarrowScreen = compact;
+        PlaceFigure();
+    }
+
+    /// <summary>The balloon's height follows its text, so it is kept below the top edge once the layout has sized it.</summary>
+    protected override void OnLateUpdate()
+    {
+        PlaceBalloon();
+        PlaceFigure();
+    }
+
+    private void PlaceFigure()
+    {
+        var compact = _compactOnNarrowScreen && Transform is RectTransform { Rect: { Height: > 0 } screen }
+            && screen.Width / screen.Height < NarrowAspect;
+        if (compact == _isCompact)
+        {
+            return;
+        }
+
+        _isCompact = compact;
+        var scale = compact ? CompactScale : 1;
+        var outwards = _positionType == AdvisorPositionType.Left ? -1 : 1;
+        _picture.LocalScale = new Vector3(-outwards * scale, scale, 1);
+        // The picture shrinks towards its foot; it moves to the outer edge and down into the corner.
+        _picture.AnchoredPosition = compact
+            ? new Vector2(outwards * FigureSize * (1 - scale) * 0.5f, Space.Small - FigureBottom)
+            : Vector2.Zero;
+    }
+
+    private void PlaceBalloon()
+    {
         _speechBalloonRT ??= (RectTransform)_dialogLayoutGroup.Transform;
-        _speechBalloonRT.AnchoredPosition = new Vector2(_speechBalloonRT.AnchoredPosition.X, offset + FigureBottom + BalloonRestY);
+        var y = _dialogYOffset + FigureBottom + BalloonRestY;
+        if (Transform is RectTransform screen && screen.Rect.Height > 0)
+        {
+            // Its quit button stands out above its top.
+            var highest = screen.Rect.Height - _speechBalloonRT.Rect.Height - QuitOverhang - Space.Small;
+            y = MathF.Max(MathF.Min(y, highest), 0);
+        }
+
+        if (_speechBalloonRT.AnchoredPosition.Y != y)
+        {
+            _speechBalloonRT.AnchoredPosition = new Vector2(_speechBalloonRT.AnchoredPosition.X, y);
+        }
     }
 }

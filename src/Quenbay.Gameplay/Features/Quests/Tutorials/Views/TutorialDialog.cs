@@ -29,6 +29,7 @@ public sealed partial class TutorialDialog : Component
     private bool _useContinueButton;
     private bool _useQuitButton;
     private int _dialogYOffset;
+    private bool _compactAdvisor;
     private bool _isAdvisorShowing;
     private bool _isDialogShowing;
     private bool _isOverlayShowing;
@@ -68,8 +69,9 @@ public sealed partial class TutorialDialog : Component
     public void Show(
         ILocalizedString bodyText, AdvisorPositionType advisorPosition, bool useOverlay = false, bool useContinueButton = false,
         bool useQuitButton = false, Action? continueCallback = null, TutorialCharacterType? overrideTutorialCharacterType = null,
-        int dialogYOffset = 0, ILocalizedString? continueButtonText = null)
+        int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false)
     {
+        _compactAdvisor = compactAdvisor;
         (_dialogText, _continueButtonText, _continueCallback) = (bodyText, continueButtonText, continueCallback);
         (_useOverlay, _useContinueButton, _useQuitButton, _dialogYOffset) = (useOverlay, useContinueButton, useQuitButton, dialogYOffset);
         _newTutorialCharacterType = overrideTutorialCharacterType ?? TutorialCharacterType;
@@ -302,6 +304,7 @@ public sealed partial class TutorialDialog : Component
         }
 
         advisor.SetDialogYOffset(_dialogYOffset);
+        advisor.SetCompactOnNarrowScreen(_compactAdvisor);
         advisor.DialogBodyText.LocalizedString = _dialogText;
         _dialogText = null;
         advisor.ContinueButton.SetActive(_useContinueButton);

@@ -178,14 +178,16 @@ public abstract class TutorialView<T> : BaseTutorialView
 
     /// <summary>Shows a dialog with the tutorial's own quit rule.</summary>
     protected void ShowDialog(
-        string key, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null, int dialogYOffset = 0) =>
-        ShowDialog(UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset);
+        string key, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null, int dialogYOffset = 0,
+        bool compactAdvisor = false) =>
+        ShowDialog(UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor);
 
     protected void ShowDialog(
         UI.Translation.ILocalizedString text, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null,
-        int dialogYOffset = 0) =>
+        int dialogYOffset = 0, bool compactAdvisor = false) =>
         _tutorialDialog?.Show(
-            text, side, useOverlay, useContinueButton: continueCallback is not null, CanQuit, continueCallback, dialogYOffset: dialogYOffset);
+            text, side, useOverlay, useContinueButton: continueCallback is not null, CanQuit, continueCallback, dialogYOffset: dialogYOffset,
+            compactAdvisor: compactAdvisor);
 
     /// <summary>Points at an object on the islands, and glides the camera to it.</summary>
     protected void FocusOnGridObject(

@@ -84,7 +84,6 @@ public sealed class TreasureChestPopupLandmarkView : Component, ITemplated
 
     public void OnContinueClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         _onContinueClicked?.Invoke();
     }
 }

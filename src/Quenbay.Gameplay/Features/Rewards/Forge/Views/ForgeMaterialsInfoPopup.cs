@@ -84,19 +84,16 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
 
     public void OnGoToChestsClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         PopupManager.RequestInActiveSequence(new ShopPopupRequest(ShopMenuTabs.Chests));
     }
 
     public void OnWoFMagnifyingGlassClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         PopupManager.RequestInActiveSequence(new WheelOfFortunePopupRequest());
     }
 
     public void OnStoryChaptersMagnifyingGlassClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (_storyChaptersManager.ActiveChapter is not null)
         {
             PopupManager.RequestInActiveSequence(new StoryChapterPopupRequest(resetScrollView: false));
@@ -105,7 +102,6 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
 
     public void OnEventMagnifyingGlassClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         switch (_eventQuery.ActiveOrNextEventOrganizer)
         {
             case { State: EventOrganizerState.Active } active:

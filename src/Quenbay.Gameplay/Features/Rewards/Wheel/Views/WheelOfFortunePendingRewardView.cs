@@ -57,7 +57,6 @@ public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
 
     public void OnCollectClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (Reward is { } reward)
         {
             CollectClickedEvent?.Invoke(reward);

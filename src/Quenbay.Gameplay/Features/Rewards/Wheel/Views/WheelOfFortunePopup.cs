@@ -90,7 +90,6 @@ public sealed partial class WheelOfFortunePopup : Popup
 
     public void OnVideoCollectClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (IsSpinning || !HasPendingRewards || _activeWheelOfFortune is not { } view)
         {
             return;
@@ -143,7 +142,6 @@ public sealed partial class WheelOfFortunePopup : Popup
 
     private void Spin(Action spin)
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         if (!IsSpinning && !HasPendingRewards)
         {
             spin();

@@ -31,11 +31,12 @@ public abstract partial class BaseDailyDealFrameView : BaseShopItemView
         Deal = null;
     }
 
-    public virtual void OnInfoButtonClicked() => AudioManager.PlayClip(Clip.ButtonClick);
+    public virtual void OnInfoButtonClicked()
+    {
+    }
 
     public void OnPurchaseClicked()
     {
-        AudioManager.PlayClip(Clip.ButtonClick);
         Deal?.Purchase();
         UpdateVisuals();
     }

@@ -25,6 +25,7 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
     private VorrText _dayLabelText = null!;
     private Tweener _dayLabelTweener = null!;
     private Routine? _animation;
+    private (DailyRewardState State, float From, float To, int CurrentDay)? _waitingAnimation;
 
     public Widget Build()
     {
@@ -43,6 +44,7 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
 
     public void SetState(DailyRewardState state)
     {
+        _waitingAnimation = null;
         _rewardIconTweener.StopIfPlaying();
         _dayLabelTweener.StopIfPlaying();
         _dayLabelRect.Owner.SetActive(false);
@@ -53,10 +55,27 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
     {
         SetState(state);
         StopAnimation();
-        _animation = StartRoutine(Animate(state, from, to, currentDay));
+
+        // A popup can be filled in before it is on screen; the bar then fills once it is seen.
+        _waitingAnimation = (state, from, to, currentDay);
+        if (Owner.ActiveInHierarchy)
+        {
+            PlayWaitingAnimation();
+        }
     }
 
+    protected override void OnEnable() => PlayWaitingAnimation();
+
     protected override void OnDestroy() => StopAnimation();
+
+    private void PlayWaitingAnimation()
+    {
+        if (_waitingAnimation is var (state, from, to, currentDay))
+        {
+            _waitingAnimation = null;
+            _animation = StartRoutine(Animate(state, from, to, currentDay));
+        }
+    }
 
     private IEnumerator Animate(DailyRewardState state, float from, float to, int currentDay)
     {

@@ -7,7 +7,8 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 /// <summary>Follows the opening of the pack and says what the cards are.</summary>
 public sealed class OpenBuildingPackTutorialView : TutorialView<OpenBuildingPackTutorial>
 {
-    // The new cards fill the middle of the screen; the balloon speaks from above them, so that the player sees every card.
+    // The new cards fill the middle of the screen; the balloon speaks from above them, so that the player sees every card;
+    // on a narrow screen, where the cards reach its sides, the advisor stands small in the corner below them.
     private const int AboveTheCards = 360;
 
     private BuildingCardPackEarnPopup? _buildingCardPackEarnPopup;
@@ -34,7 +35,7 @@ public sealed class OpenBuildingPackTutorialView : TutorialView<OpenBuildingPack
     {
         if (Tutorial!.State == State.EarnCards)
         {
-            ShowDialog("tutorial_construction_cards", AdvisorPositionType.Left, dialogYOffset: AboveTheCards);
+            ShowDialog("tutorial_construction_cards", AdvisorPositionType.Left, dialogYOffset: AboveTheCards, compactAdvisor: true);
         }
     }
 

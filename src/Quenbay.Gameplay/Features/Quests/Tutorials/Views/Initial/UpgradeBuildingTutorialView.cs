@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
@@ -15,6 +17,7 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
     public const int MergeLevel = 5;
 
     private BuildingPopup? _buildingPopup;
+    private ResidentialBuilding? _watchedBuilding;
 
     public override TutorialType TutorialType => TutorialType.UpgradeBuilding;
 
@@ -29,6 +32,12 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
     {
         _buildingPopup = dependencies.PopupManagerView.GetPopup<BuildingPopup>();
         base.Initialize(tutorial, dependencies);
+    }
+
+    public override void Deinitialize()
+    {
+        Watch(null);
+        base.Deinitialize();
     }
 
     protected override void Show()
@@ -48,8 +57,18 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
                 Pointer?.ShowPointer(this, _buildingPopup.UpgradeButtonMaskTransform, verticalOffset: UpgradeBuildingPointerOffset);
                 break;
             case State.WaitForUpgradeToComplete when tutorial.Building is { } building:
+                // While the builders work there is nothing to tap; once the new level waits to be collected, the home is pointed
+                // at and the player told to tap it, as after its construction.
+                Watch(building);
+                var ready = building.UpgradeState == UpgradeState.WaitingForUpgradeFinish;
+                if (ready)
+                {
+                    ShowDialog("tutorial_construction_step_one", AdvisorPositionType.Right, dialogYOffset: HighlightBuildingDialogOffset);
+                }
+
                 IsometricGridView.TilesHidden = false;
-                FocusOnGridObject(building, true, false, FinishConstructionTutorialView.BuildingZoom, false, 0, 0);
+                FocusOnGridObject(
+                    building, true, false, FinishConstructionTutorialView.BuildingZoom, ready, FinishConstructionTutorialView.BuildingPointerOffset, 0);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
                 break;
             case State.HintAtMerge:
@@ -57,6 +76,26 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
                     Localization.Format(Localization.Key("tutorial_upgrade_merge_at_level_x"), Localization.Integer(MergeLevel)),
                     AdvisorPositionType.Left, continueCallback: tutorial.Finish);
                 break;
+        }
+    }
+
+    private void Watch(ResidentialBuilding? building)
+    {
+        if (_watchedBuilding == building)
+        {
+            return;
+        }
+
+        _watchedBuilding?.UpgradeStateChangedEvent -= OnUpgradeStateChanged;
+        _watchedBuilding = building;
+        _watchedBuilding?.UpgradeStateChangedEvent += OnUpgradeStateChanged;
+    }
+
+    private void OnUpgradeStateChanged(UpgradeState newState, UpgradeState oldState)
+    {
+        if (Tutorial?.State == State.WaitForUpgradeToComplete)
+        {
+            UpdateTutorialVisibility();
         }
     }
 }

@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Safety;
+
+/// <summary>
+/// Whatever way a game ends, nothing that outlives it keeps it: a long session restarts many games and reloads many scenes in
+/// one process.
+/// </summary>
+public sealed class RestartReleaseTests : IDisposable
+{
+    private const int Restarts = 3;
+
+    private readonly GameHarness _game = new() { Balance = "sessionRestarter.restartAfterReturnFromBackgroundSeconds = 600" };
+
+    public enum Ending
+    {
+        Quit,
+        Kill,
+        LongMinimise,
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(Ending.Quit)]
+    [InlineData(Ending.Kill)]
+    [InlineData(Ending.LongMinimise)]
+    public void A_game_that_was_restarted_can_be_collected(Ending ending)
+    {
+        _game.EnterCity();
+        var first = Track(_game.Game);
+
+        for (var restart = 0; restart < Restarts; restart++)
+        {
+            var before = Track(_game.Game);
+            End(ending);
+            Assert.NotSame(before.Target, _game.Game);
+        }
+
+        Assert.Empty(_game.Errors);
+        Assert.False(IsAlive(first), $"A game ended by {ending} is still reachable.");
+    }
+
+    private void End(Ending ending)
+    {
+        switch (ending)
+        {
+            case Ending.LongMinimise:
+                _game.Minimise(TimeSpan.FromHours(1));
+                _game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
+                _game.WaitForScene(SceneNames.Game);
+                _game.WaitForWorld();
+                break;
+            default:
+                _game.Restart(TimeSpan.FromMinutes(5), kill: ending == Ending.Kill);
+                _game.EnterWorldMap();
+                break;
+        }
+    }
+
+    // Kept out of line, so that no local of the test's own frame holds what it tracks.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Track(object target) => new(target);
+
+    private static bool IsAlive(WeakReference reference)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return reference.IsAlive;
+    }
+}
