@@ -27,9 +27,6 @@ public static class InputState
     /// <summary>True while a text field has the keyboard, so the host should deliver typed text.</summary>
     public static bool WantsText { get; internal set; }
 
-    /// <summary>True while reports wait for a later frame.</summary>
-    public static bool HasPendingInput => PendingTouches.Count > 0 || PendingKeystrokes.Count > 0 || _pendingWheel != 0;
-
     public static bool WasKeyPressed(Key key) => (_pressedKeys & Bit(key)) != 0;
 
     /// <summary>Takes this frame's press of a key, so that nobody who asks later reacts to it as well.</summary>

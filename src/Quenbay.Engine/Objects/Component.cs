@@ -72,9 +72,6 @@ public abstract class Component
         }
     }
 
-    /// <summary>Removes this component, but not its owner, after this frame's updates.</summary>
-    public void DestroyComponent() => Lifecycle.DestroyLater(this);
-
     public override string ToString() => $"{Owner?.Name} ({GetType().Name})";
 
     /// <summary>Runs once, when the owner is first active.</summary>

@@ -14,7 +14,6 @@ public sealed class HttpRequest : Wait, IDisposable
 
     private readonly HttpMethod _method;
     private readonly HttpContent? _content;
-    private readonly Dictionary<string, string> _requestHeaders = [];
     private readonly CancellationTokenSource _abort = new();
     private Reply _reply = new(HttpResult.InProgress);
     private volatile float _progress;
@@ -59,8 +58,6 @@ public sealed class HttpRequest : Wait, IDisposable
 
     public static HttpRequest Post(string? url, byte[] body, string contentType) =>
         new(HttpMethod.Post, url, new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } });
-
-    public void SetHeader(string name, string value) => _requestHeaders[name] = value;
 
     public string? GetResponseHeader(string name) => _reply.Headers?.GetValueOrDefault(name);
 
@@ -165,11 +162,6 @@ public sealed class HttpRequest : Wait, IDisposable
         {
             using var client = new HttpMessageInvoker(handler, disposeHandler: false);
             using var request = new HttpRequestMessage(_method, uri) { Content = _content };
-            foreach (var (name, value) in _requestHeaders)
-            {
-                request.Headers.TryAddWithoutValidation(name, value);
-            }
-
             using var response = await client.SendAsync(request, _abort.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
             var body = await ReadBodyAsync(response.Content).ConfigureAwait(false);

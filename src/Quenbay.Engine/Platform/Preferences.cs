@@ -34,12 +34,6 @@ public static class Preferences
 
     public static void Delete(string key) => _changed |= Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        Values.Clear();
-        _changed = true;
-    }
-
     public static void Save()
     {
         if (!_changed)

@@ -37,8 +37,6 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
-    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
-
     /// <summary>Frees the memory. A texture that is drawn again afterwards takes it back.</summary>
     public virtual void Dispose()
     {

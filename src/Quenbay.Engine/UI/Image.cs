@@ -34,15 +34,6 @@ public class Image : Graphic, ILayoutElement
 
     protected override Fill Fill => new(Sprite ?? Sprite.White, Material, OwnProperties);
 
-    public void SetNativeSize()
-    {
-        if (Sprite is not null)
-        {
-            RectTransform.SetSize(LayoutAxis.Horizontal, Sprite.Size.X);
-            RectTransform.SetSize(LayoutAxis.Vertical, Sprite.Size.Y);
-        }
-    }
-
     public LayoutSize GetLayoutSize(LayoutAxis axis) =>
         new(0, Sprite is not null && Type is ImageType.Simple or ImageType.Filled ? Sprite.Size[(int)axis] : 0, LayoutSize.Unset);
 

@@ -25,8 +25,6 @@ public sealed class PlaceholderAds : IAdsService
     /// <summary>The ad on screen.</summary>
     public PlaceholderAd? Showing { get; internal set; }
 
-    public IReadOnlyDictionary<(string Network, string Flag), bool> MediationFlags => _mediationFlags;
-
     public void Initialize(Action completed) => Application.Post(completed);
 
     public void UseDefaultRequestConfiguration()

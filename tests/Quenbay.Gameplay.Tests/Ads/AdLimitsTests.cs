@@ -1,6 +1,5 @@
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Services;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.StandIns.Consent;
 using Quenbay.Testing;

@@ -1,7 +1,6 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Gameplay.Features.Ads.CrossPromo;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Testing;
 using Quenbay.Testing.Servers;
 

@@ -1,6 +1,5 @@
 using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 using static Quenbay.Gameplay.Features.Ads.HudVideo.HUDVideoButtonManager.State;

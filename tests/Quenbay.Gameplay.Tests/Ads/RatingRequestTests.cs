@@ -2,7 +2,6 @@ using Quenbay.Foundation;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.Services.Server;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.StandIns.Machine;
 using Quenbay.Testing;

@@ -3,7 +3,6 @@ using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups.Requests;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Shop;

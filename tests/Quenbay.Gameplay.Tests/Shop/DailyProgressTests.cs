@@ -1,6 +1,5 @@
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 

@@ -1,6 +1,5 @@
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 

@@ -1,5 +1,4 @@
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
-using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Shop;

@@ -20,8 +20,6 @@ internal readonly record struct Material(
 
     public Material Lit(float glow) => this with { Glow = glow };
 
-    public Material FadingTo(int footHex) => this with { Foot = Rgb(footHex) };
-
     /// <summary>The colour at a height from 0 (the foot) to 1.</summary>
     public Vector3 ColorAt(float height) => Foot is { } foot ? Mix(foot, Color, height) : Color;
 }

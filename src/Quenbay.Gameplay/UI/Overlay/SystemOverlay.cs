@@ -34,8 +34,6 @@ public static class SystemOverlay
 
     public static bool IsShowing => TopSheet is not null;
 
-    public static bool IsSpinnerShowing => _spinner is { ActiveSelf: true };
-
     private static SystemDialog? TopSheet => Sheets.FindLast(static sheet => sheet.IsOpen);
 
     private static Transform Root => _root ??= CreateRoot();

@@ -73,9 +73,6 @@ public sealed partial class HUDView : Component
         return TemplateOf<HUDView>().Instantiate(canvas.Transform);
     }
 
-    /// <summary>Where the button of a feature that the HUD does not build itself goes, in the region that shows and hides it.</summary>
-    public RectTransform GetRegionSlot(HUDRegionType regionType) => _regionSlots[regionType];
-
     public void Initialize(
         GameState gameState,
         PopupManager popupManager,

@@ -83,8 +83,6 @@ public sealed class CrossPromoAds : ICanSerialize
 
     public bool IsValid => _expirationTime > SystemClock.UtcNow;
 
-    public DateTime ExpirationTime => _expirationTime;
-
     /// <summary>Null when the reply holds no rules this client understands, or they cannot be read.</summary>
     public static CrossPromoAds? ProcessRules(
         SaveObject node, string jsonRules, JsonHelper json, CrossPromoConfig config, CrossPromoStatistics statistics,

@@ -34,8 +34,6 @@ public sealed class RoadAgentManager
 
     public event Action<RoadAgent>? RoadAgentSpawnedEvent;
 
-    public IReadOnlyList<RoadAgentSpawner> Spawners => _spawners;
-
     /// <summary>Every live agent: spawners in order, each one's agents in spawn order.</summary>
     public IEnumerable<RoadAgent> AllActiveRoadAgents => _spawners.SelectMany(spawner => spawner.ActiveRoadAgents);
 

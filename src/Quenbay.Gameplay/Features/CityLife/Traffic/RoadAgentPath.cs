@@ -25,8 +25,6 @@ public abstract class RoadAgentPath
 
     public float TotalDistance { get; }
 
-    public IReadOnlyList<Waypoint> Waypoints => _waypoints;
-
     protected abstract IReadOnlyDictionary<Direction, IReadOnlyList<Waypoint>> StraightPathDirectionWaypoints { get; }
 
     protected abstract IReadOnlyDictionary<Direction, IReadOnlyList<Waypoint>> UTurnPathDirectionWaypoints { get; }

@@ -51,9 +51,6 @@ public sealed class ServerGifts
         ReceiveUndeliveredGifts();
     }
 
-    /// <summary>Received and not yet shown.</summary>
-    public Reward UndeliveredReward => _undeliveredReward;
-
     public void AddGift(Reward reward) => _undeliveredReward = (_undeliveredReward + reward)!;
 
     public void AddGift(Currencies currencies) => _undeliveredReward.Currencies = (_undeliveredReward.Currencies + currencies)!;

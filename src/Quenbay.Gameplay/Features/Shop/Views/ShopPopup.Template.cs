@@ -63,7 +63,7 @@ public sealed partial class ShopPopup
     private static Widget DailyDealsTab(ShopPopupDailyDealsTabView view)
     {
         var tab = ShopTab(view, ShopMenuTabs.DailyDeals, "shop_daily_deals", "deal").Ref(out VorrButton button);
-        var lockRow = Pill(Icon("lock", 56), Outlined().Ref(out VorrText level)).On(TextAnchor.LowerCenter, 0, 0).Ref(out SceneObject locked);
+        var lockRow = Pill(Icon("lock", 56), Outlined().Ref(out VorrText level)).On(TextAnchor.LowerCenter, 0, -14).Ref(out SceneObject locked);
         view.BindLock(locked, level, button);
         return tab.Add(lockRow);
     }

@@ -53,7 +53,6 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
     private ICurrencyConversionBuilding? _currencyConversionBuilding;
     private IEventOrganizerQuery<CurrencyConversionEventOrganizer>? _organizerQuery;
     private IEventQuery<PresentsEvent>? _presentsQuery;
-    private CurrencyConversionProcess? _process;
     private Routine? _timerRoutine;
     private ScrollView _offersScroll = null!;
     private SceneObject _moreOffersLeft = null!;
@@ -163,7 +162,6 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         _currencyConversionBuilding = null;
         Unsubscribe();
         StopRoutine(_timerRoutine);
-        _process = null;
         _videoButton.Owner.SetActive(false);
         Owner.SetActive(false);
         ClearButtons();
@@ -316,7 +314,7 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         Owner.SetActive(true);
         _exchangingContainer.SetActive(true);
         _currencyExchangeOptionsContainer.SetActive(false);
-        var process = _process = _currencyConversionBuilding!.CurrencyConversion.Process;
+        var process = _currencyConversionBuilding!.CurrencyConversion.Process;
         if (process is null)
         {
             HideView();
@@ -367,7 +365,6 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
     private void HideView()
     {
         StopRoutine(_timerRoutine);
-        _process = null;
         Owner.SetActive(false);
         ClearButtons();
     }

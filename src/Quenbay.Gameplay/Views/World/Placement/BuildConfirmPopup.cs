@@ -46,8 +46,6 @@ public sealed partial class BuildConfirmPopup : Popup
 
     public IReadOnlyList<OffscreenMergeableBuildingIcon> OffscreenIcons => _offscreenIcons;
 
-    public BuildConfirmCameraController CameraController => _buildConfirmCameraController;
-
     public override void Initialize(Model model, PopupViewModel popupViewModel)
     {
         base.Initialize(model, popupViewModel);

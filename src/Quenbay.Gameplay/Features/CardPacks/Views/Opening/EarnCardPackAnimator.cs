@@ -53,9 +53,6 @@ public sealed class EarnCardPackAnimator : Component
     /// <summary>The picture printed on the foil, or null.</summary>
     public Sprite? ContentTexture => _content.Sprite;
 
-    /// <summary>The chapter's or the island's emblem on the foil, or null.</summary>
-    public Sprite? OriginTexture => _origin.Sprite;
-
     public void Initialize(BuildingCardPack pack)
     {
         Pack = pack;

@@ -26,8 +26,6 @@ public sealed class BuildingCollectionPageView : Component, ITemplated
     private Image _backgroundImage = null!;
     private BuildingCollectionCardObjectPool? _buildingCollectionCardObjectPool;
 
-    public IReadOnlyList<BuildingCollectionCardView> CardViews => _cardViews;
-
     public Widget Build()
     {
         var spine = Stack()

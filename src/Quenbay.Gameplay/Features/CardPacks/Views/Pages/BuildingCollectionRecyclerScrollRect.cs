@@ -39,8 +39,6 @@ public sealed class BuildingCollectionRecyclerScrollRect()
     private BuildingCollectionCardObjectPool _pool = null!;
     private PinchableView? _pinchableView;
 
-    public IReadOnlyCollection<BuildingCollectionPageView> PageViews => VisibleElementViews;
-
     public void SetServices(
         BuildingCardCollection buildingCardCollection,
         BuildingWarehouseManager buildingWarehouseManager,

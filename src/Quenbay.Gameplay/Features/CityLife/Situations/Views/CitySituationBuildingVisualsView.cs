@@ -11,8 +11,6 @@ public sealed class CitySituationBuildingVisualsView(
 {
     private bool _isFinishing;
 
-    public bool IsFinishing => _isFinishing;
-
     public void StartVisuals(int sortingOrder)
     {
         UpdateSortingOrder(sortingOrder);

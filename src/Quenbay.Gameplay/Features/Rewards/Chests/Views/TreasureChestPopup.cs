@@ -48,8 +48,6 @@ public sealed partial class TreasureChestPopup : Popup
 
     public TreasureChestView? TreasureChestView => _treasureChestView;
 
-    public TreasureChestPopupContentOverview ContentOverview => _contentOverview;
-
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);

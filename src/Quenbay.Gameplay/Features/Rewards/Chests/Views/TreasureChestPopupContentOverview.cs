@@ -54,8 +54,6 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
     /// <summary>Set by the popup: what the collect button does.</summary>
     public Action? CollectClicked { get; set; }
 
-    public IReadOnlyList<CurrencyItem> CurrencyItems => _currencyItems;
-
     public Widget Build()
     {
         var title = Title("chest_contents").Points(110).Ref(out _headerText)

@@ -27,8 +27,6 @@ public sealed class TreasureChestRenderer : Component, ITemplated
     private Tweener _cameraTweener = null!;
     private TreasureChestView? _chestInstance;
 
-    public TreasureChestView? ChestInstance => _chestInstance;
-
     public Widget Build()
     {
         var stage = Stack().Named("Chest").Ref(out _chestParent);

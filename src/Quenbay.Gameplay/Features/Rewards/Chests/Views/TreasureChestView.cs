@@ -63,8 +63,6 @@ public sealed partial class TreasureChestView : Component, ITemplated
 
     public bool CanTap => _canTap && _colliderShouldBeActive && _inputEnabled;
 
-    public int RemainingRewards => _rewardCount - _rewardIndex;
-
     public void Initialize(TreasureChestRewards rewards, EventQuerier eventQuerier, DyePropertiesList dyePropertiesList, Tweener? cameraTweener)
     {
         (_eventQuerier, _dyePropertiesList, _cameraTweener) = (eventQuerier, dyePropertiesList, cameraTweener);

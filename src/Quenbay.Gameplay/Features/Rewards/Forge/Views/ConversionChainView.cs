@@ -27,10 +27,6 @@ public sealed class ConversionChainView : ActivatableBehaviour, ITemplated
     private int _currentChainIndex;
     private Routine? _pendingSwap;
 
-    public int ChainCount => _conversionChains.Count;
-
-    public int CurrentChainIndex => _currentChainIndex;
-
     public Widget Build()
     {
         var row = Row().Gap(Space.Medium).Align(TextAnchor.MiddleCenter);

@@ -36,8 +36,6 @@ public sealed partial class WheelOfFortuneView : Component
 
     public WheelOfFortuneType WheelType => _wheelOfFortuneType;
 
-    public WheelOfFortune? ShownWheel => _wheel;
-
     /// <summary>The turn of the wheel now, in degrees.</summary>
     public float Rotation => _wheelToSpin[0].LocalRotation;
 

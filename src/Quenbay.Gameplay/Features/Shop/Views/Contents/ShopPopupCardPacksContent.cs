@@ -30,9 +30,6 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
     private CardPackRenderer _cardPackRenderer = null!;
     private bool _shouldUpdateItems;
 
-    /// <summary>The packs on offer, in the order shown.</summary>
-    public IReadOnlyList<ShopBuildingCardPackProperties> OfferedPacks => _offeredPacks;
-
     public override Widget Build() =>
         Page("shop_card_packs", Scroller(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium), vertical: false));
 

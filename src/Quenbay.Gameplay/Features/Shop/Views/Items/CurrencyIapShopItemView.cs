@@ -40,8 +40,6 @@ public sealed partial class CurrencyIapShopItemView : BaseShopItemView
     private bool _isOnSale;
     private bool _areOthersOnSale;
 
-    public CurrencyShopProductBundle ProductBundle => _productBundle;
-
     public void Initialize(
         GameStats gameStats, CurrencyShopProductBundle productBundle, IapFramesProperties properties, PurchaseHandler purchaseHandler,
         decimal lowestAmountPerPrice, bool isLastItem)

@@ -1,7 +1,7 @@
 using System.Collections;
 using Quenbay.Foundation.Routines;
 
-namespace Quenbay.Gameplay.Tests.Services;
+namespace Quenbay.Gameplay.Tests;
 
 /// <summary>Runs a routine of a service to its end.</summary>
 internal static class RoutineDriver

@@ -1,6 +1,6 @@
 using Quenbay.Gameplay.UI.Popups;
 
-namespace Quenbay.Gameplay.Tests.Services;
+namespace Quenbay.Gameplay.Tests;
 
 /// <summary>Goes through the waiting popups of a game that has no views.</summary>
 internal static class PopupQueue
