@@ -34,6 +34,13 @@ public sealed class RewardPopupScreens : IScreenSet
             game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest));
             game.Settle(6);
         });
+        screens.Add("rewards/receive-chapter", game =>
+        {
+            // A finished story chapter brings three rewards, which sit in the middle of the window.
+            var reward = new Reward(new Currencies([Currency.CashCurrency(5000), Currency.GoldCurrency(30), new("TempCrane", 1)]));
+            game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.StoryChapter));
+            game.Settle(6);
+        });
         screens.Add("rewards/receive-purchase", game =>
         {
             // A purchase brings one item, so the window narrows to it.

@@ -3,6 +3,7 @@ using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.UI.Text;
 
 namespace Quenbay.Gameplay.UI.Theme;
 
@@ -30,6 +31,14 @@ public static partial class Ui
 
     /// <summary>A row in the reading direction.</summary>
     public static Widget Row(params IEnumerable<Widget> children) => Group(nameof(Row), new CultureHorizontalLayoutGroup(), children);
+
+    /// <summary>
+    /// A row in the reading direction whose children draw from the screen's left to its right in every language,
+    /// so that what hangs leftwards off a child, as a timer under a button at the right edge, lies over its left neighbour.
+    /// </summary>
+    public static Widget RowDrawnLeftToRight(params IEnumerable<Widget> children) => TextDirection.IsRightToLeft
+        ? Group(nameof(Row), new HorizontalLayoutGroup(), children.Reverse())
+        : Row(children);
 
     public static Widget Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<Widget> children) =>
         Group(nameof(Grid), new FlowGridLayoutGroup { ConstraintCount = columns, CellSize = new Vector2(cellWidth, cellHeight) }, children);

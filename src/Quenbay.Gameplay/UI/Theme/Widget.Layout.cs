@@ -88,6 +88,14 @@ public sealed partial class Widget
     /// <summary>Leaves the layout and puts the widget's centre on a point of its parent.</summary>
     public Widget On(TextAnchor anchor, float x = 0, float y = 0) => Pin(anchor, new Vector2(0.5f), new Vector2(x, y));
 
+    /// <summary>
+    /// Leaves the layout and hangs the widget's middle on its parent's lower edge, as a timer under a button at the screen's right edge.
+    /// Right-to-left rows bring such a button to the very edge, so there the widget ends flush with the button's right side and stays on screen.
+    /// </summary>
+    public Widget HangBelowRightEdgeButton(float y = 0) => TextDirection.IsRightToLeft
+        ? Pin(TextAnchor.LowerRight, new Vector2(1, 0.5f), new Vector2(0, y))
+        : On(TextAnchor.LowerCenter, 0, y);
+
     /// <summary>Leaves the layout and fills the parent.</summary>
     public Widget Stretch(Padding margin = default)
     {

@@ -88,7 +88,7 @@ public sealed partial class HUDView : ITemplated
 
         // The totals come last, so that their tips lie over the buttons below them.
         var topRightButtons = Column(
-                Row(
+                RowDrawnLeftToRight(
                         Region(HUDRegionType.CitySituationButton, Slot(HUDRegionType.CitySituationButton)),
                         Region(HUDRegionType.HUDVideoButton, Slot(HUDRegionType.HUDVideoButton)),
                         Region(HUDRegionType.QVPButton, HudButtons.Round("support", OnQVPClicked, size: HudButtons.Size).Named("Support")),

@@ -48,7 +48,7 @@ public sealed class HUDVideoButtonView : Component, ITemplated
 
     public Widget Build()
     {
-        var timer = TimerPill().Ref(out VorrText label).Ref(out _timerGroup).Scale(0.62f).On(TextAnchor.LowerCenter, 0, -Space.Medium);
+        var timer = TimerPill().Ref(out VorrText label).Ref(out _timerGroup).Scale(0.62f).HangBelowRightEdgeButton(-Space.Medium);
         timer.With(_timerView = new DateTimeTimerView(label) { UseShortTimeSpan = true });
         var frame = Frame(
                 FrameGradientType.Blue,

@@ -27,7 +27,7 @@ public sealed class HUDCitySituationButtonView : Component, ITemplated
         .Skin(Skin.Button(Tone.Red))
         .Ref(out _surface)
         .OnClick(OnButtonClicked)
-        .Add(Timer().Ref(out _timer).Scale(0.8f).On(TextAnchor.LowerCenter, 0, 0));
+        .Add(Timer().Ref(out _timer).Scale(0.8f).HangBelowRightEdgeButton());
 
     public void Initialize(HUDRegionUpdater hudRegionUpdater, CitySituationsManager citySituationsManager)
     {
