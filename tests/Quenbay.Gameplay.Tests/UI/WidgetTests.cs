@@ -91,21 +91,35 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
-    [InlineData("English", 0)]
-    [InlineData("Arabic", 0)]
-    [InlineData("Arabic", 6)]
-    public void A_row_scrolled_to_a_child_shows_that_child_in_either_reading_direction(string culture, int index)
+    [InlineData("English", 0, false)]
+    [InlineData("English", 9, true)]
+    [InlineData("Arabic", 0, false)]
+    [InlineData("Arabic", 6, false)]
+    [InlineData("Arabic", 9, false)]
+    [InlineData("Arabic", 0, true)]
+    [InlineData("Arabic", 9, true)]
+    public void A_row_scrolled_to_a_child_and_back_to_its_start_shows_each_in_either_reading_direction(string culture, int index, bool heldStill)
     {
         Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
         var items = Enumerable.Range(0, 10).Select(_ => Stack().Size(200, 100)).ToList();
         var content = Row(items).Gap(0).With(new ContentSizeFitter { FitsHeight = false });
         Show(Stack(Scroller(new ScrollView(), content, vertical: false).Ref(out ScrollView scroller)).Size(500, 100));
+        // A lesson stops the player's scrolling while it points into the row, and still scrolls it itself.
+        scroller.Horizontal = !heldStill;
 
         scroller.ScrollToElement(index);
         _game.Step();
+        AssertShown(items[index]);
 
-        var (shown, viewport) = (items[index].Rect.ScreenRect, scroller.Viewport.ScreenRect);
-        Assert.InRange(shown.Center.X, viewport.X, viewport.X + viewport.Width);
+        scroller.ScrollToStart();
+        _game.Step();
+        AssertShown(items[0]);
+
+        void AssertShown(Widget item)
+        {
+            var (shown, viewport) = (item.Rect.ScreenRect, scroller.Viewport.ScreenRect);
+            Assert.InRange(shown.Center.X, viewport.X, viewport.X + viewport.Width);
+        }
     }
 
     [Theory]

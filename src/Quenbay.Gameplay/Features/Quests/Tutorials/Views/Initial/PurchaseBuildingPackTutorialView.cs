@@ -48,7 +48,7 @@ public sealed class PurchaseBuildingPackTutorialView : CardPackShopTutorialView<
                 PointAtTab();
                 break;
             case State.PurchasePackShop when _cardPacksContent?.FirstItem is { } first:
-                ShowDialog("tutorial_pack_free_open_it", AdvisorPositionType.Right);
+                ShowDialog("tutorial_pack_free_open_it", Feature.AdvisorSides.Right);
                 _cardPacksContent.ScrollToFirstElement();
                 Pointer?.ShowPointer(this, first.FullItemMask);
                 Mask?.ShowMask(this, first.FullItemMask);
