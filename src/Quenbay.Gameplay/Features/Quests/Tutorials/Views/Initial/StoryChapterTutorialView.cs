@@ -49,7 +49,7 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
                 break;
             case State.HighlightReward:
                 ShowDialog(
-                    "story-chapter-tutorial-show-rewards", AdvisorPositionType.Right, continueCallback: tutorial.Finish,
+                    "story-chapter-tutorial-show-rewards", Feature.AdvisorSides.Right, continueCallback: tutorial.Finish,
                     dialogYOffset: HighlightRewardDialogOffset);
                 if (_storyChapterPopup is not null)
                 {
