@@ -25,7 +25,7 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Buttons;
-using Quenbay.Gameplay.Views.Hud.Features;
+using Quenbay.Gameplay.Views.Hud.StoryChapter;
 using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;

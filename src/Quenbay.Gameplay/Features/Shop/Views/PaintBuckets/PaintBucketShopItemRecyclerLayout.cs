@@ -4,7 +4,7 @@ using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Scroll.Grid;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.Views.Hud.Paint;
+using Quenbay.Gameplay.Views.Hud.Dyeing;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.PaintBuckets;
 
