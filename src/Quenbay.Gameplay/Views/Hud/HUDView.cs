@@ -64,8 +64,6 @@ public sealed partial class HUDView : Component
 
     public HUDCollectionButton HUDCollectionButton => _collectionButton;
 
-    public HUDCurrencyAnimatorTargetFinder TargetFinder => _hudCurrencyAnimatorTargetFinder;
-
     /// <summary>Builds the HUD on a canvas of its own.</summary>
     public static HUDView Create()
     {

@@ -30,10 +30,6 @@ public sealed class HUDSpecialDealButtonView : Component, ITemplated
     private IAPWatcher? _iapWatcher;
     private SpecialDeal? _activeSpecialDeal;
 
-    public bool ShowsDiscount => _discountPercentContainer.ActiveSelf;
-
-    public string DiscountText => _discountPercentLabel.Text;
-
     public Widget Build() => Stack(Icon("deal", HudButtons.Size * 0.7f).Ref(out _specialDealImage))
         .Named(nameof(HUDSpecialDealButtonView))
         .Size(HudButtons.Size)

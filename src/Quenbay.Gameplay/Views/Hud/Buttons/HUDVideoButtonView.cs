@@ -42,10 +42,6 @@ public sealed class HUDVideoButtonView : Component, ITemplated
 
     public HUDVideoButtonOffer? Offer => _offer;
 
-    public bool ShowsParticles => _particles.ActiveSelf;
-
-    public bool ShowsPaintBucket => _paintBucketIcon.Owner.ActiveSelf;
-
     public Widget Build()
     {
         var timer = TimerPill().Ref(out VorrText label).Ref(out _timerGroup).Scale(0.62f).HangBelowRightEdgeButton(-Space.Medium);

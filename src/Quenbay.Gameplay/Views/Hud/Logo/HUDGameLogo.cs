@@ -23,8 +23,6 @@ public sealed class HUDGameLogo : Component, ITemplated
     private IslandsManager _islandsManager = null!;
     private GameOrigin _currentGameOrigin = GameOrigin.AnyOrNone;
 
-    public GameOrigin CurrentGameOrigin => _currentGameOrigin;
-
     public Widget Build()
     {
         var logo = Column(Icon(150).Ref(out _image), Outlined(size: FontSize.Size44).Ref(out _name)).Gap(-Space.Medium).Named(nameof(HUDGameLogo));

@@ -25,8 +25,6 @@ public sealed class HUDStoryChapterButtonView : Component, ITemplated
 
     public RectTransform MaskTransform => _maskTransform;
 
-    public bool IsCallingForAttention => Array.Exists(_attentionTweeners, tweener => tweener.Owner.ActiveSelf);
-
     public Widget Build()
     {
         var glow = Glow(Palette.Sunlight, HudButtons.Size * 1.5f).Named("Attention");
