@@ -9,10 +9,11 @@ using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;
+using Quenbay.Gameplay.Views.Hud.Dyeing;
 using Quenbay.Gameplay.Views.Hud.Money;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
-namespace Quenbay.Gameplay.Views.Hud.Dyeing;
+namespace Quenbay.Gameplay.Features.Shop.Views.PaintBuckets;
 
 /// <summary>A pack of one paint in the shop: how many buckets it holds, its price, and how many the player owns.</summary>
 public sealed class PaintBucketShopItemView : Component, ITemplated
