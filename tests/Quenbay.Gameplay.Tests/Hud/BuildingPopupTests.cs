@@ -152,6 +152,19 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.NotEmpty(Widgets.FindAll("MoreOffersLeft"));
     }
 
+    [Fact]
+    public void Only_a_building_that_can_climb_a_level_lists_an_upgrade_reward()
+    {
+        // A decoration has one level only, and its first reward is the one it paid at construction.
+        Open("park");
+        Assert.Contains("Happiness", _game.ShownTexts());
+        Assert.DoesNotContain("Upgrade reward", _game.ShownTexts());
+
+        Popups.CloseAllPopups(instant: true);
+        Open("bakery");
+        Assert.Contains("Upgrade reward", _game.ShownTexts());
+    }
+
     private Building Open(string baseKey)
     {
         var building = _game.Build(baseKey);
