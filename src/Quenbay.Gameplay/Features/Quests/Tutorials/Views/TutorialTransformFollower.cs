@@ -18,9 +18,6 @@ public abstract class TutorialTransformFollower : Component
     private FollowTarget _target;
     private object? _owner;
 
-    /// <summary>Who showed the follower last; none while it is hidden.</summary>
-    public object? CurrentOwner => _owner;
-
     public bool IsShown => _owner is not null;
 
     /// <summary>Where the target lies on the screen, in pixels from the bottom left, as last followed.</summary>
