@@ -32,8 +32,6 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
 
     public WarningState CurrentWarningState => _currentWarningState;
 
-    public BuildingProperties? CurrentWarningBuildingProperties => _currentWarningBuildingProperties;
-
     protected override int Happiness => _gameState.GlobalHappiness.Value;
 
     protected override int Population => _gameState.GlobalPopulation.Value;
