@@ -168,6 +168,19 @@ public sealed class BuildingLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_landmark_that_reaches_a_house_by_its_corner_cell_takes_the_boost_along_when_it_is_stored()
+    {
+        // The boost area starts at cell (1, 1), the house's only cell inside it.
+        _game.LayRoad(new GridArea(1, 2, 2, 1));
+        var house = _game.Build<ResidentialBuilding>("house", 1, 1);
+        var statue = _game.Build<LandmarkBuilding>("statue", 3, 3);
+        Assert.Equal((13, new GridIndex(1, 1)), (house.MaxPeople, statue.BoostedArea.BackCorner));
+
+        Warehouse.AddBuilding(statue);
+        Assert.Equal(10, house.MaxPeople);
+    }
+
+    [Fact]
     public void A_boost_that_arrives_during_a_demolition_brings_no_housing_back_unless_it_is_cancelled()
     {
         _game.LayRoad(Street);

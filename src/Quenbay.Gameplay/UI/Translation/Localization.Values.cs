@@ -81,6 +81,12 @@ public static partial class Localization
     public static ILocalizedString FirstCharToUpper(ILocalizedString original) =>
         new RawCasedString(original, static (casing, text) => text is "" ? "" : casing.ToUpper(text[0]) + text[1..], "FirstCharCapitalizedString");
 
+    /// <summary>
+    /// The same text, translated once for each culture that shows it: for a label that comes back with the same words again and
+    /// again, which then finds its own text and neither makes a new string nor lays its letters out anew.
+    /// </summary>
+    public static ILocalizedString Cached(ILocalizedString original) => original as CachedString ?? new CachedString(original);
+
     public static ILocalizedString Date(DateTime dateTime) => new RawDateTimeString(dateTime, "d");
 
     public static ILocalizedString LongDateTime(DateTime dateTime) => new RawDateTimeString(dateTime, "dd MMM yyyy H:mm");
