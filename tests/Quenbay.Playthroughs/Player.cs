@@ -49,7 +49,6 @@ public sealed class Player(GameHarness game)
     private TimeSpan _lastBalloon;
     private Tutorial? _lastLesson;
     private TimeSpan _lastLessonRead;
-    private TimeSpan _lastAction;
     private TimeSpan _idleFrom;
 
     /// <summary>The longest stretch so far that the player had nothing to do while playing.</summary>
@@ -69,8 +68,6 @@ public sealed class Player(GameHarness game)
     /// <summary>Where each line of the journal is also written as it happens, if anywhere.</summary>
     public TextWriter? Echo { get; set; }
 
-    private GameHarness Game => game;
-
     private Gameplay.GameModel.Composition.Game Model => game.Game;
 
     private long Cash => Model.GameState.GetBalance(CurrencyType.Cash);
@@ -79,14 +76,14 @@ public sealed class Player(GameHarness game)
     public void Play(TimeSpan length)
     {
         var end = game.Clock.Elapsed + length;
-        _lastAction = _idleFrom = game.Clock.Elapsed;
+        _idleFrom = game.Clock.Elapsed;
         while (game.Clock.Elapsed < end)
         {
             if (TakeTurn())
             {
                 Actions++;
                 NoteIdle();
-                _lastAction = _idleFrom = game.Clock.Elapsed;
+                _idleFrom = game.Clock.Elapsed;
             }
             else
             {

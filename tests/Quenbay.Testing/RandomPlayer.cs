@@ -1,13 +1,20 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.World.Input;
 
 namespace Quenbay.Testing;
 
 /// <summary>
 /// Plays at random from a seed: clicks, drags, wheel turns, Escape, resizes, minimising, restarts and skipped time. After each
-/// action it holds the game to having logged no error, and now and then to letting the player back out of whatever is open.
+/// action it holds the game to having logged no error and thrown nothing, and now and then to letting the player back out of
+/// whatever is open, to a city that takes input again with its HUD on screen.
 /// </summary>
 public sealed class RandomPlayer(GameHarness game, int seed)
 {
@@ -19,21 +26,24 @@ public sealed class RandomPlayer(GameHarness game, int seed)
 
     private readonly Random _dice = new(seed);
     private readonly Queue<string> _journal = new();
+    private int _action;
 
     /// <summary>Plays that many actions; a failure names the last of them.</summary>
     public void Play(int actions)
     {
-        for (var action = 1; action <= actions; action++)
+        for (_action = 1; _action <= actions; _action++)
         {
-            Act();
-            if (game.Errors is [var first, ..])
+            try
             {
-                Fail($"an error was logged: {first}");
+                Act();
+                if (_action % ActionsBetweenExits == 0)
+                {
+                    BackOut();
+                }
             }
-
-            if (action % ActionsBetweenExits == 0)
+            catch (Exception exception) when (exception is not PlayFailure)
             {
-                BackOut();
+                Fail($"it threw {exception}");
             }
         }
 
@@ -77,8 +87,7 @@ public sealed class RandomPlayer(GameHarness game, int seed)
             case < 90:
                 var kill = _dice.Next(2) == 0;
                 Note(kill ? "kill and start again" : "quit and start again");
-                game.Restart(TimeSpan.FromMinutes(_dice.Next(0, 3000)), kill);
-                game.EnterWorldMap();
+                StartAgain(kill);
                 break;
             default:
                 var skipped = TimeSpan.FromSeconds(_dice.Next(1, 4 * 3600));
@@ -88,22 +97,46 @@ public sealed class RandomPlayer(GameHarness game, int seed)
         }
 
         game.Step(1 + _dice.Next(20));
+        Check();
+    }
+
+    /// <summary>Fails on a logged error; where the player chose to quit, the window has closed, and they start it again.</summary>
+    private void Check()
+    {
+        if (game.Errors is [var first, ..])
+        {
+            Fail($"an error was logged: {first}");
+        }
+
+        if (Application.IsQuitRequested)
+        {
+            Note("the game quit, and is started again");
+            StartAgain(kill: false);
+        }
+    }
+
+    private void StartAgain(bool kill)
+    {
+        game.Restart(TimeSpan.FromMinutes(_dice.Next(0, 3000)), kill);
+        game.EnterWorldMap();
     }
 
     /// <summary>
-    /// Escape, or a button of what is open where Escape is refused, always brings the player back to a screen without a popup
-    /// in a few steps.
+    /// Escape, or a button of what is open where Escape is refused, always brings the player back in a few steps to the city,
+    /// with nothing over it, its input on and its HUD shown.
     /// </summary>
-    private void BackOut()
+    public void BackOut()
     {
+        Note("back out");
         for (var step = 0; step < StepsToLeave; step++)
         {
-            if (GameLauncher.Model?.Game is { } running && !running.PopupManager.IsShowingOrWillShowPopup)
+            if (WhatHolds() is null)
             {
                 return;
             }
 
-            if (step % 2 == 0)
+            // Backing out never takes the way out of the game that the quit question offers.
+            if (step % 2 == 0 || GameLauncher.Model?.Game?.PopupManager.TopPopupRequest is QuitGamePopupRequest)
             {
                 game.Press(Key.Escape);
             }
@@ -117,17 +150,51 @@ public sealed class RandomPlayer(GameHarness game, int seed)
             }
 
             game.Settle(0.6);
+            Check();
         }
 
-        var top = GameLauncher.Model?.Game?.PopupManager.TopPopupRequest;
-        Fail($"Escape did not leave {top?.PopupType.Name ?? "the screen"} ({Scenes.Active.Name})");
+        Fail($"Escape did not leave {WhatHolds()}");
     }
 
-    /// <summary>The buttons that can be pressed on the popup on top.</summary>
-    private static List<Button> OpenButtons() =>
-        Scenes.Find<PopupManagerView>()?.TopPopup is { } popup
-            ? [.. popup.Owner.GetAllInChildren<Button>(includeInactive: false).Where(button => button.CanInteract)]
-            : [];
+    /// <summary>What keeps the player from the city, if anything does.</summary>
+    private static string? WhatHolds()
+    {
+        if (Loader.IsLoading || GameLauncher.Model?.Game is not { } running || Scenes.Active.Name != SceneNames.Game)
+        {
+            return $"the loader or the {Scenes.Active.Name} scene";
+        }
+
+        if (Scenes.Find<SystemDialog>() is not null)
+        {
+            return "a system dialog";
+        }
+
+        if (Widgets.FindAll($"{nameof(SystemOverlay)}/Spinner").Any() || CinematicEffect.Instance?.IsShowing == true)
+        {
+            return "the wait spinner or the cover";
+        }
+
+        if (running.PopupManager.IsShowingOrWillShowPopup)
+        {
+            return running.PopupManager.TopPopupRequest?.PopupType.Name ?? "a queued popup";
+        }
+
+        if (Scenes.Find<InputDisableRequestHandler>()?.Requests is { Count: > 0 } requests)
+        {
+            return $"input switched off by {string.Join(", ", requests.Select(request => request.Source))}";
+        }
+
+        return Scenes.FindAll<HUDRegion>(includeInactive: true).Any(region => region is { HudRegionType: HUDRegionType.SettingsButton, IsVisible: true })
+            ? null
+            : "a city without its HUD";
+    }
+
+    /// <summary>The buttons that can be pressed on the system dialog or the popup on top.</summary>
+    private static List<Button> OpenButtons()
+    {
+        var top = Scenes.FindAll<SystemDialog>().LastOrDefault()?.Owner ?? Scenes.Find<PopupManagerView>()?.TopPopup?.Owner;
+        return top is null ? [] : [.. top.GetAllInChildren<Button>(includeInactive: false).Where(button => button.CanInteract)];
+    }
 
     private Vector2 RandomPoint() => new(_dice.NextSingle() * Screen.Width, _dice.NextSingle() * Screen.Height);
 
@@ -141,6 +208,8 @@ public sealed class RandomPlayer(GameHarness game, int seed)
         _journal.Enqueue(action);
     }
 
-    private void Fail(string problem) =>
-        throw new InvalidOperationException($"With seed {seed}, {problem}. The last actions:\n{string.Join('\n', _journal)}");
+    private void Fail(string problem) => throw new PlayFailure(
+        $"With seed {seed}, at action {_action}, {problem}. Replay it with RANDOM_PLAYER_ACTIONS={_action}. The last actions:\n{string.Join('\n', _journal)}");
+
+    private sealed class PlayFailure(string message) : Exception(message);
 }

@@ -83,6 +83,7 @@ internal static class CullingGrid
         if (renderer.Block is not null && !renderer.IsMoved)
         {
             renderer.IsMoved = true;
+            renderer.MovedSlot = Moved.Count;
             Moved.Add(renderer);
         }
     }
@@ -94,11 +95,8 @@ internal static class CullingGrid
         for (var i = 0; i < Moved.Count; i++)
         {
             var renderer = Moved[i];
-            if (renderer.IsMoved)
-            {
-                renderer.IsMoved = false;
-                Place(renderer);
-            }
+            renderer.IsMoved = false;
+            Place(renderer);
         }
 
         Moved.Clear();
@@ -140,9 +138,18 @@ internal static class CullingGrid
             renderer.WatchedTransform = null;
         }
 
+        // A renderer that leaves leaves the moved list too: while nothing draws, nothing empties it.
+        if (renderer.IsMoved)
+        {
+            var last = Moved[^1];
+            Moved[renderer.MovedSlot] = last;
+            last.MovedSlot = renderer.MovedSlot;
+            Moved.RemoveAt(Moved.Count - 1);
+            renderer.IsMoved = false;
+        }
+
         renderer.Block = null;
         renderer.GridSlot = -1;
-        renderer.IsMoved = false;
     }
 
     /// <summary>One square of the plane: the renderers centred in it and a rectangle that holds all they draw.</summary>

@@ -31,6 +31,9 @@ public abstract class Renderer : Sortable
     /// <summary>True while it waits to be placed again in the grid.</summary>
     internal bool IsMoved { get; set; }
 
+    /// <summary>Its place in the grid's list of moved renderers while <see cref="IsMoved"/>.</summary>
+    internal int MovedSlot { get; set; }
+
     /// <summary>The transform that reports its moves to the grid.</summary>
     internal Transform? WatchedTransform { get; set; }
 

@@ -27,6 +27,21 @@ public abstract class Graphic : UIComponent
 
     internal Rect MeshBounds { get; private set; }
 
+    /// <summary>
+    /// The upright rectangle that its mesh covered on the screen when last built, in pixels: what is really drawn, which for a
+    /// picture that keeps its shape is less than its rectangle.
+    /// </summary>
+    public Rect ScreenMeshRect
+    {
+        get
+        {
+            var world = MeshBounds.Transformed(Transform.LocalToWorld);
+            return Canvas?.ViewCamera is { } camera
+                ? Rect.FromMinMax(camera.WorldToScreenPoint(world.Min), camera.WorldToScreenPoint(world.Max))
+                : world;
+        }
+    }
+
     /// <summary>The screen pixels to a local unit that the mesh was built for.</summary>
     protected float Density { get; private set; } = 1;
 

@@ -16,7 +16,6 @@ public sealed class TestStore : IPurchaseService
     private const string OriginalSuffix = "_original";
 
     private readonly TestStoreLedger _ledger = new();
-    private readonly List<ServiceProduct> _deferred = [];
     private readonly Dictionary<string, ILocalizedString> _titles = [];
     private List<ServiceProduct> _products = [];
     private IPurchaseListener? _listener;
@@ -63,11 +62,11 @@ public sealed class TestStore : IPurchaseService
         }
     }
 
-    public void ApproveDeferredPurchases()
-    {
-        _deferred.ForEach(product => Application.Post(() => Sell(product)));
-        _deferred.Clear();
-    }
+    /// <summary>
+    /// Approves every purchase that waits for approval, as the person asked would: they are then reported as bought. Those still
+    /// waiting when the game starts are approved then, so a purchase sent for approval is never left waiting for good.
+    /// </summary>
+    public void ApproveDeferredPurchases() => _ledger.ApproveAll().ForEach(transaction => Application.Post(() => Report(transaction)));
 
     private ServiceProduct Describe(StoreProduct product, ServiceProductType type)
     {
@@ -85,6 +84,7 @@ public sealed class TestStore : IPurchaseService
         }
 
         listener.OnInitialized(_products);
+        _ledger.ApproveAll();
         _ledger.Unconfirmed.ForEach(Report);
     }
 
@@ -121,9 +121,11 @@ public sealed class TestStore : IPurchaseService
             case TestStoreAnswer.Decline:
                 Fail(product.Identifier, ServicePurchaseFailure.PaymentDeclined);
                 break;
-            case TestStoreAnswer.Defer:
-                _deferred.Add(product);
+            case TestStoreAnswer.Defer when _ledger.Defer(product):
                 _listener?.OnPurchaseDeferred(product.Identifier);
+                break;
+            case TestStoreAnswer.Defer:
+                Fail(product.Identifier, ServicePurchaseFailure.PurchasingUnavailable);
                 break;
         }
     }
@@ -133,7 +135,18 @@ public sealed class TestStore : IPurchaseService
             Localization.Key("test_store_title").Translate(),
             $"{ShownTitle(product)}: {product.FormattedPrice}\n{Localization.Key("test_store_notice").Translate()}",
             new DialogChoice(Localization.Key("cancel").Translate(), () => Conclude(product, TestStoreAnswer.Cancel), Tone.Red) { IsCancel = true },
+            new DialogChoice(Localization.Key("test_store_ask").Translate(), () => AskForApproval(product), Tone.Blue),
             new DialogChoice(Localization.Key("buy").Translate(), () => Conclude(product, TestStoreAnswer.Approve)));
+
+    // As a store does when a purchase needs someone else's approval, it says so; the game only learns that the purchase waits.
+    private void AskForApproval(ServiceProduct product)
+    {
+        Conclude(product, TestStoreAnswer.Defer);
+        SystemOverlay.ShowDialog(
+            Localization.Key("test_store_title").Translate(),
+            Localization.Key("test_store_asked").Translate(),
+            new DialogChoice(Localization.Key("ok").Translate()) { IsCancel = true });
+    }
 
     private string ShownTitle(ServiceProduct product) =>
         _titles.TryGetValue(product.Identifier, out var title) ? title.Translate() : product.Title ?? product.Identifier;

@@ -16,24 +16,34 @@ internal sealed class TestStoreLedger
 
     public TestStoreLedger() => _entries = Read(_path);
 
-    public List<ServiceTransaction> Unconfirmed => _entries.Where(entry => !entry.IsConfirmed).Select(entry => entry.Transaction);
+    public List<ServiceTransaction> Unconfirmed =>
+        _entries.Where(entry => !entry.IsConfirmed && !entry.AwaitsApproval).Select(entry => entry.Transaction);
 
     public bool Contains(ServiceTransaction transaction) => _entries.Exists(entry => entry.Transaction == transaction);
 
     public bool HasSold(string productIdentifier) => _entries.Exists(entry => entry.Transaction.ProductIdentifier == productIdentifier);
 
     /// <summary>Null when the sale could not be written down, and so did not happen.</summary>
-    public ServiceTransaction? Sell(ServiceProduct product)
+    public ServiceTransaction? Sell(ServiceProduct product) => Write(product, awaitsApproval: false);
+
+    /// <summary>Writes down a purchase that waits for someone's approval; false when it could not be written down.</summary>
+    public bool Defer(ServiceProduct product) => Write(product, awaitsApproval: true) is not null;
+
+    /// <summary>Approves every purchase that waits for approval, which are then sold and unconfirmed.</summary>
+    public List<ServiceTransaction> ApproveAll()
     {
-        var transaction = new ServiceTransaction($"test-{Guid.NewGuid():N}", product.Identifier, product.Type, Guid.NewGuid().ToString("N"));
-        _entries.Add(new Entry(transaction, IsConfirmed: false));
-        if (TryWrite())
+        var approved = _entries.Where(entry => entry.AwaitsApproval).Select(entry => entry.Transaction);
+        if (approved.Count > 0)
         {
-            return transaction;
+            for (var i = 0; i < _entries.Count; i++)
+            {
+                _entries[i] = _entries[i] with { AwaitsApproval = false };
+            }
+
+            TryWrite();
         }
 
-        _entries.PopLast();
-        return null;
+        return approved;
     }
 
     public void Confirm(string transactionId)
@@ -43,6 +53,19 @@ internal sealed class TestStoreLedger
             _entries[index] = _entries[index] with { IsConfirmed = true };
             TryWrite();
         }
+    }
+
+    private ServiceTransaction? Write(ServiceProduct product, bool awaitsApproval)
+    {
+        var transaction = new ServiceTransaction($"test-{Guid.NewGuid():N}", product.Identifier, product.Type, Guid.NewGuid().ToString("N"));
+        _entries.Add(new Entry(transaction, IsConfirmed: false, awaitsApproval));
+        if (TryWrite())
+        {
+            return transaction;
+        }
+
+        _entries.PopLast();
+        return null;
     }
 
     private static List<Entry> Read(string path)
@@ -73,5 +96,5 @@ internal sealed class TestStoreLedger
         }
     }
 
-    private sealed record Entry(ServiceTransaction Transaction, bool IsConfirmed);
+    private sealed record Entry(ServiceTransaction Transaction, bool IsConfirmed, bool AwaitsApproval = false);
 }

@@ -88,6 +88,48 @@ public sealed class CullingTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_that_moved_and_went_while_nothing_drew_are_let_go_and_the_others_still_move()
+    {
+        // Nothing is drawn in between, so nothing has placed the moved renderers again.
+        var gone = MovedAndDestroyed(_host);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+
+        var stays = Square(SKColors.Red, null);
+        stays.Transform.LocalPosition = new Vector3(Far, 0, 0);
+        Assert.Equal(SKColors.Black, Centre());
+
+        // The two before it in the list of moved renderers leave it; its own move back must still count.
+        var others = new[] { Square(SKColors.Blue, null), Square(SKColors.Blue, null) };
+        _host.Step();
+        foreach (var other in others)
+        {
+            other.Transform.LocalPosition = new Vector3(-Far, 0, 0);
+        }
+
+        stays.Transform.LocalPosition = Vector3.Zero;
+        foreach (var other in others)
+        {
+            other.Owner.DestroyNow();
+        }
+
+        Assert.Equal(SKColors.Red, Centre());
+    }
+
+    // Kept out of line, so that no local of the test's own frame holds the renderer.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference MovedAndDestroyed(HeadlessHost host)
+    {
+        var square = Square(SKColors.Blue, null);
+        host.Step();
+        square.Transform.LocalPosition = new Vector3(Far, Far, 0);
+        square.Owner.DestroyNow();
+        return new WeakReference(square);
+    }
+
+    [Fact]
     public void A_world_canvas_with_culling_bounds_is_drawn_while_they_meet_the_view_and_passed_over_whole_while_not()
     {
         // The picture covers the view wherever the canvas stands near it, so only the bounds decide whether it shows.

@@ -4,7 +4,7 @@ using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services.Notifications;
-using Quenbay.Gameplay.Tests.City;
+using Quenbay.Gameplay.Tests.CityModel;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;

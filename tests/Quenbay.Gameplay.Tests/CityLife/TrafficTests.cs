@@ -1,7 +1,7 @@
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.CityLife;
 using Quenbay.Gameplay.Features.CityLife.Traffic;
-using Quenbay.Gameplay.Tests.City;
+using Quenbay.Gameplay.Tests.CityModel;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;

@@ -152,6 +152,34 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.NotEmpty(Widgets.FindAll("MoreOffersLeft"));
     }
 
+    [Fact]
+    public void Only_a_building_that_can_climb_a_level_lists_an_upgrade_reward()
+    {
+        // A decoration has one level only, and its first reward is the one it paid at construction.
+        Open("park");
+        Assert.Contains("Happiness", _game.ShownTexts());
+        Assert.DoesNotContain("Upgrade reward", _game.ShownTexts());
+
+        Popups.CloseAllPopups(instant: true);
+        Open("bakery");
+        Assert.Contains("Upgrade reward", _game.ShownTexts());
+    }
+
+    [Fact]
+    public void A_building_not_yet_owned_is_shown_within_the_same_frame_as_an_owned_one()
+    {
+        Open("cafe");
+        float ownedLeft = PictureLeft();
+        Popups.CloseAllPopups(instant: true);
+        _game.Show(new BuildingPopupRequest(_game.Record("cafe")));
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+
+        Assert.Equal(ownedLeft, PictureLeft(), 0.5);
+
+        static float PictureLeft() => ((RectTransform)Scenes.Find<BuildingPopupIconContainer>()!.Transform).ScreenRect.X;
+    }
+
     private Building Open(string baseKey)
     {
         var building = _game.Build(baseKey);

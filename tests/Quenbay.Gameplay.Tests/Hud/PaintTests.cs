@@ -1,8 +1,7 @@
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
-using Quenbay.Gameplay.Views.Hud.Dyes;
-using Quenbay.Gameplay.Views.Hud.Paint;
+using Quenbay.Gameplay.Views.Hud.Dyeing;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Hud;

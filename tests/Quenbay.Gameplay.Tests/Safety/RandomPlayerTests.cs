@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.UI.Overlay;
+using Quenbay.Gameplay.World.Input;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Safety;
@@ -24,5 +26,19 @@ public sealed class RandomPlayerTests : IDisposable
         }
 
         new RandomPlayer(_game, seed).Play(Actions);
+    }
+
+    [Fact]
+    public void Backing_out_answers_a_system_dialog_and_fails_on_a_city_that_takes_no_input()
+    {
+        _game.EnterCity();
+        var player = new RandomPlayer(_game, seed: 1);
+        SystemOverlay.ShowDialog("Allow?", "A dialog that Escape cannot close.", new DialogChoice("Deny"), new DialogChoice("Allow"));
+        player.BackOut();
+        Assert.Null(Scenes.Find<SystemDialog>());
+
+        Scenes.Find<InputDisableRequestHandler>()!.RequestDisableInput(new(InputDisableRequestSource.PhotoMode, InputHandlerFlags.Island));
+        var failure = Assert.ThrowsAny<Exception>(player.BackOut);
+        Assert.Contains("input switched off by PhotoMode", failure.Message, StringComparison.Ordinal);
     }
 }

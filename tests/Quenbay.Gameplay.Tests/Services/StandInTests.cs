@@ -5,7 +5,7 @@ using Quenbay.Gameplay.Services.Consent.Advertising;
 using Quenbay.Gameplay.Services.Mobile;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.Services.Telemetry;
-using Quenbay.Gameplay.Tests.City;
+using Quenbay.Gameplay.Tests.CityModel;
 using Quenbay.StandIns.Mobile;
 using Quenbay.StandIns.Reporting;
 using Quenbay.StandIns.Sharing;

@@ -4,7 +4,6 @@ using Quenbay.Gameplay.Features.Shop.Views.PaintBuckets;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Screens;
-using Quenbay.Gameplay.Views.Hud.Paint;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Shop;

@@ -92,6 +92,42 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(0, _store.UnconfirmedCount);
     }
 
+    [Fact]
+    public void A_purchase_that_waits_for_approval_grants_nothing_until_approved_and_then_once_also_across_a_restart()
+    {
+        Start();
+        _store.Answer = TestStoreAnswer.Defer;
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        BuyFirstPack(ShopMenuTabs.Gold);
+
+        // The wait ends quietly: no failure, no reward, and nothing left waiting on screen.
+        Assert.Null(RewardToCollect());
+        Assert.DoesNotContain(_shown.OfType<GenericPopupRequest>(), request => request.AnalyticsScreenName == ScreenView.PurchaseFailed);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<GenericPopupRequest>(request => request.AnalyticsScreenName == ScreenView.PurchaseLoading));
+        Assert.Equal(0, _store.UnconfirmedCount);
+
+        // Approved while the game runs, it goes through the callbacks of the purchase that asked for it.
+        _store.ApproveDeferredPurchases();
+        _game.AwaitServices();
+        _game.Settle();
+        var reward = RewardToCollect() ?? throw new InvalidOperationException("The approved gold was not offered.");
+        reward.OnCollect!(reward.Reward);
+        Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+
+        // One still waiting when the game ends is approved when it starts again.
+        BuyFirstPack(ShopMenuTabs.Gold);
+        _game.Restart(kill: true);
+        Start();
+        reward = RewardToCollect() ?? throw new InvalidOperationException("The gold waiting for approval was lost.");
+        reward.OnCollect!(reward.Reward);
+        Assert.Equal(gold + 200, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(0, _store.UnconfirmedCount);
+
+        _game.Restart(kill: true);
+        Start();
+        Assert.Null(RewardToCollect());
+    }
+
     [Theory]
     [InlineData(TestStoreAnswer.Cancel, "You cancelled it.")]
     [InlineData(TestStoreAnswer.Decline, "The payment was declined.")]

@@ -11,7 +11,7 @@ using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.Tests.City;
+using Quenbay.Gameplay.Tests.CityModel;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;

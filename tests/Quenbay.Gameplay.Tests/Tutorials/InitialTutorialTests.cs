@@ -121,6 +121,28 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsShowingPopup);
     }
 
+    [Fact]
+    public void The_mask_leaves_clear_a_badge_that_stands_out_of_its_target_and_keeps_its_hole_on_the_target()
+    {
+        _game.EnterWorldMap();
+        FollowUntilState(() => _game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OpenAlbums });
+        _game.Settle(0.5);
+        var album = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.HUDCollectionButton.MaskTransform;
+        var target = album.ScreenRect;
+        var drawn = target;
+        foreach (var image in album.Owner.GetAllInChildren<Engine.UI.Image>(includeInactive: false))
+        {
+            drawn = drawn.Union(image.RectTransform.ScreenRect);
+        }
+
+        // The card count's badge sits on the album button's corner, past its edge.
+        Assert.True(drawn.YMax > target.YMax + 1 && drawn.XMax > target.XMax + 1);
+        var mask = _game.Tutorials().Mask;
+        Assert.Equal(target.Size, mask.Hole.ScreenRect.Size, new Vector2Comparer(1));
+        var opening = mask.Opening.ScreenRect.Inflate(1);
+        Assert.True(opening.Contains(drawn.Min) && opening.Contains(drawn.Max), $"{drawn} lies outside {opening}");
+    }
+
     private void FollowUntilState(Func<bool> reached) => _game.PlayTutorialsUntil(reached, AssertToolsOnTarget);
 
     private void Follow(Func<bool> reached, bool restartAtEachStart) => _game.PlayTutorialsUntil(

@@ -1,6 +1,10 @@
 using Quenbay.Engine.Input;
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Forge;
+using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.Services.Telemetry;
@@ -32,6 +36,16 @@ public sealed class GeneralPopupScreens : IScreenSet
             bakery.DemolishUpspeedableProcess!.RescheduleWithDelay(5000, retainElapsedSeconds: false);
             bakery.OnPressed();
         });
+        screens.Add("messages/construction", game =>
+        {
+            var island = game.FirstIsland();
+            var record = game.Record("bakery");
+            var spot = OpenSpotSearch.FindOpenIndex(island, island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
+            island.PlaceNewBuilding(record, spot, instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false)
+                .OnPressed();
+        });
+        screens.Add("messages/forge-locked", game => game.FirstIsland().FindBuildings<ForgeBuilding>()[0].OnPressed());
+        screens.Add("messages/wonder-locked", game => game.FirstIsland().FindBuildings<WonderBuilding>()[0].OnPressed());
         screens.Add("messages/quit", game => game.Press(Key.Escape));
         screens.Add("messages/spinner", game => game.Show(new SpinnerPopupRequest(ScreenView.None, Localization.Key("deleting_account"))));
         screens.Add("messages/top-up", game => game.Show(new MoreCashGoldPopupRequest(new(Currency.GoldCurrency(400)), true, null)));

@@ -1,5 +1,5 @@
 using Quenbay.Gameplay.UI.Popups;
-using Quenbay.Gameplay.Views.Hud.Dyes;
+using Quenbay.Gameplay.Views.Hud.Dyeing;
 
 namespace Quenbay.Gameplay.Buildings.Dyes;
 

@@ -30,7 +30,7 @@ public sealed class BoostGrid
     {
         if (_boosts.Remove(buildingGuid, out var previous))
         {
-            AnnounceLoss(previous.Area, stillBoosted: default);
+            AnnounceLoss(previous.Area, stillBoosted: null);
         }
     }
 
@@ -46,11 +46,13 @@ public sealed class BoostGrid
         return total;
     }
 
-    private void AnnounceLoss(GridArea previous, GridArea stillBoosted)
+    // Null when no cell stays boosted. An empty area would not do: the overlap test finds cell (1, 1) inside the empty area at
+    // (0, 0), so a building there would keep a boost that has gone.
+    private void AnnounceLoss(GridArea previous, GridArea? stillBoosted)
     {
         foreach (var cell in previous)
         {
-            if (!stillBoosted.IsOverlapping(cell))
+            if (stillBoosted?.IsOverlapping(cell) != true)
             {
                 BoostChangedEvent?.Invoke(cell);
             }

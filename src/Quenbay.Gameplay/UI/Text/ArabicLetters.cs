@@ -13,6 +13,20 @@ internal static class ArabicLetters
 
     public static bool IsLetter(char character) => character == Tatweel || Forms.ContainsKey(character);
 
+    /// <summary>Whether the text holds an Arabic letter. Labels ask it each time their text changes, so it makes no garbage.</summary>
+    public static bool AnyIn(ReadOnlySpan<char> text)
+    {
+        foreach (var character in text)
+        {
+            if (IsLetter(character))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public static bool IsHaraka(char character) => character is >= '\u064B' and <= '\u0653';
 
     public static bool JoinsNext(char character) => character == Tatweel || Forms.GetValueOrDefault(character).Count == 4;

@@ -22,7 +22,7 @@ public static class TextDirection
             "fa" => ArabicFixer.FixPersian(text),
 
             // Arabic script, such as the name of a language in the language list, is joined and turned round in any culture.
-            _ when text.Any(ArabicLetters.IsLetter) => ArabicFixer.Fix(text, useHinduNumbers: false),
+            _ when ArabicLetters.AnyIn(text) => ArabicFixer.Fix(text, useHinduNumbers: false),
             _ when text.Contains(ArabicFixer.StartOfVerbatim) => text.Replace(ArabicFixer.StartOfVerbatim.ToString(), "")
                 .Replace(ArabicFixer.EndOfVerbatim.ToString(), ""),
             _ => text,
@@ -43,7 +43,7 @@ public static class TextDirection
 
         var text = (toUpper ? Localization.ToUpper(value) : value).Translate();
         target.Text = Shape(text);
-        target.WrapsFromRight = text.Any(ArabicLetters.IsLetter);
+        target.WrapsFromRight = ArabicLetters.AnyIn(text);
         if (alignment is { } original)
         {
             target.Alignment = IsRightToLeft ? HorizontallySwapTextAnchor(original) : original;

@@ -42,6 +42,9 @@ public static partial class Localization
     public static ILocalizedString Float(double value, int decimals, bool showTrailingZeroes = false) =>
         new RawNumberString<double>(value, decimals, showTrailingZeroes, "DoubleString");
 
+    /// <summary>Two localised integers with a slash between them, as a bar shows how full it is.</summary>
+    public static ILocalizedString Ratio(int value, int of) => new RatioString(value, of);
+
     public static ILocalizedString Percentage(int percent) => new RawPercentageString(percent, 0);
 
     public static ILocalizedString Percentage(float fraction, int decimals) => new RawPercentageString(fraction * 100, decimals);
@@ -80,6 +83,12 @@ public static partial class Localization
 
     public static ILocalizedString FirstCharToUpper(ILocalizedString original) =>
         new RawCasedString(original, static (casing, text) => text is "" ? "" : casing.ToUpper(text[0]) + text[1..], "FirstCharCapitalizedString");
+
+    /// <summary>
+    /// The same text, translated once for each culture that shows it: for a label that comes back with the same words again and
+    /// again, which then finds its own text and neither makes a new string nor lays its letters out anew.
+    /// </summary>
+    public static ILocalizedString Cached(ILocalizedString original) => original as CachedString ?? new CachedString(original);
 
     public static ILocalizedString Date(DateTime dateTime) => new RawDateTimeString(dateTime, "d");
 

@@ -6,11 +6,12 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
-using Quenbay.Gameplay.Views.Hud.Features;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Level;
+using Quenbay.Gameplay.Views.Hud.Logo;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
+using Quenbay.Gameplay.Views.Hud.StoryChapter;
 using Quenbay.Gameplay.Views.Hud.Toggles;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

@@ -25,7 +25,7 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.Hud.Buttons;
-using Quenbay.Gameplay.Views.Hud.Features;
+using Quenbay.Gameplay.Views.Hud.StoryChapter;
 using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
@@ -63,8 +63,6 @@ public sealed partial class HUDView : Component
     public HUDGameStateCityStatsBars CityProgressBars => _cityProgressBars;
 
     public HUDCollectionButton HUDCollectionButton => _collectionButton;
-
-    public HUDCurrencyAnimatorTargetFinder TargetFinder => _hudCurrencyAnimatorTargetFinder;
 
     /// <summary>Builds the HUD on a canvas of its own.</summary>
     public static HUDView Create()

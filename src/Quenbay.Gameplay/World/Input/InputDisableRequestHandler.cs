@@ -7,6 +7,9 @@ public sealed class InputDisableRequestHandler : Component
     private readonly HashSet<InputDisableRequest> _requests = [];
     private InputHandlerFlags _currentFlags;
 
+    /// <summary>The requests that hold some input off now.</summary>
+    public IReadOnlyCollection<InputDisableRequest> Requests => _requests;
+
     public void RegisterInputHandler(IInputHandler inputHandler)
     {
         _inputHandlers.Add(inputHandler);

@@ -1,6 +1,6 @@
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.Views.Hud.Paint;
+using Quenbay.Gameplay.Views.Hud.Dyeing;
 
 namespace Quenbay.Gameplay.UI.Popups.Requests;
 

@@ -43,7 +43,7 @@ public sealed partial class BuildingPopup
                 SquareButton("demolish", "demolish", OnDemolishButtonClicked, Tone.Red, ActionSize),
                 merge)
             .Gap(Space.Small).Ref(out _ownedGO);
-        var notOwned = Row(Icon("cards", 96), Paragraph("building_preview_hint").Width(900)).Gap(Space.Small).Ref(out _notOwnedGO);
+        var notOwned = Row(Icon("cards", 96), Paragraph("building_preview_hint").Width(760)).Gap(Space.Small).Ref(out _notOwnedGO);
 
         var content = Column(
             Embed(out _eventBanner).Hidden(),

@@ -204,7 +204,10 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
                 // Every home is full, so what helps is another home.
                 return Advise(line, "need_more_houses_title", "need_more_citizens_description", BuildingType.Residential);
             case BuildingProperty.UpgradeReward:
-                line.SetActive(building is { IsMaxLevel: false } && (building.UpgradeReward?.Currencies.GetValue(CurrencyType.XP) ?? 0) > 0);
+                // Not IsMaxLevel: that is false for a building of a single level, whose only reward is its construction's.
+                line.SetActive(
+                    building is not null && building.CurrentLevel < building.BuildingProperties.MaximumLevel &&
+                        (building.UpgradeReward?.Currencies.GetValue(CurrencyType.XP) ?? 0) > 0);
                 return NoAdvice(line);
             case BuildingProperty.ExtraUpgradeReward:
                 line.SetActive(false);

@@ -75,8 +75,6 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         return line.Add(tooltip);
     }
 
-    public bool IsTooltipOpened => _isTooltipOpened;
-
     /// <summary>A gain or a boost shows again only when it has a value.</summary>
     public void SetActive(bool active)
     {

@@ -21,8 +21,6 @@ public sealed class HUDQuestButtons : Component, ITemplated
 
     public RectTransform OngoingQuestButtonTutorialMask => _ongoingQuestButtonTutorialMask;
 
-    public bool IsPulsing => _ongoingQuestsButtonTweener.IsPlaying;
-
     public Widget Build()
     {
         var button = HudButtons.Square("quests", "quests", OnOngoingQuestsClicked).Add(Badge().Ref(out _badgeView)).Named("Quests");

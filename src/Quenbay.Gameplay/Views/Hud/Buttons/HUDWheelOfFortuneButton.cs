@@ -20,10 +20,6 @@ public sealed class HUDWheelOfFortuneButton : Component, ITemplated
 
     public RectTransform MaskTransform => _maskTransform;
 
-    public bool ShowsBadge => _badge.ActiveSelf;
-
-    public bool ShowsVideoBadge => _videoBadge.ActiveSelf;
-
     public Widget Build() => HudButtons.Square("wheel", "wheel", OnClicked)
         .Add(
             Icon("exclamation", 60).Named("Badge").On(TextAnchor.UpperRight, -Space.Tiny, -Space.Tiny).Ref(out _badge),

@@ -42,8 +42,6 @@ public abstract class EventButtonBaseView(string icon) : DelayedActionButtonBase
     /// <summary>Whether the button still follows an organizer; it lets go once its event no longer gets a button.</summary>
     public bool IsInitialized => _eventOrganizer is not null;
 
-    public bool ShowsExclamationBadge => _exclamationBadge?.ActiveSelf ?? false;
-
     public bool ShowsStartingSoon => _startingSoonLabel.ActiveSelf;
 
     public virtual EventBase? Event

@@ -14,8 +14,6 @@ public sealed class MultiplierEventButtonView() : EventButtonBaseView("xp")
 {
     private VorrText _multiplierText = null!;
 
-    public string MultiplierText => _multiplierText.Text;
-
     public override void Init(IEventOrganizer organizer)
     {
         base.Init(organizer);

@@ -17,8 +17,6 @@ public sealed class LevelExtraXPEventView(Image levelProgressBar, Sprite regular
 {
     private IEventQuery<MultipliedXPEvent>? _multipliedXPEventQuery;
 
-    public bool ShowsExtraXP => levelProgressBar.Sprite == extraXPFillSprite;
-
     public void Initialize(EventQuerier eventQuerier)
     {
         _multipliedXPEventQuery = eventQuerier.GetActiveEventQuery<MultipliedXPEvent>();

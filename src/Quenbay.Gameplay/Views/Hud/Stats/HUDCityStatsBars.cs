@@ -10,6 +10,11 @@ public abstract class HUDCityStatsBars<T> : Component
 {
     private const float LowHappiness = 0.75f;
 
+    // A full city changes its totals all the time; a bar whose own numbers stayed the same would only be set to what it shows.
+    private (int Value, int Of)? _shownHappiness;
+    private (int Value, int Of)? _shownPopulation;
+    private (int Value, int Of)? _shownJobs;
+
     protected T HappinessProgressBar { get; set; } = null!;
 
     protected T PopulationProgressBar { get; set; } = null!;
@@ -52,15 +57,31 @@ public abstract class HUDCityStatsBars<T> : Component
     public void UpdateHappiness(bool instant)
     {
         var needed = Math.Max(Housing, Jobs);
+        if (IsShown(ref _shownHappiness, Happiness, needed, instant))
+        {
+            return;
+        }
+
         var ratio = needed > 0 ? (float)Happiness / needed : 0;
         UpdateProgress(HappinessProgressBar, Math.Clamp(ratio, 0, 1), Localization.Integer(Happiness), instant);
         HappinessImage.Sprite = needed == 0 || ratio >= 1 ? HappinessHighSprite : ratio < LowHappiness ? HappinessLowSprite : HappinessMediumSprite;
     }
 
-    public void UpdatePopulation(bool instant) =>
-        UpdateProgress(PopulationProgressBar, Fraction(Population, Housing), 1, OutOf(Population, Housing), instant);
+    public void UpdatePopulation(bool instant)
+    {
+        if (!IsShown(ref _shownPopulation, Population, Housing, instant))
+        {
+            UpdateProgress(PopulationProgressBar, Fraction(Population, Housing), 1, OutOf(Population, Housing), instant);
+        }
+    }
 
-    public void UpdateJobs(bool instant) => UpdateProgress(JobsProgressBar, Fraction(Employees, Jobs), 1, OutOf(Employees, Jobs), instant);
+    public void UpdateJobs(bool instant)
+    {
+        if (!IsShown(ref _shownJobs, Employees, Jobs, instant))
+        {
+            UpdateProgress(JobsProgressBar, Fraction(Employees, Jobs), 1, OutOf(Employees, Jobs), instant);
+        }
+    }
 
     protected abstract void UpdateProgress(T bar, float normalisedValue, ILocalizedString label, bool instant);
 
@@ -79,10 +100,22 @@ public abstract class HUDCityStatsBars<T> : Component
 
     private T[] Bars => [HappinessProgressBar, PopulationProgressBar, JobsProgressBar];
 
+    /// <summary>Whether an animated update would show what the bar shows already; remembers the numbers otherwise.</summary>
+    private static bool IsShown(ref (int Value, int Of)? shown, int value, int of, bool instant)
+    {
+        if (!instant && shown == (value, of))
+        {
+            return true;
+        }
+
+        shown = (value, of);
+        return false;
+    }
+
     private static float Fraction(int value, int of) => of > 0 ? Math.Clamp((float)value / of, 0, 1) : 0;
 
-    private static ILocalizedString OutOf(int value, int of) =>
-        Localization.Format("{0}/{1}", Localization.Integer(value), Localization.Integer(of));
+    // The bar and its tip show the same words, which are translated once for both.
+    private static ILocalizedString OutOf(int value, int of) => Localization.Cached(Localization.Ratio(value, of));
 
     private void OnTooltipOpened(HUDCityStatsBar opened)
     {

@@ -27,10 +27,10 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
     private BuildingProperties? _currentWarningBuildingProperties;
     private DelayedAction? _cooldownProcess;
     private bool _isInitialized;
+    private BuildingType _suggestedTypes;
+    private Func<BuildingWarehouseSlot, bool>? _isSuggestable;
 
     public WarningState CurrentWarningState => _currentWarningState;
-
-    public BuildingProperties? CurrentWarningBuildingProperties => _currentWarningBuildingProperties;
 
     protected override int Happiness => _gameState.GlobalHappiness.Value;
 
@@ -117,10 +117,9 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
             _currentWarningBuildingProperties = ChooseSuggestedBuilding(_currentWarningState);
         }
 
-        foreach (var bar in AllBars)
-        {
-            bar.UpdateWarningState(_currentWarningState, _currentWarningBuildingProperties);
-        }
+        HappinessProgressBar.UpdateWarningState(_currentWarningState, _currentWarningBuildingProperties);
+        PopulationProgressBar.UpdateWarningState(_currentWarningState, _currentWarningBuildingProperties);
+        JobsProgressBar.UpdateWarningState(_currentWarningState, _currentWarningBuildingProperties);
     }
 
     protected override void UpdateProgress(HUDProgressBar bar, float normalisedValue, ILocalizedString label, bool instant) =>
@@ -159,14 +158,15 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
             return null;
         }
 
-        var types = SuggestedBuildingTypes(warningState);
-        var group = _islandsManager.CurrentIslandGroup;
-        var candidates = _buildingWarehouseManager.FindBuildings(slot =>
-            (slot.BuildingProperties.BuildingType & types) != 0
-            && group.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
-            && island.IsometricGrid.HasSurfaceType(slot.BuildingProperties.SurfaceType));
-        return candidates.PickRandom()?.BuildingProperties;
+        _suggestedTypes = SuggestedBuildingTypes(warningState);
+        return _buildingWarehouseManager.FindBuildings(_isSuggestable ??= IsSuggestable).PickRandom()?.BuildingProperties;
     }
+
+    // Every change of the city's totals makes a new choice, so the test is made once, to be used again.
+    private bool IsSuggestable(BuildingWarehouseSlot slot) =>
+        (slot.BuildingProperties.BuildingType & _suggestedTypes) != 0
+        && _islandsManager.CurrentIslandGroup.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
+        && island.IsometricGrid.HasSurfaceType(slot.BuildingProperties.SurfaceType);
 
     private void OnTutorialFinished(Tutorial tutorial)
     {

@@ -14,8 +14,6 @@ public abstract class ToggleButton(string icon, string name) : Component, ITempl
 
     public abstract bool IsToggleEnabled { get; }
 
-    public bool ShowsEnabled => _activeObject.ActiveSelf;
-
     public Widget Build() => HudButtons.Round(icon, OnToggleClicked)
         .Named(name)
         .Set<VorrButton>(button => button.ClickSound = null)

@@ -19,8 +19,6 @@ public sealed class MoreGamesIcon : Component, ITemplated
 
     public CrossPromoAd? Ad { get; private set; }
 
-    public bool IsDimmed => _icon.Color == InstalledColor;
-
     public Widget Build() => Stack(
             Picture((Sprite?)null, Size, Size).Named("Icon").Ref(out _icon).With(new RectMask { CornerRadius = 28 }),
             Icon("download", 56).Named("Badge").On(TextAnchor.LowerRight, Space.Tiny, -Space.Tiny).Ref(out _badge))

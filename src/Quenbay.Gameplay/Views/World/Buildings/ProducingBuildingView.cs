@@ -14,6 +14,10 @@ namespace Quenbay.Gameplay.Views.World.Buildings;
 /// <summary>A house, shop or public building: it can convert currency and catch fire, and both take the taps that would open it.</summary>
 public abstract class ProducingBuildingView : BuildingView
 {
+    private const int RememberedHeadCounts = 10;
+
+    private static readonly ILocalizedString?[] HeadCountTexts = new ILocalizedString?[(2 * RememberedHeadCounts) + 1];
+
     private CurrencyConversionView _currencyConversionView = null!;
     private CitySituationView _citySituationView = null!;
     private bool _isCollecting;
@@ -98,13 +102,26 @@ public abstract class ProducingBuildingView : BuildingView
     {
     }
 
+    /// <summary>"+2" or "-1": people come and go a few at a time, so the texts of small counts are made once and kept.</summary>
+    private static ILocalizedString HeadCountText(int difference)
+    {
+        if (Math.Abs(difference) > RememberedHeadCounts)
+        {
+            return Describe(difference);
+        }
+
+        return HeadCountTexts[difference + RememberedHeadCounts] ??= Localization.Cached(Describe(difference));
+
+        static ILocalizedString Describe(int difference) =>
+            Localization.Format(Localization.Key(difference > 0 ? "plus" : "minus"), Localization.Integer(Math.Abs(difference)));
+    }
+
     /// <summary>Shows how many people came or left.</summary>
     protected void OnHeadCountChanged(PlingType plingType, int difference)
     {
         if (IsLive && difference != 0)
         {
-            var text = Localization.Format(Localization.Key(difference > 0 ? "plus" : "minus"), Localization.Integer(Math.Abs(difference)));
-            Plings.ShowPling(plingType, PlingParent, text, difference > 0 ? TextStyleType.GreenGoodStSh : TextStyleType.RedBadStSh);
+            Plings.ShowPling(plingType, PlingParent, HeadCountText(difference), difference > 0 ? TextStyleType.GreenGoodStSh : TextStyleType.RedBadStSh);
         }
 
         UpdateStaffingIcon();

@@ -1,5 +1,3 @@
-using System.Collections;
-using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -19,8 +17,12 @@ public class Pling(string icon) : Component, ITemplated
     private VorrText _valueLabel = null!;
     private Tweener _introTweener = null!;
     private Tweener _moveTweener = null!;
+    private Tweener.FinishedPlayingEventHandler _moveHandler = null!;
+    private Tweener.FinishedPlayingEventHandler _outroHandler = null!;
     private ParticleType? _particleType;
     private Transform? _particleParent;
+    private PlingPool? _pool;
+    private PlingType _type;
 
     /// <summary>Raised when it has floated all the way, before it shrinks.</summary>
     public event Action<Pling>? PlingFinishedAnimatingEvent;
@@ -30,6 +32,7 @@ public class Pling(string icon) : Component, ITemplated
         var label = BuildLabel(Outlined(size: FontSize.Size58).Ref(out _valueLabel)).Gap(4);
         _introTweener = new Tweener(new TransformScaleTweenerTrack(label.Rect, Vector3.UnitZ, Vector3.One) { Duration = 0.22f, Curve = Curve.Overshoot });
         _moveTweener = new Tweener(new AnchoredPositionYTweenerTrack(label.Rect, 0, Rise) { Duration = 1.2f, Curve = Curve.EaseOut });
+        (_moveHandler, _outroHandler) = (OnMoveFinished, OnOutroFinished);
         return Stack(label).Named(GetType().Name).With(_introTweener).With(_moveTweener);
     }
 
@@ -47,21 +50,73 @@ public class Pling(string icon) : Component, ITemplated
         if (IsLive)
         {
             _particleType?.SpawnAt(Transform.Position, _particleParent).Play();
-            StopAllRoutines();
-            StartRoutine(Animate());
+            StartAnimation();
         }
     }
 
+    /// <summary>Ends the pling at once: back to its pool to be shown again, or destroyed when it has none.</summary>
+    public void Release()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        _moveTweener.FinishedPlaying -= _moveHandler;
+        _introTweener.FinishedPlaying -= _outroHandler;
+        _moveTweener.StopIfPlaying();
+        _introTweener.StopIfPlaying();
+        PlingFinishedAnimatingEvent = null;
+        if (_pool.IsAlive())
+        {
+            _pool.Return(this, _type);
+        }
+        else
+        {
+            Owner.Destroy();
+        }
+    }
+
+    internal void ReturnTo(PlingPool pool, PlingType type) => (_pool, _type) = (pool, type);
+
     protected virtual Widget BuildLabel(Widget value) => Row(Icon(icon, IconSize), value);
 
-    private IEnumerator Animate()
+    private void StartAnimation()
     {
+        if (_introTweener.IsPlaying)
+        {
+            _introTweener.FinishedPlaying -= _outroHandler;
+            _introTweener.Stop();
+        }
+
         _introTweener.PlayFromStart();
+        if (_moveTweener.IsPlaying)
+        {
+            _moveTweener.FinishedPlaying -= _moveHandler;
+            _moveTweener.Stop();
+        }
+
+        _moveTweener.FinishedPlaying += _moveHandler;
         _moveTweener.PlayFromStart();
-        yield return new WaitWhile(() => _moveTweener.IsPlaying);
+    }
+
+    private void OnMoveFinished(Tweener tweener)
+    {
+        _moveTweener.FinishedPlaying -= _moveHandler;
         PlingFinishedAnimatingEvent?.Invoke(this);
+        if (_introTweener.IsPlaying)
+        {
+            _introTweener.FinishedPlaying -= _outroHandler;
+            _introTweener.Stop();
+        }
+
+        _introTweener.FinishedPlaying += _outroHandler;
         _introTweener.PlayReverseFromEnd();
-        yield return new WaitWhile(() => _introTweener.IsPlaying);
-        Owner.Destroy();
+    }
+
+    private void OnOutroFinished(Tweener tweener)
+    {
+        _introTweener.FinishedPlaying -= _outroHandler;
+        Release();
     }
 }

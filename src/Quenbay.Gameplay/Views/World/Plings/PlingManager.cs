@@ -69,7 +69,7 @@ public abstract class PlingManager : Component
     // The plings belong to another parent, where those still waiting for their turn would otherwise stay for good.
     protected override void OnDisable()
     {
-        _unrevealedPlings.ForEach(pling => pling.Owner.Destroy());
+        _unrevealedPlings.ForEach(static pling => pling.Release());
         _unrevealedPlings.Clear();
     }
 
@@ -78,7 +78,7 @@ public abstract class PlingManager : Component
     private T CreatePling<T>(PlingType type, Transform parent, int row)
         where T : Pling
     {
-        var pling = PlingAssetCollection.All[type].Build(parent);
+        var pling = PlingPool.Of(parent).Take(type);
         pling.Transform.Position = PlingPosition - new Vector3(0, PlingOffset * row, 0);
         return (T)pling;
     }

@@ -41,8 +41,6 @@ public sealed partial class StoryChapterPopup : Popup
 
     public RectTransform RewardRectTransform => _rewardRectTransform;
 
-    public StoryChapterPopupTaskProgressView TaskProgressView => _taskProgressView;
-
     public StoryChapterPopupQuestsView QuestsView => _questsView;
 
     public StoryChapterPopupChapterProgressView ChapterProgressView => _chapterProgressView;

@@ -9,7 +9,7 @@ public sealed partial class TutorialMask
 {
     // Far enough past the hole to cover any screen, whichever side of it the hole lies.
     private const float Reach = 20000;
-    private const float RingMargin = 34;
+    private const float RingMargin = 40;
 
     /// <summary>Builds the mask, hidden, on the given canvas.</summary>
     public static TutorialMask Create(Transform parent)
@@ -25,7 +25,10 @@ public sealed partial class TutorialMask
         var ring = new Widget("Hole").Skin(Skin.Frame).Tint(Palette.Sunlight).Stretch(-RingMargin).Ref(out mask._mask);
         ring.Owner.Get<Image>()!.FillCenter = false;
         ring.Owner.Add(new TutorialTapTarget(mask.OnClicked));
-        var root = Stack(top, bottom, left, right, ring).Named(nameof(TutorialMask)).Size(100).With(mask).Ref(out mask._rectTransform);
+
+        // The shade and the rim sit round the opening, which grows past the hole over a badge or a label that stands out of the target.
+        var opening = Stack(top, bottom, left, right, ring).Named("Opening").Stretch().Ref(out mask._opening);
+        var root = Stack(opening).Named(nameof(TutorialMask)).Size(100).With(mask).Ref(out mask._rectTransform);
         root.Show(parent);
         return mask;
     }

@@ -1,6 +1,7 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Views.World.Islands;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
@@ -12,6 +13,8 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 public sealed partial class TutorialMask : TutorialTransformFollower
 {
     private RectTransform _rectTransform = null!;
+    private RectTransform _opening = null!;
+    private Padding _openingOverflow;
     private Image _top = null!;
     private Image _bottom = null!;
     private Image _left = null!;
@@ -21,6 +24,9 @@ public sealed partial class TutorialMask : TutorialTransformFollower
 
     /// <summary>The hole, in canvas units.</summary>
     public RectTransform Hole => _rectTransform;
+
+    /// <summary>What the shade leaves clear: the hole, grown over whatever of the target stands out of it.</summary>
+    public RectTransform Opening => _opening;
 
     public void ShowMask(
         object owner, RectTransform target, bool clickable = true, bool isImageActive = true, bool isImageClickable = false,
@@ -57,6 +63,11 @@ public sealed partial class TutorialMask : TutorialTransformFollower
     {
         Transform.Position = position;
         _rectTransform.SizeDelta = size;
+        if (Overflow != _openingOverflow)
+        {
+            _openingOverflow = Overflow;
+            _opening.Stretch(new Padding(-Overflow.Left, -Overflow.Right, -Overflow.Top, -Overflow.Bottom));
+        }
     }
 
     private void Show(object owner, FollowTarget target, bool clickable, bool isImageActive, bool isImageClickable, Action? onMaskClicked)

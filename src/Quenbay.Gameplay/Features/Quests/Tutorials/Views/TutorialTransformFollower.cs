@@ -1,6 +1,7 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.World.Islands;
 
@@ -17,13 +18,16 @@ public abstract class TutorialTransformFollower : Component
     private FollowTarget _target;
     private object? _owner;
 
-    /// <summary>Who showed the follower last; none while it is hidden.</summary>
-    public object? CurrentOwner => _owner;
-
     public bool IsShown => _owner is not null;
 
     /// <summary>Where the target lies on the screen, in pixels from the bottom left, as last followed.</summary>
     public Rect TargetScreenRect { get; private set; }
+
+    /// <summary>
+    /// How far the pictures of an interface target reach past its rectangle, in canvas units: a badge, a count or a label that
+    /// stands out of a button or a card. Zero for objects on the islands, whose bounds are already those of what is drawn.
+    /// </summary>
+    protected Padding Overflow { get; private set; }
 
     /// <summary>The camera of the canvas the follower draws on, none for an overlay, and the scaler that gives its units.</summary>
     public void Initialize(Camera? uiCamera, VorrCanvasScaler canvasScaler)
@@ -96,7 +100,51 @@ public abstract class TutorialTransformFollower : Component
         TargetScreenRect = screen;
         var centre = _uiCamera?.ScreenToWorldPoint(screen.Center) ?? screen.Center;
         var scale = _canvasScaler is { CanvasScaleFactor: > 0 } scaler ? scaler.CanvasScaleFactor : 1;
+        Overflow = _target.Kind == FollowTargetKind.InterfaceRect ? OverflowOf(_target.Rect!, screen, scale) : default;
         Place(new Vector3(centre, 0), screen.Size / scale);
+    }
+
+    // A picture that reaches further than this share of the target's shorter side is not taken as part of it: a glow, or a list's
+    // content scrolled away.
+    private const float MaxOverflowShare = 0.4f;
+
+    private static Padding OverflowOf(RectTransform target, Rect screen, float scale)
+    {
+        var drawn = screen;
+        GrowByPictures(target, ref drawn);
+        var limit = MathF.Min(screen.Width, screen.Height) * MaxOverflowShare;
+        float Reach(float beyond) => Math.Clamp(beyond, 0, limit) / scale;
+        return new Padding(
+            Reach(screen.Min.X - drawn.Min.X), Reach(drawn.Max.X - screen.Max.X),
+            Reach(drawn.Max.Y - screen.Max.Y), Reach(screen.Min.Y - drawn.Min.Y));
+    }
+
+    private static void GrowByPictures(Transform parent, ref Rect drawn)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (!child.Owner.ActiveSelf || child is not RectTransform rect || child.Owner.Get<CanvasGroup>() is { Alpha: <= 0 })
+            {
+                continue;
+            }
+
+            // A picture's mesh, not its rectangle, is what shows: one that keeps its shape fills only part of its rectangle.
+            if (child.Owner.Get<Image>() is { Enabled: true, Color.A: > 0 } image)
+            {
+                image.UpdateMesh();
+                if (image.Mesh.Count > 0)
+                {
+                    drawn = drawn.Union(image.ScreenMeshRect);
+                }
+            }
+
+            // What lies inside a clipping rectangle is drawn only within it.
+            if (child.Owner.Get<RectMask>() is null && child.Owner.Get<Mask>() is null)
+            {
+                GrowByPictures(child, ref drawn);
+            }
+        }
     }
 
     protected enum FollowTargetKind

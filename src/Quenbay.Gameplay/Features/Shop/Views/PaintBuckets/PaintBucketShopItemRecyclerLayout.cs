@@ -4,7 +4,6 @@ using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Scroll.Grid;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.Views.Hud.Paint;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.PaintBuckets;
 

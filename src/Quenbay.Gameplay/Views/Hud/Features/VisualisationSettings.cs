@@ -1,6 +1,0 @@
-using Quenbay.Gameplay.Features.Shop.SpecialDeals;
-
-namespace Quenbay.Gameplay.Views.Hud.Features;
-
-/// <summary>The picture of the special-deal button for one kind of deal.</summary>
-public sealed record VisualisationSettings(SpecialDealButtonType ButtonType, string ButtonSprite);

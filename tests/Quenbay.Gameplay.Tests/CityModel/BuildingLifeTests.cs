@@ -1,0 +1,252 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Cranes;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Profits;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.CityModel;
+
+public sealed class BuildingLifeTests : IDisposable
+{
+    // Along the road, buildings of two by two stand with their front corner at v = 1 or v = 4.
+    private static readonly GridArea Street = new(7, 2, 8, 1);
+
+    private readonly GameFixture _game = TestCity.Start();
+
+    private CraneManager Cranes => _game.Game.CraneManager;
+
+    private BuildingWarehouseManager Warehouse => _game.Game.BuildingWarehouseManager;
+
+    public void Dispose()
+    {
+        using (_game)
+        {
+            _game.AssertSound();
+        }
+    }
+
+    [Fact]
+    public void A_house_is_built_while_the_game_is_closed_and_fills_one_by_one_once_it_has_a_road()
+    {
+        Warehouse.AddBuilding(_game.Record("house"), BuildingObtainSource.CardPack);
+        _game.PlaceFromWarehouse(Warehouse.StoredBuildings[^1], new GridIndex(1, 1));
+        Assert.Equal((BuildingState.Constructing, 0), (_game.Find<Building>().State, Cranes.AvailableCraneCount));
+
+        _game.Reload(away: TimeSpan.FromMinutes(1));
+        _game.Step();
+        var house = _game.Find<ResidentialBuilding>();
+        Assert.Equal((BuildingState.WaitingForConstructionFinish, 1), (house.State, Cranes.AvailableCraneCount));
+
+        house.OnPressed();
+        _game.Wait(30);
+        Assert.Equal((0, 10), (house.People, house.MaxPeople));
+
+        List<int> arrivals = [];
+        house.CitizenCountChangedEvent += (count, _) => arrivals.Add(count);
+        _game.LayRoad(Street);
+        _game.Wait(30);
+        Assert.Equal(Enumerable.Range(1, 10), arrivals);
+
+        _game.LayRoad(Street, RoadType.None);
+        _game.Wait(30);
+        Assert.Equal(0, house.People);
+    }
+
+    [Fact]
+    public void A_shop_hires_and_an_hour_away_leaves_exactly_one_cycle_waiting()
+    {
+        _game.LayRoad(Street);
+        _game.Build<Building>("house", 1, 1);
+        _game.Wait(15);
+        _game.Build<Building>("shop", 3, 1);
+        _game.SetBalance(Currency.CashCurrency(0));
+
+        _game.Reload(away: TimeSpan.FromHours(1));
+        _game.Step();
+        var shop = _game.Find<CommercialBuilding>();
+        Assert.Equal(4, shop.Employees);
+        Assert.True(Assert.IsType<FullProfitCollectBehaviour>(shop.ProfitCollectBehaviour).Maxed);
+
+        Assert.True(shop.Collect());
+        Assert.False(shop.Collect());
+        Assert.Equal(100, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Equal(60, shop.ProfitTimeLeft, 0.5);
+    }
+
+    [Fact]
+    public void An_upgrade_pauses_the_profit_cycle_and_stretches_it_to_the_new_level()
+    {
+        var shop = _game.Build<CommercialBuilding>("shop", 1, 1);
+        _game.SetBalance(Currency.CashCurrency(50));
+        _game.Wait(20);
+        shop.StartUpgrade(instant: false, shop.UpgradeCost);
+        _game.Wait(500);
+        shop.OnPressed();
+
+        Assert.Equal((2, 0L), (shop.CurrentLevel, _game.State.GetBalance(CurrencyType.Cash)));
+        Assert.Equal(70, shop.ProfitTimeLeft, 0.5);
+    }
+
+    [Fact]
+    public void Twins_merge_and_the_reward_is_given_once_even_when_the_player_quits_over_its_popup()
+    {
+        var (stays, goes) = BuildTwins();
+        _game.SetBalance(Currency.GoldCurrency(0));
+        _game.Merge(goes, stays);
+        Assert.Equal((BuildingState.Destroyed, 40), (goes.State, stays.People));
+
+        _game.Wait(601);
+        stays.OnPressed();
+        Assert.False(Assert.IsType<ReceiveRewardPopupRequest>(_game.Game.PopupManager.TopPopupRequest).GiveReward);
+
+        _game.Reload();
+        var merged = _game.Find<ResidentialBuilding>();
+        Assert.Equal((10, 50), (merged.CurrentLevel, merged.MaxPeople));
+        Assert.Equal((9L, 1), (_game.State.GetBalance(CurrencyType.Gold), Warehouse.GetRewardedBuildingCount("hall")));
+    }
+
+    [Fact]
+    public void A_merge_whose_hire_is_declined_changes_nothing()
+    {
+        var (stays, goes) = BuildTwins();
+        Cranes.StartTracking("elsewhere", 1000, TimeGroup.VIPTime);
+        _game.Merge(goes, stays);
+        _game.Answer<CraneHireBuyPopupRequest>(hire => hire.OnCancel());
+
+        Assert.Equal((20, 20, 40), (stays.People, stays.MaxPeople, _game.State.GlobalPopulation.Value));
+        Assert.Equal(BuildingState.Normal, goes.State);
+        Assert.False(_game.FirstIsland().BuildingBuilder.IsActive);
+    }
+
+    [Fact]
+    public void A_hired_builder_works_comes_back_and_expires()
+    {
+        var (first, second) = (_game.Build<Building>("house", 1, 1), _game.Build<Building>("house", 3, 1));
+        _game.SetBalance(Currency.CashCurrency(100), Currency.GoldCurrency(7));
+        first.StartUpgrade(instant: false, first.UpgradeCost);
+        second.StartUpgrade(instant: false, second.UpgradeCost);
+        Assert.Equal(UpgradeState.Idle, second.UpgradeState);
+
+        _game.Answer<CraneHireBuyPopupRequest>(hire => hire.OnSuccess(Cranes.TemporaryCraneCost));
+        Assert.True(second.UpgradeUpspeedableProcess!.IsUsingTemporaryCrane);
+        Assert.Equal((0L, 0L), (_game.State.GetBalance(CurrencyType.Cash), _game.State.GetBalance(CurrencyType.Gold)));
+
+        _game.Reload();
+        Assert.Equal((2, 2), (Cranes.OccupiedCraneCount, Cranes.TotalCraneCount));
+        _game.Wait(3600);
+        Assert.Equal(2, Cranes.AvailableCraneCount);
+        _game.Wait(3601);
+        Assert.Equal(1, Cranes.TotalCraneCount);
+    }
+
+    [Fact]
+    public void A_landmark_boosts_its_neighbours_for_as_long_as_it_stands_beside_a_road()
+    {
+        var near = _game.Build<ResidentialBuilding>("house", 1, 1);
+        var shop = _game.Build<CommercialBuilding>("shop", 5, 1);
+        var far = _game.Build<ResidentialBuilding>("house", 7, 1);
+        var statue = _game.Build<LandmarkBuilding>("statue", 3, 1);
+        Assert.Equal(10, near.MaxPeople);
+
+        _game.LayRoad(Street);
+        Assert.Equal((13, 10, 5, 125L), (near.MaxPeople, far.MaxPeople, shop.MaxEmployees, shop.CurrentProfit.SumValues));
+
+        Warehouse.AddBuilding(statue);
+        Assert.Equal(10, near.MaxPeople);
+
+        _game.Reload();
+        _game.PlaceFromWarehouse(Warehouse.FindStoredBuilding("statue")!, new GridIndex(3, 1));
+        _game.Reload();
+        Assert.Equal(13, _game.Find<ResidentialBuilding>().MaxPeople);
+    }
+
+    [Fact]
+    public void A_landmark_that_reaches_a_house_by_its_corner_cell_takes_the_boost_along_when_it_is_stored()
+    {
+        // The boost area starts at cell (1, 1), the house's only cell inside it.
+        _game.LayRoad(new GridArea(1, 2, 2, 1));
+        var house = _game.Build<ResidentialBuilding>("house", 1, 1);
+        var statue = _game.Build<LandmarkBuilding>("statue", 3, 3);
+        Assert.Equal((13, new GridIndex(1, 1)), (house.MaxPeople, statue.BoostedArea.BackCorner));
+
+        Warehouse.AddBuilding(statue);
+        Assert.Equal(10, house.MaxPeople);
+    }
+
+    [Fact]
+    public void A_boost_that_arrives_during_a_demolition_brings_no_housing_back_unless_it_is_cancelled()
+    {
+        _game.LayRoad(Street);
+        var (doomed, spared) = (_game.Build<Building>("house", 1, 1), _game.Build<Building>("house", 5, 1));
+        doomed.StartDemolishing();
+        spared.StartDemolishing();
+        _game.Build<Building>("statue", 3, 1);
+        Assert.Equal(0, _game.State.GlobalHousing.Value);
+
+        spared.CancelDemolish();
+        _game.Wait(21);
+        Assert.Equal((BuildingState.Destroyed, 13), (doomed.State, _game.State.GlobalHousing.Value));
+    }
+
+    [Fact]
+    public void A_conversion_holds_up_the_profit_and_is_collected_in_chunks_by_a_hold()
+    {
+        var recipe =
+            _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
+        _game.SetBalance(Currency.GoldCurrency(1), Currency.TokenCurrency(0));
+        _game.Build<CommercialBuilding>("shop", 1, 1).StartCurrencyConversion(recipe);
+        _game.Reload(away: TimeSpan.FromSeconds(330));
+        _game.Step();
+
+        var shop = _game.Find<CommercialBuilding>();
+        Assert.False(shop.CanUpgrade || shop.CanDemolish || shop.CanMoveToWarehouse);
+        shop.OnPressDown(Vector2.Zero);
+        shop.OnDrag(new Vector2(Building.HoldCollectDragThreshold, 0));
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(9, _game.State.GetBalance(CurrencyType.Token));
+
+        shop.OnPressDown(Vector2.Zero);
+        _game.RunUntil(() => !shop.IsCollecting);
+        Assert.Equal((95L, CurrencyConversionState.Idle), (_game.State.GetBalance(CurrencyType.Token), shop.CurrencyConversion.State));
+        Assert.InRange(shop.ProfitTimeLeft, 59, 60);
+    }
+
+    [Fact]
+    public void A_warehouse_slot_outlives_a_balance_that_lacks_its_building()
+    {
+        var house = _game.Build<Building>("house", 1, 1);
+        _game.Upgrade(house, 3);
+        Warehouse.AddBuilding(house);
+        int others = Warehouse.BuildingCount - 1;
+
+        string balance = _game.Balance;
+        _game.Balance = balance.Replace("house.", "hovel.");
+        _game.Reload();
+        Assert.Equal(others, Warehouse.BuildingCount);
+
+        _game.Balance = balance;
+        _game.Reload();
+        Assert.Equal(3, Warehouse.FindStoredBuilding("house")?.Level);
+    }
+
+    private (ResidentialBuilding, ResidentialBuilding) BuildTwins()
+    {
+        _game.LayRoad(Street);
+        var (first, second) = (_game.Build<ResidentialBuilding>("house", 1, 1), _game.Build<ResidentialBuilding>("house", 3, 1));
+        _game.Upgrade(first, 5);
+        _game.Upgrade(second, 4);
+        Assert.False(first.CanMergeWith(second, out _));
+
+        _game.Upgrade(second, 5);
+        _game.Wait(60);
+        return (first, second);
+    }
+}

@@ -1,0 +1,156 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Forge;
+using Quenbay.Gameplay.Buildings.Locks;
+using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Buildings.Wonders;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Notifications;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Islands;
+using Quenbay.Testing;
+using static Quenbay.Gameplay.World.Expansions.ExpansionBlockUnlockState;
+
+namespace Quenbay.Gameplay.Tests.CityModel;
+
+public sealed class ExpansionTests
+{
+    [Fact]
+    public void A_block_bought_with_cash_takes_its_time_and_then_opens_its_neighbours()
+    {
+        using var game = TestCity.Start();
+        var block = game.Block(1, 0);
+        var cost = block.Cost;
+        Assert.Equal(
+            (125_000L, 25L, 1800), (cost.CashPrice.CurrentCurrency.Value, cost.GoldPrice.CurrentCurrency.Value, cost.UnlockTimeSeconds));
+        Assert.Equal(6, SceneryManager.GetSceneryCount(game.FirstIsland().IsometricGrid, block.AvailableIndices));
+        block.StartUnlocking(cost.CashPrice.CurrentCurrency, cost.UnlockTimeSeconds);
+
+        game.Reload(away: TimeSpan.FromMinutes(29));
+        game.Step();
+        block = game.Block(1, 0);
+        Assert.Equal((Unlocking, Locked), (block.State, game.Block(2, 0).State));
+        Assert.NotNull(block.BuySign);
+
+        game.Wait(61);
+        Assert.Equal((Unlocked, Unlocked, CanUnlock), (block.State, game.Block(2, 0).State, game.Block(2, 1).State));
+        Assert.Equal([typeof(ExpansionChest), typeof(ForgeBuilding)], TileKinds(game, block));
+
+        // Half the ground, a table cost below the floor, and a gold price that the cash purchase has lowered.
+        cost = game.Block(2, 1).Cost;
+        Assert.Equal(
+            (50_000L, 10L, 900), (cost.CashPrice.CurrentCurrency.Value, cost.GoldPrice.CurrentCurrency.Value, cost.UnlockTimeSeconds));
+        game.AssertSound();
+    }
+
+    [Fact]
+    public void Gold_unlocks_at_once_raises_the_next_gold_price_and_the_chest_pays_once()
+    {
+        using var game = TestCity.Start("ExpansionChest.minTokens = 5\nExpansionChest.maxTokens = 5");
+        game.SetBalance(Currency.TokenCurrency(0));
+        var chest = game.Block(1, 0).Chest!;
+        chest.OnPressed();
+        game.Answer<GenericPopupRequest>();
+
+        game.Block(1, 0).StartUnlocking(Currency.GoldCurrency(25), 0);
+        chest.OnPressed();
+        chest.OnPressed();
+        game.Reload();
+
+        Assert.Equal((5L, 30L), (game.State.GetBalance(CurrencyType.Token), game.Block(1, 1).Cost.GoldPrice.CurrentCurrency.Value));
+        Assert.Equal([typeof(ForgeBuilding)], TileKinds(game, game.Block(1, 0)));
+        game.AssertSound();
+    }
+
+    [Fact]
+    public void The_forge_hears_of_an_unlock_that_was_under_way_at_loading_and_then_makes_keys()
+    {
+        using var game = TestCity.Start();
+        game.Block(1, 0).StartUnlocking(Currency.CashCurrency(1), 60);
+        game.Reload();
+        var forge = game.Find<ForgeBuilding>();
+        int changes = 0;
+        forge.LevelLockedStateChangedEvent += () => changes++;
+        game.Wait(61);
+        Assert.Equal((1, true), (changes, forge.ShowLockedPopup()));
+        game.ReachLevel(3);
+        Assert.Equal((2, false), (changes, forge.ShowLockedPopup()));
+
+        game.SetBalance(Currency.GoldCurrency(5), Currency.SilverNuggetCurrency(4), Currency.SilverKeyCurrency(0));
+        var lane = forge.ForgeLanes.Single(lane => lane.ForgeLaneProperties.CurrencyConversionProperties.ToCurrency.ToCurrencyType() == CurrencyType.SilverKey);
+        lane.BuyNextSlot();
+        Assert.Equal([true, true], lane.Slots.Select(slot => slot.TryStartConversion()));
+        Assert.False(lane.NextSlotPrice.IsValid || lane.Slots[0].ConversionProcess!.CanSpeedUpWithGold);
+        Assert.Contains(game.FirstIsland().GetNotifications(), note => note.NotificationId == (int)NotificationId.ForgeConversionReady);
+
+        game.Reload(away: TimeSpan.FromDays(1));
+        game.Step();
+        game.Find<ForgeBuilding>().OnPressed();
+        Assert.Equal(2, game.State.GetBalance(CurrencyType.SilverKey));
+        Assert.True(game.Find<ForgeBuilding>().TotalProfit.IsEmpty());
+    }
+
+    [Fact]
+    public void A_wonder_is_paid_for_takes_a_builder_and_then_converts()
+    {
+        using var game = TestCity.Start("wonder_colossus.souvenir1.fromCurrency = Cash,10\nwonder_colossus.souvenir1.toCurrency = Token,3");
+        game.SetBalance(Currency.CashCurrency(1010), Currency.TokenCurrency(0));
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal(TimeLockedBuildingState.Locked, game.Find<WonderBuilding>().TimeLockedState);
+
+        game.Block(1, 1).StartUnlocking(Currency.Invalid, 0);
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
+
+        game.Reload(away: TimeSpan.FromHours(20));
+        game.Step();
+        var wonder = game.Find<WonderBuilding>();
+        wonder.OnPressed();
+        Assert.Equal((TimeLockedBuildingState.Normal, 1), (wonder.TimeLockedState, game.Game.CraneManager.AvailableCraneCount));
+
+        Assert.True(wonder.CurrencyConversion.TryStartConversion(wonder.WonderBuildingProperties.ConversionProperties[0]));
+        game.Wait(wonder.CurrencyConversion.Process!.RemainingTimeSeconds + 1);
+        wonder.OnPressed();
+        Assert.Equal((0L, 3L), (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Token)));
+    }
+
+    [Fact]
+    public void A_new_static_building_makes_the_sign_move_and_hands_back_what_it_displaced()
+    {
+        string statics = "";
+        using var game = TestCity.StartWithMovableStatics(() => statics);
+        var sign = game.Block(1, 0).BuySign!.Area.Index;
+        game.Build<Building>("hall", 3, 3);
+        statics = $"forgeBuilding {sign.U} {sign.V}\nwonder_colossus 4 4";
+
+        // Twice, because the displaced building has to survive a session in which it is not collected.
+        game.Reload();
+        game.Reload();
+
+        Assert.Equal(sign, game.Find<ForgeBuilding>().Area.Index);
+        Assert.Single(game.FirstIsland().IsometricGrid.GetOnCells<ExpansionSign>(game.Block(1, 0).AvailableIndices));
+        Assert.NotNull(game.Block(1, 0).BuySign);
+        Assert.True(
+            game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(popup => popup.Reward.Buildings is [{ BaseKey: "hall" }]));
+    }
+
+    [Fact]
+    public void An_island_unlocks_with_its_chapter_and_brings_its_happiness_once()
+    {
+        using var game = TestCity.Start();
+        var second = game.Game.IslandsManager.CurrentIslandGroup.Islands[1];
+        game.ReachLevel(second.UnlockLevel - 1);
+        Assert.False(second.Unlocked);
+
+        game.ReachLevel(second.UnlockLevel);
+        Assert.True(second.ExpansionManager.GetBlockForIndex(second.FirstExpansionCenterGridIndex)!.IsUnlocked);
+        game.Reload();
+        Assert.Equal(100 + second.BaseHappiness, game.State.GlobalHappiness.Value);
+        game.AssertSound();
+    }
+
+    private static IEnumerable<Type> TileKinds(GameFixture game, ExpansionBlock block) =>
+        game.FirstIsland()
+            .IsometricGrid.GetOnCells<GridTile>(block.AvailableIndices).Select(tile => tile.GetType()).OrderBy(type => type.Name);
+}

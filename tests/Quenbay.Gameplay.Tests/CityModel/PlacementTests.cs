@@ -1,0 +1,117 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.CityModel;
+
+public sealed class PlacementTests
+{
+    [Fact]
+    public void An_area_grows_back_from_its_front_corner()
+    {
+        var area = new GridArea(3, 4, 2, 2);
+        Assert.Equal([new(2, 3), new(3, 3), new(2, 4), new GridIndex(3, 4)], area.Indices);
+        Assert.All(new GridArea(9, 9, 11, 11).Indices, cell => Assert.Equal(area.Indices.Contains(cell), area.IsOverlapping(cell)));
+        Assert.Equal("((4,5);(4x4))", area.AddRange(1).ToString());
+        Assert.Equal(new GridIndex(-1, 2), new GridIndex(new GridPoint(-0.5f, 2.7f)));
+    }
+
+    [Theory]
+    [InlineData(3, 3, true)] // Its own cells.
+    [InlineData(4, 4, true)]
+    [InlineData(5, 5, false)] // Overlaps the shop.
+    [InlineData(0, 3, false)] // Partly outside the grid.
+    [InlineData(2, 15, false)] // Partly in the water.
+    [InlineData(8, 3, false)] // Partly on a block that is not bought.
+    public void A_building_moves_only_to_free_land_that_the_player_owns(int u, int v, bool allowed)
+    {
+        using var game = TestCity.Start();
+        var house = game.Build<Building>("house", 3, 3);
+        game.Build<Building>("shop", 6, 6);
+        var builder = game.FirstIsland().BuildingBuilder;
+        builder.StartMoving(new MoveBuildingBuilderRequest(house), moveCameraToTarget: false);
+        builder.BuildingPreview!.MoveTo(new GridIndex(u, v));
+        builder.FlipPreviewBuilding();
+        builder.FinishBuild(instant: false);
+        Assert.Equal(!allowed, builder.IsActive);
+
+        game.Reload();
+        house = game.Find<ResidentialBuilding>();
+        Assert.Equal((allowed ? new GridIndex(u, v) : new GridIndex(3, 3), allowed), (house.Area.Index, house.IsFlipped));
+        game.AssertSound();
+    }
+
+    [Fact]
+    public void Stored_buildings_of_a_kind_are_placed_one_after_another_at_the_nearest_free_spot()
+    {
+        using var game = TestCity.Start();
+        var warehouse = game.Game.BuildingWarehouseManager;
+        warehouse.AddBuilding(game.Build("hall"));
+        warehouse.AddBuilding(game.Build("hall"));
+        var builder = game.FirstIsland().BuildingBuilder;
+
+        game.PlaceFromWarehouse(warehouse.FindStoredBuilding("hall")!, new GridIndex(4, 4));
+        Assert.Equal(new GridIndex(4, 2), builder.BuildingPreview?.Area.Index);
+        builder.FinishBuild(instant: false);
+
+        Assert.Equal((false, 0), (builder.IsActive, warehouse.StoredBuildingCount));
+        Assert.All(game.FirstIsland().FindBuildings<Building>(), hall => Assert.Equal(BuildingState.Normal, hall.State));
+    }
+
+    [Theory]
+    [InlineData(RoadType.Road, RoadType.Road)]
+    [InlineData(RoadType.None, RoadType.Road, RoadType.Road)]
+    [InlineData(RoadType.RoadOverPath, RoadType.Road, RoadType.Path)]
+    [InlineData(RoadType.River, RoadType.Road, RoadType.River, RoadType.Road)]
+    [InlineData(RoadType.RoadOverPath, RoadType.Road, RoadType.Path, RoadType.River)]
+    [InlineData(RoadType.None, RoadType.River, RoadType.Path, RoadType.None)]
+    public void Road_tools_toggle_their_kind_on_a_cell(RoadType expected, params RoadType[] tools)
+    {
+        using var game = TestCity.Start();
+        var island = game.FirstIsland();
+        foreach (var tool in tools)
+        {
+            game.LayRoad(new GridArea(1, 1, 1, 1), tool);
+        }
+
+        // The same taps within one edit.
+        Array.ForEach(tools, tool => island.IslandRoadBuilder.PlaceRoad(new GridIndex(5, 5), tool));
+        island.IslandRoadBuilder.ApplyRoads();
+
+        Assert.Equal(expected, island.GetRoad(new GridIndex(1, 1))?.RoadType ?? RoadType.None);
+        Assert.Equal(expected, island.GetRoad(new GridIndex(5, 5))?.RoadType ?? RoadType.None);
+        game.AssertSound();
+    }
+
+    [Fact]
+    public void A_road_joins_a_preview_until_it_is_cancelled_but_traffic_never_sees_it()
+    {
+        using var game = TestCity.Start();
+        var island = game.FirstIsland();
+        game.LayRoad(new GridArea(2, 3, 1, 3));
+        var middle = island.GetRoad(new GridIndex(2, 2))!;
+
+        island.IslandRoadBuilder.PlaceRoad(new GridIndex(3, 2), RoadType.Road);
+        Assert.Equal((Direction.SW_SE_NE, RoadType.None), (middle.Tile.Directions, middle.Tile.GetNeighbour(Direction.SE)));
+
+        island.IslandGroup.RoadBuilder.CancelRoads();
+        Assert.Equal(Direction.SW_NE, middle.Tile.Directions);
+    }
+
+    [Fact]
+    public void Saved_weather_resumes_unless_the_view_has_lost_that_state()
+    {
+        using var game = TestCity.Start();
+        game.FirstIsland().WeatherManager.SetState(2, 100);
+        game.Reload();
+        var weather = game.FirstIsland().WeatherManager;
+        Assert.Equal((true, false), (weather.CanResumeState(3), weather.CanResumeState(2)));
+
+        game.Wait(101);
+        Assert.False(weather.CanResumeState(3));
+    }
+}

@@ -1,0 +1,37 @@
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Testing;
+using static Quenbay.Gameplay.World.Expansions.ExpansionBlockUnlockState;
+
+namespace Quenbay.Gameplay.Tests.WorldViews;
+
+public sealed class BuyExpansionPopupTests
+{
+    [Theory]
+    [InlineData("buy_expansion_with_cash", Unlocking)]
+    [InlineData("buy_expansion_with_gold", Unlocked)]
+    public void Tapping_land_for_sale_offers_it_and_either_price_buys_it(string button, ExpansionBlockUnlockState expected)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        var island = game.FirstIsland();
+        var block = island.ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        var (cash, gold) = (block.Cost.CashPrice.CurrentCurrency.Value, block.Cost.GoldPrice.CurrentCurrency.Value);
+        game.SetBalance(Currency.CashCurrency(cash + 7), Currency.GoldCurrency(gold + 3));
+
+        var cell = block.AvailableIndices.First();
+        game.LookAt(cell);
+        game.ClickCell(cell);
+        game.Settle(0.5);
+        Assert.True(game.Game.PopupManager.IsPopupRequested<BuyExpansionPopupRequest>());
+
+        game.Click(button);
+        game.Settle(1);
+        Assert.False(game.Game.PopupManager.IsPopupRequested<BuyExpansionPopupRequest>());
+        Assert.Equal(expected, block.State);
+        Assert.Equal(
+            button.EndsWith("cash", StringComparison.Ordinal) ? (7L, gold + 3) : (cash + 7, 3L),
+            (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Gold)));
+    }
+}

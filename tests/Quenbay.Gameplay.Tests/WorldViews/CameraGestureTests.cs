@@ -1,0 +1,111 @@
+using Quenbay.Engine.Audio;
+using Quenbay.Engine.Input;
+using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Cameras;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.WorldViews;
+
+public sealed class CameraGestureTests
+{
+    [Fact]
+    public void A_drag_pans_and_flings_the_wheel_zooms_about_the_cursor_and_on_out_to_the_world_map()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        var lens = camera.CameraToOperate;
+        Assert.True(camera.IsOnIsland);
+
+        // The world follows the mouse, and keeps going for a moment after a quick release.
+        var centre = Screen.Size / 2;
+        var start = camera.CameraPosition;
+        var grabbed = lens.ScreenToWorldPoint(centre);
+        game.Drag(centre, centre + new Vector2(-240, 0), frames: 6);
+        var released = camera.CameraPosition;
+        Assert.True(released.X > start.X + 100, "The camera moves against the drag.");
+        Assert.InRange(lens.WorldToScreenPoint(grabbed.WithZ()).X, centre.X - 260, centre.X - 200);
+        Assert.True(camera.IsAnimating, "A quick release flings.");
+        game.Advance(TimeSpan.FromSeconds(3));
+        Assert.False(camera.IsAnimating);
+        Assert.True(camera.CameraPosition.X > released.X + 20, "The fling carries on the way of the drag.");
+
+        // A notch in keeps the point under the cursor where it is.
+        var cursor = centre + new Vector2(300, 120);
+        var under = lens.ScreenToWorldPoint(cursor);
+        var zoom = camera.Zoom;
+        game.Wheel(1, cursor);
+        game.Step(30);
+        Assert.True(camera.Zoom < zoom, "The wheel zooms in.");
+        Assert.True(Vector2.Distance(cursor, lens.WorldToScreenPoint(under.WithZ())) < 2, "The point under the cursor stays put.");
+
+        for (var notch = 0; notch < 20 && !camera.IsOnWorldMap; notch++)
+        {
+            game.Wheel(-1, cursor);
+            game.Step(10);
+        }
+
+        game.RunUntil(() => camera.IsOnWorldMap && !camera.IsAnimating, limitSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(250)]
+    [InlineData(500)]
+    [InlineData(900)]
+    [InlineData(1250)]
+    public void A_click_picks_the_building_under_the_cursor_at_any_zoom_of_the_island(float zoom)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.BuildYoungCity(0);
+        var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        game.Settle();
+        game.LookAt(house.Area.Index, zoom);
+        game.Settle(0.5);
+        var view = game.ViewOf<BuildingView>(house);
+        Assert.True(view.Picture.SpriteRenderer.Enabled, $"The house is drawn at {zoom}.");
+
+        game.Click(view.Collider.Owner.ScreenPoint());
+        game.Settle(0.5);
+        Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
+    }
+
+    [Fact]
+    public void The_flights_out_to_the_world_map_and_down_to_an_island_have_their_sounds()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        List<string> heard = [];
+        void Hear(AudioClip clip, float volume) => heard.Add(clip.Name);
+        Mixer.ClipStarted += Hear;
+        try
+        {
+            camera.ZoomOutToWorldMap();
+            game.Settle();
+            camera.TryZoomToIsland(game.World().IslandViews[0]);
+            game.Settle();
+        }
+        finally
+        {
+            Mixer.ClipStarted -= Hear;
+        }
+
+        Assert.Equal(["toworldmap", "toisland"], heard.Where(name => name is "toworldmap" or "toisland"));
+    }
+
+    [Theory]
+    [InlineData(800, 2, 400)]
+    [InlineData(400, 2, 360)]
+    [InlineData(360, 2, 324)]
+    [InlineData(1800, 0.5f, 2000)]
+    public void A_pinch_step_beyond_the_resting_sizes_is_mostly_swallowed_and_never_passes_the_hard_limits(float from, float scale, float size) =>
+        Assert.Equal(size, IslandGroupCameraOperatorView.IslandBoundaries.CalculateZoom(from, scale), 0.01f);
+
+    [Theory]
+    [InlineData(300, 0.18f, 350)]
+    [InlineData(1300, 0.18f, 1250)]
+    [InlineData(800, 0, 800)]
+    public void Let_go_outside_the_resting_sizes_the_zoom_springs_back_a_share_of_the_way_each_frame(float from, float share, float rest) =>
+        Assert.Equal(from + (share * (rest - from)), IslandGroupCameraOperatorView.IslandBoundaries.SoftRestrictZoom(from, 1 / 60f), 1f);
+}

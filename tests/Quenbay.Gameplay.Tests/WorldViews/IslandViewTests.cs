@@ -1,0 +1,94 @@
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Views.World.Backgrounds;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.World.Islands;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.WorldViews;
+
+public sealed class IslandViewTests
+{
+    [Fact]
+    public void The_intro_locks_the_islands_while_it_plays_and_plays_again_only_after_a_stop_in_the_middle_of_it()
+    {
+        using var game = new GameHarness();
+        StartGame(game);
+        var intro = game.World().IslandCinematicView;
+        Assert.True(intro.IsShowingCinematic, "A new game opens with the intro.");
+        Assert.True(game.IslandCamera().IsInputDisabled, "The camera is locked during the intro.");
+
+        // Quit in the middle of it: the intro has not been seen.
+        game.Restart();
+        StartGame(game);
+        intro = game.World().IslandCinematicView;
+        Assert.True(intro.IsShowingCinematic);
+        game.RunUntil(() => !intro.IsShowingCinematic);
+        Assert.False(game.IslandCamera().IsInputDisabled, "The controls come back after the intro.");
+        Assert.True(game.Game.IslandsManager.CurrentIslandGroup.IslandCinematic.HasShownCinematic);
+
+        game.Restart();
+        StartGame(game);
+        Assert.False(game.World().IslandCinematicView.IsShowingCinematic, "The intro plays once.");
+        Assert.False(game.IslandCamera().IsInputDisabled);
+    }
+
+    [Fact]
+    public void On_the_world_map_every_island_shows_its_emblem_and_each_locked_one_the_level_that_opens_it()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var views = game.World().IslandViews;
+        Assert.All(views, view => Assert.Equal((false, false), Shown(view)));
+
+        game.ShowWorldMap();
+        game.Settle();
+        Assert.All(views, view => Assert.Equal((true, view.Island is Island { Unlocked: false }), Shown(view)));
+        Assert.Contains(views, view => !Shown(view).Level);
+        Assert.Contains(views, view => Shown(view).Level);
+
+        game.Focus(game.FirstIsland());
+        game.Settle();
+        Assert.All(views, view => Assert.Equal((false, false), Shown(view)));
+    }
+
+    [Fact]
+    public void The_sharp_ground_tiles_are_held_while_the_island_is_near_and_let_go_two_seconds_after_it_is_not()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var view = game.World().GetIslandView(game.FirstIsland().IslandId)!;
+        var loader = view.Owner.GetInChildren<IslandBackgroundLoader>()!;
+        var tile = view.Owner.GetInChildren<IslandBackgroundSpriteLoader>()!;
+        game.RunUntil(() => !loader.RootSpriteRenderer.Enabled);
+        Assert.True(tile.IsLoaded);
+
+        // Out and back within the delay keeps them; out for longer lets them go, and the coarse picture stands in.
+        game.ShowWorldMap();
+        game.Advance(TimeSpan.FromSeconds(0.8));
+        Assert.True(loader.RootSpriteRenderer.Enabled);
+        Assert.True(tile.IsLoaded, "A tile is held for a while after the island left the view.");
+        game.Focus(game.FirstIsland());
+        game.Advance(TimeSpan.FromSeconds(1.5));
+        Assert.True(tile.IsLoaded, "Coming back within the delay cancels the release.");
+        Assert.False(loader.RootSpriteRenderer.Enabled);
+
+        game.ShowWorldMap();
+        game.Advance(TimeSpan.FromSeconds(2.5));
+        Assert.False(tile.IsLoaded);
+        Assert.True(loader.RootSpriteRenderer.Enabled);
+    }
+
+    private static (bool Emblem, bool Level) Shown(IslandView view)
+    {
+        var overlays = view.Owner.Get<OverlayLink>()!.OverlayParent.Owner;
+        return (overlays.GetInChildren<GameOriginOverlay>()!.IsVisible, overlays.GetInChildren<LevelLockedOverlay>()?.IsVisible == true);
+    }
+
+    private static void StartGame(GameHarness game)
+    {
+        game.EnterTitle();
+        game.Click("WelcomeView/Play");
+        game.WaitForScene(SceneNames.Game);
+    }
+}

@@ -1,0 +1,305 @@
+using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Placement;
+using Quenbay.Gameplay.Views.World.Roads;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Gameplay.World.Islands;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.WorldViews;
+
+public sealed class PlacementViewTests
+{
+    [Fact]
+    public void A_new_house_snaps_by_cell_under_the_mouse_tints_on_bad_ground_flips_scrolls_at_the_edge_and_is_built()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var preview = game.StartPlacingNew("cottage");
+        var start = game.PreviewCell();
+        var rest = preview.BuildingHover.LocalPosition;
+
+        // Half a cell moves the building with the mouse but not its footprint; two cells move both.
+        var from = game.ScreenPointOfPreview();
+        var camera = game.IslandCamera().CameraToOperate;
+        var cell = camera.WorldToScreenPoint(new Vector3(50, -25, 0)) - camera.WorldToScreenPoint(Vector3.Zero);
+        game.PressAt(from);
+        game.MoveTo(from + (cell * 0.2f));
+        game.MoveTo(from + (cell * 0.4f));
+        Assert.True(preview.IsDragging);
+        Assert.Equal(start, game.PreviewCell());
+        Assert.True(preview.BuildingHover.LocalPosition.X > rest.X + 15, "The building stays under the mouse.");
+        for (var step = 1; step <= 8; step++)
+        {
+            game.MoveTo(from + (cell * (0.4f + (1.6f * step / 8))));
+        }
+
+        game.ReleaseAt(from + (cell * 2));
+        Assert.Equal((new GridIndex(start.U + 2, start.V), false), (game.PreviewCell(), preview.IsDragging));
+        Assert.Equal(rest, preview.BuildingHover.LocalPosition);
+
+        // Off its ground it turns red and cannot be confirmed.
+        var water = FindCell(island, start, cell => island.IsometricGrid.GetSurfaceType(cell) == SurfaceType.Water);
+        preview.MoveTo(water, island);
+        Assert.Equal((new Color(1, 0, 0, 1), false), (preview.Renderer.SpriteRenderer.Color, preview.BuildingPreview!.CanPlace));
+        Assert.Empty(Widgets.FindAll("BuildConfirmPopup/confirm"));
+        preview.MoveTo(start, island);
+        Assert.Equal(Color.White, preview.Renderer.SpriteRenderer.Color);
+
+        game.Click("flip");
+        game.Settle(0.5);
+        Assert.True(preview.BuildingPreview.IsFlipped);
+        Assert.True(preview.Renderer.Transform.LocalScale.X < 0, "The picture turns in the middle of the flip.");
+
+        // Held at the left edge, the drag scrolls the camera left.
+        var position = game.IslandCamera().CameraPosition;
+        from = game.ScreenPointOfPreview();
+        game.PressAt(from);
+        for (var step = 1; step <= 10; step++)
+        {
+            game.MoveTo(Vector2.Lerp(from, new Vector2(Screen.Size.X * 0.02f, from.Y), step / 10f));
+        }
+
+        game.Step(20);
+        Assert.True(game.IslandCamera().CameraPosition.X < position.X - 100, "The camera scrolls at the edge.");
+        game.ReleaseAt(new Vector2(Screen.Size.X * 0.02f, from.Y));
+
+        preview.MoveTo(start, island);
+        game.Click("BuildConfirmPopup/confirm");
+        game.Settle();
+        var house = Assert.Single(island.FindBuildings<Building>(building => building.BaseKey == "cottage" && building.Area.Index == start));
+        Assert.Equal((BuildingState.Constructing, true), (house.State, house.IsFlipped));
+        Assert.Null(game.Preview());
+        Assert.False(game.Builder().IsActive);
+    }
+
+    [Fact]
+    public void Holding_a_house_lifts_it_and_the_same_press_drags_it_to_its_new_place()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        game.LookAt(house.Area.Index);
+        var start = house.Area.Index;
+        var camera = game.IslandCamera().CameraToOperate;
+        var cell = camera.WorldToScreenPoint(new Vector3(-50, -25, 0)) - camera.WorldToScreenPoint(Vector3.Zero);
+        var view = game.ViewOf<BuildingView>(house);
+        var from = view.Collider.Owner.ScreenPoint();
+
+        game.PressAt(from);
+        game.Advance(TimeSpan.FromSeconds(0.6));
+        var preview = game.Preview() ?? throw new InvalidOperationException("Holding did not lift the house.");
+        Assert.True(preview.IsDragging, "The press is handed to the lifted house.");
+        for (var step = 1; step <= 12; step++)
+        {
+            game.MoveTo(from + (cell * (2f * step / 12)));
+        }
+
+        game.ReleaseAt(from + (cell * 2));
+        Assert.Equal(new GridIndex(start.U, start.V + 2), game.PreviewCell());
+        Assert.Empty(Widgets.FindAll("BuildingPopup"));
+
+        game.Click("BuildConfirmPopup/confirm");
+        game.Settle();
+        Assert.Equal((new GridIndex(start.U, start.V + 2), BuildingState.Normal), (house.Area.Index, house.State));
+        Assert.True(game.ViewOf<BuildingView>(house).Picture.SpriteRenderer.Enabled, "The moved house is drawn again.");
+    }
+
+    [Fact]
+    public void A_move_started_by_a_button_leaves_the_next_press_to_the_button_that_it_lands_on()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        game.LookAt(house.Area.Index);
+        game.Click(game.ViewOf<BuildingView>(house).Collider.Owner.ScreenPoint());
+        game.Settle();
+        game.Click("Move");
+        game.Settle();
+        var preview = game.Preview() ?? throw new InvalidOperationException("The move button did not lift the house.");
+        var camera = game.IslandCamera().CameraPosition;
+
+        // The click that opened the placement has ended; the buttons of the placement hear the presses that follow.
+        game.Click("BuildConfirmPopup/flip");
+        game.Settle(0.5);
+        Assert.False(preview.IsDragging, "The press on the button is not handed to the house.");
+        Assert.True(preview.BuildingPreview!.IsFlipped, "The flip button hears its click.");
+        Assert.Equal(camera, game.IslandCamera().CameraPosition);
+    }
+
+    [Fact]
+    public void A_tap_quicker_than_a_frame_lays_one_road_piece_and_a_second_tap_takes_it_away()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var cell = FindCell(island, island.FirstExpansionCenterGridIndex, cell => island.IsOpenArea(new GridArea(cell.U, cell.V, 1, 1), SurfaceType.AnyTypeOfLand));
+        game.LookAt(cell, zoom: 400);
+        var previews = game.World().GetIslandView(island.IslandId)!.IslandRoadBuilderView;
+
+        game.Show(new RoadSelectionPopupRequest(RoadType.Road));
+        game.Settle();
+        game.Tap(game.ScreenPointOf(cell));
+        game.Settle(0.5);
+        Assert.Equal(cell, Assert.Single(previews.RoadPreviewViews).Index);
+        game.Tap(game.ScreenPointOf(cell));
+        game.Settle(0.5);
+        Assert.Empty(previews.RoadPreviewViews);
+    }
+
+    [Fact]
+    public void Road_mode_shows_live_previews_that_cancel_restores_and_apply_keeps_across_a_restart()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var start = FindCell(island, island.FirstExpansionCenterGridIndex, cell =>
+            Enumerable.Range(0, 6).All(u => island.IsOpenArea(new GridArea(cell.U + u, cell.V, 1, 1), SurfaceType.AnyTypeOfLand)));
+        game.LookAt(start, zoom: 400);
+        var cells = Enumerable.Range(0, 6).Select(u => new GridIndex(start.U + u, start.V)).ToArray();
+        var previews = game.World().GetIslandView(island.IslandId)!.IslandRoadBuilderView;
+
+        game.Show(new RoadSelectionPopupRequest(RoadType.Road));
+        game.Settle();
+        game.ClickCell(cells[0]);
+        var laid = Assert.Single(previews.RoadPreviewViews);
+        Assert.Equal((cells[0], IslandRoadBuilderView.PreviewColor), (laid.Index, laid.SpriteRenderer!.Color));
+        game.ClickCell(cells[0]);
+        Assert.Empty(previews.RoadPreviewViews);
+
+        // A road, a path, a river, a crossing of road and path, and a bridge of road over the river.
+        game.ClickCell(cells[0]);
+        game.ClickCell(cells[1]);
+        game.Click("road_tool_walkway");
+        game.ClickCell(cells[2]);
+        game.ClickCell(cells[3]);
+        game.Click("road_tool_river");
+        game.ClickCell(cells[4]);
+        game.ClickCell(cells[5]);
+        game.Click("road_tool_road");
+        game.ClickCell(cells[3]);
+        game.ClickCell(cells[5]);
+        Assert.Equal(6, previews.RoadPreviewViews.Count);
+        Assert.Empty(island.Roads.Where(road => cells.Contains(road.Area.Index)));
+
+        game.Click("RoadSelectionPopup/cancel");
+        game.Click("Green");
+        game.Settle();
+        Assert.Empty(previews.RoadPreviewViews);
+        Assert.Empty(island.Roads.Where(road => cells.Contains(road.Area.Index)));
+
+        game.Show(new RoadSelectionPopupRequest(RoadType.Road));
+        game.Settle();
+        RoadType[] tools = [RoadType.Road, RoadType.Road, RoadType.Path, RoadType.Path, RoadType.River, RoadType.River];
+        for (var i = 0; i < cells.Length; i++)
+        {
+            game.Click(tools[i] switch { RoadType.Road => "road_tool_road", RoadType.Path => "road_tool_walkway", _ => "road_tool_river" });
+            game.ClickCell(cells[i]);
+        }
+
+        game.Click("road_tool_road");
+        game.ClickCell(cells[3]);
+        game.ClickCell(cells[5]);
+        game.Click("RoadSelectionPopup/confirm");
+        game.Settle();
+        RoadType[] expected = [RoadType.Road, RoadType.Road, RoadType.Path, RoadType.RoadOverPath, RoadType.River, RoadType.RoadOverWater];
+        Assert.Equal(expected, cells.Select(cell => island.GetRoad(cell)?.RoadType ?? RoadType.None));
+        Assert.Empty(previews.RoadPreviewViews);
+
+        game.Restart();
+        game.EnterCity();
+        island = game.FirstIsland();
+        Assert.Equal(expected, cells.Select(cell => island.GetRoad(cell)?.RoadType ?? RoadType.None));
+    }
+
+    [Fact]
+    public void A_level_five_house_dragged_onto_its_twin_makes_it_glow_shows_the_card_and_merges_after_the_animation()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var start = island.FirstExpansionCenterGridIndex;
+        var dragged = game.Build("cottage", start);
+        var twin = game.Build("cottage", new GridIndex(dragged.Area.Index.U + 4, dragged.Area.Index.V));
+        game.Upgrade(dragged, BuildingProperties.BuildingMergeLevel);
+        game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
+        game.LookAt(dragged.Area.Index);
+
+        var preview = game.StartMoving(dragged);
+        var twinView = game.ViewOf<BuildingView>(twin);
+        Assert.Equal([twinView], preview.MergableBuildingViews);
+        Assert.True(twinView.Owner.Get<Views.World.Tiles.GlowHighlight>()!.Enabled, "The twin glows.");
+
+        // The pointer to the twin takes the camera and the preview there; back again, the mouse does the same.
+        var popup = Scenes.Find<BuildConfirmPopup>()!;
+        var icon = Assert.Single(popup.OffscreenIcons);
+        icon.FireClickedEvent();
+        Assert.Equal(twin, preview.BuildingPreview!.OverlappedMergableBuilding);
+        Assert.True(game.IslandCamera().IsAnimating, "The camera scrolls to the twin.");
+        game.Settle(1);
+        preview.MoveTo(dragged.Area.Index, island);
+        game.LookAt(dragged.Area.Index);
+        Assert.Null(preview.BuildingPreview.OverlappedMergableBuilding);
+
+        var (du, dv) = (twin.Area.Index.U - dragged.Area.Index.U, twin.Area.Index.V - dragged.Area.Index.V);
+        game.DragPreviewBy(du, dv);
+        Assert.Equal(twin, preview.BuildingPreview!.OverlappedMergableBuilding);
+        Assert.True(preview.MergeSign.IsShowingArrow);
+        var card = preview.Overlay ?? throw new InvalidOperationException("No comparison card.");
+        Assert.Equal((twin, 10), (card.Overlappedbuilding, card.LevelAfterMerge));
+        Assert.NotEmpty(Widgets.FindAll("BuildConfirmPopup/merge"));
+        Assert.Empty(Widgets.FindAll("BuildConfirmPopup/confirm"));
+
+        game.Click("BuildConfirmPopup/merge");
+        game.Settle(0.5);
+        Assert.True(preview.IsAlive(), "The merge animation plays.");
+        Assert.True(dragged.IsOnIsland);
+        game.RunUntil(() => !preview.IsAlive(), limitSeconds: 5);
+        Assert.Equal(BuildingState.Destroyed, dragged.State);
+        Assert.DoesNotContain(dragged, island.FindBuildings<Building>());
+        Assert.True(twin.IsOnIsland);
+        Assert.False(game.Builder().IsActive);
+        Assert.False(twinView.Owner.Get<Views.World.Tiles.GlowHighlight>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0.10f, -0.6f)]
+    [InlineData(0.25f, 0f)]
+    [InlineData(0.50f, 0f)]
+    [InlineData(0.75f, 0f)]
+    [InlineData(0.90f, 0.6f)]
+    [InlineData(1.20f, 1f)]
+    [InlineData(-0.5f, -1f)]
+    public void The_edge_bands_scroll_faster_the_nearer_the_finger_is_to_the_edge(float share, float expected)
+    {
+        var controller = new BuildConfirmCameraController();
+        Assert.Equal(expected, controller.CalculateDelta(share * 1000, 1000), 3);
+    }
+
+    [Theory]
+    [InlineData(500, 1)]
+    [InlineData(1400, 1)]
+    [InlineData(3700, 4.5f)]
+    [InlineData(6000, 8)]
+    [InlineData(9000, 8)]
+    public void A_lifted_building_grows_as_the_camera_zooms_out(float zoom, float scale) =>
+        Assert.Equal(scale, BuildingPreviewView.ZoomScale(zoom), 3);
+
+    private static Island YoungCity(GameHarness game)
+    {
+        game.EnterCity();
+        var island = game.BuildYoungCity(0);
+        game.PlayOutLevelUps();
+        game.LookAt(island.FirstExpansionCenterGridIndex);
+        game.Settle();
+        return island;
+    }
+
+    private static GridIndex FindCell(Island island, GridIndex near, Func<GridIndex, bool> fits)
+    {
+        var size = island.IsometricGrid.Size;
+        return Enumerable.Range(0, size.U).SelectMany(u => Enumerable.Range(0, size.V).Select(v => new GridIndex(u, v)))
+            .Where(fits).MinBy(cell => Math.Abs(cell.U - near.U) + Math.Abs(cell.V - near.V));
+    }
+}

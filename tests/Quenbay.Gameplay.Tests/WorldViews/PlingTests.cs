@@ -1,0 +1,71 @@
+using Quenbay.Engine.Text;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Flipbooks;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.World.Plings;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.WorldViews;
+
+public sealed class PlingTests
+{
+    [Theory]
+    [InlineData(1, true, "100")]
+    [InlineData(2, false, "50", "+50")]
+    public void A_multiplied_amount_shows_its_base_and_the_extra_under_a_star_in_place_of_the_currency(
+        int multiplier, bool showsCurrency, params string[] texts)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Settle();
+        var manager = Scenes.Find<SpriteRendererPlingManager>()!;
+        manager.ShowCurrencyPlings(manager.Transform, Currency.CashCurrency(100), xpMultiplier: 1, profitMultiplier: multiplier);
+        game.Step(2);
+
+        var pling = manager.Owner.GetAllInChildren<CurrencyPling>().Single();
+        Assert.Equal(showsCurrency, pling.Owner.GetAllInChildren<AnimatedSpriteImage>().Single().Owner.ActiveSelf);
+        var shown = pling.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
+        Assert.Subset(shown.ToHashSet(), texts.ToHashSet());
+    }
+
+    [Fact]
+    public void A_played_out_pling_hides_and_the_next_move_shows_it_again_on_top_without_making_garbage()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Settle();
+        var manager = Scenes.Find<SpriteRendererPlingManager>()!;
+        var parent = new SceneObject("PlingParent", manager.Transform).Transform;
+        var plus = Localization.Cached(Localization.Format(Localization.Key("plus"), Localization.Integer(1)));
+        var minus = Localization.Cached(Localization.Format(Localization.Key("minus"), Localization.Integer(1)));
+        manager.ShowPling(PlingType.Citizen, parent, plus, TextStyleType.GreenGoodStSh);
+        var pling = parent.Owner.GetInChildren<Pling>()!;
+        var finished = 0;
+        pling.PlingFinishedAnimatingEvent += _ => finished++;
+        game.Step(2);
+        Assert.True(pling.Owner.ActiveInHierarchy);
+        Assert.Equal("+1", pling.Owner.GetInChildren<TextGraphic>()!.Text);
+
+        game.Settle(2);
+        Assert.False(pling.Owner.ActiveSelf);
+        Assert.Equal(1, finished);
+
+        // Played out once with each text and style, it is warm: showing it again builds nothing and writes no text.
+        manager.ShowPling(PlingType.Citizen, parent, minus, TextStyleType.RedBadStSh);
+        game.Settle(2);
+        _ = new SceneObject("Later", parent);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        manager.ShowPling(PlingType.Citizen, parent, plus, TextStyleType.GreenGoodStSh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Single(parent.Owner.GetAllInChildren<Pling>());
+        Assert.True(pling.Owner.ActiveSelf);
+        Assert.Equal(parent.ChildCount - 1, pling.Transform.SiblingIndex);
+        Assert.Equal("+1", pling.Owner.GetInChildren<TextGraphic>()!.Text);
+
+        // Who listened to its last showing hears nothing of this one.
+        game.Settle(2);
+        Assert.Equal(1, finished);
+    }
+}
