@@ -84,6 +84,9 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     /// </summary>
     public void SavesAndPopups()
     {
+        // The saves are built first, so that what building them took is not counted when this step runs alone.
+        _ = cities.BuildingsIn(5);
+        _ = cities.BuildingsIn(1);
         ResetPeakMemory();
         var (game, _) = cities.Load(5);
         using (game)
@@ -222,9 +225,15 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
 
     private static double Median(List<double> values) => Stats.Median(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values));
 
-    /// <summary>Linux's peak memory counts from here on, leaving out what building the saves took.</summary>
+    /// <summary>
+    /// Linux's peak memory counts from here on, leaving out what building the saves took: its garbage is collected and the
+    /// freed memory handed back first.
+    /// </summary>
     private static void ResetPeakMemory()
     {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        Quenbay.Engine.Hosting.NativeHeap.Trim();
         try
         {
             File.WriteAllText("/proc/self/clear_refs", "5");
