@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Quenbay.Desktop;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 using Quenbay.Engine.Rendering;
@@ -14,7 +16,8 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     private const int SteadyFrames = 120;
     private const int AllocationFrames = 1000;
     private const int Saves = 5;
-    private const int SoakRestarts = 50;
+    private const int SoakRounds = 50;
+    private const int SoakShownFrames = 5;
     private const float PanRadius = 6;
     private const int ClosingFrames = 10;
     private const int PopupFrames = 60;
@@ -81,6 +84,9 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     /// </summary>
     public void SavesAndPopups()
     {
+        // The saves are built first, so that what building them took is not counted when this step runs alone.
+        _ = cities.BuildingsIn(5);
+        _ = cities.BuildingsIn(1);
         ResetPeakMemory();
         var (game, _) = cities.Load(5);
         using (game)
@@ -137,40 +143,69 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             $"{cities.BuildingsIn(1)} buildings {Median(single):F0} ms, {cities.BuildingsIn(2)} buildings {Median(doubled):F0} ms");
     }
 
-    /// <summary>The live heap after many more restarts of the model and reloads of its scenes, against before them.</summary>
+    /// <summary>
+    /// The live heap after many more rounds of a language change, which loads the game scene again over the same game, a restart
+    /// of the model after a long time in the background, and a restart of the whole game, against before them.
+    /// </summary>
     public void Soak()
     {
         var (game, _) = cities.Load(1);
         using (game)
         {
-            // Only the managed heap is measured here; the window is left alone, as restarting the engine again and again under
-            // the software renderer has crashed it.
-            frames.IsShowing = false;
-            Restart(game);
+            SoakRound(game, 0);
             var before = GC.GetTotalMemory(forceFullCollection: true);
-            for (var i = 0; i < SoakRestarts; i++)
+            var watch = Stopwatch.StartNew();
+            for (var round = 1; round <= SoakRounds; round++)
             {
-                Restart(game);
+                SoakRound(game, round);
             }
 
             var after = GC.GetTotalMemory(forceFullCollection: true);
             Figures["soak_heap_growth_mb"] = (after - before) / 1048576.0;
-            frames.IsShowing = true;
+            Notes.Add($"{SoakRounds} rounds of a language change, a model restart and a game restart in {watch.Elapsed.TotalSeconds:F0} s: " +
+                $"live heap {before / 1048576.0:F1} MB before, {after / 1048576.0:F1} MB after");
         }
     }
 
-    private static void Restart(GameHarness game)
+    private void SoakRound(GameHarness game, int round)
     {
+        // The first frames of the new scene are shown, as a player would see them.
+        frames.Restart();
+        frames.ShownFrames = SoakShownFrames;
+        game.Model.Device.Settings.SwitchLanguage(round % 2 == 0 ? "German" : "English");
+        Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(game.Model));
+        game.Step();
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForWorld();
+        game.Step(10);
+
+        frames.Restart();
+        game.Minimise(TimeSpan.FromHours(2));
+        game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForWorld();
+        game.Step(10);
+
+        // The game itself restarts unseen: restarting the engine again and again under the software renderer has crashed it.
+        frames.IsShowing = false;
         game.Restart();
         game.EnterWorldMap();
         game.Step(10);
+        frames.IsShowing = true;
+        frames.ShownFrames = int.MaxValue;
     }
 
     private static double Median(List<double> values) => Stats.Median(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values));
 
-    /// <summary>Linux's peak memory counts from here on, leaving out what building the saves took.</summary>
+    /// <summary>
+    /// Linux's peak memory counts from here on, leaving out what building the saves took: its garbage is collected and the
+    /// freed memory handed back first.
+    /// </summary>
     private static void ResetPeakMemory()
     {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        Quenbay.Engine.Hosting.NativeHeap.Trim();
         try
         {
             File.WriteAllText("/proc/self/clear_refs", "5");

@@ -42,7 +42,7 @@ for (var i = 0; i < args.Length; i++)
     ("catchup_30d_vs_1d", "load after 30 days over after 1 day", 3),
     ("load_doubling", "load of twice the buildings over once", 2.3),
     ("peak_rss_mb", "peak memory, five islands and every popup", 700),
-    ("soak_heap_growth_mb", "live heap growth over 50 restarts", 5),
+    ("soak_heap_growth_mb", "live heap growth, 50 reloads and restarts", 5),
 ];
 
 double? launch = null;

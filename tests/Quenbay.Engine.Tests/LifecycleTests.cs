@@ -26,6 +26,29 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Components_never_active_hear_only_their_destroy_step_when_their_scene_goes_or_they_are_destroyed()
+    {
+        Scenes.Register("Town", _ =>
+        {
+            var shown = new SceneObject("shown");
+            new SceneObject("hidden", shown.Transform, active: false).Add(new Probe(_calls));
+            new SceneObject("alone", active: false).Add(new Probe(_calls));
+        });
+        var load = Scenes.Load("Town");
+        _host.Step();
+        var loose = new SceneObject("loose", active: false);
+        loose.Add(new Probe(_calls));
+        loose.KeepAcrossScenes();
+        Assert.Empty(_calls);
+
+        Scenes.Unload(load.Scene);
+        loose.Destroy();
+        _host.Step();
+
+        Expect("alone destroy", "hidden destroy", "loose destroy");
+    }
+
+    [Fact]
     public void A_component_may_deactivate_its_object_while_being_activated()
     {
         var owner = new SceneObject("o", active: false);

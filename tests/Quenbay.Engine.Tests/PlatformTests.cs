@@ -89,6 +89,78 @@ public sealed class PlatformTests : IDisposable
         Assert.Null(AudioClip.Find("silence"));
     }
 
+    [Fact]
+    public void A_long_shipped_sound_plays_from_its_file_sample_for_sample_and_as_silence_once_the_file_is_gone()
+    {
+        const int Frames = 300_000;
+        const int HeardFrames = 20_000;
+        var folder = Directory.CreateTempSubdirectory("quenbay-sounds-").FullName;
+        try
+        {
+            // A stereo wave of a little over a megabyte, whose left and right channels differ at every frame.
+            var samples = new short[Frames * 2];
+            for (var i = 0; i < samples.Length; i++)
+            {
+                samples[i] = (short)((i * 37 % 16000) - 8000);
+            }
+
+            var sounds = Directory.CreateDirectory(Path.Combine(folder, "sounds")).FullName;
+            File.WriteAllBytes(Path.Combine(sounds, "theme.wav"), Wave(samples, channels: 2));
+            _host.ContentFolder = folder;
+
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var source = new SceneObject("speaker").Add(new AudioSource { Clip = AudioClip.Find("theme") });
+            Assert.Equal((float)Frames / Mixer.SampleRate, source.Clip!.Length);
+            source.Play();
+            var heard = new float[HeardFrames * 2];
+            Mixer.Read(heard);
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - (heard.Length * sizeof(float)), 0, samples.Length / 8);
+            Assert.Equal(samples.Take(heard.Length).Select(sample => sample / (double)short.MaxValue), heard.Select(sample => (double)sample), new Tolerance());
+
+            // What was read already still sounds; after it, the device hears silence rather than an error.
+            File.Delete(Path.Combine(sounds, "theme.wav"));
+            Mixer.Read(heard);
+            Assert.All(heard[(heard.Length / 2)..], sample => Assert.Equal(0, sample));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static byte[] Wave(short[] samples, int channels)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + (samples.Length * 2));
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)channels);
+        writer.Write(Mixer.SampleRate);
+        writer.Write(Mixer.SampleRate * channels * 2);
+        writer.Write((short)(channels * 2));
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples.Length * 2);
+        foreach (var sample in samples)
+        {
+            writer.Write(sample);
+        }
+
+        writer.Flush();
+        return stream.ToArray();
+    }
+
+    private sealed class Tolerance : IEqualityComparer<double>
+    {
+        public bool Equals(double x, double y) => Math.Abs(x - y) < 1e-6;
+
+        public int GetHashCode(double value) => 0;
+    }
+
     private sealed class StatusFromPath : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)

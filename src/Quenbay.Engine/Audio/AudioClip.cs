@@ -7,8 +7,16 @@ namespace Quenbay.Engine.Audio;
 public sealed class AudioClip
 {
     private const string Folder = "sounds/";
+    private const int FileHeaderSize = 12;
+    private const int ChunkHeaderSize = 8;
 
-    /// <summary>Shipped sounds that someone still holds, so that every island and every restart shares one decoded copy.</summary>
+    /// <summary>Shipped sounds longer than this, about six seconds of stereo, stay in their files and are read as they play.</summary>
+    private const long LeastBytesToStream = 1L << 20;
+
+    /// <summary>Enough of a file's start for the chunks before its samples.</summary>
+    private const int HeaderBytes = 4096;
+
+    /// <summary>Shipped sounds that someone still holds, so that every island and every restart shares one copy.</summary>
     private static readonly Dictionary<string, WeakReference<AudioClip>> Shipped = [];
 
     private readonly Lazy<Pcm> _pcm;
@@ -22,7 +30,7 @@ public sealed class AudioClip
     });
 
     public AudioClip(string name, short[] samples, int channels = 1)
-        : this(name, () => new Pcm(samples, channels))
+        : this(name, () => new MemoryPcm(samples, channels))
     {
     }
 
@@ -50,7 +58,7 @@ public sealed class AudioClip
                 return null;
             }
 
-            clip = new AudioClip(name, () => ReadWave(Resources.LoadBytes($"{Folder}{name}.wav")));
+            clip = new AudioClip(name, () => Load($"{Folder}{name}.wav"));
             Shipped[name] = new WeakReference<AudioClip>(clip);
             return clip;
         }
@@ -58,31 +66,52 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    private static Pcm ReadWave(ReadOnlySpan<byte> file)
+    private static Pcm Load(string name)
     {
-        const int FileHeaderSize = 12;
-        const int ChunkHeaderSize = 8;
-        var channels = 1;
-        for (var rest = file[FileHeaderSize..]; rest.Length >= ChunkHeaderSize;)
+        if (Resources.PathOf(name) is { } path && new FileInfo(path) is { Length: > LeastBytesToStream } info)
         {
-            var body = rest.Slice(ChunkHeaderSize, BinaryPrimitives.ReadInt32LittleEndian(rest[4..]));
-            if (rest.StartsWith("fmt "u8))
+            var header = new byte[HeaderBytes];
+            using (var file = File.OpenRead(path))
             {
-                channels = BinaryPrimitives.ReadInt16LittleEndian(body[2..]);
-            }
-            else if (rest.StartsWith("data"u8))
-            {
-                return new Pcm(MemoryMarshal.Cast<byte, short>(body).ToArray(), channels);
+                file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
             }
 
-            rest = rest[(ChunkHeaderSize + body.Length)..];
+            var (channels, offset, length) = FindSamples(header, info.Length);
+            return new FilePcm(path, offset, channels, length / sizeof(short) / channels);
+        }
+
+        var bytes = Resources.LoadBytes(name) ?? throw new FileNotFoundException($"The sound '{name}' is missing.");
+        var (count, start, size) = FindSamples(bytes, bytes.Length);
+        return new MemoryPcm(MemoryMarshal.Cast<byte, short>(bytes.AsSpan(start, size)).ToArray(), count);
+    }
+
+    /// <summary>The channels, and where the samples lie and how many bytes of them the file holds.</summary>
+    private static (int Channels, int Offset, int Length) FindSamples(ReadOnlySpan<byte> header, long fileLength)
+    {
+        var channels = 1;
+        for (var at = FileHeaderSize; at + ChunkHeaderSize <= header.Length;)
+        {
+            var chunk = header[at..];
+            var size = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
+            var body = at + ChunkHeaderSize;
+            if (chunk.StartsWith("data"u8))
+            {
+                return (channels, body, (int)Math.Clamp(fileLength - body, 0, Math.Max(0, size)) & ~1);
+            }
+
+            if (chunk.StartsWith("fmt "u8) && body + 4 <= header.Length)
+            {
+                channels = Math.Max(1, (int)BinaryPrimitives.ReadInt16LittleEndian(header[(body + 2)..]));
+            }
+
+            if (size < 0)
+            {
+                break;
+            }
+
+            at = body + size;
         }
 
         throw new InvalidDataException("The wave file has no samples.");
-    }
-
-    internal sealed record Pcm(short[] Samples, int Channels)
-    {
-        public int FrameCount => Samples.Length / Channels;
     }
 }

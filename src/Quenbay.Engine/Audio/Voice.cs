@@ -1,7 +1,7 @@
 namespace Quenbay.Engine.Audio;
 
 /// <summary>One sounding clip. The main thread sets its volume and stops it; the audio thread mixes it.</summary>
-internal sealed class Voice(AudioClip.Pcm pcm, float volume, bool loop)
+internal sealed class Voice(Pcm pcm, float volume, bool loop)
 {
     /// <summary>Volume changes take 10 ms at least; a sudden one would click.</summary>
     private const float MaximumGainStep = 100f / Mixer.SampleRate;
@@ -10,6 +10,11 @@ internal sealed class Voice(AudioClip.Pcm pcm, float volume, bool loop)
     private volatile bool _stopping;
     private float _gain = volume;
     private int _frame;
+
+    /// <summary>The samples at hand, which begin at frame <see cref="_blockStart"/>.</summary>
+    private ArraySegment<short> _block;
+    private int _blockStart;
+    private short[]? _buffer;
 
     public float Volume
     {
@@ -27,13 +32,21 @@ internal sealed class Voice(AudioClip.Pcm pcm, float volume, bool loop)
     public void MixInto(Span<float> output)
     {
         var target = _stopping ? 0 : _volume;
+        var channels = pcm.Channels;
         for (var i = 0; i + 1 < output.Length && !IsFinished; i += Mixer.Channels)
         {
+            var inBlock = _frame - _blockStart;
+            if (inBlock < 0 || inBlock * channels >= _block.Count)
+            {
+                _block = pcm.Read(_frame, ref _buffer);
+                (_blockStart, inBlock) = (_frame, 0);
+            }
+
             _gain = Mathf.MoveTowards(_gain, target, MaximumGainStep);
             var scale = _gain / short.MaxValue;
-            var first = _frame * pcm.Channels;
-            output[i] += pcm.Samples[first] * scale;
-            output[i + 1] += pcm.Samples[first + pcm.Channels - 1] * scale;
+            var first = inBlock * channels;
+            output[i] += _block[first] * scale;
+            output[i + 1] += _block[first + channels - 1] * scale;
             _frame = (_frame + 1) % pcm.FrameCount;
             IsFinished = (_frame == 0 && !loop) || (_stopping && _gain == 0);
         }

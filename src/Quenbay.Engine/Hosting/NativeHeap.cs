@@ -9,6 +9,13 @@ namespace Quenbay.Engine.Hosting;
 public static class NativeHeap
 {
     private const int MaxArenas = -8;
+    private const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Blocks this large get pages of their own, which go back to the system as soon as they are freed: pictures and their
+    /// decoded pixels come and go, and in a shared heap a freed one would stay held behind anything allocated after it.
+    /// </summary>
+    private const int OwnPagesFrom = 1 << 20;
     private const int FramesBetweenTrims = 30;
 
     private static bool _isMissing = !OperatingSystem.IsLinux();
@@ -19,7 +26,14 @@ public static class NativeHeap
     /// Lets the threads share two heaps instead of one each, as every drawing thread of a software driver would otherwise
     /// keep its own partly empty heap. Call it before the window and its driver start their threads.
     /// </summary>
-    public static void Configure() => Call(() => mallopt(MaxArenas, 2));
+    public static void Configure()
+    {
+        Call(() => mallopt(MaxArenas, 2));
+        Call(() => mallopt(MmapThreshold, OwnPagesFrom));
+    }
+
+    /// <summary>Hands the freed memory back to the system now.</summary>
+    public static void Trim() => Call(() => malloc_trim(0));
 
     /// <summary>Asks for freed memory to go back to the system soon, once a frame has room for it.</summary>
     internal static void RequestTrim() => _isWanted = true;
@@ -34,7 +48,7 @@ public static class NativeHeap
 
         _isWanted = false;
         _lastTrim = pass;
-        Call(() => malloc_trim(0));
+        Trim();
     }
 
     private static void Call(Func<int> call)

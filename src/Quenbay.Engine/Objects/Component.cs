@@ -88,15 +88,12 @@ public abstract class Component
 
     protected virtual void OnDisable() { }
 
-    /// <summary>Runs only when <see cref="OnCreate"/> has, unless <see cref="RunsDestroyWhenNeverActive"/> says otherwise.</summary>
-    protected virtual void OnDestroy() { }
-
     /// <summary>
-    /// Whether <see cref="OnDestroy"/> runs also for a component whose owner was never active: one that starts listening to
-    /// longer-lived objects when it is set up, hidden or not, lets go of them there. Its destroy step must then cope with a
-    /// component that was never set up.
+    /// Runs once, when the component goes, whether or not its owner was ever active: a view that was set up while hidden lets go
+    /// there of the longer-lived objects it follows. For a component that was never active <see cref="OnCreate"/> has not run,
+    /// and this step must cope with what it would have made.
     /// </summary>
-    protected virtual bool RunsDestroyWhenNeverActive => false;
+    protected virtual void OnDestroy() { }
 
     /// <summary>The owner, or one of its ancestors, has a new parent.</summary>
     protected virtual void OnParentChanged() { }
@@ -173,10 +170,7 @@ public abstract class Component
         StopAllRoutines();
         Enabled = false;
         IsDestroyed = true;
-        if (_created || RunsDestroyWhenNeverActive)
-        {
-            Send(Callback.Destroy);
-        }
+        Send(Callback.Destroy);
     }
 
     // One failing component must not stop the others, or the frame.

@@ -18,6 +18,9 @@ public static class Resources
         : Locate(name) is { } path ? File.ReadAllBytes(path)
         : null;
 
+    /// <summary>The file behind a shipped name, for reading it a piece at a time; null if it is missing or stood in for.</summary>
+    public static string? PathOf(string name) => Replacements.ContainsKey(name) ? null : Locate(name);
+
     public static string? LoadText(string name) => LoadBytes(name) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
     /// <summary>The names, with folder and extension, of the files directly in a folder, in ordinal order.</summary>

@@ -5,9 +5,18 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>One baked picture of many sprites, decoded when first drawn and dropped again when memory is wanted.</summary>
 public sealed class AtlasPage : Texture
 {
+    /// <summary>What the pages may hold together, their reduced copies included, before those drawn longest ago go.</summary>
     private const long MemoryBudget = 256L << 20;
 
+    /// <summary>
+    /// Pages decoded in the background at once. An island asks for all its ground tiles together, and each decoded tile
+    /// waits in main memory until it is uploaded.
+    /// </summary>
+    private const int ParallelDecodes = 2;
+
     private static readonly List<AtlasPage> Resident = [];
+    private static readonly List<AtlasPage> Decoding = [];
+    private static readonly SemaphoreSlim DecodeSlots = new(ParallelDecodes);
 
     private Task<SKBitmap?>? _decoding;
 
@@ -18,17 +27,53 @@ public sealed class AtlasPage : Texture
 
     public bool IsLoaded => HasImage || _decoding is { IsCompletedSuccessfully: true, Result: not null };
 
-    private long Bytes => 4L * Width * Height;
+    /// <summary>The texels and, as every page is mipmapped, the chain of halved copies beside them, a third more.</summary>
+    private long Bytes => 4L * Width * Height * 4 / 3;
 
     /// <summary>Decodes the page on another thread, so that drawing it first costs no frame.</summary>
-    public async Task<bool> Preload() => HasImage || await (_decoding ??= Task.Run(DecodeFile)).ConfigureAwait(false) is not null;
+    public async Task<bool> Preload()
+    {
+        if (HasImage)
+        {
+            return true;
+        }
+
+        if (_decoding is null)
+        {
+            _decoding = Task.Run(DecodeInTurn);
+            Decoding.Add(this);
+        }
+
+        return await _decoding.ConfigureAwait(false) is not null;
+    }
 
     public override void Dispose()
     {
         _decoding?.ContinueWith(static decoded => decoded.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         _decoding = null;
+        Decoding.Remove(this);
         Resident.Remove(this);
         base.Dispose();
+    }
+
+    /// <summary>Uploads the pages whose background decoding has finished, so that their pixels leave main memory at once.</summary>
+    internal static void UploadDecoded()
+    {
+        for (var i = Decoding.Count - 1; i >= 0; i--)
+        {
+            if (Decoding[i]._decoding is not { IsCompleted: true } decoding)
+            {
+                continue;
+            }
+
+            var page = Decoding[i];
+            Decoding.RemoveAt(i);
+            if (decoding.IsCompletedSuccessfully && decoding.Result is not null)
+            {
+                page.MarkDrawn();
+                _ = page.Image;
+            }
+        }
     }
 
     internal static SKBitmap? Decode(ReadOnlySpan<byte> file)
@@ -75,6 +120,7 @@ public sealed class AtlasPage : Texture
         // A decode under way is further along than a new one would be.
         using var bitmap = _decoding is null ? DecodeFile() : _decoding.GetAwaiter().GetResult();
         _decoding = null;
+        Decoding.Remove(this);
         if (bitmap is null)
         {
             Log.Error($"The sprite page '{Path}' cannot be read.");
@@ -88,4 +134,17 @@ public sealed class AtlasPage : Texture
     }
 
     private SKBitmap? DecodeFile() => Resources.LoadBytes(Path) is { } file ? Decode(file) : null;
+
+    private async Task<SKBitmap?> DecodeInTurn()
+    {
+        await DecodeSlots.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return DecodeFile();
+        }
+        finally
+        {
+            DecodeSlots.Release();
+        }
+    }
 }

@@ -6,6 +6,15 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>Draws whole frames: cameras that film into textures, then those on the screen, then the overlays.</summary>
 public static class Graphics
 {
+    /// <summary>How often the card's cache lets go of what has not been drawn for a while.</summary>
+    private const int FramesBetweenPurges = 60;
+
+    /// <summary>
+    /// Textures that nothing has used for this long leave the card's cache: the pictures and pages that were let go, and
+    /// scratch targets of a screen that has closed. A software driver holds them in main memory.
+    /// </summary>
+    private const long UnusedMilliseconds = 5000;
+
     private static readonly Batcher Batcher = new();
     private static readonly DrawQueue Queue = new();
     private static readonly List<Camera> Cameras = [];
@@ -41,6 +50,7 @@ public static class Graphics
     {
         Pass++;
         var callsBefore = Batcher.DrawCalls;
+        AtlasPage.UploadDecoded();
         Prepare();
         SortCameras();
         foreach (var camera in Cameras)
@@ -68,6 +78,11 @@ public static class Graphics
             // The card's copies of the dropped pages would otherwise wait in Skia's cache, and their memory in the C heap.
             Context?.PurgeUnlockedResources(scratchResourcesOnly: false);
             Hosting.NativeHeap.RequestTrim();
+        }
+
+        else if (Pass % FramesBetweenPurges == 0)
+        {
+            PurgeUnused();
         }
 
         DyePaints.Trim();
@@ -111,6 +126,22 @@ public static class Graphics
 
         image.Dispose();
         return uploaded;
+    }
+
+    private static void PurgeUnused()
+    {
+        if (Context is null)
+        {
+            return;
+        }
+
+        Context.GetResourceCacheUsage(out _, out var before);
+        Context.PurgeUnusedResources(UnusedMilliseconds);
+        Context.GetResourceCacheUsage(out _, out var after);
+        if (after < before)
+        {
+            Hosting.NativeHeap.RequestTrim();
+        }
     }
 
     private static void Film(Camera camera, RenderTexture target)

@@ -32,6 +32,35 @@ public sealed class Canvas : Renderer
 
     public float ReferencePixelsPerUnit { get; set; } = 100;
 
+    /// <summary>
+    /// A rectangle in its own space that holds all it will draw, so that the cameras pass over it while that lies out of view;
+    /// null, the default, leaves it to be drawn in every view. It suits a small canvas that stands among many in the world.
+    /// </summary>
+    public Rect? CullingBounds
+    {
+        get;
+        set
+        {
+            if (field == value)
+            {
+                return;
+            }
+
+            var wasCulled = field is not null;
+            field = value;
+            if (wasCulled == value is not null)
+            {
+                BoundsChanged();
+            }
+            else if (GridSlot >= 0)
+            {
+                // The grid keeps culled and unculled renderers apart, so a canvas that changes sides is filed again.
+                CullingGrid.Remove(this);
+                CullingGrid.Add(this);
+            }
+        }
+    }
+
     /// <summary>Lets a nested canvas draw by its own sorting layer and order rather than at its place in the tree.</summary>
     public bool OverrideSorting { get; set; }
 
@@ -45,6 +74,8 @@ public sealed class Canvas : Renderer
     public override bool IsOverlay => Root.Mode == CanvasMode.Overlay;
 
     internal bool DrawsItself => IsRoot || OverrideSorting;
+
+    protected internal override Rect? LocalBounds => CullingBounds;
 
     internal static void FitAll()
     {

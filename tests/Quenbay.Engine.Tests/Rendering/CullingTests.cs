@@ -1,4 +1,5 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
 using SkiaSharp;
 
 namespace Quenbay.Engine.Tests.Rendering;
@@ -125,6 +126,35 @@ public sealed class CullingTests : IDisposable
         square.Transform.LocalPosition = new Vector3(Far, Far, 0);
         square.Owner.DestroyNow();
         return new WeakReference(square);
+    }
+
+    [Fact]
+    public void A_world_canvas_with_culling_bounds_is_drawn_while_they_meet_the_view_and_passed_over_whole_while_not()
+    {
+        // The picture covers the view wherever the canvas stands near it, so only the bounds decide whether it shows.
+        var street = new SceneObject("Street");
+        var sign = RectTransform.Create("Sign", street.Transform);
+        var canvas = sign.Owner.Add(new Canvas { Mode = CanvasMode.World, CullingBounds = new Rect(-1, -1, 2, 2) });
+        var picture = RectTransform.Create("Picture", sign);
+        picture.SizeDelta = new Vector2(Far);
+        picture.Owner.Add(new Image { Color = Color.White });
+        Assert.Equal(SKColors.White, Centre());
+
+        street.Transform.LocalPosition = new Vector3(100, 0, 0);
+        Assert.Equal(SKColors.Black, Centre());
+
+        sign.LocalPosition = new Vector3(-100, 0, 0);
+        Assert.Equal(SKColors.White, Centre());
+
+        // Bounds given or taken away while the canvas is live.
+        street.Transform.LocalPosition = Vector3.Zero;
+        Assert.Equal(SKColors.Black, Centre());
+        canvas.CullingBounds = null;
+        Assert.Equal(SKColors.White, Centre());
+        canvas.CullingBounds = new Rect(99, -1, 2, 2);
+        Assert.Equal(SKColors.White, Centre());
+        canvas.CullingBounds = new Rect(-1, -1, 2, 2);
+        Assert.Equal(SKColors.Black, Centre());
     }
 
     private static SpriteRenderer Square(SKColor color, Transform? parent)

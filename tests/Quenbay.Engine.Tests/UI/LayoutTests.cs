@@ -78,4 +78,38 @@ public sealed class LayoutTests : CanvasFixture
         Host.Step(10);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void A_text_that_changes_to_one_of_the_same_length_is_laid_out_and_drawn_again_without_garbage()
+    {
+        var row = AddRect(Root, 0, 0, 0, 60, hittable: false);
+        row.Owner.Add(new HorizontalLayoutGroup { Padding = 10 });
+        row.Owner.Add(new ContentSizeFitter());
+        var text = RectTransform.Create("Text", row).Owner.Add(new TextGraphic { Text = "1,234/5,678", PointSize = 40 });
+        text.Owner.Add<Outline>();
+        text.Owner.Add<Shadow>();
+        string[] values = ["1,235/5,678", "1,234/5,679", "9,234/5,078"];
+        foreach (var value in values)
+        {
+            Show(value);
+        }
+
+        var (width, quads) = (row.Rect.Width, text.Mesh.Count);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var value in values)
+        {
+            Show(value);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((width, quads), (row.Rect.Width, text.Mesh.Count));
+        Assert.True(width > 20);
+
+        void Show(string value)
+        {
+            text.Text = value;
+            Host.Step();
+            text.UpdateMesh();
+        }
+    }
 }

@@ -94,6 +94,43 @@ public sealed class AlbumTests : IDisposable
     }
 
     [Fact]
+    public void At_the_closest_zoom_either_row_of_a_page_shows_whole_with_the_labels_above_its_cards()
+    {
+        Screen.Resize(1280, 720);
+        _game.Show(new BuildingCollectionPopupRequest(FirstAlbum));
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.Settle();
+        var area = ((Engine.UI.RectTransform)Widgets.FindAll("PageArea").First().Transform).ScreenRect.Inflate(1);
+
+        List<BuildingCollectionCardView> Shown() => [.. Scenes.FindAll<BuildingCollectionCardView>().Where(card =>
+            card.FullItemMask.ScreenRect is var cell && cell.Intersect(area) is { IsEmpty: false } seen
+            && seen.Width * seen.Height > cell.Width * cell.Height / 2)];
+
+        void AssertWhole(List<BuildingCollectionCardView> cards, string where)
+        {
+            Assert.NotEmpty(cards);
+            foreach (var image in cards.SelectMany(card => card.Owner.GetAllInChildren<Engine.UI.Image>(includeInactive: false)))
+            {
+                image.UpdateMesh();
+                var drawn = image.ScreenMeshRect;
+                Assert.True(image.Mesh.Count == 0 || (area.Contains(drawn.Min) && area.Contains(drawn.Max)), $"{where}: {image.Owner} at {drawn} leaves {area}");
+            }
+        }
+
+        var top = Shown();
+        AssertWhole(top, "first row");
+
+        // The second row of the first page, as the popup scrolls to one of its cards.
+        var lowest = Scenes.FindAll<BuildingCollectionCardView>().Where(card => card.Card is not null)
+            .OrderBy(card => card.FullItemMask.ScreenRect.Y).First(card => card.FullItemMask.ScreenRect.Center.X < area.Center.X)!;
+        album.ScrollToCardView(lowest.Card!.BuildingProperties);
+        _game.Settle(2);
+        var bottom = Shown();
+        Assert.DoesNotContain(bottom, top.Contains);
+        AssertWhole(bottom, "second row");
+    }
+
+    [Fact]
     public void A_card_never_owned_tells_in_which_packs_it_can_be_found()
     {
         var rare = _game.OneOfEachRarity(BuildingRarity.Rare)[0];

@@ -1,23 +1,23 @@
 using System.Runtime.CompilerServices;
-using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.StandIns;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Safety;
 
 /// <summary>
-/// A language change builds the game scene again over the same game, as often as the player likes: the old scene's world must go
-/// with it, not wait for the game to end.
+/// A language change builds the game scene again over the same game, as often as the player likes: the old scene's world, its
+/// HUD and its popups, shown or never shown, must go with it, not wait for the game to end.
 /// </summary>
 public sealed class SceneReleaseTests : IDisposable
 {
     private const int Reloads = 3;
 
-    private readonly GameHarness _game = new();
+    private readonly GameHarness _game = new() { Services = () => StandInServices.Create() };
 
     public void Dispose() => _game.Dispose();
 
@@ -28,10 +28,12 @@ public sealed class SceneReleaseTests : IDisposable
     public void The_old_game_scene_can_be_collected_after_the_language_changes(bool drawn)
     {
         _game.EnterCity();
-        _game.Show(new ShopPopupRequest(ShopMenuTabs.Cash));
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
+
+        // The tutorials' views make the shop and other popups as the city starts; here they are never shown.
+        _game.BuildYoungCity();
+        _game.Settle(5);
         Draw(drawn);
-        var first = TrackScene();
+        var (scene, components) = TrackScene();
 
         for (var reload = 0; reload < Reloads; reload++)
         {
@@ -40,8 +42,11 @@ public sealed class SceneReleaseTests : IDisposable
         }
 
         Assert.Empty(_game.Errors);
-        var alive = first.Where(entry => IsAlive(entry.Reference)).Select(entry => entry.Name).ToList();
+        Collect();
+        var alive = components.Where(component => component.IsAlive).GroupBy(component => component.Target!.GetType().Name)
+            .Select(kind => $"{kind.Key} x{kind.Count()}").ToList();
         Assert.True(alive.Count == 0, $"Still reachable after {Reloads} reloads: {string.Join(", ", alive)}");
+        Assert.False(scene.IsAlive);
     }
 
     // As a player does: the language list, a language, then yes.
@@ -69,26 +74,18 @@ public sealed class SceneReleaseTests : IDisposable
 
     // Kept out of line, so that no local of the test's own frame holds what it tracks.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static List<(string Name, WeakReference Reference)> TrackScene()
+    private static (WeakReference Scene, List<WeakReference> Components) TrackScene()
     {
-        var world = Scenes.Find<IslandsManagerView>()!;
-        var islands = Scenes.FindAll<BaseIslandView>(includeInactive: true);
-        var building = Scenes.FindAll<BuildingView>(includeInactive: true).First();
-        Assert.NotEmpty(islands);
-        return
-        [
-            ("the scene", new WeakReference(world.Owner.Scene!)),
-            ("the islands manager view", new WeakReference(world)),
-            .. islands.Select(island => ($"island view {island.Owner.Name}", new WeakReference(island))),
-            ($"building view {building}", new WeakReference(building)),
-        ];
+        var scene = Scenes.Find<IslandsManagerView>()!.Owner.Scene!;
+        var components = Scenes.FindAll<Component>(includeInactive: true).Where(component => component.Owner.Scene == scene).ToList();
+        Assert.Contains(components, component => component is BuildingView);
+        return (new WeakReference(scene), [.. components.Select(component => new WeakReference(component))]);
     }
 
-    private static bool IsAlive(WeakReference reference)
+    private static void Collect()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return reference.IsAlive;
     }
 }

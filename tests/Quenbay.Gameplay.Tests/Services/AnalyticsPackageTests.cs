@@ -126,7 +126,8 @@ public sealed class AnalyticsPackageTests : IDisposable
         QuessaAnalytics.LogEvent("next");
         RunUntilUploaded("next");
 
-        Assert.Equal(["before", "after", "next"], Uploaded.Select(logged => logged.EventName));
+        // The engagement event comes by itself every minute of play, and waiting on a slow reply from the collector can pass one.
+        Assert.Equal(["before", "after", "next"], Uploaded.Select(logged => logged.EventName).Where(name => name != "engagement"));
         Assert.Contains(_host.Errors, error => error.Contains("[QuessaAnalytics] Pending events contains null:\n\tbefore\n\tnull\n\tnull\n\tnull\n\tafter"));
     }
 

@@ -60,10 +60,11 @@ public sealed class LocalizationTests : IDisposable
             Localization.DayOfWeek(DayOfWeek.Monday, plural: true),
             Localization.Substring(Localization.Literal("abcdef"), -3),
             Localization.Bold(Localization.Join(Localization.Literal("-"), Localization.Literal("a"), Localization.Integer(2))),
+            Localization.Ratio(1234, 5000),
             Localization.Cached(Localization.Float(0.5m, 1)),
         ];
-        string[] english = ["1,234,567", "1,234.50", "1234.5", "12.5%", "50%", "Mondays", "def", "<b>a-2</b>", "0.5"];
-        string[] german = ["1.234.567", "1.234,50", "1234,5", "12,5 %", "50 %", "Montage", "def", "<b>a-2</b>", "0,5"];
+        string[] english = ["1,234,567", "1,234.50", "1234.5", "12.5%", "50%", "Mondays", "def", "<b>a-2</b>", "1,234/5,000", "0.5"];
+        string[] german = ["1.234.567", "1.234,50", "1234,5", "12,5 %", "50 %", "Montage", "def", "<b>a-2</b>", "1.234/5.000", "0,5"];
 
         Assert.Equal(english, values.Select(value => value.Translate()));
         Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == "German");

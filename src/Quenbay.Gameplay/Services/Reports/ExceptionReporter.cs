@@ -93,8 +93,8 @@ public sealed class ExceptionReporter : SingletonBehaviour<ExceptionReporter>
 
     protected override void OnDestroy()
     {
-        _watchdog.Release();
-        _crashListener.Release();
+        _watchdog?.Release();
+        _crashListener?.Release();
         Log.MessageReceived -= OnLogMessage;
         base.OnDestroy();
     }

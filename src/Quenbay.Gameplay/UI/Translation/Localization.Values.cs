@@ -42,6 +42,9 @@ public static partial class Localization
     public static ILocalizedString Float(double value, int decimals, bool showTrailingZeroes = false) =>
         new RawNumberString<double>(value, decimals, showTrailingZeroes, "DoubleString");
 
+    /// <summary>Two localised integers with a slash between them, as a bar shows how full it is.</summary>
+    public static ILocalizedString Ratio(int value, int of) => new RatioString(value, of);
+
     public static ILocalizedString Percentage(int percent) => new RawPercentageString(percent, 0);
 
     public static ILocalizedString Percentage(float fraction, int decimals) => new RawPercentageString(fraction * 100, decimals);

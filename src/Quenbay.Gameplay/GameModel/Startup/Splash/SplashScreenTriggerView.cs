@@ -46,8 +46,8 @@ public sealed class SplashScreenTriggerView : Component
 
     protected override void OnDestroy()
     {
-        _animationView.LoadingStateChangedEvent -= OnLoadingStateChanged;
-        _inputHandler.RequestEnableInput(InputDisableRequest);
+        _animationView?.LoadingStateChangedEvent -= OnLoadingStateChanged;
+        _inputHandler?.RequestEnableInput(InputDisableRequest);
     }
 
     private void OnLoadingStateChanged(SplashScreenAnimationView.State state)

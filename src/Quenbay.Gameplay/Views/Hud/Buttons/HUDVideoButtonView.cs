@@ -74,9 +74,6 @@ public sealed class HUDVideoButtonView : Component, ITemplated
 
     public void OnClicked() => _offer?.WatchVideo();
 
-    // It listens from its set-up on, also while hidden.
-    protected override bool RunsDestroyWhenNeverActive => true;
-
     protected override void OnDestroy()
     {
         if (_manager is { } manager)

@@ -115,8 +115,7 @@ public abstract class HUDCityStatsBars<T> : Component
     private static float Fraction(int value, int of) => of > 0 ? Math.Clamp((float)value / of, 0, 1) : 0;
 
     // The bar and its tip show the same words, which are translated once for both.
-    private static ILocalizedString OutOf(int value, int of) =>
-        Localization.Cached(Localization.Format("{0}/{1}", Localization.Integer(value), Localization.Integer(of)));
+    private static ILocalizedString OutOf(int value, int of) => Localization.Cached(Localization.Ratio(value, of));
 
     private void OnTooltipOpened(HUDCityStatsBar opened)
     {

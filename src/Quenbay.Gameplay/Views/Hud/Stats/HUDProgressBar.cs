@@ -12,6 +12,8 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
 {
     private const float Settled = 0.001f;
 
+    private static readonly Dictionary<string, ILocalizedString> KeyTexts = [];
+
     private PopupManager _popupManager = null!;
     private Routine? _fillRoutine;
     private float _progressBarOneTarget;
@@ -65,9 +67,9 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
         if (warningState != WarningState.None && _availableWarningStates.Contains(warningState))
         {
             var (title, description) = WarningTexts(warningState);
-            _warningTooltipTitleLabel.LocalizedString = Localization.Key(title);
-            _warningTooltipDescriptionLabel.LocalizedString = Localization.Key(description);
-            _warningTooltipButtonLabel.LocalizedString = Localization.Key(buildingProperties is null ? "gotoshop" : "show_me");
+            _warningTooltipTitleLabel.LocalizedString = KeyText(title);
+            _warningTooltipDescriptionLabel.LocalizedString = KeyText(description);
+            _warningTooltipButtonLabel.LocalizedString = KeyText(buildingProperties is null ? "gotoshop" : "show_me");
             _targetShopTab = ShopMenuTabs.CardPacks;
             if (!EnabledTooltipTweeners.Contains(_warningTooltipTweener))
             {
@@ -107,6 +109,17 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
         _ => ("", ""),
     };
 
+    // Every change of the city's totals passes the warning again, so its few texts are made once.
+    private static ILocalizedString KeyText(string key)
+    {
+        if (!KeyTexts.TryGetValue(key, out var text))
+        {
+            KeyTexts[key] = text = Localization.Key(key);
+        }
+
+        return text;
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();
@@ -131,6 +144,8 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
         }
     }
 
+    // Settled, the fills stay on their targets and the routine waits for the next ones: a city whose totals change all the time
+    // would otherwise start a routine for each change.
     private IEnumerator Fill()
     {
         while (true)
@@ -140,8 +155,7 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
                 && Math.Abs(_backgroundSliderBar.FillAmount - _progressBarTwoTarget) < Settled)
             {
                 SetFills(_progressBarOneTarget, _progressBarTwoTarget);
-                _fillRoutine = null;
-                yield break;
+                continue;
             }
 
             var step = Time.UnscaledDelta / FillTime;

@@ -14,6 +14,7 @@ public abstract partial class BuildingView
     private UpgradeSign? _upgradeSign;
     private ProgressOverlay? _constructionProgressOverlay;
     private ProgressOverlay? _upgradeConstructionProgressOverlay;
+    private Action? _onPressed;
 
     static BuildingView() => ProcessState.OnReset(() =>
     {
@@ -72,7 +73,9 @@ public abstract partial class BuildingView
         _upgradeSign.UpdateBuildingLevel(Building.CurrentLevel, Building.BuildingProperties.MaximumLevel);
     }
 
-    protected void ToggleButtonIcon(GridTileIconType type, bool show) => Icons.ToggleIcon<ButtonGridTileIcon>(type, show)?.Initialize(OnPressed);
+    // People come and go all the time, and each time the staffing icon is set again; its tap is made into a delegate once.
+    protected void ToggleButtonIcon(GridTileIconType type, bool show) =>
+        Icons.ToggleIcon<ButtonGridTileIcon>(type, show)?.Initialize(_onPressed ??= OnPressed);
 
     private void RefreshUpgradeSign() => UpdateUpgradeSign(forceHide: false);
 

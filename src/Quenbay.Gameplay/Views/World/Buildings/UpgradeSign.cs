@@ -14,8 +14,9 @@ public sealed class UpgradeSign(BuildingRarity rarity) : Component
     private const float ParticleMinWaitTime = 8;
     private const float ParticleMaxWaitTime = 16;
     private const float Scale = 0.25f;
+    private const float BadgeSize = 96;
 
-    private readonly BuildingLevelView _levelView = new(96);
+    private readonly BuildingLevelView _levelView = new(BadgeSize);
     private Canvas _canvas = null!;
     private BuildingParticles? _maxLevelParticles;
     private int _shownLevel = -1;
@@ -25,6 +26,10 @@ public sealed class UpgradeSign(BuildingRarity rarity) : Component
         var sign = new SceneObject(nameof(UpgradeSign), parent, active: false).Add(new UpgradeSign(rarity));
         WorldCanvas(Embed(sign._levelView).At(TextAnchor.LowerCenter), SortingLayers.GridObjects, scale: Scale).Size(0).Ref(out sign._canvas).Show(sign.Transform);
         sign.Owner.SetLayerRecursively(parent.Owner.Layer);
+
+        // The badge stands on the canvas's origin; the margin covers its outlines. A city holds hundreds of signs, and most of
+        // them lie out of view.
+        sign._canvas.CullingBounds = new Rect(-BadgeSize, -BadgeSize / 2, 2 * BadgeSize, 2 * BadgeSize);
         return sign;
     }
 

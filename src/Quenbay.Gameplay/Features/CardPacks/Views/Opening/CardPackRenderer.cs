@@ -183,8 +183,9 @@ public sealed class CardPackRenderer : Component
 
     protected override void OnDestroy()
     {
-        _packAnimator.OnSpawnCardsEvent -= OnSpawnCards;
-        _packAnimator.OnCardPackRevealedEvent -= OnPackRevealed;
+        // Its scene is made when it is first active.
+        _packAnimator?.OnSpawnCardsEvent -= OnSpawnCards;
+        _packAnimator?.OnCardPackRevealedEvent -= OnPackRevealed;
         RenderTexture?.Dispose();
         RenderTexture = null;
         base.OnDestroy();

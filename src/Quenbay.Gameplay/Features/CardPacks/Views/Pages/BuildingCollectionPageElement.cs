@@ -7,7 +7,9 @@ namespace Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 public sealed record BuildingCollectionPageElement(
     IReadOnlyList<BuildingCardCollectionCard> Cards, int PageIndex, int TotalPages, AlbumAssets? AlbumAssets) : IRecyclerElement
 {
-    public static readonly Vector2 ItemSize = new(2500, 2330);
+    public const float HalfHeight = 1165;
+
+    public static readonly Vector2 ItemSize = new(2500, 2 * HalfHeight);
 
     public Vector2 Size => ItemSize;
 }

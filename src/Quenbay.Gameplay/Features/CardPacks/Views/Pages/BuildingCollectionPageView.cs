@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Gradients;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -18,6 +19,12 @@ namespace Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 public sealed class BuildingCollectionPageView : Component, ITemplated
 {
     private const int Columns = 4;
+
+    // At the closest zoom the page area shows half a page, one row: each row sits in its own half with room above it for the
+    // rarity label that stands out of the card's top, and the page number sits below the second row's buttons.
+    private const float CardTop = 60;
+    private const float RowGap = BuildingCollectionPageElement.HalfHeight - CardHeight;
+    private const float CardHeight = 1100;
 
     private readonly List<BuildingCollectionCardView> _cardViews = [];
     private Transform[] _backgrounds = [];
@@ -40,8 +47,12 @@ public sealed class BuildingCollectionPageView : Component, ITemplated
         return Stack(
                 Stack().Skin(Skin.Paper).Stretch(new Padding(Space.Medium, Space.Medium)).Ref(out _backgroundImage),
                 spineHolder,
-                Grid(Columns, 560, 1100).Gap(15).Align(TextAnchor.UpperCenter).Stretch(new Padding(60, 60, 50, 100)).Ref(out _cardViewContents),
-                Caption().Font(FontSize.Size58).Size(600, 80).On(TextAnchor.LowerCenter, 0, 70).Ref(out _pageNumLabel))
+                Grid(Columns, 560, CardHeight)
+                    .Set<FlowGridLayoutGroup>(grid => grid.Spacing = new Vector2(15, RowGap))
+                    .Align(TextAnchor.UpperCenter)
+                    .Stretch(new Padding(60, 60, CardTop, 0))
+                    .Ref(out _cardViewContents),
+                Caption().Font(FontSize.Size58).Size(600, 72).On(TextAnchor.LowerCenter, 0, 44).Ref(out _pageNumLabel))
             .Named(nameof(BuildingCollectionPageView));
     }
 

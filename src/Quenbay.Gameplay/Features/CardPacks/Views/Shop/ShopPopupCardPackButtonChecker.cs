@@ -21,9 +21,6 @@ public sealed class ShopPopupCardPackButtonChecker(VorrButton button, Image icon
         UpdateIcon();
     }
 
-    // It listens from its set-up on, also while hidden.
-    protected override bool RunsDestroyWhenNeverActive => true;
-
     protected override void OnDestroy() => _gameState?.LevelUpEvent -= OnLevelUp;
 
     private void OnLevelUp(int oldLevel, int newLevel) => UpdateIcon();

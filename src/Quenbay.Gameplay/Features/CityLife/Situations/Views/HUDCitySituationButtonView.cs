@@ -44,9 +44,6 @@ public sealed class HUDCitySituationButtonView : Component, ITemplated
         }
     }
 
-    // It listens from its set-up on, also while hidden.
-    protected override bool RunsDestroyWhenNeverActive => true;
-
     protected override void OnDestroy() => _citySituationsManager?.CitySituationChangedEvent -= UpdateButton;
 
     private void UpdateButton()

@@ -51,9 +51,6 @@ public abstract partial class ShopPopupContentBase : Component, ITemplated
 
     protected virtual void OnEventChanged(EventBase? oldEvent) => UpdateEventBanners(IsVisible);
 
-    // It listens from its set-up on, also while hidden.
-    protected override bool RunsDestroyWhenNeverActive => true;
-
     protected override void OnDestroy()
     {
         _eventQuery?.ActiveEventChangedEvent -= OnEventChanged;

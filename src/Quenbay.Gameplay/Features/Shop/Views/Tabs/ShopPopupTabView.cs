@@ -67,9 +67,6 @@ public abstract class ShopPopupTabView : TabView<ShopMenuTabs>
         _eventButton?.IsShowingChangedEvent -= UpdateButtonImage;
     }
 
-    // It listens from its set-up on, also while hidden.
-    protected override bool RunsDestroyWhenNeverActive => true;
-
     protected override void OnDestroy()
     {
         _eventQuery?.ActiveEventChangedEvent -= OnActiveEventChanged;

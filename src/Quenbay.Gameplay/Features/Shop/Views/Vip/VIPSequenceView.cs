@@ -57,7 +57,7 @@ public sealed partial class VIPSequenceView : Component
 
     public void OnViewClosed() => AudioManager.Unmute();
 
-    protected override void OnDestroy() => _vipSequenceCamera.VIPSequenceFinishedEvent -= OnSequenceFinished;
+    protected override void OnDestroy() => _vipSequenceCamera?.VIPSequenceFinishedEvent -= OnSequenceFinished;
 
     private void OnSequenceFinished()
     {
