@@ -136,13 +136,13 @@ public sealed class RandomPlayer(GameHarness game, int seed)
                 return;
             }
 
-            // A button is pressed only where Escape was refused: pressed on what Escape just uncovered, it could open again what
-            // Escape closed, as an album tile on the shelf does. The quit question's buttons are never pressed.
-            var held = Holder();
+            // A button is pressed only where Escape closed nothing: pressed on what Escape just uncovered, it could open again
+            // what Escape closed, as an album tile on the shelf does. The quit question's buttons are never pressed.
+            var depth = Depth();
             game.Press(Key.Escape);
             game.Settle(0.6);
             Check();
-            if (held is not null && held == Holder() && held is not QuitGamePopupRequest)
+            if (Depth() >= depth && Holder() is not (null or QuitGamePopupRequest))
             {
                 game.Click(OpenButtons() is { Count: > 0 } buttons ? buttons[_dice.Next(buttons.Count)].Owner.ScreenPoint() : Screen.Size / 2);
                 game.Settle(0.6);
@@ -194,6 +194,9 @@ public sealed class RandomPlayer(GameHarness game, int seed)
             ? null
             : "a city without its HUD";
     }
+
+    /// <summary>How many system dialogs and popups are open.</summary>
+    private static int Depth() => Scenes.FindAll<SystemDialog>().Count + (GameLauncher.Model?.Game?.PopupManager.OpenedPopupRequests.Count ?? 0);
 
     /// <summary>The system dialog or the popup request on top.</summary>
     private static object? Holder() => Scenes.FindAll<SystemDialog>().LastOrDefault() ?? (object?)GameLauncher.Model?.Game?.PopupManager.TopPopupRequest;
