@@ -20,7 +20,7 @@ public abstract class Renderer : Sortable
     public virtual bool IsOverlay => false;
 
     /// <summary>The upright rectangle in the world that holds all it draws; empty at its position if that is unknown.</summary>
-    public Rect Bounds => (LocalBounds ?? default).Transformed(Transform.LocalToWorld);
+    public virtual Rect Bounds => (LocalBounds ?? default).Transformed(Transform.LocalToWorld);
 
     /// <summary>Its block in the <see cref="CullingGrid"/>, or null while it has no bounds or is disabled.</summary>
     internal CullingGrid.Block? Block { get; set; }

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Particles;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using SkiaSharp;
@@ -154,6 +155,36 @@ public sealed class CullingTests : IDisposable
         canvas.CullingBounds = new Rect(99, -1, 2, 2);
         Assert.Equal(SKColors.White, Centre());
         canvas.CullingBounds = new Rect(-1, -1, 2, 2);
+        Assert.Equal(SKColors.Black, Centre());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_that_fly_into_view_from_out_of_it_show(bool inWorldSpace)
+    {
+        // Born beyond the right edge of the view, one wide particle flies to its middle in a second.
+        var sparks = new SceneObject("Sparks").AddParticles(new ParticleSettings
+        {
+            InWorldSpace = inWorldSpace,
+            Size = 10,
+            Lifetime = 100,
+            Direction = 180,
+            Speed = 30,
+        });
+        sparks.Transform.LocalPosition = new Vector3(30, 0, 0);
+        sparks.Emit(1);
+        Assert.Equal(SKColors.Black, Centre());
+
+        _host.Advance(TimeSpan.FromSeconds(1));
+        Assert.NotEqual(SKColors.Black, Centre());
+
+        // Particles left in the world stay where they are when their object goes; the others go with it.
+        sparks.Transform.LocalPosition = new Vector3(Far, 0, 0);
+        Assert.Equal(inWorldSpace, Centre() != SKColors.Black);
+
+        sparks.Clear();
+        sparks.Transform.LocalPosition = new Vector3(30, 0, 0);
         Assert.Equal(SKColors.Black, Centre());
     }
 

@@ -68,4 +68,24 @@ public sealed class PlingTests
         game.Settle(2);
         Assert.Equal(1, finished);
     }
+
+    [Fact]
+    public void A_burst_of_plings_leaves_only_a_pool_of_them_behind()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var manager = Scenes.Find<SpriteRendererPlingManager>()!;
+        var parent = new SceneObject("PlingParent", manager.Transform).Transform;
+        var text = Localization.Literal("+1");
+        for (var i = 0; i < PlingPool.MostIdle + 5; i++)
+        {
+            manager.ShowPling(PlingType.Worker, parent, text, TextStyleType.GreenGoodStSh);
+        }
+
+        game.Settle(2);
+
+        Assert.Equal(PlingPool.MostIdle, parent.Owner.Get<PlingPool>()!.IdleCount);
+        Assert.Equal(PlingPool.MostIdle, parent.ChildCount);
+        Assert.DoesNotContain(parent.Owner.GetAllInChildren<Pling>(), pling => pling.Owner.ActiveSelf);
+    }
 }

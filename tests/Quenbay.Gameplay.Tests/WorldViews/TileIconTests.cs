@@ -67,8 +67,21 @@ public sealed class TileIconTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Step(60);
         var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
-
-        // What remains is the city's own timers and the plings of people moving in.
         Assert.InRange(perFrame, 0, 16_000);
+
+        // People keep moving in and out, and each move shows a pling and changes the HUD's totals, all without garbage to speak
+        // of. Only what comes every few seconds, a landmark's pulse or an upload of the analytics, makes more, in a frame now
+        // and then.
+        var frames = new long[300];
+        for (var i = 0; i < frames.Length; i++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            game.Step();
+            frames[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Array.Sort(frames);
+        Assert.InRange(frames[frames.Length / 2], 0, 256);
+        Assert.InRange(frames[^10], 0, 1024);
     }
 }

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Tiles;
+using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.Views.World.Buildings;
 
@@ -18,6 +19,10 @@ public sealed class LandmarkBuildingView : BuildingView
     private const float PulseDuration = 2;
 
     private static readonly Color ToColor = new(0.306f, 0.024f, 0.451f, 0);
+
+    // Each building of the area pulses once however many of its cells lie there. A pulse goes out every few seconds, so the
+    // set is kept for the next one.
+    private static readonly HashSet<IGridObject> Pulsed = [];
 
     private BuildingUnderlay _boostUnderlay = null!;
 
@@ -58,9 +63,15 @@ public sealed class LandmarkBuildingView : BuildingView
     private IEnumerator PulseBoostedBuildings()
     {
         yield return new WaitForSeconds(BuildingParticlesDelay);
-        foreach (var neighbour in IsometricGridView.IsometricGrid.GetInArea(Landmark.BoostedArea))
+        var grid = IsometricGridView.IsometricGrid;
+        foreach (var cell in Landmark.BoostedArea)
         {
-            (IsometricGridView.GetGridObjectView(neighbour) as GridTileView)?.PulseColor(ToColor, PulseDuration);
+            if (grid.FindGridObject(cell) is { } neighbour && Pulsed.Add(neighbour))
+            {
+                (IsometricGridView.GetGridObjectView(neighbour) as GridTileView)?.PulseColor(ToColor, PulseDuration);
+            }
         }
+
+        Pulsed.Clear();
     }
 }

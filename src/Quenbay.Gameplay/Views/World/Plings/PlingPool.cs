@@ -6,6 +6,12 @@ namespace Quenbay.Gameplay.Views.World.Plings;
 /// </summary>
 public sealed class PlingPool : Component
 {
+    /// <summary>
+    /// The most plings of one type kept: more than a full city has in the air at once, yet a burst, such as a whole district
+    /// filling up, leaves no crowd behind.
+    /// </summary>
+    public const int MostIdle = 64;
+
     private static readonly int TypeCount = Enum.GetValues<PlingType>().Length;
 
     private readonly Stack<Pling>[] _idle = new Stack<Pling>[TypeCount];
@@ -49,7 +55,15 @@ public sealed class PlingPool : Component
 
     internal void Return(Pling pling, PlingType type)
     {
-        pling.Owner.SetActive(false);
-        (_idle[(int)type] ??= new Stack<Pling>()).Push(pling);
+        var idle = _idle[(int)type] ??= new Stack<Pling>();
+        if (idle.Count < MostIdle)
+        {
+            pling.Owner.SetActive(false);
+            idle.Push(pling);
+        }
+        else
+        {
+            pling.Owner.Destroy();
+        }
     }
 }
