@@ -180,6 +180,20 @@ public sealed class BuildingPopupTests : IDisposable
         static float PictureLeft() => ((RectTransform)Scenes.Find<BuildingPopupIconContainer>()!.Transform).ScreenRect.X;
     }
 
+    [Fact]
+    public void The_time_until_profit_is_written_down_to_the_seconds_for_an_owned_building_and_one_not_yet_owned()
+    {
+        // The caravanserai pays after an hour and a half: the line reads hours, minutes and seconds, not only hours and minutes.
+        Open("caravanserai");
+        Assert.Contains(_game.ShownTexts(), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^1h \d+m \d+s$"));
+
+        Popups.CloseAllPopups(instant: true);
+        _game.Show(new BuildingPopupRequest(_game.Record("caravanserai")));
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        Assert.Contains("1h 35m 0s", _game.ShownTexts());
+    }
+
     private Building Open(string baseKey)
     {
         var building = _game.Build(baseKey);
