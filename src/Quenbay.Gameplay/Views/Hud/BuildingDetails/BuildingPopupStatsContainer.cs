@@ -3,7 +3,6 @@ using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Timing;
-using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
@@ -247,9 +246,7 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
     {
         var group = _islandsManager.CurrentIslandGroup;
         var candidates = _buildingWarehouseManager.FindBuildings(slot =>
-            kinds.Contains(slot.BuildingProperties.BuildingType)
-            && group.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
-            && island.IslandSetup.Tiles.Any(tile => slot.BuildingProperties.SurfaceType.Contains(tile)));
+            kinds.Contains(slot.BuildingProperties.BuildingType) && group.HasPlaceFor(slot.BuildingProperties));
         return candidates.PickRandom()?.BuildingProperties;
     }
 
