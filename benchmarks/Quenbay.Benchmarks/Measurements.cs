@@ -144,55 +144,83 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     }
 
     /// <summary>
-    /// The live heap after many more rounds of a language change, which loads the game scene again over the same game, a restart
-    /// of the model after a long time in the background, and a restart of the whole game, against before them.
+    /// The live heap after many more restarts of the whole game, restarts of the model after a long time in the background, and
+    /// language changes, each of which loads the game scene again over the same game, against before them. Either restart lets go
+    /// of the game before it, and with it of anything that only that game held, so the language changes come last.
     /// </summary>
     public void Soak()
     {
         var (game, _) = cities.Load(1);
         using (game)
         {
-            SoakRound(game, 0);
-            var before = GC.GetTotalMemory(forceFullCollection: true);
-            var watch = Stopwatch.StartNew();
-            for (var round = 1; round <= SoakRounds; round++)
+            (string Name, Action<int> Step)[] kinds =
+            [
+                ("game restarts", _ => RestartGame(game)),
+                ("model restarts", _ => RestartModel(game)),
+                ("language changes", round => ChangeLanguage(game, round)),
+            ];
+            foreach (var (_, step) in kinds)
             {
-                SoakRound(game, round);
+                step(0);
             }
 
-            var after = GC.GetTotalMemory(forceFullCollection: true);
-            Figures["soak_heap_growth_mb"] = (after - before) / 1048576.0;
-            Notes.Add($"{SoakRounds} rounds of a language change, a model restart and a game restart in {watch.Elapsed.TotalSeconds:F0} s: " +
-                $"live heap {before / 1048576.0:F1} MB before, {after / 1048576.0:F1} MB after");
+            var before = GC.GetTotalMemory(forceFullCollection: true);
+            var heap = before;
+            foreach (var (name, step) in kinds)
+            {
+                var watch = Stopwatch.StartNew();
+                for (var round = 1; round <= SoakRounds; round++)
+                {
+                    step(round);
+                }
+
+                var after = GC.GetTotalMemory(forceFullCollection: true);
+                Notes.Add($"{SoakRounds} {name} in {watch.Elapsed.TotalSeconds:F0} s: live heap {heap / 1048576.0:F1} MB before, {after / 1048576.0:F1} MB after");
+                heap = after;
+            }
+
+            Figures["soak_heap_growth_mb"] = (heap - before) / 1048576.0;
         }
     }
 
-    private void SoakRound(GameHarness game, int round)
+    // The game itself restarts unseen: restarting the engine again and again under the software renderer has crashed it.
+    private void RestartGame(GameHarness game)
     {
-        // The first frames of the new scene are shown, as a player would see them.
-        frames.Restart();
-        frames.ShownFrames = SoakShownFrames;
+        frames.IsShowing = false;
+        game.Restart();
+        game.EnterWorldMap();
+        game.Step(10);
+        frames.IsShowing = true;
+    }
+
+    private void RestartModel(GameHarness game)
+    {
+        ShowFirstFrames();
+        game.Minimise(TimeSpan.FromHours(2));
+        game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForWorld();
+        game.Step(10);
+        frames.ShownFrames = int.MaxValue;
+    }
+
+    private void ChangeLanguage(GameHarness game, int round)
+    {
+        ShowFirstFrames();
         game.Model.Device.Settings.SwitchLanguage(round % 2 == 0 ? "German" : "English");
         Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(game.Model));
         game.Step();
         game.WaitForScene(SceneNames.Game);
         game.WaitForWorld();
         game.Step(10);
-
-        frames.Restart();
-        game.Minimise(TimeSpan.FromHours(2));
-        game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
-        game.WaitForScene(SceneNames.Game);
-        game.WaitForWorld();
-        game.Step(10);
-
-        // The game itself restarts unseen: restarting the engine again and again under the software renderer has crashed it.
-        frames.IsShowing = false;
-        game.Restart();
-        game.EnterWorldMap();
-        game.Step(10);
-        frames.IsShowing = true;
         frames.ShownFrames = int.MaxValue;
+    }
+
+    // The first frames of the new city are shown, as a player would see them; the rest only step.
+    private void ShowFirstFrames()
+    {
+        frames.Restart();
+        frames.ShownFrames = SoakShownFrames;
     }
 
     private static double Median(List<double> values) => Stats.Median(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values));

@@ -12,8 +12,17 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
     private float _time;
     private float _owed;
     private bool _isBurstDue;
+    private ParticleRenderer? _renderer;
 
-    public ParticleSettings Settings { get; set; } = settings;
+    public ParticleSettings Settings
+    {
+        get;
+        set
+        {
+            field = value;
+            Changed();
+        }
+    } = settings;
 
     /// <summary>The world renderer beside it, if it has one.</summary>
     public ParticleRenderer? Renderer => Owner.Get<ParticleRenderer>();
@@ -44,12 +53,13 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
     /// <summary>Ends the emission; live particles finish their flight.</summary>
     public void Stop() => ForThisAndChildren(Transform, static system => system.IsEmitting = system.IsPlaying = false);
 
-    public void Clear() => ForThisAndChildren(Transform, static system => system._particles.Clear());
+    public void Clear() => ForThisAndChildren(Transform, static system => system.ClearParticles());
 
     /// <summary>Advances this system alone.</summary>
     public void Simulate(float delta)
     {
-        if (_particles.Count > 0)
+        var hadParticles = _particles.Count > 0;
+        if (hadParticles)
         {
             Move(delta);
         }
@@ -60,6 +70,10 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
         }
 
         IsPlaying &= IsEmitting || _particles.Count > 0;
+        if (hadParticles || _particles.Count > 0)
+        {
+            Changed();
+        }
     }
 
     public void Emit(int count)
@@ -67,6 +81,7 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
         for (count = Math.Min(count, Settings.MaxParticles - _particles.Count); count > 0; count--)
         {
             _particles.Add(CreateParticle());
+            Changed();
         }
     }
 
@@ -110,11 +125,46 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
         }
     }
 
+    /// <summary>Measures the quads of all live particles, in the particles' space; an empty rectangle at the origin when none live.</summary>
+    internal Rect MeasureParticles()
+    {
+        if (_particles.Count == 0)
+        {
+            return default;
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var particle in Particles)
+        {
+            // A quad reaches half its width along one side and half its height along the other, however it is turned.
+            var region = SpriteOf(particle).Region;
+            var height = region.Width > 0 ? region.Height / region.Width * MathF.Abs(Settings.Stretch) : 1;
+            var reach = new Vector2(MathF.Abs(SizeOf(particle)) / 2 * (1 + height));
+            min = Vector2.Min(min, particle.Position - reach);
+            max = Vector2.Max(max, particle.Position + reach);
+        }
+
+        return Rect.FromMinMax(min, max);
+    }
+
+    internal void Attach(ParticleRenderer renderer) => _renderer = renderer;
+
     protected override void OnDisable()
     {
         IsEmitting = IsPlaying = false;
-        _particles.Clear();
+        ClearParticles();
     }
+
+    private void ClearParticles()
+    {
+        if (_particles.Count > 0)
+        {
+            _particles.Clear();
+            Changed();
+        }
+    }
+
+    private void Changed() => _renderer?.ParticlesChanged();
 
     private static void ForThisAndChildren(Transform node, Action<ParticleSystem> action)
     {

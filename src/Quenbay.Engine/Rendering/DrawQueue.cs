@@ -79,7 +79,7 @@ internal sealed class DrawQueue
             return;
         }
 
-        if (renderer.LocalBounds is { } bounds && !bounds.Transformed(renderer.Transform.LocalToWorld).Overlaps(area))
+        if (renderer.LocalBounds is not null && !renderer.Bounds.Overlaps(area))
         {
             return;
         }

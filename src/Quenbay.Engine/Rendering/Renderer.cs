@@ -20,7 +20,7 @@ public abstract class Renderer : Sortable
     public virtual bool IsOverlay => false;
 
     /// <summary>The upright rectangle in the world that holds all it draws; empty at its position if that is unknown.</summary>
-    public Rect Bounds => (LocalBounds ?? default).Transformed(Transform.LocalToWorld);
+    public virtual Rect Bounds => (LocalBounds ?? default).Transformed(Transform.LocalToWorld);
 
     /// <summary>Its block in the <see cref="CullingGrid"/>, or null while it has no bounds or is disabled.</summary>
     internal CullingGrid.Block? Block { get; set; }
@@ -39,7 +39,8 @@ public abstract class Renderer : Sortable
 
     /// <summary>
     /// The rectangle in its own space that holds all it draws; null means that it is never culled. Whether it is null stays the
-    /// same for a renderer's life, and an override calls <see cref="BoundsChanged"/> whenever the rectangle changes.
+    /// same while the renderer is enabled (a renderer that changes it takes itself out of the grid and puts itself back), and an
+    /// override calls <see cref="BoundsChanged"/> whenever the rectangle changes.
     /// </summary>
     protected internal virtual Rect? LocalBounds => null;
 

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Particles;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using SkiaSharp;
@@ -154,6 +155,57 @@ public sealed class CullingTests : IDisposable
         canvas.CullingBounds = new Rect(99, -1, 2, 2);
         Assert.Equal(SKColors.White, Centre());
         canvas.CullingBounds = new Rect(-1, -1, 2, 2);
+        Assert.Equal(SKColors.Black, Centre());
+    }
+
+    [Fact]
+    public void A_culling_area_passes_over_its_part_of_a_canvas_while_its_widened_rectangle_lies_out_of_view()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World });
+        var part = RectTransform.Create("Part", canvas);
+        part.SizeDelta = new Vector2(2);
+        part.Owner.Add(new CullingArea { Margin = 10 });
+        var picture = RectTransform.Create("Picture", part);
+        picture.SizeDelta = new Vector2(Far);
+        picture.Owner.Add(new Image { Color = Color.White });
+
+        // The view reaches 20 units right of the middle; the widened rectangle reaches 11 units left of the part.
+        part.LocalPosition = new Vector3(30, 0, 0);
+        Assert.Equal(SKColors.White, Centre());
+        part.LocalPosition = new Vector3(32, 0, 0);
+        Assert.Equal(SKColors.Black, Centre());
+        canvas.LocalPosition = new Vector3(-2, 0, 0);
+        Assert.Equal(SKColors.White, Centre());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_that_fly_into_view_from_out_of_it_show(bool inWorldSpace)
+    {
+        // Born beyond the right edge of the view, one wide particle flies to its middle in a second.
+        var sparks = new SceneObject("Sparks").AddParticles(new ParticleSettings
+        {
+            InWorldSpace = inWorldSpace,
+            Size = 10,
+            Lifetime = 100,
+            Direction = 180,
+            Speed = 30,
+        });
+        sparks.Transform.LocalPosition = new Vector3(30, 0, 0);
+        sparks.Emit(1);
+        Assert.Equal(SKColors.Black, Centre());
+
+        _host.Advance(TimeSpan.FromSeconds(1));
+        Assert.NotEqual(SKColors.Black, Centre());
+
+        // Particles left in the world stay where they are when their object goes; the others go with it.
+        sparks.Transform.LocalPosition = new Vector3(Far, 0, 0);
+        Assert.Equal(inWorldSpace, Centre() != SKColors.Black);
+
+        sparks.Clear();
+        sparks.Transform.LocalPosition = new Vector3(30, 0, 0);
         Assert.Equal(SKColors.Black, Centre());
     }
 

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
@@ -60,6 +61,37 @@ public sealed class PlacementTests
 
         Assert.Equal((false, 0), (builder.IsActive, warehouse.StoredBuildingCount));
         Assert.All(game.FirstIsland().FindBuildings<Building>(), hall => Assert.Equal(BuildingState.Normal, hall.State));
+    }
+
+    [Fact]
+    public void A_decoration_that_takes_no_time_is_bought_without_a_builder_while_every_builder_is_busy()
+    {
+        using var game = TestCity.Start("""
+            bench.type = decoration
+            bench.game = Vorr1
+            bench.rarity = Common
+            bench.blocksX = 1
+            bench.blocksY = 1
+            bench.surface = AnyTypeOfLand
+            bench.constructionCost = [Cash,5]
+            bench.instantConstructionCostGold = [1]
+            bench.constructionDurationSeconds = [0]
+            bench.demolishDurationSeconds = 5
+            bench.happiness = [10]
+            """);
+        var island = game.FirstIsland();
+        List<Building?> bought = [];
+        island.BuyBuilding(
+            game.Record("house"), new GridIndex(3, 3), Currency.Invalid, false, false, BuildingObtainSource.ShopPurchase, bought.Add);
+        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
+
+        island.BuyBuilding(
+            game.Record("bench"), new GridIndex(5, 5), Currency.Invalid, false, false, BuildingObtainSource.ShopPurchase, bought.Add);
+        Assert.Null(game.Game.PopupManager.TopPopupRequest);
+        Assert.Equal(
+            [BuildingState.Constructing, BuildingState.WaitingForConstructionFinish], bought.Select(building => building!.State));
+        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
+        game.AssertSound();
     }
 
     [Theory]

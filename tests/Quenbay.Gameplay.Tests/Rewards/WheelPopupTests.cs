@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Rewards.Wheel;
 using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -50,6 +51,25 @@ public sealed class WheelPopupTests : IDisposable
 
         Assert.Equal(wins, new Currencies([.. popup.EarnedRewards.Select(earned => earned.Reward)]));
         Assert.Empty(_game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Both_arrows_of_the_two_choice_wheel_stay_within_the_popup_frame(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _game.Balance = "wheelOfFortune.wheelType = OppositeRewardChoice";
+        _game.EnterCity();
+        _game.Show(new WheelOfFortunePopupRequest());
+        _game.WaitFor<WheelOfFortunePopup>();
+        _game.Settle(1);
+
+        var frame = ((RectTransform)Assert.Single(Widgets.FindAll("Window")).Transform).ScreenRect;
+        var arrows = Widgets.FindAll("Arrow").Select(arrow => ((RectTransform)arrow.Transform).ScreenRect).ToList();
+        Assert.Equal(2, arrows.Count);
+        Assert.All(arrows, arrow => Assert.True(
+            arrow.Y >= frame.Y && arrow.YMax <= frame.YMax, $"The arrow {arrow} stands out of the frame {frame}"));
     }
 
     [Fact]

@@ -122,6 +122,24 @@ public sealed class InitialTutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_upgrade_step_puts_the_fingertip_on_the_upgrade_button_at_any_window_size()
+    {
+        _game.EnterWorldMap();
+        FollowUntilState(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
+        var pointer = _game.Tutorials().Pointer;
+        var popup = _game.Game.PopupManager.IsShowingPopup ? Scenes.Find<Gameplay.Views.Hud.BuildingDetails.BuildingPopup>()! : null;
+        Assert.NotNull(popup);
+        foreach (var (width, height) in new[] { (1280, 720), (1600, 900), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(0.5);
+            var button = popup.UpgradeButtonMaskTransform.ScreenRect;
+            Assert.True(pointer.IsShown);
+            Assert.True(button.Contains(pointer.FingertipScreenPoint), $"At {width}x{height} the fingertip {pointer.FingertipScreenPoint} misses {button}");
+        }
+    }
+
+    [Fact]
     public void The_mask_leaves_clear_a_badge_that_stands_out_of_its_target_and_keeps_its_hole_on_the_target()
     {
         _game.EnterWorldMap();

@@ -17,7 +17,8 @@ public sealed partial class Island
 {
     /// <summary>
     /// Finds a builder, pays and places a new building. The callback may come after a popup, gets null when the payment
-    /// failed, and never comes when the player declines to hire a builder.
+    /// failed, and never comes when the player declines to hire a builder. A building that takes no time to build needs no
+    /// builder, so it never leads to a hire.
     /// </summary>
     public void BuyBuilding(
         BuildingProperties properties, GridIndex index, Currency cost, bool instant, bool isFlipped,
@@ -32,7 +33,7 @@ public sealed partial class Island
         };
 
         _dependencies.Buildings.CraneManager.PayForBuild(
-            new BuildPrice(cost, reason, NeedsCrane: !instant),
+            new BuildPrice(cost, reason, NeedsCrane: !instant && properties.ConstructionDurationSeconds > 0),
             onPaid: useTemporaryCrane =>
             {
                 var building = PlaceNewBuilding(properties, index, instant, isFlipped, obtainSource, useTemporaryCrane);

@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -13,6 +14,9 @@ public class Pling(string icon) : Component, ITemplated
     protected const float IconSize = 72;
 
     private const float Rise = 120;
+
+    // Well beyond the widest row and its rise: a city shows hundreds of plings at a time, most of them out of view.
+    private const float DrawnMargin = 600;
 
     private VorrText _valueLabel = null!;
     private Tweener _introTweener = null!;
@@ -36,7 +40,7 @@ public class Pling(string icon) : Component, ITemplated
         _introTweener = new Tweener(new TransformScaleTweenerTrack(label.Rect, Vector3.UnitZ, Vector3.One) { Duration = 0.22f, Curve = Curve.Overshoot });
         _moveTweener = new Tweener(new AnchoredPositionYTweenerTrack(label.Rect, 0, Rise) { Duration = 1.2f, Curve = Curve.EaseOut });
         (_moveHandler, _outroHandler) = (OnMoveFinished, OnOutroFinished);
-        return Stack(label).Named(GetType().Name).With(_introTweener).With(_moveTweener);
+        return Stack(label).Named(GetType().Name).With(_introTweener).With(_moveTweener).With(new CullingArea { Margin = DrawnMargin });
     }
 
     public void Initialize(ILocalizedString value, TextStyleType textStyle, ParticleType? particleType = null, Transform? particleParent = null)

@@ -14,6 +14,9 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
     /// <summary>Where the tip of the hand points, in pixels from the bottom left of the screen.</summary>
     public Vector2 TargetScreenPoint => TargetScreenRect.Center;
 
+    /// <summary>Where the fingertip of the hand stands on screen, once any offset of the current target is applied.</summary>
+    public Vector2 FingertipScreenPoint => new(_pointerOffset.ScreenRect.Center.X, _pointerOffset.ScreenRect.Y);
+
     /// <summary>Points at an interface element.</summary>
     public void ShowPointer(object owner, RectTransform target, float rotation = 0, float verticalOffset = 0, float horizontalOffset = 0) =>
         Show(owner, OnInterface(target), rotation, verticalOffset, horizontalOffset);

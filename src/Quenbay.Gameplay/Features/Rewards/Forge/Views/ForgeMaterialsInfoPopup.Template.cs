@@ -30,8 +30,10 @@ public sealed partial class ForgeMaterialsInfoPopup
 
     protected override Widget Build()
     {
+        // The materials sit on a card that takes whatever height the words and the button leave, so that the page is as full as
+        // the other two tabs of the same size.
         var wallet = Column(
-                Embed(out _currencyBarsView),
+                Card(Tone.Paper, Embed(out _currencyBarsView)).Align(TextAnchor.MiddleCenter).Width(1500).FillHeight(),
                 Paragraph("forge_wallet_desc").Points(44).Width(1400),
                 Row(SmallButton("forge_tab_collect", OnEventMagnifyingGlassClicked)).Ref(out _walletDescriptionButtonContainer))
             .Gap(Space.Large).Align(TextAnchor.UpperCenter).Size(PageWidth, PageHeight);

@@ -19,13 +19,13 @@ public sealed class ForgeMaterialsInfoPopupCurrencyBarsView : Component, ITempla
     ];
 
     private readonly List<PopupCurrencyBarsEarnedCurrencyBarView> _forgeMaterialsCurrencyBarViews =
-        [.. Rows.SelectMany(row => row).Select(type => new PopupCurrencyBarsEarnedCurrencyBarView(type, width: 300, showsName: true))];
+        [.. Rows.SelectMany(row => row).Select(type => new PopupCurrencyBarsEarnedCurrencyBarView(type, width: 380, showsName: true))];
 
     public IEnumerable<SerializedCurrencyAnimationTarget> Targets => _forgeMaterialsCurrencyBarViews.Select(bar => bar.Target);
 
     public Widget Build() =>
-        Column(Rows.Select((row, index) => Row(_forgeMaterialsCurrencyBarViews.Skip(index * 3).Take(3).Select(bar => Embed(bar))).Gap(Space.Large)))
-            .Gap(Space.Medium);
+        Column(Rows.Select((row, index) => Row(_forgeMaterialsCurrencyBarViews.Skip(index * 3).Take(3).Select(bar => Embed(bar))).Gap(Space.Huge)))
+            .Gap(Space.Large);
 
     public void Initialize(GameState gameState, GameStats gameStats) =>
         _forgeMaterialsCurrencyBarViews.ForEach(bar => bar.Initialize(gameState, gameStats));

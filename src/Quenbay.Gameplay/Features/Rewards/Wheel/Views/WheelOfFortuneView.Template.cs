@@ -11,6 +11,16 @@ public sealed partial class WheelOfFortuneView : ITemplated
     private const int Lamps = 24;
     private const float LampRadius = 272;
     private const float WheelSide = 600;
+    private const float ArrowHeight = 150;
+    private const float ArrowPivotFromTop = 112;
+
+    // How far an arrow's top stands from the middle of the wheel: it turns about a point just outside the rim, and its point
+    // reaches in over the rim.
+    private const float ArrowReach = (WheelSide / 2) + 10 + ArrowPivotFromTop;
+
+    // The wheel with one arrow is drawn this much larger than its baked parts; its arrow may stand out over the frame's top edge.
+    private const float SingleArrowScale = 1.55f;
+    private const float BoxSide = WheelSide * SingleArrowScale;
 
     private readonly WheelOfFortuneType _wheelOfFortuneType;
     private readonly float _spinLoops = 4;
@@ -30,9 +40,14 @@ public sealed partial class WheelOfFortuneView : ITemplated
 
     public WheelOfFortuneView(WheelOfFortuneType wheelOfFortuneType) => _wheelOfFortuneType = wheelOfFortuneType;
 
-    /// <param name="scale">How much bigger than its baked parts the wheel is drawn.</param>
-    public Widget Build() => Build(1.55f);
+    /// <summary>
+    /// The wheel with an arrow above and one below is drawn smaller, so that both arrows stay within the same box as the
+    /// one-arrow wheel: the lower one would otherwise hang out below the popup's frame.
+    /// </summary>
+    public Widget Build() =>
+        Build(_wheelOfFortuneType == WheelOfFortuneType.OppositeRewardChoice ? BoxSide / 2 / ArrowReach : SingleArrowScale);
 
+    /// <param name="scale">How much bigger than its baked parts the wheel is drawn.</param>
     private Widget Build(float scale)
     {
         var spinner = Stack().Size(WheelSide);
@@ -73,15 +88,15 @@ public sealed partial class WheelOfFortuneView : ITemplated
         var sparkle = Stack(Sparkles()).Stretch().Ref(out SceneObject burst);
         _spinSuccessParticles.Add(burst);
         wheel.Add(sparkle);
-        var root = Stack(wheel).Size(WheelSide * scale);
+        var root = Stack(wheel).Size(BoxSide);
         _introTweener = Motion.Pop(root);
         return root;
     }
 
     private Widget Arrow(bool flipped)
     {
-        var arrow = Picture("wheels/arrow", 120, 150).On(TextAnchor.MiddleCenter, 0, (WheelSide / 2) + 10);
-        arrow.Rect.Pivot = new Vector2(0.5f, 1 - (112f / 150));
+        var arrow = Picture("wheels/arrow", 120, ArrowHeight).Named("Arrow").On(TextAnchor.MiddleCenter, 0, (WheelSide / 2) + 10);
+        arrow.Rect.Pivot = new Vector2(0.5f, 1 - (ArrowPivotFromTop / ArrowHeight));
         var holder = Stack(arrow).Size(0).On(TextAnchor.MiddleCenter);
         if (flipped)
         {

@@ -13,7 +13,11 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTutorial>
 {
     public const int HighlightBuildingDialogOffset = 200;
-    public const float UpgradeBuildingPointerOffset = 85;
+
+    // Lifts the fingertip from the middle of the Upgrade button to its label, so that the price beneath stays readable. The button
+    // is 156 high and the hand's default offset already puts the tip at the target's middle: more than about 70 lifts it off the
+    // button altogether.
+    public const float UpgradeBuildingPointerOffset = 40;
     public const int MergeLevel = 5;
 
     private BuildingPopup? _buildingPopup;
