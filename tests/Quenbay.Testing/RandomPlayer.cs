@@ -1,5 +1,6 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.GameModel.Session.Views;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
@@ -135,26 +136,31 @@ public sealed class RandomPlayer(GameHarness game, int seed)
                 return;
             }
 
-            // Backing out never takes the way out of the game that the quit question offers.
-            if (step % 2 == 0 || GameLauncher.Model?.Game?.PopupManager.TopPopupRequest is QuitGamePopupRequest)
-            {
-                game.Press(Key.Escape);
-            }
-            else if (OpenButtons() is { Count: > 0 } buttons)
-            {
-                game.Click(buttons[_dice.Next(buttons.Count)].Owner.ScreenPoint());
-            }
-            else
-            {
-                game.Click(Screen.Size / 2);
-            }
-
+            // A button is pressed only where Escape closed nothing: pressed on what Escape just uncovered, it could open again
+            // what Escape closed, as an album tile on the shelf does. The quit question's buttons are never pressed.
+            var depth = Depth();
+            game.Press(Key.Escape);
             game.Settle(0.6);
             Check();
+            if (Depth() >= depth && Holder() is not (null or QuitGamePopupRequest))
+            {
+                game.Click(OpenButtons() is { Count: > 0 } buttons ? buttons[_dice.Next(buttons.Count)].Owner.ScreenPoint() : Screen.Size / 2);
+                game.Settle(0.6);
+                Check();
+            }
         }
 
-        Fail($"Escape did not leave {WhatHolds()}");
+        Fail($"Escape did not leave {WhatHolds()}{DescribePopups()}");
     }
+
+    /// <summary>The open popups, top first, and the state of the view on top, for a failure's message.</summary>
+    private static string DescribePopups() =>
+        GameLauncher.Model?.Game?.PopupManager.OpenedPopupRequests is { Count: > 0 } open && Scenes.Find<PopupManagerView>()?.TopPopup is { } view
+            ? $" (open: {string.Join(" over ", open.Reverse().Select(request => request.PopupType.Name))}; the view on top shows "
+                + $"{(view.Request == open[^1] ? "that request" : view.Request?.GetType().Name ?? "nothing")}, active: {view.Owner.ActiveInHierarchy}, "
+                + $"opened: {view.IsOpened}, closing: {view.IsClosing}, buttons: {OpenButtons().Count}, "
+                + $"back key handled: {Scenes.Find<BackButtonHandlerViewGame>() is not null})"
+            : "";
 
     /// <summary>What keeps the player from the city, if anything does.</summary>
     private static string? WhatHolds()
@@ -188,6 +194,12 @@ public sealed class RandomPlayer(GameHarness game, int seed)
             ? null
             : "a city without its HUD";
     }
+
+    /// <summary>How many system dialogs and popups are open.</summary>
+    private static int Depth() => Scenes.FindAll<SystemDialog>().Count + (GameLauncher.Model?.Game?.PopupManager.OpenedPopupRequests.Count ?? 0);
+
+    /// <summary>The system dialog or the popup request on top.</summary>
+    private static object? Holder() => Scenes.FindAll<SystemDialog>().LastOrDefault() ?? (object?)GameLauncher.Model?.Game?.PopupManager.TopPopupRequest;
 
     /// <summary>The buttons that can be pressed on the system dialog or the popup on top.</summary>
     private static List<Button> OpenButtons()

@@ -20,6 +20,9 @@ public sealed class AtlasPage : Texture
 
     private Task<SKBitmap?>? _decoding;
 
+    /// <summary>The frame in which a page decoded ahead was uploaded; until it is drawn, it is kept like a page in use.</summary>
+    private long _uploadedAheadIn = -1;
+
     internal AtlasPage(string path, int width, int height)
         : base(width, height, TextureFilter.Mipmapped) => Path = path;
 
@@ -70,7 +73,7 @@ public sealed class AtlasPage : Texture
             Decoding.RemoveAt(i);
             if (decoding.IsCompletedSuccessfully && decoding.Result is not null)
             {
-                page.MarkDrawn();
+                page._uploadedAheadIn = Graphics.Pass;
                 _ = page.Image;
             }
         }
@@ -88,7 +91,10 @@ public sealed class AtlasPage : Texture
             : SKBitmap.Decode(codec, PixelFormat(codec.Info.Width, codec.Info.Height));
     }
 
-    /// <summary>Drops the pages drawn longest ago until the rest fit the budget. Pages in use stay. True if any went.</summary>
+    /// <summary>
+    /// Drops the pages drawn longest ago until the rest fit the budget. Pages in use stay, and so do those decoded ahead that
+    /// have not been drawn yet. True if any went.
+    /// </summary>
     internal static bool Trim()
     {
         var dropped = false;
@@ -99,13 +105,13 @@ public sealed class AtlasPage : Texture
             foreach (var page in Resident)
             {
                 total += page.Bytes;
-                if (oldest is null || page.LastDrawnPass < oldest.LastDrawnPass)
+                if (page.LastDrawnPass >= page._uploadedAheadIn && (oldest is null || page.LastDrawnPass < oldest.LastDrawnPass))
                 {
                     oldest = page;
                 }
             }
 
-            if (total <= MemoryBudget || oldest!.LastDrawnPass == Graphics.Pass)
+            if (total <= MemoryBudget || oldest is null || oldest.LastDrawnPass == Graphics.Pass)
             {
                 return dropped;
             }

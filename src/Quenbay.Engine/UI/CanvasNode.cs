@@ -18,6 +18,7 @@ internal readonly struct CanvasNode
                 Group ??= component as CanvasGroup;
                 RectMask ??= component as RectMask;
                 Mask ??= component as Mask;
+                CullingArea ??= component as CullingArea;
             }
         }
     }
@@ -29,6 +30,8 @@ internal readonly struct CanvasNode
     public RectMask? RectMask { get; }
 
     public Mask? Mask { get; }
+
+    public CullingArea? CullingArea { get; }
 
     /// <summary>True at a nested canvas that is switched off or that draws itself.</summary>
     public bool IsCutOffFrom(Canvas canvas) => _canvas is not null && _canvas != canvas && (!_canvas.Enabled || _canvas.OverrideSorting);

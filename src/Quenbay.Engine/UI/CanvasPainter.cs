@@ -63,7 +63,7 @@ internal sealed class CanvasPainter
     {
         var node = new CanvasNode(transform.Owner);
         alpha *= node.Group?.Alpha ?? 1;
-        if (alpha < Invisible || node.IsCutOffFrom(canvas))
+        if (alpha < Invisible || node.IsCutOffFrom(canvas) || (node.CullingArea is { } area && !area.WorldArea.Overlaps(visible)))
         {
             return;
         }

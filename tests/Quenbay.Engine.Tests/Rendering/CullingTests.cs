@@ -158,6 +158,27 @@ public sealed class CullingTests : IDisposable
         Assert.Equal(SKColors.Black, Centre());
     }
 
+    [Fact]
+    public void A_culling_area_passes_over_its_part_of_a_canvas_while_its_widened_rectangle_lies_out_of_view()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        canvas.Owner.Add(new Canvas { Mode = CanvasMode.World });
+        var part = RectTransform.Create("Part", canvas);
+        part.SizeDelta = new Vector2(2);
+        part.Owner.Add(new CullingArea { Margin = 10 });
+        var picture = RectTransform.Create("Picture", part);
+        picture.SizeDelta = new Vector2(Far);
+        picture.Owner.Add(new Image { Color = Color.White });
+
+        // The view reaches 20 units right of the middle; the widened rectangle reaches 11 units left of the part.
+        part.LocalPosition = new Vector3(30, 0, 0);
+        Assert.Equal(SKColors.White, Centre());
+        part.LocalPosition = new Vector3(32, 0, 0);
+        Assert.Equal(SKColors.Black, Centre());
+        canvas.LocalPosition = new Vector3(-2, 0, 0);
+        Assert.Equal(SKColors.White, Centre());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

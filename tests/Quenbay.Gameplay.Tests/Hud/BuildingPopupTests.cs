@@ -180,6 +180,39 @@ public sealed class BuildingPopupTests : IDisposable
         static float PictureLeft() => ((RectTransform)Scenes.Find<BuildingPopupIconContainer>()!.Transform).ScreenRect.X;
     }
 
+    [Fact]
+    public void The_time_until_profit_is_written_down_to_the_seconds_for_an_owned_building_and_one_not_yet_owned()
+    {
+        // The caravanserai pays after an hour and a half: the line reads hours, minutes and seconds, not only hours and minutes.
+        Open("caravanserai");
+        Assert.Contains(_game.ShownTexts(), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^1h \d+m \d+s$"));
+
+        Popups.CloseAllPopups(instant: true);
+        _game.Show(new BuildingPopupRequest(_game.Record("caravanserai")));
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        Assert.Contains("1h 35m 0s", _game.ShownTexts());
+    }
+
+    [Fact]
+    public void A_shop_short_of_staff_in_a_city_whose_homes_are_full_offers_a_home_from_the_warehouse()
+    {
+        // No home stands, so every citizen is housed and the bakery's missing staff can only come with a new home.
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        warehouse.AddBuilding(_game.Build("fruit_stall"));
+        warehouse.AddBuilding(_game.Build("cottage"));
+        _game.Settle();
+        Assert.Equal(_game.State.GlobalHousing.Value, _game.State.GlobalPopulation.Value);
+
+        Open("bakery");
+        Assert.Contains("Room for more citizens", _game.ShownTexts());
+        _game.Click("Show me");
+        _game.Settle();
+
+        var offered = Assert.Single(_opened.OfType<Features.CardPacks.Requests.BuildingCollectionPopupRequest>());
+        Assert.Equal("cottage", Assert.Single(offered.Buildings).BaseKey);
+    }
+
     private Building Open(string baseKey)
     {
         var building = _game.Build(baseKey);

@@ -91,9 +91,8 @@ public sealed class IsometricGrid : IStorable
 
     public SurfaceType GetSurfaceType(GridIndex index) => GetSurfaceType(index.U, index.V);
 
-    public bool HasSurfaceType(SurfaceType surfaceType) => surfaceType == SurfaceType.AnyTypeOfLand
-        ? SurfaceTypePercentages.Keys.Any(surface => SurfaceType.AnyTypeOfLand.Contains(surface))
-        : SurfaceTypePercentages.ContainsKey(surfaceType);
+    /// <summary>Whether some cell has a ground that an object of <paramref name="surfaceType"/> may stand on.</summary>
+    public bool HasSurfaceType(SurfaceType surfaceType) => SurfaceTypePercentages.Keys.Any(surface => surfaceType.Contains(surface));
 
     public bool IsBuildable(int u, int v, SurfaceType surfaceType) => IsWithinBounds(u, v) && surfaceType.Contains(GetSurfaceType(u, v));
 

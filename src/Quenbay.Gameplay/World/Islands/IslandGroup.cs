@@ -2,6 +2,7 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
@@ -74,6 +75,10 @@ public sealed class IslandGroup : IStorable
     public Island? GetIsland(IslandId islandId) => _islands.Find(island => island.IslandId == islandId);
 
     public Island? GetIsland(GameOrigin gameOrigin) => _islands.Find(island => island.IslandSetup.GameOrigin == gameOrigin);
+
+    /// <summary>Whether the island of the building's game is open here and has ground that the building may stand on.</summary>
+    public bool HasPlaceFor(BuildingProperties building) =>
+        GetIsland(building.GameOrigin) is { Unlocked: true } island && island.IsometricGrid.HasSurfaceType(building.SurfaceType);
 
     public bool TryGetIslandGameOrigin(IslandId islandId, out GameOrigin gameOrigin)
     {

@@ -109,7 +109,5 @@ public sealed class CityAdvisor
     }
 
     private bool Qualifies(BuildingProperties building, BuildingType[] wantedTypes) =>
-        Array.IndexOf(wantedTypes, building.BuildingType) >= 0
-        && _isandGroup.GetIsland(building.GameOrigin) is { Unlocked: true } home
-        && home.IsometricGrid.HasSurfaceType(building.SurfaceType);
+        Array.IndexOf(wantedTypes, building.BuildingType) >= 0 && _isandGroup.HasPlaceFor(building);
 }

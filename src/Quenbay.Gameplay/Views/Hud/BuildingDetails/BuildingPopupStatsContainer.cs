@@ -3,7 +3,6 @@ using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Timing;
-using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
@@ -247,9 +246,7 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
     {
         var group = _islandsManager.CurrentIslandGroup;
         var candidates = _buildingWarehouseManager.FindBuildings(slot =>
-            kinds.Contains(slot.BuildingProperties.BuildingType)
-            && group.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
-            && island.IslandSetup.Tiles.Any(tile => slot.BuildingProperties.SurfaceType.Contains(tile)));
+            kinds.Contains(slot.BuildingProperties.BuildingType) && group.HasPlaceFor(slot.BuildingProperties));
         return candidates.PickRandom()?.BuildingProperties;
     }
 
@@ -273,9 +270,9 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
         (null, CommercialBuildingProperties shop, BuildingProperty.Employees) => Localization.Integer(shop.EmployeesPerLevel[0]),
         (CommercialBuilding shop, _, BuildingProperty.Profit) => Localization.Integer(shop.CurrentProfit.GetValue(shop.CommercialProperties.ProfitCurrencyType)),
         (null, CommercialBuildingProperties shop, BuildingProperty.Profit) => Localization.Integer(shop.ProfitPerLevel[0].GetValue(shop.ProfitCurrencyType)),
-        (CommercialBuilding shop, _, BuildingProperty.TimeUntilProfit) => Localization.TimeSpan(TimeSpan.FromSeconds(shop.ProfitTimeLeft)),
+        (CommercialBuilding shop, _, BuildingProperty.TimeUntilProfit) => Localization.FullTimeSpan(TimeSpan.FromSeconds(shop.ProfitTimeLeft)),
         (null, CommercialBuildingProperties shop, BuildingProperty.TimeUntilProfit) =>
-            Localization.TimeSpan(TimeSpan.FromSeconds(shop.ProfitDurationSecondsPerLevel[0])),
+            Localization.FullTimeSpan(TimeSpan.FromSeconds(shop.ProfitDurationSecondsPerLevel[0])),
         (HappinessBuilding fun, _, BuildingProperty.Happiness) => Localization.Integer(fun.Happiness),
         (null, HappinessBuildingProperties fun, BuildingProperty.Happiness) => Localization.Integer(fun.HappinessPerLevel[0]),
         (_, var any, BuildingProperty.ConstructionReward) => Localization.Integer(any.ConstructionReward.Value),

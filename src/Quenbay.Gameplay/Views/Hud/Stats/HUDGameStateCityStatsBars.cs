@@ -164,9 +164,7 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
 
     // Every change of the city's totals makes a new choice, so the test is made once, to be used again.
     private bool IsSuggestable(BuildingWarehouseSlot slot) =>
-        (slot.BuildingProperties.BuildingType & _suggestedTypes) != 0
-        && _islandsManager.CurrentIslandGroup.GetIsland(slot.BuildingProperties.GameOrigin) is { Unlocked: true } island
-        && island.IsometricGrid.HasSurfaceType(slot.BuildingProperties.SurfaceType);
+        (slot.BuildingProperties.BuildingType & _suggestedTypes) != 0 && _islandsManager.CurrentIslandGroup.HasPlaceFor(slot.BuildingProperties);
 
     private void OnTutorialFinished(Tutorial tutorial)
     {

@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -14,6 +15,9 @@ public class Pling(string icon) : Component, ITemplated
 
     private const float Rise = 120;
 
+    // Well beyond the widest row and its rise: a city shows hundreds of plings at a time, most of them out of view.
+    private const float DrawnMargin = 600;
+
     private VorrText _valueLabel = null!;
     private Tweener _introTweener = null!;
     private Tweener _moveTweener = null!;
@@ -27,13 +31,16 @@ public class Pling(string icon) : Component, ITemplated
     /// <summary>Raised when it has floated all the way, before it shrinks.</summary>
     public event Action<Pling>? PlingFinishedAnimatingEvent;
 
+    /// <summary>Whether it waits in its pool; released twice, it must not be handed out twice.</summary>
+    internal bool IsIdle { get; set; }
+
     public Widget Build()
     {
         var label = BuildLabel(Outlined(size: FontSize.Size58).Ref(out _valueLabel)).Gap(4);
         _introTweener = new Tweener(new TransformScaleTweenerTrack(label.Rect, Vector3.UnitZ, Vector3.One) { Duration = 0.22f, Curve = Curve.Overshoot });
         _moveTweener = new Tweener(new AnchoredPositionYTweenerTrack(label.Rect, 0, Rise) { Duration = 1.2f, Curve = Curve.EaseOut });
         (_moveHandler, _outroHandler) = (OnMoveFinished, OnOutroFinished);
-        return Stack(label).Named(GetType().Name).With(_introTweener).With(_moveTweener);
+        return Stack(label).Named(GetType().Name).With(_introTweener).With(_moveTweener).With(new CullingArea { Margin = DrawnMargin });
     }
 
     public void Initialize(ILocalizedString value, TextStyleType textStyle, ParticleType? particleType = null, Transform? particleParent = null)
@@ -57,7 +64,7 @@ public class Pling(string icon) : Component, ITemplated
     /// <summary>Ends the pling at once: back to its pool to be shown again, or destroyed when it has none.</summary>
     public void Release()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || IsIdle)
         {
             return;
         }
