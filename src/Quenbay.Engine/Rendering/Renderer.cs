@@ -39,7 +39,8 @@ public abstract class Renderer : Sortable
 
     /// <summary>
     /// The rectangle in its own space that holds all it draws; null means that it is never culled. Whether it is null stays the
-    /// same for a renderer's life, and an override calls <see cref="BoundsChanged"/> whenever the rectangle changes.
+    /// same while the renderer is enabled (a renderer that changes it takes itself out of the grid and puts itself back), and an
+    /// override calls <see cref="BoundsChanged"/> whenever the rectangle changes.
     /// </summary>
     protected internal virtual Rect? LocalBounds => null;
 

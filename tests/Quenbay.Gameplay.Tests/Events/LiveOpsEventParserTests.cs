@@ -1,3 +1,4 @@
+using Quenbay.Engine;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -34,6 +35,42 @@ public sealed class LiveOpsEventParserTests
 
         Assert.False(LiveOpsEventParser.TryParse(data, out var type, out var specs));
         Assert.Equal((EventType.None, null), (type, specs));
+    }
+
+    [Fact]
+    public void A_fractional_experience_multiplier_is_refused_with_the_key_and_every_member_of_the_event()
+    {
+        var data = ExpansionSale();
+        data[LiveOpsKeys.EventType] = "MultipliedXPEvent";
+        data[LiveOpsKeys.Multiplier] = 2.0;
+        var errors = new List<string>();
+        void Record(string message, string stack, LogType type)
+        {
+            if (message.Contains("'multiplier'", StringComparison.Ordinal))
+            {
+                lock (errors)
+                {
+                    errors.Add(message);
+                }
+            }
+        }
+
+        Log.MessageReceived += Record;
+        try
+        {
+            Assert.False(LiveOpsEventParser.TryParse(data, out _, out _));
+        }
+        finally
+        {
+            Log.MessageReceived -= Record;
+        }
+
+        var lines = Assert.Single(errors).Split('\n');
+        Assert.Equal("Invalid key 'multiplier': ", lines[0]);
+        Assert.Contains("id: 7", lines);
+        Assert.Contains("event_type: MultipliedXPEvent", lines);
+        Assert.Contains("multiplier: 2", lines);
+        Assert.Equal(data.Count + 1, lines.Length);
     }
 
     private static Dictionary<string, object?> ExpansionSale() => new()

@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.Views.Returning;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Testing;
@@ -29,5 +30,29 @@ public sealed class DailyProgressBarTests : IDisposable
 
         Assert.Empty(_game.Errors);
         Assert.Equal(1, filler.ShownProgress, 3);
+    }
+
+    [Fact]
+    public void Today_is_marked_on_the_way_to_the_next_reward_and_not_once_it_is_due()
+    {
+        _game.EnterCity();
+        var track = _game.Game.ReturningRewardsManager.DailyProgressManager;
+        _game.ReachLevel(_game.Game.ReturningRewardsManager.UnlockLevel);
+        _game.WaitFor<DailyProgressPopup>();
+        _game.Settle(3);
+
+        // The first reward is due on the first day: only its own card names the day.
+        Assert.Single(_game.ShownTexts(), text => text == "Day 1");
+
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        track.Collect();
+        _game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single().OnCollect!();
+        Assert.Equal(DailyRewardState.Upcoming, track.Upcoming[0].State);
+
+        // The next one is a day away: the collected card and the marker of today both name the first day.
+        _game.Show(new DailyProgressPopupRequest(track.Upcoming[0], track.Collected.Count, null));
+        _game.WaitFor<DailyProgressPopup>();
+        _game.Settle(3);
+        Assert.Equal(2, _game.ShownTexts().Count(text => text == "Day 1"));
     }
 }

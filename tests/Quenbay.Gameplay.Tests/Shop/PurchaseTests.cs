@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Buttons;
@@ -182,6 +183,27 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(DailyDeal.State.Purchased, deal.CurrentState);
         Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void Gold_bought_before_the_game_scene_is_built_again_is_offered_again_and_granted_once()
+    {
+        Start();
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        BuyFirstPack(ShopMenuTabs.Gold);
+        Assert.NotNull(RewardToCollect());
+
+        Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(_game.Model));
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
+        _game.AwaitServices();
+        _game.Settle();
+
+        // The new scene offers the purchase again, in place of the popup that went with the old one.
+        var offered = Assert.Single(_shown.OfType<ReceiveRewardPopupRequest>().Distinct(), _game.Game.PopupManager.IsPopupRequested);
+        offered.OnCollect!(offered.Reward);
+        Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(0, _store.UnconfirmedCount);
     }
 
     // The store reports what it still holds as soon as it has started, so the popups are watched from the moment the game exists.

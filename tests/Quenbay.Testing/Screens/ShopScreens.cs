@@ -83,6 +83,9 @@ public sealed class ShopScreens : IScreenSet
         {
             var returning = game.Game.ReturningRewardsManager;
             ReachLevel(game, returning.UnlockLevel);
+
+            // The level-ups' popups come once their experience has reached the bar, and would stand over the track.
+            game.PlayOutLevelUps();
             for (var day = 0; day < 3; day++)
             {
                 returning.DailyProgressManager.Collect();

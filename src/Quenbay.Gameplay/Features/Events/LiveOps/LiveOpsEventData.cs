@@ -34,7 +34,7 @@ internal sealed class LiveOpsEventData(Dictionary<string, object?> members)
 
     public InvalidDataException Invalid(string key, string reason = "")
     {
-        var dump = members.Select((name, value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value}"));
+        var dump = members.Select(member => string.Create(CultureInfo.InvariantCulture, $"{member.Key}: {member.Value}"));
         return new($"{(members.ContainsKey(key) ? "Invalid" : "Missing")} key '{key}': {reason}\n{string.Join('\n', dump)}");
     }
 }

@@ -31,6 +31,9 @@ public class Pling(string icon) : Component, ITemplated
     /// <summary>Raised when it has floated all the way, before it shrinks.</summary>
     public event Action<Pling>? PlingFinishedAnimatingEvent;
 
+    /// <summary>Whether it waits in its pool; released twice, it must not be handed out twice.</summary>
+    internal bool IsIdle { get; set; }
+
     public Widget Build()
     {
         var label = BuildLabel(Outlined(size: FontSize.Size58).Ref(out _valueLabel)).Gap(4);
@@ -61,7 +64,7 @@ public class Pling(string icon) : Component, ITemplated
     /// <summary>Ends the pling at once: back to its pool to be shown again, or destroyed when it has none.</summary>
     public void Release()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || IsIdle)
         {
             return;
         }

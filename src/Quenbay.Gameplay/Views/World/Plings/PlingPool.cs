@@ -43,6 +43,7 @@ public sealed class PlingPool : Component
             var pling = idle.Pop();
             if (pling.IsAlive() && pling.Transform.Parent == Transform)
             {
+                pling.IsIdle = false;
                 pling.Transform.SetAsLastSibling();
                 return pling;
             }
@@ -59,6 +60,7 @@ public sealed class PlingPool : Component
         if (idle.Count < MostIdle)
         {
             pling.Owner.SetActive(false);
+            pling.IsIdle = true;
             idle.Push(pling);
         }
         else

@@ -8,7 +8,7 @@ using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.Frames;
 
-/// <summary>A tag that says how much more a pack gives for its price than the first one. During a sale it is red and throbs.</summary>
+/// <summary>A tag that says how much a pack gives for its price against the first one, as a percentage. During a sale it is red and throbs.</summary>
 public sealed class CurrencyIapBadgeView(Tone tone) : Component, ITemplated
 {
     private VorrText _percentageText = null!;
@@ -25,7 +25,7 @@ public sealed class CurrencyIapBadgeView(Tone tone) : Component, ITemplated
     public Widget Build()
     {
         (_defaultSprite, _saleSprite) = (Skin.Chip(tone), Skin.Chip(Tone.Red));
-        var badge = Column(Outlined(tone: tone).Points(52).Ref(out _percentageText), Outlined("iap.more", FontSize.Size36, tone))
+        var badge = Column(Outlined(tone: tone).Points(52).Ref(out _percentageText), Outlined("iap.value", FontSize.Size36, tone))
             .Gap(-10).Pad(Space.Medium, Space.Tiny).Skin(_defaultSprite).Ref(out _badgeImage).Rotate(8);
         _tweener = badge.Owner.Add(Motion.Throb(badge.Rect));
         return badge;

@@ -25,6 +25,7 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
     private VorrText _dayLabelText = null!;
     private Tweener _dayLabelTweener = null!;
     private Routine? _animation;
+    private bool _showsDayLabel;
     private (DailyRewardState State, float From, float To, int CurrentDay)? _waitingAnimation;
 
     public Widget Build()
@@ -35,6 +36,9 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
         _dayLabelTweener = label.Owner.Add(Motion.Throb(_dayLabelRect));
         return Stack(Bar(Tone.Green, 36).Width(BarWidth).Ref(out _filler), milestone, label).Size(BarWidth, 76);
     }
+
+    /// <summary>Whether the bar's next animation marks today on it.</summary>
+    public void ShowDayLabel(bool shown) => _showsDayLabel = shown;
 
     public void SetState(DailyRewardState state, float fill)
     {
@@ -81,7 +85,7 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
     {
         var (start, end) = (Math.Clamp(from, 0, 1) * BarWidth, Math.Clamp(to, 0, 1) * BarWidth);
         _filler.SetProgress(from);
-        _dayLabelRect.Owner.SetActive(true);
+        _dayLabelRect.Owner.SetActive(_showsDayLabel);
         PlaceLabel(start, currentDay - 1);
         yield return new WaitForSeconds(AnimationDelay);
         for (var elapsed = 0f; elapsed < AnimationTime;)

@@ -39,6 +39,9 @@ public sealed class DailyProgressPopupRewardItem : Component, ITemplated
     public void SetState(DailyProgressReward reward, DailyProgressManager track)
     {
         _headerText.LocalizedString = Localization.Format(Localization.Key("day_x"), Localization.Integer(reward.Target));
+
+        // Today is marked on the way to the next reward; once that reward is due, its glowing card says so instead.
+        _milestoneBar.ShowDayLabel(reward.Target == track.NextUpcomingTarget && reward.State != DailyRewardState.Pending);
         switch (reward.State)
         {
             case DailyRewardState.Pending:
