@@ -80,6 +80,30 @@ public sealed class ChestTests : IDisposable
         Assert.True(Chests.WoodenChestTimeExpired);
     }
 
+    /// <summary>Reaching the skip level readies a new player's first wooden chest at once; one who has opened one already waits.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_wooden_chest_is_ready_at_the_skip_level_only_for_a_player_who_never_opened_one(bool openedOne)
+    {
+        var properties = _game.Game.Properties.TreasureChestManagerProperties;
+        Assert.True(_game.State.Level < properties.WoodenChestSkipRefreshTimeLevel);
+        if (openedOne)
+        {
+            _game.Skip(TimeSpan.FromHours(properties.WoodenChestRefreshTimerHours) + TimeSpan.FromMinutes(1));
+            _game.AwaitServices();
+            Chests.OpenWoodenChest();
+            _game.WatchAd();
+        }
+
+        Assert.False(Chests.HasOpenableWoodenChest);
+        _game.ReachLevel(properties.WoodenChestSkipRefreshTimeLevel);
+        _game.AwaitServices();
+
+        Assert.Equal(!openedOne, Chests.HasOpenableWoodenChest);
+        Assert.Equal(!openedOne, Chests.GetNotifications() is []);
+    }
+
     [Fact]
     public void A_product_earns_its_chest_and_an_unknown_one_is_refused()
     {

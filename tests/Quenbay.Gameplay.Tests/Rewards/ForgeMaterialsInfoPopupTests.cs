@@ -39,6 +39,21 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
         Assert.Equal(2, ActiveTimers(popup).Count);
     }
 
+    /// <summary>The wallet page is as full as the other two: its last line sits near the bottom of the frame, with no empty band below.</summary>
+    [Fact]
+    public void The_wallet_tab_fills_its_page_down_to_the_frame()
+    {
+        _game.EnterCity();
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        var popup = _game.WaitFor<ForgeMaterialsInfoPopup>();
+        _game.Settle();
+
+        var frame = ((Engine.UI.RectTransform)Assert.Single(Widgets.FindAll("Window")).Transform).ScreenRect;
+        var lowest = popup.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Where(label => label.Enabled)
+            .Min(label => ((Engine.UI.RectTransform)label.Transform).ScreenRect.Y);
+        Assert.True(lowest - frame.Y < frame.Height * 0.15f, $"The wallet's last line ends {lowest - frame.Y:0} px above the frame's bottom, of {frame.Height:0}");
+    }
+
     private static List<DateTimeTimerView> ActiveTimers(ForgeMaterialsInfoPopup popup) =>
         popup.Owner.GetAllInChildren<DateTimeTimerView>(includeInactive: false);
 

@@ -51,6 +51,10 @@ public sealed class PlingTests
         Assert.False(pling.Owner.ActiveSelf);
         Assert.Equal(1, finished);
 
+        // Let go of again, it still waits in the pool once.
+        pling.Release();
+        Assert.Equal(1, parent.Owner.Get<PlingPool>()!.IdleCount);
+
         // Played out once with each text and style, it is warm: showing it again builds nothing and writes no text.
         manager.ShowPling(PlingType.Citizen, parent, minus, TextStyleType.RedBadStSh);
         game.Settle(2);

@@ -213,7 +213,7 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
         yield return new WaitForSeconds(StartAnimationDelay);
         _openTweeners.ForEach(tweener => tweener.Play());
         (_rewards?.TreasureChestType == TreasureChestType.Wooden ? _woodenChestTweener : _otherChestsTweener).Play();
-        yield return new WaitForSeconds(SlideStartDelay - StartAnimationDelay);
+        yield return new WaitForSeconds(SlideStartDelay);
         _textWaveAnimation.Play();
         foreach (var (_, pop) in _stripItems)
         {
