@@ -8,6 +8,7 @@ namespace Quenbay.Engine.Hosting;
 /// </summary>
 public static class NativeHeap
 {
+    private const int TrimThreshold = -1;
     private const int MaxArenas = -8;
     private const int MmapThreshold = -3;
 
@@ -16,6 +17,15 @@ public static class NativeHeap
     /// decoded pixels come and go, and in a shared heap a freed one would stay held behind anything allocated after it.
     /// </summary>
     private const int OwnPagesFrom = 1 << 20;
+
+    /// <summary>
+    /// How much free memory the top of a heap may keep before it is handed back at once. Fixing the threshold above also fixes
+    /// this one at its small default, and then every freed picture below it shrinks the heap and the next one must have fresh
+    /// pages cleared again, which slows the first opening of a popup full of pictures by a sixth. The trims asked for after big
+    /// frees still hand this memory back within a few frames.
+    /// </summary>
+    private const int KeepFreeAtTop = 64 << 20;
+
     private const int FramesBetweenTrims = 30;
 
     private static bool _isMissing = !OperatingSystem.IsLinux();
@@ -30,6 +40,7 @@ public static class NativeHeap
     {
         Call(() => mallopt(MaxArenas, 2));
         Call(() => mallopt(MmapThreshold, OwnPagesFrom));
+        Call(() => mallopt(TrimThreshold, KeepFreeAtTop));
     }
 
     /// <summary>Hands the freed memory back to the system now.</summary>
