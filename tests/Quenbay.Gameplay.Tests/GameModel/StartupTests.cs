@@ -97,6 +97,27 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void The_autosave_interval_starts_over_after_every_return()
+    {
+        _game.EnterCity();
+        _game.Minimise(TimeSpan.FromSeconds(1));
+        var saves = 0;
+        _game.Model.StorageController.SerializedEvent += () => saves++;
+
+        _game.Skip(TimeSpan.FromSeconds(50));
+        Assert.Equal(0, saves);
+
+        // The pause itself saves; the 50 s already waited do not count towards the next autosave.
+        _game.Minimise(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, saves);
+        _game.Skip(TimeSpan.FromSeconds(15));
+        Assert.Equal(1, saves);
+
+        _game.Skip(TimeSpan.FromSeconds(46));
+        Assert.Equal(2, saves);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_top_popup_first_then_asks_to_quit_and_asks_again_after_a_no()
     {
         _game.EnterCity();
