@@ -185,6 +185,13 @@ public sealed class ParticleSystem(ParticleSettings settings) : Component
         {
             (_time, _owed) = (0, 0);
             IsEmitting = IsPlaying = _isBurstDue = true;
+
+            // Room at once for as many as can live together, rather than a list that grows step by step as the effect fills up:
+            // a lifetime's worth of the rate, and the bursts of the runs that a lifetime overlaps.
+            var lifetime = Settings.Lifetime.Max;
+            var bursts = Settings.Loop && Duration > 0 ? 1 + MathF.Ceiling(lifetime / Duration) : 1;
+            var most = MathF.Ceiling(Math.Max(RateOverTime, 0) * lifetime) + 1 + (Math.Max(Settings.Burst, 0) * bursts);
+            _particles.EnsureCapacity((int)Math.Clamp(most, 0, Math.Max(Settings.MaxParticles, 0)));
         }
     }
 

@@ -5,8 +5,11 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>One baked picture of many sprites, decoded when first drawn and dropped again when memory is wanted.</summary>
 public sealed class AtlasPage : Texture
 {
-    /// <summary>What the pages may hold together, their reduced copies included, before those drawn longest ago go.</summary>
-    private const long MemoryBudget = 256L << 20;
+    /// <summary>
+    /// What the pages may hold together, their reduced copies included, before those drawn longest ago go. With less, pages
+    /// are dropped and decoded again more often, which costs frames where a popup draws from many of them.
+    /// </summary>
+    private const long MemoryBudget = 340L << 20;
 
     /// <summary>
     /// Pages decoded in the background at once. An island asks for all its ground tiles together, and each decoded tile

@@ -37,4 +37,18 @@ public sealed class ParticleTests : IDisposable
         _host.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(0, child.ParticleCount);
     }
+
+    [Fact]
+    public void A_looping_effect_fills_up_to_its_steady_count_without_garbage()
+    {
+        var system = new SceneObject("Chimney").AddParticles(new ParticleSettings { Loop = true, Burst = 3, Rate = 40, Lifetime = 2 });
+        system.Play();
+        _host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Advance(TimeSpan.FromSeconds(3));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(system.ParticleCount, 80, 89);
+    }
 }

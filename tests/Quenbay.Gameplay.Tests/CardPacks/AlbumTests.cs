@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
+using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Testing;
 
@@ -143,5 +144,17 @@ public sealed class AlbumTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<BuildingStickerPopupRequest>(request => request.BuildingProperties == rare));
         Assert.Contains(_game.ShownTexts(), text => text.EndsWith("% chance", StringComparison.Ordinal));
         Assert.Contains("Where to find it", _game.ShownTexts());
+    }
+
+    [Fact]
+    public void The_advice_on_a_placed_buildings_card_opens_where_it_can_be_read()
+    {
+        _game.Show(new BuildingStickerPopupRequest(_game.Build("bakery")));
+        _game.WaitFor<BuildingStickerPopup>();
+        _game.Settle();
+
+        var advice = Widgets.FindAll("Tooltip").Select(tooltip => ((Engine.UI.RectTransform)tooltip.Transform).ScreenRect).Where(area => area.Width > 1);
+        Assert.NotEmpty(advice);
+        Assert.All(advice, area => Assert.True(area.X >= 0 && area.XMax <= Screen.Width, $"The advice at {area} leaves the screen."));
     }
 }

@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.GameModel;
@@ -146,6 +147,28 @@ public sealed class GameStateTests : IDisposable
         _game.Reload();
 
         Assert.Equal(3, State.Level);
+    }
+
+    [Fact]
+    public void The_update_notice_comes_at_most_once_in_two_days_even_across_a_restart()
+    {
+        _game.Game.PopupManager.TakeAll();
+        State.ShowUpdate();
+        State.ShowUpdate();
+        var shownFirst = UpdateNotices();
+
+        _game.Reload(TimeSpan.FromHours(47));
+        _game.Game.PopupManager.TakeAll();
+        State.ShowUpdate();
+        var shownAfterRestart = UpdateNotices();
+
+        _game.Skip(TimeSpan.FromHours(1.1));
+        State.ShowUpdate();
+
+        Assert.Equal((1, 0, 1), (shownFirst, shownAfterRestart, UpdateNotices()));
+
+        int UpdateNotices() =>
+            _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Count(popup => popup.AnalyticsScreenName == "update_available");
     }
 
     [Fact]

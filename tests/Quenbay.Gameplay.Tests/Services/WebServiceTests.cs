@@ -30,6 +30,7 @@ public sealed class WebServiceTests : IDisposable
         ["truncated"] = ServerReply.Truncated("userId = 1\nuserKey = cut off here"),
         ["a web page"] = "<html lang=en>Please log in</html>",
         ["nonsense"] = "\0\u0001 garbage",
+        ["empty"] = "",
     };
 
     private WebService Service => _game.Model.Dozurod.GameServer.WebService;

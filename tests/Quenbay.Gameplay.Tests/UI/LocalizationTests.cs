@@ -55,6 +55,7 @@ public sealed class LocalizationTests : IDisposable
             Localization.Integer(1234567),
             Localization.Float(1234.5m, 2, showTrailingZeroes: true),
             Localization.Float(1234.5m, 2),
+            Localization.Float(7.25, 0),
             Localization.Percentage(0.125f, 1),
             Localization.Percentage(50),
             Localization.DayOfWeek(DayOfWeek.Monday, plural: true),
@@ -63,8 +64,8 @@ public sealed class LocalizationTests : IDisposable
             Localization.Ratio(1234, 5000),
             Localization.Cached(Localization.Float(0.5m, 1)),
         ];
-        string[] english = ["1,234,567", "1,234.50", "1234.5", "12.5%", "50%", "Mondays", "def", "<b>a-2</b>", "1,234/5,000", "0.5"];
-        string[] german = ["1.234.567", "1.234,50", "1234,5", "12,5 %", "50 %", "Montage", "def", "<b>a-2</b>", "1.234/5.000", "0,5"];
+        string[] english = ["1,234,567", "1,234.50", "1234.5", "7", "12.5%", "50%", "Mondays", "def", "<b>a-2</b>", "1,234/5,000", "0.5"];
+        string[] german = ["1.234.567", "1.234,50", "1234,5", "7", "12,5 %", "50 %", "Montage", "def", "<b>a-2</b>", "1.234/5.000", "0,5"];
 
         Assert.Equal(english, values.Select(value => value.Translate()));
         Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == "German");

@@ -47,5 +47,37 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(("third", 1, true), (_source.Clip!.Name, _source.Volume, _source.IsPlaying));
     }
 
+    [Fact]
+    public void A_mute_cuts_a_lowering_short_and_an_effect_while_muted_keeps_the_music_silent()
+    {
+        _music.SetVolume(0.2f, 1);
+        _host.Step(10);
+        _music.SetVolume(0, 0);
+        _host.Step();
+        Assert.Equal(0, _source.Volume);
+
+        _music.SetVolume(0.2f, 1);
+        _host.Step(90);
+        Assert.Equal(0, _source.Volume);
+
+        _music.SetVolume(1, 0);
+        _host.Step();
+        Assert.Equal(1, _source.Volume);
+    }
+
+    [Fact]
+    public void A_short_effect_lowers_and_restores_without_holding()
+    {
+        _music.SetVolume(0.2f, 0.3f);
+        _host.Step(7);
+        Assert.Equal(0.2f, _source.Volume);
+
+        _host.Step(4);
+        Assert.InRange(_source.Volume, 0.21f, 0.99f);
+
+        _host.Step(12);
+        Assert.Equal(1, _source.Volume);
+    }
+
     private static AudioClip Tune(string name) => new(name, new short[64]);
 }

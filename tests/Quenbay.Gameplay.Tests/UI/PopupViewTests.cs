@@ -78,6 +78,21 @@ public sealed class PopupViewTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_older_of_two_requests_of_one_popup_leaves_the_newer_open_and_still()
+    {
+        PopupRequest older = new SampleRequest<SampleQuestion>(), newer = new SampleRequest<SampleQuestion>();
+        _manager.RequestSinglePopup(older);
+        _manager.RequestInActiveSequence(newer);
+        _game.Settle();
+
+        _manager.ClosePopup(older);
+
+        Assert.Same(newer, _view.TopPopup!.Request);
+        Assert.True(_view.TopPopup.IsOpened);
+        Assert.False(_view.TopPopup.IsClosing);
+    }
+
+    [Fact]
     public void A_request_without_a_popup_is_reported_and_does_not_hold_back_the_next()
     {
         _manager.RequestSinglePopup(new SampleRequest<string>());

@@ -51,6 +51,20 @@ public sealed class RecyclingTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_given_a_new_list_starts_at_its_top()
+    {
+        var grid = _viewport.Owner.Add(new Grid { Content = _content, Horizontal = false });
+        grid.Show();
+        grid.ScrollToElement(9000);
+        _game.Settle();
+
+        grid.Show(count: 9_500);
+        _game.Settle();
+
+        Assert.Equal(Enumerable.Range(0, 9), Shown);
+    }
+
+    [Fact]
     public void A_padded_row_keeps_its_length_and_every_view_that_is_in_sight()
     {
         _content.Owner.Add<HorizontalLayoutGroup>();
@@ -127,7 +141,7 @@ public sealed class RecyclingTests : IDisposable
     private sealed class Grid() : RecyclerScrollRect<Item, Cell>(
         CellTemplate, new RecyclerGrid { ScrollDirection = ScrollDirection.Vertical, LayoutDirection = LayoutDirection.LeftToRight, Columns = 3 })
     {
-        public void Show() => Initialize(Items);
+        public void Show(int count = 10_000) => Initialize(Items[..count]);
 
         protected override void InitializeElementView(Cell elementView, Item element) => elementView.Number = element.Number;
 

@@ -97,8 +97,9 @@ public sealed partial class WebService : IStorable, IPropertyOverrideProvider
         return _storage;
     }
 
-    // Such as the login page of a public network, which must not replace the player's last real reply.
-    private static bool IsForeignReply(string text) => text.TrimStart() is [var first, ..] && (first == '<' || !text.Contains('='));
+    // Such as the login page of a public network, or an empty body, which must not replace the player's last real reply:
+    // the server always names the player.
+    private static bool IsForeignReply(string text) => text.TrimStart() is not [var first, ..] || first == '<' || !text.Contains('=');
 
     private IEnumerator Pull(WebForm form, int timeoutSeconds)
     {

@@ -119,6 +119,9 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
         Owner.SetActive(false);
     }
 
+    /// <summary>For stats at the left edge of a popup, where advice opening to the left would leave the screen: it opens above them.</summary>
+    public void OpenTooltipsAbove() => _infoContainer.OpenTooltipsAbove();
+
     public RectTransform? GetInfoContainerMaskTransform(BuildingProperty property) => _infoContainer.GetInfoLine(property)?.MaskTransform;
 
     private IEnumerator UpdateInfoRoutine()

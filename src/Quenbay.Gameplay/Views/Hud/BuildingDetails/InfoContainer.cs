@@ -87,6 +87,14 @@ public sealed class InfoContainer : Component, ITemplated
         }
     }
 
+    public void OpenTooltipsAbove()
+    {
+        foreach (var line in Lines)
+        {
+            line.OpenTooltipAbove();
+        }
+    }
+
     public void ToggleBoostAndBonus(bool showBonus, bool showBoost) => ToggleBoostAndBonus(showBonus, showBoost, 0);
 
     public void ToggleBoostAndBonus(bool showBonus, bool showBoost, int bonusLevel)

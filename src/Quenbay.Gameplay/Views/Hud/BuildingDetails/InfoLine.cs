@@ -34,6 +34,8 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     private SceneObject _tooltipButton = null!;
     private Action? _tooltipButtonClickedAction;
     private bool _isTooltipOpened;
+    private RectTransform _tooltipRect = null!;
+    private RectTransform _tooltipPointer = null!;
     private bool _hasBonus;
     private bool _hasBoost;
 
@@ -55,8 +57,9 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
                 SmallButton(key: null, OnTooltipButtonClicked, ButtonStyleType.Small_Rectangle_Green).Named("ShowMe")
                     .Ref(out _tooltipButtonLabel).Ref(out _tooltipButton))
             .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(600).Named("Tooltip").Blocking()
-            .Add(Glyph(Skin.Chevron, 56).On(TextAnchor.MiddleRight, 20, 0));
+            .Add(Glyph(Skin.Chevron, 56).On(TextAnchor.MiddleRight, 20, 0).Ref(out _tooltipPointer));
         tooltip.At(TextAnchor.MiddleLeft, -Space.Medium, 0).Rect.Pivot = new Vector2(1, 0.5f);
+        _tooltipRect = tooltip.Rect;
         _tooltipTweener = Motion.Pop(tooltip);
 
         var line = StatRow(
@@ -123,6 +126,19 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         {
             _iconTweener.StopAndReset();
         }
+    }
+
+    /// <summary>
+    /// Opens the advice above the line, over the picture and the lines before it, for lines that stand under their picture at the
+    /// left edge of a popup, where opening to the left would leave the screen.
+    /// </summary>
+    public void OpenTooltipAbove()
+    {
+        var (bottom, top) = (new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        _tooltipRect.Pivot = bottom;
+        _tooltipRect.Place(top, top, new Vector2(0, Space.Small), _tooltipRect.SizeDelta);
+        _tooltipPointer.Place(bottom, bottom, new Vector2(0, -20), _tooltipPointer.SizeDelta);
+        _tooltipPointer.LocalRotation = -90;
     }
 
     public void SetTooltip(ILocalizedString? title, ILocalizedString? description, ILocalizedString? buttonLabel, Action? action)

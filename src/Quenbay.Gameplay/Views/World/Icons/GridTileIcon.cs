@@ -22,6 +22,9 @@ public abstract class GridTileIcon : Overlay
 
     public virtual bool IgnoreHide => false;
 
+    // Well beyond a bubble on the roof as it bobs and pops: a city holds hundreds of icons, most of them out of view.
+    protected override float? DrawnMargin => 600;
+
     /// <summary>A white pin around the content, with its tip at the bottom.</summary>
     protected static Widget Bubble(Widget content, bool isAlert = false) => Picture(isAlert ? "tiles/bubble_alert" : "tiles/bubble", BubbleWidth, BubbleHeight)
         .Add(content.On(TextAnchor.UpperCenter, 0, -BubbleWidth / 2 + 1));

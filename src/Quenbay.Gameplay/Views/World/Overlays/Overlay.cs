@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
@@ -18,6 +19,11 @@ public abstract class Overlay : VisibleStateMachine, ITemplated
         var root = Stack(content).Named(GetType().Name).Stretch();
         var pop = new TransformScaleTweenerTrack(content.Rect, Vector3.UnitZ, content.Rect.LocalScale) { Duration = PopSeconds, Curve = Curve.Overshoot };
         Tweener = root.Owner.Add(new Tweener(pop));
+        if (DrawnMargin is { } margin)
+        {
+            root.With(new CullingArea { Margin = margin });
+        }
+
         return root;
     }
 
@@ -35,6 +41,12 @@ public abstract class Overlay : VisibleStateMachine, ITemplated
     }
 
     public void RemoveOverlay() => Owner.Destroy();
+
+    /// <summary>
+    /// How far beyond the bounds of its world object it ever draws, in its own units, so that the cameras can pass over it while
+    /// that lies out of view; null, for one that it cannot tell, is drawn in every view.
+    /// </summary>
+    protected virtual float? DrawnMargin => null;
 
     /// <summary>Declares the look. It places itself within the bounds of the world object, and pops about its own pivot.</summary>
     protected abstract Widget BuildContent();

@@ -41,7 +41,8 @@ public sealed class CardPackShopItemView : BaseShopItemView
             Stack(Chip(Tone.Purple, Label().Ref(out _contentsLabel)).Height(60).Ref(out _contentsBanner)).Height(60),
             Button(ButtonStyleType.Large_Rectangle_Green, OnBuyClicked, CurrencyView.On(Price(), out _priceView))
                 .Named("buy_pack").Width(400).Ref(out _buyButtonMask),
-            Chip(Tone.Red, Label("new").Upper()).Height(60).Rotate(-10).At(TextAnchor.UpperLeft, -10, 10).Ref(out _newBanner))
+            // Below the name, over the corner of the pack, so that it never hides the name's first letters.
+            Chip(Tone.Red, Label("new").Upper()).Height(60).Rotate(-10).At(TextAnchor.UpperLeft, -10, -100).Ref(out _newBanner))
         .Named(nameof(CardPackShopItemView)).Gap(Space.Small).Pad(Space.Medium, Space.Medium).Skin(Skin.Paper).Width(500)
         .Ref(out _fullItemMask);
 

@@ -83,6 +83,9 @@ public sealed partial class BuildingStickerPopup : Popup
         _statsContainer.Initialize(
             game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => tutorials.InitialTutorialFinished, game.BuildingWarehouseManager,
             game.IslandsManager, OnCloseClicked);
+
+        // The stats stand under the picture at the popup's left edge, so their advice opens above them, over the picture.
+        _statsContainer.OpenTooltipsAbove();
     }
 
     public override void Open(PopupRequest request)
