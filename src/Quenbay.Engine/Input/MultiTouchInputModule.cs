@@ -124,6 +124,9 @@ public sealed class MultiTouchInputModule : PointerInputModule
         }
 
         _velocityMeasurements.Add((Pinch.Center, Time.UnscaledNow));
+
+        // Measured on still frames too: fingers that stop before they lift must not fling.
+        Pinch.Velocity = MeasureVelocity();
         var delta = Pinch.Center - previousCenter;
         if (delta.LengthSquared() < SmallestSquaredMove && Mathf.Approximately(Pinch.Distance, previousDistance))
         {
@@ -131,7 +134,6 @@ public sealed class MultiTouchInputModule : PointerInputModule
         }
 
         Pinch.Delta = delta;
-        Pinch.Velocity = MeasureVelocity();
 
         // The press may have been handed to another object since the pinch began.
         if (Pinch.Pointers == 1 && _dragPointers.TryGetValue(0, out var finger))

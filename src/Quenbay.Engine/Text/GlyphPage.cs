@@ -26,6 +26,9 @@ internal sealed class GlyphPage
 
     public WritableTexture Texture { get; } = new(Side, Side);
 
+    /// <summary>How many ways of drawing a glyph the page holds.</summary>
+    internal int GlyphCount => _slots.Count;
+
     /// <summary>True once a glyph found no room, and was given an empty slot.</summary>
     public bool IsFull { get; private set; }
 

@@ -61,6 +61,9 @@ public class TextGraphic : Graphic, ILayoutElement
 
     private float WrapWidth => Wraps ? RectTransform.Rect.Width : float.PositiveInfinity;
 
+    /// <summary>The glyph page that the mesh samples, if it has one.</summary>
+    internal GlyphPage? Page => _page;
+
     public LayoutSize GetLayoutSize(LayoutAxis axis) =>
         new(0, axis == LayoutAxis.Horizontal ? PreferredWidth : PreferredHeight, LayoutSize.Unset);
 
@@ -91,6 +94,14 @@ public class TextGraphic : Graphic, ILayoutElement
     {
         base.OnRectChanged();
         SetLayoutDirty();
+    }
+
+    // A text is built again when it shows again, on the page then in use. Held while hidden, its page could outlive every
+    // other text on it: each new screen size draws all shown glyphs afresh, so hidden labels would keep a trail of full pages.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _page = null;
     }
 
     /// <summary>Picks the size for the next mesh, before any best-fit shrinking.</summary>

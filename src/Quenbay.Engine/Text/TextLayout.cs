@@ -13,6 +13,8 @@ public sealed class TextLayout
     // Widths make a round trip through the layout; a text given exactly its own width must not wrap.
     private const float WidthTolerance = 0.05f;
 
+    private const int WordJoiner = '\u2060';
+
     private readonly List<StyledGlyph> _glyphs = [];
     private readonly List<Line> _lines = [];
     private readonly HashSet<int> _paragraphsFromRight = [];
@@ -105,7 +107,9 @@ public sealed class TextLayout
                 return end;
             }
 
-            if (glyph.IsSpace || (glyph.CodePoint == '-' && i > start && !_glyphs[i - 1].IsSpace))
+            // A word joiner after a hyphen holds the two sides together, as in a file name.
+            if (glyph.IsSpace || (glyph.CodePoint == '-' && i > start && !_glyphs[i - 1].IsSpace
+                && (i + 1 == _glyphs.Count || _glyphs[i + 1].CodePoint != WordJoiner)))
             {
                 lastBreak = i + 1;
             }

@@ -16,7 +16,7 @@ public sealed class PhotoFolder : ISharePlugin
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.Move(filePath, path, overwrite: true);
-            message = StandInText.Get("standin_photo_saved", TextDirection.Verbatim(path));
+            message = StandInText.Get("standin_photo_saved", TextDirection.FilePath(path));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

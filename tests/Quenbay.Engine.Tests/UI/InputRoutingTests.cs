@@ -114,6 +114,21 @@ public sealed class InputRoutingTests : CanvasFixture
     }
 
     [Fact]
+    public void A_drag_flings_only_if_the_finger_still_moves_when_it_lifts()
+    {
+        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = 300 });
+        camera.Owner.Add<ColliderRaycaster>();
+        var ground = new SceneObject("Ground").Add<Recorder>();
+        ground.Owner.Add(new BoxCollider { Size = new Vector2(5000) });
+
+        Stroke((100, 300), (200, 300), (300, 300), (400, 300));
+        Assert.True(ground.EndVelocity.X > 0);
+
+        Stroke((100, 300), (200, 300), (300, 300), (400, 300), (400, 300), (400, 300), (400, 300));
+        Assert.Equal(Vector2.Zero, ground.EndVelocity);
+    }
+
+    [Fact]
     public void A_text_field_takes_typing_and_paste_until_a_press_elsewhere()
     {
         var rect = AddRect(Root, 0, 0, 400, 100);
@@ -150,7 +165,9 @@ public sealed class InputRoutingTests : CanvasFixture
 
         public void OnPinch(PinchEventData eventData) => (Steps, Scale) = (Steps + 1, Scale * eventData.ScaleDelta);
 
-        public void OnEndPinch(PinchEventData eventData) => Ends++;
+        public Vector2 EndVelocity { get; private set; }
+
+        public void OnEndPinch(PinchEventData eventData) => (Ends, EndVelocity) = (Ends + 1, eventData.Velocity);
 
         public void OnPointerEnter(PointerEventData eventData)
         {

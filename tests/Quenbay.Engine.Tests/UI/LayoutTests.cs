@@ -43,6 +43,20 @@ public sealed class LayoutTests : CanvasFixture
     }
 
     [Fact]
+    public void A_row_that_leaves_the_widths_alone_keeps_the_width_a_stretched_child_has()
+    {
+        var row = AddRect(Root, 0, 0, 300, 100, hittable: false);
+        row.Owner.Add(new HorizontalLayoutGroup { ChildControlWidth = false, ChildAlignment = TextAnchor.UpperCenter });
+        var child = RectTransform.Create("Child", row);
+        child.Stretch(new Padding(50, 50, 0, 0));
+
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal((200, 50), (child.Rect.Width, child.ScreenRect.X));
+    }
+
+    [Fact]
     public void A_fitted_column_follows_its_wrapped_text_and_its_hidden_children()
     {
         var column = AddRect(Root, 0, 0, 300, 0, hittable: false);

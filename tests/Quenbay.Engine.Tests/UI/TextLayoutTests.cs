@@ -33,6 +33,26 @@ public sealed class TextLayoutTests
         Assert.Equal([first, second], Drawn(layout));
     }
 
+    [Fact]
+    public void A_file_path_breaks_after_its_last_separator_that_fits_and_never_at_a_hyphen_held_by_a_word_joiner()
+    {
+        // Zero-width spaces after the separators, word joiners after the hyphens, as file paths are shown.
+        const string path = "/\u200Btmp/\u200Bquen-\u2060bay/\u200Bdata/\u200Bphoto-\u20601.png";
+        var layout = new TextLayout();
+        layout.SetText(path, Font.Default, readsTags: false);
+
+        // So narrow that a hyphen would be the last place to break on two of the lines.
+        layout.Arrange(Size, maxWidth: Font.Default.MeasureWidth("/tmp/quen-ba") * Size);
+
+        Assert.Equal(["/\u200Btmp/", "quen-\u2060bay/", "data/", "photo-\u20601.png"], Drawn(layout));
+        Assert.False(layout.SplitsWord);
+
+        // Without the joiner the hyphen is a place to break, as in running text.
+        layout.SetText("quen-bay photo", Font.Default, readsTags: false);
+        layout.Arrange(Size, maxWidth: Font.Default.MeasureWidth("quen-ba") * Size);
+        Assert.Equal(["quen-", "bay", "photo"], Drawn(layout));
+    }
+
     private static string[] Drawn(TextLayout layout) =>
     [
         .. layout.Lines.Select(line => string.Concat(

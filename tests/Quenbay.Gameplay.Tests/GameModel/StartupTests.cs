@@ -4,6 +4,7 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Player;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
@@ -94,6 +95,51 @@ public sealed class StartupTests : IDisposable
         _game.RunUntil(() => !splash.Owner.ActiveSelf, limitSeconds: 5);
 
         Assert.Same(game, _game.Game);
+    }
+
+    [Fact]
+    public void The_first_save_writes_the_node_of_every_manager_that_keeps_state()
+    {
+        string[] keys =
+        [
+            "FirstVersion", "TutorialIntermediary", "TimeKeeper", "DailyFirstAppOpenTracker", "AntiAliasingPerformanceListener",
+            "GameStats", "GameState", "ChapterManager", "CraneManager", "VideoAds1Manager", "VideoAds2Manager", "VideoAds3Manager",
+            "RewardedInterstitialManager", "AppOpenAdsManager", "StartingCurrenciesManagerStorageKey", "ExpansionRequirementManager",
+            "EventDirector", "EventRoster", "CurrencyConversionManager", "BuildingWarehouseManager", "HUDVideoManager",
+            "ReturningRewardsManager", "IslandsManager", "BuildingCardCollection", "CrossPromo", "WheelOfFortuneManager",
+            "CitySituationsManager", "InterstitialAdsManager", "QuestsManager", "StoryChaptersManager", "SpecialDealsManager",
+            "DailyDealsManager", "TreasureChestManager", "ServerGifts", "NewsletterManager", "ComeBackNotificationStorage",
+            "BuildingCardPackManager", "LevelUpRewards", "TutorialManager", "RatingRequester", "UpdateCheckManager",
+            "LocalNotificationPermissionRequester",
+        ];
+        _game.EnterCity();
+
+        _game.Model.StorageController.Save();
+
+        var saved = new StorageController().GameRoot;
+        Assert.Empty(keys.Where(key => !saved.Contains(key)));
+        Assert.Equal(VorrGameVersion.GetCurrentVersion(), saved.GetModel("FirstVersion", storage => new VorrGameVersion(storage)));
+    }
+
+    [Fact]
+    public void The_autosave_interval_starts_over_after_every_return()
+    {
+        _game.EnterCity();
+        _game.Minimise(TimeSpan.FromSeconds(1));
+        var saves = 0;
+        _game.Model.StorageController.SerializedEvent += () => saves++;
+
+        _game.Skip(TimeSpan.FromSeconds(50));
+        Assert.Equal(0, saves);
+
+        // The pause itself saves; the 50 s already waited do not count towards the next autosave.
+        _game.Minimise(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, saves);
+        _game.Skip(TimeSpan.FromSeconds(15));
+        Assert.Equal(1, saves);
+
+        _game.Skip(TimeSpan.FromSeconds(46));
+        Assert.Equal(2, saves);
     }
 
     [Fact]

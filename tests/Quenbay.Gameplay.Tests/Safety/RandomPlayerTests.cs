@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Testing;
@@ -29,13 +30,20 @@ public sealed class RandomPlayerTests : IDisposable
     }
 
     [Fact]
-    public void Backing_out_answers_a_system_dialog_and_fails_on_a_city_that_takes_no_input()
+    public void Backing_out_answers_a_system_dialog_and_the_road_question_and_fails_on_a_city_that_takes_no_input()
     {
         _game.EnterCity();
         var player = new RandomPlayer(_game, seed: 1);
         SystemOverlay.ShowDialog("Allow?", "A dialog that Escape cannot close.", new DialogChoice("Deny"), new DialogChoice("Allow"));
         player.BackOut();
         Assert.Null(Scenes.Find<SystemDialog>());
+
+        // With roads drawn, Escape asks whether to drop them, and Escape on the question goes back to road mode.
+        _game.Show(new RoadSelectionPopupRequest());
+        var island = _game.FirstIsland();
+        island.IslandRoadBuilder.PlaceRoad(island.FirstExpansionCenterGridIndex, RoadType.Road);
+        player.BackOut();
+        Assert.False(island.IslandGroup.RoadBuilder.IsActive);
 
         Scenes.Find<InputDisableRequestHandler>()!.RequestDisableInput(new(InputDisableRequestSource.PhotoMode, InputHandlerFlags.Island));
         var failure = Assert.ThrowsAny<Exception>(player.BackOut);

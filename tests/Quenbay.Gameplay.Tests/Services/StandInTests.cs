@@ -90,7 +90,9 @@ public sealed class StandInTests : IDisposable
         var path = Assert.Single(Directory.GetFiles(Path.Combine(_game.DataFolder, PhotoFolder.FolderName)));
         Assert.Matches(@"^Quenbay_Zeruvodaruz_\d{14}\.png$", Path.GetFileName(path));
         Assert.Equal(Screen.Width, SKBitmap.DecodeBounds(path).Width);
-        Assert.Contains(_game.ShownTexts(), text => text.Contains(path));
+
+        // The path is shown as written, with only the invisible marks that keep its lines from breaking at a hyphen.
+        Assert.Contains(_game.ShownTexts(), text => text.Replace("\u200B", "").Replace("\u2060", "").Replace('\u00A0', ' ').Contains(path));
     }
 
     [Fact]

@@ -1,7 +1,10 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
@@ -122,13 +125,17 @@ public sealed class InitialTutorialTests : IDisposable
     }
 
     [Fact]
-    public void The_upgrade_step_puts_the_fingertip_on_the_upgrade_button_at_any_window_size()
+    public void The_upgrade_step_puts_the_fingertip_on_the_upgrade_button_and_keeps_the_balloon_off_the_home_at_any_window_size()
     {
         _game.EnterWorldMap();
         FollowUntilState(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
         var pointer = _game.Tutorials().Pointer;
         var popup = _game.Game.PopupManager.IsShowingPopup ? Scenes.Find<Gameplay.Views.Hud.BuildingDetails.BuildingPopup>()! : null;
         Assert.NotNull(popup);
+
+        // The advisor walks over from the other side before her balloon opens.
+        _game.Settle(2);
+        Assert.True(_game.Tutorials().Dialog.IsDialogShowing);
         foreach (var (width, height) in new[] { (1280, 720), (1600, 900), (1920, 1080) })
         {
             Screen.Resize(width, height);
@@ -136,6 +143,30 @@ public sealed class InitialTutorialTests : IDisposable
             var button = popup.UpgradeButtonMaskTransform.ScreenRect;
             Assert.True(pointer.IsShown);
             Assert.True(button.Contains(pointer.FingertipScreenPoint), $"At {width}x{height} the fingertip {pointer.FingertipScreenPoint} misses {button}");
+
+            // The balloon, with the quit button on its corner, leaves the home's picture, its stats and the button readable.
+            var advisor = _game.Tutorials().Dialog.TutorialAdvisorView!;
+            var balloon = advisor.DialogBodyText.Transform;
+            while (balloon.Owner.Name != "Balloon")
+            {
+                balloon = balloon.Parent!;
+            }
+
+            var said = ((RectTransform)balloon).ScreenRect;
+            if (advisor.QuitButton.ActiveInHierarchy)
+            {
+                said = said.Union(((RectTransform)advisor.QuitButton.Transform).ScreenRect);
+            }
+
+            var picture = (RectTransform)popup.Owner.GetAllInChildren<BuildingPopupIconContainer>(includeInactive: false).Single().Transform;
+            foreach (var (name, covered) in new[]
+            {
+                ("picture", picture), ("residents", popup.GetInfoContainerMaskTransform(BuildingProperty.People)!),
+                ("upgrade reward", popup.GetInfoContainerMaskTransform(BuildingProperty.UpgradeReward)!), ("upgrade button", popup.UpgradeButtonMaskTransform),
+            })
+            {
+                Assert.False(said.Overlaps(covered.ScreenRect), $"At {width}x{height} the balloon {said} covers the {name} {covered.ScreenRect}");
+            }
         }
     }
 

@@ -6,6 +6,7 @@ public sealed class ArabicFixerTests
 {
     [Theory]
     [InlineData("\u0628\u064E\u064A\u062A", "\uFE96\uFEF4\uFE91")]
+    [InlineData("\u0643\u062A\u0627\u0628 \u0633\u0623\u0644", "\u0644\uFE84\uFEB3 \u0628\uFE8E\uFE98\uFEDB")]
     [InlineData("\u0633\u0644\u0627\u0645 \u0644\u0627", "\uFEFB \u0645\uFEFC\uFEB3")]
     [InlineData("\u062F (+25%) Big Ben!", "!Big\u00A0Ben (+\u0662\u0665%) \u062F")]
     [InlineData("\u0628\u0646\u0633\u0628\u0629 50\u066A", "\u0665\u0660\u066A \uFE94\uFE92\uFEB4\uFEE8\uFE91")]

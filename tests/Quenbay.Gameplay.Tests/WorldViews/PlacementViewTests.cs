@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
@@ -248,6 +249,11 @@ public sealed class PlacementViewTests
         Assert.True(preview.MergeSign.IsShowingArrow);
         var card = preview.Overlay ?? throw new InvalidOperationException("No comparison card.");
         Assert.Equal((twin, 10), (card.Overlappedbuilding, card.LevelAfterMerge));
+        var home = (ResidentialBuilding)twin;
+        var shown = game.ShownTexts();
+        Assert.Contains($"{home.People}/{home.MaxPeople}", shown);
+        Assert.Contains($"+{home.ExtraPeopleNextLevel}", shown);
+        Assert.DoesNotContain("ERROR", shown);
         Assert.NotEmpty(Widgets.FindAll("BuildConfirmPopup/merge"));
         Assert.Empty(Widgets.FindAll("BuildConfirmPopup/confirm"));
 

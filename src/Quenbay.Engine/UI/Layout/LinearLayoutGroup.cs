@@ -53,7 +53,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     private LayoutSize GetChildSize(RectTransform child, LayoutAxis axis)
     {
-        var own = child.SizeDelta[(int)axis];
+        var own = child.GetSize(axis);
         var size = Controls(axis) ? LayoutSystem.GetSize(child, axis) : new LayoutSize(own, own, 0);
         var expands = axis == LayoutAxis.Horizontal ? ChildForceExpandWidth : ChildForceExpandHeight;
         return expands ? size with { Flexible = Math.Max(size.Flexible, 1) } : size;
@@ -92,7 +92,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     private void PlaceInSlot(RectTransform child, LayoutAxis axis, float offset, float slot)
     {
-        var size = Controls(axis) ? slot : child.SizeDelta[(int)axis];
+        var size = Controls(axis) ? slot : child.GetSize(axis);
         PlaceChild(child, axis, offset + ((slot - size) * ChildAlignment.Fraction(axis)), size);
     }
 }

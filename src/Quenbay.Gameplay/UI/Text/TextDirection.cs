@@ -32,6 +32,29 @@ public static class TextDirection
     /// <summary>Marks a text, such as a file path, to be shown as written in every culture: no digits changed, no letters turned round.</summary>
     public static string Verbatim(string text) => $"{ArabicFixer.StartOfVerbatim}{text}{ArabicFixer.EndOfVerbatim}";
 
+    /// <summary>
+    /// A file path shown as written, which a line may break only after a folder separator: neither at its hyphens nor at its
+    /// spaces. A name longer than its line is then split or shrunk like any other long word.
+    /// </summary>
+    public static string FilePath(string path)
+    {
+        var text = new System.Text.StringBuilder(path.Length + 16);
+        foreach (var character in path)
+        {
+            text.Append(character == ' ' ? '\u00A0' : character);
+            if (character is '/' or '\\')
+            {
+                text.Append('\u200B');
+            }
+            else if (character == '-')
+            {
+                text.Append('\u2060');
+            }
+        }
+
+        return Verbatim(text.ToString());
+    }
+
     /// <summary>Translates, shapes and sets a text. With an <paramref name="alignment"/>, also mirrors that where the culture asks for it.</summary>
     internal static void Show(TextGraphic target, ILocalizedString? value, bool toUpper, TextAnchor? alignment)
     {

@@ -20,6 +20,10 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
     public const float UpgradeBuildingPointerOffset = 40;
     public const int MergeLevel = 5;
 
+    // Over the home's popup the balloon stands low on the left, under the building's picture and beside the stats, so that the
+    // picture, the residents and the price of the upgrade all stay readable; its foot rests on the popup's lower edge.
+    public const int BelowThePicture = -480;
+
     private BuildingPopup? _buildingPopup;
     private ResidentialBuilding? _watchedBuilding;
 
@@ -57,7 +61,7 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
                 break;
             case State.UpgradeBuilding when _buildingPopup is not null:
-                ShowDialog("tutorial_upgrade_building_pay", AdvisorPositionType.Left);
+                ShowDialog("tutorial_upgrade_building_pay", AdvisorPositionType.Left, dialogYOffset: BelowThePicture);
                 Pointer?.ShowPointer(this, _buildingPopup.UpgradeButtonMaskTransform, verticalOffset: UpgradeBuildingPointerOffset);
                 break;
             case State.WaitForUpgradeToComplete when tutorial.Building is { } building:
