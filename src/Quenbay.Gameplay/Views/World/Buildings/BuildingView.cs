@@ -28,7 +28,7 @@ public abstract partial class BuildingView : GridTileView
     private const float ParticleMinWaitTime = 20;
     private const float ParticleMaxWaitTime = 30;
 
-    private static readonly Vector3 BounceScale = new(1.06f, 1.1f, 1);
+    private static readonly Vector3 BounceScale = new(1.1f, 1.1f, 1);
 
     private readonly List<Pling> _activeBuildingPlings = [];
     private readonly CurrencyAnimationSource _currencyAnimationSource = new(CurrencyAnimPositionType.WorldPosition);
