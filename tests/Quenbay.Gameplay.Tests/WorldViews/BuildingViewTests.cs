@@ -1,6 +1,10 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Construction;
+using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
@@ -32,5 +36,68 @@ public sealed class BuildingViewTests
         Assert.InRange(picture.LocalScale.X, -1.2f, -1.001f);
         game.Settle();
         Assert.Equal(-1, picture.LocalScale.X);
+    }
+
+    [Fact]
+    public void Hidden_tiles_leave_each_building_as_a_footprint_in_the_colour_of_its_kind_and_the_scenery_as_it_stands()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.FirstIsland();
+        var home = game.Build("cottage");
+        var record = game.Record("apartments");
+        var spot = OpenSpotSearch.FindOpenIndex(island, island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
+        var site = island.PlaceNewBuilding(record, spot, instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        game.DismissPopups();
+        var (homeView, siteView) = (game.ViewOf<BuildingView>(home), game.ViewOf<BuildingView>(site));
+        var yard = siteView.Owner.GetInChildren<ConstructionYardAnimationView>()!;
+        var scenery = Scenes.FindAll<SceneryView>()[0];
+
+        IsometricGridView.TilesHidden = true;
+        game.Step();
+        var footprint = homeView.Owner.GetInChildren<BuildingUnderlay>()!;
+        var sprite = footprint.Owner.Get<Engine.Rendering.SpriteRenderer>()!;
+        var width = home.Area.Size.U - 0.05f;
+        Assert.Equal((false, false, true), (homeView.Picture.SpriteRenderer.Enabled, homeView.Collider.Enabled, footprint.Owner.ActiveSelf));
+        Assert.Equal((new Color(0.4f, 0.55f, 0, 0.7f), new Vector3(width)), (sprite.Color, footprint.Transform.LocalScale));
+        Assert.Equal((false, true), (yard.Owner.ActiveSelf, siteView.Owner.GetInChildren<BuildingUnderlay>()!.Owner.ActiveSelf));
+        Assert.True(scenery.Picture.SpriteRenderer.Enabled, "Scenery stays.");
+        Assert.Null(scenery.Owner.GetInChildren<BuildingUnderlay>());
+
+        // A building put down meanwhile starts hidden.
+        var late = game.Build("cottage");
+        game.Step();
+        Assert.False(game.ViewOf<BuildingView>(late).Picture.SpriteRenderer.Enabled);
+
+        IsometricGridView.TilesHidden = false;
+        game.Step();
+        Assert.Equal((true, true, false), (homeView.Picture.SpriteRenderer.Enabled, homeView.Collider.Enabled, footprint.Owner.ActiveSelf));
+        Assert.Equal((true, false, false), (yard.Owner.ActiveSelf, siteView.Picture.SpriteRenderer.Enabled, siteView.Collider.Enabled));
+    }
+
+    [Fact]
+    public void A_hold_lifts_a_building_after_a_third_of_a_second_unless_the_finger_lets_go_or_drags_first()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        var view = game.ViewOf<BuildingView>(house);
+        bool Lifted() => game.Game.PopupManager.IsPopupRequested<BuildConfirmPopupRequest>();
+
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        view.OnPressUp();
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        view.OnDrag(Vector2.One);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        Assert.False(Lifted());
+
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        Assert.False(Lifted());
+        game.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.True(Lifted());
     }
 }
