@@ -4,6 +4,7 @@ using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
 using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Testing;
 
@@ -99,5 +100,38 @@ public sealed class BuildingViewTests
         Assert.False(Lifted());
         game.Advance(TimeSpan.FromSeconds(0.1));
         Assert.True(Lifted());
+    }
+
+    [Fact]
+    public void Upgrade_signs_wait_for_the_players_level_twinkle_at_the_top_level_and_give_way_to_level_icons()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var young = game.Build("cottage");
+        game.DismissPopups();
+        Assert.True(game.State.Level < game.State.ShowUpgradeSignLevel);
+        Assert.False(Sign(young));
+
+        game.ReachLevel((int)game.State.ShowUpgradeSignLevel);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        Assert.True(Sign(young));
+        var top = game.Build("cottage");
+        game.Upgrade(top, top.BuildingProperties.MaximumLevel);
+        game.DismissPopups();
+        Assert.True(Sign(top));
+        Assert.NotNull(game.ViewOf<BuildingView>(top).Owner.GetInChildren<UpgradeSign>()!.Owner.GetInChildren<BuildingParticles>());
+        Assert.Null(game.ViewOf<BuildingView>(young).Owner.GetInChildren<UpgradeSign>()!.Owner.GetInChildren<BuildingParticles>());
+
+        BuildingView.ToggleLevelIcons(true);
+        Assert.Equal((false, false), (Sign(young), Sign(top)));
+        Assert.True(Icons(young).IsShowingIcon(GridTileIconType.Level));
+        BuildingView.ToggleLevelIcons(false);
+        Assert.Equal((true, true), (Sign(young), Sign(top)));
+        Assert.False(Icons(young).IsShowingIcon(GridTileIconType.Level));
+
+        bool Sign(Building building) => game.ViewOf<BuildingView>(building).Owner.GetInChildren<UpgradeSign>()?.Owner.ActiveSelf is true;
+
+        GridTileIconManager Icons(Building building) => game.ViewOf<BuildingView>(building).Owner.Get<GridTileIconManager>()!;
     }
 }
