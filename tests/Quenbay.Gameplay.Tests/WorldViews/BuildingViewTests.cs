@@ -134,4 +134,37 @@ public sealed class BuildingViewTests
 
         GridTileIconManager Icons(Building building) => game.ViewOf<BuildingView>(building).Owner.Get<GridTileIconManager>()!;
     }
+
+    [Theory]
+    [InlineData(1, 0.5f, 2)]
+    [InlineData(4, 1, 8)]
+    public void A_colour_pulse_swells_to_at_most_half_its_duration_and_lasts_twice_its_duration(float duration, float strongest, float seconds)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var view = game.ViewOf<BuildingView>(game.Build("cottage"));
+        game.DismissPopups();
+
+        view.PulseColor(Color.White, duration);
+        var glow = view.Owner.GetInChildren<SpriteGlow>()!;
+        var (peak, lit) = (0f, 0.0);
+        for (var frame = 0; frame < (seconds + 1) * 60; frame++)
+        {
+            game.Step();
+            if (glow.Enabled)
+            {
+                (peak, lit) = (Math.Max(peak, glow.Color.A), lit + (1 / 60.0));
+            }
+        }
+
+        Assert.InRange(peak, strongest - 0.02f, strongest);
+        Assert.InRange(lit, seconds - 0.1, seconds + 0.05);
+
+        // Cut short when the view goes, it leaves no glow behind.
+        view.PulseColor(Color.White, duration);
+        game.Step(30);
+        view.Owner.SetActive(false);
+        view.Owner.SetActive(true);
+        Assert.False(glow.Enabled);
+    }
 }
