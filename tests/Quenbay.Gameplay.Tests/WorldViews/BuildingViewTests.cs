@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
@@ -166,5 +167,27 @@ public sealed class BuildingViewTests
         view.Owner.SetActive(false);
         view.Owner.SetActive(true);
         Assert.False(glow.Enabled);
+    }
+
+    [Fact]
+    public void A_tap_on_a_burning_building_opens_the_fight_against_the_fire_and_a_hold_does_not_lift_it()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.BuildYoungCity();
+        game.Focus(island);
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var view = game.ViewOf<ProducingBuildingView>(fire.BuildingSources[0].Building!);
+
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.False(game.Game.PopupManager.IsPopupRequested<BuildConfirmPopupRequest>());
+        view.OnPressUp();
+        view.OnPressDown(Vector2.Zero);
+        view.OnPressUp();
+        view.OnPressed();
+        game.Settle(1);
+        Assert.NotNull(Scenes.Find<BuildingCitySituationPopup>());
     }
 }
