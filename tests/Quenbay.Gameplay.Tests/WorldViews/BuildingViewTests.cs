@@ -18,13 +18,10 @@ public sealed class BuildingViewTests
     {
         using var game = new GameHarness();
         game.EnterCity();
-        var island = game.FirstIsland();
-        var record = game.Record("apartments");
-        var spot = OpenSpotSearch.FindOpenIndex(island, island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
-        island.PlaceNewBuilding(record, spot, instant: false, isFlipped: true, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        var spot = game.PlaceUnbuilt("apartments", isFlipped: true).Area.Index;
         game.Restart();
         game.EnterCity();
-        island = game.FirstIsland();
+        var island = game.FirstIsland();
         var house = island.FindBuildings<Building>(building => building.Area.Index == spot)[0];
         game.DismissPopups();
         game.Focus(island);
@@ -45,11 +42,8 @@ public sealed class BuildingViewTests
     {
         using var game = new GameHarness();
         game.EnterCity();
-        var island = game.FirstIsland();
         var home = game.Build("cottage");
-        var record = game.Record("apartments");
-        var spot = OpenSpotSearch.FindOpenIndex(island, island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
-        var site = island.PlaceNewBuilding(record, spot, instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        var site = game.PlaceUnbuilt("apartments");
         game.DismissPopups();
         var (homeView, siteView) = (game.ViewOf<BuildingView>(home), game.ViewOf<BuildingView>(site));
         var yard = siteView.Owner.GetInChildren<ConstructionYardAnimationView>()!;
