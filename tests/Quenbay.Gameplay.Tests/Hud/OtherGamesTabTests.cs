@@ -23,7 +23,14 @@ public sealed class OtherGamesTabTests : IDisposable
         AppSettings.Current = new AppSettings { CrossPromoUrl = _server.Url + "/promo/", AppIdentifier = "com.quenbay_game" };
         _game.EnterCity();
         var crossPromo = _game.Model.Dozurod.GameServer.CrossPromo;
-        _game.RunUntil(() => crossPromo.Banners is { Count: 4 } banners && banners.All(banner => banner.IsValid));
+        _game.RunUntil(() =>
+        {
+            // Each look makes the pictures anew, so each is released again.
+            var banners = crossPromo.Banners ?? [];
+            var ready = banners.Count == 4 && banners.All(banner => banner.IsValid);
+            banners.ForEach(banner => banner.Release());
+            return ready;
+        });
     }
 
     public void Dispose()
