@@ -238,7 +238,7 @@ internal sealed class Killer(KillerOptions options)
 
     private void Settled(Round round, long[] figures)
     {
-        var (gold, granted, sold, soldGold) = (figures[1], figures[2], figures[3], figures[4]);
+        var (gold, granted, sold, soldGold, dealSold, dealBought) = (figures[1], figures[2], figures[3], figures[4], figures[5], figures[6]);
         _baseGold ??= gold - soldGold;
         round.Sold = (int)sold;
         round.Granted = (int)granted;
@@ -250,6 +250,13 @@ internal sealed class Killer(KillerOptions options)
         if (gold != _baseGold + soldGold)
         {
             Fail(round, $"the game holds {gold} gold where its purchases make {_baseGold + soldGold}");
+        }
+
+        // The deal is offered once a day: sold twice, its mark was lost; sold and not marked, it could be sold again.
+        round.DealsSold = (int)dealSold;
+        if (dealSold > 1 || (dealSold == 1) != (dealBought == 1))
+        {
+            Fail(round, $"the store sold today's special deal {dealSold} times and the game {(dealBought == 1 ? "marks" : "does not mark")} it as bought");
         }
     }
 
@@ -277,7 +284,8 @@ internal sealed class Killer(KillerOptions options)
             Console.WriteLine($"Progress lost: at most {lost.Max()} s, median {lost.Order().ElementAt(lost.Count / 2)} s of play (the autosave comes every {AutosaveSeconds} s).");
         }
 
-        Console.WriteLine($"Purchases: {_rounds.Sum(round => round.Purchases)} asked for, {final.Sold} sold by the store, {final.Granted} granted by the game.");
+        Console.WriteLine($"Purchases: {_rounds.Sum(round => round.Purchases)} asked for, {final.Sold} sold by the store " +
+                          $"({final.DealsSold} of them today's special deal), {final.Granted} granted by the game.");
         Console.WriteLine($"Errors logged while playing: {_rounds.Sum(round => round.PlayErrors.Count)}" +
                           (_rounds.SelectMany(round => round.PlayErrors).Distinct().Take(5).ToList() is [_, ..] some ? $": {string.Join(" | ", some)}" : "."));
         Console.WriteLine(_failures.Count == 0 ? "Every check held." : $"{_failures.Count} checks failed:\n  {string.Join("\n  ", _failures)}");
@@ -307,6 +315,8 @@ internal sealed class Killer(KillerOptions options)
         public int Sold { get; set; }
 
         public int Granted { get; set; }
+
+        public int DealsSold { get; set; }
 
         public int Purchases { get; set; }
 
