@@ -153,6 +153,7 @@ internal static class Player
                         {
                             deal.Purchase();
                             buying = false;
+                            Say("bought", "deal");
                         },
                         failed: () => buying = false);
                 }
@@ -161,7 +162,14 @@ internal static class Player
                     buying = true;
                     var product = bundles[random.Next(bundles.Count)].ActiveProduct;
                     Say("buying", product!.Identifier);
-                    handler.InitiatePurchase(product, collected: _ => buying = false, failed: () => buying = false);
+                    handler.InitiatePurchase(
+                        product,
+                        collected: _ =>
+                        {
+                            buying = false;
+                            Say("bought", "gold");
+                        },
+                        failed: () => buying = false);
                 }
 
                 nextPurchase.Restart();
