@@ -1,7 +1,10 @@
+using Quenbay.Foundation;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Support;
 using Quenbay.Testing;
+using Quenbay.Testing.Servers;
 
 namespace Quenbay.Gameplay.Tests.Hud;
 
@@ -38,6 +41,30 @@ public sealed class SupportMenuTests : IDisposable
         Assert.NotEmpty(Widgets.FindAll("faq_not_linked"));
     }
 
+    [Fact]
+    public void A_redeemed_gift_survives_a_kill_right_after_the_server_has_taken_its_code()
+    {
+        using var server = new LoopbackServer();
+        server.On("api.php", request => request.Form["action"] == "redeemcode_extended" ? "G25" : "");
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        try
+        {
+            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
+            _game.Click("gift_code_placeholder");
+            _game.Type("SPRING");
+            _game.Click("gift_code_redeem");
+            _game.RunUntil(() => IsGiftOffered(25));
+
+            _game.Restart(kill: true);
+            _game.EnterCity();
+            Assert.True(IsGiftOffered(25));
+        }
+        finally
+        {
+            AppSettings.Current = new AppSettings();
+        }
+    }
+
     [Theory]
     [InlineData("", "mayor.example.com", "register_enter_name")]
     [InlineData("Mayor", "mayor.example.com", "register_enter_emailaddress")]
@@ -53,4 +80,7 @@ public sealed class SupportMenuTests : IDisposable
         Assert.Contains(Localization.Key(bodyKey).Translate(), _game.ShownTexts());
         Assert.False(newsletter.IsBusy);
     }
+
+    private bool IsGiftOffered(long gold) => _game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(
+        request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.ServerGift && request.Reward.Currencies.GetValue(CurrencyType.Gold) == gold);
 }
