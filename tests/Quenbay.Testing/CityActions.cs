@@ -33,6 +33,15 @@ public static class CityActions
         return island.Build(record, spot);
     }
 
+    /// <summary>Starts the construction of a building on its own island for nothing, at the free spot nearest to the island's start.</summary>
+    public static Building PlaceUnbuilt(this GameHost host, string baseKey, bool isFlipped = false)
+    {
+        var record = host.Record(baseKey);
+        var island = host.Game.IslandsManager.CurrentIslandGroup.GetIsland(record.GameOrigin)!;
+        var spot = OpenSpotSearch.FindOpenIndex(island, island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
+        return island.PlaceNewBuilding(record, spot, instant: false, isFlipped, BuildingObtainSource.Reward, useTemporaryCrane: false);
+    }
+
     /// <summary>Puts a finished building on the spot for nothing.</summary>
     public static Building Build(this Island island, BuildingProperties record, GridIndex spot)
     {

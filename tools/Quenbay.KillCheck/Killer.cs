@@ -63,7 +63,8 @@ internal sealed class Killer(KillerOptions options)
     private KillKind PickKind() => _random.NextDouble() switch
     {
         < 0.15 => KillKind.StartingUp,
-        < 0.55 => KillKind.Saving,
+        < 0.5 => KillKind.Saving,
+        < 0.6 => KillKind.AfterPurchase,
         _ => KillKind.Playing,
     };
 
@@ -91,6 +92,7 @@ internal sealed class Killer(KillerOptions options)
         using var watcher = new SaveWatcher(SaveFolder, game);
         var startedAt = DateTime.UtcNow;
 
+        var killed = false;
         while (true)
         {
             var now = started.Elapsed;
@@ -105,9 +107,9 @@ internal sealed class Killer(KillerOptions options)
                 break;
             }
 
-            if (kind == KillKind.Saving && now - settledAt > aimFrom + TimeSpan.FromSeconds(3 * AutosaveSeconds / options.Speed))
+            if (kind is KillKind.Saving or KillKind.AfterPurchase && now - settledAt > aimFrom + TimeSpan.FromSeconds(3 * AutosaveSeconds / options.Speed))
             {
-                round.Notes.Add("no save came to aim at");
+                round.Notes.Add(kind == KillKind.Saving ? "no save came to aim at" : "no purchase came to aim at");
                 Kill(game, round, startedAt);
                 break;
             }
@@ -157,6 +159,17 @@ internal sealed class Killer(KillerOptions options)
                 case "buying":
                     round.Purchases++;
                     break;
+                case "bought" when kind == KillKind.AfterPurchase || detail == "deal":
+                    // The moment after the purchase's own save and before the next autosave, where only that save holds what it granted.
+                    round.Notes.Add($"killed right after buying {(detail == "deal" ? "the special daily deal" : "gold")}");
+                    Kill(game, round, startedAt);
+                    killed = true;
+                    break;
+            }
+
+            if (killed)
+            {
+                break;
             }
 
             if (kind == KillKind.None && settledAt is not null)
@@ -238,7 +251,7 @@ internal sealed class Killer(KillerOptions options)
 
     private void Settled(Round round, long[] figures)
     {
-        var (gold, granted, sold, soldGold) = (figures[1], figures[2], figures[3], figures[4]);
+        var (gold, granted, sold, soldGold, dealSold, dealBought) = (figures[1], figures[2], figures[3], figures[4], figures[5], figures[6]);
         _baseGold ??= gold - soldGold;
         round.Sold = (int)sold;
         round.Granted = (int)granted;
@@ -250,6 +263,13 @@ internal sealed class Killer(KillerOptions options)
         if (gold != _baseGold + soldGold)
         {
             Fail(round, $"the game holds {gold} gold where its purchases make {_baseGold + soldGold}");
+        }
+
+        // The deal is offered once a day: sold twice, its mark was lost; sold and not marked, it could be sold again.
+        round.DealsSold = (int)dealSold;
+        if (dealSold > 1 || (dealSold == 1) != (dealBought == 1))
+        {
+            Fail(round, $"the store sold today's special deal {dealSold} times and the game {(dealBought == 1 ? "marks" : "does not mark")} it as bought");
         }
     }
 
@@ -266,7 +286,8 @@ internal sealed class Killer(KillerOptions options)
         var final = _rounds[^1];
         Console.WriteLine();
         Console.WriteLine($"{kills.Count} kills: {kills.Count(round => round.Kind == KillKind.StartingUp)} while starting, " +
-                          $"{kills.Count(round => round.Kind == KillKind.Saving)} aimed at a save, {kills.Count(round => round.Kind == KillKind.Playing)} while playing; " +
+                          $"{kills.Count(round => round.Kind == KillKind.Saving)} aimed at a save, {kills.Count(round => round.Kind == KillKind.AfterPurchase)} right after a purchase, " +
+                          $"{kills.Count(round => round.Kind == KillKind.Playing)} while playing; " +
                           $"{kills.Count(round => round.DuringSave)} left a save half-written, {kills.Count(round => round.HalfWritten.Count > 0)} another file.");
         var starts = _rounds.Skip(1).ToList();
         Console.WriteLine($"Started again: {starts.Count(round => round.Started)} of {starts.Count} starts reached the game scene " +
@@ -277,7 +298,8 @@ internal sealed class Killer(KillerOptions options)
             Console.WriteLine($"Progress lost: at most {lost.Max()} s, median {lost.Order().ElementAt(lost.Count / 2)} s of play (the autosave comes every {AutosaveSeconds} s).");
         }
 
-        Console.WriteLine($"Purchases: {_rounds.Sum(round => round.Purchases)} asked for, {final.Sold} sold by the store, {final.Granted} granted by the game.");
+        Console.WriteLine($"Purchases: {_rounds.Sum(round => round.Purchases)} asked for, {final.Sold} sold by the store " +
+                          $"({final.DealsSold} of them today's special deal), {final.Granted} granted by the game.");
         Console.WriteLine($"Errors logged while playing: {_rounds.Sum(round => round.PlayErrors.Count)}" +
                           (_rounds.SelectMany(round => round.PlayErrors).Distinct().Take(5).ToList() is [_, ..] some ? $": {string.Join(" | ", some)}" : "."));
         Console.WriteLine(_failures.Count == 0 ? "Every check held." : $"{_failures.Count} checks failed:\n  {string.Join("\n  ", _failures)}");
@@ -291,6 +313,7 @@ internal sealed class Killer(KillerOptions options)
         None,
         StartingUp,
         Saving,
+        AfterPurchase,
         Playing,
     }
 
@@ -307,6 +330,8 @@ internal sealed class Killer(KillerOptions options)
         public int Sold { get; set; }
 
         public int Granted { get; set; }
+
+        public int DealsSold { get; set; }
 
         public int Purchases { get; set; }
 
@@ -325,7 +350,7 @@ internal sealed class Killer(KillerOptions options)
         public List<string> Notes { get; } = [];
 
         public string Describe() =>
-            string.Create(CultureInfo.InvariantCulture, $"kill {number,3} {(kind == KillKind.None ? "last start" : kind.ToString()),-10} ") +
+            string.Create(CultureInfo.InvariantCulture, $"kill {number,3} {(kind == KillKind.None ? "last start" : kind.ToString()),-13} ") +
             (Started ? $"started, lost {Lost?.ToString(CultureInfo.InvariantCulture) ?? "-"} s, sold {Sold} granted {Granted}" : "killed before it started") +
             (DuringSave ? ", inside a save" : "") + (HalfWritten.Count > 0 ? $", half-written {string.Join(",", HalfWritten)}" : "") +
             (Notes.Count > 0 ? $" ({string.Join("; ", Notes)})" : "") + (Failures.Count > 0 ? $" FAILED: {string.Join("; ", Failures)}" : "");

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
@@ -16,8 +18,8 @@ namespace Quenbay.KillCheck;
 
 /// <summary>
 /// The game in a process of its own, to be killed: the whole game on its save folder and the test store, on a clock that follows
-/// the wall clock at a fixed speed. It earns a coin each second as a mark of its progress and buys gold now and then, and it says
-/// what it does on its standard output, one line at a time.
+/// the wall clock at a fixed speed. It earns a coin each second as a mark of its progress, buys gold now and then and the special
+/// daily deal once a day, and it says what it does on its standard output, one line at a time.
 /// </summary>
 internal static class Player
 {
@@ -45,6 +47,7 @@ internal static class Player
         };
 
         game.Clock.UtcNow = Now();
+        game.Balance = PacksOfBuildingsOnly();
         Say("cache", game.CacheFolder);
         var random = new Random(seed);
 
@@ -85,6 +88,14 @@ internal static class Player
         game.WaitForWorld();
         Say("started", Figures(game));
 
+        // The daily deals need a few levels. The first start climbs there and saves, so that the kills that follow find it done.
+        var deals = game.Game.DailyDealsManager;
+        var climbed = !deals.IsUnlocked;
+        if (climbed)
+        {
+            game.ReachLevel(deals.UnlockLevel);
+        }
+
         // The store reports again what it sold and never had confirmed; the game grants it, saves and confirms.
         var popups = new PopupCloser(game, random, speed);
         var iapStore = game.Model.Dozurod.GameServer.IAPStore;
@@ -99,8 +110,14 @@ internal static class Player
 
             return quiet.Elapsed * speed > TimeSpan.FromSeconds(5);
         });
-        var (sold, soldGold) = ReadLedger(game, data);
-        Say("settled", $"{Figures(game)} {sold} {soldGold}");
+        if (climbed)
+        {
+            game.Model.StorageController.Save();
+        }
+
+        var (sold, soldGold, dealSold) = ReadLedger(game, data, deals.SpecialDeal?.IAPWatcher.IAP?.Identifier);
+        var dealBought = deals.SpecialDeal?.CurrentState == DailyDeal.State.Purchased ? 1 : 0;
+        Say("settled", $"{Figures(game)} {sold} {soldGold} {dealSold} {dealBought}");
 
         var handler = Scenes.Find<PurchaseHandler>() ?? throw new InvalidOperationException("The game scene has no purchase handler.");
         var playedFrom = game.Clock.UtcNow;
@@ -123,12 +140,36 @@ internal static class Player
             if (!buying && nextPurchase.Elapsed > purchaseWait && !game.Game.PopupManager.IsShowingOrWillShowPopup && store.UnconfirmedCount == 0)
             {
                 var bundles = game.Game.ShopManager.GoldBundles.Where(bundle => bundle.IsValid).ToList();
-                if (bundles.Count > 0)
+                if (deals.SpecialDeal is { IsValid: true, CurrentState: DailyDeal.State.Available } deal && random.NextDouble() < 0.25)
+                {
+                    buying = true;
+                    var product = deal.IAPWatcher.IAP!;
+                    Say("buying", product.Identifier);
+
+                    // As the deal's own view does it: the purchase's callback marks the deal as bought.
+                    handler.InitiatePurchase(
+                        product,
+                        collected: _ =>
+                        {
+                            deal.Purchase();
+                            buying = false;
+                            Say("bought", "deal");
+                        },
+                        failed: () => buying = false);
+                }
+                else if (bundles.Count > 0)
                 {
                     buying = true;
                     var product = bundles[random.Next(bundles.Count)].ActiveProduct;
                     Say("buying", product!.Identifier);
-                    handler.InitiatePurchase(product, collected: _ => buying = false, failed: () => buying = false);
+                    handler.InitiatePurchase(
+                        product,
+                        collected: _ =>
+                        {
+                            buying = false;
+                            Say("bought", "gold");
+                        },
+                        failed: () => buying = false);
                 }
 
                 nextPurchase.Restart();
@@ -148,20 +189,31 @@ internal static class Player
         CultureInfo.InvariantCulture,
         $"{game.State.GetBalance(CurrencyType.Cash)} {game.State.GetBalance(CurrencyType.Gold)} {game.Game.GameStats.NumberOfIAPsConsumed.Value}");
 
-    /// <summary>How many purchases the store has on its books, and the gold they were for.</summary>
-    private static (int Sold, long Gold) ReadLedger(GameHarness game, string data)
+    /// <summary>How many purchases the store has on its books, the gold they were for, and how many were of today's special deal.</summary>
+    private static (int Sold, long Gold, int Deal) ReadLedger(GameHarness game, string data, string? dealProduct)
     {
         var path = Path.Combine(data, LedgerFile);
         if (!File.Exists(path))
         {
-            return (0, 0);
+            return (0, 0, 0);
         }
 
         using var ledger = JsonDocument.Parse(File.ReadAllBytes(path));
         var store = game.Model.Dozurod.GameServer.IAPStore;
         var identifiers = ledger.RootElement.EnumerateArray().Select(entry => entry.GetProperty("Transaction").GetProperty("ProductIdentifier").GetString()!).ToList();
-        return (identifiers.Count, identifiers.Sum(identifier => store.FindProduct(identifier)?.Currencies.GetValue(CurrencyType.Gold) ?? 0));
+        return (identifiers.Count, identifiers.Sum(identifier => store.FindProduct(identifier)?.Currencies.GetValue(CurrencyType.Gold) ?? 0),
+            identifiers.Count(identifier => identifier == dealProduct));
     }
+
+    /// <summary>
+    /// The packs of the special daily deal are drawn at random. Here they hold buildings only, so that coins still count the seconds
+    /// of play and gold still only what the store sold: every currency entry of a pack is given no value, which leaves it out of the draw.
+    /// </summary>
+    private static string PacksOfBuildingsOnly() => string.Join('\n', PropertiesFileParser.LoadFromAsset().Split('\n')
+        .Select(line => line.Split('=', 2) is [var key, var value] && value.Trim() == "specialDailyDealCurrency" && key.Trim().EndsWith(".type", StringComparison.Ordinal)
+            ? $"{key.Trim()[..^".type".Length]}.value = 0"
+            : null)
+        .OfType<string>());
 
     private static TimeSpan RandomWait(Random random, double fromSeconds, double toSeconds) =>
         TimeSpan.FromSeconds(fromSeconds + (random.NextDouble() * (toSeconds - fromSeconds)));

@@ -5,6 +5,8 @@ internal class SaveDisk
 {
     public static readonly SaveDisk Real = new();
 
+    private const int EncodingBufferSize = 16 * 1024;
+
     public virtual void CreateFolderOf(string file)
     {
         if (Path.GetDirectoryName(file) is { Length: > 0 } folder)
@@ -19,6 +21,19 @@ internal class SaveDisk
     public virtual void WriteDurably(FileStream stream, byte[] bytes)
     {
         stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Encodes straight into the file through a small buffer, so that a large file is never held whole in memory, and returns
+    /// only when the bytes are on the disk.
+    /// </summary>
+    public virtual void WriteDurably(FileStream stream, Action<Stream> encode)
+    {
+        // Not disposed, which would close the file before its caller does.
+        var buffered = new BufferedStream(stream, EncodingBufferSize);
+        encode(buffered);
+        buffered.Flush();
         stream.Flush(flushToDisk: true);
     }
 

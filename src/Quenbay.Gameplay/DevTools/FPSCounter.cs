@@ -47,7 +47,11 @@ public sealed class FPSCounter : Component
         _label.PointSize = FontSize;
         _label.Alignment = TextAnchor.UpperLeft;
         _label.Color = Green;
-        rect.Owner.Add<Shadow>().EffectColor = Color.Black;
+        var shadow = rect.Owner.Add<Shadow>();
+        shadow.EffectColor = Color.Black;
+
+        // A shadow's distance is given per 100 points of text: one pixel right and down at this size.
+        shadow.EffectDistance = new Vector2(1, -1) * 100 / FontSize;
         root.Owner.SetActive(true);
     }
 

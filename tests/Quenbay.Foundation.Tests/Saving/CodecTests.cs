@@ -26,6 +26,26 @@ public class CodecTests
     [MemberData(nameof(Examples))]
     public void Values_are_written_byte_for_byte(object? value, string hex) => Assert.Equal(hex, Convert.ToHexString(SaveWriter.Encode(value)));
 
+    // An autosave writes every number of the game: one heap object for each would be garbage in proportion to the save.
+    [Fact]
+    public void Writing_numbers_and_texts_makes_no_garbage_of_its_own()
+    {
+        var tree = Enumerable.Range(0, 10_000).Select(number => new Dictionary<string, object?>
+        {
+            ["count"] = number,
+            ["time"] = (long)number,
+            ["share"] = number / 3.0,
+            ["name"] = $"name {number}",
+        }).Cast<object?>().ToList();
+        var table = new Dictionary<string, uint>();
+        new SaveWriter(Stream.Null, table).SerializeObject(tree);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        new SaveWriter(Stream.Null, table).SerializeObject(tree);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+    }
+
     [Theory]
     [InlineData(127, "7F")]
     [InlineData(128, "8001")]

@@ -28,6 +28,13 @@ internal sealed class FailingDisk(int failAt, Exception? error = null) : SaveDis
         base.WriteDurably(stream, bytes[(bytes.Length / 2)..]);
     }
 
+    public override void WriteDurably(FileStream stream, Action<Stream> encode)
+    {
+        using var memory = new MemoryStream();
+        encode(memory);
+        WriteDurably(stream, memory.ToArray());
+    }
+
     public override void Move(string from, string to)
     {
         Count();

@@ -37,4 +37,20 @@ public class UtilityTests
         Assert.False(FileAccess.Read.Contains(FileAccess.ReadWrite));
         Assert.False(FileShare.Read.Contains(FileShare.None));
     }
+
+    [Fact]
+    public void Texts_are_cased_cut_and_spaced_as_the_log_and_the_screens_expect()
+    {
+        Assert.Equal(("A", "A", "abc", "Abc"), ("a".ToFirstUpper(), "A".ToFirstLower(), "Abc".ToFirstLower(), "abc".ToFirstUpper()));
+        Assert.Equal(["abc", "def", "g"], VorrUtilities.Split("abcdefg", 3));
+        Assert.Equal("HUD Button 2 Name", "HUDButton2Name".SpaceByCamelCase(" "));
+        Assert.Equal("Dictionary<String,List<Int32>>", typeof(Dictionary<string, List<int>>).GetFriendlyName());
+    }
+
+    [Fact]
+    public void Whole_numbers_round_halves_to_even_and_the_plain_round_goes_by_the_remainder()
+    {
+        Assert.Equal([2L, 4, -2], new[] { 2.5f, 3.5f, -2.5f }.Select(MathUtils.RoundToLong));
+        Assert.Equal([3f, 2, -3], new[] { 2.5f, 2.4f, -2.7f }.Select(MathUtils.Round));
+    }
 }

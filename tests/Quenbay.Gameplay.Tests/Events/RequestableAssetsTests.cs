@@ -63,6 +63,29 @@ public sealed class RequestableAssetsTests : IDisposable
     }
 
     [Fact]
+    public void Requests_made_offline_are_saved_with_their_language_and_expiry_and_download_after_a_restart()
+    {
+        var storage = new StorageDictionary();
+        var quitting = new RoutineRunner("quitting");
+        var offline = new RequestableAssets(storage, quitting);
+        offline.Request(_keys[0], InADay, null, "de");
+        offline.Request(_keys[1], AntiCheatDateTime.UtcNow.AddMinutes(5), null);
+        _game.Step(30);
+        offline.Serialize();
+        quitting.Release();
+
+        // Back online after the second request has run out: only the first is fetched, in the language it was asked in.
+        _server.Offered = _keys;
+        _game.Skip(TimeSpan.FromMinutes(10));
+        var restarted = new RequestableAssets(storage, Runner);
+        _game.RunUntil(() => restarted.HasRequestBeenFulfilled(_keys[0], "de") && !restarted.IsPullingAsset);
+        _game.Step(30);
+
+        Assert.False(restarted.HasRequestBeenFulfilled(_keys[1]));
+        Assert.Equal([_keys[0]], _server.Downloads);
+    }
+
+    [Fact]
     public void The_cache_drops_damaged_expired_stray_and_outdated_assets_and_keeps_the_rest()
     {
         var (damaged, expiring, kept) = (_keys[0], _keys[1], _keys[2]);

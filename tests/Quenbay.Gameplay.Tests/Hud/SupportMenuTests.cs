@@ -1,7 +1,10 @@
+using Quenbay.Foundation;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Support;
 using Quenbay.Testing;
+using Quenbay.Testing.Servers;
 
 namespace Quenbay.Gameplay.Tests.Hud;
 
@@ -38,6 +41,30 @@ public sealed class SupportMenuTests : IDisposable
         Assert.NotEmpty(Widgets.FindAll("faq_not_linked"));
     }
 
+    [Fact]
+    public void A_redeemed_gift_survives_a_kill_right_after_the_server_has_taken_its_code()
+    {
+        using var server = new LoopbackServer();
+        server.On("api.php", request => request.Form["action"] == "redeemcode_extended" ? "G25" : "");
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        try
+        {
+            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
+            _game.Click("gift_code_placeholder");
+            _game.Type("SPRING");
+            _game.Click("gift_code_redeem");
+            _game.RunUntil(() => IsGiftOffered(25));
+
+            _game.Restart(kill: true);
+            _game.EnterCity();
+            Assert.True(IsGiftOffered(25));
+        }
+        finally
+        {
+            AppSettings.Current = new AppSettings();
+        }
+    }
+
     [Theory]
     [InlineData("", "mayor.example.com", "register_enter_name")]
     [InlineData("Mayor", "mayor.example.com", "register_enter_emailaddress")]
@@ -53,4 +80,39 @@ public sealed class SupportMenuTests : IDisposable
         Assert.Contains(Localization.Key(bodyKey).Translate(), _game.ShownTexts());
         Assert.False(newsletter.IsBusy);
     }
+
+    [Fact]
+    public void An_offline_sign_up_is_only_a_warning_while_a_sign_up_the_server_refuses_is_an_error()
+    {
+        SignUp();
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+        Assert.Contains(_game.Warnings, warning => warning.StartsWith("Newsletter sign-up could not reach the server", StringComparison.Ordinal));
+
+        using var server = new LoopbackServer();
+        server.On("api.php", "ALREADY_REGISTERED");
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        try
+        {
+            SignUp();
+            Assert.Contains(_game.Errors, error => error.Contains("Newsletter sign-up failed: ALREADY_REGISTERED", StringComparison.Ordinal));
+        }
+        finally
+        {
+            AppSettings.Current = new AppSettings();
+        }
+
+        void SignUp()
+        {
+            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
+            var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
+            newsletter.Submit("Mayor", "mayor@example.com");
+            _game.RunUntil(() => !newsletter.IsBusy);
+            Assert.Contains(Localization.Key("QVP_ERROR").Translate(), _game.ShownTexts());
+            _game.Click("close");
+            _game.Settle();
+        }
+    }
+
+    private bool IsGiftOffered(long gold) => _game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(
+        request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.ServerGift && request.Reward.Currencies.GetValue(CurrencyType.Gold) == gold);
 }

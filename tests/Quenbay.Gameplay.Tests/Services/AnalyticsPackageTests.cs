@@ -192,6 +192,51 @@ public sealed class AnalyticsPackageTests : IDisposable
             Uploaded.Where(logged => logged.EventName == "engagement").Sum(logged => logged.EventParams[0].IntValue), 89_900, 90_100);
     }
 
+    [Fact]
+    public void A_save_is_made_only_for_news_and_a_full_queue_is_written_without_being_held_whole_in_memory()
+    {
+        var package = AnalyticsPackage.Create();
+        try
+        {
+            for (var property = 0; property < 20; property++)
+            {
+                package.UserProperties.SetUserProperty(QuessaUserPropertyType.User, $"property {property}", $"value {property}");
+            }
+
+            for (var number = 0; number < EventQueue.Capacity; number++)
+            {
+                package.EventQueue.LogEvent("probe", new Dictionary<string, object?> { ["number"] = number, ["text"] = $"text {number}" });
+            }
+
+            Assert.True(package.HasUnsavedChanges);
+            package.Serialize().Save();
+
+            // Each event is turned into its saved form once. After that a save writes the queue straight into the file: one copy of
+            // the file in memory would already take as much as the file.
+            package.EventQueue.LogEvent("one more");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.Equal(SaveError.None, package.Serialize().Save());
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var size = new FileInfo(SaveFilePath).Length;
+            Assert.InRange(allocated, 0, size / 2);
+            Assert.Equal(EventQueue.Capacity, ((List<object?>)((Dictionary<string, object?>)SaveFile.LoadOrNew(SaveFilePath).Root.Data["EventQueue"]!)["PendingEvents"]!).Count);
+
+            // A property set again to the value it has is no news; a new value or event is.
+            package.UserProperties.SetUserProperty(QuessaUserPropertyType.User, "property 0", "value 0");
+            Assert.False(package.HasUnsavedChanges);
+            package.UserProperties.SetUserProperty(QuessaUserPropertyType.User, "property 0", "value 1");
+            Assert.True(package.HasUnsavedChanges);
+            package.Serialize().Save();
+            Assert.False(package.HasUnsavedChanges);
+            package.EventQueue.LogEvent("news");
+            Assert.True(package.HasUnsavedChanges);
+        }
+        finally
+        {
+            package.Release();
+        }
+    }
+
     private static void LogNumberedEvents(int count)
     {
         for (var number = 0; number < count; number++)

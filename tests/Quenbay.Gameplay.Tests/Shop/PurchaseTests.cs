@@ -162,6 +162,26 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_special_daily_deal_stays_bought_when_the_game_is_killed_right_after_the_purchase()
+    {
+        Start();
+        _game.ReachLevel(_game.Game.DailyDealsManager.UnlockLevel);
+        _game.Model.StorageController.Save();
+        var product = _game.Game.DailyDealsManager.SpecialDeal!.IAPWatcher.IAP!;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(product, _ => _game.Game.DailyDealsManager.SpecialDeal!.Purchase());
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.Equal(0, _store.UnconfirmedCount);
+
+        // Killed before the next autosave: only the save that went with the purchase holds the mark and the pack.
+        _game.Restart(kill: true);
+        Start();
+        Assert.Equal(DailyDeal.State.Purchased, _game.Game.DailyDealsManager.SpecialDeal!.CurrentState);
+        var pack = Assert.Single(_game.Game.DailyDealsManager.PendingRewards);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request => request.Reward == pack));
+    }
+
+    [Fact]
     public void The_special_daily_deal_bought_from_its_contents_cannot_be_bought_there_again()
     {
         Start();

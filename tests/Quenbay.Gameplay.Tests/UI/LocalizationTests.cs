@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Utilities;
 
 namespace Quenbay.Gameplay.Tests.UI;
 
@@ -88,5 +90,15 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(mismatch is null, valid);
         Assert.Equal(
             mismatch is null ? null : $"The expected amount of placeholder does not match the actual amount: {mismatch}\n{text}", error);
+    }
+
+    [Fact]
+    public void Amounts_and_numbers_of_times_read_as_words()
+    {
+        Assert.Equal("500 cash, 20 experience", Currencies.Parse("XP,20,Token,3,Gold,0,Cash,500").LocalizedString().Translate());
+        Assert.Equal("0", Currencies.Parse("Cash,-5").LocalizedString().Translate());
+
+        ILocalizedString[] times = [new Range<int>(1, 1).ToLocalizedString(false), new Range<int>(1, 1).ToLocalizedString(true), new Range<int>(2, 5).ToLocalizedString(false)];
+        Assert.Equal(["", "1x", "2x - 5x"], times.Select(text => text.Translate()));
     }
 }

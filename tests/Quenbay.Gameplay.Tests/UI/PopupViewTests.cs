@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Engine.Input;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.UI.Buttons;
@@ -46,6 +47,27 @@ public sealed class PopupViewTests : IDisposable
         _game.Settle();
         Assert.Empty(Shown);
         Assert.Empty(_game.Warnings.Concat(_game.Errors));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void A_window_and_a_sheet_keep_their_close_button_at_the_end_of_the_reading_line(string culture)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
+        var rightToLeft = TextDirection.IsRightToLeft;
+        _manager.RequestSinglePopup(new SampleRequest<SampleDialog>());
+        _manager.RequestInActiveSequence(new SampleRequest<SampleSheet>(modal: false));
+        _game.Settle();
+
+        foreach (var popup in _view.Transform.Children.Where(child => child.Owner.Get<BasePopup>() is not null))
+        {
+            // The button sits on the window or sheet that it closes.
+            var button = (RectTransform)Widgets.FindAll("close").Single(widget => widget.Transform.IsChildOf(popup)).Transform;
+            var (close, frame) = (button.ScreenRect, ((RectTransform)button.Parent!).ScreenRect);
+            var (nearLeft, nearRight) = (close.Center.X - frame.X, frame.XMax - close.Center.X);
+            Assert.True(rightToLeft ? nearLeft < nearRight / 4 : nearRight < nearLeft / 4, $"{popup.Owner.Name}: {close} in {frame}");
+        }
     }
 
     [Fact]

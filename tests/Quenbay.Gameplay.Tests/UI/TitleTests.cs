@@ -58,7 +58,9 @@ public sealed class TitleTests : IDisposable
         if (offered)
         {
             _game.Click("contact_support");
-            Assert.StartsWith(opens + "?", Assert.Single(_game.OpenedUrls).OriginalString);
+            var mail = Uri.UnescapeDataString(Assert.Single(_game.OpenedUrls).OriginalString);
+            Assert.StartsWith(opens + "?subject=Quenbay: Zeruvodaruz Support Request&body=Dear support team,\n\n<Please describe your issue here>\n\n###", mail);
+            Assert.Matches(@"###Please leave the details below in your message###\nPlayerId: [^\n]*\nGame Version: 1\.5\.0 \((Debug )?Build 92780\)\n\n$", mail);
         }
         else
         {

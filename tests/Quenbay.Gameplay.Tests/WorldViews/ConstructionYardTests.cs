@@ -1,8 +1,6 @@
 using Quenbay.Gameplay.Buildings;
-using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
-using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
@@ -14,11 +12,9 @@ public sealed class ConstructionYardTests
     {
         using var game = new GameHarness();
         game.EnterCity();
-        var island = game.FirstIsland();
-        var record = game.Record("apartments");
-        var spot = OpenSpotSearch.FindOpenIndex(island, island.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
-        var house = island.PlaceNewBuilding(record, spot, instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
-        var duration = record.ConstructionDurationSeconds;
+        var house = game.PlaceUnbuilt("apartments");
+        var spot = house.Area.Index;
+        var duration = house.BuildingProperties.ConstructionDurationSeconds;
         Assert.True(duration > 130, $"Apartments take {duration} s, too short to stand in full scaffolding.");
         var rise = Math.Min(60, duration / 2.0) - 0.5;
         game.Step();

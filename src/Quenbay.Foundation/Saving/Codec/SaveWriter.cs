@@ -1,15 +1,18 @@
+using System.Buffers;
 using System.Numerics;
 using System.Text;
 
 namespace Quenbay.Foundation.Saving.Codec;
 
 /// <summary>Writes one tree of storage values: a tag and a big-endian payload for each, with repeated texts shared through a table.</summary>
-public sealed class SaveWriter(Stream stream)
+public sealed class SaveWriter(Stream stream, Dictionary<string, uint>? stringTable = null)
 {
     private const int SerializationBufferLength = 20;
 
     private readonly byte[] _buffer = new byte[SerializationBufferLength];
-    private readonly Dictionary<string, uint> _stringTable = [];
+
+    // A table handed in is emptied and used again, so that a file saved over and over does not grow a new one each time.
+    private readonly Dictionary<string, uint> _stringTable = Empty(stringTable ?? []);
 
     public static byte[] Encode(object? root)
     {
@@ -79,9 +82,12 @@ public sealed class SaveWriter(Stream stream)
             return;
         }
 
-        var bytes = Encoding.UTF8.GetBytes(text);
-        WriteCounted(SaveTag.NewText, (uint)bytes.Length);
-        stream.Write(bytes);
+        var length = Encoding.UTF8.GetByteCount(text);
+        WriteCounted(SaveTag.NewText, (uint)length);
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        Encoding.UTF8.GetBytes(text, bytes);
+        stream.Write(bytes, 0, length);
+        ArrayPool<byte>.Shared.Return(bytes);
         _stringTable.Add(text, (uint)_stringTable.Count);
     }
 
@@ -118,11 +124,19 @@ public sealed class SaveWriter(Stream stream)
     {
         _buffer[0] = (byte)tag;
         var length = 1;
+        // The span form is each number's own: the array form is shared interface code, which would box every number it writes.
         foreach (var word in words)
         {
-            length += word.WriteBigEndian(_buffer, length);
+            word.TryWriteBigEndian(_buffer.AsSpan(length), out var written);
+            length += written;
         }
 
         return length;
+    }
+
+    private static Dictionary<string, uint> Empty(Dictionary<string, uint> table)
+    {
+        table.Clear();
+        return table;
     }
 }

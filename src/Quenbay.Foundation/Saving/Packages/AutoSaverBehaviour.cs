@@ -50,5 +50,11 @@ internal sealed class AutoSaverBehaviour : Component
         }
     }
 
-    private void Save() => _storageController?.Serialize().Save();
+    private void Save()
+    {
+        if (_storageController is { HasUnsavedChanges: true } controller)
+        {
+            controller.Serialize().Save();
+        }
+    }
 }

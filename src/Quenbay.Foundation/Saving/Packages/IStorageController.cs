@@ -4,4 +4,7 @@ namespace Quenbay.Foundation.Saving.Packages;
 public interface IStorageController
 {
     SaveFile Serialize();
+
+    /// <summary>Whether the file misses anything that the owner holds. An owner that cannot tell says yes, and is saved every time.</summary>
+    bool HasUnsavedChanges => true;
 }

@@ -8,6 +8,9 @@ public sealed class SaveFile(string filePath, SaveObject root)
     public const string TempFileSuffix = "_temp";
     public const string BackupFileSuffix = "_back";
 
+    // Kept from one save to the next, as the same texts come back each time.
+    private readonly Dictionary<string, uint> _stringTable = [];
+
     public string FilePath { get; } = filePath;
 
     public SaveObject Root { get; private set; } = root;
@@ -84,7 +87,9 @@ public sealed class SaveFile(string filePath, SaveObject root)
         Disk.CreateFolderOf(FilePath);
         using (var stream = Explain($"Failed to open '{TempPath}' to write.", () => Disk.Create(TempPath)))
         {
-            Explain("Failed while writing to file stream.", () => Disk.WriteDurably(stream, SaveWriter.Encode(Root.Data)));
+            Explain(
+                "Failed while writing to file stream.",
+                () => Disk.WriteDurably(stream, target => new SaveWriter(target, _stringTable).SerializeObject(Root.Data)));
         }
 
         if (File.Exists(FilePath))

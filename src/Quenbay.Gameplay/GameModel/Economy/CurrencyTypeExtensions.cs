@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenbay.Gameplay.GameModel.Economy;
 
 /// <summary>Converts between currency names and <see cref="CurrencyType"/>.</summary>
@@ -24,7 +26,15 @@ public static class CurrencyTypeExtensions
             return true;
         }
 
-        return Enum.TryParse(currency, out type);
+        // Only a member's exact name or a number: the enumeration's own parser would also take " Gold" or "Cash,Gold".
+        if (Enum.TryParse(currency, out type)
+            && (Enum.GetName(type) == currency || int.TryParse(currency, NumberStyles.Integer, CultureInfo.InvariantCulture, out _)))
+        {
+            return true;
+        }
+
+        type = CurrencyType.Unknown;
+        return false;
     }
 
     public static string ToCurrencyString(this CurrencyType type) => Enum.GetName(type) ?? type.ToString();

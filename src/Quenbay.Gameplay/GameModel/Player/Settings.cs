@@ -14,8 +14,13 @@ public sealed class Settings
     private const string SoundEffectsEnabledKey = "SoundEffectsEnabled";
     private const string NotificationsEnabledKey = "NotificationsEnabled";
     private const string CultureIdentifierKey = "CultureIdentifier";
+    private const string ReportedUnofferedCultureKey = "ReportedUnofferedCulture";
 
     private readonly StorageDictionary _storage;
+
+    // A saved language that this version does not offer, such as one chosen in a newer version. It stays saved until the player
+    // picks another, so that the version that offers it shows it again.
+    private string? _unofferedCulture;
 
     public Settings(StorageDictionary storage)
     {
@@ -23,16 +28,20 @@ public sealed class Settings
         MusicEnabled = storage.Get(MusicEnabledKey, true);
         SoundEffectsEnabled = storage.Get(SoundEffectsEnabledKey, true);
         NotificationsEnabled = storage.Get(NotificationsEnabledKey, true);
-        CultureIdentifier = storage.Get(CultureIdentifierKey, DefaultLanguage);
-
-        var isOffered = Localization.ContainsCulture(CultureIdentifier);
+        var saved = storage.Get(CultureIdentifierKey, DefaultLanguage);
+        var isOffered = Localization.ContainsCulture(saved);
+        CultureIdentifier = isOffered ? saved : DefaultLanguage;
+        SwitchLanguage(CultureIdentifier);
         if (!isOffered)
         {
-            Log.Error(
-                $"Deserialized invalid CultureIdentifier: {CultureIdentifier}. The identifier '{DefaultLanguage}' will be used instead.");
-        }
+            // Said once for each such language, not at every start.
+            if (storage.Get(ReportedUnofferedCultureKey, "") != saved)
+            {
+                Log.Warning($"Deserialized invalid CultureIdentifier: {saved}. The identifier '{DefaultLanguage}' will be used instead.");
+            }
 
-        SwitchLanguage(isOffered ? CultureIdentifier : DefaultLanguage);
+            _unofferedCulture = saved;
+        }
     }
 
     public event SettingChangedEventHandler? SettingChangedEvent;
@@ -97,6 +106,7 @@ public sealed class Settings
         {
             Localization.CurrentCulture = culture;
             CultureIdentifier = culture.Identifier;
+            _unofferedCulture = null;
             SettingChangedEvent?.Invoke(SettingType.Language);
         }
     }
@@ -106,6 +116,7 @@ public sealed class Settings
         _storage.Set(MusicEnabledKey, MusicEnabled);
         _storage.Set(SoundEffectsEnabledKey, SoundEffectsEnabled);
         _storage.Set(NotificationsEnabledKey, NotificationsEnabled);
-        _storage.Set(CultureIdentifierKey, CultureIdentifier);
+        _storage.Set(CultureIdentifierKey, _unofferedCulture ?? CultureIdentifier);
+        _storage.SetOrRemove(ReportedUnofferedCultureKey, _unofferedCulture);
     }
 }

@@ -30,7 +30,7 @@ public abstract partial class BasePopup
         _dialogWindow = window;
         if (closable)
         {
-            window.Add(MakeCloseButton().On(TextAnchor.UpperRight, -30, -18));
+            window.Add(MakeCloseButton().OnReadingEnd(TextAnchor.UpperRight, -30, -18));
         }
 
         OpenTweener = Motion.Pop(window);
@@ -71,7 +71,7 @@ public abstract partial class BasePopup
         sheet.Rect.Place(Vector2.Zero, Vector2.UnitX, new Vector2(0, -Sunk), new Vector2(-2 * Space.Large, 0));
         if (closable)
         {
-            sheet.Add(MakeCloseButton().On(TextAnchor.UpperRight, -50, -10));
+            sheet.Add(MakeCloseButton().OnReadingEnd(TextAnchor.UpperRight, -50, -10));
         }
 
         OpenTweener = Motion.Slide(sheet, new Vector2(0, -SheetRise));

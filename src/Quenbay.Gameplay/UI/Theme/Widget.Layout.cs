@@ -82,6 +82,12 @@ public sealed partial class Widget
         return this;
     }
 
+    /// <summary>
+    /// Aligns the children of a group the same way in every language: for a group held against an edge of the screen, whose
+    /// children stay against that edge while a right-to-left row only turns their order round.
+    /// </summary>
+    public Widget AlignToEdge(TextAnchor alignment) => Set<LayoutGroup>(group => group.ChildAlignment = alignment);
+
     /// <summary>Leaves the layout and puts a point of the widget on the same point of its parent.</summary>
     public Widget At(TextAnchor anchor, float x = 0, float y = 0) => Pin(anchor, anchor.ToPoint(), new Vector2(x, y));
 
@@ -89,11 +95,27 @@ public sealed partial class Widget
     public Widget On(TextAnchor anchor, float x = 0, float y = 0) => Pin(anchor, new Vector2(0.5f), new Vector2(x, y));
 
     /// <summary>
+    /// As <see cref="On"/>, for what stands at the end of the reading line, as a window's close button: right-to-left languages
+    /// take it to the mirrored point.
+    /// </summary>
+    public Widget OnReadingEnd(TextAnchor anchor, float x = 0, float y = 0) => TextDirection.IsRightToLeft
+        ? On(TextDirection.HorizontallySwapTextAnchor(anchor), -x, y)
+        : On(anchor, x, y);
+
+    /// <summary>
     /// Leaves the layout and hangs the widget's middle on its parent's lower edge, as a timer under a button at the screen's right edge.
     /// Right-to-left rows bring such a button to the very edge, so there the widget ends flush with the button's right side and stays on screen.
     /// </summary>
     public Widget HangBelowRightEdgeButton(float y = 0) => TextDirection.IsRightToLeft
         ? Pin(TextAnchor.LowerRight, new Vector2(1, 0.5f), new Vector2(0, y))
+        : On(TextAnchor.LowerCenter, 0, y);
+
+    /// <summary>
+    /// The mirror of <see cref="HangBelowRightEdgeButton"/>, for a button of a row held against the screen's left edge: right-to-left
+    /// rows bring its last button to that edge, so there the widget starts flush with the button's left side.
+    /// </summary>
+    public Widget HangBelowLeftEdgeButton(float y = 0) => TextDirection.IsRightToLeft
+        ? Pin(TextAnchor.LowerLeft, new Vector2(0, 0.5f), new Vector2(0, y))
         : On(TextAnchor.LowerCenter, 0, y);
 
     /// <summary>Leaves the layout and fills the parent.</summary>

@@ -20,7 +20,8 @@ namespace Quenbay.Gameplay.Views.Hud;
 /// <summary>
 /// The HUD's layout: the level and the wallets at the top left, with the quest, story and event buttons below them; the city's
 /// totals at the top right over the settings and the toggles; the shop and the building tools at the bottom left; the island's
-/// emblem at the bottom right.
+/// emblem at the bottom right. The corners are the same in every language: right-to-left rows only turn their order round, and
+/// the groups keep their buttons against the screen's edges.
 /// </summary>
 public sealed partial class HUDView : ITemplated
 {
@@ -80,8 +81,8 @@ public sealed partial class HUDView : ITemplated
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))
-                    .Gap(Space.Large).Align(TextAnchor.UpperLeft))
-            .Gap(Space.Small).Align(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
+                    .Gap(Space.Large).AlignToEdge(TextAnchor.UpperLeft))
+            .Gap(Space.Small).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
         // The banner belongs to no region: it comes and goes by itself, below the buttons.
         var banner = Embed(out _storyChapterTaskCompletedBanner)
             .At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - HudWidgets.BarHeight - HudButtons.Size - (4 * Space.Small));
@@ -94,13 +95,13 @@ public sealed partial class HUDView : ITemplated
                         Region(HUDRegionType.HUDVideoButton, Slot(HUDRegionType.HUDVideoButton)),
                         Region(HUDRegionType.QVPButton, HudButtons.Round("support", OnQVPClicked, size: HudButtons.Size).Named("Support")),
                         Region(HUDRegionType.SettingsButton, HudButtons.Round("settings", OnSettingsClicked, size: HudButtons.Size).Named("Settings")))
-                    .Gap(Space.Small).Align(TextAnchor.UpperRight),
+                    .Gap(Space.Small).AlignToEdge(TextAnchor.UpperRight),
                 Column(
                         Region(HUDRegionType.MagnifyingGlassButton, Embed(out _magnifyingGlassToggle)),
                         Region(HUDRegionType.UpgradesButton, Embed(out _upgradesToggle)),
                         Region(HUDRegionType.PhotoModeToggle, Embed(out _photoModeToggle)))
-                    .Gap(Space.Small).Align(TextAnchor.UpperRight))
-            .Gap(Space.Small).Align(TextAnchor.UpperRight).At(TextAnchor.UpperRight, -Margin, -(Margin * 0.6f) - HudWidgets.BarHeight - Space.Small);
+                    .Gap(Space.Small).AlignToEdge(TextAnchor.UpperRight))
+            .Gap(Space.Small).AlignToEdge(TextAnchor.UpperRight).At(TextAnchor.UpperRight, -Margin, -(Margin * 0.6f) - HudWidgets.BarHeight - Space.Small);
         var topRight = Stack(
                 topRightButtons,
                 Region(HUDRegionType.PopulationBars, Embed(out _cityProgressBars)).At(TextAnchor.UpperRight, -Margin, -Margin * 0.6f))

@@ -6,6 +6,9 @@ namespace Quenbay.Gameplay.Features.Ads.CrossPromo;
 /// <summary>A promotion handed to the game: its picture, and its one view and one click to count. Whoever takes it releases it.</summary>
 public sealed class CrossPromoAd
 {
+    // Half a screen unit, so that rounding in the layout never hides a picture that is wholly in sight.
+    private const float EdgeTolerance = 0.5f;
+
     private readonly CrossPromoStatistics _statistics;
     private readonly string _ownAppId;
 
@@ -87,8 +90,10 @@ public sealed class CrossPromoAd
             return;
         }
 
+        // Edges count as inside: a picture flush with the viewport's edge, as the first of a list is, is wholly in sight.
         var (ad, view) = (adRect.WorldRect, viewport.WorldRect);
-        if (view.Contains(ad.Min) && view.Contains(new Vector2(ad.XMax, ad.Y)) && view.Contains(new Vector2(ad.X, ad.YMax)) && view.Contains(ad.Max))
+        if (ad.X >= view.X - EdgeTolerance && ad.XMax <= view.XMax + EdgeTolerance && ad.Y >= view.Y - EdgeTolerance
+            && ad.YMax <= view.YMax + EdgeTolerance)
         {
             AddView();
         }

@@ -122,6 +122,14 @@ public sealed class DailyDealsManager : DailyManager, IProductConsumer
         }
 
         EarnPack(reward, DailyDealType.Special, FindCalendarDay(product.GameProductName));
+
+        // The mark goes into the save that the purchase handler makes before it confirms the purchase, so that neither a kill
+        // before the next autosave nor a purchase granted at the next start can leave a bought deal on offer.
+        if (SpecialDeal is { } deal && deal.Sells(product))
+        {
+            deal.SetPurchased();
+        }
+
         productConsumedCallback(true);
         return true;
     }

@@ -9,16 +9,18 @@ public sealed class SpecialDailyDeal : DailyDeal
 {
     private const string NameKey = "special_deal";
 
+    private readonly string _iapIdentifier;
     private SpecialDailyDealPackProperties? _properties;
 
     public SpecialDailyDeal(
         DailyDealsManager dailyDealsManager, StorageDictionary storage, IAPStore<VorrStoreProduct> iapStore, string iapIdentifier,
         string originalPriceIdentifier)
-        : base(dailyDealsManager, storage) =>
+        : base(dailyDealsManager, storage)
+    {
+        _iapIdentifier = iapIdentifier;
         IAPWatcher = new IAPWatcher(
-            iapStore,
-            product => product.Is(StoreProductCategory.SpecialDailyDeal, iapIdentifier),
-            product => product.Is(StoreProductCategory.SpecialDailyDeal, originalPriceIdentifier));
+            iapStore, Sells, product => product.Is(StoreProductCategory.SpecialDailyDeal, originalPriceIdentifier));
+    }
 
     public override DailyDealType Type => DailyDealType.Special;
 
@@ -32,6 +34,12 @@ public sealed class SpecialDailyDeal : DailyDeal
     public SpecialDailyDealPackProperties? Properties =>
         _properties ??= IAPWatcher.IAP is { } product ? Manager.GetSpecialDailyDealPackProperties(product) : null;
 
-    /// <summary>The pack was granted when its purchase was consumed; this only records that it was bought.</summary>
+    /// <summary>Whether the product is the one this deal offers.</summary>
+    public bool Sells(VorrStoreProduct product) => product.Is(StoreProductCategory.SpecialDailyDeal, _iapIdentifier);
+
+    /// <summary>
+    /// The pack was granted, and the deal marked as bought, when its purchase was consumed; this only records that it was
+    /// bought, for the view that sold it.
+    /// </summary>
     public override void Purchase() => SetPurchased();
 }

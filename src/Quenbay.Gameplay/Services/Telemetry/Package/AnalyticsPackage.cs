@@ -18,6 +18,9 @@ public sealed class AnalyticsPackage : IStorageController
     private readonly CollectorProperties _properties;
     private readonly PackageEngagementTracker _engagementTracker;
 
+    // What the changes added up to when the file was last brought up to date; nothing is saved yet at the start.
+    private long _savedChanges = -1;
+
     private AnalyticsPackage(SaveFile saveFile)
     {
         _saveFile = saveFile;
@@ -69,8 +72,18 @@ public sealed class AnalyticsPackage : IStorageController
         }
     }
 
+    /// <summary>
+    /// The queue is saved whole, so a save that has nothing new to write is skipped, and one that did not reach the disk is
+    /// made again. The special events' marks change only together with the queue.
+    /// </summary>
+    public bool HasUnsavedChanges => _saveFile.Error != SaveError.None || Changes != _savedChanges;
+
+    private long Changes => (long)EventQueue.Changes + UserProperties.Changes + _properties.Changes;
+
     public SaveFile Serialize()
     {
+        // Read before the state is written: a change made meanwhile is then saved once more rather than never.
+        _savedChanges = Changes;
         var storage = _saveFile.Root;
         storage.Set(QuessaIdKey, _quessaId);
         storage.Set(PropertiesKey, _properties);

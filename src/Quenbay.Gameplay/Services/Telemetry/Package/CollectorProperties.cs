@@ -27,6 +27,9 @@ public sealed class CollectorProperties : ICanSerialize
 
     public EventQueueHandlerProperties EventQueueHandlerProperties { get; }
 
+    /// <summary>Counts the changes of the kept reply, so that a save can tell whether it has anything new to write.</summary>
+    public int Changes { get; private set; }
+
     public SaveObject Serialize()
     {
         _storage.Set(LastResponseKey, _lastResponse);
@@ -54,9 +57,10 @@ public sealed class CollectorProperties : ICanSerialize
 
     private void OnWebRequestFinished(HttpRequest request)
     {
-        if (!request.IsError() && TryApplyOverrides(request.Text))
+        if (!request.IsError() && TryApplyOverrides(request.Text) && request.Text != _lastResponse)
         {
             _lastResponse = request.Text;
+            Changes++;
         }
     }
 }

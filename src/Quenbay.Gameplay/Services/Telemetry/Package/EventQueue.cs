@@ -26,6 +26,7 @@ public sealed class EventQueue : ICanSerialize
     private IEnumerator? _waitRoutine;
     private bool _isSendingData;
     private float _backOffSeconds = InitialBackOffSeconds;
+    private int _changes;
 
     public EventQueue(
         SaveObject storage, ServiceRoutineRunner routineRunner, UserPropertyStore userProperties, EventQueueHandlerProperties properties)
@@ -49,11 +50,15 @@ public sealed class EventQueue : ICanSerialize
         }
     }
 
+    /// <summary>Counts every change of the pending events, so that a save can tell whether it has anything new to write.</summary>
+    public int Changes => Volatile.Read(ref _changes);
+
     public void LogEvent(string eventName, IReadOnlyDictionary<string, object?>? eventParams = null)
     {
         var storedEvent = new StoredEvent(eventName, eventParams, _userProperties);
         lock (_pendingEvents)
         {
+            _changes++;
             _pendingEvents.Enqueue(storedEvent);
             while (_pendingEvents.Count > Capacity)
             {
@@ -198,6 +203,7 @@ public sealed class EventQueue : ICanSerialize
             while (_pendingEvents.TryPeek(out var oldest) && (oldest is null || batch.Contains(oldest)))
             {
                 _pendingEvents.Dequeue();
+                _changes++;
             }
         }
     }

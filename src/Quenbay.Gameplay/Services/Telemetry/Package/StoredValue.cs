@@ -49,6 +49,9 @@ public sealed class StoredValue : ICanSerialize
 
     public static StoredValue FromStorage(SaveObject storage) => new(storage);
 
+    public bool HasSameValue(StoredValue other) =>
+        (IntValue, DoubleValue, BoolValue, StringValue) == (other.IntValue, other.DoubleValue, other.BoolValue, other.StringValue);
+
     public bool IsNullOrEmpty() => IntValue is null && DoubleValue is null && BoolValue is null && string.IsNullOrEmpty(StringValue);
 
     public QVAnalyticsParam ToParam(string key) => this switch

@@ -10,6 +10,7 @@ public sealed class UserPropertyStore : ICanSerialize
     private static readonly string[] MapKeys = ["UserProperties", "DeviceProperties", "AppProperties", "CampaignProperties"];
 
     private readonly Dictionary<string, StoredValue>[] _maps;
+    private int _changes;
 
     public UserPropertyStore(SaveObject storage)
     {
@@ -21,17 +22,28 @@ public sealed class UserPropertyStore : ICanSerialize
         _maps = [.. Enum.GetValues<QuessaUserPropertyType>().Select(original.GetPropertiesCopy)];
     }
 
+    /// <summary>Counts the changes of the properties, so that a save can tell whether it has anything new to write.</summary>
+    public int Changes => Volatile.Read(ref _changes);
+
     /// <summary>Sets a property; an empty value leaves the earlier one in place.</summary>
     public void SetUserProperty(QuessaUserPropertyType type, string key, object? value)
     {
         var stored = new StoredValue(value);
-        if (!stored.IsNullOrEmpty())
+        var map = GetDictionary(type);
+        if (!stored.IsNullOrEmpty() && !(map.TryGetValue(key, out var earlier) && earlier.HasSameValue(stored)))
         {
-            GetDictionary(type)[key] = stored;
+            map[key] = stored;
+            Interlocked.Increment(ref _changes);
         }
     }
 
-    public void RemoveUserProperty(QuessaUserPropertyType type, string key) => GetDictionary(type).Remove(key);
+    public void RemoveUserProperty(QuessaUserPropertyType type, string key)
+    {
+        if (GetDictionary(type).Remove(key))
+        {
+            Interlocked.Increment(ref _changes);
+        }
+    }
 
     public Dictionary<string, StoredValue> GetPropertiesCopy(QuessaUserPropertyType type) => new(GetDictionary(type));
 

@@ -36,7 +36,7 @@ public sealed class HUDSpecialDealButtonView : Component, ITemplated
         .Skin(Skin.Button(Tone.Orange))
         .OnClick(OnButtonClicked)
         .Add(
-            Timer().Ref(out _timer).Scale(0.8f).On(TextAnchor.LowerCenter, 0, 0),
+            Timer().Ref(out _timer).Scale(0.8f).HangBelowLeftEdgeButton(),
             Chip(Tone.Red, Outlined().Ref(out _discountPercentLabel)).Named("Discount").Scale(0.8f).On(TextAnchor.UpperRight, 0, 0)
                 .Ref(out _discountPercentContainer));
 

@@ -64,7 +64,7 @@ public abstract class EventButtonBaseView(string icon) : DelayedActionButtonBase
     public Widget Build()
     {
         var button = HudButtons.Square(icon, null, OnClicked, Tone.Purple).Named("EventButton").Set<VorrButton>(b => b.ClickSound = null);
-        var timer = Timer().Ref(out DelayedActionView timerView).Scale(0.8f).On(TextAnchor.LowerCenter, 0, 0);
+        var timer = Timer().Ref(out DelayedActionView timerView).Scale(0.8f).HangBelowLeftEdgeButton();
         DelayedActionView = timerView;
         var startingSoon = Chip(Tone.Orange, Outlined("starting_soon")).Scale(0.8f).On(TextAnchor.UpperCenter, 0, 0).Ref(out _startingSoonLabel);
         button.Add(timer, startingSoon);

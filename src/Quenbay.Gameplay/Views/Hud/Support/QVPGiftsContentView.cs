@@ -1,5 +1,6 @@
 using System.Collections;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Rewards;
@@ -34,6 +35,7 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
     private SceneObject _facebookButton = null!;
     private SceneObject _twitterButton = null!;
     private BuildingPropertiesList _buildingPropertiesList = null!;
+    private StorageController _storageController = null!;
 
     public override QVPMenuTab Tab => QVPMenuTab.Gifts;
 
@@ -57,6 +59,7 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
     {
         base.Initialize(popup, model);
         _buildingPropertiesList = model.Game!.Properties.BuildingPropertiesList;
+        _storageController = model.StorageController;
     }
 
     // A link without an address would lead nowhere, so its button is left out; a player unknown to the server has no code.
@@ -125,6 +128,9 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
 
             Popup.ServerGifts.AddGift(reward);
             Popup.ServerGifts.ReceiveUndeliveredGifts();
+
+            // The server counts the code as used from now on, so the gift is saved at once, not with the next autosave.
+            _storageController.Save();
             Popup.OnCloseClicked();
         }
         finally

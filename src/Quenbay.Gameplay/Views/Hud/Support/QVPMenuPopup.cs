@@ -58,6 +58,15 @@ public sealed partial class QVPMenuPopup : Popup
 
     public void SetCloseInteractable(bool interactable) => CloseButton?.Interactable = interactable;
 
+    // While a code is being redeemed the menu must stay, or the reward that the server grants would never be given.
+    public override void OnBackButtonPressed()
+    {
+        if (CloseButton?.Interactable != false)
+        {
+            base.OnBackButtonPressed();
+        }
+    }
+
     protected override void Opened()
     {
         base.Opened();

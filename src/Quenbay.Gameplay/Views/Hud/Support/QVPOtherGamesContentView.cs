@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Session;
@@ -87,9 +88,23 @@ public sealed class QVPOtherGamesContentView : QVPMenuContentView
         AddViewsWhenFullyVisible();
     }
 
-    /// <summary>Each banner counts a view once it lies wholly inside the visible part of the list.</summary>
+    /// <summary>
+    /// Each banner counts a view once it lies wholly inside the visible part of the list, and only once the menu has opened:
+    /// while it grows in, what lies inside the list is not yet what the player sees.
+    /// </summary>
     private void AddViewsWhenFullyVisible()
     {
+        if (!Popup.IsOpened)
+        {
+            return;
+        }
+
+        // Banners just made have no place until the layout has run.
+        if (!LayoutSystem.IsRebuilding)
+        {
+            LayoutSystem.ForceUpdate();
+        }
+
         foreach (var child in _scrollRectTransform.Children)
         {
             child.Owner.Get<OtherGameItem>()?.AddViewWhenFullyVisible(_viewport);

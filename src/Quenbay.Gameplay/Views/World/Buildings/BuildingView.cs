@@ -28,7 +28,7 @@ public abstract partial class BuildingView : GridTileView
     private const float ParticleMinWaitTime = 20;
     private const float ParticleMaxWaitTime = 30;
 
-    private static readonly Vector3 BounceScale = new(1.06f, 1.1f, 1);
+    private static readonly Vector3 BounceScale = new(1.1f, 1.1f, 1);
 
     private readonly List<Pling> _activeBuildingPlings = [];
     private readonly CurrencyAnimationSource _currencyAnimationSource = new(CurrencyAnimPositionType.WorldPosition);
@@ -64,6 +64,7 @@ public abstract partial class BuildingView : GridTileView
     public override void Initialize(IGridObject gridObject, GridObjectViewDependencies dependencies, BaseIslandView islandView)
     {
         base.Initialize(gridObject, dependencies, islandView);
+        MirrorBounce();
         _currencyAnimationSource.Initialize(Building);
         dependencies.BuildingBuilder.StartBuildingEvent += OnStartBuilding;
         dependencies.BuildingBuilder.StopBuildingEvent += OnStopBuilding;
@@ -159,10 +160,10 @@ public abstract partial class BuildingView : GridTileView
     protected override void OnFlipped(IGridObject gridObject)
     {
         base.OnFlipped(gridObject);
-        var mirror = new Vector3(Building.IsFlipped ? -1 : 1, 1, 1);
-        _scaleTweenerTrack.SetFromAndToScale(mirror, BounceScale * mirror);
+        MirrorBounce();
         _scaleTweener.StopAndReset();
         _constructionYardAnimationView?.SetMirrored(Building.IsFlipped);
+        RefreshUpgradeSign();
     }
 
     protected override void OnUpdateVisibility(bool isVisible)
@@ -215,6 +216,14 @@ public abstract partial class BuildingView : GridTileView
             _constructionYardAnimationView = isConstructing ? ConstructionYardAnimationView.Create(this) : null;
             OnHiddenChanged(IsHidden);
         }
+    }
+
+    // The bounce sets the whole scale, so it must keep the mirroring of a building that was loaded mirrored as well as of one
+    // turned since.
+    private void MirrorBounce()
+    {
+        var mirror = new Vector3(Building.IsFlipped ? -1 : 1, 1, 1);
+        _scaleTweenerTrack.SetFromAndToScale(mirror, BounceScale * mirror);
     }
 
     private void UpdateParticles()

@@ -6,7 +6,7 @@ namespace Quenbay.Gameplay.Views.World.Tiles;
 public sealed class GlowHighlight(SpriteRenderer source) : Component
 {
     private const float MaxBrightness = 0.6f;
-    private const float SecondsToPeak = 0.7f;
+    private const float SecondsToPeak = 2;
 
     private static readonly Color HighlightColour = Color.Hex(0xFFE27A);
 

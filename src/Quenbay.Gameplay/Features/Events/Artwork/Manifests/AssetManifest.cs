@@ -40,6 +40,17 @@ public sealed record AssetManifest(AssetManifestTexts Texts, AssetManifestImages
             : throw new InvalidDataException(FormattableString.Invariant($"The value for {key} ({number}) should be >= {minimum}"));
     }
 
+    /// <summary>
+    /// Only a member's own name, in any case: the general parser would also take a number, or several names joined by commas,
+    /// and so a value that names no member.
+    /// </summary>
+    internal static bool TryParseName<TEnum>(string name, out TEnum value)
+        where TEnum : struct, Enum
+    {
+        value = default;
+        return Enum.GetNames<TEnum>().Contains(name, StringComparer.OrdinalIgnoreCase) && Enum.TryParse(name, ignoreCase: true, out value);
+    }
+
     private static MiniJsonDictionary? Decode(string json)
     {
         try

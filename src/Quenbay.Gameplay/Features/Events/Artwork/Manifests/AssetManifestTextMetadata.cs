@@ -26,14 +26,21 @@ public sealed record AssetManifestTextMetadata(
     public static AssetManifestTextMetadata ParseFromJson(MiniJsonDictionary json)
     {
         var text = AssetManifest.GetText(json, TextKey);
-        List<TextParameterType>? parameters = [];
-        if (json.Dictionary.ContainsKey(TextParametersKey) && !json.TryGetList(TextParametersKey, out parameters, out var unknown))
+        var parameters = new List<TextParameterType>();
+        if (json.Dictionary.TryGetValue(TextParametersKey, out var value))
         {
-            throw new InvalidDataException($"Unable to parse a value of '{TextParametersKey}' to '{nameof(TextParameterType)}': {unknown}");
+            // Anything but a list is a fault as well, named by its text.
+            var names = value is List<object?> items ? items.Select(item => item?.ToString() ?? "null") : [value?.ToString() ?? "null"];
+            foreach (var name in names)
+            {
+                parameters.Add(value is List<object?> && AssetManifest.TryParseName(name, out TextParameterType parameter)
+                    ? parameter
+                    : throw new InvalidDataException($"Unable to parse a value of '{TextParametersKey}' to '{nameof(TextParameterType)}': {name}"));
+            }
         }
 
         var styleName = json.GetValue(TextStyleTypeKey, nameof(TextStyleType.None));
-        return Enum.TryParse(styleName, ignoreCase: true, out TextStyleType style)
+        return AssetManifest.TryParseName(styleName, out TextStyleType style)
             ? new(text, parameters, style)
             : throw new InvalidDataException($"Unable to parse value for '{TextStyleTypeKey}' to '{nameof(TextStyleType)}': {styleName}");
     }

@@ -1,0 +1,58 @@
+using Quenbay.Engine;
+using Quenbay.Engine.Input;
+using Quenbay.Foundation;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Support;
+using Quenbay.Testing;
+using Quenbay.Testing.Servers;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class GiftCodeTests : IDisposable
+{
+    private readonly LoopbackServer _server = new();
+    private readonly GameHarness _game = new();
+    private readonly ManualResetEventSlim _answer = new();
+
+    public GiftCodeTests()
+    {
+        _server.On("api.php", request =>
+        {
+            if (request.Form["action"] != "redeemcode_extended")
+            {
+                return ServerReply.Status(404);
+            }
+
+            _answer.Wait(TimeSpan.FromSeconds(30));
+            return "G25";
+        });
+        AppSettings.Current = new AppSettings { GameServerUrl = _server.Url };
+        _game.EnterCity();
+    }
+
+    public void Dispose()
+    {
+        _answer.Set();
+        _game.Dispose();
+        _server.Dispose();
+        _answer.Dispose();
+    }
+
+    [Fact]
+    public void Escape_while_a_code_is_redeemed_leaves_the_menu_open_so_that_the_gift_still_arrives()
+    {
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
+        _game.Click("gift_code_placeholder");
+        _game.Type(" GIFT42 ");
+        _game.Click("gift_code_redeem");
+        _game.RunUntil(() => _server.RequestsTo("api.php").Any(request => request.Form["code"] == "GIFT42"));
+
+        _game.Press(Key.Escape);
+        _game.Settle(0.5);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<QVPMenuPopupRequest>());
+
+        _answer.Set();
+        _game.RunUntil(() => !_game.Game.PopupManager.IsPopupRequested<QVPMenuPopupRequest>());
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+    }
+}

@@ -1,0 +1,44 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class HudLayoutTests
+{
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_corner_groups_keep_their_buttons_against_the_screen_edges_in_either_reading_direction(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        game.Settle(3);
+
+        // The row of buttons under the wallets starts where the wallets start, and the toggles' column stands under the
+        // button nearest the right edge, whichever way the rows run.
+        var wallets = Region("CurrencyBars").ScreenRect;
+        var buttons = Drawn((RectTransform)Region("Quests").Parent!);
+        Assert.Equal(wallets.X, buttons.X, 1);
+        var options = Drawn((RectTransform)Region("SettingsButton").Parent!);
+        Assert.Equal(options.XMax, Region("MagnifyingGlassButton").ScreenRect.XMax, 1);
+        Assert.Equal(options.XMax, Region("PhotoModeToggle").ScreenRect.XMax, 1);
+
+        // A timer under a button at the edge stays on the screen.
+        var timers = Widgets.FindAll("TopLeft").Single().GetAllInChildren<DelayedActionView>()
+            .Where(timer => timer.Owner.ActiveInHierarchy).Select(timer => ((RectTransform)timer.Transform).ScreenRect).ToList();
+        Assert.NotEmpty(timers);
+        Assert.All(timers, timer => Assert.True(timer.X >= 0, $"{timer} runs off the screen"));
+    }
+
+    private static RectTransform Region(string name) =>
+        (RectTransform)Widgets.FindAll(name).Single(widget => widget.Get<HUDRegion>() is not null).Transform;
+
+    // What a row's shown children cover, whatever room the row itself is given.
+    private static Rect Drawn(RectTransform row) => row.Children.OfType<RectTransform>()
+        .Where(child => child.Owner.ActiveSelf && child.ScreenRect.Width > 0)
+        .Select(child => child.ScreenRect)
+        .Aggregate((first, second) => first.Union(second));
+}

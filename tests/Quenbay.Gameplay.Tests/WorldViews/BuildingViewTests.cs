@@ -1,0 +1,187 @@
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Construction;
+using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.Views.World.Icons;
+using Quenbay.Gameplay.Views.World.Tiles;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.WorldViews;
+
+public sealed class BuildingViewTests
+{
+    [Fact]
+    public void A_mirrored_building_loaded_from_the_save_stays_mirrored_through_the_bounce_at_the_end_of_its_construction()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var spot = game.PlaceUnbuilt("apartments", isFlipped: true).Area.Index;
+        game.Restart();
+        game.EnterCity();
+        var island = game.FirstIsland();
+        var house = island.FindBuildings<Building>(building => building.Area.Index == spot)[0];
+        game.DismissPopups();
+        game.Focus(island);
+        game.LookAt(spot);
+        var picture = game.ViewOf<BuildingView>(house).Picture.Transform;
+        Assert.Equal((BuildingState.Constructing, -1f), (house.State, picture.LocalScale.X));
+
+        game.Skip(TimeSpan.FromSeconds(house.ConstructionTimeLeft - 0.2));
+        game.RunUntil(() => house.State == BuildingState.WaitingForConstructionFinish, limitSeconds: 1);
+        game.Step(6);
+        Assert.InRange(picture.LocalScale.X, -1.2f, -1.001f);
+        game.Settle();
+        Assert.Equal(-1, picture.LocalScale.X);
+    }
+
+    [Fact]
+    public void Hidden_tiles_leave_each_building_as_a_footprint_in_the_colour_of_its_kind_and_the_scenery_as_it_stands()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var home = game.Build("cottage");
+        var site = game.PlaceUnbuilt("apartments");
+        game.DismissPopups();
+        var (homeView, siteView) = (game.ViewOf<BuildingView>(home), game.ViewOf<BuildingView>(site));
+        var yard = siteView.Owner.GetInChildren<ConstructionYardAnimationView>()!;
+        var scenery = Scenes.FindAll<SceneryView>()[0];
+
+        IsometricGridView.TilesHidden = true;
+        game.Step();
+        var footprint = homeView.Owner.GetInChildren<BuildingUnderlay>()!;
+        var sprite = footprint.Owner.Get<Engine.Rendering.SpriteRenderer>()!;
+        var width = home.Area.Size.U - 0.05f;
+        Assert.Equal((false, false, true), (homeView.Picture.SpriteRenderer.Enabled, homeView.Collider.Enabled, footprint.Owner.ActiveSelf));
+        Assert.Equal((new Color(0.4f, 0.55f, 0, 0.7f), new Vector3(width)), (sprite.Color, footprint.Transform.LocalScale));
+        Assert.Equal((false, true), (yard.Owner.ActiveSelf, siteView.Owner.GetInChildren<BuildingUnderlay>()!.Owner.ActiveSelf));
+        Assert.True(scenery.Picture.SpriteRenderer.Enabled, "Scenery stays.");
+        Assert.Null(scenery.Owner.GetInChildren<BuildingUnderlay>());
+
+        // A building put down meanwhile starts hidden.
+        var late = game.Build("cottage");
+        game.Step();
+        Assert.False(game.ViewOf<BuildingView>(late).Picture.SpriteRenderer.Enabled);
+
+        IsometricGridView.TilesHidden = false;
+        game.Step();
+        Assert.Equal((true, true, false), (homeView.Picture.SpriteRenderer.Enabled, homeView.Collider.Enabled, footprint.Owner.ActiveSelf));
+        Assert.Equal((true, false, false), (yard.Owner.ActiveSelf, siteView.Picture.SpriteRenderer.Enabled, siteView.Collider.Enabled));
+    }
+
+    [Fact]
+    public void A_hold_lifts_a_building_after_a_third_of_a_second_unless_the_finger_lets_go_or_drags_first()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        var view = game.ViewOf<BuildingView>(house);
+        bool Lifted() => game.Game.PopupManager.IsPopupRequested<BuildConfirmPopupRequest>();
+
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        view.OnPressUp();
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        view.OnDrag(Vector2.One);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        Assert.False(Lifted());
+
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.3));
+        Assert.False(Lifted());
+        game.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.True(Lifted());
+    }
+
+    [Fact]
+    public void Upgrade_signs_wait_for_the_players_level_twinkle_at_the_top_level_and_give_way_to_level_icons()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var young = game.Build("cottage");
+        game.DismissPopups();
+        Assert.True(game.State.Level < game.State.ShowUpgradeSignLevel);
+        Assert.False(Sign(young));
+
+        game.ReachLevel((int)game.State.ShowUpgradeSignLevel);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        Assert.True(Sign(young));
+        var top = game.Build("cottage");
+        game.Upgrade(top, top.BuildingProperties.MaximumLevel);
+        game.DismissPopups();
+        Assert.True(Sign(top));
+        Assert.NotNull(game.ViewOf<BuildingView>(top).Owner.GetInChildren<UpgradeSign>()!.Owner.GetInChildren<BuildingParticles>());
+        Assert.Null(game.ViewOf<BuildingView>(young).Owner.GetInChildren<UpgradeSign>()!.Owner.GetInChildren<BuildingParticles>());
+
+        BuildingView.ToggleLevelIcons(true);
+        Assert.Equal((false, false), (Sign(young), Sign(top)));
+        Assert.True(Icons(young).IsShowingIcon(GridTileIconType.Level));
+        BuildingView.ToggleLevelIcons(false);
+        Assert.Equal((true, true), (Sign(young), Sign(top)));
+        Assert.False(Icons(young).IsShowingIcon(GridTileIconType.Level));
+
+        bool Sign(Building building) => game.ViewOf<BuildingView>(building).Owner.GetInChildren<UpgradeSign>()?.Owner.ActiveSelf is true;
+
+        GridTileIconManager Icons(Building building) => game.ViewOf<BuildingView>(building).Owner.Get<GridTileIconManager>()!;
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f, 2)]
+    [InlineData(4, 1, 8)]
+    public void A_colour_pulse_swells_to_at_most_half_its_duration_and_lasts_twice_its_duration(float duration, float strongest, float seconds)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var view = game.ViewOf<BuildingView>(game.Build("cottage"));
+        game.DismissPopups();
+
+        view.PulseColor(Color.White, duration);
+        var glow = view.Owner.GetInChildren<SpriteGlow>()!;
+        var (peak, lit) = (0f, 0.0);
+        for (var frame = 0; frame < (seconds + 1) * 60; frame++)
+        {
+            game.Step();
+            if (glow.Enabled)
+            {
+                (peak, lit) = (Math.Max(peak, glow.Color.A), lit + (1 / 60.0));
+            }
+        }
+
+        Assert.InRange(peak, strongest - 0.02f, strongest);
+        Assert.InRange(lit, seconds - 0.1, seconds + 0.05);
+
+        // Cut short when the view goes, it leaves no glow behind.
+        view.PulseColor(Color.White, duration);
+        game.Step(30);
+        view.Owner.SetActive(false);
+        view.Owner.SetActive(true);
+        Assert.False(glow.Enabled);
+    }
+
+    [Fact]
+    public void A_tap_on_a_burning_building_opens_the_fight_against_the_fire_and_a_hold_does_not_lift_it()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.BuildYoungCity();
+        game.Focus(island);
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var view = game.ViewOf<ProducingBuildingView>(fire.BuildingSources[0].Building!);
+
+        view.OnPressDown(Vector2.Zero);
+        game.Advance(TimeSpan.FromSeconds(0.5));
+        Assert.False(game.Game.PopupManager.IsPopupRequested<BuildConfirmPopupRequest>());
+        view.OnPressUp();
+        view.OnPressDown(Vector2.Zero);
+        view.OnPressUp();
+        view.OnPressed();
+        game.Settle(1);
+        Assert.NotNull(Scenes.Find<BuildingCitySituationPopup>());
+    }
+}
