@@ -81,6 +81,20 @@ public sealed class TutorialDialogTests : IDisposable
         Assert.False(Dialog.IsAdvisorShowing || Dialog.IsDialogShowing);
     }
 
+    [Fact]
+    public void A_hide_while_the_advisor_slides_across_to_the_other_side_keeps_her_away()
+    {
+        Dialog.Show(First, AdvisorPositionType.Right, useContinueButton: true);
+        _game.Settle(1);
+        Dialog.Show(Second, AdvisorPositionType.Left, useContinueButton: true);
+        _game.Step(2);
+        Dialog.Hide();
+        _game.Settle(1);
+        Assert.False(Dialog.Owner.ActiveSelf);
+        Assert.Null(Dialog.TutorialAdvisorView);
+        Assert.False(Dialog.IsAdvisorShowing || Dialog.IsDialogShowing);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

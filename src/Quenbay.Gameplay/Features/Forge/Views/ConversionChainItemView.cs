@@ -21,7 +21,7 @@ public sealed class ConversionChainItemView : Component, ITemplated
     {
         var card = Card(
                 Tone.Paper,
-                Row(Icon(120).Ref(out _fromIcon), Glyph(Skin.Arrow, 60).Rotate(-90).Tint(Tone.Green.Bottom()), Icon(120).Ref(out _toIcon))
+                Row(Icon(120).Ref(out _fromIcon), Glyph(Skin.Arrow, 60).Rotate(-90).AlongReading().Tint(Tone.Green.Bottom()), Icon(120).Ref(out _toIcon))
                     .Gap(Space.Tiny).Align(TextAnchor.MiddleCenter),
                 Title().Points(56).Ref(out _ratioLabel))
             .Size(420, 250);

@@ -37,7 +37,7 @@ public sealed class ConversionChainView : ActivatableBehaviour, ITemplated
             row.Add(Embed(item));
             if (i < RowLength - 1)
             {
-                row.Add(Glyph(Skin.Chevron, 70).Rotate(180).Tint(Tone.Orange.Bottom()));
+                row.Add(Glyph(Skin.Chevron, 70).Rotate(180).AlongReading().Tint(Tone.Orange.Bottom()));
             }
         }
 

@@ -337,6 +337,9 @@ public sealed partial class TutorialDialog : Component
     private void HideTutorialDialog(bool animated)
     {
         _continueCallback = null;
+
+        // A side switch under way must not bring the advisor back once she has slid out.
+        _newPositionType = null;
         if (animated)
         {
             HideAdvisor();
@@ -347,7 +350,6 @@ public sealed partial class TutorialDialog : Component
         _overlayImage.RaycastTarget = false;
         _isOverlayShowing = false;
         _dialogText = null;
-        _newPositionType = null;
         if (_currentTutorialAdvisorView is { } advisor)
         {
             Unsubscribe(advisor);
