@@ -78,6 +78,16 @@ public sealed partial class RandomPlayer
         while (opening.Contains(point) && ++tries < 20);
 
         Note($"tap the shade at {point} beside the hole {opening}");
+
+        // Every mask of the first tutorials lets its shade catch the taps beside the hole; only the advisor stands above it.
+        var tools = game.Tutorials();
+        if (!opening.Contains(point) && ActiveTutorial?.SequenceType == TutorialSequenceType.InitialSequence
+            && Raycaster.RaycastAll(point).Target is { } hit
+            && !hit.Transform.IsChildOf(mask.Transform) && !hit.Transform.IsChildOf(tools.Dialog.Transform) && !hit.Transform.IsChildOf(tools.Pointer.Transform))
+        {
+            Fail($"at {game.TutorialStep()} a tap beside the hole, at {point}, reaches '{hit.Transform}' past the shade");
+        }
+
         game.Click(point);
         game.Step(1 + _dice.Next(20));
         Check();
