@@ -17,7 +17,8 @@ namespace Quenbay.Gameplay.Features.Rewards.Chests.Views;
 /// <summary>One line of a chest's contents: the picture, how many, what it is, and the chance when it is not certain.</summary>
 public sealed class TreasureChestContentsRewardItemView : Component, ITemplated
 {
-    private const float FrameWidth = 380;
+    // Six rows side by side, as the richest chests hold, fit the popup without scrolling.
+    private const float FrameWidth = 340;
     private const float IconMaxWidth = 220;
     private const float BuildingImageMaxWidth = 300;
 
