@@ -17,7 +17,7 @@ namespace Quenbay.Testing;
 /// action it holds the game to having logged no error and thrown nothing, and now and then to letting the player back out of
 /// whatever is open, to a city that takes input again with its HUD on screen.
 /// </summary>
-public sealed class RandomPlayer(GameHarness game, int seed)
+public sealed partial class RandomPlayer(GameHarness game, int seed)
 {
     private const int JournalLength = 24;
     private const int StepsToLeave = 40;
@@ -53,6 +53,11 @@ public sealed class RandomPlayer(GameHarness game, int seed)
 
     private void Act()
     {
+        if (ActiveTutorial is not null && ActInTutorial())
+        {
+            return;
+        }
+
         var roll = _dice.Next(100);
         switch (roll)
         {
@@ -89,6 +94,7 @@ public sealed class RandomPlayer(GameHarness game, int seed)
                 var kill = _dice.Next(2) == 0;
                 Note(kill ? "kill and start again" : "quit and start again");
                 StartAgain(kill);
+                CheckTutorialGoesOn();
                 break;
             default:
                 var skipped = TimeSpan.FromSeconds(_dice.Next(1, 4 * 3600));
@@ -128,6 +134,12 @@ public sealed class RandomPlayer(GameHarness game, int seed)
     /// </summary>
     public void BackOut()
     {
+        if (ActiveTutorial is not null)
+        {
+            CheckTutorialGoesOn();
+            return;
+        }
+
         Note("back out");
         for (var step = 0; step < StepsToLeave; step++)
         {

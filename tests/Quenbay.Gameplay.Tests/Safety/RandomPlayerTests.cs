@@ -1,12 +1,14 @@
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Testing;
+using Xunit.Abstractions;
 
 namespace Quenbay.Gameplay.Tests.Safety;
 
-/// <summary>A short run of the random player; set RANDOM_PLAYER_ACTIONS for a long one.</summary>
-public sealed class RandomPlayerTests : IDisposable
+/// <summary>A short run of the random player, from a new game and from a grown city; set RANDOM_PLAYER_ACTIONS for a long one.</summary>
+public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAYER_ACTIONS"), out var count) ? count : 120;
 
@@ -19,14 +21,27 @@ public sealed class RandomPlayerTests : IDisposable
     [InlineData(true, 12)]
     public void Random_play_logs_no_error_and_every_screen_can_be_left(bool grownCity, int seed)
     {
-        _game.EnterCity();
+        // A new game starts in the tutorials' forced steps, which the player mostly follows and now and then tries to escape.
+        _game.PlaysTutorials = !grownCity;
         if (grownCity)
         {
+            _game.EnterCity();
             _game.BuildYoungCity();
             _game.DismissPopups();
         }
+        else
+        {
+            _game.EnterWorldMap();
+        }
 
-        new RandomPlayer(_game, seed).Play(Actions);
+        var player = new RandomPlayer(_game, seed);
+        player.Play(Actions);
+        output.WriteLine($"Tutorials followed: {string.Join(", ", player.TutorialsFollowed)}");
+        if (!grownCity)
+        {
+            // Even a short run plays the first tutorials through their forced steps to the last one.
+            Assert.Contains(TutorialType.Outro, player.TutorialsFollowed);
+        }
     }
 
     [Fact]
