@@ -28,9 +28,17 @@ public static class NativeHeap
 
     private const int FramesBetweenTrims = 30;
 
+    /// <summary>
+    /// Freed memory in the middle of a heap, between blocks still in use, goes back only when the heap is trimmed, and loading a
+    /// city, compiling the driver's shaders and opening popups leave such holes behind: with five full islands and every popup
+    /// seen they held about 150 MB that nobody used. So the heap is also trimmed every twenty seconds or so of frames even when
+    /// nobody asked. A trim walks every free block, which takes a few milliseconds in a heap that size, so it is not done often.
+    /// </summary>
+    private const int FramesBetweenRoutineTrims = 600;
+
     private static bool _isMissing = !OperatingSystem.IsLinux();
     private static bool _isWanted;
-    private static long _lastTrim = long.MinValue;
+    private static long? _lastTrim;
 
     /// <summary>
     /// Lets the threads share two heaps instead of one each, as every drawing thread of a software driver would otherwise
@@ -49,10 +57,13 @@ public static class NativeHeap
     /// <summary>Asks for freed memory to go back to the system soon, once a frame has room for it.</summary>
     internal static void RequestTrim() => _isWanted = true;
 
-    /// <summary>Hands freed pages back, at most every few frames, when <see cref="RequestTrim"/> has asked for it.</summary>
+    /// <summary>
+    /// Hands freed pages back, at most every few frames when <see cref="RequestTrim"/> has asked for it, and every few seconds
+    /// of frames in any case.
+    /// </summary>
     internal static void TrimIfWanted(long pass)
     {
-        if (!_isWanted || pass - _lastTrim < FramesBetweenTrims)
+        if (!IsTrimDue(pass, _lastTrim, _isWanted))
         {
             return;
         }
@@ -61,6 +72,10 @@ public static class NativeHeap
         _lastTrim = pass;
         Trim();
     }
+
+    /// <summary>Whether the frame <paramref name="pass"/> trims, after the last trim at <paramref name="lastTrim"/>, if any.</summary>
+    internal static bool IsTrimDue(long pass, long? lastTrim, bool isWanted) =>
+        lastTrim is not { } last || pass - last >= (isWanted ? FramesBetweenTrims : FramesBetweenRoutineTrims);
 
     private static void Call(Func<int> call)
     {

@@ -27,6 +27,9 @@ public sealed partial class Storage
     private readonly SaveDisk _disk;
     private readonly HashSet<string> _unreadableFiles = [];
 
+    // Kept from one save to the next, as the same texts come back each time; saves are made on the main thread only.
+    private readonly Dictionary<string, uint> _stringTable = [];
+
     /// <summary>Loads the store in the folder; without one it lives in memory only.</summary>
     public Storage(string? path)
         : this(path, SaveDisk.Real)
@@ -141,16 +144,18 @@ public sealed partial class Storage
             _disk.CreateFolderOf(filename);
             hasFolder = true;
 
-            var bytes = SaveWriter.Encode(map);
+            // Encoded straight into the file, so that a save never holds a copy of itself in memory; the digest is taken of
+            // what reached the disk.
             var temporary = Sibling(filename, TemporaryPrefix);
             using (var stream = _disk.Create(temporary))
             {
-                _disk.WriteDurably(stream, bytes);
+                _disk.WriteDurably(stream, target => new SaveWriter(target, _stringTable).SerializeObject(map));
             }
 
+            var digest = DigestOfFile(temporary);
             SetAsideIfUnreadable(filename);
             _disk.Move(temporary, filename);
-            Preferences.SetString(DigestKey(filename), Digest(bytes));
+            Preferences.SetString(DigestKey(filename), digest);
             Preferences.Save();
             return true;
         }
@@ -260,4 +265,10 @@ public sealed partial class Storage
     private static string DigestKey(string file) => PrefsPrefix + Path.GetFileNameWithoutExtension(file);
 
     private static string Digest(byte[] bytes) => Convert.ToHexString(SHA256.HashData(bytes));
+
+    private static string DigestOfFile(string file)
+    {
+        using var stream = File.OpenRead(file);
+        return Convert.ToHexString(SHA256.HashData(stream));
+    }
 }

@@ -150,6 +150,21 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_save_is_written_without_a_copy_of_itself_in_memory_and_its_digest_still_matches()
+    {
+        var storage = new Storage(Folder);
+        storage.Root[Key] = Enumerable.Range(0, 20_000).Select(number => (object?)$"building {number}").ToList();
+        storage.Save();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(storage.Save());
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 0, new FileInfo(Storage.ListSaveFiles(Folder).Single()).Length / 4);
+        Assert.Equal(HashState.Match, new Storage(Folder).HashState);
+    }
+
+    [Fact]
     public void A_small_save_file_survives_the_failure_of_any_operation()
     {
         var path = Path.Combine(Folder, "small.dat");

@@ -81,6 +81,38 @@ public sealed class SupportMenuTests : IDisposable
         Assert.False(newsletter.IsBusy);
     }
 
+    [Fact]
+    public void An_offline_sign_up_is_only_a_warning_while_a_sign_up_the_server_refuses_is_an_error()
+    {
+        SignUp();
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+        Assert.Contains(_game.Warnings, warning => warning.StartsWith("Newsletter sign-up could not reach the server", StringComparison.Ordinal));
+
+        using var server = new LoopbackServer();
+        server.On("api.php", "ALREADY_REGISTERED");
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        try
+        {
+            SignUp();
+            Assert.Contains(_game.Errors, error => error.Contains("Newsletter sign-up failed: ALREADY_REGISTERED", StringComparison.Ordinal));
+        }
+        finally
+        {
+            AppSettings.Current = new AppSettings();
+        }
+
+        void SignUp()
+        {
+            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
+            var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
+            newsletter.Submit("Mayor", "mayor@example.com");
+            _game.RunUntil(() => !newsletter.IsBusy);
+            Assert.Contains(Localization.Key("QVP_ERROR").Translate(), _game.ShownTexts());
+            _game.Click("close");
+            _game.Settle();
+        }
+    }
+
     private bool IsGiftOffered(long gold) => _game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(
         request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.ServerGift && request.Reward.Currencies.GetValue(CurrencyType.Gold) == gold);
 }

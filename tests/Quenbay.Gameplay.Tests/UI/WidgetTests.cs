@@ -57,6 +57,20 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData("English")]
     [InlineData("Arabic")]
+    public void An_arrow_between_a_price_and_its_gain_points_to_the_gain_in_either_reading_direction(string culture)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
+        Show(Row(
+            Icon().Ref(out RectTransform price), Glyph(Skin.Chevron, 28).AlongReading().Ref(out RectTransform arrow), Icon().Ref(out RectTransform gain)));
+
+        // The chevron's picture points to the right when it is not turned.
+        var pointsRight = MathF.Cos(arrow.Rotation * MathF.PI / 180) > 0;
+        Assert.Equal(gain.ScreenRect.X > price.ScreenRect.X, pointsRight);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
     public void A_timer_under_a_button_of_a_right_edge_row_stays_inside_the_row_and_over_its_neighbour(string culture)
     {
         Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);

@@ -151,6 +151,12 @@ public sealed partial class Widget(string name)
         return this;
     }
 
+    /// <summary>
+    /// Turns round, in right-to-left languages, a picture that points along the reading line of its row: the arrow from a price to
+    /// what it buys, or a button to the next page.
+    /// </summary>
+    public Widget AlongReading() => TextDirection.IsRightToLeft ? Rotate(Rect.LocalRotation + 180) : this;
+
     public Widget Scale(float scale)
     {
         Rect.LocalScale = new Vector3(scale, scale, 1);

@@ -41,7 +41,16 @@ public sealed class NewsletterManager(
         _submitRoutine = null;
         if (request.Result != HttpResult.Success || request.Text != SuccessReply)
         {
-            Log.Error($"Newsletter sign-up failed: {request.Error ?? request.Text}");
+            // A player without a network is not a fault of the game: only a server that answers wrongly is.
+            if (request.Result == HttpResult.ConnectionError)
+            {
+                Log.Warning($"Newsletter sign-up could not reach the server: {request.Error}");
+            }
+            else
+            {
+                Log.Error($"Newsletter sign-up failed: {request.Error ?? request.Text}");
+            }
+
             onError?.Invoke();
             popupManager.RequestInActiveSequence(new GenericPopupRequest("newsletter_error")
                 .SetTexts(Localization.Key("oops_something_went_wrong"), Localization.Key("QVP_ERROR"))

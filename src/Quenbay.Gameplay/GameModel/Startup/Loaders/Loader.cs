@@ -1,4 +1,5 @@
 using System.Collections;
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Screens;
@@ -109,7 +110,11 @@ public abstract class Loader : Component
 
         Scenes.Unload(loaderScene);
         Scenes.ReleaseUnusedAssets();
-        GC.Collect();
+
+        // Building the scene left the old one and the save it was read from behind; while the screen is still covered, the
+        // collector compacts what is left, and the C heap hands back what the pictures and shaders of the old scene held.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.Trim();
         IsLoading = false;
     }
 }

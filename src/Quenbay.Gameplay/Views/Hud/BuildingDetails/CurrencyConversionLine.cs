@@ -19,7 +19,7 @@ public sealed class CurrencyConversionLine : Component, ITemplated
 
     public Widget Build() =>
         Row(
-                Row(Label().Font(FontSize.Size36).Set<VorrText>(Keep).Ref(out _fromText), Icon(52).Ref(out _fromIcon), Glyph(Skin.Chevron, 28)).Gap(Space.Tiny).Ref(out _fromRoot),
+                Row(Label().Font(FontSize.Size36).Set<VorrText>(Keep).Ref(out _fromText), Icon(52).Ref(out _fromIcon), Glyph(Skin.Chevron, 28).AlongReading()).Gap(Space.Tiny).Ref(out _fromRoot),
                 Label().Font(FontSize.Size36).Style(TextStyleType.GreenGood).Set<VorrText>(Keep).Ref(out _toText),
                 Icon(52).Ref(out _toIcon))
             .Gap(Space.Tiny).Named(nameof(CurrencyConversionLine));

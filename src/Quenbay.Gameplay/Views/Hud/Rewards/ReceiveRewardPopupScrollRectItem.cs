@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.GameModel.Rewards.Views;
 using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;

@@ -32,10 +32,10 @@ public sealed partial class BuildingCollectionPopup
             .Width(520).Height(64);
         _collectionBar = bar;
         var header = Row(
-                RoundButton(Skin.Chevron, OnPreviousChapterButtonClicked, Tone.Orange, 110).Named("previous_album").Scale(-1),
+                RoundButton(Skin.Chevron, OnPreviousChapterButtonClicked, Tone.Orange, 110).Named("previous_album").Scale(-1).AlongReading(),
                 Icon(110).Ref(out _albumIcon),
                 progress,
-                RoundButton(Skin.Chevron, OnNextChapterButtonClicked, Tone.Orange, 110).Named("next_album"))
+                RoundButton(Skin.Chevron, OnNextChapterButtonClicked, Tone.Orange, 110).Named("next_album").AlongReading())
             .Gap(Space.Large);
         var body = Column(header, pages, Stack().Size(0).With(_buildingCollectionCardObjectPool = new BuildingCollectionCardObjectPool()))
             .Gap(Space.Medium).With(_canvasGroup = new CanvasGroup());

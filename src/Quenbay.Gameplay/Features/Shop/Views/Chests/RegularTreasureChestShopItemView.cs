@@ -1,5 +1,5 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Economy;

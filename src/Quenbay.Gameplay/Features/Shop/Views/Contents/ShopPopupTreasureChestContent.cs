@@ -1,6 +1,6 @@
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Ads;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Features.Shop.Views.Chests;

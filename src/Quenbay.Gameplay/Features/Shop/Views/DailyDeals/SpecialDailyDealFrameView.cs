@@ -72,7 +72,7 @@ public sealed class SpecialDailyDealFrameView : BaseDailyDealFrameView
         _icon.Sprite = GetDailyChestSprite(_specialDailyDeal?.Properties?.SpriteIdentifier ?? DailyChestType.CurrencyPack1);
     }
 
-    // The deal counts as bought only once the pack has been collected.
+    // The purchase marks the deal as bought when it grants the pack; the callback repeats that for this view.
     private void OnIAPButtonClicked(VorrStoreProduct? product) => _purchaseHandler.InitiatePurchase(product, _ => OnPurchaseClicked());
 
     private void OnIAPsChanged(VorrStoreProduct? product, VorrStoreProduct? oldPriceProduct) => UpdateVisuals();
