@@ -64,6 +64,29 @@ public sealed class BakeryTests : IDisposable
         Assert.True(pages.Length > 1);
     }
 
+    [Fact]
+    public void Sprites_of_different_densities_never_share_a_page()
+    {
+        var book = new RecipeBook();
+        foreach (var (name, density) in new[] { ("a", 2f), ("b", 1f), ("c", 2f), ("d", 1f), ("e", 4f) })
+        {
+            book.Drawing($"props/{name}", 20, 20, canvas => canvas.Clear(SKColors.Red)).Scale(density);
+        }
+
+        Publish(book);
+
+        var pages = Directory.GetFiles(Path.Combine(Content, "sprites"), "*.json").Select(path =>
+        {
+            using var index = JsonDocument.Parse(File.ReadAllText(path));
+            return index.RootElement.GetProperty("sprites").EnumerateArray()
+                .Select(sprite => (Name: sprite.GetProperty("name").GetString()!, Density: sprite.GetProperty("pixelsPerUnit").GetSingle()))
+                .ToList();
+        }).ToList();
+        Assert.All(pages, page => Assert.Single(page.Select(sprite => sprite.Density).Distinct()));
+        Assert.Equal(3, pages.Count);
+        Assert.Equal(5, pages.Sum(page => page.Count));
+    }
+
     [Theory]
     [InlineData("props/empty")]
     [InlineData("ui/huge")]

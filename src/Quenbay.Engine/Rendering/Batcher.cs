@@ -10,6 +10,13 @@ public sealed class Batcher
     private const int MaxReduction = 4;
     private const uint Untinted = 0xFFFFFFFF;
 
+    /// <summary>
+    /// From this many screen pixels to a texel on, the card samples a mipmapped texture's full size: Skia's nearest level comes
+    /// out at the full size wherever a texel covers more than half a pixel, and this leaves a little room for the rounding in
+    /// drivers' estimates.
+    /// </summary>
+    internal const float FullSizeScale = 0.49f;
+
     private static readonly ushort[] QuadIndices = [0, 1, 2, 2, 3, 0];
 
     private readonly Vector2[] _positions = new Vector2[MaxVertices];
@@ -98,6 +105,8 @@ public sealed class Batcher
         var toTarget = toWorld * View;
         var texture = fill.Texture;
         var reduction = ChooseReduction(texture, vertices, indices, toTarget);
+        var scale = LargestScale(vertices, indices, toTarget);
+        texture.NoteDrawing(scale, SampledLevel(texture, scale, reduction));
         var hasColor = fill.TryGetColor(ShaderProperty.Color, out var materialColor);
         var shading = fill.Shading;
         if (shading is Shading.AddVertexColor or Shading.AddMaterialColor)
@@ -205,6 +214,36 @@ public sealed class Batcher
         return pixels > 0 && texels > pixels ? Math.Min((int)(MathF.Log2(texels / pixels) / 2), MaxReduction) : 0;
     }
 
+    /// <summary>
+    /// Screen pixels to a texel for the first triangle, a mesh being taken as one affine piece. The level of detail that a
+    /// driver computes may take the larger of the texel steps along either axis of a pixel, or even their larger part, so the
+    /// largest part of the texel steps per pixel gives the largest scale that any driver could see.
+    /// </summary>
+    internal static float LargestScale(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, in Matrix3x2 toTarget)
+    {
+        Vertex a = vertices[indices[0]], b = vertices[indices[1]], c = vertices[indices[2]];
+        var (p, q) = (Vector2.TransformNormal(b.Position - a.Position, toTarget), Vector2.TransformNormal(c.Position - a.Position, toTarget));
+        var pixels = Vector2.Cross(p, q);
+        if (MathF.Abs(pixels) < 1e-6f)
+        {
+            return 0;
+        }
+
+        // The texel steps of one pixel, U P^-1, where U and P hold the triangle's edges in texels and in pixels.
+        var (u, v) = (b.Uv - a.Uv, c.Uv - a.Uv);
+        var step = MathF.Max(
+            MathF.Max(MathF.Abs((u.X * q.Y) - (v.X * p.Y)), MathF.Abs((v.X * p.X) - (u.X * q.X))),
+            MathF.Max(MathF.Abs((u.Y * q.Y) - (v.Y * p.Y)), MathF.Abs((v.Y * p.X) - (u.Y * q.X))));
+        return step > 0 ? MathF.Abs(pixels) / step : float.MaxValue;
+    }
+
+    /// <summary>
+    /// The finest mipmap level that a draw samples: on the graphics card the full size or a smaller one, in software the
+    /// reduction picked here.
+    /// </summary>
+    private static int SampledLevel(Texture texture, float scale, int reduction) =>
+        Graphics.Context is null ? reduction : texture.Filter == TextureFilter.Mipmapped && scale < FullSizeScale ? 1 : 0;
+
     /// <summary>Lays the mask over the sprite. It is trimmed on its own, so it is placed through the first triangle's texel mapping.</summary>
     private void DrawDyes(
         in Fill fill, Sprite mask, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, in Matrix3x2 toTarget, Color tint, int reduction)
@@ -221,6 +260,8 @@ public sealed class Batcher
         var maskToTarget = fill.Sprite!.UnitsToTexels * fromTexels * Basis(a.Position, b.Position, c.Position) * toTarget;
         Span<Vertex> corners = stackalloc Vertex[4];
         FillCorners(corners, mask.Bounds, mask.Region);
+        var scale = LargestScale(corners, QuadIndices, maskToTarget);
+        mask.Texture.NoteDrawing(scale, SampledLevel(mask.Texture, scale, reduction));
         Use(mask.Texture, Shading.Plain, reduction, DyePaints.Get(mask.Texture, red, green, blue, reduction));
         Append(corners, QuadIndices, maskToTarget, tint * a.Color);
     }

@@ -27,11 +27,26 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
 
     protected internal SKImage Image => _image ??= CreateImage();
 
+    /// <summary>The image at its full size, brought back to it first if it is held smaller.</summary>
+    internal SKImage WholeImage
+    {
+        get
+        {
+            _ = Image;
+            if (ResidentLevel > 0)
+            {
+                Sharpen();
+            }
+
+            return Image;
+        }
+    }
+
     /// <summary>A copy of the pixels in main memory; the caller disposes it.</summary>
     public SKBitmap ReadPixels()
     {
         var bitmap = new SKBitmap(PixelFormat(Width, Height));
-        Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        WholeImage.ReadPixels(bitmap.Info, bitmap.GetPixels());
         return bitmap;
     }
 
@@ -57,15 +72,64 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
 
     internal void MarkDrawn() => LastDrawnPass = Graphics.Pass;
 
-    /// <summary>A shader addressed in full-size texels that reads a copy halved <paramref name="reduction"/> times.</summary>
+    /// <summary>The most screen pixels to a texel at which anything was drawn from this texture in <see cref="ScaledPass"/>.</summary>
+    internal float LargestScale { get; private set; }
+
+    /// <summary>The finest mipmap level that the draws of <see cref="ScaledPass"/> sample, 0 being the full size.</summary>
+    internal int FinestLevel { get; private set; }
+
+    /// <summary>The last frame in which anything was drawn from this texture.</summary>
+    internal long ScaledPass { get; private set; } = -1;
+
+    /// <summary>How many times the image in memory is halved from the full size. Texel coordinates stay those of the full size.</summary>
+    protected int ResidentLevel { get; set; }
+
+    /// <summary>Notes a draw at <paramref name="scale"/> screen pixels to a texel, which samples mipmap level <paramref name="level"/>.</summary>
+    internal void NoteDrawing(float scale, int level)
+    {
+        if (ScaledPass != Graphics.Pass)
+        {
+            (ScaledPass, LargestScale, FinestLevel) = (Graphics.Pass, scale, level);
+        }
+        else
+        {
+            LargestScale = MathF.Max(LargestScale, scale);
+            FinestLevel = Math.Min(FinestLevel, level);
+        }
+
+        if (level < ResidentLevel && HasImage)
+        {
+            Sharpen();
+        }
+    }
+
+    /// <summary>Brings the image back to its full size at once, for a draw or a read that needs every texel.</summary>
+    protected virtual void Sharpen()
+    {
+    }
+
+    /// <summary>
+    /// A shader addressed in full-size texels that reads a copy halved <paramref name="reduction"/> times: the image itself if
+    /// it is held that small or smaller.
+    /// </summary>
     internal SKShader GetShader(int reduction)
     {
         if (!_shaders.TryGetValue(reduction, out var shader))
         {
-            _shaders[reduction] = shader = reduction == 0 ? CreateShader(Image, SKMatrix.Identity) : CreateReducedShader(reduction);
+            var image = Image;
+            _shaders[reduction] = shader = reduction <= ResidentLevel
+                ? CreateShader(image, ResidentLevel == 0 ? SKMatrix.Identity : ToTexels(image.Width, image.Height))
+                : CreateReducedShader(image, reduction);
         }
 
         return shader;
+    }
+
+    /// <summary>Drops the image and its paints and puts <paramref name="image"/>, halved <paramref name="level"/> times, in its place.</summary>
+    protected void Replace(SKImage image, int level)
+    {
+        Invalidate();
+        (_image, ResidentLevel) = (image, level);
     }
 
     protected internal static SKImageInfo PixelFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -88,6 +152,7 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
         _shaders.Clear();
         _image?.Dispose();
         _image = null;
+        ResidentLevel = 0;
         Version++;
     }
 
@@ -102,14 +167,16 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, matrix);
     }
 
-    private SKShader CreateReducedShader(int reduction)
+    private SKMatrix ToTexels(int width, int height) => SKMatrix.CreateScale((float)Width / width, (float)Height / height);
+
+    private SKShader CreateReducedShader(SKImage image, int reduction)
     {
         using var bitmap = new SKBitmap(PixelFormat(Math.Max(1, Width >> reduction), Math.Max(1, Height >> reduction)));
         using var pixels = bitmap.PeekPixels();
-        Image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
+        image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
         bitmap.SetImmutable();
         using var reduced = SKImage.FromBitmap(bitmap);
-        return CreateShader(reduced, SKMatrix.CreateScale((float)Width / bitmap.Width, (float)Height / bitmap.Height));
+        return CreateShader(reduced, ToTexels(bitmap.Width, bitmap.Height));
     }
 
     private byte[] Encode(SKEncodedImageFormat format, int quality)

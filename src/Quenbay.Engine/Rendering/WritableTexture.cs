@@ -53,7 +53,7 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
     public void CopyFrom(Texture source)
     {
         Resize(source.Width, source.Height);
-        source.Image.ReadPixels(Bitmap.Info, Bitmap.GetPixels());
+        source.WholeImage.ReadPixels(Bitmap.Info, Bitmap.GetPixels());
     }
 
     /// <summary>Changes the size and clears the texels.</summary>

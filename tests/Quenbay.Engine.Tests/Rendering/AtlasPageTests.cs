@@ -1,0 +1,110 @@
+using Quenbay.Engine.Rendering;
+using SkiaSharp;
+
+namespace Quenbay.Engine.Tests.Rendering;
+
+public sealed class AtlasPageTests : IDisposable
+{
+    private const int Size = 64;
+
+    private readonly HeadlessHost _host = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("pages").FullName;
+    private readonly SKSurface _screen;
+
+    public AtlasPageTests()
+    {
+        Screen.Resize(40, 20);
+        _host.ContentFolder = _folder;
+        _screen = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+        new SceneObject("Camera").Add(new Camera { OrthographicSize = 10, ClearColor = Color.Black });
+
+        // Noise, so that every halving and every offset shows.
+        var random = new Random(7);
+        using var pixels = new SKBitmap(Size, Size);
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                pixels.SetPixel(x, y, new SKColor((uint)random.Next() | 0xFF000000));
+            }
+        }
+
+        Directory.CreateDirectory(Path.Combine(_folder, "sprites"));
+        using var file = File.Create(Path.Combine(_folder, "sprites", "noise.png"));
+        pixels.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_page_drawn_small_is_held_at_half_size_with_the_same_picture_and_drawn_large_comes_back_whole()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        var renderer = Draw(page, texelsPerUnit: 6);
+        renderer.Owner.Transform.LocalScale = new Vector3(4);
+        var large = Frame();
+        renderer.Owner.Transform.LocalScale = Vector3.One;
+        var small = Frame();
+        Step(148);
+        Assert.False(page.IsHalved);
+
+        Step(2);
+        Assert.True(page.IsHalved);
+        Assert.Equal(small, Frame());
+
+        // Drawn at its full size, it is whole in that very frame, and a read of the page gives every texel.
+        renderer.Owner.Transform.LocalScale = new Vector3(4);
+        Assert.Equal(large, Frame());
+        Assert.False(page.IsHalved);
+        Step(150);
+        renderer.Owner.Transform.LocalScale = Vector3.One;
+        Step(152);
+        Assert.True(page.IsHalved);
+        using var whole = new AtlasPage("sprites/noise.png", Size, Size);
+        using var read = page.ReadPixels();
+        using var fresh = whole.ReadPixels();
+        Assert.Equal(fresh.GetPixelSpan().ToArray(), read.GetPixelSpan().ToArray());
+    }
+
+    [Fact]
+    public void A_page_drawn_large_now_and_then_stays_whole()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        var renderer = Draw(page, texelsPerUnit: 6);
+        for (var round = 0; round < 3; round++)
+        {
+            Step(100);
+            renderer.Owner.Transform.LocalScale = new Vector3(4);
+            Step(1);
+            renderer.Owner.Transform.LocalScale = Vector3.One;
+            Assert.False(page.IsHalved);
+        }
+    }
+
+    private static SpriteRenderer Draw(AtlasPage page, float texelsPerUnit) =>
+        new SceneObject("Noise").Add(new SpriteRenderer
+        {
+            Sprite = new Sprite("noise", page, new Rect(0, 0, Size, Size), new Vector2(Size / 2), texelsPerUnit),
+        });
+
+    private void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Graphics.DrawFrame(_screen.Canvas);
+        }
+    }
+
+    private byte[] Frame()
+    {
+        Graphics.DrawFrame(_screen.Canvas);
+        using var pixels = _screen.Snapshot();
+        using var bitmap = SKBitmap.FromImage(pixels);
+        return bitmap.GetPixelSpan().ToArray();
+    }
+}
