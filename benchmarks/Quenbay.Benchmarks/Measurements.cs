@@ -116,10 +116,13 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         {
             game.Step(SteadyFrames);
             var ordinary = Median([.. TimeSteadyFrames(game)]);
-            var (slowest, name, opened, failed) = OpenEveryPopup(game);
+            var (firsts, failed) = OpenEveryPopup(game);
+            var (slowest, name) = firsts is [var first, ..] ? first : (0, "");
             Figures["popup_open_frames"] = slowest / ordinary;
-            Notes.Add($"{opened} popups opened for the first time, the slowest '{name}' in {slowest:F1} ms against an ordinary " +
+            Notes.Add($"{firsts.Count} popups opened for the first time, the slowest '{name}' in {slowest:F1} ms against an ordinary " +
                 $"{ordinary:F1} ms; {failed} screen states could not be reached in a full city");
+            Notes.Add("the next slowest first openings: " + string.Join(", ", firsts.Skip(1).Take(5).Select(next =>
+                $"'{next.State}' {next.Milliseconds:F1} ms ({next.Milliseconds / ordinary:F1} frames)")));
         }
 
         Figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
@@ -290,11 +293,13 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         return Stats.Median(durations);
     }
 
-    private (double Slowest, string Name, int Opened, int Failed) OpenEveryPopup(GameHarness game)
+    /// <summary>The slowest frame of each popup's first opening, slowest first, and how many screen states could not be shown.</summary>
+    private (List<(double Milliseconds, string State)> Firsts, int Failed) OpenEveryPopup(GameHarness game)
     {
         var popups = game.Game.PopupManager;
         HashSet<Type> seen = [];
-        var (slowest, name, failed) = (0.0, "", 0);
+        List<(double Milliseconds, string State)> firsts = [];
+        var failed = 0;
         frames.ShownFrames = PopupFrames;
         var done = 0;
         foreach (var (state, show) in ScreenBook.All.CityStates)
@@ -319,14 +324,16 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             }
 
             // Only a popup's first opening builds its template and draws its pictures for the first time.
-            if (popups.TopPopupRequest is { } request && seen.Add(request.GetType()) && frames.Slowest > slowest)
+            if (popups.TopPopupRequest is { } request && seen.Add(request.GetType()))
             {
-                (slowest, name) = (frames.Slowest, state);
+                firsts.Add((frames.Slowest, state));
             }
         }
 
-        frames.ShownFrames = int.MaxValue;
+        // Nobody watches the popups close, and showing each of those frames would only take time.
         game.DismissPopups();
-        return (slowest, name, seen.Count, failed);
+        frames.ShownFrames = int.MaxValue;
+        firsts.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
+        return (firsts, failed);
     }
 }

@@ -49,8 +49,11 @@ internal static class Processes
         return Stats.Median(seconds);
     }
 
-    /// <summary>The real game's processor use at its title screen, in percent of one core: in view, and then minimised.</summary>
-    public static (double Idle, double? Minimised) ProcessorUse()
+    /// <summary>
+    /// The real game's processor use at its title screen, in percent of one core: in view, behind another window that has the
+    /// focus, and minimised. The last two need a window manager and the X tools, and are left out without them.
+    /// </summary>
+    public static (double Idle, double? Unfocused, double? Minimised) ProcessorUse()
     {
         var data = Directory.CreateTempSubdirectory("quenbay-benchmarks-cpu-").FullName;
         try
@@ -68,6 +71,8 @@ internal static class Processes
             ToWindows(process.Id, "windowactivate");
             Thread.Sleep(TimeSpan.FromSeconds(1));
             var idle = Sample(process);
+            var unfocused = SampleBehindAnotherWindow(process);
+            ToWindows(process.Id, "windowactivate");
             double? minimised = null;
             if (ToWindows(process.Id, "windowminimize"))
             {
@@ -77,7 +82,7 @@ internal static class Processes
 
             process.Kill();
             process.WaitForExit();
-            return (idle, minimised);
+            return (idle, unfocused, minimised);
         }
         finally
         {
@@ -109,6 +114,32 @@ internal static class Processes
         Thread.Sleep(Sampling);
         process.Refresh();
         return 100 * (process.TotalProcessorTime - before) / Sampling;
+    }
+
+    /// <summary>Opens a small window of the X tools over the game, gives it the focus and samples the game meanwhile.</summary>
+    private static double? SampleBehindAnotherWindow(Process game)
+    {
+        try
+        {
+            using var other = Process.Start(new ProcessStartInfo("xmessage", ["-name", "quenbay-focus", "-geometry", "+0+0", "focus"]))!;
+            try
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                using var activate = Process.Start("xdotool", ["search", "--sync", "--classname", "quenbay-focus", "windowactivate"]);
+                activate.WaitForExit();
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+                return activate.ExitCode == 0 ? Sample(game) : null;
+            }
+            finally
+            {
+                other.Kill();
+                other.WaitForExit();
+            }
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
     }
 
     /// <summary>Asks the window manager to activate or minimise the game's window, where the X tools for it are at hand.</summary>

@@ -46,7 +46,7 @@ for (var i = 0; i < args.Length; i++)
 ];
 
 double? launch = null;
-(double Idle, double? Minimised)? processor = null;
+(double Idle, double? Unfocused, double? Minimised)? processor = null;
 if (only is null or "processes")
 {
     Console.Error.WriteLine("measuring: launch to title, processor use");
@@ -84,11 +84,12 @@ foreach (var (key, what, limit) in table.Where(row => figures.ContainsKey(row.Ke
     Console.WriteLine($"{key,-24} {what,-44} {value,10:F2} {limit,8}{(value > limit ? "  over" : "")}");
 }
 
-if (launch is { } seconds && processor is var (idle, minimised))
+if (launch is { } seconds && processor is var (idle, unfocused, minimised))
 {
+    static string Percent(double? value) => value is { } known ? $"{known:F0}%" : "not measured (no window manager or X tools)";
     Console.WriteLine();
     Console.WriteLine($"launch to title screen: {seconds:F2} s");
-    Console.WriteLine($"processor use at the title screen: {idle:F0}% of one core; minimised: {(minimised is { } value2 ? $"{value2:F0}%" : "not measured (no xdotool)")}");
+    Console.WriteLine($"processor use at the title screen: {idle:F0}% of one core; out of focus: {Percent(unfocused)}; minimised: {Percent(minimised)}");
 }
 foreach (var note in measured.Notes)
 {

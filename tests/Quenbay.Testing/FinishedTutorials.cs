@@ -1,7 +1,7 @@
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
-using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Testing;

@@ -78,6 +78,16 @@ public sealed partial class RandomPlayer
         while (opening.Contains(point) && ++tries < 20);
 
         Note($"tap the shade at {point} beside the hole {opening}");
+
+        // Every mask of the first tutorials lets its shade catch the taps beside the hole; only the advisor stands above it.
+        var tools = game.Tutorials();
+        if (!opening.Contains(point) && ActiveTutorial?.SequenceType == TutorialSequenceType.InitialSequence
+            && Raycaster.RaycastAll(point).Target is { } hit
+            && !hit.Transform.IsChildOf(mask.Transform) && !hit.Transform.IsChildOf(tools.Dialog.Transform) && !hit.Transform.IsChildOf(tools.Pointer.Transform))
+        {
+            Fail($"at {game.TutorialStep()} a tap beside the hole, at {point}, reaches '{hit.Transform}' past the shade");
+        }
+
         game.Click(point);
         game.Step(1 + _dice.Next(20));
         Check();
@@ -159,8 +169,8 @@ public sealed partial class RandomPlayer
     }
 
     /// <summary>
-    /// The pointer is drawn on its target, and that target lies on the screen; the hole is as big as its target, and a tap in it
-    /// reaches what lies below rather than the shade or the advisor.
+    /// The pointer's target and the hole lie on the screen, and a tap in the hole reaches what lies below rather than the shade or
+    /// the advisor.
     /// </summary>
     private void CheckTutorialTools()
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.CityLife;
-using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
 

@@ -1,8 +1,8 @@
 using Quenbay.Gameplay.Buildings.Configuration;
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
-using Quenbay.Gameplay.Features.Rewards.Forge.Views;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Chests.Configuration;
+using Quenbay.Gameplay.Features.Forge.Views;
+using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Composition;
 
 namespace Quenbay.Gameplay.Tests.ContentRules;

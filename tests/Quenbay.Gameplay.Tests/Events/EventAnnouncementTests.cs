@@ -4,7 +4,7 @@ using Quenbay.Gameplay.Features.Events.Announcements;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Specs;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.Services;
 using Quenbay.StandIns.Events;
 using Quenbay.Testing;

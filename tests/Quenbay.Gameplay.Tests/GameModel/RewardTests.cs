@@ -3,9 +3,9 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
-using Quenbay.Gameplay.GameModel.Rewards.Views;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.GameModel;

@@ -1,5 +1,5 @@
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Chests.Views;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;

@@ -1,5 +1,5 @@
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Chests.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 

@@ -1,10 +1,10 @@
 using Quenbay.Engine.Text;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Chests.Views;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Chests.Views;
-using Quenbay.Gameplay.Features.Rewards.Forge;
-using Quenbay.Gameplay.Features.Rewards.Forge.Views;
+using Quenbay.Gameplay.Features.Forge;
+using Quenbay.Gameplay.Features.Forge.Views;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Testing;
 

@@ -1,6 +1,6 @@
 using Quenbay.Gameplay.Buildings.Forge;
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Chests.Views;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Testing;

@@ -1,6 +1,6 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
-using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
+using Quenbay.Gameplay.Features.Wheel;
+using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 

@@ -1,6 +1,6 @@
 using Quenbay.Foundation;
 using Quenbay.Foundation.Timing;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;

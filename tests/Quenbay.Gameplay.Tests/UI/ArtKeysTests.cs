@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 using Quenbay.Engine.Audio;
 using Quenbay.Engine.Rendering;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.UI.Assets;
 
 namespace Quenbay.Gameplay.Tests.UI;

@@ -1,6 +1,6 @@
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
-using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Testing.Screens;

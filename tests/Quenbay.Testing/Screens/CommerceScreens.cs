@@ -7,7 +7,7 @@ using Quenbay.Gameplay.GameModel.Speedups;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Messages;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Testing.Screens;

@@ -1,6 +1,6 @@
 using Quenbay.Gameplay.Buildings.Forge;
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Forge;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Forge;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Testing.Screens;

@@ -1,4 +1,4 @@
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Testing.Screens;

@@ -1,4 +1,4 @@
-using Quenbay.Gameplay.Features.Rewards.Forge.Views;
+using Quenbay.Gameplay.Features.Forge.Views;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.Buildings.Forge;

@@ -1,5 +1,5 @@
 using Quenbay.Foundation.Routines;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services.Attribution;

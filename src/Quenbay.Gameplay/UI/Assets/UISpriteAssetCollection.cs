@@ -1,5 +1,5 @@
 using Quenbay.Engine.Rendering;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 
 namespace Quenbay.Gameplay.UI.Assets;
 

@@ -1,3 +1,5 @@
+using System.Collections;
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.GameModel.Session;
@@ -12,7 +14,15 @@ namespace Quenbay.Gameplay.UI.Popups;
 /// <summary>What every popup window does: animate open and shut, hold the focus, report its screen name and answer the back key.</summary>
 public abstract partial class BasePopup : Component, IBackButtonReceiver, ITemplated
 {
+    /// <summary>
+    /// The longest that an opening waits, hidden, for its pictures to be decoded in the background. A page that is still
+    /// decoding after it is finished where it is first drawn.
+    /// </summary>
+    private const int MostFramesHidden = 10;
+
     private string? _lastScreenName;
+    private bool _watchingFirstDraw;
+    private Routine? _revealRoutine;
 
     /// <summary>Raised when an open or close animation ends; the argument is true for a close.</summary>
     public event Action<bool>? OpenCloseTweenerStoppedPlayingEvent;
@@ -94,10 +104,12 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         }
 
         AudioManager.PlayClip(Clip.PopupOpen);
+        WatchFirstDraw();
     }
 
     protected void CloseInternal(bool instant)
     {
+        Reveal();
         PopScreenView();
         IsOpened = false;
         SetFocus(false);
@@ -137,10 +149,69 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
 
     protected override void OnDestroy()
     {
+        StopWatchingFirstDraw();
         OpenTweener?.FinishedPlaying -= OnTweenerFinished;
         CloseTweener?.FinishedPlaying -= OnTweenerFinished;
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.BasePopup);
         PopScreenView();
+    }
+
+    // Decoding a page on the main thread as it is first drawn takes several frames' time; the popup waits for that in the
+    // background instead, its content already built and laid out, and opens once its pages can be drawn.
+    private void WatchFirstDraw()
+    {
+        if (!_watchingFirstDraw && Graphics.Context is not null)
+        {
+            _watchingFirstDraw = true;
+            Graphics.Preparing += HoldUntilPicturesDecoded;
+        }
+    }
+
+    private void StopWatchingFirstDraw()
+    {
+        if (_watchingFirstDraw)
+        {
+            _watchingFirstDraw = false;
+            Graphics.Preparing -= HoldUntilPicturesDecoded;
+        }
+    }
+
+    private void HoldUntilPicturesDecoded()
+    {
+        StopWatchingFirstDraw();
+        if (!IsOpen || IsClosing || _revealRoutine is not null || PopupPictures.DecodeMissing(Owner) is not [_, ..] decoding)
+        {
+            return;
+        }
+
+        _group.Alpha = 0;
+        OpenTweener?.StopAndReset(resetToEnd: false);
+        _revealRoutine = StartRoutine(RevealWhenDecoded(decoding));
+    }
+
+    private IEnumerator RevealWhenDecoded(List<Task<bool>> decoding)
+    {
+        var frames = 0;
+        while (frames++ < MostFramesHidden && !decoding.TrueForAll(task => task.IsCompleted))
+        {
+            yield return null;
+        }
+
+        // A decoded page is uploaded as the next frame begins; the popup is drawn in the frame after, on its own.
+        yield return null;
+        _revealRoutine = null;
+        Reveal();
+        if (OpenTweener is not null && IsOpen && !IsClosing)
+        {
+            OpenTweener.PlayFromStart();
+        }
+    }
+
+    private void Reveal()
+    {
+        StopRoutine(_revealRoutine);
+        _revealRoutine = null;
+        _group.Alpha = 1;
     }
 
     private void CloseIfOpen()

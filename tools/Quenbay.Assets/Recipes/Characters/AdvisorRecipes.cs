@@ -14,28 +14,16 @@ internal sealed class AdvisorRecipes : IRecipeSet
 
     public void Define(RecipeBook book)
     {
-        book.Icon("characters/advisor", () => Face(() => Advisor(cheer: false), turn: 12), Size);
-        book.Icon("characters/advisor_cheering", () => Face(() => Advisor(cheer: true), turn: 12), Size);
+        book.Icon("characters/advisor", () => Face(Advisor, turn: 12), Size);
     }
 
-    private static void Advisor(bool cheer)
+    private static void Advisor()
     {
         Body();
-        Head(cheer);
-        if (cheer)
-        {
-            // One arm raised in a wave, the plans tucked under the other.
-            Rod(new(9, 0, -6), new(16, 1, 8), 2.6f, Jacket, endRadius: 2.4f);
-            Ball(17, 1.5f, 10.5f, 2.8f, Skin);
-            At(-11, 4, -18, MenuIcons.Clipboard, scale: .42f, roll: -14);
-        }
-        else
-        {
-            Rod(new(9, 0, -6), new(8, 5, -16), 2.6f, Jacket, endRadius: 2.4f);
-            At(3, 7, -24, MenuIcons.Clipboard, scale: .5f, roll: 8);
-            Ball(8, 8.4f, -16, 2.8f, Skin);
-        }
-
+        Head(cheer: false);
+        Rod(new(9, 0, -6), new(8, 5, -16), 2.6f, Jacket, endRadius: 2.4f);
+        At(3, 7, -24, MenuIcons.Clipboard, scale: .5f, roll: 8);
+        Ball(8, 8.4f, -16, 2.8f, Skin);
         Rod(new(-9, 0, -6), new(-9.5f, 3, -18), 2.6f, Jacket, endRadius: 2.4f);
         Ball(-9.6f, 3.8f, -19.6f, 2.7f, Skin);
     }

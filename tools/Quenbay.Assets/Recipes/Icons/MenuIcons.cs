@@ -29,7 +29,6 @@ internal sealed class MenuIcons : IRecipeSet
         book.Facing("bell", Bell);
         book.Facing("mail", Envelope);
         book.Facing("calendar", Calendar);
-        book.Facing("trophy", Trophy, turn: 0, size: 256);
         book.Facing("crown", Crown, turn: 0, size: 256);
         book.Facing("balloon", Balloon);
         book.Standing("water_bucket", WaterBucket);
@@ -207,14 +206,6 @@ internal sealed class MenuIcons : IRecipeSet
         Box(0, .2f, 5, 28.6f, 4.6f, 9, Candy(Red), bevel: 1.6f);
         Along(-7, 1.5f, 7, 1.5f, 2, _ => Stroke(1, 1.5f, Silver, (0, 11), (0, 16)));
         FacetedStar(0, 2, -5, 8, Gold);
-    }
-
-    internal static void Trophy()
-    {
-        Box(0, 0, -17, 17, 13, 5, DarkWood, bevel: 1);
-        Lathe(0, 0, 0, Gold, [(6, -12), (2.2f, -9), (2.2f, -4), (8, 0), (10.5f, 7), (11, 15), (9.6f, 15), (0, 10)]);
-        Along(-11, 0, 11, 0, 2, _ => Ring(0, 0, 7, 4.8f, 1.4f, Gold));
-        FacetedStar(0, 10, 7.5f, 4.6f, Paper);
     }
 
     internal static void Crown()

@@ -29,7 +29,6 @@ internal sealed class StatIcons : IRecipeSet
         book.Standing("community", TownHall);
         book.Standing("decoration", () => Plot(Lawn, () => Tree(0, 0, .95f, Foliage.Blossom)));
         book.Standing("landmark", Obelisk);
-        book.Facing("special", () => Plaque(Candy(Pink), Star(4, 17, 6)), turn: 6);
         book.Standing("surface_grass", () => Plot(Lawn, () => Bush(0, 0, 7, Yellow)));
         book.Standing("surface_sand", () => Plot(0xf0b866, () => Cactus(0, 0)));
         book.Standing("surface_beach", () => Plot(Sand, () => Parasol(0, 0, Red, table: false)));

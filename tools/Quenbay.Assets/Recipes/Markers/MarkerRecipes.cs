@@ -18,7 +18,6 @@ internal sealed class MarkerRecipes : IRecipeSet
     {
         book.Drawing("tiles/diamond", DiamondWidth, DiamondHeight, canvas => Fill(canvas, Diamond(2), SKColors.White)).Scale(CellScale);
         book.Drawing("tiles/soft_diamond", DiamondWidth, DiamondHeight, canvas => Fill(canvas, Diamond(18), SKColors.White, blur: 7)).Scale(CellScale);
-        book.Drawing("tiles/footprint", DiamondWidth, DiamondHeight, Footprint).Scale(CellScale);
         book.Drawing("tiles/arrow", 128, 80, GroundArrow).Scale(2);
         book.Drawing("tiles/bubble", 144, 176, canvas => Bubble(canvas, Navy));
         book.Drawing("tiles/bubble_alert", 144, 176, canvas => Bubble(canvas, new SKColor(0xffe83e38)));
@@ -38,12 +37,6 @@ internal sealed class MarkerRecipes : IRecipeSet
 
     private static SKPath Diamond(float inset) =>
         Path($"M200 {inset}L{DiamondWidth - inset * 2} 100L200 {DiamondHeight - inset}L{inset * 2} 100Z");
-
-    private static void Footprint(SKCanvas canvas)
-    {
-        Fill(canvas, Diamond(4), SKColors.White.WithAlpha(150));
-        Stroke(canvas, Diamond(4), SKColors.White, 6);
-    }
 
     // Lies on the ground and points to the upper right.
     private static void GroundArrow(SKCanvas canvas)

@@ -4,8 +4,8 @@ using static Quenbay.Assets.Recipes.Skins.Brush;
 namespace Quenbay.Assets.Recipes.Wheels;
 
 /// <summary>
-/// The wheels of fortune in parts: a rim with pegs and lamps, a slice that the game tints and turns into place, the hub, the arrow
-/// that the pegs kick and the stand; and each wheel whole, for the button and the announcements.
+/// The wheel of fortune in parts: a rim with pegs and lamps, a slice that the game tints and turns into place, the hub and the
+/// arrow that the pegs kick.
 /// </summary>
 internal sealed class WheelRecipes : IRecipeSet
 {
@@ -16,31 +16,9 @@ internal sealed class WheelRecipes : IRecipeSet
     private const int Slices = 12;
     private const int Lamps = 24;
 
-    // Gold and blue for the everyday wheel; candy red and white for the presents event.
-    private static readonly (string Name, ToneShades Rim, ToneShades Band, uint[] Slices)[] Looks =
-    [
-        ("fortune", ToneShades.Of(Tone.Orange), ToneShades.Of(Tone.Blue),
-            [0xFF6B5E, 0xFFD24A, 0x4CC6F5, 0x8CE04A, 0xB27CF5, 0xFF9A3C, 0x3FD6C0, 0xFF84B8, 0x6F8CFF, 0xFFE27A, 0x5FDB8E, 0xFF7F6A]),
-        ("presents", ToneShades.Of(Tone.Red), ToneShades.Of(Tone.Green),
-            [0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4, 0xE8413C, 0xFFF4E4, 0x3FB548, 0xFFF4E4]),
-    ];
-
     public void Define(RecipeBook book)
     {
-        foreach (var (name, rim, band, colors) in Looks)
-        {
-            book.Drawing($"wheels/{name}_rim", Side, Side, canvas => Rim(canvas, rim, band));
-            book.Drawing($"wheels/{name}", Side, Side, canvas =>
-            {
-                for (var i = 0; i < Slices; i++)
-                {
-                    Slice(canvas, colors[i], i * 360f / Slices);
-                }
-
-                Rim(canvas, rim, band);
-                Hub(canvas, rim);
-            });
-        }
+        book.Drawing("wheels/fortune_rim", Side, Side, canvas => Rim(canvas, ToneShades.Of(Tone.Orange), ToneShades.Of(Tone.Blue)));
 
         // The apex is the pivot, so that a slice turns about the wheel's centre; slice 0 points straight up.
         book.Drawing("wheels/slice", Side, Side / 2 + 8, canvas => Slice(canvas, PureWhite, 0)).Pivot(Centre, 8);
@@ -50,8 +28,6 @@ internal sealed class WheelRecipes : IRecipeSet
             Hub(canvas, ToneShades.Of(Tone.Orange));
         });
         book.Drawing("wheels/arrow", 120, 150, Arrow).Pivot(60, 112);
-        // The pivot is the top of the legs, where the wheel's axle rests.
-        book.Drawing("wheels/stand", 420, 220, Stand).Pivot(210, 200);
         book.Drawing("wheels/lamp_on", 48, 48, canvas => Lamp(canvas, 24, 24, on: true));
         book.Drawing("wheels/lamp_off", 48, 48, canvas => Lamp(canvas, 24, 24, on: false));
     }
@@ -81,7 +57,11 @@ internal sealed class WheelRecipes : IRecipeSet
     private static void Rim(SKCanvas canvas, ToneShades rim, ToneShades band)
     {
         var outer = new SKRect(Centre - RimOuter, Centre - RimOuter, Centre + RimOuter, Centre + RimOuter);
-        canvas.DrawCircle(Centre, Centre + 6, RimOuter, Flat(Night, .3f).Blurred(6).Stroked(RimOuter - RimInner));
+
+        // A soft shade just round the rim, centred because the rim turns with the slices. It stays inside the picture, whose edge
+        // lies a few pixels beyond the rim: a wider one was cut off straight at the four sides and showed as a square behind the
+        // wheel that turned with it.
+        canvas.DrawCircle(Centre, Centre, ((RimOuter + RimInner) / 2) + 4, Flat(Night, .3f).Blurred(3).Stroked(RimOuter - RimInner));
         using var ring = new SKPaint
         {
             IsAntialias = true,
@@ -152,19 +132,6 @@ internal sealed class WheelRecipes : IRecipeSet
         canvas.DrawCircle(60, 38, 15, Flat(gold.Line));
         canvas.DrawCircle(60, 38, 11, Fade(new SKRect(0, 27, 0, 49), gold.Top, gold.Lip));
         canvas.DrawCircle(56, 34, 3.5f, Flat(PureWhite, .8f));
-    }
-
-    private static void Stand(SKCanvas canvas)
-    {
-        var wood = ToneShades.Of(Tone.Purple);
-        using var legs = Shape((190, 20), (230, 20), (310, 190), (266, 190), (210, 62), (154, 190), (110, 190));
-        canvas.DrawPath(legs, Flat(wood.Line).Stroked(10));
-        canvas.DrawPath(legs, Fade(legs.Bounds, wood.Top, wood.Lip));
-        var foot = new SKRect(70, 176, 350, 214);
-        canvas.Round(foot.Lowered(4), 18, Flat(Night, .35f).Blurred(4));
-        canvas.Round(foot, 18, Flat(wood.Line));
-        canvas.Round(foot.Inside(5), 14, Fade(foot, wood.Top, wood.Bottom));
-        canvas.Round(new SKRect(90, 184, 330, 194), 5, Flat(PureWhite, .3f));
     }
 
     private static SKPath Star(float x, float y, int points, float outer, float inner) => Shape(

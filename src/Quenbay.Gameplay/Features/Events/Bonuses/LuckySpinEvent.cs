@@ -1,7 +1,7 @@
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Specs;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Wheel;
 
 namespace Quenbay.Gameplay.Features.Events.Bonuses;
 

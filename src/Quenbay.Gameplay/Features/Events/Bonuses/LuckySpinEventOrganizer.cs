@@ -1,7 +1,7 @@
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Specs;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.UI.Translation;
 

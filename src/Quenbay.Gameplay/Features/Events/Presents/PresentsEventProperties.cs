@@ -1,6 +1,6 @@
 using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.Events.Milestones;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 

@@ -1,8 +1,8 @@
 using Quenbay.Gameplay.Features.CardPacks;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.Features.Quests.Story;
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.World.Islands;

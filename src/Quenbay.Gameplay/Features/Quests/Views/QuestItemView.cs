@@ -8,7 +8,7 @@ using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Quests.Views;

@@ -1,7 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;

@@ -1,12 +1,11 @@
-using System.Runtime.CompilerServices;
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.UI.Screens;
-using Quenbay.Gameplay.Views.Hud.Money;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Flights;

@@ -6,7 +6,6 @@ using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
-using Quenbay.Gameplay.Views.Hud.Money;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Messages;

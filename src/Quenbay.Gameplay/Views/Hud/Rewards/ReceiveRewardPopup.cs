@@ -9,7 +9,6 @@ using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Rewards;
-using Quenbay.Gameplay.GameModel.Rewards.Views;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;

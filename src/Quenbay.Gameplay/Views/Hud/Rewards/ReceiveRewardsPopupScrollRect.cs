@@ -1,7 +1,6 @@
 using System.Collections;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
-using Quenbay.Gameplay.GameModel.Rewards.Views;
 using Quenbay.Gameplay.UI.Scroll.Rewards;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;

@@ -9,7 +9,7 @@ namespace Quenbay.Gameplay.Views.Hud.Stats;
 public abstract class HUDCityStatsBar : Component
 {
     private readonly List<Tweener> _enabledTooltipTweeners = [];
-    private float _closeTooltipDelay = 10;
+    private readonly float _closeTooltipDelay = 10;
     private Routine? _closeTooltipRoutine;
     private Tweener? _activeTooltipTweener;
 
@@ -25,12 +25,6 @@ public abstract class HUDCityStatsBar : Component
     protected Tweener ValueTooltipTweener { get; set; } = null!;
 
     protected IList<Tweener> EnabledTooltipTweeners => _enabledTooltipTweeners;
-
-    public float CloseTooltipDelay
-    {
-        get => _closeTooltipDelay;
-        init => _closeTooltipDelay = value;
-    }
 
     public void Initialize(bool descriptionTooltip, bool valueTooltip)
     {

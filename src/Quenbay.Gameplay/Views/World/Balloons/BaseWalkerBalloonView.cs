@@ -5,7 +5,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Plings;

@@ -11,7 +11,7 @@ using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Tweens;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.World.Construction;
 using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.Views.World.Islands;

@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Money;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

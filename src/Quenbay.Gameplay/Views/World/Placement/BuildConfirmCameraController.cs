@@ -6,13 +6,11 @@ namespace Quenbay.Gameplay.Views.World.Placement;
 /// <summary>Scrolls the camera while the player drags a building near an edge of the screen, faster the nearer it is.</summary>
 public sealed class BuildConfirmCameraController : Component
 {
-    private float _areaPercentage = 0.25f;
+    // The share of the screen at each edge that scrolls.
+    private readonly float _areaPercentage = 0.25f;
     private float _velocity = 1;
     private BuildingBuilderView? _buildingBuilderView;
     private IslandGroupCameraOperatorView? _cameraOperatorView;
-
-    /// <summary>The share of the screen at each edge that scrolls.</summary>
-    public float AreaPercentage { get => _areaPercentage; set => _areaPercentage = value; }
 
     /// <summary>World units a frame at the very edge.</summary>
     public float Velocity { get => _velocity; set => _velocity = value; }

@@ -12,7 +12,7 @@ using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Tweens;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Cameras;
 using Quenbay.Gameplay.Views.World.Grids;

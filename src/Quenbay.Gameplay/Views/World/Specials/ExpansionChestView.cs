@@ -9,7 +9,7 @@ using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Flipbooks;
 using Quenbay.Gameplay.UI.Tweens;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Plings;

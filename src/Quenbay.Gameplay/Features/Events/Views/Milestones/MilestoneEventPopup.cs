@@ -52,8 +52,6 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
     /// <summary>The currency bars that count the event's own currencies.</summary>
     protected abstract IReadOnlyList<PopupCurrencyBarsCurrencyBarView> EventCurrencyBars { get; }
 
-    protected PopupCurrencyBarsCurrencyBarView GoldCurrencyBars => _goldCurrencyBars;
-
     protected GameState GameState => _gameState;
 
     protected abstract IReadOnlyList<EventMilestoneProperties> MilestoneProperties(Model model);

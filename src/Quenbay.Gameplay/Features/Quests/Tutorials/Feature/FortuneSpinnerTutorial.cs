@@ -1,5 +1,5 @@
 using Quenbay.Foundation.Saving;
-using Quenbay.Gameplay.Features.Rewards.Wheel;
+using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Popups;

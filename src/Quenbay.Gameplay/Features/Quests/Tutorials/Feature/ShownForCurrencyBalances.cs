@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quenbay.Foundation.Saving;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Feature;

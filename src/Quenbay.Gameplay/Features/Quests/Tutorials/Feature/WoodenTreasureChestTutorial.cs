@@ -1,5 +1,5 @@
 using Quenbay.Foundation.Saving;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 
@@ -7,14 +7,14 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 public sealed class WoodenTreasureChestTutorial(StorageDictionary storage, TutorialDependencies tutorialDependencies)
     : TreasureChestTutorial(storage, TutorialType.FreeTreasureChest, tutorialDependencies)
 {
-    public override bool CanBegin => base.CanBegin && TreasureChestManager.CanOpenChest(Rewards.Chests.TreasureChestType.Wooden);
+    public override bool CanBegin => base.CanBegin && TreasureChestManager.CanOpenChest(Chests.TreasureChestType.Wooden);
 
     protected override TreasureChestType? GetOpenableTreasureChestType() =>
-        TreasureChestManager.CanOpenChest(Rewards.Chests.TreasureChestType.Wooden) ? Rewards.Chests.TreasureChestType.Wooden : null;
+        TreasureChestManager.CanOpenChest(Chests.TreasureChestType.Wooden) ? Chests.TreasureChestType.Wooden : null;
 
     protected override void OnChestOpenableChanged(TreasureChestType treasureChestType)
     {
-        if (!TreasureChestManager.CanOpenChest(Rewards.Chests.TreasureChestType.Wooden))
+        if (!TreasureChestManager.CanOpenChest(Chests.TreasureChestType.Wooden))
         {
             Stop();
         }

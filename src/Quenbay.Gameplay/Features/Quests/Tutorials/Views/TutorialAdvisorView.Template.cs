@@ -4,7 +4,7 @@ using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;

@@ -3,7 +3,7 @@ using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
-using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.Flights;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 

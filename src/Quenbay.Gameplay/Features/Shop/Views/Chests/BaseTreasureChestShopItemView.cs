@@ -1,8 +1,8 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Chests.Configuration;
 using Quenbay.Gameplay.Features.Events.Presents;
-using Quenbay.Gameplay.Features.Rewards.Chests;
-using Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Features.Shop.Views.Frames;

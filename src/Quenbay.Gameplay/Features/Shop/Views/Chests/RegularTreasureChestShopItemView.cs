@@ -1,5 +1,5 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -20,7 +20,7 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Chests;
 /// <summary>A paid chest: bought with money, or opened with the keys that the player owns.</summary>
 public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItemView
 {
-    private const string BuyChestConfirmScreen = "buy_chest_confirm";
+    private const string BuyChestConfirmScreen = ScreenView.BuyChestConfirm;
 
     private VorrText _iapPriceText = null!;
     private VorrButton _keyButton = null!;

@@ -1,6 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Ads;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;

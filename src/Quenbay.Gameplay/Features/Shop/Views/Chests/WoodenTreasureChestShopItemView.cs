@@ -1,5 +1,5 @@
 using Quenbay.Gameplay.Features.Ads;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.UI.Popups;

@@ -1,6 +1,6 @@
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Ads;
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Features.Shop.Views.Chests;
@@ -29,7 +29,7 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     public override ShopCurrencyBarType CurrencyBarType => ShopCurrencyBarType.Keys;
 
     public override Widget Build() =>
-        Page("shop_chests", Scroller(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium), vertical: false));
+        Page("shop_chests", CentredScrollRow(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium)));
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {

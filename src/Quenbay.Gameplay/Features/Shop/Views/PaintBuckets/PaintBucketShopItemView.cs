@@ -10,6 +10,7 @@ using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;
 using Quenbay.Gameplay.Views.Hud.Dyeing;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Money;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

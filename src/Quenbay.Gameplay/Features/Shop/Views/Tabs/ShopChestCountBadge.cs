@@ -1,4 +1,4 @@
-using Quenbay.Gameplay.Features.Rewards.Chests;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.UI.Widgets;
 

@@ -1,6 +1,6 @@
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Quests.Chapters;
-using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.GameModel.Progress;
 

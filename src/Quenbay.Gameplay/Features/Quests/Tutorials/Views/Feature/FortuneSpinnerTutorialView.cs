@@ -1,6 +1,6 @@
-using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
-using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.UI.Translation;
 using State = Quenbay.Gameplay.Features.Quests.Tutorials.Feature.FortuneSpinnerTutorialState;
 

@@ -1,6 +1,6 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
-using Quenbay.Gameplay.Features.Rewards.Chests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;

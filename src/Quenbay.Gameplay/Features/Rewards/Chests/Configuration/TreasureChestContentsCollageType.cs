@@ -1,7 +1,0 @@
-namespace Quenbay.Gameplay.Features.Rewards.Chests.Configuration;
-
-/// <summary>The picture that stands for an item paying one of several currencies in a chest's odds list.</summary>
-public enum TreasureChestContentsCollageType
-{
-    Keys = 0,
-}

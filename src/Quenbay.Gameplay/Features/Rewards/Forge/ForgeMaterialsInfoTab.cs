@@ -1,9 +1,0 @@
-namespace Quenbay.Gameplay.Features.Rewards.Forge;
-
-/// <summary>The pages of the forge materials popup.</summary>
-public enum ForgeMaterialsInfoTab
-{
-    Wallet = 0,
-    Trade = 1,
-    Collect = 2,
-}

@@ -1,7 +1,0 @@
-using Quenbay.Gameplay.Features.Rewards.Wheel.Views;
-using Quenbay.Gameplay.UI.Popups;
-
-namespace Quenbay.Gameplay.Features.Rewards.Wheel;
-
-/// <summary>Opens the wheel of fortune.</summary>
-public sealed class WheelOfFortunePopupRequest() : PopupRequest(typeof(WheelOfFortunePopup), hiddenHudRegions: HUDRegionFlags.All);

@@ -1,0 +1,82 @@
+using System.Collections;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Audio;
+using Quenbay.Gameplay.UI.Gradients;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Wheel.Views;
+
+/// <summary>A reward that the last spin yielded, with the button that takes it.</summary>
+public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
+{
+    private Image _currencyIcon = null!;
+    private VorrText _currencyAmountLabel = null!;
+    private Tweener _collectTweener = null!;
+    private Routine? _tweenStart;
+
+    public event Action<WheelOfFortuneReward>? CollectClickedEvent;
+
+    public WheelOfFortuneReward? Reward { get; private set; }
+
+    public Widget Build()
+    {
+        var card = Paper(
+                Portrait(
+                    FrameGradientType.Yellow,
+                    Icon(190).On(TextAnchor.MiddleCenter, 0, 30).Ref(out _currencyIcon),
+                    Title().Points(72).Ref(out _currencyAmountLabel).At(TextAnchor.LowerCenter, 0, Space.Small))
+                    .Size(320, 300),
+                GreenButton("collect", OnCollectClicked).Named("CollectReward").Width(320))
+            .Gap(Space.Small);
+        _collectTweener = Motion.Throb(card.Rect);
+        card.Owner.Add(_collectTweener);
+        return card;
+    }
+
+    public void Init(WheelOfFortuneReward reward)
+    {
+        Reward = reward;
+        _currencyAmountLabel.LocalizedString = Localization.Integer(reward.Reward.Value);
+        var type = reward.Reward.ToCurrencyType();
+        if (CurrencySpriteAssetCollection.GetAsset(type) is { } settings)
+        {
+            _currencyIcon.Sprite = settings.MediumSprite;
+        }
+        else
+        {
+            Log.Warning($"Missing currency icon switch case for '{type}'");
+        }
+
+        _tweenStart = StartRoutine(StartTween(Transform.SiblingIndex / 2));
+    }
+
+    public void OnCollectClicked()
+    {
+        if (Reward is { } reward)
+        {
+            CollectClickedEvent?.Invoke(reward);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_tweenStart is not null)
+        {
+            StopRoutine(_tweenStart);
+        }
+
+        base.OnDestroy();
+    }
+
+    private IEnumerator StartTween(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        _collectTweener.Play();
+        _tweenStart = null;
+    }
+}

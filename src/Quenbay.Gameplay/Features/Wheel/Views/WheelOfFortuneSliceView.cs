@@ -1,0 +1,131 @@
+using System.Collections;
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
+using Quenbay.Gameplay.Views.Hud.Flights;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Features.Wheel.Views;
+
+/// <summary>One slice of the wheel: its colour, the reward's picture and amount, and the shade that darkens a slice not won.</summary>
+public sealed class WheelOfFortuneSliceView : Component, ITemplated
+{
+    /// <summary>The wedge's size in the baked sprite, and where its point lies.</summary>
+    public const float Width = 600;
+    public const float Height = 308;
+    public const float ApexFromBottom = 8;
+
+    private readonly CurrencyAnimationSource _currencyAnimationSource = new(CurrencyAnimPositionType.RawPosition);
+    private Image _background = null!;
+    private VorrText _textLabel = null!;
+    private Image _icon = null!;
+    private Image _overlay = null!;
+    private Tweener _refreshTweener = null!;
+    private Currency _pendingReward;
+    private Routine? _refresh;
+
+    /// <summary>Half the refresh animation: when the new reward shows.</summary>
+    public float RefreshTime => _refreshTweener.AnimationTime / 2;
+
+    public Widget Build()
+    {
+        var content = Column(Icon(92).Ref(out _icon), Title().Points(44).Ref(out _textLabel))
+            .Gap(-Space.Small).Align(TextAnchor.MiddleCenter).Size(150, 170).At(TextAnchor.UpperCenter, 0, -46);
+        _refreshTweener = content.Owner.Add(new Tweener(
+            new TransformScaleTweenerTrack(content.Rect, Vector3.One, new Vector3(0, 0, 1)) { Duration = 0.25f, Curve = Curve.EaseIn },
+            new TransformScaleTweenerTrack(content.Rect, new Vector3(0, 0, 1), Vector3.One) { Duration = 0.25f, Delay = 0.25f, Curve = Curve.Overshoot }));
+        var slice = Stack(
+                Picture("wheels/slice", Width, Height).Stretch().Ref(out _background),
+                content.With(_currencyAnimationSource),
+                Picture("wheels/slice", Width, Height).Stretch().Tint(Palette.Navy.WithAlpha(0.55f)).Ref(out _overlay))
+            .Size(Width, Height);
+        return slice;
+    }
+
+    public void Init(Currency reward, bool playRefreshTweener)
+    {
+        StopRefresh();
+        if (playRefreshTweener)
+        {
+            UpdateOverlay(true);
+            _pendingReward = reward;
+            _refreshTweener.PlayIfStopped();
+            _refresh = StartRoutine(RefreshRoutine());
+        }
+        else
+        {
+            _refreshTweener.StopAndReset();
+            UpdateReward(reward);
+            UpdateOverlay(false);
+        }
+    }
+
+    /// <summary>The reward that the slice shows now.</summary>
+    public Currency ShownReward { get; private set; }
+
+    public void UpdateReward(Currency reward)
+    {
+        ShownReward = reward;
+        _textLabel.LocalizedString = Localization.Integer(reward.Value);
+
+        // A slice is narrow near the hub, so long amounts are set smaller.
+        var scale = reward.Value switch
+        {
+            >= 10_000 => 0.6f,
+            >= 1_000 => 0.78f,
+            _ => 1f,
+        };
+        _textLabel.Transform.LocalScale = new Vector3(scale, scale, 1);
+        _textLabel.Transform.LocalRotation = 90;
+        _icon.Enabled = true;
+        var type = reward.ToCurrencyType();
+        _icon.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(type);
+        _background.Color = SliceColor(type);
+    }
+
+    public void UpdateOverlay(bool show) => _overlay.Enabled = show;
+
+    protected override void OnStart() => _currencyAnimationSource.Initialize(this);
+
+    protected override void OnDestroy()
+    {
+        StopRefresh();
+        base.OnDestroy();
+    }
+
+    private static Color SliceColor(CurrencyType type) => type switch
+    {
+        CurrencyType.Cash => Tone.Green.Top(),
+        CurrencyType.Gold => Tone.Orange.Top(),
+        CurrencyType.XP => Tone.Blue.Top(),
+        CurrencyType.Token => Tone.Red.Top(),
+        CurrencyType.SilverOre or CurrencyType.SilverNugget or CurrencyType.SilverKey => Color.Hex(0xC8D8EC),
+        CurrencyType.GoldOre or CurrencyType.GoldNugget or CurrencyType.GoldKey => Color.Hex(0xFFE08A),
+        CurrencyType.DiamondOre or CurrencyType.DiamondNugget or CurrencyType.DiamondKey => Tone.Purple.Top(),
+        CurrencyType.Present or CurrencyType.Ticket => Color.Hex(0xFF9AB8),
+        _ => Palette.Paper,
+    };
+
+    private IEnumerator RefreshRoutine()
+    {
+        yield return new WaitForSeconds(RefreshTime);
+        UpdateReward(_pendingReward);
+        yield return new WaitForSeconds(RefreshTime);
+        UpdateOverlay(false);
+        _refresh = null;
+    }
+
+    private void StopRefresh()
+    {
+        if (_refresh is not null)
+        {
+            StopRoutine(_refresh);
+            _refresh = null;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Gameplay.UI.Audio;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Money;
+using static Quenbay.Gameplay.UI.Theme.Ui;
+
+namespace Quenbay.Gameplay.Views.Hud.Messages;
+
+/// <summary>The time left of a process, with one button that halves it for a video and one that ends it for gold.</summary>
+public sealed class UpspeedableProcessView : Component, ITemplated
+{
+    private CurrencyView _speedupCost = null!;
+    private VorrText _timeLeftText = null!;
+    private WatchVideoButton _watchVideoButton = null!;
+    private UpspeedableProcess? _upspeedableProcess;
+    private Action? _onFinishedCallback;
+
+    public bool UseShortTimeSpan { get; init; }
+
+    public VorrText VideoButtonText => _watchVideoButton.Text;
+
+    private RestartableRoutine TimerRoutine => field ??= new RestartableRoutine(this, FollowProcess);
+
+    public void Initialize(UpspeedableProcess process, Action? onFinishedCallback, PopupManager popupManager)
+    {
+        Deinitialize();
+        _upspeedableProcess = process;
+        _onFinishedCallback = onFinishedCallback;
+        _watchVideoButton.Initialize(process.VideoAdsManager, popupManager, () => _upspeedableProcess?.HalveTimeWithVideo());
+        _watchVideoButton.Show();
+        if (IsActiveAndEnabled)
+        {
+            TimerRoutine.StartRoutine();
+        }
+    }
+
+    public void Deinitialize()
+    {
+        _upspeedableProcess = null;
+        _onFinishedCallback = null;
+        _watchVideoButton.Hide();
+        TimerRoutine.StopRoutine();
+    }
+
+    public Widget Build() =>
+        Column(
+            TimerPill().Ref(out _timeLeftText),
+            Row(
+                Embed(_watchVideoButton = new WatchVideoButton("halve_time")).Height(170),
+                Button(ButtonStyleType.Large_Rectangle_Yellow, OnSpeedupClicked, Label("finish_now"), CurrencyView.On(Price(), out _speedupCost))
+                    .Named("Speedup").Height(170)));
+
+    protected override void OnEnable()
+    {
+        if (_upspeedableProcess is not null)
+        {
+            TimerRoutine.StartRoutine();
+        }
+    }
+
+    private void OnSpeedupClicked()
+    {
+        if (_upspeedableProcess?.TrySpeedupWithCurrency() == true)
+        {
+            AudioManager.PlayClip(Clip.Speedup);
+            _onFinishedCallback?.Invoke();
+        }
+    }
+
+    private IEnumerator FollowProcess()
+    {
+        while (_upspeedableProcess is { HasRemainingTime: true } process)
+        {
+            var timeLeft = TimeSpan.FromSeconds(Math.Round(process.RemainingTimeSeconds));
+            _speedupCost.Initialize(process.UpspeedCost);
+            _timeLeftText.LocalizedString = UseShortTimeSpan
+                ? Localization.ShortTimeSpan(timeLeft)
+                : Localization.TimeSpan(timeLeft, hideSecondPartWhenZero: true);
+            _watchVideoButton.Interactable = process.CanHalveTime;
+            yield return new WaitForSeconds(1);
+        }
+
+        _onFinishedCallback?.Invoke();
+    }
+}

@@ -1,9 +1,0 @@
-namespace Quenbay.Gameplay.Views.Hud.Money;
-
-/// <summary>The space in which the start of a flying currency is given.</summary>
-public enum CurrencyAnimPositionType
-{
-    RawPosition = 0,
-    ScreenPosition = 1,
-    WorldPosition = 2,
-}
