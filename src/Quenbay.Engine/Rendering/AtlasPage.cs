@@ -178,13 +178,20 @@ public sealed class AtlasPage : Texture
 
     protected override SKImage CreateImage()
     {
-        // A decode under way is further along than a new one would be. Otherwise the page is read at the size that the
-        // frame drawing it needs.
+        // A decode under way is further along than a new one would be, unless it is a half page and the frame drawing it
+        // needs the full size. Otherwise the page is read at the size that the frame drawing it needs.
+        var isDrawn = ScaledPass == Graphics.Pass;
         var decoded = _decoding is null
-            ? DecodeFile(ScaledPass == Graphics.Pass ? Math.Min(FinestLevel, 1) : _preferredLevel)
+            ? DecodeFile(isDrawn ? Math.Min(FinestLevel, 1) : _preferredLevel)
             : _decoding.GetAwaiter().GetResult();
         _decoding = null;
         Decoding.Remove(this);
+        if (decoded is { Level: > 0 } && isDrawn && FinestLevel == 0)
+        {
+            decoded.Bitmap.Dispose();
+            decoded = DecodeFile(0);
+        }
+
         if (decoded is null)
         {
             Log.Error($"The sprite page '{Path}' cannot be read.");
@@ -193,6 +200,10 @@ public sealed class AtlasPage : Texture
 
         Resident.Add(this);
         ResidentLevel = _preferredLevel = decoded.Level;
+
+        // A page just decoded has no frame before to be drawn larger than: only a camera that goes on zooming in after its
+        // first frame decodes it whole ahead.
+        _scaleBefore = float.PositiveInfinity;
         if (decoded.Level == 0)
         {
             _wholeIn = Graphics.Pass;

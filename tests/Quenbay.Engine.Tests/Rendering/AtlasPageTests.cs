@@ -72,6 +72,24 @@ public sealed class AtlasPageTests : IDisposable
     }
 
     [Fact]
+    public void A_page_is_first_decoded_at_the_size_its_first_draws_need()
+    {
+        using var small = new AtlasPage("sprites/noise.png", Size, Size);
+        Draw(small, texelsPerUnit: 6);
+        var halvedPicture = Frame();
+        Assert.True(small.IsHalved);
+        Step(160);
+        Assert.True(small.IsHalved);
+        Assert.Equal(halvedPicture, Frame());
+
+        using var large = new AtlasPage("sprites/noise.png", Size, Size);
+        Draw(large, texelsPerUnit: 6).Owner.Transform.LocalScale = new Vector3(4);
+        Step(1);
+        Assert.True(large.IsLoaded);
+        Assert.False(large.IsHalved);
+    }
+
+    [Fact]
     public void A_page_drawn_large_now_and_then_stays_whole()
     {
         using var page = new AtlasPage("sprites/noise.png", Size, Size);
