@@ -1,3 +1,4 @@
+using Quenbay.Engine.Rendering;
 using System.IO.Compression;
 using Quenbay.Foundation.Formats.JsonText;
 using Quenbay.Gameplay.Features.Events;
@@ -110,6 +111,35 @@ public sealed class EventCalendarTests
         game.RunUntil(() => assets.HasRequestBeenFulfilled(key!, null), describeFailure: () => string.Join('\n', game.Warnings));
         using var loaded = assets.Load(key!);
         Assert.False(string.IsNullOrEmpty(loaded?.GetText(LoadedAssetTextKey.Title)?.Text));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_expansion_sale_artwork_gives_land_and_water_signs_every_baked_frame_anchored_as_the_world_draws_them()
+    {
+        using var game = new GameHarness { Services = () => StandInServices.Create() };
+        game.EnterCity();
+        var assets = game.Model.Dozurod.RequestableAssets;
+        assets.Request("expansion_sale", DateTime.UtcNow.AddDays(30), null);
+        game.RunUntil(() => assets.HasRequestBeenFulfilled("expansion_sale", null), describeFailure: () => string.Join('\n', game.Warnings));
+        using var loaded = assets.Load("expansion_sale");
+        Assert.NotNull(loaded);
+        foreach (var (key, baked) in new[]
+        {
+            (LoadedAssetImageKey.ExpansionSale.SignAnimationLandSpritesKey, "expansion/sign_sale_land"),
+            (LoadedAssetImageKey.ExpansionSale.SignAnimationWaterSpritesKey, "expansion/sign_sale_water"),
+        })
+        {
+            Assert.True(loaded!.TryGetSpriteSheet(key, out var frames, out _, out var error), error);
+            var original = SpriteLibrary.Frames(baked);
+            Assert.Equal(original.Length, frames.Length);
+            Assert.Equal($"{key}_0", frames[0].Name);
+            // The anchor sits on the cell's foot, and the sign stands as tall above it in world units as the baked one.
+            var tallest = original.Max(frame => (frame.Region.Height - frame.Pivot.Y) / frame.PixelsPerUnit);
+            Assert.Equal(tallest, (frames[0].Region.Height - frames[0].Pivot.Y) / frames[0].PixelsPerUnit, 1f);
+            Assert.Equal(0, frames[0].Pivot.Y);
+        }
+
         Assert.Empty(game.Errors);
     }
 
