@@ -1,12 +1,14 @@
-using Quenbay.Engine.Rendering;
 using System.IO.Compression;
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Formats.JsonText;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
 using Quenbay.Gameplay.Features.Events.LiveOps;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
+using Quenbay.Gameplay.Views.World.Specials;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Events;
 using Quenbay.Testing;
@@ -115,7 +117,7 @@ public sealed class EventCalendarTests
     }
 
     [Fact]
-    public void The_expansion_sale_artwork_gives_land_and_water_signs_every_baked_frame_anchored_as_the_world_draws_them()
+    public void During_an_expansion_sale_the_signs_show_the_downloaded_land_and_water_frames_anchored_as_the_world_draws_them()
     {
         using var game = new GameHarness { Services = () => StandInServices.Create() };
         game.EnterCity();
@@ -140,6 +142,18 @@ public sealed class EventCalendarTests
             Assert.Equal(0, frames[0].Pivot.Y);
         }
 
+        // Once the sale runs, every sign of a block for sale shows its frames, and after it the plain sign is back.
+        var now = Quenbay.Foundation.Timing.AntiCheatDateTime.UtcNow;
+        var sale = new ExpansionSaleEventSpecs("R-910", "expansion_sale", 0.5m, ExpansionSaleEvent.DiscountType.Cash);
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.ExpansionSale, new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
+            sale, new EventSchedule(now - TimeSpan.FromMinutes(1), now + TimeSpan.FromHours(1), PreStartDate: now - TimeSpan.FromHours(1))));
+        game.Settle();
+        var signs = Scenes.FindAll<ExpansionSignView>();
+        Assert.NotEmpty(signs);
+        Assert.All(signs, sign => Assert.StartsWith("SignAnimation_", sign.Picture.SpriteRenderer.Sprite!.Name, StringComparison.Ordinal));
+        game.Skip(TimeSpan.FromHours(2));
+        game.Settle();
+        Assert.All(Scenes.FindAll<ExpansionSignView>(), sign => Assert.StartsWith("expansion/sign_", sign.Picture.SpriteRenderer.Sprite!.Name, StringComparison.Ordinal));
         Assert.Empty(game.Errors);
     }
 
