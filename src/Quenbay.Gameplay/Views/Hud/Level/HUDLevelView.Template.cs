@@ -13,7 +13,7 @@ public sealed partial class HUDLevelView : ITemplated
 {
     private const float BadgeSize = 156;
     private const float BarWidth = 360;
-    private const float TipWidth = 460;
+    private const float TipWidth = 330;
 
     private CurrencyAnimationTarget _currencyAnimationTarget = null!;
     private NumberTweener _numberTweener = null!;
@@ -41,8 +41,9 @@ public sealed partial class HUDLevelView : ITemplated
             new TransformScaleTweenerTrack(badge.Rect, Vector3.One, new Vector3(1.35f, 1.35f, 1)) { Duration = 0.7f, Curve = Curve.Pulse },
             new TransformRotationZTweenerTrack(badge.Rect, 0, 360) { Duration = 0.7f, Curve = Curve.EaseInOut }));
 
-        // Beside the bar rather than under it, where it would hide the builders and the cash.
-        var tip = Tip(TextAnchor.MiddleLeft, Label().Font(FontSize.Size36).Ref(out VorrText tipText)).Named(nameof(XPNeededView)).Width(TipWidth);
+        // Beside the bar rather than under it, where it would hide the builders and the cash; narrow enough, in two lines, to end
+        // before the population bar on a 4:3 screen.
+        var tip = Tip(TextAnchor.MiddleLeft, Label().Font(FontSize.Size36).Wrap().Ref(out VorrText tipText)).Named(nameof(XPNeededView)).Width(TipWidth);
         var show = Motion.Pop(tip);
         var group = tip.Owner.Get<CanvasGroup>()!;
         group.BlocksRaycasts = false;
