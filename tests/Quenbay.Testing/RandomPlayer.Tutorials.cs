@@ -169,8 +169,8 @@ public sealed partial class RandomPlayer
     }
 
     /// <summary>
-    /// The pointer is drawn on its target, and that target lies on the screen; the hole is as big as its target, and a tap in it
-    /// reaches what lies below rather than the shade or the advisor.
+    /// The pointer's target and the hole lie on the screen, and a tap in the hole reaches what lies below rather than the shade or
+    /// the advisor.
     /// </summary>
     private void CheckTutorialTools()
     {
