@@ -13,7 +13,7 @@ public sealed class TutorialPointerPlacementTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void On_the_shop_button_and_a_chest_button_the_fingertip_rests_inside_the_top_edge_at_any_window_size()
+    public void On_the_shop_button_and_a_chest_button_the_fingertip_rests_inside_the_top_edge_and_the_balloon_leaves_the_tabs_at_any_window_size()
     {
         _game.UnseenTutorials = [TutorialType.FreeTreasureChest];
         _game.EnterCity();
@@ -33,6 +33,22 @@ public sealed class TutorialPointerPlacementTests : IDisposable
 
                 // The label sits in the button's middle: the hand, above the fingertip, stays clear of its upper half.
                 Assert.True(tip.Y >= button.Y + button.Height * 0.75f, $"{state} at {width}x{height}: the fingertip {tip} covers the label of {button}");
+
+                // The advisor's balloon over the chests leaves the shop's tabs readable.
+                if (state == TreasureChestTutorialState.OpenChest)
+                {
+                    var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
+                    while (balloon.Owner.Name != "Balloon")
+                    {
+                        balloon = balloon.Parent!;
+                    }
+
+                    var shop = Scenes.Find<Gameplay.Features.Shop.Views.ShopPopup>()!;
+                    var tabs = shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Gold).ScreenRect
+                        .Union(shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Chests).ScreenRect);
+                    var said = ((RectTransform)balloon).ScreenRect;
+                    Assert.False(said.Overlaps(tabs), $"At {width}x{height} the balloon {said} covers the shop's tabs {tabs}");
+                }
             }
         }
     }
