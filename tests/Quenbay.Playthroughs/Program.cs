@@ -6,11 +6,12 @@ namespace Quenbay.Playthroughs;
 public static class Program
 {
     public const string Usage = """
-        Usage: dotnet run -c Release --project tests/Quenbay.Playthroughs -- [--days N] [--seed N] [--save-day N --data-dir DIR] [--journal]
+        Usage: dotnet run -c Release --project tests/Quenbay.Playthroughs -- [--days N] [--seed N] [--save-day N --data-dir DIR [--away-days N]] [--journal]
           --days N       days to play after the first session (default 45)
           --seed N       seeds the game's random source (default 1)
           --save-day N   the day at whose end the game is saved into --data-dir; the run then stops
           --data-dir DIR a folder for the desktop game: Quenbay.Desktop --data-dir DIR opens the grown city
+          --away-days N  how many more days before today the saved city was last played (default 0), to see a return
           --journal      prints every action the player takes as it happens
         """;
 
@@ -18,6 +19,7 @@ public static class Program
     {
         int days = 45, seed = 1;
         int? saveDay = null;
+        var awayDays = 0;
         string? dataDir = null;
         var journal = false;
         for (var i = 0; i < args.Length; i++)
@@ -32,6 +34,9 @@ public static class Program
                     break;
                 case "--save-day" when i + 1 < args.Length:
                     saveDay = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--away-days" when i + 1 < args.Length:
+                    awayDays = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--data-dir" when i + 1 < args.Length:
                     dataDir = Path.GetFullPath(args[++i]);
@@ -53,8 +58,9 @@ public static class Program
 
         var lastDay = saveDay ?? days;
 
-        // A city meant for the window is played in the past, so that its last visit lies just behind the real clock.
-        DateTime? firstDay = saveDay is { } day ? DateTime.UtcNow.Date.AddDays(-day - 1) : null;
+        // A city meant for the window is played in the past, so that its last visit lies just behind the real clock, or the
+        // given number of days further back.
+        DateTime? firstDay = saveDay is { } day ? DateTime.UtcNow.Date.AddDays(-day - 1 - awayDays) : null;
         using var run = new Playthrough(seed);
         run.Player.Echo = journal ? Console.Out : null;
         run.PlayFirstSession(TimeSpan.FromMinutes(30), firstDay);

@@ -11,9 +11,10 @@ public sealed class AtlasPage : Texture
 {
     /// <summary>
     /// What the pages may hold together, their reduced copies included, before those drawn longest ago go. With less, pages
-    /// are dropped and decoded again more often, which costs frames where a popup draws from many of them.
+    /// are dropped and decoded again more often, which costs frames where a popup draws from many of them. Most pages of a
+    /// city are held at half size, so this still holds more pages than half as much again did when every page was whole.
     /// </summary>
-    private const long MemoryBudget = 340L << 20;
+    private const long MemoryBudget = 224L << 20;
 
     /// <summary>
     /// Pages decoded in the background at once. An island asks for all its ground tiles together, and each decoded tile

@@ -8,6 +8,7 @@ using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
@@ -169,7 +170,7 @@ public abstract partial class Building : GridTile, IBuilding
         switch (State, UpgradeState)
         {
             case (BuildingState.Constructing, _):
-                OfferSpeedup(ConstructionUpspeedableProcess, "building_construction", "constructing_verb",
+                OfferSpeedup(ConstructionUpspeedableProcess, ScreenView.SpeedupBuildingConstruction, "constructing_verb",
                     Dependencies.CraneManager.GetCraneSprite(UniqueIdentifier));
                 break;
             case (BuildingState.WaitingForConstructionFinish, _):
@@ -179,7 +180,7 @@ public abstract partial class Building : GridTile, IBuilding
                 FinishUpgrade();
                 break;
             case (BuildingState.Normal, UpgradeState.Upgrading):
-                OfferSpeedup(UpgradeUpspeedableProcess, "building_upgrade", "upgrading_verb", UISpriteAssetCollection.GetAsset(
+                OfferSpeedup(UpgradeUpspeedableProcess, ScreenView.SpeedupBuildingUpgrade, "upgrading_verb", UISpriteAssetCollection.GetAsset(
                     UISpriteType.UpgradeIcon));
                 break;
             case (BuildingState.Normal, UpgradeState.Idle):
@@ -268,7 +269,7 @@ public abstract partial class Building : GridTile, IBuilding
     private void OfferDemolishSpeedup()
     {
         var icon = UISpriteAssetCollection.GetAsset(UISpriteType.DemolishIcon);
-        Dependencies.PopupManager.RequestSinglePopup(new SpeedupPopupRequest(DemolishUpspeedableProcess, "building_demolish")
+        Dependencies.PopupManager.RequestSinglePopup(new SpeedupPopupRequest(DemolishUpspeedableProcess, ScreenView.SpeedupBuildingDemolish)
             .SetTexts(BuildingProperties.LocalizedName, Localization.Key("demolishing"))
             .SetCancelButton(Localization.Key("stop"), CancelDemolish, icon)
             .SetIcon(BuildingProperties, icon));

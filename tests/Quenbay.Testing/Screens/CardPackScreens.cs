@@ -96,7 +96,7 @@ public sealed class CardPackScreens : IScreenSet
         string[] shown = ["chapter1_mixed", "chapter1_premium", "chapter1_residential", "chapter2_mixed"];
         var packs = manager.ShopBuildingCardPacks.Where(pack => shown.Contains(pack.BaseKey)).ToArray();
         var items = packs.Select(_ => new CardPackShopItemView()).ToArray();
-        Window(null, Row(items.Select(Embed)).Gap(Space.Large).Pad(Space.Large, Space.Large), 2400)
+        FitToScreen(Window(null, Row(items.Select(Embed)).Gap(Space.Large).Pad(Space.Large, Space.Large), 2400))
             .Show(GameCanvas.Create("Shop items", GameCanvas.PopupOrder).Transform);
         for (var i = 0; i < items.Length; i++)
         {

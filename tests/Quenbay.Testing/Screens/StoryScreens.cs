@@ -26,7 +26,7 @@ public sealed class StoryScreens : IScreenSet
             game.PlayOutLevelUps();
             game.DismissPopups();
             game.Game.PopupManager.RequestSinglePopup(new StoryChapterPopupRequest(resetScrollView: true));
-            game.Settle(3);
+            game.Settle(6);
         });
         screens.Add("story/chapter-rewards", game =>
         {

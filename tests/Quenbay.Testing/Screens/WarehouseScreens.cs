@@ -38,16 +38,20 @@ public sealed class WarehouseScreens : IScreenSet
         {
             Open(game);
             var card = FirstCard(game);
+
+            // The drag is drawn for a full-HD window and scaled to the one at hand, so that it ends over the island, not
+            // beyond the screen's edge, where it would pan the view out to sea.
+            var scale = Screen.Height / 1080f;
             game.PressAt(card);
             for (var step = 1; step <= 20; step++)
             {
-                game.MoveTo(card + new Vector2(20 * step, 30 * step));
+                game.MoveTo(card + (new Vector2(20 * step, 30 * step) * scale));
             }
 
             game.Settle(0.5);
             for (var step = 1; step <= 10; step++)
             {
-                game.MoveTo(card + new Vector2(400 + (20 * step), 600));
+                game.MoveTo(card + (new Vector2(400 + (20 * step), 600) * scale));
             }
         });
     }

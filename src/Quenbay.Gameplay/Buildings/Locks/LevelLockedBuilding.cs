@@ -3,6 +3,7 @@ using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
@@ -66,12 +67,12 @@ public abstract class LevelLockedBuilding<TProperties>(
     protected override void OnDestroy() => StopWatching();
 
     private GenericPopupRequest CreateLevelLockedPopup() => CreateLockedPopup(
-        "building_level_locked", Localization.Format(Localization.Key("building_unlocked_at"), Localization.Integer(UnlockLevel)), null);
+        ScreenView.BuildingLevelLocked, Localization.Format(Localization.Key("building_unlocked_at"), Localization.Integer(UnlockLevel)), null);
 
     private GenericPopupRequest CreateExpansionLockedPopup()
     {
         var lockIcon = UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon);
-        var request = CreateLockedPopup("building_expansion_locked", ExpansionLockedPopupDescription, lockIcon);
+        var request = CreateLockedPopup(ScreenView.BuildingExpansionLocked, ExpansionLockedPopupDescription, lockIcon);
         return ShowSilhouetteWhenExpansionIsUnlockable && !IsExpansionUnlockable
             ? request.SetIcon(
                 BuildingProperties, lockIcon, materialType: MaterialType.UIClipSilhouette, colorOverride: ILevelLockedBuilding.SilhouetteColor)

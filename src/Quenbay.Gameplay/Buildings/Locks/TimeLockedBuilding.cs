@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Speedups;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
@@ -131,7 +132,7 @@ public abstract class TimeLockedBuilding<TProperties> : LevelLockedBuilding<TPro
     {
         var gameState = Dependencies.GameState;
         var request =
-            CreateLockedPopup("building_time_locked", TimeLockedPopupDescription, UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon));
+            CreateLockedPopup(ScreenView.BuildingTimeLocked, TimeLockedPopupDescription, UISpriteAssetCollection.GetAsset(UISpriteType.LockIcon));
         var wait = Localization.TimeSpan(TimeSpan.FromSeconds(UnlockDurationSeconds), hideSecondPartWhenZero: true);
         Dependencies.PopupManager.RequestSinglePopup(UnlockCost is { IsValid: true, Value: > 0 }
             ? request.SetGreenButton(

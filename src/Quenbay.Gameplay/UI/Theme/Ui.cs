@@ -68,6 +68,15 @@ public static partial class Ui
         return Clipped(content).Named(nameof(Scroller)).Blocking().Fill().FillHeight().With(scrollView);
     }
 
+    /// <summary>A horizontal <see cref="Scroller"/> whose row, when it is too short to scroll, stands in the middle of the window.</summary>
+    public static Widget CentredScrollRow(ScrollView scrollView, Widget row)
+    {
+        var scroller = Scroller(scrollView, row, vertical: false);
+        row.Owner.Get<ContentSizeFitter>()?.FitsWidth = false;
+        row.With(new ScrollRowFitter());
+        return scroller;
+    }
+
     /// <summary>Centres a window on the screen and shrinks it when the screen is too small for it.</summary>
     public static Widget FitToScreen(Widget window) =>
         Stack(window.On(TextAnchor.MiddleCenter, 0, -Space.Medium)).With(new ScaleToFit(window.Rect, new Vector2(120, 200)));

@@ -2,6 +2,7 @@ using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
@@ -39,7 +40,7 @@ public sealed class ExpansionChest(
         }
         else if (block.BuySign != null)
         {
-            dependencies.PopupManager.RequestSinglePopup(new GenericPopupRequest("expansion_chest_locked")
+            dependencies.PopupManager.RequestSinglePopup(new GenericPopupRequest(ScreenView.ExpansionChestLocked)
                 .SetTexts(Localization.Key("locked"), Localization.Key("expansion_chest_locked"))
                 .SetGreenButton(Localization.Key("buy"), action: () => block.OnPressed())
                 .SetRedCancelButton()

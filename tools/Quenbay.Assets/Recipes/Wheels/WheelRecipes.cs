@@ -57,7 +57,11 @@ internal sealed class WheelRecipes : IRecipeSet
     private static void Rim(SKCanvas canvas, ToneShades rim, ToneShades band)
     {
         var outer = new SKRect(Centre - RimOuter, Centre - RimOuter, Centre + RimOuter, Centre + RimOuter);
-        canvas.DrawCircle(Centre, Centre + 6, RimOuter, Flat(Night, .3f).Blurred(6).Stroked(RimOuter - RimInner));
+
+        // A soft shade just round the rim, centred because the rim turns with the slices. It stays inside the picture, whose edge
+        // lies a few pixels beyond the rim: a wider one was cut off straight at the four sides and showed as a square behind the
+        // wheel that turned with it.
+        canvas.DrawCircle(Centre, Centre, ((RimOuter + RimInner) / 2) + 4, Flat(Night, .3f).Blurred(3).Stroked(RimOuter - RimInner));
         using var ring = new SKPaint
         {
             IsAntialias = true,

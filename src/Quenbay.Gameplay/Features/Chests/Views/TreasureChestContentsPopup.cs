@@ -145,15 +145,14 @@ public sealed class TreasureChestContentsPopup : Popup
     {
         var title = Row(Icon(200).Ref(out _chestIcon), Title().Points(96).Ref(out _chestTitleText)).Gap(Space.Medium).Ref(out _popupTitle);
         var sale = Row(Title().Points(80).Ref(out _saleBannerLabel), Timer().Ref(out _saleTimer)).Gap(Space.Medium).Ref(out _saleBannerRoot);
-        var rows = Scroller(
+        var rows = CentredScrollRow(
             _scrollRect = new ScrollView(),
-            Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent)).Gap(Space.Large).Pad(Space.Small),
-            vertical: false);
+            Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent)).Gap(Space.Large).Pad(Space.Small));
         return Dialog("chest_contents", Column(
                 Stack(title, sale, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
-                Stack(rows.Stretch()).Size(2000, 460),
+                Stack(rows.Stretch()).Size(2260, 460),
                 Embed(_buttons = new TreasureChestContentsButtons(OnIAPButtonPressed, OnKeysButtonClicked)))
-            .Gap(Space.Large).Align(TextAnchor.MiddleCenter), width: 2150, ribbon: Tone.Orange);
+            .Gap(Space.Large).Align(TextAnchor.MiddleCenter), width: 2400, ribbon: Tone.Orange);
     }
 
     private void OnCurrenciesSpent(Currencies spent)

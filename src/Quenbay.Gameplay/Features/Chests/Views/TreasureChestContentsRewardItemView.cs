@@ -17,7 +17,8 @@ namespace Quenbay.Gameplay.Features.Chests.Views;
 /// <summary>One line of a chest's contents: the picture, how many, what it is, and the chance when it is not certain.</summary>
 public sealed class TreasureChestContentsRewardItemView : Component, ITemplated
 {
-    private const float FrameWidth = 380;
+    // Six rows fit side by side; a richer chest shows the edge of the next one, so that the row asks to be scrolled.
+    private const float FrameWidth = 340;
     private const float IconMaxWidth = 220;
     private const float BuildingImageMaxWidth = 300;
 

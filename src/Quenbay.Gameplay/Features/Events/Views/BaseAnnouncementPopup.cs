@@ -3,6 +3,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Features.Events.Announcements;
 using Quenbay.Gameplay.Features.Events.Artwork;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
@@ -18,7 +19,7 @@ public abstract class BaseAnnouncementPopup : Popup
     private Image _image = null!;
     private LoadedAsset? _loadedAsset;
 
-    public override string AnalyticsScreenName => "simple_event_announcement";
+    public override string AnalyticsScreenName => ScreenView.SimpleEventAnnouncement;
 
     public Sprite? Background => _image.Sprite;
 

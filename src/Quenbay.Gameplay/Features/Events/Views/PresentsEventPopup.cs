@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Views.Milestones;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;
@@ -18,7 +19,7 @@ public sealed class PresentsEventPopup : MilestoneEventPopup<PresentsEvent>
 
     public override string AnalyticsScreenName => "presents_event";
 
-    protected override string ConfirmScreenName => "presents_event_confirm";
+    protected override string ConfirmScreenName => ScreenView.PresentsEventConfirm;
 
     protected override IReadOnlyList<PopupCurrencyBarsCurrencyBarView> EventCurrencyBars => [_presentCurrencyBars, _ticketCurrencyBars];
 

@@ -1,5 +1,5 @@
-using Quenbay.Gameplay.Buildings.Locks;
 using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Locks;
 using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Milestones;
@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Features.Events.Views.Milestones;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
@@ -30,7 +31,7 @@ public sealed class WondersEventPopup : MilestoneEventPopup<WondersEvent>
 
     public override string AnalyticsScreenName => "wonders_event";
 
-    protected override string ConfirmScreenName => "wonders_event_confirm";
+    protected override string ConfirmScreenName => ScreenView.WondersEventConfirm;
 
     protected override IReadOnlyList<PopupCurrencyBarsCurrencyBarView> EventCurrencyBars => [_wonderCurrencyBars];
 

@@ -17,14 +17,15 @@ public sealed class ForgeLaneView : Component, ITemplated
     private static readonly Template<ForgeSlotView> ForgeSlotViewTemplate = TemplateOf<ForgeSlotView>();
     private static readonly Template<BuyForgeSlotView> BuyForgeSlotViewTemplate = TemplateOf<BuyForgeSlotView>();
 
+    // Every banner's name is white over a dark stroke, which reads on the pale banners of the nugget lanes as on the deep ones.
     private static readonly Dictionary<CurrencyType, ForgeLaneSettings> ForgeLaneSettingsByProduct = new()
     {
         [CurrencyType.SilverKey] = new(Tone.Blue.Bottom(), TextStyleType.BlueDarkStSh, Color.Hex(0xE4EEF8)),
-        [CurrencyType.SilverNugget] = new(Tone.Blue.Top(), TextStyleType.BlueStSh, Color.Hex(0xEDF3FA)),
+        [CurrencyType.SilverNugget] = new(Tone.Blue.Top(), TextStyleType.BlueDarkStSh, Color.Hex(0xEDF3FA)),
         [CurrencyType.GoldKey] = new(Tone.Orange.Bottom(), TextStyleType.OrangeDarkStSh, Color.Hex(0xFFF1CC)),
-        [CurrencyType.GoldNugget] = new(Tone.Orange.Top(), TextStyleType.OrangeStSh, Color.Hex(0xFFF6DE)),
+        [CurrencyType.GoldNugget] = new(Tone.Orange.Top(), TextStyleType.OrangeDarkStSh, Color.Hex(0xFFF6DE)),
         [CurrencyType.DiamondKey] = new(Tone.Purple.Bottom(), TextStyleType.PurpleDarkStSh, Color.Hex(0xF0E4FF)),
-        [CurrencyType.DiamondNugget] = new(Tone.Purple.Top(), TextStyleType.PurpleStSh, Color.Hex(0xF6EEFF)),
+        [CurrencyType.DiamondNugget] = new(Tone.Purple.Top(), TextStyleType.PurpleDarkStSh, Color.Hex(0xF6EEFF)),
     };
 
     private readonly List<ForgeSlotView> _forgeSlots = [];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.Events;
@@ -5,6 +6,7 @@ using Quenbay.Gameplay.Features.Quests.Daily;
 using Quenbay.Gameplay.Features.Quests.Ongoing;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Session;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
@@ -44,7 +46,8 @@ public sealed partial class QuestPopup : Popup
         Ongoing = 1,
     }
 
-    public override string AnalyticsScreenName => $"quests_{(CurrentRegionTab == QuestTab.Ongoing ? "ongoing" : "daily")}";
+    public override string AnalyticsScreenName =>
+        string.Format(CultureInfo.InvariantCulture, ScreenView.QuestsFormat, CurrentRegionTab == QuestTab.Ongoing ? ScreenView.QuestsOngoing : ScreenView.QuestsDaily);
 
     public QuestTab CurrentRegionTab => _tabController.SelectedTabId ?? QuestTab.Daily;
 

@@ -3,6 +3,7 @@ using Quenbay.Engine;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Services.Server;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
@@ -52,7 +53,7 @@ public sealed class NewsletterManager(
             }
 
             onError?.Invoke();
-            popupManager.RequestInActiveSequence(new GenericPopupRequest("newsletter_error")
+            popupManager.RequestInActiveSequence(new GenericPopupRequest(ScreenView.NewsletterError)
                 .SetTexts(Localization.Key("oops_something_went_wrong"), Localization.Key("QVP_ERROR"))
                 .SetGreenOkButton());
             yield break;
@@ -67,7 +68,7 @@ public sealed class NewsletterManager(
         onSuccess?.Invoke();
 
         // The reward is shown once the player has read the thanks.
-        popupManager.RequestInActiveSequence(new GenericPopupRequest("newsletter_success")
+        popupManager.RequestInActiveSequence(new GenericPopupRequest(ScreenView.NewsletterSuccess)
             .SetDismissable(false)
             .SetTexts(Localization.Key("thank_you"), Localization.Format(Localization.Key("register_success_confirmation"), Localization.Literal(email)))
             .SetGreenOkButton(serverGifts.ReceiveUndeliveredGifts));

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Statistics;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.Features.Shop.Views;
@@ -12,7 +13,7 @@ namespace Quenbay.Gameplay.Features.Shop.Views;
 /// <summary>The store screen: a row of tabs over one content a tab, under the bars of the currencies that it sells.</summary>
 public sealed partial class ShopPopup : Popup
 {
-    private const string ScreenNameFormat = "shop_{0}";
+    private const string ScreenNameFormat = ScreenView.ShopFormat;
     private const string TabNameFormat = "Shop_{0}";
 
     private readonly List<ShopPopupContentBase> _allShopContents = [];

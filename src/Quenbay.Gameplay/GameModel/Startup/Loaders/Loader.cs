@@ -111,8 +111,8 @@ public abstract class Loader : Component
         Scenes.Unload(loaderScene);
         Scenes.ReleaseUnusedAssets();
 
-        // Building the scene left the old one and the save it was read from behind; while the screen is still covered, the
-        // collector compacts what is left, and the C heap hands back what the pictures and shaders of the old scene held.
+        // Building the scene left the old one and the save it was read from behind: the collector compacts what is left, and
+        // the C heap hands back what the pictures and shaders of the old scene held.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         NativeHeap.Trim();
         IsLoading = false;

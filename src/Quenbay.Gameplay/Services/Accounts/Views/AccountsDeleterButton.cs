@@ -1,6 +1,7 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.GameModel.Startup;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -15,10 +16,10 @@ namespace Quenbay.Gameplay.Services.Accounts.Views;
 public sealed class AccountsDeleterButton : Component
 {
     public const string ConfirmScreenName = "delete_account";
-    public const string SecondConfirmScreenName = "delete_account_confirm";
-    public const string SpinnerScreenName = "delete_account_spinner";
-    public const string SuccessScreenName = "delete_account_success";
-    public const string FailedScreenName = "delete_account_failed";
+    public const string SecondConfirmScreenName = ScreenView.DeleteAccountConfirm;
+    public const string SpinnerScreenName = ScreenView.DeleteAccountSpinner;
+    public const string SuccessScreenName = ScreenView.DeleteAccountSuccess;
+    public const string FailedScreenName = ScreenView.DeleteAccountFailed;
 
     private AccountsDeleter? _accountsDeleter;
     private PopupManager _popupManager = null!;

@@ -40,9 +40,11 @@ public sealed class ReceiveRewardPopupScrollRectItem : RewardScrollRectItem, ITe
                 Embed(_buildingImage = new BuildingImage(210, 200)).On(TextAnchor.MiddleCenter),
                 Embed(_buildingLevelView = new BuildingLevelView(72)).At(TextAnchor.LowerRight).Ref(out _buildingLevelContainer)).Size(220, 220),
             Outlined(size: FontSize.Size44).Wrap().Width(textWidth).Ref(out _buildingNameText)).Gap(0).Ref(out _buildingContainer);
+        // An amount is written in large type, as on the other reward screens; a name, such as a temporary builder's, wraps and shrinks
+        // to fit the card.
         var currency = Column(
             Stack(Icon(170).Ref(out _currencyImage), Embed(_paintBucketView = new PaintBucketView(170))).Size(220, 220),
-            Outlined(size: FontSize.Size44).Wrap().Width(textWidth).Ref(out _amountText)).Gap(0).Ref(out _currencyContainer);
+            Outlined(size: FontSize.Size58).Wrap().Width(textWidth).Ref(out _amountText)).Gap(0).Ref(out _currencyContainer);
         var card = Card(
                 Tone.Blue,
                 Stack(Sunburst(Color.Hex(0xFFF3B0, 0.7f), 260), building, currency, Sparkles().Ref(out _particles)).Size(220, 300))

@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
@@ -39,7 +40,7 @@ public sealed partial class BuildConfirmPopup : Popup
     private BuildingPreviewView? _buildingPreviewView;
     private bool _tileHiddenOnOpen;
 
-    public override string AnalyticsScreenName => "build_confirm";
+    public override string AnalyticsScreenName => ScreenView.BuildConfirm;
 
     /// <summary>Where the merge tutorial points.</summary>
     public RectTransform MergeButtonMask => _mergeButtonMask;

@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.Ads.Providers;
+using Quenbay.Gameplay.Services.Telemetry;
 
 namespace Quenbay.Gameplay.Features.Ads.Network.Formats;
 
@@ -9,5 +10,5 @@ public sealed class AdMobAppOpenAd(RoutineRunner routineRunner, string adUnitId)
 {
     public override AdProviderType AdProviderType => AdProviderType.AdMobAppOpenAds;
 
-    protected override string ScreenNameFormat => "app_open_admob_{0}";
+    protected override string ScreenNameFormat => ScreenView.AppOpenAdmobFormat;
 }

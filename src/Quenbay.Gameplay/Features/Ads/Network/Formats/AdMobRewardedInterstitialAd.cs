@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.Ads.Providers;
+using Quenbay.Gameplay.Services.Telemetry;
 
 namespace Quenbay.Gameplay.Features.Ads.Network.Formats;
 
@@ -9,5 +10,5 @@ public sealed class AdMobRewardedInterstitialAd(RoutineRunner routineRunner, str
 {
     public override AdProviderType AdProviderType => AdProviderType.AdMobRewardedInterstitial;
 
-    protected override string ScreenNameFormat => "rewarded_interstitial_admob_{0}";
+    protected override string ScreenNameFormat => ScreenView.RewardedInterstitialAdmobFormat;
 }

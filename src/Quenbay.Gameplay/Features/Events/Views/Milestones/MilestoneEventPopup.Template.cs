@@ -12,6 +12,9 @@ namespace Quenbay.Gameplay.Features.Events.Views.Milestones;
 
 public abstract partial class MilestoneEventPopup<TEvent>
 {
+    private const float ArrowSize = 64;
+    private const float ArrowRoom = ArrowSize + (2 * Space.Small);
+
     private readonly List<SceneObject> _scrollArrows = [];
     private Template<MilestoneRewardItem> _firstRewardItemTemplate = null!;
     private Template<MilestoneRewardItem> _rewardItemTemplate = null!;
@@ -62,10 +65,11 @@ public abstract partial class MilestoneEventPopup<TEvent>
             .Gap(Space.Medium).Pad(Space.Medium, Space.Small).Skin(Skin.Inset).Fill().Ref(out _eventDetailsContainer);
         var subtitle = Heading().Ref(out _windowSubtitleLabel);
 
-        var content = Row().Gap(0).Pad(Space.Large, 0).Align(TextAnchor.LowerLeft).With(new ContentSizeFitter { FitsHeight = false });
+        // The arrows stand inside the track's ends, in the room that the row's padding keeps clear of its first and last rewards.
+        var content = Row().Gap(0).Pad(ArrowRoom, 0).Align(TextAnchor.LowerLeft).With(new ContentSizeFitter { FitsHeight = false });
         var row = Scroller(_rewardsScrollRect = new ScrollView(), content, vertical: false).Stretch();
-        var leftArrow = Glyph(Skin.Chevron, 64).Rotate(180).At(TextAnchor.MiddleLeft, -Space.Large).Ref(out SceneObject left);
-        var rightArrow = Glyph(Skin.Chevron, 64).At(TextAnchor.MiddleRight, Space.Large).Ref(out SceneObject right);
+        var leftArrow = Glyph(Skin.Chevron, ArrowSize).Rotate(180).On(TextAnchor.MiddleLeft, ArrowRoom / 2).Ref(out SceneObject left);
+        var rightArrow = Glyph(Skin.Chevron, ArrowSize).On(TextAnchor.MiddleRight, -ArrowRoom / 2).Ref(out SceneObject right);
         _scrollArrows.AddRange([left, right]);
         var track = Stack(row, leftArrow, rightArrow).Height(560).Fill().Skin(Skin.Inset).Ref(out _rewardsTutorialMaskArea);
         _rewardsContainer = _rewardsScrollRect.Content;

@@ -20,7 +20,7 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Chests;
 /// <summary>A paid chest: bought with money, or opened with the keys that the player owns.</summary>
 public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItemView
 {
-    private const string BuyChestConfirmScreen = "buy_chest_confirm";
+    private const string BuyChestConfirmScreen = ScreenView.BuyChestConfirm;
 
     private VorrText _iapPriceText = null!;
     private VorrButton _keyButton = null!;

@@ -16,7 +16,7 @@ public sealed partial class ShopPopupDailyDealsContent
         var timer = TimerPill().Ref(out VorrText timerLabel).Ref(out _timerRoot);
         timer.With(_timerText = new DateTimeCustomFormatTimerView(timerLabel));
         var row = Row(Embed(out _videoDeal), Embed(_cashDeal = new()), Embed(_goldDeal = new()), Embed(out _specialDeal)).Gap(Space.Large).Pad(Space.Medium);
-        var scroller = Scroller(_scrollRect = new ScrollView(), row, vertical: false);
+        var scroller = CentredScrollRow(_scrollRect = new ScrollView(), row);
         var left = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 0, Tone.Blue, 96).Rotate(180).Ref(out SceneObject leftArrow);
         var right = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 1, Tone.Blue, 96).Ref(out SceneObject rightArrow);
         scroller.With(_scrollRectArrowsController = new ScrollRectScrollArrowsController(row.Rect, _scrollRect, leftArrow, rightArrow));

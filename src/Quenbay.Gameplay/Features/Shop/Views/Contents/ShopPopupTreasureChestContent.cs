@@ -29,7 +29,7 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     public override ShopCurrencyBarType CurrencyBarType => ShopCurrencyBarType.Keys;
 
     public override Widget Build() =>
-        Page("shop_chests", Scroller(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium), vertical: false));
+        Page("shop_chests", CentredScrollRow(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium)));
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {

@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
@@ -19,7 +20,7 @@ public sealed partial class DailyProgressPopup : Popup
     private DailyProgressManager _dailyProgressManager = null!;
     private Action? _closeAction;
 
-    public override string AnalyticsScreenName => "daily_progress";
+    public override string AnalyticsScreenName => ScreenView.DailyProgress;
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
