@@ -27,6 +27,14 @@ public sealed partial class RandomPlayer
     /// <summary>The tutorials whose steps the player followed at least once.</summary>
     public IReadOnlyCollection<TutorialType> TutorialsFollowed => _tutorialsFollowed;
 
+    private int _featuresBroughtAbout;
+
+    /// <summary>
+    /// What brings about the moments that begin the later feature tutorials, in turn: random play alone seldom gets a new city
+    /// that far. Each is done once the first tutorials are over, at a moment when the player has backed out to the city.
+    /// </summary>
+    public IReadOnlyList<(string What, Action BringAbout)> FeatureMoments { get; init; } = [];
+
     private static Tutorial? ActiveTutorial => GameLauncher.Model?.Game?.TutorialManager.ActiveTutorial;
 
     /// <summary>Whether the game scene is up with its tutorials, rather than loading after a restart or a long time away.</summary>
@@ -59,6 +67,18 @@ public sealed partial class RandomPlayer
         }
 
         return false;
+    }
+
+    private void BringAboutTheNextFeature()
+    {
+        if (_featuresBroughtAbout < FeatureMoments.Count && ActiveTutorial is null && WhatHolds() is null
+            && game.Game.TutorialManager.InitialTutorialFinished)
+        {
+            var (what, bringAbout) = FeatureMoments[_featuresBroughtAbout++];
+            Note($"bring about {what}");
+            bringAbout();
+            Check();
+        }
     }
 
     /// <summary>
@@ -144,12 +164,20 @@ public sealed partial class RandomPlayer
             return;
         }
 
-        if (strayPopup && game.Game.PopupManager.IsShowingPopup)
+        // Otherwise a card pack is tapped through as in the first tutorials, and a popup that stays in the way is closed as the
+        // player backs out of one, or of a system dialog: by Escape, or else by one of its buttons.
+        game.PlayTutorialStep();
+        if (strayPopup && Depth() > 0)
         {
+            var depth = Depth();
             game.Press(Key.Escape);
+            game.Settle(0.6);
+            if (Depth() >= depth && Holder() is not (null or QuitGamePopupRequest) && OpenButtons() is { Count: > 0 } buttons)
+            {
+                game.Click(buttons[_dice.Next(buttons.Count)].Owner.ScreenPoint());
+                game.Settle(0.6);
+            }
         }
-
-        game.Settle(2);
     }
 
     /// <summary>
@@ -164,6 +192,15 @@ public sealed partial class RandomPlayer
             return true;
         }
 
+        // A step that shows the way to an island leaves the camera where it is: where the island lies off the screen, the player
+        // zooms out to find it.
+        var hole = game.Tutorials().Mask.TargetScreenRect;
+        if (game.Tutorials().Mask.IsShown && !OnScreen.Contains(hole.Center))
+        {
+            game.Wheel(-3, Screen.Size / 2);
+            return true;
+        }
+
         return game.Game.PopupManager.TopPopupRequest is GenericPopupRequest { AnalyticsScreenName: not TutorialManagerView.QuitConfirmScreenName }
             && game.ConfirmKeys()();
     }
@@ -174,22 +211,24 @@ public sealed partial class RandomPlayer
     /// </summary>
     private void CheckTutorialTools()
     {
+        // A step that shows the way to an island leaves the camera where it is, so only its hole may lie off the screen.
         var tools = game.Tutorials();
-        var screen = new Rect(Vector2.Zero, Screen.Size).Inflate(2);
-        if (tools.Pointer.IsShown)
+        var toAnIsland = game.TutorialStep().EndsWith(":OpenIsland", StringComparison.Ordinal);
+        if (tools.Pointer.IsShown && !toAnIsland && !OnScreen.Contains(tools.Pointer.TargetScreenPoint))
         {
-            var target = tools.Pointer.TargetScreenPoint;
-            if (!screen.Contains(target))
-            {
-                Fail($"at {game.TutorialStep()} the pointer points off the screen, at {target}");
-            }
+            Fail($"at {game.TutorialStep()} the pointer points off the screen, at {tools.Pointer.TargetScreenPoint}");
         }
 
         if (tools.Mask.IsShown)
         {
             var hole = tools.Mask.TargetScreenRect;
-            if (!screen.Contains(hole.Center))
+            if (!OnScreen.Contains(hole.Center))
             {
+                if (toAnIsland)
+                {
+                    return;
+                }
+
                 Fail($"at {game.TutorialStep()} the hole lies off the screen, at {hole}");
             }
 
@@ -200,6 +239,8 @@ public sealed partial class RandomPlayer
             }
         }
     }
+
+    private static Rect OnScreen => new Rect(Vector2.Zero, Screen.Size).Inflate(2);
 
     private bool IsOnAdvisor(SceneObject hit) =>
         game.Tutorials().Dialog is { IsDialogShowing: true, TutorialAdvisorView: { } advisor } && hit.Transform.IsChildOf(advisor.Transform);

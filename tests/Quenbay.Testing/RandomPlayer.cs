@@ -40,6 +40,7 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
                 if (_action % ActionsBetweenExits == 0)
                 {
                     BackOut();
+                    BringAboutTheNextFeature();
                 }
             }
             catch (Exception exception) when (exception is not PlayFailure)

@@ -4,7 +4,8 @@ namespace Quenbay.Engine.Rendering;
 
 /// <summary>
 /// A texture whose texels are written from code; writes show after <see cref="Apply"/>. Texel (0, 0) is the top left. Once a
-/// large one is drawn, its texels live only in the drawn image, and are copied back if they are written or read again.
+/// large one is drawn, its texels live only in the drawn image, and are copied back if they are written or read again, unless
+/// it <see cref="KeepsTexels"/>.
 /// </summary>
 public sealed class WritableTexture(int width, int height, TextureFilter filter = TextureFilter.Bilinear) : Texture(width, height, filter)
 {
@@ -13,6 +14,15 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
 
     private SKBitmap? _bitmap;
     private SKCanvas? _canvas;
+
+    /// <summary>
+    /// Keeps the texels in main memory after drawing, whatever the size, for a texture that is written again and again: reading
+    /// them back from the graphics card costs far more than the memory.
+    /// </summary>
+    public bool KeepsTexels { get; init; }
+
+    /// <summary>Whether the texels are at hand in main memory, so that a write needs no copy back.</summary>
+    internal bool HoldsTexels => _bitmap is not null;
 
     /// <summary>Draws into the texels.</summary>
     public SKCanvas Canvas => _canvas ??= new SKCanvas(Bitmap);
@@ -90,7 +100,7 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
     protected override SKImage CreateImage()
     {
         var image = Graphics.Upload(SKImage.FromPixelCopy(Bitmap.Info, Bitmap.GetPixels()), Filter);
-        if ((long)Width * Height >= LeastTexelsToRelease)
+        if (!KeepsTexels && (long)Width * Height >= LeastTexelsToRelease)
         {
             _canvas?.Dispose();
             _bitmap?.Dispose();

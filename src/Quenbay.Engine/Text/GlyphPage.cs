@@ -24,7 +24,8 @@ internal sealed class GlyphPage
 
     public static GlyphPage Current => _current is { IsFull: false } ? _current : _current = new GlyphPage();
 
-    public WritableTexture Texture { get; } = new(Side, Side);
+    /// <summary>Keeps its texels, as new glyphs are added in most frames that show new text.</summary>
+    public WritableTexture Texture { get; } = new(Side, Side) { KeepsTexels = true };
 
     /// <summary>How many ways of drawing a glyph the page holds.</summary>
     internal int GlyphCount => _slots.Count;

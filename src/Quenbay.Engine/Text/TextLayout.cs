@@ -15,6 +15,9 @@ public sealed class TextLayout
 
     private const int WordJoiner = '\u2060';
 
+    // Enough halvings to come within a small part of a character of the narrowest width.
+    private const int BalancingSteps = 8;
+
     private readonly List<StyledGlyph> _glyphs = [];
     private readonly List<Line> _lines = [];
     private readonly HashSet<int> _paragraphsFromRight = [];
@@ -57,9 +60,41 @@ public sealed class TextLayout
     }
 
     /// <param name="shrink">Scales every character, also those whose size a tag sets.</param>
+    /// <remarks>
+    /// A paragraph whose last line would hold one short word alone is wrapped narrower, to the least width that keeps its number of
+    /// lines, so that its lines come out of even length.
+    /// </remarks>
     public Vector2 Arrange(float fontSize, float maxWidth = float.PositiveInfinity, float lineSpacing = 1, float shrink = 1)
     {
-        (FontSize, Shrink, SplitsWord) = (fontSize, shrink, false);
+        (FontSize, Shrink) = (fontSize, shrink);
+        var size = Wrap(maxWidth, lineSpacing);
+        if (!LeavesShortWordAlone(maxWidth))
+        {
+            return Size = size;
+        }
+
+        var lineCount = _lines.Count;
+        float narrow = maxWidth / 2, wide = maxWidth;
+        for (var step = 0; step < BalancingSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Wrap(middle, lineSpacing);
+            if (_lines.Count == lineCount && !SplitsWord)
+            {
+                wide = middle;
+            }
+            else
+            {
+                narrow = middle;
+            }
+        }
+
+        return Size = Wrap(wide, lineSpacing);
+    }
+
+    private Vector2 Wrap(float maxWidth, float lineSpacing)
+    {
+        SplitsWord = false;
         _lines.Clear();
         var size = Vector2.Zero;
         var start = 0;
@@ -76,7 +111,35 @@ public sealed class TextLayout
         }
         while (start < _glyphs.Count);
 
-        return Size = size;
+        return size;
+    }
+
+    // Only a text of one paragraph that wrapped by itself: lines that the text breaks are the writer's own.
+    private bool LeavesShortWordAlone(float maxWidth)
+    {
+        if (_lines.Count < 2 || SplitsWord || float.IsInfinity(maxWidth))
+        {
+            return false;
+        }
+
+        var last = _lines[^1];
+        for (var i = 0; i < _glyphs.Count; i++)
+        {
+            if (_glyphs[i].IsLineBreak)
+            {
+                return false;
+            }
+        }
+
+        for (var i = last.Start; i < last.End; i++)
+        {
+            if (_glyphs[i].IsSpace)
+            {
+                return false;
+            }
+        }
+
+        return last.Width < maxWidth / 4;
     }
 
     internal float SizeOf(in StyledGlyph glyph) => (glyph.Size > 0 ? glyph.Size : FontSize) * Shrink;

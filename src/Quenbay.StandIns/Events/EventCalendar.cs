@@ -23,6 +23,7 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
     private const string ShopTabFile = "shop_tab.png";
     private const int ShopTabWidth = 192;
     private const int ShopTabHeight = 144;
+    private const string ExpansionSaleType = "ExpansionSaleEvent";
 
     private readonly Func<DateTime> _utcNow = utcNow ?? (() => AntiCheatDateTime.UtcNow);
     private readonly Lazy<CalendarSchedule> _schedule = new(CalendarSchedule.Load);
@@ -121,11 +122,12 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
 
         var sprite = SpriteLibrary.Find($"events/{entry.Asset}") ?? throw new InvalidDataException($"No picture for '{entry.Asset}'");
         var lettering = PosterLettering.For(language);
+        var signs = entry.EventType == ExpansionSaleType ? SaleSigns() : [];
         return Task.Run(() =>
         {
             try
             {
-                return Reply(_zips.GetOrAdd((entry.Asset, language), _ => BuildZip(entry, language, sprite, lettering)));
+                return Reply(_zips.GetOrAdd((entry.Asset, language), _ => BuildZip(entry, language, sprite, lettering, signs)));
             }
             catch (Exception error) when (error is InvalidDataException or IOException)
             {
@@ -134,7 +136,18 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
         });
     }
 
-    private static byte[] BuildZip(CalendarEntry entry, string language, Sprite sprite, PosterLettering lettering)
+    /// <summary>The animated "for sale" signs of the land and water blocks, which the expansion sale puts up while it runs.</summary>
+    private static (string Key, string File, Sprite[] Frames)[] SaleSigns() =>
+    [
+        ("SignAnimation_Land", "sign_land.png", SignFrames("expansion/sign_sale_land")),
+        ("SignAnimation_Water", "sign_water.png", SignFrames("expansion/sign_sale_water")),
+    ];
+
+    private static Sprite[] SignFrames(string name) =>
+        SpriteLibrary.Frames(name) is { Length: > 0 } frames ? frames : throw new InvalidDataException($"No frames for '{name}'");
+
+    private static byte[] BuildZip(
+        CalendarEntry entry, string language, Sprite sprite, PosterLettering lettering, (string Key, string File, Sprite[] Frames)[] signs)
     {
         var manifest = new JsonObject
         {
@@ -149,12 +162,27 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
                 ["ShopTab"] = new JsonObject { ["ImagePath"] = ShopTabFile },
             },
         };
+        foreach (var sign in signs)
+        {
+            // One row of frames, anchored like the world's own sprites: at the foot of each cell, one texel to a unit.
+            manifest["Images"]![sign.Key] = new JsonObject
+            {
+                ["ImagePath"] = sign.File,
+                ["SpriteSheet"] = new JsonObject { ["Columns"] = sign.Frames.Length, ["Rows"] = 1 },
+                ["Usage"] = 1,
+            };
+        }
+
         using var memory = new MemoryStream();
         using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
         {
             Write(zip, "manifest.json", Encoding.UTF8.GetBytes(manifest.ToJsonString()));
             Write(zip, PosterFile, Poster(entry, sprite, lettering.Title(entry.Titles[language]), lettering.Description(entry.Descriptions[language])));
             Write(zip, ShopTabFile, ShopTab(entry, sprite));
+            foreach (var sign in signs)
+            {
+                Write(zip, sign.File, FrameStrip(sign.Frames));
+            }
         }
 
         return memory.ToArray();
@@ -242,6 +270,50 @@ public sealed class EventCalendar(Func<DateTime>? utcNow = null) : HttpMessageHa
         using (var picture = SKImage.FromBitmap(sheet))
         {
             canvas.DrawImage(picture, source, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        }
+
+        return Png(surface);
+    }
+
+    /// <summary>
+    /// The frames side by side in cells of one size, each drawn so that its anchor falls on the middle of its cell's foot, which
+    /// is where a downloaded world sprite is anchored, and at one texel to a unit, which is its scale.
+    /// </summary>
+    private static byte[] FrameStrip(Sprite[] frames)
+    {
+        float half = frames.Max(frame => Math.Max(frame.Pivot.X, frame.Region.Width - frame.Pivot.X) / frame.PixelsPerUnit);
+        float above = frames.Max(frame => (frame.Region.Height - frame.Pivot.Y) / frame.PixelsPerUnit);
+        int cellWidth = (int)Math.Ceiling(half * 2);
+        int cellHeight = (int)Math.Ceiling(above);
+        using var surface = SKSurface.Create(new SKImageInfo(cellWidth * frames.Length, cellHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        Dictionary<string, SKImage> pages = [];
+        try
+        {
+            for (int i = 0; i < frames.Length; i++)
+            {
+                var frame = frames[i];
+                var page = frame.Texture as AtlasPage ?? throw new InvalidDataException($"'{frame.Name}' is not a baked picture");
+                if (!pages.TryGetValue(page.Path, out var picture))
+                {
+                    using var bitmap = SKBitmap.Decode(Resources.LoadBytes(page.Path)) ?? throw new InvalidDataException($"'{page.Path}' cannot be read");
+                    pages[page.Path] = picture = SKImage.FromBitmap(bitmap);
+                }
+
+                var scale = 1 / frame.PixelsPerUnit;
+                var left = (i * cellWidth) + (cellWidth / 2f) - (frame.Pivot.X * scale);
+                var top = cellHeight - ((frame.Region.Height - frame.Pivot.Y) * scale);
+                var target = SKRect.Create(left, top, frame.Region.Width * scale, frame.Region.Height * scale);
+                canvas.DrawImage(picture, Source(frame), target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            }
+        }
+        finally
+        {
+            foreach (var picture in pages.Values)
+            {
+                picture.Dispose();
+            }
         }
 
         return Png(surface);

@@ -63,6 +63,36 @@ public sealed class GlyphPageTests : CanvasFixture
         Assert.Same(shown.Page, hidden.Page);
     }
 
+    [Fact]
+    public void New_glyphs_go_onto_a_drawn_page_without_reading_it_back_and_leave_the_old_ones_untouched()
+    {
+        // Reading a page back from the graphics card and uploading it again stalled first frames of popups full of new text.
+        var first = AddRect(Root, 10, 10, 400, 80, hittable: false).Owner.Add(new TextGraphic { Text = "Ab", PointSize = 40 });
+        Draw();
+        var page = first.Page!;
+        Assert.True(page.Texture.HoldsTexels);
+        using var before = page.Texture.ReadPixels();
+        var glyphs = page.GlyphCount;
+
+        AddRect(Root, 10, 200, 400, 80, hittable: false).Owner.Add(new TextGraphic { Text = "xyz", PointSize = 40 });
+        Draw();
+
+        Assert.True(page.Texture.HoldsTexels);
+        Assert.True(page.GlyphCount > glyphs);
+        using var after = page.Texture.ReadPixels();
+        var old = before.GetPixelSpan();
+        var now = after.GetPixelSpan();
+        var (kept, added) = (true, false);
+        for (var i = 0; i < old.Length; i++)
+        {
+            kept &= old[i] == 0 || now[i] == old[i];
+            added |= old[i] == 0 && now[i] != 0;
+        }
+
+        Assert.True(kept, "A glyph already on the page changed.");
+        Assert.True(added, "The new glyphs were not drawn.");
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private bool ResizeUntilMovedOn(TextGraphic shown, WeakReference page)
     {

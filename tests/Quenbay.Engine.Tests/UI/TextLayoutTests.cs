@@ -53,6 +53,31 @@ public sealed class TextLayoutTests
         Assert.Equal(["quen-", "bay", "photo"], Drawn(layout));
     }
 
+    [Fact]
+    public void A_short_last_word_alone_on_its_line_pulls_the_lines_even_but_a_writers_line_break_and_a_long_last_word_are_kept()
+    {
+        var layout = new TextLayout();
+        var width = Font.Default.MeasureWidth("This pack is on the house. Take") * Size;
+        layout.SetText("This pack is on the house. Take it!", Font.Default, readsTags: false);
+
+        layout.Arrange(Size, maxWidth: width);
+
+        Assert.Equal(["This pack is on", "the house. Take it!"], Drawn(layout));
+        Assert.True(layout.Size.X < width * 0.75f, $"{layout.Size.X} of {width}");
+
+        // The writer's own break, and a last word long enough to stand alone.
+        foreach (var (text, lines) in new[]
+        {
+            ("Open the\nshop. Go", new[] { "Open the", "shop. Go" }),
+            ("Tap the shop to see everything", new[] { "Tap the shop to see", "everything" }),
+        })
+        {
+            layout.SetText(text, Font.Default, readsTags: false);
+            layout.Arrange(Size, maxWidth: Font.Default.MeasureWidth("Tap the shop to see") * Size);
+            Assert.Equal(lines, Drawn(layout));
+        }
+    }
+
     private static string[] Drawn(TextLayout layout) =>
     [
         .. layout.Lines.Select(line => string.Concat(

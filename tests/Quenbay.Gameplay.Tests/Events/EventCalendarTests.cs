@@ -1,11 +1,14 @@
 using System.IO.Compression;
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Formats.JsonText;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
 using Quenbay.Gameplay.Features.Events.LiveOps;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
+using Quenbay.Gameplay.Views.World.Specials;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Events;
 using Quenbay.Testing;
@@ -110,6 +113,47 @@ public sealed class EventCalendarTests
         game.RunUntil(() => assets.HasRequestBeenFulfilled(key!, null), describeFailure: () => string.Join('\n', game.Warnings));
         using var loaded = assets.Load(key!);
         Assert.False(string.IsNullOrEmpty(loaded?.GetText(LoadedAssetTextKey.Title)?.Text));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void During_an_expansion_sale_the_signs_show_the_downloaded_land_and_water_frames_anchored_as_the_world_draws_them()
+    {
+        using var game = new GameHarness { Services = () => StandInServices.Create() };
+        game.EnterCity();
+        var assets = game.Model.Dozurod.RequestableAssets;
+        assets.Request("expansion_sale", DateTime.UtcNow.AddDays(30), null);
+        game.RunUntil(() => assets.HasRequestBeenFulfilled("expansion_sale", null), describeFailure: () => string.Join('\n', game.Warnings));
+        using var loaded = assets.Load("expansion_sale");
+        Assert.NotNull(loaded);
+        foreach (var (key, baked) in new[]
+        {
+            (LoadedAssetImageKey.ExpansionSale.SignAnimationLandSpritesKey, "expansion/sign_sale_land"),
+            (LoadedAssetImageKey.ExpansionSale.SignAnimationWaterSpritesKey, "expansion/sign_sale_water"),
+        })
+        {
+            Assert.True(loaded!.TryGetSpriteSheet(key, out var frames, out _, out var error), error);
+            var original = SpriteLibrary.Frames(baked);
+            Assert.Equal(original.Length, frames.Length);
+            Assert.Equal($"{key}_0", frames[0].Name);
+            // The anchor sits on the cell's foot, and the sign stands as tall above it in world units as the baked one.
+            var tallest = original.Max(frame => (frame.Region.Height - frame.Pivot.Y) / frame.PixelsPerUnit);
+            Assert.Equal(tallest, (frames[0].Region.Height - frames[0].Pivot.Y) / frames[0].PixelsPerUnit, 1f);
+            Assert.Equal(0, frames[0].Pivot.Y);
+        }
+
+        // Once the sale runs, every sign of a block for sale shows its frames, and after it the plain sign is back.
+        var now = Quenbay.Foundation.Timing.AntiCheatDateTime.UtcNow;
+        var sale = new ExpansionSaleEventSpecs("R-910", "expansion_sale", 0.5m, ExpansionSaleEvent.DiscountType.Cash);
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.ExpansionSale, new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
+            sale, new EventSchedule(now - TimeSpan.FromMinutes(1), now + TimeSpan.FromHours(1), PreStartDate: now - TimeSpan.FromHours(1))));
+        game.Settle();
+        var signs = Scenes.FindAll<ExpansionSignView>();
+        Assert.NotEmpty(signs);
+        Assert.All(signs, sign => Assert.StartsWith("SignAnimation_", sign.Picture.SpriteRenderer.Sprite!.Name, StringComparison.Ordinal));
+        game.Skip(TimeSpan.FromHours(2));
+        game.Settle();
+        Assert.All(Scenes.FindAll<ExpansionSignView>(), sign => Assert.StartsWith("expansion/sign_", sign.Picture.SpriteRenderer.Sprite!.Name, StringComparison.Ordinal));
         Assert.Empty(game.Errors);
     }
 

@@ -1,7 +1,10 @@
+using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Testing;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.Hud;
 
@@ -31,6 +34,47 @@ public sealed class HudLayoutTests
             .Where(timer => timer.Owner.ActiveInHierarchy).Select(timer => ((RectTransform)timer.Transform).ScreenRect).ToList();
         Assert.NotEmpty(timers);
         Assert.All(timers, timer => Assert.True(timer.X >= 0, $"{timer} runs off the screen"));
+    }
+
+    public static TheoryData<string, int, int> LanguagesAndWindows()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var language in new[] { "English", "Arabic", "German", "Persian" })
+        {
+            foreach (var (width, height) in new[] { (960, 600), (1280, 720), (1920, 1080) })
+            {
+                cases.Add(language, width, height);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void Timers_under_the_buttons_by_the_wallets_clear_each_other_the_neighbouring_buttons_and_the_screen_edge(
+        string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+
+        // An event and a special deal: two timers in one row, beside the chapter's progress bar.
+        ScreenBook.All.Show("hud/special-deal-button", game);
+
+        var row = (RectTransform)Scenes.FindAll<HUDRegion>(includeInactive: true).Single(region => region.HudRegionType == HUDRegionType.SpecialDealButton).Transform.Parent!;
+        var slots = row.Children.OfType<RectTransform>().Where(slot => slot.Owner.ActiveSelf).ToList();
+        var timers = slots.SelectMany(slot => slot.Owner.GetAllInChildren<DelayedActionView>().Where(timer => timer.Owner.ActiveInHierarchy)
+            .Select(timer => (slot, rect: ((RectTransform)timer.Transform).ScreenRect))).ToList();
+        Assert.True(timers.Count >= 2, $"only {timers.Count} timers are shown");
+        foreach (var (slot, timer) in timers)
+        {
+            Assert.True(timer.X >= 0, $"{timer} runs off the screen");
+            var others = slots.Where(other => other != slot)
+                .SelectMany(other => other.Owner.GetAllInChildren<Graphic>().Where(graphic => graphic.Owner.ActiveInHierarchy && graphic.Enabled))
+                .Select(graphic => (graphic.Owner.Name, rect: graphic.RectTransform.ScreenRect))
+                .Where(other => other.rect.Width > 0 && other.rect.Overlaps(timer));
+            Assert.Empty(others);
+        }
     }
 
     private static RectTransform Region(string name) =>

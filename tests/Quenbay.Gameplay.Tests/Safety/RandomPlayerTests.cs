@@ -34,12 +34,22 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
             _game.EnterWorldMap();
         }
 
-        var player = new RandomPlayer(_game, seed);
+        var player = new RandomPlayer(_game, seed)
+        {
+            FeatureMoments = grownCity
+                ? []
+                : [
+                    ("land for sale", _game.BuildForExpansion), ("the wheel's level", _game.ReachWheelLevel),
+                    ("two twins to merge", () => _game.BuildMergeTwins()), ("keys for chests", _game.EarnChestKeys),
+                    ("the second island", _game.ReachSecondIsland),
+                ],
+        };
         player.Play(Actions);
         output.WriteLine($"Tutorials followed: {string.Join(", ", player.TutorialsFollowed)}");
         if (!grownCity)
         {
-            // Even a short run plays the first tutorials through their forced steps to the last one.
+            // Even a short run plays the first tutorials through their forced steps to the last one; a longer one goes on into
+            // the feature tutorials that the moments bring about.
             Assert.Contains(TutorialType.Outro, player.TutorialsFollowed);
         }
     }

@@ -15,6 +15,7 @@ public sealed class TutorialScreens : IScreenSet
         Add(screens, "tutorials/build-intro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
         // The collection first slides to the tutorial's card, and only then shows the pointer on its build button.
         Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding }, settleSeconds: 6);
+        Add(screens, "tutorials/build-outro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OutroText });
         Add(screens, "tutorials/tap-building", game => game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
         Add(screens, "tutorials/roads", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OpenPopup });
         screens.AddBare("tutorials/quit-confirm", game =>

@@ -8,6 +8,8 @@ public static class GameCanvas
 {
     public const int HudOrder = 100;
     public const int PopupOrder = 200;
+    /// <summary>For a tip that hangs out of its popup over the widgets after it, which would otherwise draw over it.</summary>
+    public const int PopupTipOrder = PopupOrder + 1;
     public const int TutorialOrder = 300;
     public const int FlightOrder = 350;
     public const int CoverOrder = 400;

@@ -55,9 +55,18 @@ public static partial class Ui
     /// <summary>A speech bubble with its tail above, for a tip that hangs below what it explains.</summary>
     public static Widget Tip(params IEnumerable<Widget> children) => Tip(TextAnchor.UpperCenter, children);
 
-    /// <summary>As above, with the tail over its left or right end, for a tip that hangs from a corner.</summary>
+    /// <summary>
+    /// As above, with the tail over its left or right end, for a tip that hangs from a corner; or, with MiddleLeft, at its left
+    /// side, for a tip that stands beside what it explains.
+    /// </summary>
     public static Widget Tip(TextAnchor tail, params IEnumerable<Widget> children)
     {
+        if (tail == TextAnchor.MiddleLeft)
+        {
+            return Surface(Skin.Balloon, children).Pad(Space.Medium, Space.Small)
+                .Add(Picture(Skin.BalloonTail, 64, 40).Rotate(-90).On(tail, -13, 0));
+        }
+
         var x = tail switch
         {
             TextAnchor.UpperRight => -Space.Huge - 32,

@@ -111,12 +111,16 @@ public sealed partial class Widget
         : On(TextAnchor.LowerCenter, 0, y);
 
     /// <summary>
-    /// The mirror of <see cref="HangBelowRightEdgeButton"/>, for a button of a row held against the screen's left edge: right-to-left
-    /// rows bring its last button to that edge, so there the widget starts flush with the button's left side.
+    /// Wraps a button in a slot of its row that is as wide as <paramref name="timer"/>, which hangs centred below the button: a row of
+    /// such slots keeps its timers clear of each other, of their neighbours' badges and of the screen's edge, whichever way it reads.
     /// </summary>
-    public Widget HangBelowLeftEdgeButton(float y = 0) => TextDirection.IsRightToLeft
-        ? Pin(TextAnchor.LowerLeft, new Vector2(0, 0.5f), new Vector2(0, y))
-        : On(TextAnchor.LowerCenter, 0, y);
+    public static Widget WithTimerBelow(Widget button, Widget timer, float y = 0)
+    {
+        button.Add(timer.On(TextAnchor.LowerCenter, 0, y));
+        var room = new HangingRoom(timer.Rect);
+        timer.With(new HangingRoom.Watcher(room));
+        return Ui.Row(button).Gap(0).Named($"{button.Owner.Name}Room").With(room);
+    }
 
     /// <summary>Leaves the layout and fills the parent.</summary>
     public Widget Stretch(Padding margin = default)

@@ -58,8 +58,8 @@ public sealed partial class HUDView : ITemplated
 
     public Widget Build()
     {
-        _cashCurrencyBar = new HUDCurrencyBar(CurrencyType.Cash, 360, OnAddCashClicked);
-        _goldCurrencyBar = new HUDCurrencyBar(CurrencyType.Gold, 290, OnAddGoldClicked);
+        _cashCurrencyBar = new HUDCurrencyBar(CurrencyType.Cash, HudWidgets.CashBarWidth, OnAddCashClicked);
+        _goldCurrencyBar = new HUDCurrencyBar(CurrencyType.Gold, HudWidgets.GoldBarWidth, OnAddGoldClicked);
         _permanentCraneCurrencyBar = new HUDCraneCurrencyBar(CurrencyType.Crane, 230);
         _temporaryCraneCurrencyBar = new HUDCraneCurrencyBar(CurrencyType.TempCrane, 230);
 

@@ -19,6 +19,10 @@ public static class HudWidgets
     public const float BarHeight = 104;
     public const float BarIconSize = 104;
 
+    /// <summary>Widths of the cash and gold capsules, the HUD's and the popups' alike, so a seven-figure balance keeps its size.</summary>
+    public const float CashBarWidth = 360;
+    public const float GoldBarWidth = 290;
+
     /// <summary>A dark capsule with an icon over its left end.</summary>
     public static Widget Capsule(Widget icon, float width, params IEnumerable<Widget> content) => Stack(
         Pill(content).Gap(Space.Tiny).Pad(new Padding(BarIconSize * 0.62f, Space.Tiny, 0, 0)).Stretch(new Padding(BarIconSize * 0.4f, 0, 14, 14)),

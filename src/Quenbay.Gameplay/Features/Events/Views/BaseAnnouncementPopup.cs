@@ -13,8 +13,6 @@ namespace Quenbay.Gameplay.Features.Events.Views;
 /// <summary>A popup whose whole face is an event's downloaded poster.</summary>
 public abstract class BaseAnnouncementPopup : Popup
 {
-    private const string BackgroundImageKey = "Background";
-
     private AspectRatioFitter _aspectRatioFitter = null!;
     private Image _image = null!;
     private LoadedAsset? _loadedAsset;
@@ -33,7 +31,7 @@ public abstract class BaseAnnouncementPopup : Popup
     /// <summary>Shows the poster in its own proportions, or nothing when the asset has none.</summary>
     public void SetBackground(LoadedAsset loadedAsset)
     {
-        var image = loadedAsset.GetImage(BackgroundImageKey);
+        var image = loadedAsset.GetImage(LoadedAssetImageKey.Background);
         if (image is null)
         {
             _aspectRatioFitter.Enabled = false;

@@ -55,6 +55,7 @@ public sealed partial class ForgeMaterialsInfoPopup
             TimerPill().Ref(out VorrText dailyText).With(_nextDailyRewardTimer = new DateTimeTimerView(dailyText)));
         var storyCard = Place(
             "icons/story",
+            Title("story_chapters_title").Points(48),
             Paragraph().Points(36).Ref(out _storyChaptersDescriptionLabel).Width(300),
             Row(SmallButton("chest_continue", OnStoryChaptersMagnifyingGlassClicked).Named("StoryGo")).Ref(out _storyChaptersButtonContainer));
         var chestCard = Place(

@@ -16,7 +16,7 @@ public sealed partial class BuildingPopup
 
     protected override Widget Build()
     {
-        // The rarity and any experience bonus stand under the picture, so that the stats start at the top.
+        // The rarity and any experience bonus stand under the picture, so that the stats have its whole height.
         var picture = Column(
                 Embed(out _iconContainer),
                 Row(Chip(Tone.Blue, Label().Ref(out _subtitleLabel)), ExtraXPBadge(out var badge, out var badgeText)).Gap(Space.Small).Height(60))
@@ -26,7 +26,7 @@ public sealed partial class BuildingPopup
         var stats = Column(
                 Embed(out _statsContainer).Fill(),
                 Embed(out _currencyExchangeContainer).Fill())
-            .Gap(Space.Small).Align(TextAnchor.UpperLeft).Fill().FillHeight();
+            .Gap(Space.Small).Align(TextAnchor.MiddleLeft).Fill().FillHeight();
         _extraXPBadges = [badge];
         _extraXPBadgeTexts = [badgeText];
 
@@ -47,6 +47,7 @@ public sealed partial class BuildingPopup
 
         var content = Column(
             Embed(out _eventBanner).Hidden(),
+            // A park's single stat stands level with the middle of the picture rather than alone at its top.
             Row(picture, stats).Gap(Space.Large).Align(TextAnchor.UpperLeft).Fill(),
             Row(owned, notOwned, Spacer(), Embed(_actionContainer = new BuildingPopupActionContainer(Embed(out _mergeContainer))))
                 .Gap(Space.Medium).Fill());

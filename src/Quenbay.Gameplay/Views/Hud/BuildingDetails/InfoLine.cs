@@ -2,6 +2,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
@@ -50,15 +51,17 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         _iconButton.UninteractableMaterialType = _iconButton.InteractableMaterialType;
         _iconTweener = icon.Owner.Add(Motion.Throb(icon.Rect));
 
-        // It opens to the left of its line, over the picture, and so hides no other stat.
+        // It opens under its line, pointing up at the icon, so the picture and the line being explained stay in view.
         var tooltip = Column(
                 Label().Font(FontSize.Size44).Wrap().Ref(out _tooltipTitleLabel),
                 Paragraph().Ref(out _tooltipDescriptionLabel),
                 SmallButton(key: null, OnTooltipButtonClicked, ButtonStyleType.Small_Rectangle_Green).Named("ShowMe")
                     .Ref(out _tooltipButtonLabel).Ref(out _tooltipButton))
             .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(600).Named("Tooltip").Blocking()
-            .Add(Glyph(Skin.Chevron, 56).On(TextAnchor.MiddleRight, 20, 0).Ref(out _tooltipPointer));
-        tooltip.At(TextAnchor.MiddleLeft, -Space.Medium, 0).Rect.Pivot = new Vector2(1, 0.5f);
+            .With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.UI, SortingOrder = GameCanvas.PopupTipOrder })
+            .With(new GraphicRaycaster())
+            .Add(Glyph(Skin.Chevron, 56).On(TextAnchor.UpperCenter, 0, 20).Rotate(90).Ref(out _tooltipPointer));
+        tooltip.At(TextAnchor.LowerCenter, 0, -Space.Small).Rect.Pivot = new Vector2(0.5f, 1);
         _tooltipRect = tooltip.Rect;
         _tooltipTweener = Motion.Pop(tooltip);
 

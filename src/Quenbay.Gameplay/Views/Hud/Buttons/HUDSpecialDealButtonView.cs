@@ -30,15 +30,16 @@ public sealed class HUDSpecialDealButtonView : Component, ITemplated
     private IAPWatcher? _iapWatcher;
     private SpecialDeal? _activeSpecialDeal;
 
-    public Widget Build() => Stack(Icon("deal", HudButtons.Size * 0.7f).Ref(out _specialDealImage))
-        .Named(nameof(HUDSpecialDealButtonView))
-        .Size(HudButtons.Size)
-        .Skin(Skin.Button(Tone.Orange))
-        .OnClick(OnButtonClicked)
-        .Add(
-            Timer().Ref(out _timer).Scale(0.8f).HangBelowLeftEdgeButton(),
-            Chip(Tone.Red, Outlined().Ref(out _discountPercentLabel)).Named("Discount").Scale(0.8f).On(TextAnchor.UpperRight, 0, 0)
-                .Ref(out _discountPercentContainer));
+    public Widget Build() => Widget.WithTimerBelow(
+        Stack(Icon("deal", HudButtons.Size * 0.7f).Ref(out _specialDealImage))
+            .Named(nameof(HUDSpecialDealButtonView))
+            .Size(HudButtons.Size)
+            .Skin(Skin.Button(Tone.Orange))
+            .OnClick(OnButtonClicked)
+            .Add(
+                Chip(Tone.Red, Outlined().Ref(out _discountPercentLabel)).Named("Discount").Scale(0.8f).On(TextAnchor.UpperRight, 0, 0)
+                    .Ref(out _discountPercentContainer)),
+        Timer().Ref(out _timer).Scale(0.8f));
 
     public void Initialize(HUDRegionUpdater hudRegionUpdater, SpecialDealsManager specialDealsManager, IAPStore<VorrStoreProduct> iapStore)
     {

@@ -64,10 +64,10 @@ public abstract class EventButtonBaseView(string icon) : DelayedActionButtonBase
     public Widget Build()
     {
         var button = HudButtons.Square(icon, null, OnClicked, Tone.Purple).Named("EventButton").Set<VorrButton>(b => b.ClickSound = null);
-        var timer = Timer().Ref(out DelayedActionView timerView).Scale(0.8f).HangBelowLeftEdgeButton();
+        var timer = Timer().Ref(out DelayedActionView timerView).Scale(0.8f);
         DelayedActionView = timerView;
         var startingSoon = Chip(Tone.Orange, Outlined("starting_soon")).Scale(0.8f).On(TextAnchor.UpperCenter, 0, 0).Ref(out _startingSoonLabel);
-        button.Add(timer, startingSoon);
+        button.Add(startingSoon);
         Decorate(button);
         if (HasExclamationBadge)
         {
@@ -75,7 +75,7 @@ public abstract class EventButtonBaseView(string icon) : DelayedActionButtonBase
             _exclamationBadge = badge;
         }
 
-        return Stack(button).Named(GetType().Name).Size(HudButtons.Size).Ref(out _tutorialMask);
+        return Widget.WithTimerBelow(Stack(button).Named(GetType().Name).Size(HudButtons.Size).Ref(out _tutorialMask), timer);
     }
 
     public virtual void Init(IEventOrganizer organizer)

@@ -13,7 +13,7 @@ public sealed partial class HUDLevelView : ITemplated
 {
     private const float BadgeSize = 156;
     private const float BarWidth = 360;
-    private const float TipWidth = 460;
+    private const float TipWidth = 330;
 
     private CurrencyAnimationTarget _currencyAnimationTarget = null!;
     private NumberTweener _numberTweener = null!;
@@ -41,7 +41,9 @@ public sealed partial class HUDLevelView : ITemplated
             new TransformScaleTweenerTrack(badge.Rect, Vector3.One, new Vector3(1.35f, 1.35f, 1)) { Duration = 0.7f, Curve = Curve.Pulse },
             new TransformRotationZTweenerTrack(badge.Rect, 0, 360) { Duration = 0.7f, Curve = Curve.EaseInOut }));
 
-        var tip = Tip(Label().Font(FontSize.Size36).Ref(out VorrText tipText)).Named(nameof(XPNeededView)).Width(TipWidth);
+        // Beside the bar rather than under it, where it would hide the builders and the cash; narrow enough, in two lines, to end
+        // before the population bar on a 4:3 screen.
+        var tip = Tip(TextAnchor.MiddleLeft, Label().Font(FontSize.Size36).Wrap().Ref(out VorrText tipText)).Named(nameof(XPNeededView)).Width(TipWidth);
         var show = Motion.Pop(tip);
         var group = tip.Owner.Get<CanvasGroup>()!;
         group.BlocksRaycasts = false;
@@ -49,7 +51,7 @@ public sealed partial class HUDLevelView : ITemplated
             new CanvasGroupAlphaTweenerTrack(group, 1, 0) { Duration = 0.2f },
             new TransformScaleTweenerTrack(tip.Rect, Vector3.One, new Vector3(0.8f, 0.8f, 1)) { Duration = 0.2f }));
         _xpNeededView = new XPNeededView(tipText, show, hide);
-        var tipAnchor = Stack(tip.At(TextAnchor.UpperCenter, 0, -Space.Small)).Size(0).On(TextAnchor.LowerLeft, BadgeSize * 0.45f + (BarWidth / 2), 0);
+        var tipAnchor = Stack(tip.At(TextAnchor.MiddleLeft, Space.Large, 0)).Size(0).On(TextAnchor.MiddleLeft, (BadgeSize * 0.45f) + BarWidth, 0);
 
         _levelExtraXPEventView = new LevelExtraXPEventView(_levelProgressBar, Skin.BarFill(Tone.Purple), Skin.BarFill(Tone.Orange));
         return Stack(bar, badge, tipAnchor)

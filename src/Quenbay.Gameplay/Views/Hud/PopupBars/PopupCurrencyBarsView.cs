@@ -14,8 +14,8 @@ public class PopupCurrencyBarsView(params PopupCurrencyBarsTweenHelper[] extraBa
 
     private readonly PopupCurrencyBarsTweenHelper[] _bars =
     [
-        new PopupCurrencyBarsCurrencyBarView(CurrencyType.Cash, width: 320),
-        new PopupCurrencyBarsCurrencyBarView(CurrencyType.Gold, width: 250),
+        new PopupCurrencyBarsCurrencyBarView(CurrencyType.Cash, width: HudWidgets.CashBarWidth),
+        new PopupCurrencyBarsCurrencyBarView(CurrencyType.Gold, width: HudWidgets.GoldBarWidth),
         .. extraBars,
     ];
 

@@ -26,6 +26,9 @@ public sealed class AlbumItemView : Component, ITemplated
     private BuildingCardCollectionAlbumProperties? _albumProperties;
     private IReadOnlyList<BuildingCardCollectionCard> _albumBuildings = [];
 
+    /// <summary>How wide a tile stands in its episode's row.</summary>
+    public const float Width = 420;
+
     public RectTransform MaskTransform => _maskTransform;
 
     public int CompletedCount => _albumBuildings.Count(card => card.StickerState != StickerState.Empty);
@@ -37,7 +40,7 @@ public sealed class AlbumItemView : Component, ITemplated
             Label().Font(FontSize.Size44).Size(360, 60).Ref(out _nameText),
             Embed(out _progressBadge),
             Badge().Ref(out _badgeView))
-        .Named(nameof(AlbumItemView)).Skin(Skin.Paper).Pad(Space.Medium, Space.Medium).Gap(Space.Small).Width(420)
+        .Named(nameof(AlbumItemView)).Skin(Skin.Paper).Pad(Space.Medium, Space.Medium).Gap(Space.Small).Width(Width)
         .OnClick(OnClicked).Set<VorrButton>(button => button.ClickSound = null).Ref(out _maskTransform);
 
     public void Initialize(BuildingCardCollectionAlbumProperties albumProperties, IReadOnlyList<BuildingCardCollectionCard> cards, PopupManager popupManager)

@@ -19,6 +19,11 @@ public sealed class AlbumsPopup : Popup
     private BuildingCardCollection _buildingCardCollection = null!;
     private IReadOnlyList<BuildingCardCollectionEpisodeProperties> _allEpisodeProperties = [];
 
+    private const float MinimumWidth = 2300;
+
+    // The window's frame on either side, and the scrolled column's own margins.
+    private const float FrameAndScrollMargins = (2 * 60) + (2 * Space.Small) + Space.Medium;
+
     public override string AnalyticsScreenName => ScreenView.Albums;
 
     public override void Initialize(Model model, PopupViewModel viewModel)
@@ -38,6 +43,10 @@ public sealed class AlbumsPopup : Popup
             row.Initialize(episode, _buildingCardCollection, PopupManager);
             _episodeItemViews.Add(row);
         }
+
+        // The window grows to the widest episode, so that no row runs under its frame; a small screen scales the whole window down.
+        var widest = _allEpisodeProperties.Select(episode => episode.AlbumProperties.Count).DefaultIfEmpty(0).Max();
+        SetDialogWidth(Math.Max(MinimumWidth, EpisodeItemView.WidthFor(widest) + FrameAndScrollMargins));
     }
 
     public AlbumItemView? GetFirstAlbumView() => _episodeItemViews is [var first, ..] ? first.GetFirstAlbumView() : null;
@@ -46,7 +55,7 @@ public sealed class AlbumsPopup : Popup
     {
         var list = ScrollColumn().Height(640).Ref(out ScrollView scroll);
         _episodesContainer = scroll.Content;
-        return Dialog("albums", list, width: 2300, frame: Tone.Purple, ribbon: Tone.Orange);
+        return Dialog("albums", list, width: MinimumWidth, frame: Tone.Purple, ribbon: Tone.Orange);
     }
 
     protected override void OnFocusChanged()

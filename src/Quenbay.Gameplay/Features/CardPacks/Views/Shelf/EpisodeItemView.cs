@@ -18,6 +18,9 @@ public sealed class EpisodeItemView : Component, ITemplated
     private VorrText _completionLabel = null!;
     private RectTransform _albumsContainer = null!;
 
+    /// <summary>How wide the row of an episode of so many albums stands, with its margins.</summary>
+    public static float WidthFor(int albums) => (albums * AlbumItemView.Width) + (Math.Max(albums - 1, 0) * Space.Medium) + (2 * Space.Medium);
+
     public Widget Build() => Column(
             Row(Heading().Ref(out _titleLabel), Spacer(), Chip(Tone.Purple, Label().Ref(out _completionLabel))).Fill(),
             Row().Gap(Space.Medium).Ref(out _albumsContainer))

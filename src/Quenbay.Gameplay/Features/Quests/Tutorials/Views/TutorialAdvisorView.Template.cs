@@ -22,9 +22,9 @@ public sealed partial class TutorialAdvisorView
     private const float BalloonEdgeX = 470;
     private const float SlideDistance = 720;
     private const float QuitOverhang = 40;
-    // Small, she stands in the corner below what a step shows in the middle of a narrow screen.
+    // Small, she stands in the corner below what a step shows in the middle of a narrow screen: 16:10 and narrower, not 16:9.
     private const float CompactScale = 0.6f;
-    private const float NarrowAspect = 1.6f;
+    private const float NarrowAspect = 1.7f;
 
     /// <summary>The advisor of one side, her balloon beside her towards the middle of the screen.</summary>
     public static Widget Create(AdvisorPositionType side, Action onContinue, Action onQuit)

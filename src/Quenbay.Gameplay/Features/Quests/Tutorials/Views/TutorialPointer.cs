@@ -10,6 +10,14 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
 {
     private RectTransform _pointerOffset = null!;
     private Vector2 _defaultOffset = new(15, 100);
+    private Vector2 _stepOffset;
+    private bool _restsOnTopEdge;
+
+    // The fingertip stands this far above the middle of the hand's offset child: the picture's tip is at its bottom edge.
+    private const float FingertipBelowCentre = HandSize / 2;
+
+    // How far inside the top edge of a button the fingertip rests, at most, so that the button's label stays readable below it.
+    private const float TopEdgeInset = 10;
 
     /// <summary>Where the tip of the hand points, in pixels from the bottom left of the screen.</summary>
     public Vector2 TargetScreenPoint => TargetScreenRect.Center;
@@ -19,7 +27,7 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
 
     /// <summary>Points at an interface element.</summary>
     public void ShowPointer(object owner, RectTransform target, float rotation = 0, float verticalOffset = 0, float horizontalOffset = 0) =>
-        Show(owner, OnInterface(target), rotation, verticalOffset, horizontalOffset);
+        Show(owner, OnInterface(target), rotation, verticalOffset, horizontalOffset, restsOnTopEdge: verticalOffset == 0);
 
     /// <summary>Points at the picture of an object on the islands.</summary>
     public void ShowPointerOnIsland(
@@ -42,12 +50,35 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
     // A target that went away takes the pointer with it.
     protected override void OnTargetLost() => OnHidden();
 
-    protected override void Place(Vector3 position, Vector2 size) => Transform.Position = position;
+    protected override void Place(Vector3 position, Vector2 size)
+    {
+        Transform.Position = position;
+        _pointerOffset.AnchoredPosition = _stepOffset + new Vector2(0, RiseToTopEdge(size.Y));
+    }
 
-    private void Show(object owner, FollowTarget target, float rotation, float verticalOffset, float horizontalOffset)
+    /// <summary>
+    /// How far the hand rises so that, on an interface button, the fingertip touches the button just inside its top edge
+    /// instead of its middle, where the hand would cover the label it points at.
+    /// </summary>
+    internal float RiseToTopEdge(float targetHeight)
+    {
+        if (!_restsOnTopEdge || targetHeight <= 0)
+        {
+            return 0;
+        }
+
+        var fingertipAboveCentre = _defaultOffset.Y - FingertipBelowCentre;
+        var wanted = targetHeight / 2 - MathF.Min(TopEdgeInset, targetHeight / 4);
+        return MathF.Max(0, wanted - fingertipAboveCentre);
+    }
+
+    private void Show(
+        object owner, FollowTarget target, float rotation, float verticalOffset, float horizontalOffset, bool restsOnTopEdge = false)
     {
         Transform.LocalRotation = rotation;
-        _pointerOffset.AnchoredPosition = new Vector2(_defaultOffset.X + horizontalOffset, _defaultOffset.Y + verticalOffset);
+        _stepOffset = new Vector2(_defaultOffset.X + horizontalOffset, _defaultOffset.Y + verticalOffset);
+        _restsOnTopEdge = restsOnTopEdge;
+        _pointerOffset.AnchoredPosition = _stepOffset;
         Show(owner, target);
     }
 }

@@ -13,8 +13,9 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Feature;
 /// <summary>Leads from the HUD's shop button to the shop's chest tab and the chest that can be opened.</summary>
 public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTutorial>
 {
-    // The balloon stands over the chests' pictures, clear of the buttons below them, one of which the hand points at.
-    private const int OverTheChestPictures = 300;
+    // The balloon stands below the shop's tabs, over the tops of the chests' pictures, clear of the buttons below them, one of which
+    // the hand points at.
+    private const int OverTheChestPictures = 100;
 
     private ShopPopup? _shopPopup;
     private RectTransform? _shopButton;

@@ -13,6 +13,8 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 public abstract class BuildingTutorialView<T> : TutorialView<T>
     where T : BuildTutorial
 {
+    private const int AboveTheBuilding = 360;
+
     private HUDCollectionButton? _hudCollectionButton;
     private AlbumsPopup? _albumsPopup;
     private BuildingCollectionPopup? _buildingCollectionPopup;
@@ -78,7 +80,8 @@ public abstract class BuildingTutorialView<T> : TutorialView<T>
                 Mask?.ShowMask(this, card.FullItemMask);
                 break;
             case State.OutroText when tutorial.OutroText is { } outro:
-                ShowDialog(outro, AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed);
+                // The new building stands in the middle of the screen: the balloon rises above it, and she keeps to her corner.
+                ShowDialog(outro, AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed, dialogYOffset: AboveTheBuilding, compactAdvisor: true);
                 break;
         }
 

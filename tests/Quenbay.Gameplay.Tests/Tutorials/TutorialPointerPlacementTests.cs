@@ -1,0 +1,55 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Tutorials;
+
+/// <summary>The pointing hand touches the button it points at without covering the button's label.</summary>
+public sealed class TutorialPointerPlacementTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void On_the_shop_button_and_a_chest_button_the_fingertip_rests_inside_the_top_edge_and_the_balloon_leaves_the_tabs_at_any_window_size()
+    {
+        _game.UnseenTutorials = [TutorialType.FreeTreasureChest];
+        _game.EnterCity();
+        _game.WaitForFreeChest();
+        var pointer = _game.Tutorials().Pointer;
+        foreach (var state in new[] { TreasureChestTutorialState.Intro, TreasureChestTutorialState.OpenChest })
+        {
+            _game.FollowTutorialTo(state, _game.ConfirmKeys());
+            foreach (var (width, height) in new[] { (960, 600), (1280, 720), (1920, 1080) })
+            {
+                Screen.Resize(width, height);
+                _game.Settle(0.5);
+                Assert.True(pointer.IsShown, $"{state} at {width}x{height}");
+                var button = pointer.TargetScreenRect;
+                var tip = pointer.FingertipScreenPoint;
+                Assert.True(button.Contains(tip), $"{state} at {width}x{height}: the fingertip {tip} misses {button}");
+
+                // The label sits in the button's middle: the hand, above the fingertip, stays clear of its upper half.
+                Assert.True(tip.Y >= button.Y + button.Height * 0.75f, $"{state} at {width}x{height}: the fingertip {tip} covers the label of {button}");
+
+                // The advisor's balloon over the chests leaves the shop's tabs readable.
+                if (state == TreasureChestTutorialState.OpenChest)
+                {
+                    var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
+                    while (balloon.Owner.Name != "Balloon")
+                    {
+                        balloon = balloon.Parent!;
+                    }
+
+                    var shop = Scenes.Find<Gameplay.Features.Shop.Views.ShopPopup>()!;
+                    var tabs = shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Gold).ScreenRect
+                        .Union(shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Chests).ScreenRect);
+                    var said = ((RectTransform)balloon).ScreenRect;
+                    Assert.False(said.Overlaps(tabs), $"At {width}x{height} the balloon {said} covers the shop's tabs {tabs}");
+                }
+            }
+        }
+    }
+}
