@@ -37,6 +37,9 @@ public sealed class AtlasPage : Texture
 
     private Task<Decoded?>? _decoding;
 
+    /// <summary>The level that <see cref="_decoding"/> reads the page at.</summary>
+    private int _decodingLevel;
+
     /// <summary>The level the page was last held at, 0 for the full size and 1 for half: the next decode gives it.</summary>
     private int _preferredLevel;
 
@@ -70,23 +73,34 @@ public sealed class AtlasPage : Texture
     /// <summary>The texels and, as every page is mipmapped, the chain of halved copies beside them, a third more.</summary>
     private long Bytes => (4L * Width * Height * 4 / 3) >> (2 * ResidentLevel);
 
-    /// <summary>Decodes the page on another thread, so that drawing it first costs no frame.</summary>
-    public async Task<bool> Preload()
+    /// <summary>
+    /// Decodes the page on another thread, so that drawing it first costs no frame. With <paramref name="whole"/> it is
+    /// decoded at its full size, and a page held at half its size is decoded whole again, for draws that sample the full size.
+    /// </summary>
+    public async Task<bool> Preload(bool whole = false)
     {
         if (HasImage)
         {
-            return true;
+            return !whole || ResidentLevel == 0 || _cannotSharpen || await PreloadWhole().ConfigureAwait(false);
         }
 
-        if (_decoding is null)
+        // A half page decoding already would only be decoded again where it is first drawn.
+        if (_decoding is null || (whole && _decodingLevel > 0))
         {
-            var level = _preferredLevel;
+            DisposeWhenDone(_decoding);
+            var level = _decodingLevel = whole ? 0 : _preferredLevel;
             _decoding = Task.Run(() => DecodeInTurn(level));
-            Decoding.Add(this);
+            if (!Decoding.Contains(this))
+            {
+                Decoding.Add(this);
+            }
         }
 
         return await _decoding.ConfigureAwait(false) is not null;
     }
+
+    /// <summary>Whether the page can be drawn at once at <paramref name="whole"/> size, without decoding anything first.</summary>
+    public bool IsUploadedAt(bool whole) => HasImage && (!whole || ResidentLevel == 0 || _cannotSharpen);
 
     public override void Dispose()
     {
@@ -99,19 +113,12 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>
-    /// Uploads the pages whose background decoding has finished, so that their pixels leave main memory at once, and puts
-    /// those decoded again at their other size in place.
+    /// Uploads one page whose background decoding has finished, so that its pixels leave main memory soon, or else puts one
+    /// decoded again at its other size in place. One a frame, as uploading a large page with its mipmaps takes most of a
+    /// frame; a page that is drawn before its turn is uploaded where it is drawn.
     /// </summary>
     internal static void UploadDecoded()
     {
-        for (var i = Resident.Count - 1; i >= 0; i--)
-        {
-            if (Resident[i]._replacement is { IsCompleted: true })
-            {
-                Resident[i].TakeReplacement();
-            }
-        }
-
         for (var i = Decoding.Count - 1; i >= 0; i--)
         {
             if (Decoding[i]._decoding is not { IsCompleted: true } decoding)
@@ -125,6 +132,15 @@ public sealed class AtlasPage : Texture
             {
                 page._uploadedAheadIn = Graphics.Pass;
                 _ = page.Image;
+                return;
+            }
+        }
+
+        for (var i = Resident.Count - 1; i >= 0; i--)
+        {
+            if (Resident[i]._replacement is { IsCompleted: true } && Resident[i].TakeReplacement(out var uploaded) && uploaded)
+            {
+                return;
             }
         }
     }
@@ -234,6 +250,20 @@ public sealed class AtlasPage : Texture
         }
     }
 
+    /// <summary>The half page decoded whole in the background, to be put in place as a frame begins; a halving under way is no longer wanted.</summary>
+    private async Task<bool> PreloadWhole()
+    {
+        if (_replacement is null || _replacementStartedIn >= 0)
+        {
+            DisposeWhenDone(_replacement);
+            _replacementStartedIn = -1;
+            _replacement = Task.Run(() => DecodeInTurn(0));
+        }
+
+        _wholeIn = Graphics.Pass;
+        return await _replacement.ConfigureAwait(false) is not null;
+    }
+
     private static void DisposeWhenDone(Task<Decoded?>? decoding) =>
         decoding?.ContinueWith(static decoded => decoded.Result?.Bitmap.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
@@ -296,11 +326,15 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>Puts the finished replacement in place, unless it is a halving and the page was drawn whole meanwhile.</summary>
-    private bool TakeReplacement()
+    private bool TakeReplacement() => TakeReplacement(out _);
+
+    /// <param name="uploaded">Whether the replacement was uploaded, rather than found stale.</param>
+    private bool TakeReplacement(out bool uploaded)
     {
         var decoded = _replacement!.GetAwaiter().GetResult();
         var isStale = decoded is { Level: > 0 } && _wholeIn >= _replacementStartedIn;
         _replacement = null;
+        uploaded = false;
         if (decoded is null || isStale)
         {
             decoded?.Bitmap.Dispose();
@@ -309,6 +343,7 @@ public sealed class AtlasPage : Texture
 
         Replace(Upload(decoded), decoded.Level);
         _preferredLevel = decoded.Level;
+        uploaded = true;
         return true;
     }
 
