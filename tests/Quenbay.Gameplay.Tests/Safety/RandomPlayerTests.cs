@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.World.Input;
+using Quenbay.StandIns;
 using Quenbay.Testing;
 using Xunit.Abstractions;
 
@@ -10,7 +11,9 @@ namespace Quenbay.Gameplay.Tests.Safety;
 /// <summary>A short run of the random player, from a new game and from a grown city; set RANDOM_PLAYER_ACTIONS for a long one.</summary>
 public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAYER_ACTIONS"), out var count) ? count : 120;
+    private const int ShortRun = 120;
+
+    private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAYER_ACTIONS"), out var count) ? count : ShortRun;
 
     private readonly GameHarness _game = new(seed: 7);
 
@@ -25,6 +28,13 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
         _game.PlaysTutorials = !grownCity;
         if (grownCity)
         {
+            // A long run in a grown city plays with the shipped event calendar, so that its events' popups come up too; drawing
+            // their posters at every start would double the short run's time.
+            if (Actions > ShortRun)
+            {
+                _game.Services = () => StandInServices.Create();
+            }
+
             _game.EnterCity();
             _game.BuildYoungCity();
             _game.DismissPopups();
@@ -46,6 +56,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
         };
         player.Play(Actions);
         output.WriteLine($"Tutorials followed: {string.Join(", ", player.TutorialsFollowed)}");
+        output.WriteLine($"Screens met: {string.Join(", ", player.ScreensMet.OrderByDescending(met => met.Value).Select(met => $"{met.Key} {met.Value}"))}");
         if (!grownCity)
         {
             // Even a short run plays the first tutorials through their forced steps to the last one; a longer one goes on into
