@@ -2,7 +2,6 @@ using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.World.Input;
-using Quenbay.StandIns;
 using Quenbay.Testing;
 using Xunit.Abstractions;
 
@@ -11,9 +10,7 @@ namespace Quenbay.Gameplay.Tests.Safety;
 /// <summary>A short run of the random player, from a new game and from a grown city; set RANDOM_PLAYER_ACTIONS for a long one.</summary>
 public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
 {
-    private const int ShortRun = 120;
-
-    private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAYER_ACTIONS"), out var count) ? count : ShortRun;
+    private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAYER_ACTIONS"), out var count) ? count : 120;
 
     private readonly GameHarness _game = new(seed: 7);
 
@@ -28,13 +25,6 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
         _game.PlaysTutorials = !grownCity;
         if (grownCity)
         {
-            // A long run in a grown city plays with the shipped event calendar, so that its events' popups come up too; drawing
-            // their posters at every start would double the short run's time.
-            if (Actions > ShortRun)
-            {
-                _game.Services = () => StandInServices.Create();
-            }
-
             _game.EnterCity();
             _game.BuildYoungCity();
             _game.DismissPopups();
