@@ -24,7 +24,10 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
     private const int StepsToLeave = 40;
     private const int ActionsBetweenExits = 40;
 
-    private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (960, 540), (1920, 1080), (1024, 768), (2560, 1080)];
+    // The window as it starts and as a player may drag it, down to its smallest, up to wide and to taller than wide, and on a
+    // display that scales it by two.
+    private static readonly (int Width, int Height, float Dpi)[] WindowSizes =
+        [(1280, 720, 96), (960, 540, 96), (1920, 1080, 96), (1024, 768, 96), (2560, 1080, 96), (960, 1440, 96), (2880, 1620, 192)];
 
     private readonly Random _dice = new(seed);
     private readonly Queue<string> _journal = new();
@@ -59,7 +62,7 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
             }
         }
 
-        Screen.Resize(WindowSizes[0].Width, WindowSizes[0].Height);
+        Screen.Resize(WindowSizes[0].Width, WindowSizes[0].Height, WindowSizes[0].Dpi);
     }
 
     private void Act()
@@ -96,9 +99,9 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
                 game.Press(Key.Escape);
                 break;
             case < 84:
-                var (width, height) = WindowSizes[_dice.Next(WindowSizes.Length)];
-                Note($"resize to {width}x{height}");
-                Screen.Resize(width, height);
+                var (width, height, dpi) = WindowSizes[_dice.Next(WindowSizes.Length)];
+                Note($"resize to {width}x{height} at {dpi} dpi");
+                Screen.Resize(width, height, dpi);
                 break;
             case < 88:
                 var away = TimeSpan.FromMinutes(_dice.Next(1, 600));
