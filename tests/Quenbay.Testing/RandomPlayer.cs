@@ -39,6 +39,9 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
     /// <summary>The popups, system dialogs and views that took the city's input, with how often each came up.</summary>
     public IReadOnlyDictionary<string, int> ScreensMet => _screensMet;
 
+    /// <summary>Told the number of actions played at every ten thousandth, so that a long run shows how far it has come.</summary>
+    public Action<int>? Progress { get; init; }
+
     /// <summary>Plays that many actions; a failure names the last of them.</summary>
     public void Play(int actions)
     {
@@ -59,6 +62,11 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
             catch (Exception exception) when (exception is not PlayFailure)
             {
                 Fail($"it threw {exception}");
+            }
+
+            if (_action % 10_000 == 0)
+            {
+                Progress?.Invoke(_action);
             }
         }
 
