@@ -1,4 +1,5 @@
 using System.Collections;
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
@@ -21,6 +22,9 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     /// the texts.
     /// </summary>
     private const int MostFramesHidden = 10;
+
+    /// <summary>Frames of an opening kept free of C heap trims: the longest hidden wait and the opening animation.</summary>
+    private const int FramesWithoutTrims = MostFramesHidden + 30;
 
     /// <summary>New glyphs that a hidden popup draws for its texts in one frame, a few milliseconds' work.</summary>
     private const int GlyphsPerHiddenFrame = 64;
@@ -172,6 +176,7 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     {
         if (!_watchingFirstDraw && Graphics.Context is not null)
         {
+            NativeHeap.HoldTrims(FramesWithoutTrims);
             _watchingFirstDraw = true;
             Graphics.Preparing += HoldUntilReady;
         }
