@@ -3,6 +3,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -38,6 +39,28 @@ public sealed class AlbumPageLayoutTests
         Assert.True(number.Y >= paper.Y && number.XMax <= paper.XMax && number.X >= paper.X, $"The page number at {number} leaves its paper {paper}.");
         Assert.True(number.YMax <= lowestButton, $"The page number at {number} runs into the buttons above it, lowest at {lowestButton}.");
         Assert.True(area.Contains(number.Min) && area.Contains(number.Max), $"The page number at {number} is cut by the page area {area}.");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void At_the_farthest_zoom_every_text_on_the_cards_stays_large_enough_to_read(int width, int height)
+    {
+        const float SmallestPixels = 9.5f;
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("cardpacks/album-zoomed-out", game);
+        game.Settle();
+
+        var texts = Scenes.FindAll<BuildingCollectionCardView>().Where(card => card.Card is not null && card.Owner.ActiveInHierarchy)
+            .SelectMany(card => card.Owner.GetAllInChildren<VorrText>(includeInactive: false))
+            .Where(text => text.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(texts);
+        texts.ForEach(text => text.UpdateMesh());
+        var small = texts.Select(text => (text.Text, Pixels: text.ShownSize * text.RectTransform.ScreenRect.Height / text.RectTransform.Rect.Height))
+            .Where(shown => shown.Pixels < SmallestPixels).ToList();
+        Assert.True(small is [], $"Too small to read: {string.Join(", ", small.Select(shown => $"'{shown.Text}' {shown.Pixels:0.0} px"))}");
     }
 
     [Fact]

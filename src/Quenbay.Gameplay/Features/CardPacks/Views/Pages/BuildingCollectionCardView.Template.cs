@@ -34,5 +34,5 @@ public sealed partial class BuildingCollectionCardView : ITemplated
     }
 
     private static Widget Count(string icon, out VorrText amount) =>
-        Pill(Icon(icon, 64), Outlined(size: FontSize.Size44).Ref(out amount)).Height(76).MinWidth(150);
+        Pill(Icon(icon, 64), Outlined(size: FontSize.Size58).Ref(out amount)).Height(76).MinWidth(150);
 }
