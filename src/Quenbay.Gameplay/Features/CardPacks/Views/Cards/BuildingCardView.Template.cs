@@ -23,7 +23,7 @@ public sealed partial class BuildingCardView : ITemplated
                 Embed(out _frame),
                 stars,
                 Outlined().Font(FontSize.Size44).Size(Width - 44, 52).On(TextAnchor.LowerCenter, 0, 100).Ref(out _nameText),
-                Caption().Points(34).Tint(Palette.Ink).Size(110, 40).At(TextAnchor.LowerRight, -30, 20).Align(TextAnchor.MiddleRight)
+                Caption().Points(34).Tint(Palette.Ink).Size(90, 40).At(TextAnchor.LowerRight, -22, 20).Align(TextAnchor.MiddleRight)
                     .Ref(out _numberText),
                 Icon(50).At(TextAnchor.LowerLeft, 18, 14).Ref(out _typeImage),
                 Icon(64).At(TextAnchor.UpperLeft, 14, -38).Ref(out _chapterImage),
