@@ -1,5 +1,6 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
@@ -86,5 +87,20 @@ public sealed class AlbumPageLayoutTests
         var popups = game.Game.PopupManager.OpenedPopupRequests;
         Assert.Single(popups);
         Assert.IsType<ShopPopupRequest>(popups[0]);
+    }
+
+    [Fact]
+    public void The_shade_goes_with_the_window_below_when_that_closes_first()
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show("cardpacks/album-over-albums", game);
+        Assert.Single(Widgets.FindAll("shade"));
+
+        var popups = game.Game.PopupManager;
+        popups.ClosePopup(popups.OpenedPopupRequests.OfType<AlbumsPopupRequest>().Single());
+        game.Settle();
+
+        Assert.IsType<BuildingCollectionPopupRequest>(Assert.Single(popups.OpenedPopupRequests));
+        Assert.Empty(Widgets.FindAll("shade"));
     }
 }
