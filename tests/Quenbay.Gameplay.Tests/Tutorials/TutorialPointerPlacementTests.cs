@@ -88,6 +88,28 @@ public sealed class TutorialPointerPlacementTests : IDisposable
         }
     }
 
+    // On the world map the new island can lie in the corner where the advisor stands, on a 4:3 screen most of all: she steps up
+    // out of the way, small, rather than stand over what the player is asked to tap.
+    [Fact]
+    public void The_advisor_does_not_stand_over_the_island_the_hand_points_at()
+    {
+        _game.UnseenTutorials = [TutorialType.NewIsland];
+        _game.EnterCity();
+        _game.ReachSecondIsland();
+        _game.FollowTutorialTo(NewIslandTutorialState.OpenIsland, _game.ConfirmKeys());
+        var tools = _game.Tutorials();
+        foreach (var (width, height) in new[] { (1024, 768), (960, 600), (1280, 720), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(1);
+            Assert.True(tools.Pointer.IsShown, $"at {width}x{height}");
+            var figure = ((RectTransform)tools.Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+            var body = figure with { X = figure.X + figure.Width * 0.2f, Width = figure.Width * 0.6f, Height = figure.Height * 0.9f };
+            var island = tools.Pointer.TargetScreenRect;
+            Assert.False(body.Overlaps(island), $"At {width}x{height} the advisor {body} stands over the island {island}");
+        }
+    }
+
     private Rect BalloonRect()
     {
         var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
