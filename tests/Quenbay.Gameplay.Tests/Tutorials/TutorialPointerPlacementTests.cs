@@ -39,16 +39,10 @@ public sealed class TutorialPointerPlacementTests : IDisposable
                 // The advisor's balloon over the chests leaves the shop's tabs readable.
                 if (state == TreasureChestTutorialState.OpenChest)
                 {
-                    var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
-                    while (balloon.Owner.Name != "Balloon")
-                    {
-                        balloon = balloon.Parent!;
-                    }
-
                     var shop = Scenes.Find<Gameplay.Features.Shop.Views.ShopPopup>()!;
                     var tabs = shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Gold).ScreenRect
                         .Union(shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Chests).ScreenRect);
-                    var said = ((RectTransform)balloon).ScreenRect;
+                    var said = BalloonRect();
                     Assert.False(said.Overlaps(tabs), $"At {width}x{height} the balloon {said} covers the shop's tabs {tabs}");
                 }
             }
