@@ -90,6 +90,58 @@ public sealed class AtlasPageTests : IDisposable
     }
 
     [Fact]
+    public void A_page_drawn_from_afar_is_held_at_the_finest_level_drawn_and_each_larger_draw_brings_back_what_it_samples()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        var renderer = Draw(page, texelsPerUnit: 6);
+        var pictures = new Dictionary<int, byte[]>();
+        foreach (var (scale, level) in new[] { (4, 0), (2, 1), (1, 2) })
+        {
+            renderer.Owner.Transform.LocalScale = new Vector3(scale);
+            pictures[level] = Frame();
+        }
+
+        Step(150);
+        Assert.Equal(2, page.HeldLevel);
+        Assert.Equal(pictures[2], Frame());
+
+        // A draw at half size brings back just that much in its own frame, and a page held at half that is drawn from afar
+        // for long enough goes down again.
+        renderer.Owner.Transform.LocalScale = new Vector3(2);
+        Assert.Equal(pictures[1], Frame());
+        Assert.Equal(1, page.HeldLevel);
+        renderer.Owner.Transform.LocalScale = Vector3.One;
+        Step(150);
+        Assert.Equal(1, page.HeldLevel);
+        Step(1);
+        Assert.Equal(2, page.HeldLevel);
+        Assert.Equal(pictures[2], Frame());
+
+        renderer.Owner.Transform.LocalScale = new Vector3(4);
+        Assert.Equal(pictures[0], Frame());
+        Assert.Equal(0, page.HeldLevel);
+    }
+
+    [Fact]
+    public async Task A_page_decoded_ahead_and_never_drawn_is_kept_a_while_then_goes_when_memory_is_wanted()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        AtlasPage.MemoryBudget = 0;
+        try
+        {
+            Assert.True(await page.Preload());
+            Step(150);
+            Assert.True(page.IsLoaded);
+            Step(1);
+            Assert.False(page.IsLoaded);
+        }
+        finally
+        {
+            AtlasPage.MemoryBudget = AtlasPage.DefaultBudget;
+        }
+    }
+
+    [Fact]
     public void A_page_drawn_large_now_and_then_stays_whole()
     {
         using var page = new AtlasPage("sprites/noise.png", Size, Size);

@@ -168,16 +168,18 @@ public sealed class BuildingPopupTests : IDisposable
     [Fact]
     public void A_building_not_yet_owned_is_shown_within_the_same_frame_as_an_owned_one()
     {
+        // The preview's window is narrower, but its content keeps the same margin inside it.
         Open("cafe");
-        float ownedLeft = PictureLeft();
+        float ownedInset = PictureInset();
         Popups.CloseAllPopups(instant: true);
         _game.Show(new BuildingPopupRequest(_game.Record("cafe")));
         _game.WaitFor<BuildingPopup>();
         _game.Settle();
 
-        Assert.Equal(ownedLeft, PictureLeft(), 0.5);
+        Assert.Equal(ownedInset, PictureInset(), 0.5);
 
-        static float PictureLeft() => ((RectTransform)Scenes.Find<BuildingPopupIconContainer>()!.Transform).ScreenRect.X;
+        static float PictureInset() => ((RectTransform)Scenes.Find<BuildingPopupIconContainer>()!.Transform).ScreenRect.X
+            - ((RectTransform)Widgets.FindAll("BuildingPopup/Window").Single().Transform).ScreenRect.X;
     }
 
     [Fact]

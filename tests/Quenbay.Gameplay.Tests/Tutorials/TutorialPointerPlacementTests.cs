@@ -1,6 +1,8 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Gameplay.Views.Hud.Logo;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
@@ -51,5 +53,49 @@ public sealed class TutorialPointerPlacementTests : IDisposable
                 }
             }
         }
+    }
+
+    // The camera cannot always bring the first home to the middle of the screen, where the step's balloon expects it, so the
+    // balloon steps out of the hand's way; and the small advisor of a narrow screen stands beside the island's name, not on it.
+    [Fact]
+    public void The_balloon_keeps_clear_of_the_hand_and_the_small_advisor_of_the_island_s_name_at_any_window_size()
+    {
+        _game.PlaysTutorials = true;
+        _game.EnterWorldMap();
+        var tools = _game.Tutorials();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OutroText });
+        foreach (var (width, height) in new[] { (960, 600), (1280, 800), (1024, 768) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(0.5);
+            var figure = ((RectTransform)tools.Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+
+            // The figure fills the middle of her square picture.
+            var body = figure with { X = figure.X + figure.Width * 0.2f, Width = figure.Width * 0.6f };
+            var name = ((RectTransform)Scenes.Find<HUDGameLogo>()!.Transform).ScreenRect;
+            Assert.False(body.Overlaps(name), $"At {width}x{height} the advisor {body} stands on the island's name {name}");
+        }
+
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
+        foreach (var (width, height) in new[] { (960, 600), (1280, 720), (1280, 800), (1024, 768), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(1);
+            Assert.True(tools.Pointer.IsShown, $"at {width}x{height}");
+            var balloon = BalloonRect();
+            Assert.False(balloon.Overlaps(tools.Pointer.HandScreenRect), $"At {width}x{height} the balloon {balloon} covers the hand {tools.Pointer.HandScreenRect}");
+            Assert.False(balloon.Overlaps(tools.Pointer.TargetScreenRect), $"At {width}x{height} the balloon {balloon} covers the house {tools.Pointer.TargetScreenRect}");
+        }
+    }
+
+    private Rect BalloonRect()
+    {
+        var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
+        while (balloon.Owner.Name != "Balloon")
+        {
+            balloon = balloon.Parent!;
+        }
+
+        return ((RectTransform)balloon).ScreenRect;
     }
 }

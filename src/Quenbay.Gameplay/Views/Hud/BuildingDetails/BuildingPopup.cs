@@ -337,6 +337,16 @@ public sealed partial class BuildingPopup : Popup
         _titleLabel.LocalizedString = properties.LocalizedName;
         _subtitleLabel.LocalizedString = RaritySpriteAssetCollection.Of(properties.BuildingRarity).LocalizedName;
         UpdateEventContent();
+        FitWidth();
+    }
+
+    // The window is wide only for the upgrade buttons and the exchange offers; without them a park's or a preview's few stats
+    // would stretch across an empty frame.
+    private void FitWidth()
+    {
+        var actions = _actionContainer.HasContent;
+        _actionContainer.Owner.SetActive(actions);
+        SetDialogWidth(actions || _currencyExchangeContainer.Owner.ActiveSelf ? WideWidth : NarrowWidth);
     }
 
     // While a conversion runs or waits to be collected, the stats show no gains and nothing can be upgraded.

@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.UI.Widgets;
 
 namespace Quenbay.Gameplay.Features.CardPacks.Views.Pages;
@@ -39,6 +40,8 @@ public sealed partial class BuildingCollectionPopup : Popup
     private int _activeAlbumIndex;
     private IReadOnlyList<BuildingCardCollectionCard> _cards = [];
     private Routine? _stickStickersAnimationRoutine;
+    private SceneObject _shade = null!;
+    private Tweener _shadeFade = null!;
 
     public delegate void IsAnimatingChangedEventHandler();
 
@@ -75,6 +78,7 @@ public sealed partial class BuildingCollectionPopup : Popup
         }
 
         FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.BuildingCollectionPopup);
+        ShadeWindowsBelow(request);
         _canvasGroup.Interactable = true;
         RebuildCollectionData();
         var episodes = _properties.AllBuildingCardCollectionEpisodeProperties;
@@ -82,6 +86,16 @@ public sealed partial class BuildingCollectionPopup : Popup
         _activeEpisodeProperties = episodes[_activeEpisodeIndex];
         _activeAlbumIndex = _activeEpisodeProperties.AlbumProperties.IndexOf(album);
         CreatePages(scrollToRequestedBuilding: true);
+    }
+
+    public override void Close(bool instant)
+    {
+        if (!instant && _shade.ActiveSelf)
+        {
+            _shadeFade.PlayReverseFromEnd();
+        }
+
+        base.Close(instant);
     }
 
     public void OnPreviousChapterButtonClicked() => StepAlbum(-1);
@@ -121,6 +135,16 @@ public sealed partial class BuildingCollectionPopup : Popup
     {
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.BuildingCollectionPopup);
         base.OnDestroy();
+    }
+
+    private void ShadeWindowsBelow(PopupRequest request)
+    {
+        var below = PopupManager.OpenedPopupRequests.Any(open => open != request);
+        _shade.SetActive(below);
+        if (below)
+        {
+            _shadeFade.PlayFromStart();
+        }
     }
 
     private void Release()

@@ -47,6 +47,9 @@ public sealed partial class TutorialAdvisorView : Component
 
     public CurrencyAnimationSource CurrencyAnimationSource => _currencyAnimationSource;
 
+    /// <summary>The pointing hand, which the balloon keeps clear of: a step's target can lie where the balloon usually stands.</summary>
+    public TutorialPointer? Pointer { get; set; }
+
     public void Initialize() => Hide();
 
     public void Hide()
@@ -96,8 +99,9 @@ public sealed partial class TutorialAdvisorView : Component
         var outwards = _positionType == AdvisorPositionType.Left ? -1 : 1;
         _picture.LocalScale = new Vector3(-outwards * scale, scale, 1);
         // The picture shrinks towards its foot; it moves to the outer edge and down into the corner.
+        var besideIslandName = _positionType == AdvisorPositionType.Right ? IslandNameRoom : 0;
         _picture.AnchoredPosition = compact
-            ? new Vector2(outwards * FigureSize * (1 - scale) * 0.5f, Space.Small - FigureBottom)
+            ? new Vector2((outwards * FigureSize * (1 - scale) * 0.5f) - besideIslandName, Space.Small - FigureBottom)
             : Vector2.Zero;
     }
 
@@ -112,9 +116,45 @@ public sealed partial class TutorialAdvisorView : Component
             y = MathF.Max(MathF.Min(y, highest), 0);
         }
 
+        y = ClearOfPointer(y);
         if (_speechBalloonRT.AnchoredPosition.Y != y)
         {
             _speechBalloonRT.AnchoredPosition = new Vector2(_speechBalloonRT.AnchoredPosition.X, y);
         }
+    }
+
+    /// <summary>
+    /// Where the balloon stands so that the hand, when it shows, lies outside it: raised above the hand if it fits under the top
+    /// edge, otherwise lowered below the hand and its target, otherwise left where it was. It is worked out from the balloon's
+    /// resting place, not from where it stands now, so it does not move back and forth.
+    /// </summary>
+    private float ClearOfPointer(float y)
+    {
+        if (Pointer is not { IsShown: true } pointer || Transform is not RectTransform { Rect.Height: > 0 } screen)
+        {
+            return y;
+        }
+
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var size = _speechBalloonRT!.Rect.Size * pixels;
+        var edge = _speechBalloonRT.AnchoredPosition.X * pixels;
+        var left = _positionType == AdvisorPositionType.Left ? area.X + edge : area.XMax + edge - size.X;
+        var balloon = new Rect(left, area.Y + (y * pixels), size.X, size.Y + (QuitOverhang * pixels));
+        var hand = pointer.HandScreenRect;
+        if (!balloon.Overlaps(hand))
+        {
+            return y;
+        }
+
+        var gap = Space.Small * pixels;
+        var raised = y + ((hand.YMax + gap - balloon.Y) / pixels);
+        if (raised + (balloon.Height / pixels) + Space.Small <= screen.Rect.Height)
+        {
+            return raised;
+        }
+
+        var lowered = y - ((balloon.YMax - (MathF.Min(hand.Y, pointer.TargetScreenRect.Y) - gap)) / pixels);
+        return lowered >= 0 ? lowered : y;
     }
 }

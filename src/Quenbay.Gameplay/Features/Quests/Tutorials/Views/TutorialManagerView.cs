@@ -83,6 +83,7 @@ public sealed class TutorialManagerView : Component
         _tutorialMask = TutorialMask.Create(parent);
         _tutorialDialog = TutorialDialog.Create(parent);
         _tutorialPointer = TutorialPointer.Create(parent);
+        _tutorialDialog.KeepClearOf(_tutorialPointer);
         _tutorialInputHandler = Owner.Add<TutorialInputHandler>();
         _tutorialViews = [.. Tutorials.Views.TutorialViews.Create().Select(Owner.Add)];
     }
