@@ -55,7 +55,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
                     (islands == 1 ? one : five).Add(Pan(game));
                     if (islands == 1)
                     {
-                        bare.Add(ReplayBare(game));
+                        bare.Add(ReplayBare());
                     }
                 }
             }
@@ -278,7 +278,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     }
 
     /// <summary>Records one frame's draw calls and shows them again and again, with no engine around them.</summary>
-    private double ReplayBare(GameHarness game)
+    private double ReplayBare()
     {
         using var recorder = new SKPictureRecorder();
         Graphics.DrawFrame(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));

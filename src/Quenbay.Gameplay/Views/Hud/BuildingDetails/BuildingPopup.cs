@@ -57,7 +57,6 @@ public sealed partial class BuildingPopup : Popup
     private BuildingWarehouseManager _warehouseManager = null!;
     private IslandsManager _islandsManager = null!;
     private EventDirector _eventDirector = null!;
-    private GameState _gameState = null!;
     private BuildingProperties? _buildingProperties;
     private ICurrencyConversionBuilding? _currencyConversionBuilding;
     private BuildingSaleEvent? _buildingSaleEvent;
@@ -80,8 +79,7 @@ public sealed partial class BuildingPopup : Popup
     {
         base.Initialize(model, viewModel);
         var game = model.Game!;
-        (_warehouseManager, _islandsManager, _eventDirector, _gameState) =
-            (game.BuildingWarehouseManager, game.IslandsManager, game.EventDirector, game.GameState);
+        (_warehouseManager, _islandsManager, _eventDirector) = (game.BuildingWarehouseManager, game.IslandsManager, game.EventDirector);
 
         // The advice opens by itself only once the first tutorials are over.
         var tutorials = game.TutorialStatus;
