@@ -14,7 +14,7 @@ public sealed class AtlasPage : Texture
     /// are dropped and decoded again more often, which costs frames where a popup draws from many of them. Most pages of a
     /// city are held at half size, so this still holds more pages than half as much again did when every page was whole.
     /// </summary>
-    internal const long DefaultBudget = 224L << 20;
+    private const long MemoryBudget = 224L << 20;
 
     /// <summary>
     /// Pages decoded in the background at once. An island asks for all its ground tiles together, and each decoded tile
@@ -32,12 +32,6 @@ public sealed class AtlasPage : Texture
     /// </summary>
     private const float ScaleToDecodeAhead = 0.4f;
 
-    /// <summary>
-    /// Frames that a page decoded ahead is kept like a page in use while nothing draws it. Some are never drawn, such as the
-    /// ground tiles of an island that lie outside the view; after this they go first when memory is wanted.
-    /// </summary>
-    private const int FramesKeptUndrawn = 150;
-
     private static readonly List<AtlasPage> Resident = [];
     private static readonly List<AtlasPage> Decoding = [];
     private static readonly SemaphoreSlim DecodeSlots = new(ParallelDecodes);
@@ -49,9 +43,6 @@ public sealed class AtlasPage : Texture
 
     /// <summary>The level that <see cref="_decoding"/> reads the page at.</summary>
     private int _decodingLevel;
-
-    /// <summary>What the pages may hold together; tests lower it to see pages go.</summary>
-    internal static long MemoryBudget { get; set; } = DefaultBudget;
 
     /// <summary>For each mipmap level, the last frame whose draws sampled it and nothing finer, or that made the page at that level.</summary>
     private readonly long[] _neededIn = [.. Enumerable.Repeat(-1L, Batcher.MaxReduction + 1)];
@@ -188,7 +179,7 @@ public sealed class AtlasPage : Texture
 
     /// <summary>
     /// Settles the size of each page drawn in this frame, then drops the pages drawn longest ago until the rest fit the budget.
-    /// Pages in use stay, and so do those decoded ahead a short while ago that have not been drawn yet. True if any went.
+    /// Pages in use stay, and so do those decoded ahead that have not been drawn yet. True if any went.
     /// </summary>
     internal static bool Trim()
     {
@@ -205,8 +196,7 @@ public sealed class AtlasPage : Texture
             foreach (var page in Resident)
             {
                 total += page.Bytes;
-                var isWaitedFor = page.LastDrawnPass < page._uploadedAheadIn && Graphics.Pass - page._uploadedAheadIn < FramesKeptUndrawn;
-                if (!isWaitedFor && (oldest is null || page.LastDrawnPass < oldest.LastDrawnPass))
+                if (page.LastDrawnPass >= page._uploadedAheadIn && (oldest is null || page.LastDrawnPass < oldest.LastDrawnPass))
                 {
                     oldest = page;
                 }

@@ -123,25 +123,6 @@ public sealed class AtlasPageTests : IDisposable
     }
 
     [Fact]
-    public async Task A_page_decoded_ahead_and_never_drawn_is_kept_a_while_then_goes_when_memory_is_wanted()
-    {
-        using var page = new AtlasPage("sprites/noise.png", Size, Size);
-        AtlasPage.MemoryBudget = 0;
-        try
-        {
-            Assert.True(await page.Preload());
-            Step(150);
-            Assert.True(page.IsLoaded);
-            Step(1);
-            Assert.False(page.IsLoaded);
-        }
-        finally
-        {
-            AtlasPage.MemoryBudget = AtlasPage.DefaultBudget;
-        }
-    }
-
-    [Fact]
     public void A_page_drawn_large_now_and_then_stays_whole()
     {
         using var page = new AtlasPage("sprites/noise.png", Size, Size);
