@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quenbay.Desktop;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 using Quenbay.Engine.Rendering;
@@ -312,6 +313,18 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             popups.CloseAllPopups(instant: true);
             game.Step(ClosingFrames);
             frames.Restart();
+            var requested = false;
+            void Restart(PopupRequest _)
+            {
+                // What a state does to set the city up before it asks for its popup is no part of the opening.
+                if (!requested)
+                {
+                    requested = true;
+                    frames.Restart();
+                }
+            }
+
+            popups.PopupOpenedEvent += Restart;
             try
             {
                 show(game);
@@ -321,6 +334,10 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             {
                 failed++;
                 continue;
+            }
+            finally
+            {
+                popups.PopupOpenedEvent -= Restart;
             }
 
             // Only a popup's first opening builds its template and draws its pictures for the first time.

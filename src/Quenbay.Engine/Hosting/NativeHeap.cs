@@ -39,6 +39,7 @@ public static class NativeHeap
     private static bool _isMissing = !OperatingSystem.IsLinux();
     private static bool _isWanted;
     private static long? _lastTrim;
+    private static long _heldUntil = -1;
 
     /// <summary>
     /// Lets the threads share two heaps instead of one each, as every drawing thread of a software driver would otherwise
@@ -54,6 +55,12 @@ public static class NativeHeap
     /// <summary>Hands the freed memory back to the system now.</summary>
     public static void Trim() => Call(() => malloc_trim(0));
 
+    /// <summary>
+    /// Keeps trims out of the next <paramref name="frames"/> frames, those of a screen that is opening, whose slowest frame a
+    /// trim would lengthen. A trim that falls due meanwhile runs as soon as they are over.
+    /// </summary>
+    public static void HoldTrims(int frames) => _heldUntil = Math.Max(_heldUntil, Rendering.Graphics.Pass + frames);
+
     /// <summary>Asks for freed memory to go back to the system soon, once a frame has room for it.</summary>
     internal static void RequestTrim() => _isWanted = true;
 
@@ -63,7 +70,7 @@ public static class NativeHeap
     /// </summary>
     internal static void TrimIfWanted(long pass)
     {
-        if (!IsTrimDue(pass, _lastTrim, _isWanted))
+        if (pass <= _heldUntil || !IsTrimDue(pass, _lastTrim, _isWanted))
         {
             return;
         }

@@ -47,6 +47,9 @@ public sealed class AtlasPage : Texture
 
     private Task<Decoded?>? _decoding;
 
+    /// <summary>The level that <see cref="_decoding"/> reads the page at.</summary>
+    private int _decodingLevel;
+
     /// <summary>What the pages may hold together; tests lower it to see pages go.</summary>
     internal static long MemoryBudget { get; set; } = DefaultBudget;
 
@@ -88,25 +91,36 @@ public sealed class AtlasPage : Texture
     /// <summary>The texels and, as every page is mipmapped, the chain of halved copies beside them, a third more.</summary>
     private long Bytes => (4L * Width * Height * 4 / 3) >> (2 * ResidentLevel);
 
-    /// <summary>Decodes the page on another thread, so that drawing it first costs no frame.</summary>
-    public async Task<bool> Preload()
+    /// <summary>
+    /// Decodes the page on another thread, so that drawing it first costs no frame. With <paramref name="whole"/> it is
+    /// decoded at its full size, and a page held smaller is decoded whole again, for draws that sample the full size.
+    /// </summary>
+    public async Task<bool> Preload(bool whole = false)
     {
         if (HasImage)
         {
-            return true;
+            return !whole || ResidentLevel == 0 || _cannotSharpen || await PreloadWhole().ConfigureAwait(false);
         }
 
-        if (_decoding is null)
+        // A smaller decode under way would only be read again whole in the frame that first draws the page.
+        if (_decoding is null || (whole && _decodingLevel > 0))
         {
             // Held at most at half size, what an island seen close needs, so that a page last seen from afar is not read
             // again in the frame that first draws it there.
-            var level = Math.Min(_preferredLevel, 1);
+            DisposeWhenDone(_decoding);
+            var level = _decodingLevel = whole ? 0 : Math.Min(_preferredLevel, 1);
             _decoding = Task.Run(() => DecodeInTurn(level));
-            Decoding.Add(this);
+            if (!Decoding.Contains(this))
+            {
+                Decoding.Add(this);
+            }
         }
 
         return await _decoding.ConfigureAwait(false) is not null;
     }
+
+    /// <summary>Whether the page can be drawn at once, at its full size if <paramref name="whole"/>, without reading anything first.</summary>
+    public bool IsUploadedAt(bool whole) => HasImage && (!whole || ResidentLevel == 0 || _cannotSharpen);
 
     public override void Dispose()
     {
@@ -120,19 +134,12 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>
-    /// Uploads the pages whose background decoding has finished, so that their pixels leave main memory at once, and puts
-    /// those decoded again at their other size in place.
+    /// Uploads one page whose background decoding has finished, so that its pixels leave main memory soon, or else puts one
+    /// decoded again at another size in place. One a frame, as uploading a large page with its mipmaps takes most of a
+    /// frame; a page that is drawn before its turn is uploaded where it is drawn.
     /// </summary>
     internal static void UploadDecoded()
     {
-        for (var i = Resident.Count - 1; i >= 0; i--)
-        {
-            if (Resident[i]._replacement is { IsCompleted: true })
-            {
-                Resident[i].TakeReplacement();
-            }
-        }
-
         for (var i = Decoding.Count - 1; i >= 0; i--)
         {
             if (Decoding[i]._decoding is not { IsCompleted: true } decoding)
@@ -146,6 +153,15 @@ public sealed class AtlasPage : Texture
             {
                 page._uploadedAheadIn = Graphics.Pass;
                 _ = page.Image;
+                return;
+            }
+        }
+
+        for (var i = Resident.Count - 1; i >= 0; i--)
+        {
+            if (Resident[i]._replacement is { IsCompleted: true } && Resident[i].TakeReplacement(out var uploaded) && uploaded)
+            {
+                return;
             }
         }
     }
@@ -262,6 +278,18 @@ public sealed class AtlasPage : Texture
         }
     }
 
+    /// <summary>The page held smaller decoded whole in the background, to be put in place as a frame begins.</summary>
+    private async Task<bool> PreloadWhole()
+    {
+        if (_replacement is null || _replacementLevel > 0)
+        {
+            DisposeWhenDone(_replacement);
+            StartReplacement(0);
+        }
+
+        return await _replacement!.ConfigureAwait(false) is not null;
+    }
+
     private static void DisposeWhenDone(Task<Decoded?>? decoding) =>
         decoding?.ContinueWith(static decoded => decoded.Result?.Bitmap.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
@@ -326,11 +354,15 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>Puts the finished replacement in place, unless it is a reduction and a finer level was drawn meanwhile.</summary>
-    private bool TakeReplacement()
+    private bool TakeReplacement() => TakeReplacement(out _);
+
+    /// <param name="uploaded">Whether the replacement was uploaded, rather than found stale.</param>
+    private bool TakeReplacement(out bool uploaded)
     {
         var decoded = _replacement!.GetAwaiter().GetResult();
         var isStale = decoded is not null && decoded.Level > ResidentLevel && IsNeededFinerSince(decoded.Level, _replacementStartedIn);
         _replacement = null;
+        uploaded = false;
         if (decoded is null || isStale)
         {
             decoded?.Bitmap.Dispose();
@@ -346,6 +378,7 @@ public sealed class AtlasPage : Texture
         Replace(Upload(decoded), decoded.Level);
         _hasLetGo = true;
         _preferredLevel = decoded.Level;
+        uploaded = true;
         return true;
     }
 

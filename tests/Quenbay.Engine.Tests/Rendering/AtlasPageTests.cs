@@ -156,6 +156,45 @@ public sealed class AtlasPageTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task Pages_decoded_in_the_background_are_uploaded_one_a_frame_unless_drawn_before_their_turn()
+    {
+        AtlasPage[] pages = [new("sprites/noise.png", Size, Size), new("sprites/noise.png", Size, Size), new("sprites/noise.png", Size, Size)];
+        try
+        {
+            Assert.All(await Task.WhenAll(pages.Select(page => page.Preload())), Assert.True);
+            Draw(pages[0], texelsPerUnit: 6);
+            var uploaded = new List<int>();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Step(1);
+                uploaded.Add(pages.Count(page => page.IsUploadedAt(whole: false)));
+            }
+
+            Assert.Equal([2, 3, 3], uploaded);
+        }
+        finally
+        {
+            Array.ForEach(pages, page => page.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_half_page_wanted_whole_is_decoded_whole_in_the_background_and_put_in_place_as_a_frame_begins()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        Draw(page, texelsPerUnit: 6);
+        Step(1);
+        Assert.True(page.IsUploadedAt(whole: false));
+        Assert.False(page.IsUploadedAt(whole: true));
+
+        Assert.True(await page.Preload(whole: true));
+        Assert.True(page.IsHalved);
+        Step(1);
+        Assert.True(page.IsUploadedAt(whole: true));
+        Assert.False(page.IsHalved);
+    }
+
     private static SpriteRenderer Draw(AtlasPage page, float texelsPerUnit) =>
         new SceneObject("Noise").Add(new SpriteRenderer
         {

@@ -1,8 +1,10 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -40,6 +42,28 @@ public sealed class AlbumPageLayoutTests
         Assert.True(area.Contains(number.Min) && area.Contains(number.Max), $"The page number at {number} is cut by the page area {area}.");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void At_the_farthest_zoom_every_text_on_the_cards_stays_large_enough_to_read(int width, int height)
+    {
+        const float SmallestPixels = 9.5f;
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("cardpacks/album-zoomed-out", game);
+        game.Settle();
+
+        var texts = Scenes.FindAll<BuildingCollectionCardView>().Where(card => card.Card is not null && card.Owner.ActiveInHierarchy)
+            .SelectMany(card => card.Owner.GetAllInChildren<VorrText>(includeInactive: false))
+            .Where(text => text.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(texts);
+        texts.ForEach(text => text.UpdateMesh());
+        var small = texts.Select(text => (text.Text, Pixels: text.ShownSize * text.RectTransform.ScreenRect.Height / text.RectTransform.Rect.Height))
+            .Where(shown => shown.Pixels < SmallestPixels).ToList();
+        Assert.True(small is [], $"Too small to read: {string.Join(", ", small.Select(shown => $"'{shown.Text}' {shown.Pixels:0.0} px"))}");
+    }
+
     [Fact]
     public void An_album_opened_over_the_shop_shades_it_and_a_tap_on_the_shops_close_button_closes_only_the_album()
     {
@@ -63,5 +87,20 @@ public sealed class AlbumPageLayoutTests
         var popups = game.Game.PopupManager.OpenedPopupRequests;
         Assert.Single(popups);
         Assert.IsType<ShopPopupRequest>(popups[0]);
+    }
+
+    [Fact]
+    public void The_shade_goes_with_the_window_below_when_that_closes_first()
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show("cardpacks/album-over-albums", game);
+        Assert.Single(Widgets.FindAll("shade"));
+
+        var popups = game.Game.PopupManager;
+        popups.ClosePopup(popups.OpenedPopupRequests.OfType<AlbumsPopupRequest>().Single());
+        game.Settle();
+
+        Assert.IsType<BuildingCollectionPopupRequest>(Assert.Single(popups.OpenedPopupRequests));
+        Assert.Empty(Widgets.FindAll("shade"));
     }
 }

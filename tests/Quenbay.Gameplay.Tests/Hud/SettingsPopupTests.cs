@@ -1,3 +1,4 @@
+using Quenbay.Engine.Audio;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.Hud.Languages;
@@ -28,6 +29,33 @@ public sealed class SettingsPopupTests : IDisposable
         _game.Show(new SettingsPopupRequest());
         _game.Click("music/Switch");
         Assert.Equal((true, true, false), Read());
+    }
+
+    [Fact]
+    public void A_switch_clicks_once_in_its_new_state_so_sound_effects_are_heard_coming_on_and_not_going_off()
+    {
+        _game.EnterCity();
+        _game.Show(new SettingsPopupRequest());
+        _game.Settle();
+        int Clicks(string name)
+        {
+            var clicks = 0;
+            void Hear(AudioClip clip, float volume) => clicks += clip.Name == "toggleclick" ? 1 : 0;
+            Mixer.ClipStarted += Hear;
+            try
+            {
+                _game.Click(name);
+                _game.Step(3);
+            }
+            finally
+            {
+                Mixer.ClipStarted -= Hear;
+            }
+
+            return clicks;
+        }
+
+        Assert.Equal((1, 0, 1), (Clicks("notifications/Switch"), Clicks("sound_effects/Switch"), Clicks("sound_effects/Switch")));
     }
 
     [Fact]

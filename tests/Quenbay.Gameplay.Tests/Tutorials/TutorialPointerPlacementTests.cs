@@ -39,16 +39,10 @@ public sealed class TutorialPointerPlacementTests : IDisposable
                 // The advisor's balloon over the chests leaves the shop's tabs readable.
                 if (state == TreasureChestTutorialState.OpenChest)
                 {
-                    var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
-                    while (balloon.Owner.Name != "Balloon")
-                    {
-                        balloon = balloon.Parent!;
-                    }
-
                     var shop = Scenes.Find<Gameplay.Features.Shop.Views.ShopPopup>()!;
                     var tabs = shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Gold).ScreenRect
                         .Union(shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Chests).ScreenRect);
-                    var said = ((RectTransform)balloon).ScreenRect;
+                    var said = BalloonRect();
                     Assert.False(said.Overlaps(tabs), $"At {width}x{height} the balloon {said} covers the shop's tabs {tabs}");
                 }
             }
@@ -85,6 +79,28 @@ public sealed class TutorialPointerPlacementTests : IDisposable
             var balloon = BalloonRect();
             Assert.False(balloon.Overlaps(tools.Pointer.HandScreenRect), $"At {width}x{height} the balloon {balloon} covers the hand {tools.Pointer.HandScreenRect}");
             Assert.False(balloon.Overlaps(tools.Pointer.TargetScreenRect), $"At {width}x{height} the balloon {balloon} covers the house {tools.Pointer.TargetScreenRect}");
+        }
+    }
+
+    // On the world map the new island can lie in the corner where the advisor stands, on a 4:3 screen most of all: she steps up
+    // out of the way, small, rather than stand over what the player is asked to tap.
+    [Fact]
+    public void The_advisor_does_not_stand_over_the_island_the_hand_points_at()
+    {
+        _game.UnseenTutorials = [TutorialType.NewIsland];
+        _game.EnterCity();
+        _game.ReachSecondIsland();
+        _game.FollowTutorialTo(NewIslandTutorialState.OpenIsland, _game.ConfirmKeys());
+        var tools = _game.Tutorials();
+        foreach (var (width, height) in new[] { (1024, 768), (960, 600), (1280, 720), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(1);
+            Assert.True(tools.Pointer.IsShown, $"at {width}x{height}");
+            var figure = ((RectTransform)tools.Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+            var body = figure with { X = figure.X + figure.Width * 0.2f, Width = figure.Width * 0.6f, Height = figure.Height * 0.9f };
+            var island = tools.Pointer.TargetScreenRect;
+            Assert.False(body.Overlaps(island), $"At {width}x{height} the advisor {body} stands over the island {island}");
         }
     }
 

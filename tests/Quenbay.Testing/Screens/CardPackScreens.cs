@@ -60,6 +60,18 @@ public sealed class CardPackScreens : IScreenSet
             Collect(game);
             game.Show(new AlbumsPopupRequest());
         });
+        screens.Add("cardpacks/albums-one-complete", game =>
+        {
+            var collection = game.Game.BuildingCardCollection;
+            var album = game.Game.Properties.AllBuildingCardCollectionEpisodeProperties[0].AlbumProperties[1];
+            foreach (var card in collection.GetAlbumBuildings(album))
+            {
+                collection.MarkAsSticked(card.BuildingProperties);
+            }
+
+            Collect(game);
+            game.Show(new AlbumsPopupRequest());
+        });
         screens.Add("cardpacks/sticker-to-find", game => game.Show(new BuildingStickerPopupRequest(game.OneOfEachRarity(BuildingRarity.Rare)[0])));
         screens.Add("cardpacks/sticker-placed", game => game.Show(new BuildingStickerPopupRequest(game.Build("bakery"))));
         screens.Add("cardpacks/pack-info", game =>

@@ -266,6 +266,12 @@ public sealed partial class BuildingPopup : Popup
     {
     }
 
+    protected override void OnFocusChanged()
+    {
+        base.OnFocusChanged();
+        _statsContainer.SetTooltipsAbovePopups(IsInFocus);
+    }
+
     protected override void Closed()
     {
         _islandsManager.IslandGroupChangedEvent -= OnIslandGroupChanged;

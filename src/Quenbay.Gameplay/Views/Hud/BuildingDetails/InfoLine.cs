@@ -45,6 +45,8 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     private bool _isTooltipOpened;
     private RectTransform _tooltipRect = null!;
     private RectTransform _tooltipPointer = null!;
+    private Canvas _tooltipCanvas = null!;
+    private GraphicRaycaster _tooltipRaycaster = null!;
     private bool _hasBonus;
     private bool _hasBoost;
 
@@ -66,8 +68,8 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
                 SmallButton(key: null, OnTooltipButtonClicked, ButtonStyleType.Small_Rectangle_Green).Named("ShowMe")
                     .Ref(out _tooltipButtonLabel).Ref(out _tooltipButton))
             .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(TooltipWidth).Named("Tooltip").Blocking()
-            .With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.UI, SortingOrder = GameCanvas.PopupTipOrder })
-            .With(new GraphicRaycaster())
+            .With(_tooltipCanvas = new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.UI, SortingOrder = GameCanvas.PopupTipOrder })
+            .With(_tooltipRaycaster = new GraphicRaycaster())
             .Add(Picture(Skin.BalloonTail, 64, 40).On(TextAnchor.UpperLeft).Named("Tail").Ref(out _tooltipPointer));
         _tooltipRect = tooltip.At(TextAnchor.LowerLeft).Rect;
         HangTooltip(below: true);
@@ -144,6 +146,16 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     /// left edge of a popup, where opening to the left would leave the screen.
     /// </summary>
     public void OpenTooltipAbove() => HangTooltip(below: false);
+
+    /// <summary>
+    /// An open tooltip stands above every popup only while its own popup is on top; under another popup it is drawn with its
+    /// own, so that the newer popup covers it and takes the clicks there.
+    /// </summary>
+    public void SetTooltipAbovePopups(bool above)
+    {
+        _tooltipCanvas.OverrideSorting = above;
+        _tooltipRaycaster.Enabled = above;
+    }
 
     /// <summary>
     /// Puts the tooltip under or over its line with its tail on the icon, at the line's reading start, and the tooltip running

@@ -26,13 +26,14 @@ public sealed partial class BuildingCollectionCardView : ITemplated
                 Count("crane", out _buildCountText),
                 Count("cards", out _collectionCountText),
                 Count("warehouse", out _storedCountText))
-            .Gap(Space.Small).Height(CountsHeight);
+            .Gap(Space.Tiny).Height(CountsHeight);
         var button = Button(ButtonStyleType.Large_Rectangle_Blue, OnButtonClicked, Label().Font(FontSize.Size58).Ref(out _buttonText))
             .Named("card_button").Width(440).Height(ButtonHeight).Ref(out _button).Ref(out _buildButtonMask);
         return Column(card, counts, button).Named(nameof(BuildingCollectionCardView)).Gap(Space.Small).Align(TextAnchor.UpperCenter)
             .Size(560, 1100).Ref(out _fullItemMask);
     }
 
+    // Three counts share the card's width: small icons and gaps leave their figures room for two digits at full size.
     private static Widget Count(string icon, out VorrText amount) =>
-        Pill(Icon(icon, 64), Outlined(size: FontSize.Size44).Ref(out amount)).Height(76).MinWidth(150);
+        Pill(Icon(icon, 54), Outlined(size: FontSize.Size58).Ref(out amount)).Gap(Space.Tiny).Height(76).MinWidth(150);
 }

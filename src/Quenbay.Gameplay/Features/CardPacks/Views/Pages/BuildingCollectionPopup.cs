@@ -65,6 +65,8 @@ public sealed partial class BuildingCollectionPopup : Popup
         _recyclerScrollRect.SetServices(
             _buildingCardCollection, game.BuildingWarehouseManager, game.IslandsManager, game.PopupManager, viewModel.TutorialInputChecker,
             _buildingCollectionCardObjectPool, _pinchableView);
+        _shadeFade.FinishedPlaying += OnShadeFadeFinished;
+        PopupManager.PopupClosedEvent += OnPopupClosed;
     }
 
     public override void Open(PopupRequest request)
@@ -133,6 +135,8 @@ public sealed partial class BuildingCollectionPopup : Popup
 
     protected override void OnDestroy()
     {
+        _shadeFade.FinishedPlaying -= OnShadeFadeFinished;
+        PopupManager.PopupClosedEvent -= OnPopupClosed;
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.BuildingCollectionPopup);
         base.OnDestroy();
     }
@@ -144,6 +148,24 @@ public sealed partial class BuildingCollectionPopup : Popup
         if (below)
         {
             _shadeFade.PlayFromStart();
+        }
+    }
+
+    // The window below may close while the album stays, as the opened pack does once it has handed its cards over.
+    private void OnPopupClosed(PopupRequest request, bool instant)
+    {
+        if (Request is { } own && request != own && _shade.ActiveSelf && !_shadeFade.IsPlaybackReversed
+            && !PopupManager.OpenedPopupRequests.Any(open => open != own))
+        {
+            _shadeFade.PlayReverseFromEnd();
+        }
+    }
+
+    private void OnShadeFadeFinished(Tweener tweener)
+    {
+        if (tweener.IsPlaybackReversed)
+        {
+            _shade.SetActive(false);
         }
     }
 
