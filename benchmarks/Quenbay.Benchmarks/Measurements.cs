@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quenbay.Desktop;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 using Quenbay.Engine.Rendering;
@@ -54,7 +55,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
                     (islands == 1 ? one : five).Add(Pan(game));
                     if (islands == 1)
                     {
-                        bare.Add(ReplayBare(game));
+                        bare.Add(ReplayBare());
                     }
                 }
             }
@@ -277,7 +278,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     }
 
     /// <summary>Records one frame's draw calls and shows them again and again, with no engine around them.</summary>
-    private double ReplayBare(GameHarness game)
+    private double ReplayBare()
     {
         using var recorder = new SKPictureRecorder();
         Graphics.DrawFrame(recorder.BeginRecording(SKRect.Create(Screen.Width, Screen.Height)));
@@ -312,6 +313,18 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             popups.CloseAllPopups(instant: true);
             game.Step(ClosingFrames);
             frames.Restart();
+            var requested = false;
+            void Restart(PopupRequest _)
+            {
+                // What a state does to set the city up before it asks for its popup is no part of the opening.
+                if (!requested)
+                {
+                    requested = true;
+                    frames.Restart();
+                }
+            }
+
+            popups.PopupOpenedEvent += Restart;
             try
             {
                 show(game);
@@ -321,6 +334,10 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             {
                 failed++;
                 continue;
+            }
+            finally
+            {
+                popups.PopupOpenedEvent -= Restart;
             }
 
             // Only a popup's first opening builds its template and draws its pictures for the first time.

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.World.Grids;
 
@@ -201,7 +202,7 @@ public sealed partial class RandomPlayer
             return true;
         }
 
-        return game.Game.PopupManager.TopPopupRequest is GenericPopupRequest { AnalyticsScreenName: not TutorialManagerView.QuitConfirmScreenName }
+        return game.Game.PopupManager.TopPopupRequest is GenericPopupRequest { AnalyticsScreenName: not ScreenView.TutorialQuitConfirm }
             && game.ConfirmKeys()();
     }
 

@@ -13,9 +13,10 @@ using Quenbay.Gameplay.World.Input;
 namespace Quenbay.Testing;
 
 /// <summary>
-/// Plays at random from a seed: clicks, drags, wheel turns, Escape, resizes, minimising, restarts and skipped time. After each
-/// action it holds the game to having logged no error and thrown nothing, and now and then to letting the player back out of
-/// whatever is open, to a city that takes input again with its HUD on screen.
+/// Plays at random from a seed: clicks, taps on buttons, drags, wheel turns, Escape, resizes, minimising, restarts and skipped
+/// time. After each action it holds the game to having logged no error and thrown nothing; the first time it meets a popup or a
+/// view that takes the city's input, and now and then besides, to letting the player back out of whatever is open, to a city
+/// that takes input again with its HUD on screen.
 /// </summary>
 public sealed partial class RandomPlayer(GameHarness game, int seed)
 {
@@ -23,11 +24,23 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
     private const int StepsToLeave = 40;
     private const int ActionsBetweenExits = 40;
 
-    private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (960, 540), (1920, 1080), (1024, 768), (2560, 1080)];
+    // The window as it starts and as a player may drag it, down to its smallest, up to wide and to taller than wide, and on a
+    // display that scales it by two.
+    private static readonly (int Width, int Height, float Dpi)[] WindowSizes =
+        [(1280, 720, 96), (960, 540, 96), (1920, 1080, 96), (1024, 768, 96), (2560, 1080, 96), (960, 1440, 96), (2880, 1620, 192)];
 
     private readonly Random _dice = new(seed);
     private readonly Queue<string> _journal = new();
+    private readonly Dictionary<string, int> _screensMet = [];
+    private readonly HashSet<string> _screensLeft = [];
+    private string? _onTop;
     private int _action;
+
+    /// <summary>The popups, system dialogs and views that took the city's input, with how often each came up.</summary>
+    public IReadOnlyDictionary<string, int> ScreensMet => _screensMet;
+
+    /// <summary>Told the number of actions played at every ten thousandth, so that a long run shows how far it has come.</summary>
+    public Action<int>? Progress { get; init; }
 
     /// <summary>Plays that many actions; a failure names the last of them.</summary>
     public void Play(int actions)
@@ -37,7 +50,10 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
             try
             {
                 Act();
-                if (_action % ActionsBetweenExits == 0)
+
+                // A screen met for the first time is left at once: a restart before the next back-out would hide one that
+                // cannot be left.
+                if (_action % ActionsBetweenExits == 0 || (ActiveTutorial is null && _onTop is { } screen && !_screensLeft.Contains(screen)))
                 {
                     BackOut();
                     BringAboutTheNextFeature();
@@ -47,9 +63,14 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
             {
                 Fail($"it threw {exception}");
             }
+
+            if (_action % 10_000 == 0)
+            {
+                Progress?.Invoke(_action);
+            }
         }
 
-        Screen.Resize(WindowSizes[0].Width, WindowSizes[0].Height);
+        Screen.Resize(WindowSizes[0].Width, WindowSizes[0].Height, WindowSizes[0].Dpi);
     }
 
     private void Act()
@@ -62,6 +83,10 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
         var roll = _dice.Next(100);
         switch (roll)
         {
+            case < 15 when ReachableButton() is { } button:
+                Note($"tap the button '{button.Transform}'");
+                game.Click(button.Owner.ScreenPoint());
+                break;
             case < 45:
                 var point = RandomPoint();
                 Note($"click {point}");
@@ -82,9 +107,9 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
                 game.Press(Key.Escape);
                 break;
             case < 84:
-                var (width, height) = WindowSizes[_dice.Next(WindowSizes.Length)];
-                Note($"resize to {width}x{height}");
-                Screen.Resize(width, height);
+                var (width, height, dpi) = WindowSizes[_dice.Next(WindowSizes.Length)];
+                Note($"resize to {width}x{height} at {dpi} dpi");
+                Screen.Resize(width, height, dpi);
                 break;
             case < 88:
                 var away = TimeSpan.FromMinutes(_dice.Next(1, 600));
@@ -116,6 +141,14 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
             Fail($"an error was logged: {first}");
         }
 
+        var onTop = ScreenOnTop();
+        if (onTop is not null && onTop != _onTop)
+        {
+            _screensMet[onTop] = _screensMet.GetValueOrDefault(onTop) + 1;
+        }
+
+        _onTop = onTop;
+
         if (Application.IsQuitRequested)
         {
             Note("the game quit, and is started again");
@@ -142,10 +175,17 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
         }
 
         Note("back out");
+        HashSet<string> met = [];
         for (var step = 0; step < StepsToLeave; step++)
         {
+            if (ScreenOnTop() is { } screen)
+            {
+                met.Add(screen);
+            }
+
             if (WhatHolds() is null)
             {
+                _screensLeft.UnionWith(met);
                 return;
             }
 
@@ -206,6 +246,46 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
         return Scenes.FindAll<HUDRegion>(includeInactive: true).Any(region => region is { HudRegionType: HUDRegionType.SettingsButton, IsVisible: true })
             ? null
             : "a city without its HUD";
+    }
+
+    /// <summary>The system dialog, popup or view that has the city's input, if any: what the player must be able to leave.</summary>
+    private static string? ScreenOnTop()
+    {
+        if (Loader.IsLoading || GameLauncher.Model?.Game is not { } running || Scenes.Active.Name != SceneNames.Game)
+        {
+            return null;
+        }
+
+        if (Scenes.Find<SystemDialog>() is not null)
+        {
+            return nameof(SystemDialog);
+        }
+
+        if (running.PopupManager.TopPopupRequest is { } request)
+        {
+            return request.PopupType.Name;
+        }
+
+        return Scenes.Find<InputDisableRequestHandler>()?.Requests.LastOrDefault() is { Source: not InputDisableRequestSource.Tutorial } input
+            ? $"input off by {input.Source}"
+            : null;
+    }
+
+    /// <summary>A button on the screen that a tap can reach, picked at random, if the few looked at include one.</summary>
+    private Button? ReachableButton()
+    {
+        var buttons = Scenes.FindAll<Button>();
+        for (var tries = 0; tries < 8 && buttons.Count > 0; tries++)
+        {
+            var button = buttons[_dice.Next(buttons.Count)];
+            var point = button.Owner.ScreenPoint();
+            if (button.CanInteract && OnScreen.Contains(point) && Raycaster.RaycastAll(point).Target is { } hit && hit.Transform.IsChildOf(button.Transform))
+            {
+                return button;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>How many system dialogs and popups are open.</summary>

@@ -45,6 +45,7 @@ public static class NativeHeap
     private static bool _isWanted;
     private static long? _lastTrim;
     private static long? _lastMotion;
+    private static long _heldUntil = -1;
 
     /// <summary>
     /// Whether something on screen asks for smooth motion now: a popup opening or closing, the camera gliding or dragged. A
@@ -67,6 +68,12 @@ public static class NativeHeap
     /// <summary>Hands the freed memory back to the system now.</summary>
     public static void Trim() => Call(() => malloc_trim(0));
 
+    /// <summary>
+    /// Keeps trims out of the next <paramref name="frames"/> frames, those of a screen that is opening, whose slowest frame a
+    /// trim would lengthen. A trim that falls due meanwhile runs as soon as they are over.
+    /// </summary>
+    public static void HoldTrims(int frames) => _heldUntil = Math.Max(_heldUntil, Rendering.Graphics.Pass + frames);
+
     /// <summary>Asks for freed memory to go back to the system soon, once a frame has room for it.</summary>
     internal static void RequestTrim() => _isWanted = true;
 
@@ -82,7 +89,7 @@ public static class NativeHeap
             return;
         }
 
-        if (!IsTrimDue(pass, _lastTrim, _lastMotion, _isWanted))
+        if (pass <= _heldUntil || !IsTrimDue(pass, _lastTrim, _lastMotion, _isWanted))
         {
             return;
         }

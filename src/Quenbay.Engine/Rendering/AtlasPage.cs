@@ -4,8 +4,8 @@ namespace Quenbay.Engine.Rendering;
 
 /// <summary>
 /// One baked picture of many sprites, decoded when first drawn and dropped again when memory is wanted. A page whose sprites
-/// have all been drawn small for a while is held at half its size, which is the mipmap level that the card samples there, and
-/// comes back whole as soon as any of them is drawn large.
+/// have all been drawn small for a while is held at the finest mipmap level that the card samples there, half its size or,
+/// from afar, a quarter or less, and comes back as soon as any of them is drawn larger.
 /// </summary>
 public sealed class AtlasPage : Texture
 {
@@ -22,12 +22,13 @@ public sealed class AtlasPage : Texture
     /// </summary>
     private const int ParallelDecodes = 2;
 
-    /// <summary>Frames that a whole page must be drawn without any sprite at its full size before it is halved.</summary>
-    private const int FramesBeforeHalving = 150;
+    /// <summary>Frames that a page must be drawn without sampling the level it is held at, or a finer one, before it is reduced.</summary>
+    private const int FramesBeforeReducing = 150;
 
     /// <summary>
     /// A half page drawn larger than in the frame before, from this scale on, is decoded whole in the background, so that a
-    /// camera zooming in finds it ready before it samples the full size.
+    /// camera zooming in finds it ready before it samples the full size. A page held smaller does the same from this scale
+    /// halved once for each level further down, and is decoded at half size, the size that an island seen close needs.
     /// </summary>
     private const float ScaleToDecodeAhead = 0.4f;
 
@@ -35,18 +36,26 @@ public sealed class AtlasPage : Texture
     private static readonly List<AtlasPage> Decoding = [];
     private static readonly SemaphoreSlim DecodeSlots = new(ParallelDecodes);
 
+    /// <summary>Set when a page let go of an image: replaced by another size, dropped, or freed by its owner.</summary>
+    private static bool _hasLetGo;
+
     private Task<Decoded?>? _decoding;
 
-    /// <summary>The level the page was last held at, 0 for the full size and 1 for half: the next decode gives it.</summary>
+    /// <summary>The level that <see cref="_decoding"/> reads the page at.</summary>
+    private int _decodingLevel;
+
+    /// <summary>For each mipmap level, the last frame whose draws sampled it and nothing finer, or that made the page at that level.</summary>
+    private readonly long[] _neededIn = [.. Enumerable.Repeat(-1L, Batcher.MaxReduction + 1)];
+
+    /// <summary>The level the page was last held at, 0 being the full size: the next decode gives it.</summary>
     private int _preferredLevel;
 
-    /// <summary>The page decoded again at its other size in the background, which takes the image's place once done.</summary>
+    /// <summary>The page decoded again at another level in the background, which takes the image's place once done.</summary>
     private Task<Decoded?>? _replacement;
 
-    private long _replacementStartedIn;
+    private int _replacementLevel;
 
-    /// <summary>The last frame that drew the page at its full size.</summary>
-    private long _wholeIn = -1;
+    private long _replacementStartedIn;
 
     /// <summary>The largest scale the page was drawn at in the last frame that drew it.</summary>
     private float _scaleBefore;
@@ -64,32 +73,49 @@ public sealed class AtlasPage : Texture
 
     public bool IsLoaded => HasImage || _decoding is { IsCompletedSuccessfully: true, Result: not null };
 
-    /// <summary>Whether the page is held at half its size.</summary>
+    /// <summary>Whether the page is held at half its size or smaller.</summary>
     internal bool IsHalved => HasImage && ResidentLevel > 0;
+
+    /// <summary>How many times the page in memory is halved from its full size.</summary>
+    internal int HeldLevel => HasImage ? ResidentLevel : 0;
 
     /// <summary>The texels and, as every page is mipmapped, the chain of halved copies beside them, a third more.</summary>
     private long Bytes => (4L * Width * Height * 4 / 3) >> (2 * ResidentLevel);
 
-    /// <summary>Decodes the page on another thread, so that drawing it first costs no frame.</summary>
-    public async Task<bool> Preload()
+    /// <summary>
+    /// Decodes the page on another thread, so that drawing it first costs no frame. With <paramref name="whole"/> it is
+    /// decoded at its full size, and a page held smaller is decoded whole again, for draws that sample the full size.
+    /// </summary>
+    public async Task<bool> Preload(bool whole = false)
     {
         if (HasImage)
         {
-            return true;
+            return !whole || ResidentLevel == 0 || _cannotSharpen || await PreloadWhole().ConfigureAwait(false);
         }
 
-        if (_decoding is null)
+        // A smaller decode under way would only be read again whole in the frame that first draws the page.
+        if (_decoding is null || (whole && _decodingLevel > 0))
         {
-            var level = _preferredLevel;
+            // Held at most at half size, what an island seen close needs, so that a page last seen from afar is not read
+            // again in the frame that first draws it there.
+            DisposeWhenDone(_decoding);
+            var level = _decodingLevel = whole ? 0 : Math.Min(_preferredLevel, 1);
             _decoding = Task.Run(() => DecodeInTurn(level));
-            Decoding.Add(this);
+            if (!Decoding.Contains(this))
+            {
+                Decoding.Add(this);
+            }
         }
 
         return await _decoding.ConfigureAwait(false) is not null;
     }
 
+    /// <summary>Whether the page can be drawn at once, at its full size if <paramref name="whole"/>, without reading anything first.</summary>
+    public bool IsUploadedAt(bool whole) => HasImage && (!whole || ResidentLevel == 0 || _cannotSharpen);
+
     public override void Dispose()
     {
+        _hasLetGo |= HasImage;
         DisposeWhenDone(_decoding);
         DisposeWhenDone(_replacement);
         (_decoding, _replacement, _cannotSharpen) = (null, null, false);
@@ -99,19 +125,12 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>
-    /// Uploads the pages whose background decoding has finished, so that their pixels leave main memory at once, and puts
-    /// those decoded again at their other size in place.
+    /// Uploads one page whose background decoding has finished, so that its pixels leave main memory soon, or else puts one
+    /// decoded again at another size in place. One a frame, as uploading a large page with its mipmaps takes most of a
+    /// frame; a page that is drawn before its turn is uploaded where it is drawn.
     /// </summary>
     internal static void UploadDecoded()
     {
-        for (var i = Resident.Count - 1; i >= 0; i--)
-        {
-            if (Resident[i]._replacement is { IsCompleted: true })
-            {
-                Resident[i].TakeReplacement();
-            }
-        }
-
         for (var i = Decoding.Count - 1; i >= 0; i--)
         {
             if (Decoding[i]._decoding is not { IsCompleted: true } decoding)
@@ -125,8 +144,25 @@ public sealed class AtlasPage : Texture
             {
                 page._uploadedAheadIn = Graphics.Pass;
                 _ = page.Image;
+                return;
             }
         }
+
+        for (var i = Resident.Count - 1; i >= 0; i--)
+        {
+            if (Resident[i]._replacement is { IsCompleted: true } && Resident[i].TakeReplacement(out var uploaded) && uploaded)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Whether any page let go of an image since the last call.</summary>
+    internal static bool TakeHasLetGo()
+    {
+        var hasLetGo = _hasLetGo;
+        _hasLetGo = false;
+        return hasLetGo;
     }
 
     internal static SKBitmap? Decode(ReadOnlySpan<byte> file)
@@ -178,18 +214,18 @@ public sealed class AtlasPage : Texture
 
     protected override SKImage CreateImage()
     {
-        // A decode under way is further along than a new one would be, unless it is a half page and the frame drawing it
-        // needs the full size. Otherwise the page is read at the size that the frame drawing it needs.
+        // A decode under way is further along than a new one would be, unless it is smaller than the frame drawing it needs.
+        // Otherwise the page is read at the size that the frame drawing it needs.
         var isDrawn = ScaledPass == Graphics.Pass;
         var decoded = _decoding is null
-            ? DecodeFile(isDrawn ? Math.Min(FinestLevel, 1) : _preferredLevel)
+            ? DecodeFile(isDrawn ? FinestLevel : _preferredLevel)
             : _decoding.GetAwaiter().GetResult();
         _decoding = null;
         Decoding.Remove(this);
-        if (decoded is { Level: > 0 } && isDrawn && FinestLevel == 0)
+        if (decoded is not null && isDrawn && decoded.Level > FinestLevel)
         {
             decoded.Bitmap.Dispose();
-            decoded = DecodeFile(0);
+            decoded = DecodeFile(FinestLevel);
         }
 
         if (decoded is null)
@@ -202,31 +238,29 @@ public sealed class AtlasPage : Texture
         ResidentLevel = _preferredLevel = decoded.Level;
 
         // A page just decoded has no frame before to be drawn larger than: only a camera that goes on zooming in after its
-        // first frame decodes it whole ahead.
+        // first frame decodes it ahead.
         _scaleBefore = float.PositiveInfinity;
-        if (decoded.Level == 0)
-        {
-            _wholeIn = Graphics.Pass;
-        }
-
+        _neededIn[decoded.Level] = Graphics.Pass;
         return Upload(decoded);
     }
 
-    protected override void Sharpen()
+    protected override void Sharpen(int level)
     {
         if (_cannotSharpen)
         {
             return;
         }
 
-        // A whole decode already under way is waited for; a halving under way is no longer wanted.
-        if (_replacement is null || _replacementStartedIn >= 0)
+        // A page drawn larger than it is held is read at half size at least, as a camera zooming in from afar passes every
+        // level on its way to an island. A decode already under way that is fine enough is waited for; one that is not, or
+        // a reduction, is no longer wanted.
+        level = Math.Min(level, 1);
+        if (_replacement is null || _replacementLevel > level)
         {
             DisposeWhenDone(_replacement);
-            _replacement = Task.FromResult(DecodeFile(0));
+            (_replacement, _replacementLevel) = (Task.FromResult(DecodeFile(level)), level);
         }
 
-        _wholeIn = Graphics.Pass;
         if (!TakeReplacement())
         {
             Log.Error($"The sprite page '{Path}' cannot be read at its full size.");
@@ -234,18 +268,33 @@ public sealed class AtlasPage : Texture
         }
     }
 
+    /// <summary>The page held smaller decoded whole in the background, to be put in place as a frame begins.</summary>
+    private async Task<bool> PreloadWhole()
+    {
+        if (_replacement is null || _replacementLevel > 0)
+        {
+            DisposeWhenDone(_replacement);
+            StartReplacement(0);
+        }
+
+        return await _replacement!.ConfigureAwait(false) is not null;
+    }
+
     private static void DisposeWhenDone(Task<Decoded?>? decoding) =>
         decoding?.ContinueWith(static decoded => decoded.Result?.Bitmap.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
-    /// <summary>The next mipmap level below a bitmap: Skia's own halving, the one it gives the card with the full size.</summary>
-    private static SKBitmap Halve(SKBitmap whole)
+    /// <summary>
+    /// A mipmap level below a bitmap: Skia's own halvings, the ones it gives the card with the full size. Each level is
+    /// halved from the one above, so a level's own chain is the rest of the full size's.
+    /// </summary>
+    private static SKBitmap Reduce(SKBitmap whole, int level)
     {
-        var half = new SKBitmap(PixelFormat(Math.Max(1, whole.Width / 2), Math.Max(1, whole.Height / 2)));
+        var reduced = new SKBitmap(PixelFormat(Math.Max(1, whole.Width >> level), Math.Max(1, whole.Height >> level)));
         whole.SetImmutable();
         using var image = SKImage.FromBitmap(whole);
-        using var pixels = half.PeekPixels();
+        using var pixels = reduced.PeekPixels();
         image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
-        return half;
+        return reduced;
     }
 
     private SKImage Upload(Decoded decoded)
@@ -257,8 +306,8 @@ public sealed class AtlasPage : Texture
     }
 
     /// <summary>
-    /// Once a frame, after drawing: halves a page drawn for long enough without any sprite at its full size, and decodes a
-    /// half page whole once a camera draws it larger and larger.
+    /// Once a frame, after drawing: reduces a page drawn for long enough without sampling the level it is held at, to the
+    /// finest level sampled meanwhile, and decodes a reduced page larger once a camera draws it larger and larger.
     /// </summary>
     private void Settle()
     {
@@ -267,49 +316,73 @@ public sealed class AtlasPage : Texture
             return;
         }
 
-        if (FinestLevel == 0)
+        _neededIn[FinestLevel] = Graphics.Pass;
+        var needed = 0;
+        while (Graphics.Pass - _neededIn[needed] >= FramesBeforeReducing)
         {
-            _wholeIn = Graphics.Pass;
+            needed++;
         }
 
-        if (_replacement is null && ResidentLevel == 0 && Graphics.Pass - _wholeIn >= FramesBeforeHalving)
+        if (_replacement is null && needed > ResidentLevel)
         {
-            StartReplacement(1);
+            StartReplacement(needed);
         }
         else if (_replacement is null && ResidentLevel > 0 && !_cannotSharpen && Graphics.Context is not null
-            && LargestScale >= ScaleToDecodeAhead && LargestScale > _scaleBefore)
+            && LargestScale >= ScaleToDecodeAhead / (1 << (ResidentLevel - 1)) && LargestScale > _scaleBefore)
         {
-            StartReplacement(0);
+            StartReplacement(Math.Min(ResidentLevel - 1, 1));
         }
 
         _scaleBefore = LargestScale;
     }
 
-    /// <summary>
-    /// Decodes the page at the other level, in the background where there is a frame rate to protect; a halving is marked by
-    /// the frame it started in.
-    /// </summary>
+    /// <summary>Decodes the page at another level, in the background where there is a frame rate to protect.</summary>
     private void StartReplacement(int level)
     {
-        _replacementStartedIn = level > 0 ? Graphics.Pass : -1;
+        (_replacementLevel, _replacementStartedIn) = (level, Graphics.Pass);
         _replacement = Graphics.Context is null ? Task.FromResult(DecodeFile(level)) : Task.Run(() => DecodeInTurn(level));
     }
 
-    /// <summary>Puts the finished replacement in place, unless it is a halving and the page was drawn whole meanwhile.</summary>
-    private bool TakeReplacement()
+    /// <summary>Puts the finished replacement in place, unless it is a reduction and a finer level was drawn meanwhile.</summary>
+    private bool TakeReplacement() => TakeReplacement(out _);
+
+    /// <param name="uploaded">Whether the replacement was uploaded, rather than found stale.</param>
+    private bool TakeReplacement(out bool uploaded)
     {
         var decoded = _replacement!.GetAwaiter().GetResult();
-        var isStale = decoded is { Level: > 0 } && _wholeIn >= _replacementStartedIn;
+        var isStale = decoded is not null && decoded.Level > ResidentLevel && IsNeededFinerSince(decoded.Level, _replacementStartedIn);
         _replacement = null;
+        uploaded = false;
         if (decoded is null || isStale)
         {
             decoded?.Bitmap.Dispose();
             return decoded is not null;
         }
 
+        // A page brought back larger is kept so for a while, even if the camera stops short of the size it was decoded for.
+        if (decoded.Level < ResidentLevel)
+        {
+            _neededIn[decoded.Level] = Graphics.Pass;
+        }
+
         Replace(Upload(decoded), decoded.Level);
+        _hasLetGo = true;
         _preferredLevel = decoded.Level;
+        uploaded = true;
         return true;
+    }
+
+    private bool IsNeededFinerSince(int level, long pass)
+    {
+        for (var finer = 0; finer < level; finer++)
+        {
+            if (_neededIn[finer] >= pass)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private Decoded? DecodeFile(int level)
@@ -327,7 +400,7 @@ public sealed class AtlasPage : Texture
 
         using (whole)
         {
-            return new Decoded(Halve(whole), 1, whole.Width, whole.Height);
+            return new Decoded(Reduce(whole, level), level, whole.Width, whole.Height);
         }
     }
 

@@ -7,7 +7,7 @@ public sealed class Batcher
 {
     private const int MaxVertices = 16384;
     private const int MaxIndices = MaxVertices * 3;
-    private const int MaxReduction = 4;
+    internal const int MaxReduction = 4;
     private const uint Untinted = 0xFFFFFFFF;
 
     /// <summary>
@@ -238,11 +238,24 @@ public sealed class Batcher
     }
 
     /// <summary>
-    /// The finest mipmap level that a draw samples: on the graphics card the full size or a smaller one, in software the
-    /// reduction picked here.
+    /// The finest mipmap level that a draw samples: on the graphics card the level whose texels cover about a pixel, each level
+    /// down being sampled from half the scale of the one above it, and in software the reduction picked here.
     /// </summary>
-    private static int SampledLevel(Texture texture, float scale, int reduction) =>
-        Graphics.Context is null ? reduction : texture.Filter == TextureFilter.Mipmapped && scale < FullSizeScale ? 1 : 0;
+    private static int SampledLevel(Texture texture, float scale, int reduction)
+    {
+        if (Graphics.Context is null)
+        {
+            return reduction;
+        }
+
+        var level = 0;
+        for (var from = FullSizeScale; texture.Filter == TextureFilter.Mipmapped && scale < from && level < MaxReduction; from /= 2)
+        {
+            level++;
+        }
+
+        return level;
+    }
 
     /// <summary>Lays the mask over the sprite. It is trimmed on its own, so it is placed through the first triangle's texel mapping.</summary>
     private void DrawDyes(

@@ -73,13 +73,20 @@ public static class Graphics
 
         DrawView(canvas, size, new Rect(0, 0, size.X, size.Y), null);
         DrawCalls = (int)(Batcher.DrawCalls - callsBefore);
-        if (AtlasPage.Trim())
+        var hasDropped = AtlasPage.Trim();
+        var hasLetGo = AtlasPage.TakeHasLetGo();
+        if (hasDropped)
         {
             // The card's copies of the dropped pages would otherwise wait in Skia's cache, and their memory in the C heap.
             Context?.PurgeUnlockedResources(scratchResourcesOnly: false);
             Hosting.NativeHeap.RequestTrim();
         }
-
+        else if (hasLetGo)
+        {
+            // A page held at another size, or freed by its owner, leaves its old copy on the card as a scratch texture, which
+            // Skia would keep until its cache is full.
+            Context?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
         else if (Pass % FramesBetweenPurges == 0)
         {
             PurgeUnused();

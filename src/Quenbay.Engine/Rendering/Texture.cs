@@ -35,7 +35,7 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
             _ = Image;
             if (ResidentLevel > 0)
             {
-                Sharpen();
+                Sharpen(0);
             }
 
             return Image;
@@ -99,12 +99,15 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
 
         if (level < ResidentLevel && HasImage)
         {
-            Sharpen();
+            Sharpen(level);
         }
     }
 
-    /// <summary>Brings the image back to its full size at once, for a draw or a read that needs every texel.</summary>
-    protected virtual void Sharpen()
+    /// <summary>
+    /// Brings the image at once to mipmap level <paramref name="level"/> or finer, for a draw that samples it or, at level 0,
+    /// a read that needs every texel.
+    /// </summary>
+    protected virtual void Sharpen(int level)
     {
     }
 

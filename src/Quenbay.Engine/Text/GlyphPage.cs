@@ -22,6 +22,9 @@ internal sealed class GlyphPage
 
     static GlyphPage() => ProcessState.OnReset(() => _current = null);
 
+    /// <summary>How many glyphs have been drawn into pages since the start.</summary>
+    internal static long GlyphsDrawn { get; private set; }
+
     public static GlyphPage Current => _current is { IsFull: false } ? _current : _current = new GlyphPage();
 
     /// <summary>Keeps its texels, as new glyphs are added in most frames that show new text.</summary>
@@ -72,6 +75,7 @@ internal sealed class GlyphPage
         canvas.Restore();
         Texture.Apply();
 
+        GlyphsDrawn++;
         var slot = new Slot(new Rect(left, -top - height, width, height), new Rect(_shelfX, _shelfY, width, height));
         _shelfX += width;
         _shelfHeight = Math.Max(_shelfHeight, height);

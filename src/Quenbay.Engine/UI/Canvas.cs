@@ -75,6 +75,12 @@ public sealed class Canvas : Renderer
 
     internal bool DrawsItself => IsRoot || OverrideSorting;
 
+    /// <summary>The canvas whose painting draws this one's graphics: itself, or the nearest one above that draws itself.</summary>
+    private Canvas Painting => DrawsItself || _parentCanvas is null ? this : _parentCanvas.Painting;
+
+    /// <summary>The pixels to a unit and the area of the view that the canvas was last painted in, if it has been.</summary>
+    internal (float PixelsPerUnit, Rect VisibleArea)? LastView { get; set; }
+
     protected internal override Rect? LocalBounds => CullingBounds;
 
     internal static void FitAll()
@@ -92,6 +98,13 @@ public sealed class Canvas : Renderer
             Painter.Paint(this, batcher);
         }
     }
+
+    /// <summary>
+    /// Builds the meshes of the graphics under <paramref name="root"/> that this canvas draws, as they would be drawn in its
+    /// last view, hidden or faded out ones too: a screen that waits hidden before it first shows spreads its texts' new glyphs
+    /// over those frames. Each call stops after about <paramref name="glyphBudget"/> new glyphs; true once every mesh is built.
+    /// </summary>
+    public bool PrepareMeshes(Transform root, int glyphBudget) => Painter.Prepare(Painting, root, glyphBudget);
 
     protected override void OnCreate() => OnParentChanged();
 

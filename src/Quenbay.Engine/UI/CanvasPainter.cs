@@ -1,4 +1,5 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Engine.Text;
 
 namespace Quenbay.Engine.UI;
 
@@ -10,6 +11,8 @@ internal sealed class CanvasPainter
     private readonly List<Step> _steps = [];
     private float _pixelsPerWorldUnit;
     private float _screenDensity;
+    private long _glyphsBefore;
+    private int _glyphBudget;
 
     private enum Action
     {
@@ -24,6 +27,7 @@ internal sealed class CanvasPainter
     public void Paint(Canvas canvas, Batcher batcher)
     {
         _steps.Clear();
+        canvas.LastView = (batcher.PixelsPerUnit, batcher.VisibleArea);
         _pixelsPerWorldUnit = batcher.PixelsPerUnit;
         _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
         Collect(canvas.Transform, canvas, CanvasGroup.InheritedAlpha(canvas.Transform.Parent), batcher.VisibleArea);
@@ -33,6 +37,63 @@ internal sealed class CanvasPainter
         }
 
         _steps.Clear();
+    }
+
+    /// <summary>
+    /// Builds the meshes under <paramref name="root"/> that <paramref name="canvas"/> would draw in its last view were they
+    /// shown, faded out or not, until <paramref name="glyphBudget"/> new glyphs have been drawn. True once none is left.
+    /// </summary>
+    public bool Prepare(Canvas canvas, Transform root, int glyphBudget)
+    {
+        if (canvas.LastView is not { } view)
+        {
+            return true;
+        }
+
+        _pixelsPerWorldUnit = view.PixelsPerUnit;
+        _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
+        _glyphsBefore = GlyphPage.GlyphsDrawn;
+        _glyphBudget = glyphBudget;
+        return PrepareUnder(root, canvas, view.VisibleArea);
+    }
+
+    private bool PrepareUnder(Transform transform, Canvas canvas, Rect visible)
+    {
+        var node = new CanvasNode(transform.Owner);
+        if (node.IsCutOffFrom(canvas) || (node.CullingArea is { } area && !area.WorldArea.Overlaps(visible)))
+        {
+            return true;
+        }
+
+        if (node.Graphic is { } graphic)
+        {
+            if (GlyphPage.GlyphsDrawn - _glyphsBefore >= _glyphBudget)
+            {
+                return false;
+            }
+
+            graphic.UpdateMesh(ChooseDensity(transform.LocalToWorld));
+        }
+
+        UIComponent? clip = node.Mask is null ? node.RectMask : node.Graphic;
+        if (clip is not null)
+        {
+            visible = visible.Intersect(node.RectMask?.WorldArea ?? clip.RectTransform.WorldRect);
+            if (visible.IsEmpty)
+            {
+                return true;
+            }
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            if (transform.GetChild(i) is { Owner.ActiveSelf: true } child && !PrepareUnder(child, canvas, visible))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static void Run(Step step, Batcher batcher)

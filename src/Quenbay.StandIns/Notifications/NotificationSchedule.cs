@@ -55,7 +55,7 @@ public sealed class NotificationSchedule : INotificationScheduler
         SystemOverlay.ShowDialog(
             StandInText.Get("standin_notifications_title"),
             StandInText.Get("standin_notifications"),
-            new DialogChoice(StandInText.Get("standin_deny"), () => Answer(false), Tone.Red),
+            new DialogChoice(StandInText.Get("standin_deny"), () => Answer(false), Tone.Red) { IsCancel = true },
             new DialogChoice(StandInText.Get("standin_allow"), () => Answer(true)));
     }
 

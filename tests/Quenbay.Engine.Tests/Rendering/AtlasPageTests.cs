@@ -90,6 +90,39 @@ public sealed class AtlasPageTests : IDisposable
     }
 
     [Fact]
+    public void A_page_drawn_from_afar_is_held_at_the_finest_level_drawn_and_each_larger_draw_brings_back_what_it_samples()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        var renderer = Draw(page, texelsPerUnit: 6);
+        var pictures = new Dictionary<int, byte[]>();
+        foreach (var (scale, level) in new[] { (4, 0), (2, 1), (1, 2) })
+        {
+            renderer.Owner.Transform.LocalScale = new Vector3(scale);
+            pictures[level] = Frame();
+        }
+
+        Step(150);
+        Assert.Equal(2, page.HeldLevel);
+        Assert.Equal(pictures[2], Frame());
+
+        // A draw at half size brings back just that much in its own frame, and a page held at half that is drawn from afar
+        // for long enough goes down again.
+        renderer.Owner.Transform.LocalScale = new Vector3(2);
+        Assert.Equal(pictures[1], Frame());
+        Assert.Equal(1, page.HeldLevel);
+        renderer.Owner.Transform.LocalScale = Vector3.One;
+        Step(150);
+        Assert.Equal(1, page.HeldLevel);
+        Step(1);
+        Assert.Equal(2, page.HeldLevel);
+        Assert.Equal(pictures[2], Frame());
+
+        renderer.Owner.Transform.LocalScale = new Vector3(4);
+        Assert.Equal(pictures[0], Frame());
+        Assert.Equal(0, page.HeldLevel);
+    }
+
+    [Fact]
     public void A_page_drawn_large_now_and_then_stays_whole()
     {
         using var page = new AtlasPage("sprites/noise.png", Size, Size);
@@ -102,6 +135,45 @@ public sealed class AtlasPageTests : IDisposable
             renderer.Owner.Transform.LocalScale = Vector3.One;
             Assert.False(page.IsHalved);
         }
+    }
+
+    [Fact]
+    public async Task Pages_decoded_in_the_background_are_uploaded_one_a_frame_unless_drawn_before_their_turn()
+    {
+        AtlasPage[] pages = [new("sprites/noise.png", Size, Size), new("sprites/noise.png", Size, Size), new("sprites/noise.png", Size, Size)];
+        try
+        {
+            Assert.All(await Task.WhenAll(pages.Select(page => page.Preload())), Assert.True);
+            Draw(pages[0], texelsPerUnit: 6);
+            var uploaded = new List<int>();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                Step(1);
+                uploaded.Add(pages.Count(page => page.IsUploadedAt(whole: false)));
+            }
+
+            Assert.Equal([2, 3, 3], uploaded);
+        }
+        finally
+        {
+            Array.ForEach(pages, page => page.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_half_page_wanted_whole_is_decoded_whole_in_the_background_and_put_in_place_as_a_frame_begins()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        Draw(page, texelsPerUnit: 6);
+        Step(1);
+        Assert.True(page.IsUploadedAt(whole: false));
+        Assert.False(page.IsUploadedAt(whole: true));
+
+        Assert.True(await page.Preload(whole: true));
+        Assert.True(page.IsHalved);
+        Step(1);
+        Assert.True(page.IsUploadedAt(whole: true));
+        Assert.False(page.IsHalved);
     }
 
     private static SpriteRenderer Draw(AtlasPage page, float texelsPerUnit) =>

@@ -38,6 +38,31 @@ public sealed class GlyphPageTests : CanvasFixture
     }
 
     [Fact]
+    public void A_faded_out_panel_draws_its_glyphs_a_few_a_frame_ahead_and_then_shows_without_drawing_any()
+    {
+        var panel = AddRect(Root, 0, 0, 1000, 600, hittable: false);
+        var group = panel.Owner.Add(new CanvasGroup { Alpha = 0 });
+        var labels = Enumerable.Range(0, 5).Select(i => AddRect(panel, 10, 10 + (i * 110), 980, 100, hittable: false).Owner.Add(
+            new TextGraphic { Text = $"Line {i}: Quick brown foxes", PointSize = 40 + i })).ToList();
+        Draw();
+        Assert.All(labels, label => Assert.Null(label.Page));
+
+        var canvas = Root.Owner.Get<Canvas>()!;
+        var calls = 1;
+        while (!canvas.PrepareMeshes(panel, glyphBudget: 20))
+        {
+            calls++;
+        }
+
+        Assert.InRange(calls, 3, 20);
+        Assert.All(labels, label => Assert.NotNull(label.Page));
+        var drawn = GlyphPage.GlyphsDrawn;
+        group.Alpha = 1;
+        Draw();
+        Assert.Equal(drawn, GlyphPage.GlyphsDrawn);
+    }
+
+    [Fact]
     public void A_hidden_label_lets_go_of_its_page_so_that_pages_filled_by_resizing_the_window_are_freed()
     {
         // Every new screen size draws the shown glyphs afresh, and large ones fill a page in a few sizes.

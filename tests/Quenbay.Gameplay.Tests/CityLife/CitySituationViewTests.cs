@@ -53,4 +53,21 @@ public sealed class CitySituationViewTests
         Assert.All(fire.BuildingSources, _ => Assert.Fail("The fires were not cleared."));
         Assert.Empty(Widgets.FindAll("WaterBucket"));
     }
+
+    [Fact]
+    public void From_the_world_map_a_burning_building_in_the_list_takes_the_camera_down_to_its_bucket()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        game.ShowWorldMap();
+
+        var popup = game.OpenFireFromHud();
+        Assert.Empty(Widgets.FindAll("WaterBucket"));
+        game.PourOn(popup.BuildingSourceItems[0]);
+
+        Assert.True(game.IslandCamera().IsOnIsland);
+        Assert.Contains(fire.BuildingSources, source => source.CompletionPercentage > 0);
+    }
 }

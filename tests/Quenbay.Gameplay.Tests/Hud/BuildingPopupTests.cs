@@ -8,6 +8,7 @@ using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
@@ -168,16 +169,18 @@ public sealed class BuildingPopupTests : IDisposable
     [Fact]
     public void A_building_not_yet_owned_is_shown_within_the_same_frame_as_an_owned_one()
     {
+        // The preview's window is narrower, but its content keeps the same margin inside it.
         Open("cafe");
-        float ownedLeft = PictureLeft();
+        float ownedInset = PictureInset();
         Popups.CloseAllPopups(instant: true);
         _game.Show(new BuildingPopupRequest(_game.Record("cafe")));
         _game.WaitFor<BuildingPopup>();
         _game.Settle();
 
-        Assert.Equal(ownedLeft, PictureLeft(), 0.5);
+        Assert.Equal(ownedInset, PictureInset(), 0.5);
 
-        static float PictureLeft() => ((RectTransform)Scenes.Find<BuildingPopupIconContainer>()!.Transform).ScreenRect.X;
+        static float PictureInset() => ((RectTransform)Scenes.Find<BuildingPopupIconContainer>()!.Transform).ScreenRect.X
+            - ((RectTransform)Widgets.FindAll("BuildingPopup/Window").Single().Transform).ScreenRect.X;
     }
 
     [Fact]
@@ -211,6 +214,22 @@ public sealed class BuildingPopupTests : IDisposable
 
         var offered = Assert.Single(_opened.OfType<Features.CardPacks.Requests.BuildingCollectionPopupRequest>());
         Assert.Equal("cottage", Assert.Single(offered.Buildings).BaseKey);
+    }
+
+    [Fact]
+    public void An_open_advice_stays_under_a_popup_that_opens_over_its_own()
+    {
+        // An understaffed shop opens its advice by itself; asking to demolish puts the confirmation over the popup.
+        Open("bakery");
+        var showMe = Assert.Single(Widgets.FindAll("Tooltip/ShowMe"));
+        _game.Click("demolish");
+        _game.Settle();
+        _opened.Clear();
+
+        _game.Click(showMe.ScreenPoint());
+        _game.Settle();
+        Assert.DoesNotContain(_opened, request => request is Features.CardPacks.Requests.BuildingCollectionPopupRequest or ShopPopupRequest);
+        Assert.IsType<GenericPopupRequest>(Popups.OpenedPopupRequests[^1]);
     }
 
     private Building Open(string baseKey)

@@ -31,6 +31,21 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_switch_clicks_once_in_its_new_state_so_sound_effects_are_heard_coming_on_and_not_going_off()
+    {
+        _game.EnterCity();
+        _game.Show(new SettingsPopupRequest());
+        _game.Settle();
+        int Clicks(string name) => Sounds.HeardDuring(() =>
+        {
+            _game.Click(name);
+            _game.Step(3);
+        }).Count(sound => sound.Name == "toggleclick");
+
+        Assert.Equal((1, 0, 1), (Clicks("notifications/Switch"), Clicks("sound_effects/Switch"), Clicks("sound_effects/Switch")));
+    }
+
+    [Fact]
     public void A_quick_tap_on_language_opens_the_list_and_chooses_nothing_from_it()
     {
         _game.EnterCity();

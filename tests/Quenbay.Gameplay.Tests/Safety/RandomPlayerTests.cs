@@ -7,10 +7,16 @@ using Xunit.Abstractions;
 
 namespace Quenbay.Gameplay.Tests.Safety;
 
-/// <summary>A short run of the random player, from a new game and from a grown city; set RANDOM_PLAYER_ACTIONS for a long one.</summary>
+/// <summary>
+/// A short run of the random player, from a new game and from a grown city; set RANDOM_PLAYER_ACTIONS for a long one, and
+/// RANDOM_PLAYER_PROGRESS to a file to follow it.
+/// </summary>
 public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAYER_ACTIONS"), out var count) ? count : 120;
+
+    // A long run appends how far it has come to the file that this names, if any.
+    private static readonly string? ProgressFile = Environment.GetEnvironmentVariable("RANDOM_PLAYER_PROGRESS");
 
     private readonly GameHarness _game = new(seed: 7);
 
@@ -36,6 +42,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
 
         var player = new RandomPlayer(_game, seed)
         {
+            Progress = ProgressFile is null ? null : played => File.AppendAllText(ProgressFile, $"{DateTime.UtcNow:HH:mm:ss} seed {seed}: {played} actions\n"),
             FeatureMoments = grownCity
                 ? []
                 : [
@@ -46,6 +53,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
         };
         player.Play(Actions);
         output.WriteLine($"Tutorials followed: {string.Join(", ", player.TutorialsFollowed)}");
+        output.WriteLine($"Screens met: {string.Join(", ", player.ScreensMet.OrderByDescending(met => met.Value).Select(met => $"{met.Key} {met.Value}"))}");
         if (!grownCity)
         {
             // Even a short run plays the first tutorials through their forced steps to the last one; a longer one goes on into

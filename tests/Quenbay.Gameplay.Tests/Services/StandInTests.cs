@@ -91,8 +91,11 @@ public sealed class StandInTests : IDisposable
         Assert.Matches(@"^Quenbay_Zeruvodaruz_\d{14}\.png$", Path.GetFileName(path));
         Assert.Equal(Screen.Width, SKBitmap.DecodeBounds(path).Width);
 
-        // The path is shown as written, with only the invisible marks that keep its lines from breaking at a hyphen.
-        Assert.Contains(_game.ShownTexts(), text => text.Replace("\u200B", "").Replace("\u2060", "").Replace('\u00A0', ' ').Contains(path));
+        // The path within the data folder is shown as written, with only the invisible marks that keep its lines from breaking at
+        // a hyphen; the folders above it, which name the player's own, are not.
+        var shown = _game.ShownTexts().Select(text => text.Replace("\u200B", "").Replace("\u2060", "").Replace('\u00A0', ' ')).ToList();
+        Assert.Contains(shown, text => text.Contains(Path.Combine(PhotoFolder.FolderName, Path.GetFileName(path))));
+        Assert.DoesNotContain(shown, text => text.Contains(_game.DataFolder));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
+using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 
@@ -45,6 +46,36 @@ public sealed class GiftTests : IDisposable
         Assert.Equal(0, _game.State.GetBalance(CurrencyType.LevelUp));
     }
 
-    private List<ReceiveRewardPopupRequest> Gifts() =>
-        [.. _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Where(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.ServerGift)];
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gift_from_a_push_message_is_saved_at_once_and_outlives_a_kill(bool arrivesBeforeTheGameStarts)
+    {
+        Dictionary<string, string> message = new() { ["type"] = "gift", ["goldgift"] = "25" };
+        FakeMobileService? service = null;
+        var launches = 0;
+        using var game = new GameFixture(beforeStart: host =>
+        {
+            service = FakeMobileService.Start(host);
+            if (arrivesBeforeTheGameStarts && launches++ == 0)
+            {
+                service.Push(message);
+            }
+        });
+        if (!arrivesBeforeTheGameStarts)
+        {
+            service!.Push(message);
+        }
+
+        game.Step();
+        game.Reload(kill: true);
+
+        var shown = Assert.Single(Gifts(game));
+        Assert.Equal(25, shown.Reward.Currencies.GetValue(CurrencyType.Gold));
+    }
+
+    private static List<ReceiveRewardPopupRequest> Gifts(GameFixture game) =>
+        [.. game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Where(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.ServerGift)];
+
+    private List<ReceiveRewardPopupRequest> Gifts() => Gifts(_game);
 }

@@ -1,6 +1,8 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Gameplay.Views.Hud.Logo;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
@@ -37,19 +39,79 @@ public sealed class TutorialPointerPlacementTests : IDisposable
                 // The advisor's balloon over the chests leaves the shop's tabs readable.
                 if (state == TreasureChestTutorialState.OpenChest)
                 {
-                    var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
-                    while (balloon.Owner.Name != "Balloon")
-                    {
-                        balloon = balloon.Parent!;
-                    }
-
                     var shop = Scenes.Find<Gameplay.Features.Shop.Views.ShopPopup>()!;
                     var tabs = shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Gold).ScreenRect
                         .Union(shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Chests).ScreenRect);
-                    var said = ((RectTransform)balloon).ScreenRect;
+                    var said = BalloonRect();
                     Assert.False(said.Overlaps(tabs), $"At {width}x{height} the balloon {said} covers the shop's tabs {tabs}");
                 }
             }
         }
+    }
+
+    // The camera cannot always bring the first home to the middle of the screen, where the step's balloon expects it, so the
+    // balloon steps out of the hand's way; and the small advisor of a narrow screen stands beside the island's name, not on it.
+    [Fact]
+    public void The_balloon_keeps_clear_of_the_hand_and_the_small_advisor_of_the_island_s_name_at_any_window_size()
+    {
+        _game.PlaysTutorials = true;
+        _game.EnterWorldMap();
+        var tools = _game.Tutorials();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OutroText });
+        foreach (var (width, height) in new[] { (960, 600), (1280, 800), (1024, 768) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(0.5);
+            var figure = ((RectTransform)tools.Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+
+            // The figure fills the middle of her square picture.
+            var body = figure with { X = figure.X + figure.Width * 0.2f, Width = figure.Width * 0.6f };
+            var name = ((RectTransform)Scenes.Find<HUDGameLogo>()!.Transform).ScreenRect;
+            Assert.False(body.Overlaps(name), $"At {width}x{height} the advisor {body} stands on the island's name {name}");
+        }
+
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
+        foreach (var (width, height) in new[] { (960, 600), (1280, 720), (1280, 800), (1024, 768), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(1);
+            Assert.True(tools.Pointer.IsShown, $"at {width}x{height}");
+            var balloon = BalloonRect();
+            Assert.False(balloon.Overlaps(tools.Pointer.HandScreenRect), $"At {width}x{height} the balloon {balloon} covers the hand {tools.Pointer.HandScreenRect}");
+            Assert.False(balloon.Overlaps(tools.Pointer.TargetScreenRect), $"At {width}x{height} the balloon {balloon} covers the house {tools.Pointer.TargetScreenRect}");
+        }
+    }
+
+    // On the world map the new island can lie in the corner where the advisor stands, on a 4:3 screen most of all: she steps up
+    // out of the way, small, rather than stand over what the player is asked to tap.
+    [Fact]
+    public void The_advisor_does_not_stand_over_the_island_the_hand_points_at()
+    {
+        _game.UnseenTutorials = [TutorialType.NewIsland];
+        _game.EnterCity();
+        _game.ReachSecondIsland();
+        _game.FollowTutorialTo(NewIslandTutorialState.OpenIsland, _game.ConfirmKeys());
+        var tools = _game.Tutorials();
+        foreach (var (width, height) in new[] { (1024, 768), (960, 600), (1280, 720), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            _game.Settle(1);
+            Assert.True(tools.Pointer.IsShown, $"at {width}x{height}");
+            var figure = ((RectTransform)tools.Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+            var body = figure with { X = figure.X + figure.Width * 0.2f, Width = figure.Width * 0.6f, Height = figure.Height * 0.9f };
+            var island = tools.Pointer.TargetScreenRect;
+            Assert.False(body.Overlaps(island), $"At {width}x{height} the advisor {body} stands over the island {island}");
+        }
+    }
+
+    private Rect BalloonRect()
+    {
+        var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
+        while (balloon.Owner.Name != "Balloon")
+        {
+            balloon = balloon.Parent!;
+        }
+
+        return ((RectTransform)balloon).ScreenRect;
     }
 }

@@ -49,6 +49,24 @@ public sealed class PopupViewTests : IDisposable
         Assert.Empty(_game.Warnings.Concat(_game.Errors));
     }
 
+    [Fact]
+    public void A_window_without_the_dimmer_keeps_clicks_beside_it_from_the_city_but_a_sheet_leaves_the_city_usable()
+    {
+        _manager.RequestSinglePopup(new SampleRequest<SampleDialog>(modal: false));
+        _game.Settle();
+        var dialog = _view.GetPopup<SampleDialog>()!;
+        Assert.Equal("outside", Raycaster.RaycastAll(Outside).Target?.Name);
+
+        _game.Click(Outside);
+        _game.Settle();
+        Assert.True(dialog.IsOpened);
+
+        _view.TopPopup!.OnBackButtonPressed();
+        _manager.RequestSinglePopup(new SampleRequest<SampleSheet>(modal: false));
+        _game.Settle();
+        Assert.NotEqual("outside", Raycaster.RaycastAll(Outside).Target?.Name);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("Arabic")]

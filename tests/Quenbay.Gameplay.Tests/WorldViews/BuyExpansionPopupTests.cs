@@ -1,3 +1,4 @@
+using Quenbay.Engine.Audio;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Testing;
@@ -33,5 +34,30 @@ public sealed class BuyExpansionPopupTests
         Assert.Equal(
             button.EndsWith("cash", StringComparison.Ordinal) ? (7L, gold + 3) : (cash + 7, 3L),
             (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Gold)));
+    }
+
+    [Fact]
+    public void Clearing_bought_land_rustles_its_trees_one_after_another()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        game.SetBalance(Currency.CashCurrency(0), block.Cost.GoldPrice.CurrentCurrency);
+        var cell = block.AvailableIndices.First();
+        game.LookAt(cell);
+        game.ClickCell(cell);
+        game.Settle(0.5);
+
+        var heard = Sounds.HeardDuring(() =>
+        {
+            game.Click("buy_expansion_with_gold");
+            game.Settle(2);
+        });
+
+        var rustles = heard.Where(sound => sound.Name == "scenerydestroy").Select(sound => sound.Time).ToList();
+        var length = AudioClip.Find("scenerydestroy")!.Length;
+        Assert.NotEmpty(rustles);
+        Assert.All(rustles.Zip(rustles.Skip(1)), pair => Assert.True(pair.Second - pair.First > length, $"{pair} overlap"));
     }
 }

@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.CardPacks.Views.Shop;
+using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
@@ -43,8 +44,31 @@ public sealed class CardPackScreens : IScreenSet
             game.Settle();
             Scenes.Find<BuildingCollectionPopup>()!.PinchableView.SetZoom(0);
         });
+        screens.Add("cardpacks/album-over-shop", game =>
+        {
+            game.AwaitServices();
+            game.Show(new ShopPopupRequest(ShopMenuTabs.CardPacks));
+            ShowAlbum(game);
+        });
+        screens.Add("cardpacks/album-over-albums", game =>
+        {
+            game.Show(new AlbumsPopupRequest());
+            ShowAlbum(game);
+        });
         screens.Add("cardpacks/albums", game =>
         {
+            Collect(game);
+            game.Show(new AlbumsPopupRequest());
+        });
+        screens.Add("cardpacks/albums-one-complete", game =>
+        {
+            var collection = game.Game.BuildingCardCollection;
+            var album = game.Game.Properties.AllBuildingCardCollectionEpisodeProperties[0].AlbumProperties[1];
+            foreach (var card in collection.GetAlbumBuildings(album))
+            {
+                collection.MarkAsSticked(card.BuildingProperties);
+            }
+
             Collect(game);
             game.Show(new AlbumsPopupRequest());
         });

@@ -11,6 +11,7 @@ public sealed class ChestScreens : IScreenSet
     public void Register(ScreenBook screens)
     {
         screens.Add("chests/arrival", game => game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Wooden, 1, isVIP: false));
+        screens.Add("chests/arrival-platinum", game => game.Game.TreasureChestManager.ShowPopup(Rewards(game, TreasureChestType.Platinum, "lighthouse")));
         screens.Add("chests/reward", game =>
         {
             game.Game.TreasureChestManager.ShowPopup(Rewards(game, TreasureChestType.Gold, "family_house"));

@@ -24,7 +24,7 @@ public sealed class QuestScreens : IScreenSet
         {
             MakeProgress(game);
             game.Show(new QuestPopupRequest(openDailyQuests: true));
-            CollectDaily(game, CollectableDaily(game));
+            CollectDaily(game, CollectableDaily());
             game.Step(20);
         });
         screens.Add("quests/daily-done", game =>
@@ -118,6 +118,6 @@ public sealed class QuestScreens : IScreenSet
         }
     }
 
-    private static QuestItemView CollectableDaily(GameHarness game) =>
+    private static QuestItemView CollectableDaily() =>
         Popup().DailyQuestItems.First(item => item.Quest?.State == QuestState.Achieved)!;
 }

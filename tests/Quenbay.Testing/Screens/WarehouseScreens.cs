@@ -15,19 +15,19 @@ public sealed class WarehouseScreens : IScreenSet
         screens.Add("warehouse/filtered", game =>
         {
             Open(game);
-            Popup(game).Contents[0].Filter!.AddAllowedSurfaceType(SurfaceType.Beach);
+            Popup().Contents[0].Filter!.AddAllowedSurfaceType(SurfaceType.Beach);
         });
         screens.Add("warehouse/empty", game => Open(game, BuildingType.Landmark));
         screens.Add("warehouse/held-card", game =>
         {
             Open(game);
-            game.PressAt(FirstCard(game));
+            game.PressAt(FirstCard());
             game.Settle(0.5);
         });
         screens.Add("warehouse/lifting", game =>
         {
             Open(game);
-            var card = FirstCard(game);
+            var card = FirstCard();
             game.PressAt(card);
             for (var step = 1; step <= 6; step++)
             {
@@ -37,7 +37,7 @@ public sealed class WarehouseScreens : IScreenSet
         screens.Add("warehouse/handed-over", game =>
         {
             Open(game);
-            var card = FirstCard(game);
+            var card = FirstCard();
 
             // The drag is drawn for a full-HD window and scaled to the one at hand, so that it ends over the island, not
             // beyond the screen's edge, where it would pan the view out to sea.
@@ -78,9 +78,9 @@ public sealed class WarehouseScreens : IScreenSet
         game.Show(new BuildingWarehousePopupRequest(tab));
     }
 
-    private static BuildingWarehousePopup Popup(GameHarness game) =>
+    private static BuildingWarehousePopup Popup() =>
         Widgets.FindAll(nameof(BuildingWarehousePopup)).First().Get<BuildingWarehousePopup>()!;
 
-    private static Vector2 FirstCard(GameHarness game) =>
+    private static Vector2 FirstCard() =>
         Widgets.FindAll(nameof(BuildingWarehouseItemView)).First(card => card.ActiveInHierarchy).ScreenPoint();
 }

@@ -207,7 +207,8 @@ public sealed partial class Game
             Properties.TreasureChestManagerProperties, Properties.FeatureFlagProperties, VideoAds3Manager, _tutorialIntermediary,
             EventQuerier, server.IAPStore);
 
-        ServerGifts = new(Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList);
+        ServerGifts = new(
+            Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList, storageController, GameRoutineRunner);
 
         NewsletterManager = new(
             Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner, Properties.NewsletterProperties);

@@ -13,11 +13,13 @@ public abstract partial class BasePopup
 
     private CanvasGroup _group = null!;
     private Widget? _dialogWindow;
+    private SceneObject _outside = null!;
 
     /// <summary>The close button that the shell made, if it is closable.</summary>
     protected VorrButton? CloseButton { get; private set; }
 
-    Widget ITemplated.Build() => Stack(Build()).Named(GetType().Name).Stretch().With(_group = new CanvasGroup());
+    Widget ITemplated.Build() =>
+        Stack(HitArea().Stretch().Named("outside").Ref(out _outside), Build()).Named(GetType().Name).Stretch().With(_group = new CanvasGroup());
 
     /// <summary>Declares the popup's look, usually as one of the shells below.</summary>
     protected abstract Widget Build();
@@ -36,6 +38,12 @@ public abstract partial class BasePopup
         OpenTweener = Motion.Pop(window);
         return FitToScreen(window);
     }
+
+    /// <summary>
+    /// Whether a click beside the window made by <see cref="Dialog"/> is kept from what lies under the popup. A window with
+    /// the dimmer behind it leaves such clicks to the dimmer; without one they would reach the city.
+    /// </summary>
+    protected void CatchClicksOutside(bool catches) => _outside.SetActive(catches && _dialogWindow is not null);
 
     /// <summary>Gives the window made by <see cref="Dialog"/> another width, for a popup whose content changes from one opening to the next.</summary>
     protected void SetDialogWidth(float width) => _dialogWindow?.Width(width);

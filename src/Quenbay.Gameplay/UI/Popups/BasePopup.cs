@@ -1,5 +1,7 @@
 using System.Collections;
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.GameModel.Session;
@@ -15,13 +17,23 @@ namespace Quenbay.Gameplay.UI.Popups;
 public abstract partial class BasePopup : Component, IBackButtonReceiver, ITemplated
 {
     /// <summary>
-    /// The longest that an opening waits, hidden, for its pictures to be decoded in the background. A page that is still
-    /// decoding after it is finished where it is first drawn.
+    /// The longest that an opening waits, hidden, for its pictures to be decoded and uploaded in the background and its texts'
+    /// glyphs to be drawn. A page that is still decoding after it is finished where it is first drawn, and so is the rest of
+    /// the texts.
     /// </summary>
     private const int MostFramesHidden = 10;
 
+    /// <summary>Frames of an opening kept free of C heap trims: the longest hidden wait and the opening animation.</summary>
+    private const int FramesWithoutTrims = MostFramesHidden + 30;
+
+    /// <summary>New glyphs that a hidden popup draws for its texts in one frame, a few milliseconds' work.</summary>
+    private const int GlyphsPerHiddenFrame = 64;
+
     private string? _lastScreenName;
     private bool _watchingFirstDraw;
+    private bool _isPreparingMeshes;
+    private bool _areMeshesPrepared;
+    private bool _hasBeenShown;
     private Routine? _revealRoutine;
 
     /// <summary>Raised when an open or close animation ends; the argument is true for a close.</summary>
@@ -150,20 +162,23 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     protected override void OnDestroy()
     {
         StopWatchingFirstDraw();
+        StopPreparingMeshes();
         OpenTweener?.FinishedPlaying -= OnTweenerFinished;
         CloseTweener?.FinishedPlaying -= OnTweenerFinished;
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.BasePopup);
         PopScreenView();
     }
 
-    // Decoding a page on the main thread as it is first drawn takes several frames' time; the popup waits for that in the
-    // background instead, its content already built and laid out, and opens once its pages can be drawn.
+    // Decoding a page on the main thread as it is first drawn takes several frames' time, and so do uploading several pages
+    // and drawing the glyphs of every text of a popup shown for the first time. The popup waits for them in the background
+    // instead, its content already built and laid out, and opens once its pages can be drawn and its texts are ready.
     private void WatchFirstDraw()
     {
         if (!_watchingFirstDraw && Graphics.Context is not null)
         {
+            NativeHeap.HoldTrims(FramesWithoutTrims);
             _watchingFirstDraw = true;
-            Graphics.Preparing += HoldUntilPicturesDecoded;
+            Graphics.Preparing += HoldUntilReady;
         }
     }
 
@@ -172,33 +187,49 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         if (_watchingFirstDraw)
         {
             _watchingFirstDraw = false;
-            Graphics.Preparing -= HoldUntilPicturesDecoded;
+            Graphics.Preparing -= HoldUntilReady;
         }
     }
 
-    private void HoldUntilPicturesDecoded()
+    private void HoldUntilReady()
     {
         StopWatchingFirstDraw();
-        if (!IsOpen || IsClosing || _revealRoutine is not null || PopupPictures.DecodeMissing(Owner) is not [_, ..] decoding)
+        if (!IsOpen || IsClosing || _revealRoutine is not null)
+        {
+            return;
+        }
+
+        // Once shown, a popup's texts mostly have their glyphs already.
+        var pages = PopupPictures.DecodeMissing(Owner);
+        var firstShowing = !_hasBeenShown;
+        _hasBeenShown = true;
+        if (pages.Count == 0 && !firstShowing)
         {
             return;
         }
 
         _group.Alpha = 0;
         OpenTweener?.StopAndReset(resetToEnd: false);
-        _revealRoutine = StartRoutine(RevealWhenDecoded(decoding));
+        _revealRoutine = StartRoutine(RevealWhenReady(pages, firstShowing));
     }
 
-    private IEnumerator RevealWhenDecoded(List<Task<bool>> decoding)
+    private IEnumerator RevealWhenReady(List<(AtlasPage Page, bool Whole, Task<bool> Decoding)> pages, bool prepareTexts)
     {
+        // The frame that built the popup draws nothing more; its texts are prepared in the frames after, once laid out.
+        _areMeshesPrepared = !prepareTexts;
+        if (prepareTexts)
+        {
+            _isPreparingMeshes = true;
+            Graphics.Preparing += PrepareMeshes;
+        }
+
         var frames = 0;
-        while (frames++ < MostFramesHidden && !decoding.TrueForAll(task => task.IsCompleted))
+        do
         {
             yield return null;
         }
+        while (++frames < MostFramesHidden && !(_areMeshesPrepared && PopupPictures.AreReady(pages)));
 
-        // A decoded page is uploaded as the next frame begins; the popup is drawn in the frame after, on its own.
-        yield return null;
         _revealRoutine = null;
         Reveal();
         if (OpenTweener is not null && IsOpen && !IsClosing)
@@ -207,10 +238,28 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         }
     }
 
+    private void PrepareMeshes()
+    {
+        if (!_areMeshesPrepared)
+        {
+            _areMeshesPrepared = Owner.GetInParent<Canvas>()?.PrepareMeshes(Transform, GlyphsPerHiddenFrame) ?? true;
+        }
+    }
+
+    private void StopPreparingMeshes()
+    {
+        if (_isPreparingMeshes)
+        {
+            _isPreparingMeshes = false;
+            Graphics.Preparing -= PrepareMeshes;
+        }
+    }
+
     private void Reveal()
     {
         StopRoutine(_revealRoutine);
         _revealRoutine = null;
+        StopPreparingMeshes();
         _group.Alpha = 1;
     }
 

@@ -19,6 +19,7 @@ public abstract class Popup : BasePopup
     public virtual void Open(PopupRequest request)
     {
         Request = request;
+        CatchClicksOutside(!request.ShowModalBackground);
         OpenInternal();
     }
 

@@ -56,15 +56,16 @@ public static partial class Ui
     public static Widget Tip(params IEnumerable<Widget> children) => Tip(TextAnchor.UpperCenter, children);
 
     /// <summary>
-    /// As above, with the tail over its left or right end, for a tip that hangs from a corner; or, with MiddleLeft, at its left
-    /// side, for a tip that stands beside what it explains.
+    /// As above, with the tail over its left or right end, for a tip that hangs from a corner; or, with MiddleLeft or MiddleRight,
+    /// at that side, for a tip that stands beside what it explains.
     /// </summary>
     public static Widget Tip(TextAnchor tail, params IEnumerable<Widget> children)
     {
-        if (tail == TextAnchor.MiddleLeft)
+        if (tail is TextAnchor.MiddleLeft or TextAnchor.MiddleRight)
         {
+            var left = tail == TextAnchor.MiddleLeft;
             return Surface(Skin.Balloon, children).Pad(Space.Medium, Space.Small)
-                .Add(Picture(Skin.BalloonTail, 64, 40).Rotate(-90).On(tail, -13, 0));
+                .Add(Picture(Skin.BalloonTail, 64, 40).Rotate(left ? -90 : 90).On(tail, left ? -13 : 13, 0));
         }
 
         var x = tail switch

@@ -22,11 +22,13 @@ public sealed partial class TreasureChestPopup
         var landmarkBackground = Stack(Solid(Palette.Dimmer).Stretch(), Sunburst(Palette.Sunlight.WithAlpha(0.5f), 2600))
             .Stretch().Ref(out _landmarkBackground);
         _landmarkBackgroundTweener = Motion.Fade(landmarkBackground);
+        var opening = Embed(out _openingView).Stretch();
         return Bare(
             ScrollingBackground().Ref(out _popupScrollingBackground),
             landmarkBackground,
+            _openingView.Backdrop,
             Stack(Embed(out _treasureChestRenderer)).Stretch().Ref(out _treasureChestImage),
-            Embed(out _openingView).Stretch(),
+            opening,
             Embed(out _landmarkContentView).Stretch(),
             Embed(out _contentOverview).Stretch());
     }

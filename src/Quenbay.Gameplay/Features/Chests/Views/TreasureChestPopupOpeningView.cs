@@ -19,6 +19,7 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
     private VorrText _headerText = null!;
     private Image _headerGlow = null!;
     private Image _centerBackground = null!;
+    private Widget _backdrop = null!;
     private Tweener _openingGroupTweener = null!;
     private Tweener _tapToOpenTextTweener = null!;
     private TextWaveAnimation _waveAnimation = null!;
@@ -30,8 +31,13 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
     private TreasureChestType _treasureChestType;
     private Routine? _startAnimation;
 
+    /// <summary>The light behind the chest. The popup stands it under the chest's stage: drawn with the rest, over the chest, it would wash the chest out.</summary>
+    public Widget Backdrop => _backdrop;
+
     public Widget Build()
     {
+        _backdrop = Stack(Glyph(Skin.Glow, 1500).Tint(Color.White.WithAlpha(0.35f)).Ref(out _centerBackground).On(TextAnchor.MiddleCenter, 0, -60))
+            .Stretch().Named("CenterBackground");
         var header = Stack(
                 Glow(Color.White, 1100).Scale(1).Ref(out _headerGlow),
                 Title().Points(120).Ref(out _headerText)
@@ -44,7 +50,6 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
         var cont = GreenButton("chest_continue", OnContinueClicked).Named("Continue").Width(520).Ref(out _continueButton)
             .At(TextAnchor.LowerCenter, 0, 150);
         var group = Stack(
-                Glyph(Skin.Glow, 1500).Tint(Color.White.WithAlpha(0.35f)).Ref(out _centerBackground).On(TextAnchor.MiddleCenter, 0, -60),
                 header,
                 Stack().Size(440).On(TextAnchor.MiddleCenter, 620, 120).Named("Reward").Ref(out _singleItemContainer),
                 hint,
@@ -53,7 +58,8 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
         _openTweeners.Add(Motion.Slide(header, new Vector2(0, 260)));
         _openTweeners.Add(Motion.Fade(hint));
         _openingGroupTweener = group.Owner.Add(new Tweener(
-            new CanvasGroupAlphaTweenerTrack(group.Owner.GetOrAdd<CanvasGroup>(), 1, 0) { Duration = 0.4f }));
+            new CanvasGroupAlphaTweenerTrack(group.Owner.GetOrAdd<CanvasGroup>(), 1, 0) { Duration = 0.4f },
+            new CanvasGroupAlphaTweenerTrack(_backdrop.Owner.GetOrAdd<CanvasGroup>(), 1, 0) { Duration = 0.4f }));
         return group;
     }
 
@@ -97,6 +103,7 @@ public sealed class TreasureChestPopupOpeningView : Component, ITemplated
     public void SetActive(bool active)
     {
         Owner.SetActive(active);
+        _backdrop.Owner.SetActive(active);
         if (active)
         {
             StopStartAnimation();

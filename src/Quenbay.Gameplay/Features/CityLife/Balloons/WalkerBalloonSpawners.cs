@@ -24,8 +24,6 @@ public abstract class BaseWalkerBalloonSpawner<T>(
 {
     public abstract int Priority { get; }
 
-    protected T BalloonSpawnerProperties => balloonSpawnerProperties;
-
     public WalkerBalloon? CreateWalkerBalloon(int activeBalloons, WalkerType walkerType)
     {
         if (!CanSpawnMoreBalloons(activeBalloons))

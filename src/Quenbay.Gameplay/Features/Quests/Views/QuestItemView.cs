@@ -27,7 +27,6 @@ public sealed class QuestItemView : QuestItemBaseView
     private SceneObject _collectedCheckmark = null!;
     private SurfaceImage _backgroundImage = null!;
     private SurfaceImage _rewardBackgroundImage = null!;
-    private EventQuerier? _eventQuerier;
 
     public override Widget Build()
     {
@@ -68,7 +67,6 @@ public sealed class QuestItemView : QuestItemBaseView
     {
         _questIcon.Initialize(quest.Properties);
         base.Initialize(quest, popupManager);
-        _eventQuerier = eventQuerier;
         quest.StateChangedEvent += OnStateChanged;
         quest.ProgressChangedEvent += OnProgressChanged;
         var multiplier = eventQuerier.GetXPMultiplier();

@@ -1,3 +1,5 @@
+using System.Collections;
+using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -24,15 +26,23 @@ public sealed class ServerGifts
     private readonly WebService _webService;
     private readonly PopupManager _popupManager;
     private readonly BuildingPropertiesList _buildingPropertiesList;
+    private readonly StorageController _storageController;
     private readonly List<string> _consumedGiftIds;
     private readonly IFirebaseMessagingGifts? _messagingGifts;
     private long _ownerId;
     private Reward _undeliveredReward;
     private Reward? _pendingReward;
 
-    public ServerGifts(StorageDictionary storage, WebService webService, PopupManager popupManager, BuildingPropertiesList buildingPropertiesList)
+    public ServerGifts(
+        StorageDictionary storage,
+        WebService webService,
+        PopupManager popupManager,
+        BuildingPropertiesList buildingPropertiesList,
+        StorageController storageController,
+        RoutineRunner routineRunner)
     {
         (_storage, _webService, _popupManager, _buildingPropertiesList) = (storage, webService, popupManager, buildingPropertiesList);
+        _storageController = storageController;
         _ownerId = storage.Get(OwnerIdKey, -1L);
         _undeliveredReward = storage.GetModel(UndeliveredKey, node => new Reward(node, buildingPropertiesList), () => new Reward());
         _consumedGiftIds = storage.GetList<string>(ConsumedGiftsKey);
@@ -45,6 +55,9 @@ public sealed class ServerGifts
             if (_messagingGifts.HasUnclaimedGift)
             {
                 AddGift(_messagingGifts.ClaimGift(buildingPropertiesList));
+
+                // The game is still being put together here; it can be saved once its first frame runs.
+                routineRunner.StartRoutine(SaveWhenStarted());
             }
         }
 
@@ -113,6 +126,15 @@ public sealed class ServerGifts
         {
             AddGift(gifts.ClaimGift(_buildingPropertiesList));
             ReceiveUndeliveredGifts();
+
+            // The message service has let go of the gift, so only the save keeps it from here on, not the next autosave.
+            _storageController.Save();
         }
+    }
+
+    private IEnumerator SaveWhenStarted()
+    {
+        yield return null;
+        _storageController.Save();
     }
 }

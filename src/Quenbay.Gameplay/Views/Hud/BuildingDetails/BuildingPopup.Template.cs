@@ -13,6 +13,8 @@ namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
 public sealed partial class BuildingPopup
 {
     private const float ActionSize = 140;
+    private const float WideWidth = 1840;
+    private const float NarrowWidth = 1400;
 
     protected override Widget Build()
     {
@@ -51,7 +53,7 @@ public sealed partial class BuildingPopup
             Row(picture, stats).Gap(Space.Large).Align(TextAnchor.UpperLeft).Fill(),
             Row(owned, notOwned, Spacer(), Embed(_actionContainer = new BuildingPopupActionContainer(Embed(out _mergeContainer))))
                 .Gap(Space.Medium).Fill());
-        return Dialog(title: null, content, width: 1840).Ref(out _titleLabel);
+        return Dialog(title: null, content, width: WideWidth).Ref(out _titleLabel);
     }
 
     private static Widget ExtraXPBadge(out SceneObject badge, out VorrText text) =>

@@ -57,7 +57,6 @@ public sealed partial class BuildingPopup : Popup
     private BuildingWarehouseManager _warehouseManager = null!;
     private IslandsManager _islandsManager = null!;
     private EventDirector _eventDirector = null!;
-    private GameState _gameState = null!;
     private BuildingProperties? _buildingProperties;
     private ICurrencyConversionBuilding? _currencyConversionBuilding;
     private BuildingSaleEvent? _buildingSaleEvent;
@@ -80,8 +79,7 @@ public sealed partial class BuildingPopup : Popup
     {
         base.Initialize(model, viewModel);
         var game = model.Game!;
-        (_warehouseManager, _islandsManager, _eventDirector, _gameState) =
-            (game.BuildingWarehouseManager, game.IslandsManager, game.EventDirector, game.GameState);
+        (_warehouseManager, _islandsManager, _eventDirector) = (game.BuildingWarehouseManager, game.IslandsManager, game.EventDirector);
 
         // The advice opens by itself only once the first tutorials are over.
         var tutorials = game.TutorialStatus;
@@ -268,6 +266,12 @@ public sealed partial class BuildingPopup : Popup
     {
     }
 
+    protected override void OnFocusChanged()
+    {
+        base.OnFocusChanged();
+        _statsContainer.SetTooltipsAbovePopups(IsInFocus);
+    }
+
     protected override void Closed()
     {
         _islandsManager.IslandGroupChangedEvent -= OnIslandGroupChanged;
@@ -337,6 +341,16 @@ public sealed partial class BuildingPopup : Popup
         _titleLabel.LocalizedString = properties.LocalizedName;
         _subtitleLabel.LocalizedString = RaritySpriteAssetCollection.Of(properties.BuildingRarity).LocalizedName;
         UpdateEventContent();
+        FitWidth();
+    }
+
+    // The window is wide only for the upgrade buttons and the exchange offers; without them a park's or a preview's few stats
+    // would stretch across an empty frame.
+    private void FitWidth()
+    {
+        var actions = _actionContainer.HasContent;
+        _actionContainer.Owner.SetActive(actions);
+        SetDialogWidth(actions || _currencyExchangeContainer.Owner.ActiveSelf ? WideWidth : NarrowWidth);
     }
 
     // While a conversion runs or waits to be collected, the stats show no gains and nothing can be upgraded.

@@ -50,6 +50,9 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
 
     public RectTransform UpgradeButtonRect { get; private set; } = null!;
 
+    /// <summary>Whether it shows the upgrade buttons or the merge offer; a park, a preview or a running conversion shows neither.</summary>
+    public bool HasContent => _upgradeButtonsContainer.ActiveSelf || _mergeContainer.ActiveSelf;
+
     public Widget Build()
     {
         var vip = Icon("crown", 52);

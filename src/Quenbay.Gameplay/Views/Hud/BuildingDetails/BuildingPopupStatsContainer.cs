@@ -122,6 +122,9 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
     /// <summary>For stats at the left edge of a popup, where advice opening to the left would leave the screen: it opens above them.</summary>
     public void OpenTooltipsAbove() => _infoContainer.OpenTooltipsAbove();
 
+    /// <summary>Called as the popup that holds the stats gains or loses the top of the popups.</summary>
+    public void SetTooltipsAbovePopups(bool above) => _infoContainer.SetTooltipsAbovePopups(above);
+
     public RectTransform? GetInfoContainerMaskTransform(BuildingProperty property) => _infoContainer.GetInfoLine(property)?.MaskTransform;
 
     private IEnumerator UpdateInfoRoutine()

@@ -87,6 +87,14 @@ public sealed class InfoContainer : Component, ITemplated
         }
     }
 
+    public void SetTooltipsAbovePopups(bool above)
+    {
+        foreach (var line in Lines)
+        {
+            line.SetTooltipAbovePopups(above);
+        }
+    }
+
     public void OpenTooltipsAbove()
     {
         foreach (var line in Lines)

@@ -15,6 +15,14 @@ namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
 public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component, ITemplated
 {
     private const float IconSize = 92;
+    private const float TooltipWidth = 600;
+
+    // The icon's middle, from the reading start of its line, and the tail's, from the reading start of the tooltip.
+    private const float IconCentre = Space.Small + 4 + (IconSize / 2);
+    private const float TailInset = Space.Huge + 32;
+
+    // How far the tail reaches out of the balloon, so that its tip just meets the line's edge.
+    private const float TailReach = 33;
 
     private SceneObject _titleRoot = null!;
     private SceneObject _infoAmountRoot = null!;
@@ -37,6 +45,8 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     private bool _isTooltipOpened;
     private RectTransform _tooltipRect = null!;
     private RectTransform _tooltipPointer = null!;
+    private Canvas _tooltipCanvas = null!;
+    private GraphicRaycaster _tooltipRaycaster = null!;
     private bool _hasBonus;
     private bool _hasBoost;
 
@@ -51,18 +61,18 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         _iconButton.UninteractableMaterialType = _iconButton.InteractableMaterialType;
         _iconTweener = icon.Owner.Add(Motion.Throb(icon.Rect));
 
-        // It opens under its line, pointing up at the icon, so the picture and the line being explained stay in view.
+        // It opens under its line with its tail up at the icon, so the picture and the line being explained stay in view.
         var tooltip = Column(
                 Label().Font(FontSize.Size44).Wrap().Ref(out _tooltipTitleLabel),
                 Paragraph().Ref(out _tooltipDescriptionLabel),
                 SmallButton(key: null, OnTooltipButtonClicked, ButtonStyleType.Small_Rectangle_Green).Named("ShowMe")
                     .Ref(out _tooltipButtonLabel).Ref(out _tooltipButton))
-            .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(600).Named("Tooltip").Blocking()
-            .With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.UI, SortingOrder = GameCanvas.PopupTipOrder })
-            .With(new GraphicRaycaster())
-            .Add(Glyph(Skin.Chevron, 56).On(TextAnchor.UpperCenter, 0, 20).Rotate(90).Ref(out _tooltipPointer));
-        tooltip.At(TextAnchor.LowerCenter, 0, -Space.Small).Rect.Pivot = new Vector2(0.5f, 1);
-        _tooltipRect = tooltip.Rect;
+            .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(TooltipWidth).Named("Tooltip").Blocking()
+            .With(_tooltipCanvas = new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.UI, SortingOrder = GameCanvas.PopupTipOrder })
+            .With(_tooltipRaycaster = new GraphicRaycaster())
+            .Add(Picture(Skin.BalloonTail, 64, 40).On(TextAnchor.UpperLeft).Named("Tail").Ref(out _tooltipPointer));
+        _tooltipRect = tooltip.At(TextAnchor.LowerLeft).Rect;
+        HangTooltip(below: true);
         _tooltipTweener = Motion.Pop(tooltip);
 
         var line = StatRow(
@@ -135,13 +145,34 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     /// Opens the advice above the line, over the picture and the lines before it, for lines that stand under their picture at the
     /// left edge of a popup, where opening to the left would leave the screen.
     /// </summary>
-    public void OpenTooltipAbove()
+    public void OpenTooltipAbove() => HangTooltip(below: false);
+
+    /// <summary>
+    /// An open tooltip stands above every popup only while its own popup is on top; under another popup it is drawn with its
+    /// own, so that the newer popup covers it and takes the clicks there.
+    /// </summary>
+    public void SetTooltipAbovePopups(bool above)
     {
-        var (bottom, top) = (new Vector2(0.5f, 0), new Vector2(0.5f, 1));
-        _tooltipRect.Pivot = bottom;
-        _tooltipRect.Place(top, top, new Vector2(0, Space.Small), _tooltipRect.SizeDelta);
-        _tooltipPointer.Place(bottom, bottom, new Vector2(0, -20), _tooltipPointer.SizeDelta);
-        _tooltipPointer.LocalRotation = -90;
+        _tooltipCanvas.OverrideSorting = above;
+        _tooltipRaycaster.Enabled = above;
+    }
+
+    /// <summary>
+    /// Puts the tooltip under or over its line with its tail on the icon, at the line's reading start, and the tooltip running
+    /// on along the line from there. It grows out of the tail's tip.
+    /// </summary>
+    private void HangTooltip(bool below)
+    {
+        var rtl = TextDirection.IsRightToLeft;
+        var start = rtl ? 1f : 0f;
+        var along = rtl ? -1f : 1f;
+        var edge = below ? 0f : 1f;
+        _tooltipRect.Pivot = new Vector2(Math.Abs(start - (TailInset / TooltipWidth)), 1 - edge);
+        _tooltipRect.Place(new Vector2(start, edge), new Vector2(start, edge), new Vector2(along * IconCentre, (below ? -1 : 1) * TailReach), _tooltipRect.SizeDelta);
+        var corner = new Vector2(start, 1 - edge);
+        _tooltipPointer.Pivot = new Vector2(0.5f);
+        _tooltipPointer.Place(corner, corner, new Vector2(along * TailInset, (below ? 1 : -1) * 13), _tooltipPointer.SizeDelta);
+        _tooltipPointer.LocalRotation = below ? 180 : 0;
     }
 
     public void SetTooltip(ILocalizedString? title, ILocalizedString? description, ILocalizedString? buttonLabel, Action? action)

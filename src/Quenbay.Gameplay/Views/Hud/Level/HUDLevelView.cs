@@ -18,7 +18,6 @@ public sealed partial class HUDLevelView : Component
 {
     private readonly InputDisableRequest _inputDisableRequest = new(InputDisableRequestSource.HUDLevelUp, InputHandlerFlags.Island);
     private GameState _gameState = null!;
-    private LevelUpRewards _levelUpRewards = null!;
     private PopupManager _popupManager = null!;
     private InputDisableRequestHandler _inputDisableRequestHandler = null!;
     private PopupSequence? _levelUpPopupSequence;
@@ -59,8 +58,7 @@ public sealed partial class HUDLevelView : Component
         GameState gameState, LevelUpRewards levelUpRewards, PopupManager popupManager, EventQuerier eventQuerier,
         InputDisableRequestHandler inputDisableRequestHandler)
     {
-        (_gameState, _levelUpRewards, _popupManager, _inputDisableRequestHandler) =
-            (gameState, levelUpRewards, popupManager, inputDisableRequestHandler);
+        (_gameState, _popupManager, _inputDisableRequestHandler) = (gameState, popupManager, inputDisableRequestHandler);
         _levelExtraXPEventView.Initialize(eventQuerier);
         _xpNeededView.Initialize(gameState);
 

@@ -17,7 +17,8 @@ public sealed partial class GenericPopup
                 Column(Heading().Wrap().Ref(out _subtitleLabel), Paragraph().Ref(out _bodyLabel)).Gap(Space.Small).Fill())
                 .Gap(Space.Large).Pad(Space.Small).MinHeight(180).Fill(),
             Row(RedButton.Build(OnRedButtonClicked).Named("Red"), GreenButton.Build(OnGreenButtonClicked).Named("Green"))
-                .Gap(Space.Large).Align(TextAnchor.LowerCenter).Ref(out _buttonsRoot));
+                .Gap(Space.Large).Align(TextAnchor.LowerCenter).Ref(out _buttonsRoot),
+            Spinner(120).Tint(Tone.Blue.Bottom()).Ref(out _waitingSpinner));
         var dialog = Dialog(title: null, content, DefaultWidth).Ref(out _titleLabel);
         _windowLayoutElement = content.Rect.Parent!.Owner.Get<LayoutElement>()!;
         return dialog;

@@ -16,6 +16,7 @@ public sealed partial class GenericPopup : Popup
     private VorrText _bodyLabel = null!;
     private GenericPopupImage _genericPopupImage = null!;
     private SceneObject _buttonsRoot = null!;
+    private SceneObject _waitingSpinner = null!;
     private LayoutElement _windowLayoutElement = null!;
     private TextStyleType _defaultTitleTextStyle;
     private TextStyleType _defaultSubtitleTextStyle;
@@ -57,7 +58,11 @@ public sealed partial class GenericPopup : Popup
 
         GreenButton.SetButton(message.GreenButton, out _greenButtonAction);
         RedButton.SetButton(message.RedButton, out _redButtonAction);
-        _buttonsRoot.SetActive(message.GreenButton is not null || message.RedButton is not null);
+        var hasButtons = message.GreenButton is not null || message.RedButton is not null;
+        _buttonsRoot.SetActive(hasButtons);
+
+        // A message that offers no way out waits on something: it turns a spinner, so that the game does not look stuck.
+        _waitingSpinner.SetActive(!hasButtons && !request.Dismissable);
         SetIcons(message.IconSettings);
         CloseButton!.Owner.SetActive(request.Dismissable);
     }

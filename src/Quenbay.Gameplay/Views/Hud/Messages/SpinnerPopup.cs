@@ -26,5 +26,7 @@ public sealed class SpinnerPopup : Popup
     {
     }
 
-    protected override Widget Build() => Bare(Column(Spinner(200), Outlined(size: FontSize.Size58).Ref(out _text)).Gap(Space.Large));
+    // A dark plate keeps the words readable over whatever the waiting screen leaves below it.
+    protected override Widget Build() => Bare(Column(Spinner(200), Outlined(size: FontSize.Size58).Ref(out _text))
+        .Gap(Space.Large).Pad(Space.Huge, Space.Large).Skin(Skin.Rounded).Tint(Palette.Navy.WithAlpha(0.8f)));
 }

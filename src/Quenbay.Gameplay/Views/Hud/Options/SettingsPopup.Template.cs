@@ -42,7 +42,7 @@ public sealed partial class SettingsPopup
     }
 
     private static Widget SwitchRow(string icon, string key, Action onClick, out AnimatedToggle toggle) =>
-        Row(Icon(icon, 84), Column(Label(key).Font(FontSize.Size44)).Align(TextAnchor.MiddleLeft).Fill(), Switch(onClick).Ref(out toggle))
+        Row(Icon(icon, 84), Column(Label(key).Font(FontSize.Size44)).Align(TextAnchor.MiddleLeft).Fill(), Switch(onClick).Set<VorrButton>(button => button.ClickSound = null).Ref(out toggle))
             .Named(key).Skin(Skin.Inset).Gap(Space.Small).Pad(Space.Medium, 0).Height(112).Fill();
 
     private static Widget LinkButton(string icon, string key, Action? onClick, out SceneObject root) =>

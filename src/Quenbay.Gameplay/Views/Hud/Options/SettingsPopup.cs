@@ -78,18 +78,23 @@ public sealed partial class SettingsPopup : Popup
     {
         _settings.ToggleMusic(!_settings.MusicEnabled);
         _musicToggle.ToggleAnimated(_settings.MusicEnabled);
+        AudioManager.PlayClip(Clip.ToggleClick);
     }
 
     public void OnSoundToggleClicked()
     {
         _settings.ToggleSoundEffects(!_settings.SoundEffectsEnabled);
         _soundToggle.ToggleAnimated(_settings.SoundEffectsEnabled);
+
+        // After the change, so that turning the effects on is heard and turning them off is not.
+        AudioManager.PlayClip(Clip.ToggleClick);
     }
 
     public void OnNotificationToggleClicked()
     {
         _settings.ToggleNotifications(!_settings.NotificationsEnabled);
         _notificationToggle.ToggleAnimated(_settings.NotificationsEnabled);
+        AudioManager.PlayClip(Clip.ToggleClick);
     }
 
     public void OnLanguageClicked() => PopupManager.RequestInActiveSequence(new LanguageSelectPopupRequest());

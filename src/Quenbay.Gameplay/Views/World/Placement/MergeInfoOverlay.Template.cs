@@ -11,7 +11,7 @@ namespace Quenbay.Gameplay.Views.World.Placement;
 public sealed partial class MergeInfoOverlay
 {
     private const float CardWidth = 1000;
-    private const float CardScale = 0.56f;
+    private const float CardScale = 0.75f;
 
     protected override Widget BuildContent()
     {

@@ -1,6 +1,7 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Queries;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -25,6 +26,7 @@ public sealed class ExpansionSignView : GridTileView
     private AnimatedSprite _animatedSprite = null!;
     private ExpansionBlock? _block;
     private IEventQuery<ExpansionSaleEvent>? _eventQuery;
+    private RequestableAsset? _saleArtwork;
     private ProgressOverlay? _progressOverlay;
 
     protected override bool CanHide => false;
@@ -59,6 +61,7 @@ public sealed class ExpansionSignView : GridTileView
     protected override void OnDestroy()
     {
         _eventQuery?.ActiveEventChangedEvent -= UpdateEventState;
+        FollowSaleArtwork(null);
         _block?.StartUnlockingEvent -= OnStartUnlocking;
         _block?.UnlockedEvent -= ToggleProgressBar;
         base.OnDestroy();
@@ -68,6 +71,25 @@ public sealed class ExpansionSignView : GridTileView
         SpriteLibrary.Frames(surface == SurfaceType.Water ? "expansion/sign_water" : "expansion/sign_land");
 
     private void UpdateEventState(EventBase? previous = null)
+    {
+        FollowSaleArtwork(_eventQuery?.ActiveEvent?.EventAsset);
+        ShowSaleOrRegularSprites();
+    }
+
+    // A sale may begin before its artwork has arrived; the sign changes to it when it does.
+    private void FollowSaleArtwork(RequestableAsset? artwork)
+    {
+        if (artwork != _saleArtwork)
+        {
+            _saleArtwork?.AssetDownloadedEvent -= OnSaleArtworkDownloaded;
+            _saleArtwork = artwork;
+            _saleArtwork?.AssetDownloadedEvent += OnSaleArtworkDownloaded;
+        }
+    }
+
+    private void OnSaleArtworkDownloaded(RequestableAsset artwork) => ShowSaleOrRegularSprites();
+
+    private void ShowSaleOrRegularSprites()
     {
         var surface = IsometricGridView.IsometricGrid.GetSurfaceType(GridTile.Area.Index);
         _animatedSprite.ReplaceSprites(

@@ -59,7 +59,8 @@ public sealed class SceneryView : GridTileView
     private void Remove()
     {
         ParticleType.SceneryDestroy.SpawnAt(FootprintCenter).Play(Picture.SortingOrder + 1);
-        AudioManager.PlayClip(Clip.SceneryDestroy);
+        // A block of land clears dozens of trees within a second: one rustle at a time, or together they roar.
+        AudioManager.PlayClip(Clip.SceneryDestroy, playOneAtATime: true);
         IsometricGridView.OnViewChanged(this);
         base.OnGridObjectViewRemoved();
     }

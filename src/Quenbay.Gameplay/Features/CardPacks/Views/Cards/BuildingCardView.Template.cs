@@ -22,13 +22,13 @@ public sealed partial class BuildingCardView : ITemplated
                 Embed(out _effects),
                 Embed(out _frame),
                 stars,
-                Outlined().Font(FontSize.Size36).Size(Width - 44, 52).On(TextAnchor.LowerCenter, 0, 100).Ref(out _nameText),
-                Caption().Points(28).Tint(Palette.Ink).Size(110, 34).At(TextAnchor.LowerRight, -30, 22).Align(TextAnchor.MiddleRight)
+                Outlined().Font(FontSize.Size44).Size(Width - 44, 52).On(TextAnchor.LowerCenter, 0, 100).Ref(out _nameText),
+                Caption().Points(34).Tint(Palette.Ink).Size(90, 40).At(TextAnchor.LowerRight, -22, 20).Align(TextAnchor.MiddleRight)
                     .Ref(out _numberText),
                 Icon(50).At(TextAnchor.LowerLeft, 18, 14).Ref(out _typeImage),
                 Icon(64).At(TextAnchor.UpperLeft, 14, -38).Ref(out _chapterImage),
                 Icon(58).At(TextAnchor.UpperRight, -14, -38).Ref(out _albumImage),
-                Embed(_rarityBadge = new BuildingLevelView(54)).At(TextAnchor.LowerCenter, 0, 12),
+                Embed(_rarityBadge = new BuildingLevelView(64)).At(TextAnchor.LowerCenter, 0, 8),
                 Chip(Tone.Grey, Label().Upper().Ref(out _rarityText)).MinWidth(150).Height(52).On(TextAnchor.UpperCenter, 0, 4)
                     .Ref(out _rarityTab))
             .Named(nameof(BuildingCardView)).Size(Width, Height).Blocking();

@@ -32,7 +32,6 @@ public sealed class EarnCardPackAnimator : Component
     private readonly Solid _strip = new();
     private Animator _animator = null!;
     private Transform _model = null!;
-    private SolidRenderer _renderer = null!;
     private SpriteRenderer _rays = null!;
     private Face _front = null!;
     private Face _band = null!;
@@ -176,7 +175,7 @@ public sealed class EarnCardPackAnimator : Component
 
         _model = new SceneObject("Model", Transform).Transform;
         _model.Owner.Add(new BoxCollider { Size = new Vector2(Width, Height) });
-        _renderer = _model.Owner.Add(new SolidRenderer { Model = _body, EyeDistance = 2400 });
+        _model.Owner.Add(new SolidRenderer { Model = _body, EyeDistance = 2400 });
         var half = new Vector3(Width / 2, (Height - StripHeight) / 2, Depth / 2);
         var faces = _body.AddBox(new Vector3(-half.X, -Height / 2, -half.Z), new Vector3(half.X, (Height / 2) - StripHeight, half.Z), Color.White);
         _front = faces[0];

@@ -21,10 +21,14 @@ public sealed class BuildingCollectionPageView : Component, ITemplated
     private const int Columns = 4;
 
     // At the closest zoom the page area shows half a page, one row: each row sits in its own half with room above it for the
-    // rarity label that stands out of the card's top, and the page number sits below the second row's buttons.
+    // rarity label that stands out of the card's top, and the page number sits in the band between the second row's buttons
+    // and the paper's lower edge, so that it shows with that row.
     private const float CardTop = 60;
     private const float RowGap = BuildingCollectionPageElement.HalfHeight - CardHeight;
     private const float CardHeight = 1100;
+    private const float PaperInset = Space.Medium;
+    private const float PageNumberHeight = 72;
+    private const float PageNumberBand = BuildingCollectionPageElement.HalfHeight - CardTop - BuildingCollectionCardView.ContentHeight;
 
     private readonly List<BuildingCollectionCardView> _cardViews = [];
     private Transform[] _backgrounds = [];
@@ -45,14 +49,15 @@ public sealed class BuildingCollectionPageView : Component, ITemplated
         var spineHolder = Stack(spine.Width(160).At(TextAnchor.MiddleRight)).Stretch().Ref(out Transform spineTransform);
         _backgrounds = [spineTransform];
         return Stack(
-                Stack().Skin(Skin.Paper).Stretch(new Padding(Space.Medium, Space.Medium)).Ref(out _backgroundImage),
+                Stack().Named("paper").Skin(Skin.Paper).Stretch(new Padding(PaperInset, PaperInset)).Ref(out _backgroundImage),
                 spineHolder,
                 Grid(Columns, 560, CardHeight)
                     .Set<FlowGridLayoutGroup>(grid => grid.Spacing = new Vector2(15, RowGap))
                     .Align(TextAnchor.UpperCenter)
                     .Stretch(new Padding(60, 60, CardTop, 0))
                     .Ref(out _cardViewContents),
-                Caption().Font(FontSize.Size58).Size(600, 72).On(TextAnchor.LowerCenter, 0, 44).Ref(out _pageNumLabel))
+                Caption().Named("page_number").Font(FontSize.Size58).Size(600, PageNumberHeight)
+                    .On(TextAnchor.LowerCenter, 0, (PageNumberBand + PaperInset) / 2).Ref(out _pageNumLabel))
             .Named(nameof(BuildingCollectionPageView));
     }
 

@@ -1,8 +1,10 @@
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.UI.Widgets;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -39,6 +41,14 @@ public sealed partial class BuildingCollectionPopup
             .Gap(Space.Large);
         var body = Column(header, pages, Stack().Size(0).With(_buildingCollectionCardObjectPool = new BuildingCollectionCardObjectPool()))
             .Gap(Space.Medium).With(_canvasGroup = new CanvasGroup());
-        return Dialog(title: null, content: body, width: PagesWidth + 140, frame: Tone.Purple, ribbon: Tone.Orange).Ref(out _titleLabel);
+        var window = Dialog(title: null, content: body, width: PagesWidth + 140, frame: Tone.Purple, ribbon: Tone.Orange).Ref(out _titleLabel);
+
+        // The album has no dimmer of its own over the city, but opened over another window (the shop, the list of albums) it
+        // shades that window, so that only one close button shows and a tap beside the album cannot reach the window below.
+        var shade = Solid(Palette.Dimmer).Named("shade").Stretch().Blocking()
+            .With(new Button()).Set<Button>(button => button.Clicked += OnModalBackgroundClicked);
+        _shade = shade.Owner;
+        _shadeFade = Motion.Fade(shade);
+        return Stack(shade, window).Stretch();
     }
 }

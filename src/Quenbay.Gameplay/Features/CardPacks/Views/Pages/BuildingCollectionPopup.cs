@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.UI.Widgets;
 
 namespace Quenbay.Gameplay.Features.CardPacks.Views.Pages;
@@ -39,6 +40,8 @@ public sealed partial class BuildingCollectionPopup : Popup
     private int _activeAlbumIndex;
     private IReadOnlyList<BuildingCardCollectionCard> _cards = [];
     private Routine? _stickStickersAnimationRoutine;
+    private SceneObject _shade = null!;
+    private Tweener _shadeFade = null!;
 
     public delegate void IsAnimatingChangedEventHandler();
 
@@ -62,6 +65,8 @@ public sealed partial class BuildingCollectionPopup : Popup
         _recyclerScrollRect.SetServices(
             _buildingCardCollection, game.BuildingWarehouseManager, game.IslandsManager, game.PopupManager, viewModel.TutorialInputChecker,
             _buildingCollectionCardObjectPool, _pinchableView);
+        _shadeFade.FinishedPlaying += OnShadeFadeFinished;
+        PopupManager.PopupClosedEvent += OnPopupClosed;
     }
 
     public override void Open(PopupRequest request)
@@ -75,6 +80,7 @@ public sealed partial class BuildingCollectionPopup : Popup
         }
 
         FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.BuildingCollectionPopup);
+        ShadeWindowsBelow(request);
         _canvasGroup.Interactable = true;
         RebuildCollectionData();
         var episodes = _properties.AllBuildingCardCollectionEpisodeProperties;
@@ -82,6 +88,16 @@ public sealed partial class BuildingCollectionPopup : Popup
         _activeEpisodeProperties = episodes[_activeEpisodeIndex];
         _activeAlbumIndex = _activeEpisodeProperties.AlbumProperties.IndexOf(album);
         CreatePages(scrollToRequestedBuilding: true);
+    }
+
+    public override void Close(bool instant)
+    {
+        if (!instant && _shade.ActiveSelf)
+        {
+            _shadeFade.PlayReverseFromEnd();
+        }
+
+        base.Close(instant);
     }
 
     public void OnPreviousChapterButtonClicked() => StepAlbum(-1);
@@ -119,8 +135,38 @@ public sealed partial class BuildingCollectionPopup : Popup
 
     protected override void OnDestroy()
     {
+        _shadeFade.FinishedPlaying -= OnShadeFadeFinished;
+        PopupManager.PopupClosedEvent -= OnPopupClosed;
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.BuildingCollectionPopup);
         base.OnDestroy();
+    }
+
+    private void ShadeWindowsBelow(PopupRequest request)
+    {
+        var below = PopupManager.OpenedPopupRequests.Any(open => open != request);
+        _shade.SetActive(below);
+        if (below)
+        {
+            _shadeFade.PlayFromStart();
+        }
+    }
+
+    // The window below may close while the album stays, as the opened pack does once it has handed its cards over.
+    private void OnPopupClosed(PopupRequest request, bool instant)
+    {
+        if (Request is { } own && request != own && _shade.ActiveSelf && !_shadeFade.IsPlaybackReversed
+            && !PopupManager.OpenedPopupRequests.Any(open => open != own))
+        {
+            _shadeFade.PlayReverseFromEnd();
+        }
+    }
+
+    private void OnShadeFadeFinished(Tweener tweener)
+    {
+        if (tweener.IsPlaybackReversed)
+        {
+            _shade.SetActive(false);
+        }
     }
 
     private void Release()

@@ -115,6 +115,12 @@ public sealed partial class BuildingStickerPopup : Popup
         }
     }
 
+    protected override void OnFocusChanged()
+    {
+        base.OnFocusChanged();
+        _statsContainer.SetTooltipsAbovePopups(IsInFocus);
+    }
+
     protected override void Closed()
     {
         _statsContainer.Hide();

@@ -59,7 +59,13 @@ public sealed class BuildingCitySituationPopupBuildingSourceItem : Component, IT
             return;
         }
 
-        _islandGroupView.CameraOperatorView.ScrollTo(view.Owner, BuildingFocusHeightOffset, FocusSeconds, stopQueuedAnimations: false);
+        // From the world map, where no bucket can be tapped, the camera goes down to the building first.
+        var camera = _islandGroupView.CameraOperatorView;
+        if (!camera.TryZoomToObject(view.Owner))
+        {
+            camera.ScrollTo(view.Owner, BuildingFocusHeightOffset, FocusSeconds, stopQueuedAnimations: false);
+        }
+
         _attentionTweener.StopAndReset();
         _attentionTweener.Play();
     }

@@ -26,9 +26,11 @@ public sealed partial class StoryChapterPopup
 
         var title = Heading().Style(TextStyleType.OrangeDark).Height(80).Fill().Ref(out _titleText);
 
-        var advisor = Picture("characters/advisor", 200, 200);
-        var story = Balloon(Paragraph().Align(TextAnchor.MiddleLeft).Ref(out VorrText description).Fill()).Fill().MinHeight(230);
-        var objective = Row(advisor, story).Gap(Space.Small).Align(TextAnchor.MiddleLeft).Fill();
+        // She tells the story: the balloon's tail points at her.
+        var advisor = Picture("characters/advisor", 240, 240);
+        var story = Tip(TextDirection.IsRightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, Paragraph().Align(TextAnchor.MiddleLeft).Ref(out VorrText description).Fill())
+            .Pad(Space.Large, Space.Medium).Fill().MinHeight(230);
+        var objective = Row(advisor, story).Gap(Space.Large).Align(TextAnchor.MiddleLeft).Fill();
         var taskRewards = Row().Gap(Space.Small).Ref(out Transform taskRewardContainer);
         var rewards = Column(Caption("story.rewards"), taskRewards).Gap(Space.Tiny).Pad(Space.Medium, Space.Small).Skin(Skin.Inset)
             .Fill().Ref(out _rewardRectTransform);

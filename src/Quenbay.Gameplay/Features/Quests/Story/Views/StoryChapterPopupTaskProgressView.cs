@@ -11,7 +11,6 @@ public sealed class StoryChapterPopupTaskProgressView : StoryChapterPopupRewardV
     private VorrText _descriptionText = null!;
     private VorrText _taskProgressText = null!;
     private Image _taskProgressBar = null!;
-    private StoryChapter? _activeChapter;
     private StoryChapterTask? _activeTask;
 
     public float ShownProgress => _taskProgressBar.FillAmount;
@@ -24,7 +23,6 @@ public sealed class StoryChapterPopupTaskProgressView : StoryChapterPopupRewardV
 
     public void Initialize(StoryChapter activeChapter, Func<bool> canClick)
     {
-        _activeChapter = activeChapter;
         _activeTask = activeChapter.ActiveTask;
         Initialize(_activeTask?.Reward ?? new(), canClick);
         _descriptionText.LocalizedString = _activeTask?.Description;
@@ -45,6 +43,6 @@ public sealed class StoryChapterPopupTaskProgressView : StoryChapterPopupRewardV
     public override void Deinitialize()
     {
         base.Deinitialize();
-        (_activeChapter, _activeTask) = (null, null);
+        _activeTask = null;
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class TutorialAdvisorView
     // Small, she stands in the corner below what a step shows in the middle of a narrow screen: 16:10 and narrower, not 16:9.
     private const float CompactScale = 0.6f;
     private const float NarrowAspect = 1.7f;
+    // In the right-hand corner she stands beside the island's name, which the HUD shows there, rather than over it.
+    private const float IslandNameRoom = 280;
 
     /// <summary>The advisor of one side, her balloon beside her towards the middle of the screen.</summary>
     public static Widget Create(AdvisorPositionType side, Action onContinue, Action onQuit)

@@ -47,6 +47,9 @@ public sealed partial class TutorialAdvisorView : Component
 
     public CurrencyAnimationSource CurrencyAnimationSource => _currencyAnimationSource;
 
+    /// <summary>The pointing hand, which the balloon keeps clear of: a step's target can lie where the balloon usually stands.</summary>
+    public TutorialPointer? Pointer { get; set; }
+
     public void Initialize() => Hide();
 
     public void Hide()
@@ -84,21 +87,59 @@ public sealed partial class TutorialAdvisorView : Component
 
     private void PlaceFigure()
     {
-        var compact = _compactOnNarrowScreen && Transform is RectTransform { Rect: { Height: > 0 } screen }
-            && screen.Width / screen.Height < NarrowAspect;
-        if (compact == _isCompact)
+        if (Transform is not RectTransform { Rect.Height: > 0 } screen)
+        {
+            return;
+        }
+
+        var raised = RaisedClearOfPointer(screen);
+        var compact = raised is not null || (_compactOnNarrowScreen && screen.Rect.Width / screen.Rect.Height < NarrowAspect);
+        var scale = compact ? CompactScale : 1;
+        var outwards = _positionType == AdvisorPositionType.Left ? -1 : 1;
+
+        // The picture shrinks towards its foot; it moves to the outer edge and down into the corner, beside the island's name, or
+        // up onto what a step points at below her.
+        var toEdge = outwards * FigureSize * (1 - scale) * 0.5f;
+        var besideIslandName = _positionType == AdvisorPositionType.Right ? IslandNameRoom : 0;
+        var place = raised is { } foot
+            ? new Vector2(toEdge, foot)
+            : compact ? new Vector2(toEdge - besideIslandName, Space.Small - FigureBottom) : Vector2.Zero;
+        if (compact == _isCompact && place == _picture.AnchoredPosition)
         {
             return;
         }
 
         _isCompact = compact;
-        var scale = compact ? CompactScale : 1;
-        var outwards = _positionType == AdvisorPositionType.Left ? -1 : 1;
         _picture.LocalScale = new Vector3(-outwards * scale, scale, 1);
-        // The picture shrinks towards its foot; it moves to the outer edge and down into the corner.
-        _picture.AnchoredPosition = compact
-            ? new Vector2(outwards * FigureSize * (1 - scale) * 0.5f, Space.Small - FigureBottom)
-            : Vector2.Zero;
+        _picture.AnchoredPosition = place;
+    }
+
+    /// <summary>
+    /// Where her foot goes, from her usual place, when she would stand over what the hand points at: small, just above it and the
+    /// hand. None when she stands clear of it, or when there is no room above it.
+    /// </summary>
+    private float? RaisedClearOfPointer(RectTransform screen)
+    {
+        if (Pointer is not { IsShown: true } pointer)
+        {
+            return null;
+        }
+
+        // Her full-size figure fills the middle of its square picture, at her usual place.
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var size = FigureSize * pixels;
+        var outer = _positionType == AdvisorPositionType.Left ? area.X + (FigureEdgeX * pixels) : area.XMax - (FigureEdgeX * pixels);
+        var left = _positionType == AdvisorPositionType.Left ? outer : outer - size;
+        var body = new Rect(left + (size * 0.2f), area.Y + (FigureBottom * pixels), size * 0.6f, size * 0.9f);
+        var kept = pointer.TargetScreenRect.Union(pointer.HandScreenRect);
+        if (!body.Overlaps(kept))
+        {
+            return null;
+        }
+
+        var foot = ((kept.YMax - area.Y) / pixels) + Space.Small;
+        return foot + (FigureSize * CompactScale) <= screen.Rect.Height ? foot - FigureBottom : null;
     }
 
     private void PlaceBalloon()
@@ -112,9 +153,45 @@ public sealed partial class TutorialAdvisorView : Component
             y = MathF.Max(MathF.Min(y, highest), 0);
         }
 
+        y = ClearOfPointer(y);
         if (_speechBalloonRT.AnchoredPosition.Y != y)
         {
             _speechBalloonRT.AnchoredPosition = new Vector2(_speechBalloonRT.AnchoredPosition.X, y);
         }
+    }
+
+    /// <summary>
+    /// Where the balloon stands so that the hand, when it shows, lies outside it: raised above the hand if it fits under the top
+    /// edge, otherwise lowered below the hand and its target, otherwise left where it was. It is worked out from the balloon's
+    /// resting place, not from where it stands now, so it does not move back and forth.
+    /// </summary>
+    private float ClearOfPointer(float y)
+    {
+        if (Pointer is not { IsShown: true } pointer || Transform is not RectTransform { Rect.Height: > 0 } screen)
+        {
+            return y;
+        }
+
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var size = _speechBalloonRT!.Rect.Size * pixels;
+        var edge = _speechBalloonRT.AnchoredPosition.X * pixels;
+        var left = _positionType == AdvisorPositionType.Left ? area.X + edge : area.XMax + edge - size.X;
+        var balloon = new Rect(left, area.Y + (y * pixels), size.X, size.Y + (QuitOverhang * pixels));
+        var hand = pointer.HandScreenRect;
+        if (!balloon.Overlaps(hand))
+        {
+            return y;
+        }
+
+        var gap = Space.Small * pixels;
+        var raised = y + ((hand.YMax + gap - balloon.Y) / pixels);
+        if (raised + (balloon.Height / pixels) + Space.Small <= screen.Rect.Height)
+        {
+            return raised;
+        }
+
+        var lowered = y - ((balloon.YMax - (MathF.Min(hand.Y, pointer.TargetScreenRect.Y) - gap)) / pixels);
+        return lowered >= 0 ? lowered : y;
     }
 }

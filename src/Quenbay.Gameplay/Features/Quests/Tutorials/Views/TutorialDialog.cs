@@ -52,6 +52,15 @@ public sealed partial class TutorialDialog : Component
 
     public bool IsOverlayShowing => _isOverlayShowing;
 
+    /// <summary>Has both advisors' balloons keep clear of the pointing hand.</summary>
+    public void KeepClearOf(TutorialPointer pointer)
+    {
+        foreach (var advisor in _advisorPositions)
+        {
+            advisor.Pointer = pointer;
+        }
+    }
+
     public void Initialize(TutorialManager tutorialManager, FeatureFlagProperties featureFlagProperties)
     {
         (_tutorialManager, _featureFlagProperties) = (tutorialManager, featureFlagProperties);

@@ -1,5 +1,6 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -17,7 +18,6 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 /// </summary>
 public sealed class TutorialManagerView : Component
 {
-    public const string QuitConfirmScreenName = "tutorial_quit_confirm";
     public const string QuitTitleKey = "quit_tutorial";
     public const string QuitBodyKey = "tutorial_quit_confirm";
 
@@ -68,7 +68,7 @@ public sealed class TutorialManagerView : Component
 
     /// <summary>Asks the player to confirm leaving the tutorial, from the advisor's quit button.</summary>
     public void OnQuitTutorialClicked() => _popupManager?.RequestInActiveSequence(
-        new GenericPopupRequest(QuitConfirmScreenName)
+        new GenericPopupRequest(ScreenView.TutorialQuitConfirm)
             .SetTexts(Localization.Key(QuitTitleKey), Localization.Key(QuitBodyKey))
             .SetDismissable(true)
             .SetGreenButton(Localization.Key("ok"), action: () => _tutorialManager?.QuitTutorial(), buttonStyleType: ButtonStyleType.Large_Rectangle_Green)
@@ -83,6 +83,7 @@ public sealed class TutorialManagerView : Component
         _tutorialMask = TutorialMask.Create(parent);
         _tutorialDialog = TutorialDialog.Create(parent);
         _tutorialPointer = TutorialPointer.Create(parent);
+        _tutorialDialog.KeepClearOf(_tutorialPointer);
         _tutorialInputHandler = Owner.Add<TutorialInputHandler>();
         _tutorialViews = [.. Tutorials.Views.TutorialViews.Create().Select(Owner.Add)];
     }

@@ -22,6 +22,9 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
     /// <summary>Where the tip of the hand points, in pixels from the bottom left of the screen.</summary>
     public Vector2 TargetScreenPoint => TargetScreenRect.Center;
 
+    /// <summary>The square that the hand's picture fills on screen, in pixels.</summary>
+    public Rect HandScreenRect => _pointerOffset.ScreenRect;
+
     /// <summary>Where the fingertip of the hand stands on screen, once any offset of the current target is applied.</summary>
     public Vector2 FingertipScreenPoint => new(_pointerOffset.ScreenRect.Center.X, _pointerOffset.ScreenRect.Y);
 

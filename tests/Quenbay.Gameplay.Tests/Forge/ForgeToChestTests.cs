@@ -5,7 +5,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Testing;
 
-namespace Quenbay.Gameplay.Tests.Rewards;
+namespace Quenbay.Gameplay.Tests.Forge;
 
 public sealed class ForgeToChestTests : IDisposable
 {

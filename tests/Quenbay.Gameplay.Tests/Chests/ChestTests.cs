@@ -3,7 +3,7 @@ using Quenbay.Gameplay.Features.Chests.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 
-namespace Quenbay.Gameplay.Tests.Rewards;
+namespace Quenbay.Gameplay.Tests.Chests;
 
 public sealed class ChestTests : IDisposable
 {

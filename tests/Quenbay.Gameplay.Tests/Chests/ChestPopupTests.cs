@@ -4,7 +4,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
-namespace Quenbay.Gameplay.Tests.Rewards;
+namespace Quenbay.Gameplay.Tests.Chests;
 
 public sealed class ChestPopupTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 
-namespace Quenbay.Gameplay.Tests.Rewards;
+namespace Quenbay.Gameplay.Tests.Wheel;
 
 public sealed class WheelPopupTests : IDisposable
 {

@@ -8,7 +8,7 @@ using Quenbay.Gameplay.Features.Forge.Views;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Testing;
 
-namespace Quenbay.Gameplay.Tests.Rewards;
+namespace Quenbay.Gameplay.Tests.Forge;
 
 public sealed class ForgeMaterialsInfoPopupTests : IDisposable
 {

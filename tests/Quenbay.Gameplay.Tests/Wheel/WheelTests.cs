@@ -5,7 +5,7 @@ using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 
-namespace Quenbay.Gameplay.Tests.Rewards;
+namespace Quenbay.Gameplay.Tests.Wheel;
 
 public sealed class WheelTests : IDisposable
 {
