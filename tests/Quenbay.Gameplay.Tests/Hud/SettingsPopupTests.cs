@@ -1,4 +1,3 @@
-using Quenbay.Engine.Audio;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.Hud.Languages;
@@ -37,23 +36,11 @@ public sealed class SettingsPopupTests : IDisposable
         _game.EnterCity();
         _game.Show(new SettingsPopupRequest());
         _game.Settle();
-        int Clicks(string name)
+        int Clicks(string name) => Sounds.HeardDuring(() =>
         {
-            var clicks = 0;
-            void Hear(AudioClip clip, float volume) => clicks += clip.Name == "toggleclick" ? 1 : 0;
-            Mixer.ClipStarted += Hear;
-            try
-            {
-                _game.Click(name);
-                _game.Step(3);
-            }
-            finally
-            {
-                Mixer.ClipStarted -= Hear;
-            }
-
-            return clicks;
-        }
+            _game.Click(name);
+            _game.Step(3);
+        }).Count(sound => sound.Name == "toggleclick");
 
         Assert.Equal((1, 0, 1), (Clicks("notifications/Switch"), Clicks("sound_effects/Switch"), Clicks("sound_effects/Switch")));
     }

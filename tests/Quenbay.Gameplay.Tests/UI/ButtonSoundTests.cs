@@ -1,4 +1,3 @@
-using Quenbay.Engine.Audio;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -22,19 +21,12 @@ public sealed class ButtonSoundTests : IDisposable
         _game.EnterCity();
         ScreenBook.All.CityStates[screen](_game);
         _game.Settle();
-        var clicks = 0;
-        void Hear(AudioClip clip, float volume) => clicks += clip.Name == "buttonclick" ? 1 : 0;
-        Mixer.ClipStarted += Hear;
-        try
+        var heard = Sounds.HeardDuring(() =>
         {
             _game.Click(button);
             _game.Step(3);
-        }
-        finally
-        {
-            Mixer.ClipStarted -= Hear;
-        }
+        });
 
-        Assert.Equal(1, clicks);
+        Assert.Single(heard, sound => sound.Name == "buttonclick");
     }
 }

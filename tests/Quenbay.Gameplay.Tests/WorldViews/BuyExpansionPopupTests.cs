@@ -49,19 +49,13 @@ public sealed class BuyExpansionPopupTests
         game.ClickCell(cell);
         game.Settle(0.5);
 
-        var rustles = new List<double>();
-        void Hear(AudioClip clip, float volume) => rustles.AddRange(clip.Name == "scenerydestroy" ? [Time.RealNow] : []);
-        Mixer.ClipStarted += Hear;
-        try
+        var heard = Sounds.HeardDuring(() =>
         {
             game.Click("buy_expansion_with_gold");
             game.Settle(2);
-        }
-        finally
-        {
-            Mixer.ClipStarted -= Hear;
-        }
+        });
 
+        var rustles = heard.Where(sound => sound.Name == "scenerydestroy").Select(sound => sound.Time).ToList();
         var length = AudioClip.Find("scenerydestroy")!.Length;
         Assert.NotEmpty(rustles);
         Assert.All(rustles.Zip(rustles.Skip(1)), pair => Assert.True(pair.Second - pair.First > length, $"{pair} overlap"));

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Audio;
 using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Cameras;
@@ -76,22 +75,15 @@ public sealed class CameraGestureTests
         using var game = new GameHarness();
         game.EnterCity();
         var camera = game.IslandCamera();
-        List<string> heard = [];
-        void Hear(AudioClip clip, float volume) => heard.Add(clip.Name);
-        Mixer.ClipStarted += Hear;
-        try
+        var heard = Sounds.HeardDuring(() =>
         {
             camera.ZoomOutToWorldMap();
             game.Settle();
             camera.TryZoomToIsland(game.World().IslandViews[0]);
             game.Settle();
-        }
-        finally
-        {
-            Mixer.ClipStarted -= Hear;
-        }
+        });
 
-        Assert.Equal(["toworldmap", "toisland"], heard.Where(name => name is "toworldmap" or "toisland"));
+        Assert.Equal(["toworldmap", "toisland"], heard.Select(sound => sound.Name).Where(name => name is "toworldmap" or "toisland"));
     }
 
     [Theory]

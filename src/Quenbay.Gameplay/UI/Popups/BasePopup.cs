@@ -213,7 +213,7 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         _revealRoutine = StartRoutine(RevealWhenReady(pages, firstShowing));
     }
 
-    private IEnumerator RevealWhenReady(List<(AtlasPage Page, bool Whole, Task<bool> Decoding)> pages, bool prepareTexts)
+    private IEnumerator RevealWhenReady(List<(AtlasPage Page, int Finest, Task<bool> Decoding)> pages, bool prepareTexts)
     {
         // The frame that built the popup draws nothing more; its texts are prepared in the frames after, once laid out.
         _areMeshesPrepared = !prepareTexts;
