@@ -213,7 +213,9 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
             return;
         }
 
+        // Its buttons wait with it, so that a click where nothing shows yet buys or collects nothing.
         _group.Alpha = 0;
+        _group.Interactable = false;
         OpenTweener?.StopAndReset(resetToEnd: false);
         _revealRoutine = StartRoutine(RevealWhenReady(pages, firstShowing));
     }
@@ -274,6 +276,7 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         _revealRoutine = null;
         StopPreparingMeshes();
         _group.Alpha = 1;
+        _group.Interactable = !IsClosing;
     }
 
     private void CloseIfOpen()
