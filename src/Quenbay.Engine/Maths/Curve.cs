@@ -27,8 +27,6 @@ public sealed class Curve(params Keyframe[] keys)
     /// <summary>The time of the last key.</summary>
     public float Duration => keys is [.., var last] ? last.Time : 0;
 
-    public static Curve Constant(float value) => new(new Keyframe(0, value), new Keyframe(1, value));
-
     public static Curve Line(float from, float to) => new(new(0, from, 0, to - from), new(1, to, to - from));
 
     /// <summary>A smooth curve through the points that comes to rest at both ends and at every turning point.</summary>

@@ -14,7 +14,7 @@ public sealed class AtlasPage : Texture
     /// are dropped and decoded again more often, which costs frames where a popup draws from many of them. Most pages of a
     /// city are held at half size, so this still holds more pages than half as much again did when every page was whole.
     /// </summary>
-    internal const long DefaultBudget = 224L << 20;
+    private const long MemoryBudget = 224L << 20;
 
     /// <summary>
     /// Pages decoded in the background at once. An island asks for all its ground tiles together, and each decoded tile
@@ -32,12 +32,6 @@ public sealed class AtlasPage : Texture
     /// </summary>
     private const float ScaleToDecodeAhead = 0.4f;
 
-    /// <summary>
-    /// Frames that a page decoded ahead is kept like a page in use while nothing draws it. Some are never drawn, such as the
-    /// ground tiles of an island that lie outside the view; after this they go first when memory is wanted.
-    /// </summary>
-    private const int FramesKeptUndrawn = 150;
-
     private static readonly List<AtlasPage> Resident = [];
     private static readonly List<AtlasPage> Decoding = [];
     private static readonly SemaphoreSlim DecodeSlots = new(ParallelDecodes);
@@ -49,9 +43,6 @@ public sealed class AtlasPage : Texture
 
     /// <summary>The level that <see cref="_decoding"/> reads the page at.</summary>
     private int _decodingLevel;
-
-    /// <summary>What the pages may hold together; tests lower it to see pages go.</summary>
-    internal static long MemoryBudget { get; set; } = DefaultBudget;
 
     /// <summary>For each mipmap level, the last frame whose draws sampled it and nothing finer, or that made the page at that level.</summary>
     private readonly long[] _neededIn = [.. Enumerable.Repeat(-1L, Batcher.MaxReduction + 1)];
@@ -92,23 +83,23 @@ public sealed class AtlasPage : Texture
     private long Bytes => (4L * Width * Height * 4 / 3) >> (2 * ResidentLevel);
 
     /// <summary>
-    /// Decodes the page on another thread, so that drawing it first costs no frame. With <paramref name="whole"/> it is
-    /// decoded at its full size, and a page held smaller is decoded whole again, for draws that sample the full size.
+    /// Decodes the page on another thread, so that drawing it first costs no frame. A page held smaller than mipmap level
+    /// <paramref name="finest"/>, which the draws to come sample, is decoded again at that level, or at half size at most.
     /// </summary>
-    public async Task<bool> Preload(bool whole = false)
+    public async Task<bool> Preload(int finest = Batcher.MaxReduction)
     {
         if (HasImage)
         {
-            return !whole || ResidentLevel == 0 || _cannotSharpen || await PreloadWhole().ConfigureAwait(false);
+            return IsUploadedAt(finest) || await PreloadAt(Math.Min(finest, 1)).ConfigureAwait(false);
         }
 
-        // A smaller decode under way would only be read again whole in the frame that first draws the page.
-        if (_decoding is null || (whole && _decodingLevel > 0))
+        // Held at most at half size, what an island seen close needs, so that a page last seen from afar is not read again
+        // in the frame that first draws it there; a smaller decode under way would be read again there too.
+        var wanted = Math.Min(Math.Min(_preferredLevel, 1), finest);
+        if (_decoding is null || _decodingLevel > wanted)
         {
-            // Held at most at half size, what an island seen close needs, so that a page last seen from afar is not read
-            // again in the frame that first draws it there.
             DisposeWhenDone(_decoding);
-            var level = _decodingLevel = whole ? 0 : Math.Min(_preferredLevel, 1);
+            var level = _decodingLevel = wanted;
             _decoding = Task.Run(() => DecodeInTurn(level));
             if (!Decoding.Contains(this))
             {
@@ -119,8 +110,8 @@ public sealed class AtlasPage : Texture
         return await _decoding.ConfigureAwait(false) is not null;
     }
 
-    /// <summary>Whether the page can be drawn at once, at its full size if <paramref name="whole"/>, without reading anything first.</summary>
-    public bool IsUploadedAt(bool whole) => HasImage && (!whole || ResidentLevel == 0 || _cannotSharpen);
+    /// <summary>Whether draws that sample mipmap level <paramref name="finest"/> can use the page at once, without reading it first.</summary>
+    public bool IsUploadedAt(int finest) => HasImage && (ResidentLevel <= finest || _cannotSharpen);
 
     public override void Dispose()
     {
@@ -188,7 +179,7 @@ public sealed class AtlasPage : Texture
 
     /// <summary>
     /// Settles the size of each page drawn in this frame, then drops the pages drawn longest ago until the rest fit the budget.
-    /// Pages in use stay, and so do those decoded ahead a short while ago that have not been drawn yet. True if any went.
+    /// Pages in use stay, and so do those decoded ahead that have not been drawn yet. True if any went.
     /// </summary>
     internal static bool Trim()
     {
@@ -205,8 +196,7 @@ public sealed class AtlasPage : Texture
             foreach (var page in Resident)
             {
                 total += page.Bytes;
-                var isWaitedFor = page.LastDrawnPass < page._uploadedAheadIn && Graphics.Pass - page._uploadedAheadIn < FramesKeptUndrawn;
-                if (!isWaitedFor && (oldest is null || page.LastDrawnPass < oldest.LastDrawnPass))
+                if (page.LastDrawnPass >= page._uploadedAheadIn && (oldest is null || page.LastDrawnPass < oldest.LastDrawnPass))
                 {
                     oldest = page;
                 }
@@ -278,13 +268,13 @@ public sealed class AtlasPage : Texture
         }
     }
 
-    /// <summary>The page held smaller decoded whole in the background, to be put in place as a frame begins.</summary>
-    private async Task<bool> PreloadWhole()
+    /// <summary>The page held smaller decoded at <paramref name="level"/> in the background, to be put in place as a frame begins.</summary>
+    private async Task<bool> PreloadAt(int level)
     {
-        if (_replacement is null || _replacementLevel > 0)
+        if (_replacement is null || _replacementLevel > level)
         {
             DisposeWhenDone(_replacement);
-            StartReplacement(0);
+            StartReplacement(level);
         }
 
         return await _replacement!.ConfigureAwait(false) is not null;

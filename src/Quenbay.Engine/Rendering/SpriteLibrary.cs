@@ -47,9 +47,9 @@ public static class SpriteLibrary
     /// Decodes the sprite's page in the background and answers whether it could be read. Drawing in software is for single
     /// pictures, which have no frame rate to protect, so there the page is left for its first use.
     /// </summary>
-    /// <param name="whole">Whether the page is wanted at its full size, for a sprite drawn at half its size or more.</param>
-    public static Task<bool> Preload(Sprite sprite, bool whole = false) =>
-        Graphics.Context is not null && sprite.Texture is AtlasPage page ? page.Preload(whole) : Task.FromResult(true);
+    /// <param name="finest">The finest mipmap level that the sprite's draws to come sample, 0 for a sprite drawn at half its size or more.</param>
+    public static Task<bool> Preload(Sprite sprite, int finest = Batcher.MaxReduction) =>
+        Graphics.Context is not null && sprite.Texture is AtlasPage page ? page.Preload(finest) : Task.FromResult(true);
 
     /// <summary>Frees the sprite's page; it comes back by itself if any of its sprites is drawn again.</summary>
     public static void Unload(Sprite sprite) => (sprite.Texture as AtlasPage)?.Dispose();

@@ -123,25 +123,6 @@ public sealed class AtlasPageTests : IDisposable
     }
 
     [Fact]
-    public async Task A_page_decoded_ahead_and_never_drawn_is_kept_a_while_then_goes_when_memory_is_wanted()
-    {
-        using var page = new AtlasPage("sprites/noise.png", Size, Size);
-        AtlasPage.MemoryBudget = 0;
-        try
-        {
-            Assert.True(await page.Preload());
-            Step(150);
-            Assert.True(page.IsLoaded);
-            Step(1);
-            Assert.False(page.IsLoaded);
-        }
-        finally
-        {
-            AtlasPage.MemoryBudget = AtlasPage.DefaultBudget;
-        }
-    }
-
-    [Fact]
     public void A_page_drawn_large_now_and_then_stays_whole()
     {
         using var page = new AtlasPage("sprites/noise.png", Size, Size);
@@ -168,7 +149,7 @@ public sealed class AtlasPageTests : IDisposable
             for (var frame = 0; frame < 3; frame++)
             {
                 Step(1);
-                uploaded.Add(pages.Count(page => page.IsUploadedAt(whole: false)));
+                uploaded.Add(pages.Count(page => page.IsUploadedAt(finest: 1)));
             }
 
             Assert.Equal([2, 3, 3], uploaded);
@@ -180,18 +161,18 @@ public sealed class AtlasPageTests : IDisposable
     }
 
     [Fact]
-    public async Task A_half_page_wanted_whole_is_decoded_whole_in_the_background_and_put_in_place_as_a_frame_begins()
+    public async Task A_page_held_smaller_but_wanted_whole_is_decoded_whole_in_the_background_and_put_in_place_as_a_frame_begins()
     {
         using var page = new AtlasPage("sprites/noise.png", Size, Size);
         Draw(page, texelsPerUnit: 6);
         Step(1);
-        Assert.True(page.IsUploadedAt(whole: false));
-        Assert.False(page.IsUploadedAt(whole: true));
+        Assert.True(page.IsHalved);
+        Assert.False(page.IsUploadedAt(finest: 0));
 
-        Assert.True(await page.Preload(whole: true));
+        Assert.True(await page.Preload(finest: 0));
         Assert.True(page.IsHalved);
         Step(1);
-        Assert.True(page.IsUploadedAt(whole: true));
+        Assert.True(page.IsUploadedAt(finest: 0));
         Assert.False(page.IsHalved);
     }
 

@@ -209,14 +209,10 @@ public sealed class DyeWalkerBalloon(DyeWalkerBalloonProperties properties, Walk
 
     public Color DyeColor => DyeProperties.Color;
 
-    /// <summary>Buckets paid by the last collect.</summary>
-    public long CollectedAmount { get; private set; }
-
     protected override void OnCollected()
     {
         base.OnCollected();
         var amount = Rng.Range(DyeBalloonProperties.Amount.Minimum, DyeBalloonProperties.Amount.Maximum + 1);
-        CollectedAmount = amount;
         var dye = Currency.PaintColorCurrency(DyeProperties.BaseKey, amount);
         GameState.EarnCurrencies(dye, CurrenciesEarnedReason.WalkerBalloon, new FlyingCurrenciesData(this, amount, 1));
         RaiseCurrenciesCollected(dye, 1, Clip.CollectPaintBucket);

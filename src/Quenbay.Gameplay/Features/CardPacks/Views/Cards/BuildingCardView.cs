@@ -35,11 +35,9 @@ public sealed partial class BuildingCardView : Component
 
     public BuildingCardCollectionCard? Card { get; private set; }
 
-    public bool IsOwned { get; private set; }
-
     public void Initialize(BuildingCardCollectionCard card, PopupManager? popupManager, bool owned)
     {
-        (Card, _popupManager, IsOwned) = (card, popupManager, owned);
+        (Card, _popupManager) = (card, popupManager);
         var building = card.BuildingProperties;
         _nameText.LocalizedString = building.LocalizedName;
         _background.Initialize(building, owned);
