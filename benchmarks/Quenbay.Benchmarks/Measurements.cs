@@ -23,8 +23,14 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     private const int ClosingFrames = 10;
     private const int PopupFrames = 60;
 
+    /// <summary>The most frames stepped after a state for its popup to stop waiting hidden: well past the popups' own limit.</summary>
+    private const int MostFramesWaited = 40;
+
     public readonly Dictionary<string, double> Figures = [];
     public readonly List<string> Notes = [];
+
+    /// <summary>The longest that a first opening left the player waiting, from the request to the first frame that showed it.</summary>
+    private (double Milliseconds, string State) _longestWait = (0, "");
 
     /// <summary>Writes what has been measured so far.</summary>
     public void Report(TextWriter writer)
@@ -122,6 +128,8 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             Figures["popup_open_frames"] = slowest / ordinary;
             Notes.Add($"{firsts.Count} popups opened for the first time, the slowest '{name}' in {slowest:F1} ms against an ordinary " +
                 $"{ordinary:F1} ms; {failed} screen states could not be reached in a full city");
+            Notes.Add($"the longest wait from a popup's request until it first shows: '{_longestWait.State}' {_longestWait.Milliseconds:F1} ms " +
+                $"({_longestWait.Milliseconds / ordinary:F1} frames)");
             Notes.Add("the next slowest first openings: " + string.Join(", ", firsts.Skip(1).Take(5).Select(next =>
                 $"'{next.State}' {next.Milliseconds:F1} ms ({next.Milliseconds / ordinary:F1} frames)")));
         }
@@ -325,10 +333,23 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             }
 
             popups.PopupOpenedEvent += Restart;
+            var shownAfter = double.NaN;
             try
             {
                 show(game);
-                game.Step(ClosingFrames);
+
+                // A popup that waits hidden first shows, and finishes what it still lacks, in a frame of its own, which may
+                // come after these: that frame is the opening's too, and so is the wait before it.
+                for (var frame = 0; frame < ClosingFrames || (frame < MostFramesWaited && IsAnyPopupWaitingHidden()); frame++)
+                {
+                    game.Step(1);
+                    if (requested && double.IsNaN(shownAfter) && !IsAnyPopupWaitingHidden())
+                    {
+                        shownAfter = Sum(frames.Durations);
+                    }
+                }
+
+                game.Step(1);
             }
             catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or TimeoutException or NullReferenceException)
             {
@@ -344,6 +365,10 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             if (popups.TopPopupRequest is { } request && seen.Add(request.GetType()))
             {
                 firsts.Add((frames.Slowest, state));
+                if (shownAfter > _longestWait.Milliseconds)
+                {
+                    _longestWait = (shownAfter, state);
+                }
             }
         }
 
@@ -352,5 +377,18 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         frames.ShownFrames = int.MaxValue;
         firsts.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         return (firsts, failed);
+    }
+
+    private static bool IsAnyPopupWaitingHidden() => Scenes.FindAll<BasePopup>().Exists(popup => popup.IsWaitingHidden);
+
+    private static double Sum(ReadOnlySpan<double> values)
+    {
+        var sum = 0.0;
+        foreach (var value in values)
+        {
+            sum += value;
+        }
+
+        return sum;
     }
 }

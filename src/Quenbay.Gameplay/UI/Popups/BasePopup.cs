@@ -50,6 +50,9 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     /// <summary>True from the end of the open animation until closing starts.</summary>
     public bool IsOpened { get; private set; }
 
+    /// <summary>Whether the popup has opened but may still wait hidden, or is waiting, before it is first drawn.</summary>
+    public bool IsWaitingHidden => _watchingFirstDraw || _revealRoutine is not null;
+
     /// <summary>Played backwards it also closes the popup, unless there is a <see cref="CloseTweener"/>.</summary>
     protected Tweener? OpenTweener { get; set; }
 
@@ -194,7 +197,9 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     private void HoldUntilReady()
     {
         StopWatchingFirstDraw();
-        if (!IsOpen || IsClosing || _revealRoutine is not null)
+
+        // An inactive owner cannot run the wait that would show the popup again.
+        if (!IsOpen || IsClosing || _revealRoutine is not null || !Owner.ActiveInHierarchy)
         {
             return;
         }
@@ -208,7 +213,9 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
             return;
         }
 
+        // Its buttons wait with it, so that a click where nothing shows yet buys or collects nothing.
         _group.Alpha = 0;
+        _group.Interactable = false;
         OpenTweener?.StopAndReset(resetToEnd: false);
         _revealRoutine = StartRoutine(RevealWhenReady(pages, firstShowing));
     }
@@ -224,14 +231,22 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         }
 
         var frames = 0;
-        do
+        try
         {
-            yield return null;
+            do
+            {
+                yield return null;
+            }
+            while (++frames < MostFramesHidden && !(_areMeshesPrepared && PopupPictures.AreReady(pages)));
         }
-        while (++frames < MostFramesHidden && !(_areMeshesPrepared && PopupPictures.AreReady(pages)));
+        finally
+        {
+            // A wait cut short, as when the popup is deactivated without closing, must not leave it invisible: the next
+            // opening would find the wait still set and never show it.
+            _revealRoutine = null;
+            Reveal();
+        }
 
-        _revealRoutine = null;
-        Reveal();
         if (OpenTweener is not null && IsOpen && !IsClosing)
         {
             OpenTweener.PlayFromStart();
@@ -261,6 +276,7 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         _revealRoutine = null;
         StopPreparingMeshes();
         _group.Alpha = 1;
+        _group.Interactable = !IsClosing;
     }
 
     private void CloseIfOpen()
