@@ -21,10 +21,12 @@ public static class NativeHeap
     /// <summary>
     /// How much free memory the top of a heap may keep before it is handed back at once. Fixing the threshold above also fixes
     /// this one at its small default, and then every freed picture below it shrinks the heap and the next one must have fresh
-    /// pages cleared again, which slows the first opening of a popup full of pictures by a sixth. The trims asked for after big
-    /// frees still hand this memory back within a few frames.
+    /// pages cleared again, which slows the first opening of a popup full of pictures by a sixth. Trims hand back the top of
+    /// the main heap only, not of the heaps that the other threads share, where only this gives it back: the runtime's threads
+    /// have made seven of those before the game starts, and with 64 MB kept at the top of each they held 80 MB of which less
+    /// than 8 MB was in use.
     /// </summary>
-    private const int KeepFreeAtTop = 64 << 20;
+    private const int KeepFreeAtTop = 8 << 20;
 
     private const int FramesBetweenTrims = 30;
 
@@ -36,14 +38,25 @@ public static class NativeHeap
     /// </summary>
     private const int FramesBetweenRoutineTrims = 600;
 
+    /// <summary>Frames without smooth motion before a trim may run, so that one motion that follows another does not meet it.</summary>
+    private const int QuietFramesBeforeTrim = 15;
+
     private static bool _isMissing = !OperatingSystem.IsLinux();
     private static bool _isWanted;
     private static long? _lastTrim;
+    private static long? _lastMotion;
     private static long _heldUntil = -1;
 
     /// <summary>
-    /// Lets the threads share two heaps instead of one each, as every drawing thread of a software driver would otherwise
-    /// keep its own partly empty heap. Call it before the window and its driver start their threads.
+    /// Whether something on screen asks for smooth motion now: a popup opening or closing, the camera gliding or dragged. A
+    /// trim takes from 5 to 30 milliseconds in the heap of a grown city, a dropped frame or two in such motion, so trims wait
+    /// until it has ended; at the slower rate of a screen where nothing glides, a frame has room for one.
+    /// </summary>
+    public static bool IsMotionShown { get; set; }
+
+    /// <summary>
+    /// Lets the threads share the heaps that exist instead of making one each, as every drawing thread of a software driver
+    /// would otherwise keep its own partly empty heap. Call it before the window and its driver start their threads.
     /// </summary>
     public static void Configure()
     {
@@ -66,11 +79,17 @@ public static class NativeHeap
 
     /// <summary>
     /// Hands freed pages back, at most every few frames when <see cref="RequestTrim"/> has asked for it, and every few seconds
-    /// of frames in any case.
+    /// of frames in any case, but only once nothing on screen has moved smoothly for some frames.
     /// </summary>
     internal static void TrimIfWanted(long pass)
     {
-        if (pass <= _heldUntil || !IsTrimDue(pass, _lastTrim, _isWanted))
+        if (IsMotionShown)
+        {
+            _lastMotion = pass;
+            return;
+        }
+
+        if (pass <= _heldUntil || !IsTrimDue(pass, _lastTrim, _lastMotion, _isWanted))
         {
             return;
         }
@@ -80,9 +99,13 @@ public static class NativeHeap
         Trim();
     }
 
-    /// <summary>Whether the frame <paramref name="pass"/> trims, after the last trim at <paramref name="lastTrim"/>, if any.</summary>
-    internal static bool IsTrimDue(long pass, long? lastTrim, bool isWanted) =>
-        lastTrim is not { } last || pass - last >= (isWanted ? FramesBetweenTrims : FramesBetweenRoutineTrims);
+    /// <summary>
+    /// Whether the frame <paramref name="pass"/> trims, after the last trim at <paramref name="lastTrim"/> and the last frame
+    /// that showed smooth motion at <paramref name="lastMotion"/>, if any.
+    /// </summary>
+    internal static bool IsTrimDue(long pass, long? lastTrim, long? lastMotion, bool isWanted) =>
+        (lastMotion is not { } motion || pass - motion > QuietFramesBeforeTrim) &&
+        (lastTrim is not { } last || pass - last >= (isWanted ? FramesBetweenTrims : FramesBetweenRoutineTrims));
 
     private static void Call(Func<int> call)
     {

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Hosting;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Session;
@@ -43,16 +44,16 @@ public sealed class PerformanceTests : IDisposable
     }
 
     [Fact]
-    public void The_frame_rate_drops_when_the_last_source_lets_go()
+    public void The_frame_rate_drops_and_heap_trims_may_run_when_the_last_source_lets_go()
     {
         FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.BasePopup);
         FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.BasePopup);
         FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.CameraOperator);
 
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.BasePopup);
-        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.Equal((60, true), (Application.TargetFrameRate, NativeHeap.IsMotionShown));
 
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.CameraOperator);
-        Assert.Equal(30, Application.TargetFrameRate);
+        Assert.Equal((30, false), (Application.TargetFrameRate, NativeHeap.IsMotionShown));
     }
 }

@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Events;
@@ -138,10 +139,12 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.Equal(4, exchange.CurrencyConversionButtonCount);
         Assert.True(((RectTransform)exchange.Transform).ScreenRect.XMax <= ((RectTransform)close.Transform).ScreenRect.XMax);
         Assert.False(exchange.HasMoreOffersRight);
+        AssertArrowCoversNoOffer("MoreOffersLeft");
 
         _game.Click("MoreOffersLeft");
         _game.Settle();
         Assert.True(exchange.HasMoreOffersRight);
+        AssertArrowCoversNoOffer("MoreOffersRight");
 
         // The popup serves the next building with its row opened anew.
         _game.Click("close");
@@ -151,6 +154,14 @@ public sealed class BuildingPopupTests : IDisposable
         _game.Settle();
         Assert.False(exchange.HasMoreOffersRight);
         Assert.NotEmpty(Widgets.FindAll("MoreOffersLeft"));
+    }
+
+    // An arrow stands beside the scrolled row, never over an offer that shows in it.
+    private static void AssertArrowCoversNoOffer(string name)
+    {
+        var arrow = ((RectTransform)Widgets.FindAll(name).Single().Transform).ScreenRect;
+        var row = Scenes.Find<BuildingPopupExchangeContainer>()!.Owner.GetAllInChildren<ScrollView>().Single().Viewport.ScreenRect;
+        Assert.False(arrow.Overlaps(row), $"The arrow {name} at {arrow} stands over the row of offers {row}");
     }
 
     [Fact]

@@ -77,6 +77,40 @@ public sealed class HudLayoutTests
         }
     }
 
+    [Fact]
+    public void On_a_large_or_dense_window_the_hud_keeps_its_share_of_the_height_and_its_place_in_the_corners()
+    {
+        var small = CornerPieces(1280, 720, 96);
+
+        // The layout scales with the window's height, whatever the display's density: every piece is as tall for its
+        // window, and keeps its distance from the nearer side edge.
+        foreach (var (width, height, dpi) in new[] { (2560, 1440, 192f), (3840, 2160, 96f), (3440, 1440, 96f) })
+        {
+            var large = CornerPieces(width, height, dpi);
+            var scale = height / 720f;
+            foreach (var (name, rect) in small)
+            {
+                var grown = large[name];
+                var nearLeft = rect.Center.X < 640;
+                var where = $"{name} at {width}x{height}, {dpi} dpi";
+                Assert.True(Math.Abs((rect.Height * scale) - grown.Height) < 1, $"{where} is {grown.Height} high");
+                Assert.True(Math.Abs((rect.Y * scale) - grown.Y) < 1, $"{where} stands at {grown.Y}");
+                var edge = nearLeft ? grown.X : width - grown.XMax;
+                Assert.True(Math.Abs(((nearLeft ? rect.X : 1280 - rect.XMax) * scale) - edge) < 1, $"{where} is {edge} from its edge");
+            }
+        }
+    }
+
+    private static Dictionary<string, Rect> CornerPieces(int width, int height, float dpi)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height, dpi);
+        game.EnterCity();
+        game.Settle(1);
+        return new[] { "Level", "CurrencyBars", "Quests", "PopulationBars", "SettingsButton", "PhotoModeToggle", "ShopButton", "GameLogo" }
+            .ToDictionary(name => name, name => Region(name).ScreenRect);
+    }
+
     private static RectTransform Region(string name) =>
         (RectTransform)Widgets.FindAll(name).Single(widget => widget.Get<HUDRegion>() is not null).Transform;
 

@@ -68,6 +68,27 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Fact]
+    public void Rewards_shown_one_over_another_are_each_given_once()
+    {
+        // Gold bought several times over before a restart comes back as that many rewards at once, each in the one reward popup.
+        _game.SetBalance(Currency.GoldCurrency(0));
+        int[] collected = [0, 0];
+        _game.Show(new ReceiveRewardPopupRequest(new Reward(new Currencies([Currency.GoldCurrency(2)])), CurrenciesEarnedReason.IAP, _ => collected[0]++));
+        _game.Show(new ReceiveRewardPopupRequest(new Reward(new Currencies([Currency.GoldCurrency(3)])), CurrenciesEarnedReason.IAP, _ => collected[1]++));
+
+        for (var shown = 0; shown < 4 && _game.Game.PopupManager.TopPopupRequest is ReceiveRewardPopupRequest; shown++)
+        {
+            _game.Settle(6);
+            _game.Click("collect");
+            _game.Settle();
+        }
+
+        Assert.Equal([1, 1], collected);
+        Assert.Equal(5, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Null(_game.Game.PopupManager.TopPopupRequest);
+    }
+
+    [Fact]
     public void A_shop_short_of_workers_in_a_full_town_advises_more_homes_and_shows_one()
     {
         var shop = (CommercialBuilding)_game.Build("bakery");

@@ -1,3 +1,5 @@
+using Quenbay.Engine;
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Story;
@@ -113,6 +115,30 @@ public sealed class StoryChapterPopupTests : IDisposable
         Assert.Equal(plays, StoryChapterPopup.ShouldPlayProgress(canComplete, percentage, seen));
 
     // The story button comes back with the HUD once the popups have gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_three_quests_of_a_task_are_shown_whole_in_their_list(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenFromHud();
+        var items = StoryScreens.Popup().QuestsView.QuestItems;
+        Assert.Equal(3, items.Count);
+
+        var list = items[0].Transform.Parent!;
+        while (list.Owner.Name != "Scroller")
+        {
+            list = list.Parent!;
+        }
+
+        var room = ((RectTransform)list).ScreenRect;
+        foreach (var item in items)
+        {
+            var rect = ((RectTransform)item.Transform).ScreenRect;
+            Assert.True(rect.Y >= room.Y - 0.5f && rect.YMax <= room.YMax + 0.5f, $"{rect} is cut off by its list {room}");
+        }
+    }
+
     private void OpenFromHud()
     {
         _game.Settle(2);

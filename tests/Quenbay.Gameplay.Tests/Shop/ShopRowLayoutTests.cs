@@ -48,4 +48,25 @@ public sealed class ShopRowLayoutTests : IDisposable
             Assert.InRange(left - view.X, 0, Space.Large);
         }
     }
+
+    /// <summary>A row too long for the screen scrolls under its edges, not under a line short of them; at rest it keeps a margin.</summary>
+    [Theory]
+    [InlineData(1920, 1080, ShopMenuTabs.CardPacks)]
+    [InlineData(1280, 720, ShopMenuTabs.Gold)]
+    public void A_long_row_runs_to_both_edges_of_the_screen(int width, int height, ShopMenuTabs tab)
+    {
+        Screen.Resize(width, height);
+        _game.EnterCity();
+        _game.Show(new ShopPopupRequest(tab));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle(1);
+
+        var scroll = Widgets.FindAll("Scroller").Select(widget => widget.Get<ScrollView>()).OfType<ScrollView>()
+            .Single(view => view.Content.Children.OfType<RectTransform>().Any(item => item.Owner.ActiveInHierarchy));
+        var view = scroll.Viewport.ScreenRect;
+        var items = scroll.Content.Children.OfType<RectTransform>().Where(item => item.Owner.ActiveInHierarchy).Select(item => item.ScreenRect).ToList();
+        Assert.True(items.Max(item => item.XMax) > view.XMax, $"The row of {tab} fits the screen: nothing to show");
+        Assert.True(view.X <= 1 && view.XMax >= width - 1, $"The row's window {view} stops short of the screen's edges 0..{width}");
+        Assert.True(items.Min(item => item.X) - view.X >= 16, $"The first offer at {items.Min(item => item.X)} touches the screen's edge");
+    }
 }

@@ -1,4 +1,7 @@
+using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Views.Shelf;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
@@ -102,6 +105,32 @@ public sealed class TutorialPointerPlacementTests : IDisposable
             var island = tools.Pointer.TargetScreenRect;
             Assert.False(body.Overlaps(island), $"At {width}x{height} the advisor {body} stands over the island {island}");
         }
+    }
+
+    // A badge on one corner of the album button or the album tile widens the highlight alike on both sides, and the rim round the
+    // first album leaves the episode's name above it readable.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 600)]
+    public void The_highlight_stays_centred_on_a_badged_target_and_clear_of_the_episode_s_name(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _game.PlaysTutorials = true;
+        _game.EnterWorldMap();
+        var mask = _game.Tutorials().Mask;
+        foreach (var state in new[] { BuildTutorial.TutorialState.OpenAlbums, BuildTutorial.TutorialState.OpenCollection })
+        {
+            _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial tutorial && tutorial.State == state);
+            _game.Settle(1);
+            Assert.True(mask.IsShown, $"{state}");
+            var (target, opening) = (mask.TargetScreenRect, mask.Opening.ScreenRect);
+            Assert.True(opening.Width > target.Width + 1 && opening.Height > target.Height + 1, $"{state}: the opening {opening} leaves the badge of {target} out");
+            Assert.True(Vector2.Distance(opening.Center, target.Center) < 1, $"{state}: the opening {opening} is off the centre of {target}");
+        }
+
+        var ring = Enumerable.Range(0, mask.Opening.ChildCount).Select(mask.Opening.GetChild).OfType<RectTransform>().Single(child => child.Owner.Name == "Hole").ScreenRect;
+        var name = Scenes.Find<EpisodeItemView>()!.Owner.GetAllInChildren<VorrText>().First(text => text.Text is { Length: > 0 });
+        Assert.False(ring.Overlaps(name!.RectTransform.ScreenRect), $"The rim {ring} covers the episode's name \"{name.Text}\"");
     }
 
     private Rect BalloonRect()

@@ -13,6 +13,8 @@ public sealed class TutorialScreens : IScreenSet
         Add(screens, "tutorials/free-pack", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
         Add(screens, "tutorials/pack-cards", game => game.ActiveTutorial() is OpenBuildingPackTutorial { State: OpenBuildingPackTutorial.TutorialState.EarnCards }, settleSeconds: 4);
         Add(screens, "tutorials/build-intro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
+        Add(screens, "tutorials/open-albums", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OpenAlbums });
+        Add(screens, "tutorials/open-collection", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OpenCollection });
         // The collection first slides to the tutorial's card, and only then shows the pointer on its build button.
         Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding }, settleSeconds: 6);
         Add(screens, "tutorials/build-outro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OutroText });
@@ -27,6 +29,7 @@ public sealed class TutorialScreens : IScreenSet
             game.Settle();
         });
         Add(screens, "tutorials/upgrade", game => game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
+        Add(screens, "tutorials/story-open", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.OpenPopup });
         Add(screens, "tutorials/story-tasks", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightObjective });
         Add(screens, "tutorials/story-rewards", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightReward });
     }

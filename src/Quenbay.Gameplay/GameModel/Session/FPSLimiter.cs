@@ -1,3 +1,5 @@
+using Quenbay.Engine.Hosting;
+
 namespace Quenbay.Gameplay.GameModel.Session;
 
 /// <summary>Keeps the frame rate low to save power, except while something asks for smooth motion.</summary>
@@ -11,6 +13,7 @@ public static class FPSLimiter
     static FPSLimiter() => ProcessState.OnReset(() =>
     {
         UnlimitedRequesters.Clear();
+        NativeHeap.IsMotionShown = false;
         LimitedFPS = LimitedFPSDefault;
         UnlimitedFPS = UnlimitedFPSDefault;
     });
@@ -25,6 +28,7 @@ public static class FPSLimiter
     {
         UnlimitedRequesters.Add(requester);
         Application.TargetFrameRate = UnlimitedFPS;
+        NativeHeap.IsMotionShown = true;
     }
 
     public static void PopUnlimitedFPSRequest(FPSLimitRequestSource requester)
@@ -33,6 +37,7 @@ public static class FPSLimiter
         if (UnlimitedRequesters.Count == 0)
         {
             Application.TargetFrameRate = LimitedFPS;
+            NativeHeap.IsMotionShown = false;
         }
     }
 }

@@ -29,4 +29,10 @@ public sealed class ReceiveRewardPopupRequest(
 
     /// <summary>Whether the popup grants the reward itself.</summary>
     public bool GiveReward { get; } = giveReward;
+
+    /// <summary>
+    /// Set once the reward has been handed over. The one reward popup hands a reward over when it leaves it, also for another
+    /// reward shown over it; coming back to this request, it must not hand the reward over again.
+    /// </summary>
+    public bool IsHandedOver { get; internal set; }
 }

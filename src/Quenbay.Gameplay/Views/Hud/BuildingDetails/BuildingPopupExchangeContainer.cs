@@ -57,8 +57,12 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
     private ScrollView _offersScroll = null!;
     private SceneObject _moreOffersLeft = null!;
     private SceneObject _moreOffersRight = null!;
+    private SceneObject _moreOffersLeftPlace = null!;
+    private SceneObject _moreOffersRightPlace = null!;
     private float? _pendingOffersPosition;
     private Action _setTimerText = () => { };
+
+    private const float ArrowPlaceWidth = 80;
 
     public int CurrencyConversionButtonCount => _conversionButtons.Count;
 
@@ -90,15 +94,22 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
             .Gap(Space.Medium)
             .Pad(new Padding(0, CurrencyConversionButton.BadgeRise, CurrencyConversionButton.BadgeRise, 0))
             .With(new ContentSizeFitter { FitsWidth = true });
+        // The arrows stand beside the row, in places of their own that open only while the row is too long, so that an arrow never
+        // covers an offer.
+        Widget ArrowPlace(Widget arrow, out SceneObject place) =>
+            Stack(arrow.On(TextAnchor.MiddleCenter, 0, -CurrencyConversionButton.BadgeRise / 2)).Width(ArrowPlaceWidth).FillHeight().Ref(out place);
         var offers = Row(
                 Column(Icon("flip", 72), Caption("exchange_title")).Gap(0).Width(90),
+                ArrowPlace(
+                    RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 0, size: 72).Rotate(180)
+                        .Named("MoreOffersLeft").Ref(out _moreOffersLeft),
+                    out _moreOffersLeftPlace),
                 Scroller(_offersScroll = new ScrollView(), groups, vertical: false)
-                    .Height(CurrencyConversionButton.Height + CurrencyConversionButton.BadgeRise)
-                    .Add(
-                        RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 0, size: 72).Rotate(180)
-                            .On(TextAnchor.MiddleLeft, 44, -CurrencyConversionButton.BadgeRise / 2).Named("MoreOffersLeft").Ref(out _moreOffersLeft),
-                        RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 1, size: 72)
-                            .On(TextAnchor.MiddleRight, -44, -CurrencyConversionButton.BadgeRise / 2).Named("MoreOffersRight").Ref(out _moreOffersRight)))
+                    .Height(CurrencyConversionButton.Height + CurrencyConversionButton.BadgeRise),
+                ArrowPlace(
+                    RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 1, size: 72)
+                        .Named("MoreOffersRight").Ref(out _moreOffersRight),
+                    out _moreOffersRightPlace))
             .Gap(Space.Tiny).Ref(out _currencyExchangeOptionsContainer);
 
         var running = Row(
@@ -191,7 +202,15 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
     // The arrows show on the sides that have offers out of sight. A row is scrolled once its width is known.
     protected override void OnLateUpdate()
     {
-        var overflows = _offersScroll.Content.Rect.Width - _offersScroll.Viewport.Rect.Width > 1;
+        // The row is measured against the room it has with the arrows' places closed, so that opening them cannot undo the reason.
+        var arrowPlaces = _moreOffersLeftPlace.ActiveSelf ? 2 * (ArrowPlaceWidth + Space.Tiny) : 0;
+        var overflows = _offersScroll.Content.Rect.Width - (_offersScroll.Viewport.Rect.Width + arrowPlaces) > 1;
+        if (overflows != _moreOffersLeftPlace.ActiveSelf)
+        {
+            _moreOffersLeftPlace.SetActive(overflows);
+            _moreOffersRightPlace.SetActive(overflows);
+        }
+
         if (overflows && _pendingOffersPosition is { } pending)
         {
             _offersScroll.HorizontalNormalizedPosition = pending;

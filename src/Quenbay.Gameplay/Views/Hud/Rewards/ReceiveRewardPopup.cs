@@ -71,6 +71,12 @@ public sealed class ReceiveRewardPopup : Popup
         SetDialogWidth(Math.Clamp(_rewardsPopupScrollRect.Owner.Get<LayoutElement>()!.PreferredWidth + FrameWidth, MinWidth, MaxWidth));
         StopRoutine(_animationRoutine);
         _animationRoutine = StartRoutine(AnimationRoutine());
+        if (offer.IsHandedOver)
+        {
+            // Handed over when another reward took the popup from it: nothing is left to collect.
+            _reward = null;
+            PopupManager.ClosePopup(request, instant: true);
+        }
     }
 
     public void OnCollectClicked() => OnCloseClicked();
@@ -81,6 +87,11 @@ public sealed class ReceiveRewardPopup : Popup
         if (_reward is { } reward)
         {
             _reward = null;
+            if (Request is ReceiveRewardPopupRequest offer)
+            {
+                offer.IsHandedOver = true;
+            }
+
             if (_giveReward)
             {
                 reward.Give(_gameState, _eventQuerier, _warehouseManager, xpMultiplier: 1, _currenciesEarnedReason, earnSource: null);

@@ -53,7 +53,7 @@ public sealed class AlbumsPopup : Popup
 
     protected override Widget Build()
     {
-        var list = ScrollColumn().Height(640).Ref(out ScrollView scroll);
+        var list = ScrollColumn().Height(700).Ref(out ScrollView scroll);
         _episodesContainer = scroll.Content;
         return Dialog("albums", list, width: MinimumWidth, frame: Tone.Purple, ribbon: Tone.Orange);
     }

@@ -24,7 +24,11 @@ public sealed class EpisodeItemView : Component, ITemplated
     public Widget Build() => Column(
             Row(Heading().Ref(out _titleLabel), Spacer(), Chip(Tone.Purple, Label().Ref(out _completionLabel))).Fill(),
             Row().Gap(Space.Medium).Ref(out _albumsContainer))
-        .Named(nameof(EpisodeItemView)).Gap(Space.Small).Pad(Space.Medium, Space.Small).Align(TextAnchor.UpperLeft);
+        .Named(nameof(EpisodeItemView)).Gap(HeadingGap).Pad(Space.Medium, Space.Small).Align(TextAnchor.UpperLeft);
+
+    // The tutorial's rim round the first album, and the album's count badge, stand this far above the tiles: the episode's name
+    // keeps clear of them.
+    private const float HeadingGap = Space.Huge + Space.Tiny;
 
     public void Initialize(BuildingCardCollectionEpisodeProperties episode, BuildingCardCollection buildingCardCollection, PopupManager popupManager)
     {

@@ -41,8 +41,9 @@ public sealed partial class StoryChapterPopup
         _taskProgressView.Bind(description, taskPercentage, taskFill, TaskRewardTemplate, taskRewardContainer);
 
         var questList = ScrollColumn().Ref(out ScrollView questScroll).Stretch();
-        // The task's quests are its objectives, which the story lesson shows the player first.
-        var quests = Stack(questList).Skin(Skin.Inset).Height(620).Fill().With(_questsView).Ref(out _objectiveRectTransform);
+        // The task's quests are its objectives, which the story lesson shows the player first. The list reaches down as far
+        // as the task beside it, so that three quests fit whole and a fourth scrolls.
+        var quests = Stack(questList).Skin(Skin.Inset).MinHeight(620).Fill().FillHeight().With(_questsView).Ref(out _objectiveRectTransform);
         _questsView.Bind(QuestItemTemplate, questScroll.Content, questScroll);
 
         var middle = Row(task, quests).Gap(Space.Large).Align(TextAnchor.UpperCenter).Fill();

@@ -114,9 +114,12 @@ public abstract class TutorialTransformFollower : Component
         GrowByPictures(target, ref drawn);
         var limit = MathF.Min(screen.Width, screen.Height) * MaxOverflowShare;
         float Reach(float beyond) => Math.Clamp(beyond, 0, limit) / scale;
-        return new Padding(
-            Reach(screen.Min.X - drawn.Min.X), Reach(drawn.Max.X - screen.Max.X),
-            Reach(drawn.Max.Y - screen.Max.Y), Reach(screen.Min.Y - drawn.Min.Y));
+
+        // The opening grows alike on both sides of each axis, so that the rim stays centred on the target: a badge on one corner
+        // widens it a little on the other side too rather than pull it askew.
+        var across = Reach(MathF.Max(screen.Min.X - drawn.Min.X, drawn.Max.X - screen.Max.X));
+        var upright = Reach(MathF.Max(drawn.Max.Y - screen.Max.Y, screen.Min.Y - drawn.Min.Y));
+        return new Padding(across, across, upright, upright);
     }
 
     private static void GrowByPictures(Transform parent, ref Rect drawn)
@@ -135,7 +138,7 @@ public abstract class TutorialTransformFollower : Component
                 image.UpdateMesh();
                 if (image.Mesh.Count > 0)
                 {
-                    drawn = drawn.Union(image.ScreenMeshRect);
+                    drawn = drawn.Union(BodyOf(image, rect));
                 }
             }
 
@@ -145,6 +148,24 @@ public abstract class TutorialTransformFollower : Component
                 GrowByPictures(child, ref drawn);
             }
         }
+    }
+
+    // A sprite's overhang is its soft shadow or glow, not its body: it is left out, or a badge's shadow would count as the badge.
+    private static Rect BodyOf(Image image, RectTransform rect)
+    {
+        var mesh = image.ScreenMeshRect;
+        var overhang = image.Overhang;
+        if (overhang == default || rect.Rect.Width <= 0 || rect.Rect.Height <= 0)
+        {
+            return mesh;
+        }
+
+        var screen = rect.ScreenRect;
+        var (perX, perY) = (screen.Width / rect.Rect.Width, screen.Height / rect.Rect.Height);
+        var body = Rect.FromMinMax(
+            new Vector2(mesh.Min.X + (overhang.Left * perX), mesh.Min.Y + (overhang.Bottom * perY)),
+            new Vector2(mesh.Max.X - (overhang.Right * perX), mesh.Max.Y - (overhang.Top * perY)));
+        return body.Width > 0 && body.Height > 0 ? body : mesh;
     }
 
     protected enum FollowTargetKind

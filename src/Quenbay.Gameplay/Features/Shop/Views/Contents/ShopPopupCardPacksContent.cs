@@ -31,7 +31,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
     private bool _shouldUpdateItems;
 
     public override Widget Build() =>
-        Page("shop_card_packs", CentredScrollRow(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium)));
+        Page("shop_card_packs", EdgeToEdgeScrollRow(_scrollRect = new ScrollView()));
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {

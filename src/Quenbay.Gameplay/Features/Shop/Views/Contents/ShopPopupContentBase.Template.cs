@@ -1,4 +1,6 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
@@ -8,6 +10,17 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Contents;
 
 public abstract partial class ShopPopupContentBase
 {
+    /// <summary>
+    /// A row of offers that scrolls sideways from one edge of the screen to the other: the window's side margins hold its first and
+    /// last offers at rest, rather than mark a line where the offers are cut off.
+    /// </summary>
+    protected static Widget EdgeToEdgeScrollRow(ScrollView scrollView) => Stack(
+        CentredScrollRow(scrollView, Row().Gap(Space.Large).Pad(Space.Medium + FullScreenSideMargin, Space.Medium))
+            .Stretch(new Padding(-FullScreenSideMargin, -FullScreenSideMargin, 0, 0)));
+
+    // The full-screen window's margin on either side of its body.
+    private const float FullScreenSideMargin = Space.Large;
+
     /// <summary>A shop page: its title between two sparks, the banner of a running sale, and the body below.</summary>
     protected Widget Page(string titleKey, Widget body)
     {

@@ -9,5 +9,5 @@ public sealed partial class ShopPopupCurrencyIAPContent
     public override Widget Build() =>
         Page(
             ShopMenuTab == ShopMenuTabs.Gold ? "shop_gold" : "shop_cash",
-            CentredScrollRow(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium)));
+            EdgeToEdgeScrollRow(_scrollRect = new ScrollView()));
 }

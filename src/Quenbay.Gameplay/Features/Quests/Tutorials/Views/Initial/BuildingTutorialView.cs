@@ -14,6 +14,7 @@ public abstract class BuildingTutorialView<T> : TutorialView<T>
     where T : BuildTutorial
 {
     private const int AboveTheBuilding = 360;
+    private const int AlbumPictureAboveCentre = 60;
 
     private HUDCollectionButton? _hudCollectionButton;
     private AlbumsPopup? _albumsPopup;
@@ -71,7 +72,8 @@ public abstract class BuildingTutorialView<T> : TutorialView<T>
                 Mask?.ShowMask(this, _hudCollectionButton.MaskTransform);
                 break;
             case State.OpenCollection when _albumsPopup?.GetFirstAlbumView() is { } album:
-                Pointer?.ShowPointer(this, album.MaskTransform);
+                // The hand touches the album's picture, not its top edge, where it would stand on the episode's name.
+                Pointer?.ShowPointer(this, album.MaskTransform, verticalOffset: AlbumPictureAboveCentre);
                 Mask?.ShowMask(this, album.MaskTransform);
                 break;
             case State.SelectBuilding when tutorial.BuildingProperties is { } building
