@@ -38,9 +38,12 @@ internal static class PopupPictures
 
         foreach (var (page, finest) in pages)
         {
-            if (!page.IsUploadedAt(finest))
+            // A page that is ready is preloaded too, which keeps a reduction under way from taking it below what is drawn.
+            var isReady = page.IsUploadedAt(finest);
+            var preloading = page.Preload(finest);
+            if (!isReady)
             {
-                decoding.Add((page, finest, page.Preload(finest)));
+                decoding.Add((page, finest, preloading));
             }
         }
 
