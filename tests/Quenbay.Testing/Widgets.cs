@@ -68,8 +68,30 @@ public static class Widgets
         return Camera.Main?.WorldToScreenPoint(centre) ?? centre;
     }
 
-    private static IEnumerable<SceneObject> ActiveTree(SceneObject root) =>
-        root.ActiveInHierarchy ? root.Transform.Children.SelectMany(child => ActiveTree(child.Owner)).Prepend(root) : [];
+    // Depth first, each object before its children, walked lazily: a search that stops at the first match reads no further,
+    // and no list of the whole tree is built for each frame that a click waits.
+    private static IEnumerable<SceneObject> ActiveTree(SceneObject root)
+    {
+        if (!root.ActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        var pending = new Stack<Transform>();
+        pending.Push(root.Transform);
+        while (pending.TryPop(out var node))
+        {
+            yield return node.Owner;
+            var children = node.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+            {
+                if (children[i].Owner.ActiveInHierarchy)
+                {
+                    pending.Push(children[i]);
+                }
+            }
+        }
+    }
 
     private static bool HasPath(Transform node, string[] path)
     {

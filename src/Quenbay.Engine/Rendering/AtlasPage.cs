@@ -171,6 +171,11 @@ public sealed class AtlasPage : Texture
     internal static SKBitmap? Decode(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
+        return Decode(data);
+    }
+
+    private static SKBitmap? Decode(SKData data)
+    {
         using var codec = SKCodec.Create(data);
 
         // A small downloaded file can claim any size.
@@ -390,7 +395,7 @@ public sealed class AtlasPage : Texture
 
     private Decoded? DecodeFile(int level)
     {
-        var whole = Resources.LoadBytes(Path) is { } file ? Decode(file) : null;
+        var whole = ReadWhole();
         if (whole is null)
         {
             return null;
@@ -405,6 +410,19 @@ public sealed class AtlasPage : Texture
         {
             return new Decoded(Reduce(whole, level), level, whole.Width, whole.Height);
         }
+    }
+
+    // A shipped page is read by the native side straight from its file: a managed copy made at every decode would be
+    // megabytes of garbage on the large object heap each time a page comes back after a trim.
+    private SKBitmap? ReadWhole()
+    {
+        if (Resources.PathOf(Path) is not { } file)
+        {
+            return Resources.LoadBytes(Path) is { } bytes ? Decode(bytes) : null;
+        }
+
+        using var data = SKData.Create(file);
+        return data is null ? null : Decode(data);
     }
 
     private async Task<Decoded?> DecodeInTurn(int level)
