@@ -24,6 +24,15 @@ internal sealed class FrameClock
         _lastEnd = Stopwatch.GetTimestamp();
     }
 
+    /// <summary>Runs a look of the benchmark's own between frames, leaving its time out of the next frame's.</summary>
+    public T Untimed<T>(Func<T> look)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var result = look();
+        _lastEnd += Stopwatch.GetTimestamp() - start;
+        return result;
+    }
+
     /// <summary>The frames timed since <see cref="Restart"/>, in milliseconds.</summary>
     public ReadOnlySpan<double> Durations => _durations.AsSpan(0, _count);
 

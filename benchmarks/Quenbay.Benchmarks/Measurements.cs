@@ -394,7 +394,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         return (firsts, failed);
     }
 
-    private static bool IsAnyPopupWaitingHidden() => Scenes.FindAll<BasePopup>().Exists(popup => popup.IsWaitingHidden);
+    private bool IsAnyPopupWaitingHidden() => frames.Untimed(static () => Scenes.FindAll<BasePopup>().Exists(popup => popup.IsWaitingHidden));
 
     private static double Sum(ReadOnlySpan<double> values)
     {

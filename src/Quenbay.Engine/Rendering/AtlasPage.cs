@@ -90,6 +90,9 @@ public sealed class AtlasPage : Texture
     {
         if (HasImage)
         {
+            // The draws to come count as drawn now, so that a reduction under way, or one about to start, leaves the page as
+            // fine as they need.
+            _neededIn[Math.Clamp(finest, 0, Batcher.MaxReduction)] = Graphics.Pass;
             return IsUploadedAt(finest) || await PreloadAt(Math.Min(finest, 1)).ConfigureAwait(false);
         }
 

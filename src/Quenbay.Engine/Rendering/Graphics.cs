@@ -123,6 +123,22 @@ public static class Graphics
         return surface;
     }
 
+    /// <summary>
+    /// Uploads texels that their owner goes on writing, without copying them first: the card's texture is made from them, with
+    /// its mipmaps, before this returns, so later writes do not reach it. Null where there is no card or it could not take them.
+    /// </summary>
+    internal static SKImage? UploadInPlace(SKBitmap bitmap, TextureFilter filter)
+    {
+        if (Context is null)
+        {
+            return null;
+        }
+
+        using var pixels = bitmap.PeekPixels();
+        using var borrowed = pixels is null ? null : SKImage.FromPixels(pixels);
+        return borrowed?.ToTextureImage(Context, filter == TextureFilter.Mipmapped);
+    }
+
     /// <summary>Moves an image to the graphics card, if there is one, so that it is not held twice.</summary>
     internal static SKImage Upload(SKImage image, TextureFilter filter)
     {

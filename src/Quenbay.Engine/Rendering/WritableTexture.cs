@@ -99,6 +99,12 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
 
     protected override SKImage CreateImage()
     {
+        // Texels kept for more writes go to the card as they are; anywhere else the image must have a copy of its own.
+        if (KeepsTexels && Graphics.UploadInPlace(Bitmap, Filter) is { } uploaded)
+        {
+            return uploaded;
+        }
+
         var image = Graphics.Upload(SKImage.FromPixelCopy(Bitmap.Info, Bitmap.GetPixels()), Filter);
         if (!KeepsTexels && (long)Width * Height >= LeastTexelsToRelease)
         {

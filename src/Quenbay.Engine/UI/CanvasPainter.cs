@@ -60,7 +60,7 @@ internal sealed class CanvasPainter
     private bool PrepareUnder(Transform transform, Canvas canvas, Rect visible)
     {
         var node = new CanvasNode(transform.Owner);
-        if (node.IsCutOffFrom(canvas) || (node.CullingArea is { } area && !area.WorldArea.Overlaps(visible)))
+        if (IsPassedOver(node, canvas, visible))
         {
             return true;
         }
@@ -75,19 +75,14 @@ internal sealed class CanvasPainter
             graphic.UpdateMesh(ChooseDensity(transform.LocalToWorld));
         }
 
-        UIComponent? clip = node.Mask is null ? node.RectMask : node.Graphic;
-        if (clip is not null)
+        if (ClipChildren(node, ref visible) is not null && visible.IsEmpty)
         {
-            visible = visible.Intersect(node.RectMask?.WorldArea ?? clip.RectTransform.WorldRect);
-            if (visible.IsEmpty)
-            {
-                return true;
-            }
+            return true;
         }
 
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (transform.GetChild(i) is { Owner.ActiveSelf: true } child && !PrepareUnder(child, canvas, visible))
+            if (ShownChild(transform, i) is { } child && !PrepareUnder(child, canvas, visible))
             {
                 return false;
             }
@@ -124,7 +119,7 @@ internal sealed class CanvasPainter
     {
         var node = new CanvasNode(transform.Owner);
         alpha *= node.Group?.Alpha ?? 1;
-        if (alpha < Invisible || node.IsCutOffFrom(canvas) || (node.CullingArea is { } area && !area.WorldArea.Overlaps(visible)))
+        if (alpha < Invisible || IsPassedOver(node, canvas, visible))
         {
             return;
         }
@@ -139,10 +134,9 @@ internal sealed class CanvasPainter
             }
         }
 
-        UIComponent? clip = node.Mask is null ? node.RectMask : node.Graphic;
+        var clip = ClipChildren(node, ref visible);
         if (clip is not null)
         {
-            visible = visible.Intersect(node.RectMask?.WorldArea ?? clip.RectTransform.WorldRect);
             if (visible.IsEmpty)
             {
                 return;
@@ -153,7 +147,7 @@ internal sealed class CanvasPainter
 
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            if (transform.GetChild(i) is { Owner.ActiveSelf: true } child)
+            if (ShownChild(transform, i) is { } child)
             {
                 Collect(child, canvas, alpha, visible);
             }
@@ -164,6 +158,31 @@ internal sealed class CanvasPainter
             _steps.Add(new Step(clip is RectMask ? Action.PopClip : Action.EndMask, clip, 1));
         }
     }
+
+    // The rules below are shared by drawing and by preparing ahead, so that what is prepared is what would be drawn.
+
+    /// <summary>Whether the node and all under it go undrawn, whatever their alpha: cut off from the canvas, or culled out of view.</summary>
+    private static bool IsPassedOver(in CanvasNode node, Canvas canvas, Rect visible) =>
+        node.IsCutOffFrom(canvas) || (node.CullingArea is { } area && !area.WorldArea.Overlaps(visible));
+
+    /// <summary>
+    /// What clips the node's children, a rectangle mask or the masking graphic itself, with <paramref name="visible"/> narrowed to
+    /// it; null where nothing does. Nothing under it shows once the area is empty.
+    /// </summary>
+    private static UIComponent? ClipChildren(in CanvasNode node, ref Rect visible)
+    {
+        UIComponent? clip = node.Mask is null ? node.RectMask : node.Graphic;
+        if (clip is not null)
+        {
+            visible = visible.Intersect(node.RectMask?.WorldArea ?? clip.RectTransform.WorldRect);
+        }
+
+        return clip;
+    }
+
+    /// <summary>The child at <paramref name="index"/>, unless it is inactive itself.</summary>
+    private static Transform? ShownChild(Transform transform, int index) =>
+        transform.GetChild(index) is { Owner.ActiveSelf: true } child ? child : null;
 
     // Text is drawn at the screen's own density. Scaled text and zoomed worlds go by coarse steps, so animating needs few new glyphs.
     private float ChooseDensity(in Matrix3x2 toWorld)

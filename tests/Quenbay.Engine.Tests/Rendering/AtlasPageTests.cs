@@ -176,6 +176,29 @@ public sealed class AtlasPageTests : IDisposable
         Assert.False(page.IsHalved);
     }
 
+    [Fact]
+    public async Task A_page_wanted_at_a_level_is_not_reduced_past_it_by_a_reduction_already_under_way()
+    {
+        using var page = new AtlasPage("sprites/noise.png", Size, Size);
+        var renderer = Draw(page, texelsPerUnit: 6);
+        renderer.Owner.Transform.LocalScale = new Vector3(4);
+        Step(1);
+        renderer.Owner.Transform.LocalScale = Vector3.One;
+
+        // The last of these frames starts reducing the page to the quarter size that it is drawn at.
+        Step(150);
+        Assert.Equal(0, page.HeldLevel);
+        Assert.True(await page.Preload(finest: 1));
+        Assert.True(page.IsUploadedAt(finest: 1));
+
+        // A screen about to draw it at half size finds it so, and it is held no smaller while that is wanted.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Step(1);
+            Assert.True(page.IsUploadedAt(finest: 1));
+        }
+    }
+
     private static SpriteRenderer Draw(AtlasPage page, float texelsPerUnit) =>
         new SceneObject("Noise").Add(new SpriteRenderer
         {

@@ -43,6 +43,44 @@ public sealed class AlbumTests : IDisposable
         Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
     }
 
+    // The pages run through the new cards on their own after a pack: a click meant for a card that has since slid under the pointer
+    // must not build it, nor open anything else.
+    [Fact]
+    public void Clicks_on_the_pages_while_they_run_through_the_new_cards_do_nothing()
+    {
+        var won = _game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Uncommon, BuildingRarity.Rare);
+        foreach (var building in won)
+        {
+            _game.Game.BuildingWarehouseManager.AddBuilding(building, BuildingObtainSource.CardPack);
+        }
+
+        _game.Show(new BuildingCollectionPopupRequest(won));
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.RunUntil(() => album.IsAnimatingStickers, 5);
+        var opened = new List<PopupRequest>();
+        _game.Game.PopupManager.PopupOpenedEvent += opened.Add;
+
+        var clicks = 0;
+        while (album.IsAnimatingStickers && clicks < 40)
+        {
+            var buttons = Scenes.FindAll<BuildingCollectionCardView>()
+                .Where(card => card.Card is not null && card.Owner.ActiveInHierarchy)
+                .Select(card => card.BuildButtonMask.ScreenRect.Center)
+                .Where(point => point.X > 0 && point.Y > 0 && point.X < Screen.Width && point.Y < Screen.Height)
+                .ToList();
+            if (buttons.Count > 0)
+            {
+                _game.Click(buttons[clicks % buttons.Count]);
+                clicks++;
+            }
+
+            _game.Settle(0.1);
+        }
+
+        Assert.True(clicks > 0, "No card was in sight while the pages ran");
+        Assert.Empty(opened);
+    }
+
     [Fact]
     public void A_won_card_is_built_from_the_album_which_makes_way_for_placing_it()
     {

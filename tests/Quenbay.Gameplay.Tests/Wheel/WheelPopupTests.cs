@@ -2,6 +2,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Wheel;
@@ -51,6 +52,27 @@ public sealed class WheelPopupTests : IDisposable
 
         Assert.Equal(wins, new Currencies([.. popup.EarnedRewards.Select(earned => earned.Reward)]));
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void Pending_rewards_shown_again_while_the_popup_is_closed_throb_once_it_opens()
+    {
+        // After a long time away the wheel is refreshed, and the closed popup shows its pending rewards again.
+        _game.EnterCity();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        _game.Show(new WheelOfFortunePopupRequest());
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        _game.Click("NormalSpin");
+        _game.RunUntil(() => !popup.IsSpinning && popup.HasPendingRewards);
+        _game.Game.PopupManager.ClosePopup(_game.Game.PopupManager.TopPopupRequest!, instant: true);
+        _game.Settle();
+
+        popup.PendingRewardsView.UpdatePendingRewards(_game.Game.WheelOfFortuneManager.CurrentWheel);
+        Assert.Empty(_game.Errors);
+
+        _game.Show(new WheelOfFortunePopupRequest());
+        _game.Settle(3);
+        Assert.True(popup.PendingRewardsView.RewardViews.Single().Owner.GetInChildren<Tweener>()!.IsPlaying);
     }
 
     [Theory]

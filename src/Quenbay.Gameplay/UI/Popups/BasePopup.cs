@@ -231,6 +231,7 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         }
 
         var frames = 0;
+        var isOver = false;
         try
         {
             do
@@ -238,13 +239,20 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
                 yield return null;
             }
             while (++frames < MostFramesHidden && !(_areMeshesPrepared && PopupPictures.AreReady(pages)));
+
+            isOver = true;
         }
         finally
         {
             // A wait cut short, as when the popup is deactivated without closing, must not leave it invisible: the next
-            // opening would find the wait still set and never show it.
+            // opening would find the wait still set and never show it. Nor does the opening animation that it held back
+            // keep the frame rate up, and the heap untrimmed, once it will not play.
             _revealRoutine = null;
             Reveal();
+            if (!isOver)
+            {
+                FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.BasePopup);
+            }
         }
 
         if (OpenTweener is not null && IsOpen && !IsClosing)

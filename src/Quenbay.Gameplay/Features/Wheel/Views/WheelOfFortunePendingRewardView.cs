@@ -18,6 +18,7 @@ public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
     private VorrText _currencyAmountLabel = null!;
     private Tweener _collectTweener = null!;
     private Routine? _tweenStart;
+    private bool _throbWaits;
 
     public event Action<WheelOfFortuneReward>? CollectClickedEvent;
 
@@ -52,7 +53,12 @@ public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
             Log.Warning($"Missing currency icon switch case for '{type}'");
         }
 
-        _tweenStart = StartRoutine(StartTween(Transform.SiblingIndex / 2));
+        // A closed popup is given its rewards again when the wheel is refreshed; their throb starts once it opens.
+        _throbWaits = true;
+        if (Owner.ActiveInHierarchy)
+        {
+            StartThrob();
+        }
     }
 
     public void OnCollectClicked()
@@ -60,6 +66,15 @@ public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
         if (Reward is { } reward)
         {
             CollectClickedEvent?.Invoke(reward);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_throbWaits)
+        {
+            StartThrob();
         }
     }
 
@@ -71,6 +86,12 @@ public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
         }
 
         base.OnDestroy();
+    }
+
+    private void StartThrob()
+    {
+        _throbWaits = false;
+        _tweenStart = StartRoutine(StartTween(Transform.SiblingIndex / 2));
     }
 
     private IEnumerator StartTween(float delay)
