@@ -121,6 +121,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         (game, _) = cities.Load(1);
         using (game)
         {
+            HoldOffWeather(game);
             game.Step(SteadyFrames);
             var ordinary = Median([.. TimeSteadyFrames(game)]);
             var (firsts, failed) = OpenEveryPopup(game);
@@ -303,6 +304,20 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     }
 
     /// <summary>The slowest frame of each popup's first opening, slowest first, and how many screen states could not be shown.</summary>
+    /// <summary>
+    /// Switches the islands' weather off for good, as the game's performance monitor does after a few slow seconds. The screen
+    /// states that let days pass pick a new weather on the way, and mist over a full island costs several ordinary frames in
+    /// software, which would be timed as the opening of the popup that happened to come next. The stepped clock shows the monitor
+    /// a steady sixty frames a second, so it would never switch the weather off itself.
+    /// </summary>
+    private static void HoldOffWeather(GameHarness game)
+    {
+        game.Game.IslandsManager.WeatherSystemPerformanceListener.DisableFeature(TimeSpan.FromDays(100 * 365).TotalSeconds);
+
+        // Long enough for the rain or mist that was falling to fade and land.
+        game.Step(6 * 60);
+    }
+
     private (List<(double Milliseconds, string State)> Firsts, int Failed) OpenEveryPopup(GameHarness game)
     {
         var popups = game.Game.PopupManager;
