@@ -5,8 +5,7 @@ namespace Quenbay.Gameplay.UI.Popups;
 
 /// <summary>
 /// The sprite pages that a popup shows and that are not ready to be drawn, decoded in the background before it is first drawn:
-/// those not decoded yet, and those held smaller than its pictures are drawn. A building taken up to be placed waits for its
-/// pictures the same way.
+/// those not decoded yet, and those held smaller than its pictures are drawn.
 /// </summary>
 internal static class PopupPictures
 {
@@ -22,9 +21,10 @@ internal static class PopupPictures
     /// <summary>Starts decoding every page that a visible picture under <paramref name="root"/> needs; none where drawing is in software.</summary>
     public static List<(AtlasPage Page, int Finest, Task<bool> Decoding)> DecodeMissing(SceneObject root)
     {
+        List<(AtlasPage, int, Task<bool>)> decoding = [];
         if (Graphics.Context is null)
         {
-            return [];
+            return decoding;
         }
 
         Dictionary<AtlasPage, int> pages = [];
@@ -36,39 +36,6 @@ internal static class PopupPictures
             }
         }
 
-        return Decode(pages);
-    }
-
-    /// <summary>
-    /// Starts decoding every page that a renderer under <paramref name="root"/> needs, shown or not, at the level that
-    /// <paramref name="camera"/> draws it once it has grown by <paramref name="growth"/>, as a bounce does; none where drawing
-    /// is in software. A page held coarser than its draws sample is read again on the main thread, so the level errs finer.
-    /// </summary>
-    public static List<(AtlasPage Page, int Finest, Task<bool> Decoding)> DecodeMissing(SceneObject root, Camera camera, float growth)
-    {
-        if (Graphics.Context is null)
-        {
-            return [];
-        }
-
-        Dictionary<AtlasPage, int> pages = [];
-        foreach (var renderer in root.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-        {
-            if (renderer.Sprite is { Texture: AtlasPage page } sprite)
-            {
-                var bounds = renderer.Bounds;
-                var pixels = Rect.FromMinMax(camera.WorldToScreenPoint(bounds.Min), camera.WorldToScreenPoint(bounds.Max));
-                var scale = MathF.Max(MathF.Abs(pixels.Width) / sprite.Region.Width, MathF.Abs(pixels.Height) / sprite.Region.Height);
-                pages[page] = Math.Min(pages.GetValueOrDefault(page, CoarsestLevel), Level(scale * growth, FullSizeScale));
-            }
-        }
-
-        return Decode(pages);
-    }
-
-    private static List<(AtlasPage Page, int Finest, Task<bool> Decoding)> Decode(Dictionary<AtlasPage, int> pages)
-    {
-        List<(AtlasPage, int, Task<bool>)> decoding = [];
         foreach (var (page, finest) in pages)
         {
             // A page that is ready is preloaded too, which keeps a reduction under way from taking it below what is drawn.
@@ -104,14 +71,8 @@ internal static class PopupPictures
             ? Rect.FromMinMax(camera.WorldToScreenPoint(world.Min), camera.WorldToScreenPoint(world.Max))
             : world;
         var scale = MathF.Max(MathF.Abs(pixels.Width) / sprite.Region.Width, MathF.Abs(pixels.Height) / sprite.Region.Height);
-        return Level(scale, FullSizeScale * SmallestOpening);
-    }
-
-    /// <summary>The mipmap level sampled at <paramref name="scale"/> pixels a texel, where the full size is sampled from <paramref name="fullSize"/>.</summary>
-    private static int Level(float scale, float fullSize)
-    {
         var level = 0;
-        for (var from = fullSize; scale < from && level < CoarsestLevel; from /= 2)
+        for (var from = FullSizeScale * SmallestOpening; scale < from && level < CoarsestLevel; from /= 2)
         {
             level++;
         }

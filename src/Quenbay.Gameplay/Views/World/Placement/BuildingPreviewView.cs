@@ -11,7 +11,6 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
-using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.World.Buildings;
@@ -42,12 +41,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
     public static readonly Vector3 DefaultArrowSELocalPosition = new(50, 25, 0);
 
     private const float _maxScale = 8;
-
-    /// <summary>The most frames that the preview stays hidden while its pictures are decoded.</summary>
-    private const int MaxFramesHidden = 10;
-
-    /// <summary>How much larger than at rest the intro's and the idle bounce's overshoot draws the building.</summary>
-    private const float LargestBounce = 1.25f;
     private const int SortingOrderOffset = 3;
     private const float SmallestScalingZoom = IslandGroupCameraOperatorView.IslandThresholdZoom;
     private const float LargestScalingZoom = IslandGroupCameraOperatorView.WorldMapZoom;
@@ -79,10 +72,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
     private Vector3? _grabOffset;
     private Vector3 _lastFinger;
     private Vector3? _pressPosition;
-    private (Tweener Tweener, ParticleSystem Particles, Clip Clip)? _intro;
-    private List<(AtlasPage Page, int Finest, Task<bool> Decoding)>? _pictures;
-    private List<Renderer>? _hiddenRenderers;
-    private int _framesWaited;
 
     public delegate void OverlayChangedEventHandler();
 
@@ -150,11 +139,11 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         {
             originalView.SetHidden(true);
             originalView.UpdateUpgradeSign(forceHide: true);
-            _intro = (_moveIntroTweener, _moveIntroParticles, Clip.LiftBuilding);
+            StartIntro(_moveIntroTweener, _moveIntroParticles, Clip.LiftBuilding);
         }
         else
         {
-            _intro = (_buildIntroTweener, _buildIntroParticles, Clip.NewBuilding);
+            StartIntro(_buildIntroTweener, _buildIntroParticles, Clip.NewBuilding);
         }
 
         _outroTweener.FinishedPlaying += OnOutroFinished;
@@ -165,7 +154,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         _cameraOperatorView.ZoomChangedEvent += OnZoomChanged;
         _cameraOperatorView.ZoomToIslandStartedEvent += OnZoomToIslandStarted;
         OnZoomChanged(_cameraOperatorView.Zoom);
-        WaitForPictures();
     }
 
     /// <summary>Moves the preview to a cell of its island, and refreshes its colour, its sign, the merge card and the draw order.</summary>
@@ -219,7 +207,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
     /// <summary>Ends the placement without building: a moved building drops back to where it stood, a new one just goes.</summary>
     public void CancelPreview(bool instant)
     {
-        Reveal(playIntro: false);
         _placedBuilding = _buildingPreview?.OriginalBuilding;
         if (_placedBuilding is { Island: { } island } original && !instant && _buildingPreview is { } preview)
         {
@@ -236,7 +223,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
     /// <summary>Ends the placement once the builder has built or moved the building: the preview drops into its place.</summary>
     public void PlaceBuilding(Building building)
     {
-        Reveal(playIntro: false);
         _placedBuilding = building;
         if (IslandGridView(building.IslandId) is { } gridView)
         {
@@ -248,7 +234,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     public void PlayMergeAnimation(int otherLevel, bool isFlipped, Building remainingBuilding)
     {
-        Reveal(playIntro: false);
         if (_buildingPreview is not { } preview)
         {
             return;
@@ -383,11 +368,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     protected override void OnUpdate()
     {
-        if (_pictures is { } pictures && (PopupPictures.AreReady(pictures) || ++_framesWaited >= MaxFramesHidden))
-        {
-            Reveal();
-        }
-
         // Only the press that was under way when the preview came can be handed over: once that finger is lifted, a new press
         // belongs to whatever it lands on.
         if (_transferDrag && !IsFingerDown(_transferFinger))
@@ -648,58 +628,6 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
         }
 
         _overlay = null;
-    }
-
-    /// <summary>
-    /// Hides the preview while the pages of its pictures that are not ready are decoded in the background, rather than read on
-    /// this thread by the frame that first draws them; it answers the finger meanwhile, and plays its intro once shown.
-    /// </summary>
-    private void WaitForPictures()
-    {
-        var pictures = _cameraOperatorView is { } camera ? PopupPictures.DecodeMissing(Owner, camera.CameraToOperate, LargestBounce) : [];
-        if (pictures.Count == 0)
-        {
-            Reveal();
-            return;
-        }
-
-        List<Renderer> hidden = [];
-        foreach (var renderer in Owner.GetAllInChildren<Renderer>(includeInactive: true))
-        {
-            if (renderer.Enabled)
-            {
-                renderer.Enabled = false;
-                hidden.Add(renderer);
-            }
-        }
-
-        (_pictures, _framesWaited, _hiddenRenderers) = (pictures, 0, hidden);
-    }
-
-    /// <summary>Shows the preview, and plays its intro unless it is leaving already.</summary>
-    private void Reveal(bool playIntro = true)
-    {
-        _pictures = null;
-        if (_hiddenRenderers is { } hidden)
-        {
-            _hiddenRenderers = null;
-            foreach (var renderer in hidden)
-            {
-                if (renderer.IsAlive())
-                {
-                    renderer.Enabled = true;
-                }
-            }
-        }
-
-        if (_intro is var (tweener, particles, clip))
-        {
-            _intro = null;
-            if (playIntro)
-            {
-                StartIntro(tweener, particles, clip);
-            }
-        }
     }
 
     private void StartIntro(Tweener tweener, ParticleSystem particles, Clip clip)
