@@ -347,8 +347,19 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
                 }
             }
 
-            popups.PopupOpenedEvent += Restart;
+            // The popup may first show while the state still steps the city on, as a state that skips time does: the wait
+            // ends with the first frame drawn after its turn came that has no popup waiting hidden, whoever steps it.
             var shownAfter = double.NaN;
+            void LookForShown()
+            {
+                if (requested && double.IsNaN(shownAfter) && !IsAnyPopupWaitingHidden())
+                {
+                    shownAfter = Sum(frames.Durations);
+                }
+            }
+
+            popups.PopupOpenedEvent += Restart;
+            EngineLoop.AddPhase(FramePhase.Render, LookForShown);
             try
             {
                 show(game);
@@ -358,10 +369,6 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
                 for (var frame = 0; frame < ClosingFrames || (frame < MostFramesWaited && IsAnyPopupWaitingHidden()); frame++)
                 {
                     game.Step(1);
-                    if (requested && double.IsNaN(shownAfter) && !IsAnyPopupWaitingHidden())
-                    {
-                        shownAfter = Sum(frames.Durations);
-                    }
                 }
 
                 game.Step(1);
@@ -374,6 +381,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             finally
             {
                 popups.PopupOpenedEvent -= Restart;
+                EngineLoop.RemovePhase(FramePhase.Render, LookForShown);
             }
 
             // Only a popup's first opening builds its template and draws its pictures for the first time.
