@@ -28,14 +28,7 @@ public sealed class ShopRowLayoutTests : IDisposable
         _game.EnterCity();
         _game.ReachLevel(_game.Game.DailyDealsManager.UnlockLevel);
         _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new ShopPopupRequest(tab));
-        _game.WaitFor<ShopPopup>();
-        _game.Settle(1);
-
-        var scroll = Widgets.FindAll("Scroller").Select(widget => widget.Get<ScrollView>()).OfType<ScrollView>()
-            .Single(view => view.Content.Children.OfType<RectTransform>().Any(item => item.Owner.ActiveInHierarchy));
-        var view = scroll.Viewport.ScreenRect;
-        var items = scroll.Content.Children.OfType<RectTransform>().Where(item => item.Owner.ActiveInHierarchy).Select(item => item.ScreenRect).ToList();
+        var (view, items) = OpenRow(tab);
         var (left, right) = (items.Min(item => item.X), items.Max(item => item.XMax));
 
         Assert.Equal(fits, right - left <= view.Width);
@@ -57,16 +50,22 @@ public sealed class ShopRowLayoutTests : IDisposable
     {
         Screen.Resize(width, height);
         _game.EnterCity();
+        var (view, items) = OpenRow(tab);
+        Assert.True(items.Max(item => item.XMax) > view.XMax, $"The row of {tab} fits the screen: nothing to show");
+        Assert.True(view.X <= 1 && view.XMax >= width - 1, $"The row's window {view} stops short of the screen's edges 0..{width}");
+        Assert.True(items.Min(item => item.X) - view.X >= 16, $"The first offer at {items.Min(item => item.X)} touches the screen's edge");
+    }
+
+    /// <summary>Opens the shop on a tab and gives its row's window and the places of the offers shown in it.</summary>
+    private (Rect View, List<Rect> Items) OpenRow(ShopMenuTabs tab)
+    {
         _game.Show(new ShopPopupRequest(tab));
         _game.WaitFor<ShopPopup>();
         _game.Settle(1);
 
         var scroll = Widgets.FindAll("Scroller").Select(widget => widget.Get<ScrollView>()).OfType<ScrollView>()
             .Single(view => view.Content.Children.OfType<RectTransform>().Any(item => item.Owner.ActiveInHierarchy));
-        var view = scroll.Viewport.ScreenRect;
         var items = scroll.Content.Children.OfType<RectTransform>().Where(item => item.Owner.ActiveInHierarchy).Select(item => item.ScreenRect).ToList();
-        Assert.True(items.Max(item => item.XMax) > view.XMax, $"The row of {tab} fits the screen: nothing to show");
-        Assert.True(view.X <= 1 && view.XMax >= width - 1, $"The row's window {view} stops short of the screen's edges 0..{width}");
-        Assert.True(items.Min(item => item.X) - view.X >= 16, $"The first offer at {items.Min(item => item.X)} touches the screen's edge");
+        return (scroll.Viewport.ScreenRect, items);
     }
 }
