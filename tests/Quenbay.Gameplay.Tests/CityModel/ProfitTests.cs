@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Profits;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
@@ -33,6 +34,26 @@ public sealed class ProfitTests
         Assert.Equal((employees, jobs), (stall.Employees, stall.MaxEmployees));
         Assert.True(stall.Collect());
         Assert.Equal(paid, game.State.GetBalance(CurrencyType.Cash));
+        game.AssertSound();
+    }
+
+    [Fact]
+    public void A_profit_that_waits_through_a_cancelled_demolition_is_shown_again()
+    {
+        using var game = TestCity.Start();
+        game.LayRoad(Street);
+        game.Build<ResidentialBuilding>("house", 1, 1);
+        var shop = game.Build<CommercialBuilding>("shop", 3, 1);
+        game.RunUntil(() => shop.Employees == shop.MaxEmployees, limitSeconds: 30);
+        game.Wait(61);
+        var waiting = Assert.IsType<FullProfitCollectBehaviour>(shop.ProfitCollectBehaviour);
+
+        List<ProfitCollectBehaviour?> shown = [];
+        shop.AvailableProfitChangedEvent += shown.Add;
+        shop.StartDemolishing();
+        shop.CancelDemolish();
+        Assert.Equal([null, waiting], shown);
+        Assert.True(shop.Collect());
         game.AssertSound();
     }
 }
