@@ -196,6 +196,23 @@ public sealed class BuildingLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_boosted_spot_gives_no_housing_or_jobs_before_the_building_is_finished()
+    {
+        _game.LayRoad(Street);
+        _game.Build<Building>("statue", 3, 1);
+        var island = _game.FirstIsland();
+        var house = island.PlaceNewBuilding(
+            _game.Record("house"), new GridIndex(1, 1), instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        var shop = island.PlaceNewBuilding(
+            _game.Record("shop"), new GridIndex(5, 1), instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        Assert.Equal((0, 0), (_game.State.GlobalHousing.Value, _game.State.GlobalJobs.Value));
+
+        house.OnPressed();
+        shop.OnPressed();
+        Assert.Equal((13, 5), (_game.State.GlobalHousing.Value, _game.State.GlobalJobs.Value));
+    }
+
+    [Fact]
     public void A_conversion_holds_up_the_profit_and_is_collected_in_chunks_by_a_hold()
     {
         var recipe =
