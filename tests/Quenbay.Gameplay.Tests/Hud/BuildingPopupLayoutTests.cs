@@ -28,13 +28,14 @@ public sealed class BuildingPopupLayoutTests
         Assert.True(tail.YMax <= icon.Center.Y && tail.YMax >= icon.Y - (icon.Height / 2), $"the tail {tail} is not just under the icon {icon}");
     }
 
-    // Without upgrade buttons or exchange offers the window narrows; what it holds must still fit across it, in a long-worded
-    // language and on a 4:3 screen.
+    // Without upgrade buttons or exchange offers the window narrows, and a park's one or two lines narrow it further; what it
+    // holds must still fit across it, in a long-worded language and on a 4:3 screen.
     [Theory]
-    [InlineData("German", false)]
-    [InlineData("German", true)]
-    [InlineData("Arabic", true)]
-    public void A_park_s_or_a_preview_s_narrower_window_still_holds_its_texts(string language, bool preview)
+    [InlineData("German", "park", false, 0.7f)]
+    [InlineData("German", "park", true, 0.7f)]
+    [InlineData("German", "cafe", true, 0.85f)]
+    [InlineData("Arabic", "cafe", true, 0.85f)]
+    public void A_park_s_or_a_preview_s_narrower_window_still_holds_its_texts(string language, string baseKey, bool preview, float widest)
     {
         using var game = new GameHarness { Language = language };
         Screen.Resize(1024, 768);
@@ -47,17 +48,17 @@ public sealed class BuildingPopupLayoutTests
 
         if (preview)
         {
-            game.Show(new BuildingPopupRequest(game.Record("cafe")));
+            game.Show(new BuildingPopupRequest(game.Record(baseKey)));
             game.Settle();
         }
         else
         {
-            Open(game, game.Build("park"));
+            Open(game, game.Build(baseKey));
         }
 
         var window = Widgets.FindAll("BuildingPopup/Window").Single();
         var frame = Rect(window);
-        Assert.True(frame.Width < wide.Width * 0.85f, $"the window {frame} is hardly narrower than an upgradable shop's {wide}");
+        Assert.True(frame.Width < wide.Width * widest, $"the window {frame} is hardly narrower than an upgradable shop's {wide}");
         foreach (var text in window.GetAllInChildren<VorrText>(includeInactive: false).Where(text => text.Text != ""))
         {
             var rect = Rect(text.Owner);

@@ -119,6 +119,8 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
         Owner.SetActive(false);
     }
 
+    public int ShownLineCount => Owner.ActiveSelf ? _infoContainer.ShownLineCount : 0;
+
     /// <summary>For stats at the left edge of a popup, where advice opening to the left would leave the screen: it opens above them.</summary>
     public void OpenTooltipsAbove() => _infoContainer.OpenTooltipsAbove();
 
