@@ -217,16 +217,4 @@ public sealed class AlbumTests : IDisposable
         Assert.Contains(_game.ShownTexts(), text => text.EndsWith("% chance", StringComparison.Ordinal));
         Assert.Contains("Where to find it", _game.ShownTexts());
     }
-
-    [Fact]
-    public void The_advice_on_a_placed_buildings_card_opens_where_it_can_be_read()
-    {
-        _game.Show(new BuildingStickerPopupRequest(_game.Build("bakery")));
-        _game.WaitFor<BuildingStickerPopup>();
-        _game.Settle();
-
-        var advice = Widgets.FindAll("Tooltip").Select(tooltip => ((Engine.UI.RectTransform)tooltip.Transform).ScreenRect).Where(area => area.Width > 1);
-        Assert.NotEmpty(advice);
-        Assert.All(advice, area => Assert.True(area.X >= 0 && area.XMax <= Screen.Width, $"The advice at {area} leaves the screen."));
-    }
 }

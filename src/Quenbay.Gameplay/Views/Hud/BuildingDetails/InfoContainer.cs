@@ -98,11 +98,11 @@ public sealed class InfoContainer : Component, ITemplated
         }
     }
 
-    public void OpenTooltipsAbove()
+    public void OpenTooltipsBeside()
     {
         foreach (var line in Lines)
         {
-            line.OpenTooltipAbove();
+            line.OpenTooltipBeside();
         }
     }
 
