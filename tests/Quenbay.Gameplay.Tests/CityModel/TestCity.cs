@@ -159,10 +159,8 @@ internal static class TestCity
         Assert.Empty(game.Errors);
     }
 
-    private static void PlaceStatics(string buildings) =>
-        Resources.Replace($"{IslandGroupSetup.ResourcesFolder}Vorr1_A.txt", $"{Setup}\n{buildings}");
-
-    private static string Record(string key, string type, params string[] own)
+    /// <summary>A building record of two by two cells with the prices, times and rewards that every test building shares.</summary>
+    public static string Record(string key, string type, params string[] own)
     {
         string[] lines =
         [
@@ -172,4 +170,7 @@ internal static class TestCity
         ];
         return string.Join('\n', lines.Select(line => $"{key}.{line}"));
     }
+
+    private static void PlaceStatics(string buildings) =>
+        Resources.Replace($"{IslandGroupSetup.ResourcesFolder}Vorr1_A.txt", $"{Setup}\n{buildings}");
 }
