@@ -77,6 +77,35 @@ public sealed class HudLayoutTests
         }
     }
 
+    // A grown city runs a special deal and live events beside the quest, story and forge buttons: the row goes on under itself
+    // rather than across the middle of the screen, where the world map's islands and their labels lie.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_buttons_under_the_wallets_go_on_in_a_second_line_rather_than_past_the_wallets(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(960, 600);
+        ScreenBook.All.Show("islands/map-built", game);
+
+        var wallets = Region("CurrencyBars").ScreenRect;
+        var row = (RectTransform)Region("Quests").Parent!;
+        var buttons = row.Children.OfType<RectTransform>().Where(slot => slot.Owner.ActiveSelf && slot.ScreenRect.Width > 0)
+            .Select(slot => (slot.Owner.Name, rect: slot.ScreenRect)).ToList();
+        Assert.True(buttons.Count >= 5, $"only {buttons.Count} buttons are shown");
+        foreach (var (name, rect) in buttons)
+        {
+            Assert.True(rect.X >= wallets.X - 1 && rect.XMax <= wallets.XMax + 1, $"{name} at {rect} reaches past the wallets at {wallets}");
+            Assert.DoesNotContain(buttons, other => other.Name != name && other.rect.Overlaps(rect));
+        }
+
+        var events = Region("EventButtons").ScreenRect;
+        var quests = Region("Quests").ScreenRect;
+        Assert.True(events.YMax < quests.Y, $"the event buttons at {events} are not on a line under the quests at {quests}");
+        var start = language == "Arabic" ? (events.XMax - quests.XMax) : (events.X - quests.X);
+        Assert.True(Math.Abs(start) < 1, $"the second line starts at {events}, not at the reading start of the first at {quests}");
+    }
+
     [Fact]
     public void On_a_large_or_dense_window_the_hud_keeps_its_share_of_the_height_and_its_place_in_the_corners()
     {
