@@ -8,8 +8,6 @@ namespace Quenbay.Gameplay.Tests.CityModel;
 
 public sealed class ProfitTests
 {
-    private static readonly GridArea Street = new(7, 2, 8, 1);
-
     // The cycle pays the share of the filled jobs, rounded to the nearest coin with halves to even.
     [Theory]
     [InlineData(15, 6, 1, 2)]
@@ -24,7 +22,7 @@ public sealed class ProfitTests
                 $"profitAmount = [{profit},1000,1001,1002,1003,1004,1005,1006,1007,1008]",
                 "profitDurationSeconds = [60,90,100,110,120,130,140,150,160,170]"));
         using var game = TestCity.Start(balance);
-        game.LayRoad(Street);
+        game.LayRoad(TestCity.Street);
         game.Build<ResidentialBuilding>("hut", 1, 1);
         var stall = game.Build<CommercialBuilding>("stall", 3, 1);
         game.SetBalance(Currency.CashCurrency(0));
@@ -41,7 +39,7 @@ public sealed class ProfitTests
     public void A_profit_that_waits_through_a_cancelled_demolition_is_shown_again()
     {
         using var game = TestCity.Start();
-        game.LayRoad(Street);
+        game.LayRoad(TestCity.Street);
         game.Build<ResidentialBuilding>("house", 1, 1);
         var shop = game.Build<CommercialBuilding>("shop", 3, 1);
         game.RunUntil(() => shop.Employees == shop.MaxEmployees, limitSeconds: 30);
