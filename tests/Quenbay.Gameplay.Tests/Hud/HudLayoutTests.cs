@@ -77,6 +77,41 @@ public sealed class HudLayoutTests
         }
     }
 
+    // A grown city runs a special deal and live events beside the quest, story and forge buttons: the row goes on under itself
+    // rather than across the middle of the screen, where the world map's islands and their labels lie; on a narrow screen it
+    // keeps to the left third, also after the window was resized to it.
+    [Theory]
+    [InlineData("English", 960, 600, 960, 600)]
+    [InlineData("Arabic", 960, 600, 960, 600)]
+    [InlineData("English", 1280, 720, 1024, 768)]
+    public void The_buttons_under_the_wallets_go_on_in_a_second_line_rather_than_past_the_wallets(
+        string language, int width, int height, int resizedWidth, int resizedHeight)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("islands/map-built", game);
+        Screen.Resize(resizedWidth, resizedHeight);
+        game.Settle();
+
+        var wallets = Region("CurrencyBars").ScreenRect;
+        var limit = Math.Min(wallets.XMax, wallets.X + (0.36f * resizedWidth));
+        var row = (RectTransform)Region("Quests").Parent!;
+        var buttons = row.Children.OfType<RectTransform>().Where(slot => slot.Owner.ActiveSelf && slot.ScreenRect.Width > 0)
+            .Select(slot => (slot.Owner.Name, rect: slot.ScreenRect)).ToList();
+        Assert.True(buttons.Count >= 5, $"only {buttons.Count} buttons are shown");
+        foreach (var (name, rect) in buttons)
+        {
+            Assert.True(rect.X >= wallets.X - 1 && rect.XMax <= limit + 1, $"{name} at {rect} reaches past {limit}, by the wallets at {wallets}");
+            Assert.DoesNotContain(buttons, other => other.Name != name && other.rect.Overlaps(rect));
+        }
+
+        var quests = Region("Quests").ScreenRect;
+        var below = buttons.Where(button => button.rect.YMax < quests.Y).ToList();
+        Assert.Contains(below, button => button.Name == "EventButtons");
+        var start = language == "Arabic" ? below.Max(button => button.rect.XMax) - quests.XMax : below.Min(button => button.rect.X) - quests.X;
+        Assert.True(Math.Abs(start) < 1, $"the second line does not start at the reading start of the first, the quests at {quests}");
+    }
+
     [Fact]
     public void On_a_large_or_dense_window_the_hud_keeps_its_share_of_the_height_and_its_place_in_the_corners()
     {

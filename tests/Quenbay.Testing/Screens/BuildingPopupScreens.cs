@@ -19,6 +19,7 @@ public sealed class BuildingPopupScreens : IScreenSet
         });
         screens.Add("building/merge", game => Open(game, "cottage", level: 5));
         screens.Add("building/preview", game => game.Show(new BuildingPopupRequest(game.Record("cafe"))));
+        screens.Add("building/preview-park", game => game.Show(new BuildingPopupRequest(game.Record("park"))));
         screens.Add("building/demolish", game =>
         {
             Open(game, "bakery", level: 1);
