@@ -111,6 +111,40 @@ public sealed class AlbumTests : IDisposable
     [InlineData(2)]
     public void Building_from_a_card_places_the_copies_won_and_no_more(int copies)
     {
+        var (won, placedBefore) = StartBuildingFromACard(copies);
+        for (var copy = 0; copy < copies; copy++)
+        {
+            Assert.True(_game.Builder().IsActive, $"No preview for copy {copy + 1} of {copies}");
+            _game.Click("BuildConfirmPopup/confirm");
+            _game.Settle();
+        }
+
+        Assert.False(_game.Builder().IsActive, "The builder went on to place a copy that was never won");
+        Assert.Null(_game.Preview());
+        Assert.Equal(placedBefore + copies, _game.Game.IslandsManager.GetTotalBuildingCount(won.BaseKey));
+        Assert.Equal(0, _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount(won.BaseKey));
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildConfirmPopupRequest>());
+    }
+
+    // Cancelling the preview that follows the first copy keeps the other copy for later.
+    [Fact]
+    public void Cancelling_the_next_copy_keeps_it_won()
+    {
+        var (won, placedBefore) = StartBuildingFromACard(copies: 2);
+        _game.Click("BuildConfirmPopup/confirm");
+        _game.Settle();
+        Assert.True(_game.Builder().IsActive);
+        _game.Click("BuildConfirmPopup/cancel");
+        _game.Settle();
+
+        Assert.False(_game.Builder().IsActive);
+        Assert.Equal(placedBefore + 1, _game.Game.IslandsManager.GetTotalBuildingCount(won.BaseKey));
+        Assert.Equal(1, _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount(won.BaseKey));
+    }
+
+    // Wins copies of a common building, opens the album on its card and taps the card's build button.
+    private (BuildingProperties Won, int PlacedBefore) StartBuildingFromACard(int copies)
+    {
         var won = _game.OneOfEachRarity(BuildingRarity.Common)[0];
         for (var copy = 0; copy < copies; copy++)
         {
@@ -124,19 +158,7 @@ public sealed class AlbumTests : IDisposable
         _game.RunUntil(() => !album.IsAnimatingStickers, 20);
         album.ScrollToCardView(won)!.GetCardView(won)!.OnButtonClicked();
         _game.Settle();
-
-        for (var copy = 0; copy < copies; copy++)
-        {
-            Assert.True(_game.Builder().IsActive, $"No preview for copy {copy + 1} of {copies}");
-            _game.Click("BuildConfirmPopup/confirm");
-            _game.Settle();
-        }
-
-        Assert.False(_game.Builder().IsActive, "The builder went on to place a copy that was never won");
-        Assert.Null(_game.Preview());
-        Assert.Equal(placedBefore + copies, _game.Game.IslandsManager.GetTotalBuildingCount(won.BaseKey));
-        Assert.Equal(0, _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount(won.BaseKey));
-        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildConfirmPopupRequest>());
+        return (won, placedBefore);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Buttons;
@@ -30,6 +31,7 @@ public sealed partial class HUDView : ITemplated
 
     // As wide as the builders', cash and gold wallets side by side.
     private const float TopLeftButtonsWidth = 230 + HudWidgets.CashBarWidth + HudWidgets.GoldBarWidth + (2 * Space.Small);
+    private const float TopLeftButtonsShare = 0.35f;
 
     private readonly List<HUDRegion> _regions = [];
     private readonly Dictionary<HUDRegionType, RectTransform> _regionSlots = [];
@@ -91,10 +93,11 @@ public sealed partial class HUDView : ITemplated
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))
-                    .AlignToEdge(TextAnchor.UpperLeft),
+                    .AlignToEdge(TextAnchor.UpperLeft).Ref(out FlowRowLayoutGroup topLeftButtons),
                 // The banner belongs to no region: it comes and goes by itself, below the buttons and their timers.
                 Column(Embed(out _storyChapterTaskCompletedBanner)).Pad(new Padding(0, 0, 2 * Space.Small, 0)).AlignToEdge(TextAnchor.UpperLeft))
-            .Gap(Space.Small).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
+            // The buttons keep clear of the sale tags that hang from the wallets' lower rims.
+            .Gap(Space.Medium).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
         var topLeft = Stack(topLeftBelowLevel, level).Named("TopLeft").Stretch();
 
         // The totals come last, so that their tips lie over the buttons below them.
@@ -127,11 +130,18 @@ public sealed partial class HUDView : ITemplated
         var bottomRight = Region(HUDRegionType.GameLogo, Embed(out _gameLogo)).At(TextAnchor.LowerRight, -Margin, Margin);
 
         _hudCurrencyAnimatorTargetFinder = new HUDCurrencyAnimatorTargetFinder(CurrencyTargets(), BuildCancelledTargets());
-        return Stack(topLeft, topRight, bottomLeft, bottomRight)
+        var screen = new RectTransformDimensionChangeBroadcaster();
+        var hud = Stack(topLeft, topRight, bottomLeft, bottomRight)
             .Named(nameof(HUDView))
             .Stretch()
             .With(_hudCanvasGroup = new CanvasGroup())
-            .With(_hudCurrencyAnimatorTargetFinder);
+            .With(_hudCurrencyAnimatorTargetFinder)
+            .With(screen);
+
+        // On a narrow screen, as 4:3, the islands lie nearer the sides: the buttons keep to the screen's left third there.
+        screen.RectTransformDimensionsChangeEvent += () => topLeftButtons.MaxLineWidth =
+            Math.Min(TopLeftButtonsWidth, TopLeftButtonsShare * hud.Rect.GetSize(LayoutAxis.Horizontal));
+        return hud;
     }
 
     private SerializedCurrencyAnimationTarget[] CurrencyTargets()
