@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
@@ -88,6 +89,16 @@ internal static class TestCity
     /// <summary>A game that asks at every launch where its static buildings are.</summary>
     public static GameFixture StartWithMovableStatics(Func<string> staticBuildings) =>
         new(Balance, beforeStart: _ => PlaceStatics(staticBuildings()));
+
+    /// <summary>A game whose save <paramref name="edit"/> changes before every launch, as a damaged disk or an old version leaves it.</summary>
+    public static GameFixture StartWithSaveEdit(Action<StorageDictionary> edit) =>
+        new(Balance, beforeStart: _ =>
+        {
+            PlaceStatics(StaticBuildings);
+            var storage = new StorageController();
+            edit(storage.GameRoot);
+            storage.Save();
+        });
 
     public static T Build<T>(this GameFixture game, string baseKey, int u, int v)
         where T : Building => (T)game.Build(baseKey, new GridIndex(u, v));
