@@ -65,6 +65,37 @@ public sealed class SupportMenuTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_newsletter_reward_survives_a_kill_right_after_the_server_has_signed_the_player_up()
+    {
+        using var server = new LoopbackServer();
+        server.On("api.php", request => request.Form["action"] == "register" ? "SUCCESS" : "");
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        try
+        {
+            SignUp();
+            _game.Restart(kill: true);
+            _game.EnterCity();
+
+            // Offered again, and counted as given, so that another sign-up only thanks the player.
+            Assert.True(IsGiftOffered(50));
+            Assert.True(_game.Game.NewsletterManager.HasClaimedReward);
+        }
+        finally
+        {
+            AppSettings.Current = new AppSettings();
+        }
+
+        void SignUp()
+        {
+            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
+            var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
+            newsletter.Submit("Mayor", "mayor@example.com");
+            _game.RunUntil(() => !newsletter.IsBusy);
+            Assert.Contains(Localization.Key("thank_you").Translate(), _game.ShownTexts());
+        }
+    }
+
     [Theory]
     [InlineData("", "mayor.example.com", "register_enter_name")]
     [InlineData("Mayor", "mayor.example.com", "register_enter_emailaddress")]
