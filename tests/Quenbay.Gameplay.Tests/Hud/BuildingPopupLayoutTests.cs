@@ -2,6 +2,8 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
@@ -65,6 +67,32 @@ public sealed class BuildingPopupLayoutTests
         {
             var rect = Rect(text.Owner);
             Assert.True(rect.X >= frame.X && rect.XMax <= frame.XMax, $"'{text.Text}' {rect} leaves the window {frame}");
+        }
+    }
+
+    // On sale each upgrade button wears its old price and a badge over its top edge; they must leave the level and the
+    // duration above the buttons readable.
+    [Fact]
+    public void An_upgrade_sale_s_old_prices_and_badges_cover_neither_the_level_nor_the_duration()
+    {
+        using var game = new GameHarness();
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        var house = game.Build("family_house");
+        game.Upgrade(house, 2);
+        game.Game.EventDirector.StartEvent(EventType.UpgradeSale, 3600, new UpgradeSaleEventSpecs(
+            "R-1", null, 0.5m, BuildingEventDiscountType.PurchaseAndInstantPrice, UpgradeSaleEventSpecs.UpgradeSaleBuildingType.CashAndGoldAndLandmark));
+        Open(game, house);
+
+        var texts = Widgets.FindAll("BuildingPopupActionContainer").Single().GetAllInChildren<VorrText>(includeInactive: false).ToList();
+        var header = texts.Single(text => text.Text == "Upgrade to level 3").Transform.Parent!;
+        var above = texts.Where(text => text.Transform.IsChildOf(header) && text.Text != "").Select(text => (text.Text, Rect(text.Owner))).ToList();
+        var stickers = texts.Where(text => text.Text is "-50%" or "10,500" or "4").Select(text => (text.Text, Rect(text.Transform.Parent!.Owner))).ToList();
+        Assert.Equal(2, above.Count);
+        Assert.Equal(4, stickers.Count);
+        foreach (var (name, sticker) in stickers)
+        {
+            Assert.All(above, label => Assert.False(sticker.Overlaps(label.Item2), $"'{name}' {sticker} covers '{label.Text}' {label.Item2}"));
         }
     }
 

@@ -1,7 +1,10 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -110,6 +113,33 @@ public sealed class HudLayoutTests
         Assert.Contains(below, button => button.Name == "EventButtons");
         var start = language == "Arabic" ? below.Max(button => button.rect.XMax) - quests.XMax : below.Min(button => button.rect.X) - quests.X;
         Assert.True(Math.Abs(start) < 1, $"the second line does not start at the reading start of the first, the quests at {quests}");
+    }
+
+    // A sale of cash and gold hangs a tag under each wallet; the buttons under the wallets, a grown city's many, stay clear of it.
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("German", 960, 600)]
+    public void The_sale_tags_under_the_wallets_cover_none_of_the_buttons_below_them(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("islands/map-built", game);
+        game.Game.EventDirector.StartEvent(
+            EventType.CurrencyIAPSale, 24 * 3600, new CurrencyIAPSaleEventSpecs("R-1", null, CurrencyIAPSaleEvent.IAPSaleType.CashAndGold));
+        game.Settle();
+
+        var tags = Scenes.FindAll<HUDSaleBannerView>().Where(tag => tag.Owner.ActiveInHierarchy).Select(tag => ((RectTransform)tag.Transform).ScreenRect).ToList();
+        Assert.Equal(2, tags.Count);
+        var row = (RectTransform)Region("Quests").Parent!;
+        // A button's attention glow is a soft square wider than the button, clear at its corners.
+        var drawn = row.Owner.GetAllInChildren<Graphic>().Where(graphic => graphic.Owner.ActiveInHierarchy && graphic.Enabled && graphic.Owner.Name != "Attention")
+            .Select(graphic => (graphic.Owner.Name, rect: graphic.RectTransform.ScreenRect)).Where(graphic => graphic.rect.Width > 0).ToList();
+        Assert.True(drawn.Count > 5, $"only {drawn.Count} pieces are drawn under the wallets");
+        foreach (var tag in tags)
+        {
+            var covered = drawn.Where(graphic => graphic.rect.Overlaps(tag)).Select(graphic => $"{graphic.Name} {graphic.rect}");
+            Assert.True(!covered.Any(), $"the tag at {tag} covers {string.Join(", ", covered)}");
+        }
     }
 
     [Fact]

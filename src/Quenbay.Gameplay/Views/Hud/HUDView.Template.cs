@@ -96,7 +96,8 @@ public sealed partial class HUDView : ITemplated
                     .AlignToEdge(TextAnchor.UpperLeft).Ref(out FlowRowLayoutGroup topLeftButtons),
                 // The banner belongs to no region: it comes and goes by itself, below the buttons and their timers.
                 Column(Embed(out _storyChapterTaskCompletedBanner)).Pad(new Padding(0, 0, 2 * Space.Small, 0)).AlignToEdge(TextAnchor.UpperLeft))
-            .Gap(Space.Small).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
+            // The buttons keep clear of the sale tags that hang from the wallets' lower rims.
+            .Gap(Space.Medium).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
         var topLeft = Stack(topLeftBelowLevel, level).Named("TopLeft").Stretch();
 
         // The totals come last, so that their tips lie over the buttons below them.
