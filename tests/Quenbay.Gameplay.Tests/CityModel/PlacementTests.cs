@@ -97,7 +97,8 @@ public sealed class PlacementTests
         Assert.Equal(island.Buildings.Count + island.Roads.Count, island.IsometricGrid.GridObjects.Count);
         Assert.Equal(island.IslandState.Totals.Happiness, island.BaseHappiness);
         Assert.Single(game.Errors); // The refusal, and no totals to repair.
-        Assert.Equal([("hall", 2)], game.Game.BuildingWarehouseManager.StoredBuildings.Select(slot => (slot.BuildingProperties.BaseKey, slot.Level)));
+        var stored = game.Game.BuildingWarehouseManager.StoredBuildings;
+        Assert.Equal([("hall", 2)], stored.Select(slot => (slot.BuildingProperties.BaseKey, slot.Level)));
     }
 
     [Fact]
