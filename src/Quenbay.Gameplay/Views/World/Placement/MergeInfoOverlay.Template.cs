@@ -11,7 +11,8 @@ namespace Quenbay.Gameplay.Views.World.Placement;
 public sealed partial class MergeInfoOverlay
 {
     private const float CardWidth = 1000;
-    private const float CardScale = 0.75f;
+    private const float CardScale = 1.05f;
+    private const float CardLift = Space.Small;
 
     protected override Widget BuildContent()
     {
@@ -31,8 +32,9 @@ public sealed partial class MergeInfoOverlay
                     .Gap(Space.Small))
             .With(_canvas = new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Overlays })
             .Width(CardWidth)
-            .At(TextAnchor.UpperCenter, 0, Space.Small)
-            .Scale(CardScale);
+            .At(TextAnchor.UpperCenter, 0, CardLift)
+            .Scale(CardScale)
+            .Ref(out _card);
 
         // The card stands on top of the lifted building, clear of it.
         card.Rect.Pivot = new Vector2(0.5f, 0);

@@ -31,6 +31,7 @@ public sealed partial class MergeInfoOverlay : Overlay
 
     private readonly InfoContainer _infoContainer = new();
     private Canvas _canvas = null!;
+    private RectTransform _card = null!;
     private BuildingLevelView _buildingLevelView = null!;
     private List<SceneObject> _extraXPBadges = [];
     private List<VorrText> _extraXPBadgeTexts = [];
@@ -67,6 +68,31 @@ public sealed partial class MergeInfoOverlay : Overlay
         _buildingLevelView.Initialize(_originalBuilding.BuildingProperties.BuildingRarity, _originalBuilding.NextUpgradeLevel);
         FillProperties();
         Show();
+    }
+
+    // The card is large enough to read, so over a building near the top of the view it would leave the screen: it comes down just
+    // enough to stay whole in view, over the top of the building if need be, and goes back up when there is room again.
+    protected override void OnLateUpdate()
+    {
+        if (Camera.Main is not { } camera || _card.Rect.Height <= 0)
+        {
+            return;
+        }
+
+        var card = _card.WorldRect;
+        var worldPerUnit = card.Height / (_card.Rect.Height * MathF.Max(_card.LocalScale.Y, float.Epsilon));
+        if (worldPerUnit <= 0)
+        {
+            return;
+        }
+
+        var margin = CardLift * worldPerUnit;
+        var overflow = card.Max.Y - (camera.VisibleArea.Max.Y - margin);
+        var y = MathF.Min(CardLift, _card.AnchoredPosition.Y - (overflow / worldPerUnit));
+        if (y != _card.AnchoredPosition.Y)
+        {
+            _card.AnchoredPosition = new Vector2(_card.AnchoredPosition.X, y);
+        }
     }
 
     private static ILocalizedString Plus(long amount) =>
