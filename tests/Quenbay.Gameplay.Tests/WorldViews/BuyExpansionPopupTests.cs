@@ -46,6 +46,27 @@ public sealed class BuyExpansionPopupTests
     }
 
     [Fact]
+    public void Land_offered_twice_is_paid_for_once()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        var cash = block.Cost.CashPrice.CurrentCurrency.Value;
+        game.SetBalance(Currency.CashCurrency(3 * cash), Currency.GoldCurrency(0));
+
+        // Say the sign and the buy button of the chest, each tapped before the offer was answered.
+        block.OnPressed();
+        block.OnPressed();
+        game.Settle(0.5);
+        game.Click("buy_expansion_with_cash");
+        game.Settle(1);
+
+        Assert.False(game.Game.PopupManager.IsPopupRequested<BuyExpansionPopupRequest>());
+        Assert.Equal((Unlocking, 2 * cash), (block.State, game.State.GetBalance(CurrencyType.Cash)));
+    }
+
+    [Fact]
     public void Clearing_bought_land_rustles_its_trees_one_after_another()
     {
         using var game = new GameHarness();

@@ -46,6 +46,14 @@ public sealed partial class BuyExpansionPopup : Popup
     {
         base.Open(request);
         _block = ((BuyExpansionPopupRequest)request).Block;
+
+        // A second offer of the same land, made before the first was answered, would take the money again for nothing.
+        if (_block.State != ExpansionBlockUnlockState.CanUnlock)
+        {
+            OnCloseClicked();
+            return;
+        }
+
         var cost = _expansionCost = _block.Cost;
 
         // Frozen until closing, so that a sale that starts or ends meanwhile changes neither what is shown nor what is paid.
