@@ -126,7 +126,7 @@ public sealed partial class HUDView : ITemplated
                 Region(HUDRegionType.CollectionButton, Embed(out _collectionButton), _collectionButton.CurrencyAnimationTarget),
                 Region(HUDRegionType.RoadsButton, HudButtons.Square("roads", "roads", OnRoadsClicked).Named("Roads").Ref(out _roadsButtonMaskTransform)),
                 Region(HUDRegionType.WheelOfFortuneButton, Embed(out _wofButton).Ref(out _spinnerButtonMaskTransform)))
-            .Named("BottomLeft").Gap(Space.Medium).Align(TextAnchor.LowerLeft).At(TextAnchor.LowerLeft, Margin, Margin);
+            .Named("BottomLeft").Gap(Space.Medium).OneLabelSize().Align(TextAnchor.LowerLeft).At(TextAnchor.LowerLeft, Margin, Margin);
 
         var bottomRight = Region(HUDRegionType.GameLogo, Embed(out _gameLogo)).At(TextAnchor.LowerRight, -Margin, Margin);
 
