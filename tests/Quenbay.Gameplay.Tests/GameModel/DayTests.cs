@@ -36,6 +36,19 @@ public sealed class DayTests : IDisposable
     }
 
     [Fact]
+    public void A_day_end_left_ahead_by_a_clock_that_ran_fast_comes_back_to_the_next_midnight()
+    {
+        var storage = new StorageDictionary();
+        storage.Set("endTimeStampTicks", Now.Date.AddDays(30).Ticks);
+        var diary = new Diary(storage, _game.Game.GameRoutineRunner);
+        Assert.Empty(diary.HoursLate);
+        Assert.Equal(Now.Date.AddDays(1), diary.EndTimestampUTC);
+
+        _game.Skip(diary.TimeLeft + TimeSpan.FromSeconds(1));
+        Assert.Equal([0], diary.HoursLate);
+    }
+
+    [Fact]
     public void The_usual_hour_comes_from_the_first_starts_of_recent_days()
     {
         foreach (var (days, time) in new[] { (1, "08:10"), (1, "22:00"), (1, "09:20"), (0, "23:00") })

@@ -34,6 +34,8 @@ public abstract class DailyManager
 
     protected StorageDictionary Storage { get; }
 
+    private static DateTime NextMidnight => AntiCheatDateTime.UtcNow.Date.AddDays(1);
+
     public virtual void Serialize()
     {
         if (EndTimestampUTC is { } end)
@@ -51,10 +53,17 @@ public abstract class DailyManager
 
     protected void TryLapseDay()
     {
+        // An end further away than the next midnight was set while the trusted clock ran ahead (a guess from a wrong device
+        // clock, later put right by the time server); left there, no day would lapse until the clock caught up with it.
+        if (EndTimestampUTC > NextMidnight)
+        {
+            EndTimestampUTC = NextMidnight;
+        }
+
         if (HasDayLapsed)
         {
             var timeSinceEnd = -TimeLeft;
-            EndTimestampUTC = AntiCheatDateTime.UtcNow.Date.AddDays(1);
+            EndTimestampUTC = NextMidnight;
             OnDayLapsed(timeSinceEnd);
         }
     }
@@ -63,7 +72,7 @@ public abstract class DailyManager
 
     private IEnumerator LapseDayRoutine()
     {
-        var untilMidnight = new WaitUntil(() => EndTimestampUTC < AntiCheatDateTime.UtcNow);
+        var untilMidnight = new WaitUntil(() => EndTimestampUTC < AntiCheatDateTime.UtcNow || EndTimestampUTC > NextMidnight);
         while (true)
         {
             yield return untilMidnight;
