@@ -10,6 +10,7 @@ internal sealed class FrameClock
     private readonly double[] _durations = new double[4096];
     private long _lastEnd;
     private int _count;
+    private bool _hasSkipped;
 
     public FrameClock(GameWindow window)
     {
@@ -22,6 +23,19 @@ internal sealed class FrameClock
     {
         _count = 0;
         _lastEnd = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>
+    /// Shows, untimed, what the frames stepped without being shown since the last one shown have left, as a player would have
+    /// seen them: a series that begins after a camera moved or a city changed unseen would otherwise pay for drawing that.
+    /// </summary>
+    public void ShowSkipped()
+    {
+        if (_hasSkipped && IsShowing)
+        {
+            _window.Present();
+            _hasSkipped = false;
+        }
     }
 
     /// <summary>Runs a look of the benchmark's own between frames, leaving its time out of the next frame's.</summary>
@@ -48,10 +62,12 @@ internal sealed class FrameClock
     {
         if (!IsShowing || _count >= ShownFrames)
         {
+            _hasSkipped = true;
             return;
         }
 
         _window.Present();
+        _hasSkipped = false;
         var end = Stopwatch.GetTimestamp();
         if (_count < _durations.Length)
         {

@@ -343,6 +343,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
                 if (!requested)
                 {
                     requested = true;
+                    frames.ShowSkipped();
                     frames.Restart();
                 }
             }

@@ -39,6 +39,9 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
     /// <summary>The popups, system dialogs and views that took the city's input, with how often each came up.</summary>
     public IReadOnlyDictionary<string, int> ScreensMet => _screensMet;
 
+    /// <summary>How many actions have been played, the one under way included.</summary>
+    public int Played => _action;
+
     /// <summary>Told the number of actions played at every ten thousandth, so that a long run shows how far it has come.</summary>
     public Action<int>? Progress { get; init; }
 

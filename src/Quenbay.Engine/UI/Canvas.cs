@@ -64,6 +64,13 @@ public sealed class Canvas : Renderer
     /// <summary>Lets a nested canvas draw by its own sorting layer and order rather than at its place in the tree.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>
+    /// Lets graphics that do not overlap be drawn out of the tree's order, so that those that share a texture go to the card in
+    /// one call: it suits a canvas of many small widgets apart from each other, each made of pictures from several pages, as
+    /// the pins over a city are. What overlaps keeps its order, so the picture is the same.
+    /// </summary>
+    public bool GroupsDrawsByTexture { get; set; }
+
     public bool IsRoot => _parentCanvas is null;
 
     public Canvas Root => _parentCanvas?.Root ?? this;

@@ -8,7 +8,17 @@ internal sealed class CanvasPainter
 {
     private const float Invisible = 0.002f;
 
+    /// <summary>Cells across and up the view in which draws reordered to batch are checked for overlapping.</summary>
+    private const int GridSide = 64;
+
     private readonly List<Step> _steps = [];
+
+    // Kept from frame to frame, so that reordering allocates nothing once they have grown.
+    private readonly Dictionary<(Texture Texture, Shading Shading), int> _lastBatchOf = [];
+    private readonly int[] _latestBatchIn = new int[GridSide * GridSide];
+    private int[] _batchOf = [];
+    private int[] _batchStarts = [];
+    private Step[] _sorted = [];
     private float _pixelsPerWorldUnit;
     private float _screenDensity;
     private long _glyphsBefore;
@@ -31,6 +41,11 @@ internal sealed class CanvasPainter
         _pixelsPerWorldUnit = batcher.PixelsPerUnit;
         _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
         Collect(canvas.Transform, canvas, CanvasGroup.InheritedAlpha(canvas.Transform.Parent), batcher.VisibleArea);
+        if (canvas.Root.GroupsDrawsByTexture)
+        {
+            GroupByTexture(batcher.VisibleArea);
+        }
+
         foreach (var step in _steps)
         {
             Run(step, batcher);
@@ -128,9 +143,10 @@ internal sealed class CanvasPainter
         {
             var matrix = transform.LocalToWorld;
             graphic.UpdateMesh(ChooseDensity(matrix));
-            if (node.Mask is not { ShowsGraphic: false } && graphic.Mesh.Count > 0 && graphic.MeshBounds.Transformed(matrix).Overlaps(visible))
+            var bounds = graphic.MeshBounds.Transformed(matrix);
+            if (node.Mask is not { ShowsGraphic: false } && graphic.Mesh.Count > 0 && bounds.Overlaps(visible))
             {
-                _steps.Add(new Step(Action.Draw, graphic, alpha));
+                _steps.Add(new Step(Action.Draw, graphic, alpha, bounds));
             }
         }
 
@@ -142,7 +158,7 @@ internal sealed class CanvasPainter
                 return;
             }
 
-            _steps.Add(new Step(clip is RectMask ? Action.PushClip : Action.BeginMask, clip, 1));
+            _steps.Add(new Step(clip is RectMask ? Action.PushClip : Action.BeginMask, clip, 1, default));
         }
 
         for (var i = 0; i < transform.ChildCount; i++)
@@ -155,9 +171,109 @@ internal sealed class CanvasPainter
 
         if (clip is not null)
         {
-            _steps.Add(new Step(clip is RectMask ? Action.PopClip : Action.EndMask, clip, 1));
+            _steps.Add(new Step(clip is RectMask ? Action.PopClip : Action.EndMask, clip, 1, default));
         }
     }
+
+    /// <summary>
+    /// Reorders each run of draws between clips and masks so that draws of one texture follow each other where nothing drawn
+    /// between them overlaps: each draw joins the latest group of its texture unless something it overlaps was drawn in a later
+    /// group, and the groups are drawn in turn, each in the tree's order. Overlaps are looked up in a coarse grid over the view,
+    /// which can only find too many of them.
+    /// </summary>
+    private void GroupByTexture(Rect visible)
+    {
+        var start = 0;
+        for (var i = 0; i <= _steps.Count; i++)
+        {
+            if (i == _steps.Count || _steps[i].Action != Action.Draw)
+            {
+                GroupRun(start, i - start, visible);
+                start = i + 1;
+            }
+        }
+    }
+
+    private void GroupRun(int from, int count, Rect visible)
+    {
+        if (count < 3 || visible.Width <= 0 || visible.Height <= 0)
+        {
+            return;
+        }
+
+        if (_batchOf.Length < count)
+        {
+            var size = Math.Max(count, _batchOf.Length * 2);
+            (_batchOf, _batchStarts, _sorted) = (new int[size], new int[size + 1], new Step[size]);
+        }
+
+        Array.Fill(_latestBatchIn, -1);
+        _lastBatchOf.Clear();
+        var batches = 0;
+        var cellsPerUnit = new Vector2(GridSide / visible.Width, GridSide / visible.Height);
+        for (var i = 0; i < count; i++)
+        {
+            var step = _steps[from + i];
+            var (left, bottom) = Cell(step.Bounds.Min, visible, cellsPerUnit);
+            var (right, top) = Cell(step.Bounds.Max, visible, cellsPerUnit);
+            var after = -1;
+            for (var y = bottom; y <= top; y++)
+            {
+                for (var x = left; x <= right; x++)
+                {
+                    after = Math.Max(after, _latestBatchIn[(y * GridSide) + x]);
+                }
+            }
+
+            var fill = ((Graphic)step.Source).DrawnFill;
+            var key = (fill.Texture, fill.Shading);
+            if (!_lastBatchOf.TryGetValue(key, out var batch) || batch < after)
+            {
+                _lastBatchOf[key] = batch = batches++;
+            }
+
+            _batchOf[i] = batch;
+            for (var y = bottom; y <= top; y++)
+            {
+                for (var x = left; x <= right; x++)
+                {
+                    _latestBatchIn[(y * GridSide) + x] = batch;
+                }
+            }
+        }
+
+        if (batches == count)
+        {
+            return;
+        }
+
+        Array.Clear(_batchStarts, 0, batches + 1);
+        for (var i = 0; i < count; i++)
+        {
+            _batchStarts[_batchOf[i] + 1]++;
+        }
+
+        for (var batch = 1; batch <= batches; batch++)
+        {
+            _batchStarts[batch] += _batchStarts[batch - 1];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            _sorted[_batchStarts[_batchOf[i]]++] = _steps[from + i];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            _steps[from + i] = _sorted[i];
+        }
+
+        Array.Clear(_sorted, 0, count);
+    }
+
+    private static (int X, int Y) Cell(Vector2 point, Rect visible, Vector2 cellsPerUnit) => (
+        Math.Clamp((int)((point.X - visible.X) * cellsPerUnit.X), 0, GridSide - 1),
+        Math.Clamp((int)((point.Y - visible.Y) * cellsPerUnit.Y), 0, GridSide - 1));
 
     // The rules below are shared by drawing and by preparing ahead, so that what is prepared is what would be drawn.
 
@@ -202,5 +318,6 @@ internal sealed class CanvasPainter
         };
     }
 
-    private readonly record struct Step(Action Action, UIComponent Source, float Alpha);
+    /// <param name="Bounds">Where a draw's mesh lies, in the canvas's world.</param>
+    private readonly record struct Step(Action Action, UIComponent Source, float Alpha, Rect Bounds);
 }

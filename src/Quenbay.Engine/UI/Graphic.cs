@@ -51,6 +51,9 @@ public abstract class Graphic : UIComponent
 
     protected virtual Fill Fill => new(Texture.White, Material, OwnProperties);
 
+    /// <summary>What its mesh is drawn with, which decides whether its draw can join the one before.</summary>
+    internal Fill DrawnFill => Fill;
+
     public void SetMeshDirty() => _isMeshDirty = true;
 
     /// <summary>Rebuilds the mesh if it is out of date. A canvas does this before it draws.</summary>

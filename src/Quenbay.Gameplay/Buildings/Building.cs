@@ -153,8 +153,9 @@ public abstract partial class Building : GridTile, IBuilding
 
         _boostPercentage = boost;
 
-        // A building on its way out has given up its jobs and housing; recomputing would put them back for good.
-        if (State is not (BuildingState.Demolishing or BuildingState.Destroyed))
+        // Only an open building has jobs, housing and happiness to recompute: one that is not finished yet, or on its way out,
+        // would be counted in its island's totals for nothing. Opening reads the boost that it has by then.
+        if (State == BuildingState.Normal)
         {
             OnBoostedPercentageChanged();
         }

@@ -5,7 +5,7 @@ using Quenbay.Gameplay.UI.Theme;
 
 namespace Quenbay.StandIns.Consent;
 
-/// <summary>Asks for the advertising consent on the system overlay and remembers it. It needs no network.</summary>
+/// <summary>Asks for the advertising consent on the system overlay and remembers it; the back key refuses. It needs no network.</summary>
 public sealed class AdConsentForm : IAdConsentService
 {
     private const string AllowedKey = "standin_adConsent";
@@ -48,7 +48,7 @@ public sealed class AdConsentForm : IAdConsentService
         SystemOverlay.ShowDialog(
             StandInText.Get("standin_ad_consent_title"),
             StandInText.Get("standin_ad_consent"),
-            new DialogChoice(StandInText.Get("standin_deny"), () => Answer(false), Tone.Red),
+            new DialogChoice(StandInText.Get("standin_deny"), () => Answer(false), Tone.Red) { IsCancel = true },
             new DialogChoice(StandInText.Get("standin_allow"), () => Answer(true)));
 
         void Answer(bool allowed)

@@ -9,7 +9,10 @@ using Quenbay.Gameplay.UI.Theme;
 
 namespace Quenbay.StandIns.Consent;
 
-/// <summary>Asks for the terms on the system overlay, says what this build does with data, and remembers the answer.</summary>
+/// <summary>
+/// Asks for the terms on the system overlay, says what this build does with data, and remembers the answer. The back key declines,
+/// as a player who leaves the question unanswered has not accepted anything.
+/// </summary>
 public sealed class TermsDialog : IConsentDialogPlugin
 {
     private const string AcceptedKey = "standin_termsAccepted";
@@ -41,7 +44,7 @@ public sealed class TermsDialog : IConsentDialogPlugin
         void Show() => SystemOverlay.ShowDialog(
             title,
             $"{message}\n\n{StandInText.Get(HasServer ? "standin_data_online" : "standin_data_offline")}",
-            new DialogChoice(StandInText.Get("standin_decline"), () => Answer(false, OnAnswer), Tone.Red),
+            new DialogChoice(StandInText.Get("standin_decline"), () => Answer(false, OnAnswer), Tone.Red) { IsCancel = true },
             new DialogChoice(tosButtonLabel, () => ShowTerms(tosButtonLabel, Show), Tone.Blue),
             new DialogChoice(acceptButtonLabel, () => Answer(true, OnAnswer)));
 

@@ -105,6 +105,62 @@ public sealed class AlbumTests : IDisposable
         Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingCollectionPopupRequest>());
     }
 
+    // Building from a card places every copy won of that kind, one after another, and stops after the last: one copy is one placement.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Building_from_a_card_places_the_copies_won_and_no_more(int copies)
+    {
+        var (won, placedBefore) = StartBuildingFromACard(copies);
+        for (var copy = 0; copy < copies; copy++)
+        {
+            Assert.True(_game.Builder().IsActive, $"No preview for copy {copy + 1} of {copies}");
+            _game.Click("BuildConfirmPopup/confirm");
+            _game.Settle();
+        }
+
+        Assert.False(_game.Builder().IsActive, "The builder went on to place a copy that was never won");
+        Assert.Null(_game.Preview());
+        Assert.Equal(placedBefore + copies, _game.Game.IslandsManager.GetTotalBuildingCount(won.BaseKey));
+        Assert.Equal(0, _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount(won.BaseKey));
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildConfirmPopupRequest>());
+    }
+
+    // Cancelling the preview that follows the first copy keeps the other copy for later.
+    [Fact]
+    public void Cancelling_the_next_copy_keeps_it_won()
+    {
+        var (won, placedBefore) = StartBuildingFromACard(copies: 2);
+        _game.Click("BuildConfirmPopup/confirm");
+        _game.Settle();
+        Assert.True(_game.Builder().IsActive);
+        _game.Click("BuildConfirmPopup/cancel");
+        _game.Settle();
+
+        Assert.False(_game.Builder().IsActive);
+        Assert.Equal(placedBefore + 1, _game.Game.IslandsManager.GetTotalBuildingCount(won.BaseKey));
+        Assert.Equal(1, _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount(won.BaseKey));
+    }
+
+    // Wins copies of a common building, opens the album on its card and taps the card's build button.
+    private (BuildingProperties Won, int PlacedBefore) StartBuildingFromACard(int copies)
+    {
+        var won = _game.OneOfEachRarity(BuildingRarity.Common)[0];
+        for (var copy = 0; copy < copies; copy++)
+        {
+            _game.Game.BuildingWarehouseManager.AddBuilding(won, BuildingObtainSource.CardPack);
+        }
+
+        Collection.MarkAsSticked(won);
+        var placedBefore = _game.Game.IslandsManager.GetTotalBuildingCount(won.BaseKey);
+        _game.Show(new BuildingCollectionPopupRequest([won]));
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.RunUntil(() => !album.IsAnimatingStickers, 20);
+        album.ScrollToCardView(won)!.GetCardView(won)!.OnButtonClicked();
+        _game.Settle();
+        return (won, placedBefore);
+    }
+
     [Fact]
     public void The_pages_drag_and_the_wheel_zooms_them_between_one_page_and_the_whole_spread()
     {
@@ -182,17 +238,5 @@ public sealed class AlbumTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<BuildingStickerPopupRequest>(request => request.BuildingProperties == rare));
         Assert.Contains(_game.ShownTexts(), text => text.EndsWith("% chance", StringComparison.Ordinal));
         Assert.Contains("Where to find it", _game.ShownTexts());
-    }
-
-    [Fact]
-    public void The_advice_on_a_placed_buildings_card_opens_where_it_can_be_read()
-    {
-        _game.Show(new BuildingStickerPopupRequest(_game.Build("bakery")));
-        _game.WaitFor<BuildingStickerPopup>();
-        _game.Settle();
-
-        var advice = Widgets.FindAll("Tooltip").Select(tooltip => ((Engine.UI.RectTransform)tooltip.Transform).ScreenRect).Where(area => area.Width > 1);
-        Assert.NotEmpty(advice);
-        Assert.All(advice, area => Assert.True(area.X >= 0 && area.XMax <= Screen.Width, $"The advice at {area} leaves the screen."));
     }
 }

@@ -112,6 +112,21 @@ public sealed class CitySituationTests : IDisposable
     }
 
     [Fact]
+    public void A_week_asleep_in_one_tick_breaks_out_one_fire_at_its_end_rather_than_dozens_that_burn_out_unseen()
+    {
+        BuildStreet();
+        var outbreaks = 0;
+        Manager.CitySituationChangedEvent += () => outbreaks += Manager.ActiveCitySituation is null ? 0 : 1;
+
+        _game.Wait(7 * 24 * 3600);
+
+        var fire = Assert.IsAssignableFrom<BaseBuildingCitySituation>(Manager.ActiveCitySituation);
+        Assert.Equal((1, State.Active), (outbreaks, fire.CurrentState));
+        Assert.InRange(fire.ActiveDurationProcess!.RemainingTimeSeconds, 59, 60);
+        Assert.All(fire.BuildingSources, source => Assert.Same(fire, source.CitySituationBuilding!.CitySituation));
+    }
+
+    [Fact]
     public void A_fire_comes_back_on_the_same_buildings_with_its_progress_after_a_reload_and_moves_when_one_is_stored()
     {
         BuildStreet();

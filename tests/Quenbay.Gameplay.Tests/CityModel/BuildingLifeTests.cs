@@ -15,9 +15,6 @@ namespace Quenbay.Gameplay.Tests.CityModel;
 
 public sealed class BuildingLifeTests : IDisposable
 {
-    // Along the road, buildings of two by two stand with their front corner at v = 1 or v = 4.
-    private static readonly GridArea Street = new(7, 2, 8, 1);
-
     private readonly GameFixture _game = TestCity.Start();
 
     private CraneManager Cranes => _game.Game.CraneManager;
@@ -50,11 +47,11 @@ public sealed class BuildingLifeTests : IDisposable
 
         List<int> arrivals = [];
         house.CitizenCountChangedEvent += (count, _) => arrivals.Add(count);
-        _game.LayRoad(Street);
+        _game.LayRoad(TestCity.Street);
         _game.Wait(30);
         Assert.Equal(Enumerable.Range(1, 10), arrivals);
 
-        _game.LayRoad(Street, RoadType.None);
+        _game.LayRoad(TestCity.Street, RoadType.None);
         _game.Wait(30);
         Assert.Equal(0, house.People);
     }
@@ -62,7 +59,7 @@ public sealed class BuildingLifeTests : IDisposable
     [Fact]
     public void A_shop_hires_and_an_hour_away_leaves_exactly_one_cycle_waiting()
     {
-        _game.LayRoad(Street);
+        _game.LayRoad(TestCity.Street);
         _game.Build<Building>("house", 1, 1);
         _game.Wait(15);
         _game.Build<Building>("shop", 3, 1);
@@ -155,7 +152,7 @@ public sealed class BuildingLifeTests : IDisposable
         var statue = _game.Build<LandmarkBuilding>("statue", 3, 1);
         Assert.Equal(10, near.MaxPeople);
 
-        _game.LayRoad(Street);
+        _game.LayRoad(TestCity.Street);
         Assert.Equal((13, 10, 5, 125L), (near.MaxPeople, far.MaxPeople, shop.MaxEmployees, shop.CurrentProfit.SumValues));
 
         Warehouse.AddBuilding(statue);
@@ -183,7 +180,7 @@ public sealed class BuildingLifeTests : IDisposable
     [Fact]
     public void A_boost_that_arrives_during_a_demolition_brings_no_housing_back_unless_it_is_cancelled()
     {
-        _game.LayRoad(Street);
+        _game.LayRoad(TestCity.Street);
         var (doomed, spared) = (_game.Build<Building>("house", 1, 1), _game.Build<Building>("house", 5, 1));
         doomed.StartDemolishing();
         spared.StartDemolishing();
@@ -193,6 +190,23 @@ public sealed class BuildingLifeTests : IDisposable
         spared.CancelDemolish();
         _game.Wait(21);
         Assert.Equal((BuildingState.Destroyed, 13), (doomed.State, _game.State.GlobalHousing.Value));
+    }
+
+    [Fact]
+    public void A_boosted_spot_gives_no_housing_or_jobs_before_the_building_is_finished()
+    {
+        _game.LayRoad(TestCity.Street);
+        _game.Build<Building>("statue", 3, 1);
+        var island = _game.FirstIsland();
+        var house = island.PlaceNewBuilding(
+            _game.Record("house"), new GridIndex(1, 1), instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        var shop = island.PlaceNewBuilding(
+            _game.Record("shop"), new GridIndex(5, 1), instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        Assert.Equal((0, 0), (_game.State.GlobalHousing.Value, _game.State.GlobalJobs.Value));
+
+        house.OnPressed();
+        shop.OnPressed();
+        Assert.Equal((13, 5), (_game.State.GlobalHousing.Value, _game.State.GlobalJobs.Value));
     }
 
     [Fact]
@@ -239,7 +253,7 @@ public sealed class BuildingLifeTests : IDisposable
 
     private (ResidentialBuilding, ResidentialBuilding) BuildTwins()
     {
-        _game.LayRoad(Street);
+        _game.LayRoad(TestCity.Street);
         var (first, second) = (_game.Build<ResidentialBuilding>("house", 1, 1), _game.Build<ResidentialBuilding>("house", 3, 1));
         _game.Upgrade(first, 5);
         _game.Upgrade(second, 4);

@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Locks;
@@ -89,6 +90,38 @@ public sealed class ExpansionTests
         game.Find<ForgeBuilding>().OnPressed();
         Assert.Equal(2, game.State.GetBalance(CurrencyType.SilverKey));
         Assert.True(game.Find<ForgeBuilding>().TotalProfit.IsEmpty());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Land_saved_as_unlocking_without_a_timer_that_can_run_opens_at_loading(bool timerGone)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var block = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("Expansions").GetStorageDict("(1,0)");
+                if (timerGone)
+                {
+                    block.Remove("UnlockUpspeedableProcess");
+                }
+                else
+                {
+                    block.Set("UnlockUpspeedableProcess", new StorageDictionary());
+                }
+            }
+        });
+        game.Block(1, 0).StartUnlocking(Currency.CashCurrency(1), 600);
+
+        damage = true;
+        game.Reload();
+
+        // Paid for, so it opens rather than waiting for ever under a sign that offers nothing.
+        Assert.Equal((Unlocked, Unlocked, CanUnlock), (game.Block(1, 0).State, game.Block(2, 0).State, game.Block(2, 1).State));
+        Assert.Null(game.Block(1, 0).BuySign);
+        Assert.False(game.Block(1, 0).OnPressed());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
@@ -53,6 +54,9 @@ internal static class TestCity
 
     private const string StaticBuildings = "forgeBuilding 15 3\nwonder_colossus 12 12";
 
+    /// <summary>A road along which buildings of two by two stand with their front corner at v = 1 or v = 4.</summary>
+    public static readonly GridArea Street = new(7, 2, 8, 1);
+
     private static readonly string Balance = string.Join('\n',
         Record("house", "residential", "people = [10,12,14,16,20,21,22,23,24,50]", "evolvesTo = hall"),
         Record("shop", "commercial", "jobs = [4,5,6,7,8,9,10,11,12,20]", "profitCurrencyType = Cash",
@@ -85,6 +89,16 @@ internal static class TestCity
     /// <summary>A game that asks at every launch where its static buildings are.</summary>
     public static GameFixture StartWithMovableStatics(Func<string> staticBuildings) =>
         new(Balance, beforeStart: _ => PlaceStatics(staticBuildings()));
+
+    /// <summary>A game whose save <paramref name="edit"/> changes before every launch, as a damaged disk or an old version leaves it.</summary>
+    public static GameFixture StartWithSaveEdit(Action<StorageDictionary> edit) =>
+        new(Balance, beforeStart: _ =>
+        {
+            PlaceStatics(StaticBuildings);
+            var storage = new StorageController();
+            edit(storage.GameRoot);
+            storage.Save();
+        });
 
     public static T Build<T>(this GameFixture game, string baseKey, int u, int v)
         where T : Building => (T)game.Build(baseKey, new GridIndex(u, v));
@@ -159,10 +173,8 @@ internal static class TestCity
         Assert.Empty(game.Errors);
     }
 
-    private static void PlaceStatics(string buildings) =>
-        Resources.Replace($"{IslandGroupSetup.ResourcesFolder}Vorr1_A.txt", $"{Setup}\n{buildings}");
-
-    private static string Record(string key, string type, params string[] own)
+    /// <summary>A building record of two by two cells with the prices, times and rewards that every test building shares.</summary>
+    public static string Record(string key, string type, params string[] own)
     {
         string[] lines =
         [
@@ -172,4 +184,7 @@ internal static class TestCity
         ];
         return string.Join('\n', lines.Select(line => $"{key}.{line}"));
     }
+
+    private static void PlaceStatics(string buildings) =>
+        Resources.Replace($"{IslandGroupSetup.ResourcesFolder}Vorr1_A.txt", $"{Setup}\n{buildings}");
 }

@@ -1,5 +1,9 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
@@ -28,13 +32,14 @@ public sealed class BuildingPopupLayoutTests
         Assert.True(tail.YMax <= icon.Center.Y && tail.YMax >= icon.Y - (icon.Height / 2), $"the tail {tail} is not just under the icon {icon}");
     }
 
-    // Without upgrade buttons or exchange offers the window narrows; what it holds must still fit across it, in a long-worded
-    // language and on a 4:3 screen.
+    // Without upgrade buttons or exchange offers the window narrows, and a park's one or two lines narrow it further; what it
+    // holds must still fit across it, in a long-worded language and on a 4:3 screen.
     [Theory]
-    [InlineData("German", false)]
-    [InlineData("German", true)]
-    [InlineData("Arabic", true)]
-    public void A_park_s_or_a_preview_s_narrower_window_still_holds_its_texts(string language, bool preview)
+    [InlineData("German", "park", false, 0.7f)]
+    [InlineData("German", "park", true, 0.7f)]
+    [InlineData("German", "cafe", true, 0.85f)]
+    [InlineData("Arabic", "cafe", true, 0.85f)]
+    public void A_park_s_or_a_preview_s_narrower_window_still_holds_its_texts(string language, string baseKey, bool preview, float widest)
     {
         using var game = new GameHarness { Language = language };
         Screen.Resize(1024, 768);
@@ -47,22 +52,82 @@ public sealed class BuildingPopupLayoutTests
 
         if (preview)
         {
-            game.Show(new BuildingPopupRequest(game.Record("cafe")));
+            game.Show(new BuildingPopupRequest(game.Record(baseKey)));
             game.Settle();
         }
         else
         {
-            Open(game, game.Build("park"));
+            Open(game, game.Build(baseKey));
         }
 
         var window = Widgets.FindAll("BuildingPopup/Window").Single();
         var frame = Rect(window);
-        Assert.True(frame.Width < wide.Width * 0.85f, $"the window {frame} is hardly narrower than an upgradable shop's {wide}");
+        Assert.True(frame.Width < wide.Width * widest, $"the window {frame} is hardly narrower than an upgradable shop's {wide}");
         foreach (var text in window.GetAllInChildren<VorrText>(includeInactive: false).Where(text => text.Text != ""))
         {
             var rect = Rect(text.Owner);
             Assert.True(rect.X >= frame.X && rect.XMax <= frame.XMax, $"'{text.Text}' {rect} leaves the window {frame}");
         }
+    }
+
+    // On sale each upgrade button wears its old price and a badge over its top edge; they must leave the level and the
+    // duration above the buttons readable.
+    [Fact]
+    public void An_upgrade_sale_s_old_prices_and_badges_cover_neither_the_level_nor_the_duration()
+    {
+        using var game = new GameHarness();
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        var house = game.Build("family_house");
+        game.Upgrade(house, 2);
+        game.Game.EventDirector.StartEvent(EventType.UpgradeSale, 3600, new UpgradeSaleEventSpecs(
+            "R-1", null, 0.5m, BuildingEventDiscountType.PurchaseAndInstantPrice, UpgradeSaleEventSpecs.UpgradeSaleBuildingType.CashAndGoldAndLandmark));
+        Open(game, house);
+
+        var texts = Widgets.FindAll("BuildingPopupActionContainer").Single().GetAllInChildren<VorrText>(includeInactive: false).ToList();
+        var header = texts.Single(text => text.Text == "Upgrade to level 3").Transform.Parent!;
+        var above = texts.Where(text => text.Transform.IsChildOf(header) && text.Text != "").Select(text => (text.Text, Rect(text.Owner))).ToList();
+        var stickers = texts.Where(text => text.Text is "-50%" or "10,500" or "4").Select(text => (text.Text, Rect(text.Transform.Parent!.Owner))).ToList();
+        Assert.Equal(2, above.Count);
+        Assert.Equal(4, stickers.Count);
+        foreach (var (name, sticker) in stickers)
+        {
+            Assert.All(above, label => Assert.False(sticker.Overlaps(label.Item2), $"'{name}' {sticker} covers '{label.Text}' {label.Item2}"));
+        }
+    }
+
+    // On a card the advice opens by itself beside its line, so that the card's picture and the line it explains stay in view; it
+    // must stay on the screen even with the longest advice (more homes than happiness), in a long-worded language, on a 4:3 screen.
+    [Theory]
+    [InlineData("English", 1280, 720, "bakery", 1)]
+    [InlineData("German", 1024, 768, "family_house", 5)]
+    [InlineData("German", 960, 600, "family_house", 5)]
+    [InlineData("Arabic", 1280, 720, "bakery", 1)]
+    public void The_advice_on_a_placed_buildings_card_opens_beside_its_line_where_it_can_be_read(
+        string language, int width, int height, string baseKey, int count)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        game.EnterCity();
+        game.Settle();
+        var building = game.Build(baseKey);
+        for (var more = 1; more < count; more++)
+        {
+            game.Build(baseKey);
+        }
+
+        game.Show(new BuildingStickerPopupRequest(building));
+        game.WaitFor<BuildingStickerPopup>();
+        game.Settle();
+
+        var tooltip = Assert.Single(Widgets.FindAll("Tooltip"), tip => ((RectTransform)tip.Transform).ScreenRect.Width > 1);
+        var advice = ((RectTransform)tooltip.Transform).ScreenRect;
+        var line = ((RectTransform)tooltip.Transform.Parent!).ScreenRect;
+        Assert.True(advice.X >= 0 && advice.XMax <= Screen.Width && advice.Y >= 0, $"The advice at {advice} leaves the screen.");
+        var picture = ((RectTransform)Scenes.FindAll<BuildingPopupIconContainer>().Single(icon => icon.Owner.ActiveInHierarchy).Transform).ScreenRect;
+        Assert.True(advice.YMax <= Screen.Height, $"The advice at {advice} leaves the screen.");
+        Assert.False(advice.Overlaps(picture), $"The advice at {advice} covers the picture at {picture}.");
+        Assert.False(advice.Overlaps(line), $"The advice at {advice} covers its line at {line}.");
     }
 
     private static void Open(GameHarness game, Building building)

@@ -11,6 +11,8 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
@@ -69,6 +71,27 @@ public sealed class BuildingPopupTests : IDisposable
         _game.Settle();
         Assert.Equal(BuildingState.Demolishing, demolished.State);
         Assert.DoesNotContain(Popups.OpenedPopupRequests, request => request is BuildingPopupRequest);
+    }
+
+    [Theory]
+    [InlineData(false, "Halve the time")]
+    [InlineData(true, null)]
+    public void The_speedup_popup_names_its_video_button_only_where_the_time_can_be_halved(bool demolishing, string? videoTitle)
+    {
+        var building = demolishing ? _game.Build("cafe") : _game.PlaceUnbuilt("cafe");
+        _game.Settle();
+        if (demolishing)
+        {
+            building.StartDemolishing();
+            _game.Settle();
+        }
+
+        building.OnPressed();
+        var popup = _game.WaitFor<SpeedupPopup>();
+        _game.Settle();
+
+        var shown = popup.Owner.GetInChildren<WatchVideoButton>()!.Text;
+        Assert.Equal(videoTitle, shown.Enabled && shown.Text != "" ? shown.Text : null);
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -74,6 +77,68 @@ public sealed class HudLayoutTests
                 .Select(graphic => (graphic.Owner.Name, rect: graphic.RectTransform.ScreenRect))
                 .Where(other => other.rect.Width > 0 && other.rect.Overlaps(timer));
             Assert.Empty(others);
+        }
+    }
+
+    // A grown city runs a special deal and live events beside the quest, story and forge buttons: the row goes on under itself
+    // rather than across the middle of the screen, where the world map's islands and their labels lie; on a narrow screen it
+    // keeps to the left third, also after the window was resized to it.
+    [Theory]
+    [InlineData("English", 960, 600, 960, 600)]
+    [InlineData("Arabic", 960, 600, 960, 600)]
+    [InlineData("English", 1280, 720, 1024, 768)]
+    public void The_buttons_under_the_wallets_go_on_in_a_second_line_rather_than_past_the_wallets(
+        string language, int width, int height, int resizedWidth, int resizedHeight)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("islands/map-built", game);
+        Screen.Resize(resizedWidth, resizedHeight);
+        game.Settle();
+
+        var wallets = Region("CurrencyBars").ScreenRect;
+        var limit = Math.Min(wallets.XMax, wallets.X + (0.36f * resizedWidth));
+        var row = (RectTransform)Region("Quests").Parent!;
+        var buttons = row.Children.OfType<RectTransform>().Where(slot => slot.Owner.ActiveSelf && slot.ScreenRect.Width > 0)
+            .Select(slot => (slot.Owner.Name, rect: slot.ScreenRect)).ToList();
+        Assert.True(buttons.Count >= 5, $"only {buttons.Count} buttons are shown");
+        foreach (var (name, rect) in buttons)
+        {
+            Assert.True(rect.X >= wallets.X - 1 && rect.XMax <= limit + 1, $"{name} at {rect} reaches past {limit}, by the wallets at {wallets}");
+            Assert.DoesNotContain(buttons, other => other.Name != name && other.rect.Overlaps(rect));
+        }
+
+        var quests = Region("Quests").ScreenRect;
+        var below = buttons.Where(button => button.rect.YMax < quests.Y).ToList();
+        Assert.Contains(below, button => button.Name == "EventButtons");
+        var start = language == "Arabic" ? below.Max(button => button.rect.XMax) - quests.XMax : below.Min(button => button.rect.X) - quests.X;
+        Assert.True(Math.Abs(start) < 1, $"the second line does not start at the reading start of the first, the quests at {quests}");
+    }
+
+    // A sale of cash and gold hangs a tag under each wallet; the buttons under the wallets, a grown city's many, stay clear of it.
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("German", 960, 600)]
+    public void The_sale_tags_under_the_wallets_cover_none_of_the_buttons_below_them(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("islands/map-built", game);
+        game.Game.EventDirector.StartEvent(
+            EventType.CurrencyIAPSale, 24 * 3600, new CurrencyIAPSaleEventSpecs("R-1", null, CurrencyIAPSaleEvent.IAPSaleType.CashAndGold));
+        game.Settle();
+
+        var tags = Scenes.FindAll<HUDSaleBannerView>().Where(tag => tag.Owner.ActiveInHierarchy).Select(tag => ((RectTransform)tag.Transform).ScreenRect).ToList();
+        Assert.Equal(2, tags.Count);
+        var row = (RectTransform)Region("Quests").Parent!;
+        // A button's attention glow is a soft square wider than the button, clear at its corners.
+        var drawn = row.Owner.GetAllInChildren<Graphic>().Where(graphic => graphic.Owner.ActiveInHierarchy && graphic.Enabled && graphic.Owner.Name != "Attention")
+            .Select(graphic => (graphic.Owner.Name, rect: graphic.RectTransform.ScreenRect)).Where(graphic => graphic.rect.Width > 0).ToList();
+        Assert.True(drawn.Count > 5, $"only {drawn.Count} pieces are drawn under the wallets");
+        foreach (var tag in tags)
+        {
+            var covered = drawn.Where(graphic => graphic.rect.Overlaps(tag)).Select(graphic => $"{graphic.Name} {graphic.rect}");
+            Assert.True(!covered.Any(), $"the tag at {tag} covers {string.Join(", ", covered)}");
         }
     }
 

@@ -2,6 +2,8 @@ using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.World.Input;
+using Quenbay.StandIns;
+using Quenbay.StandIns.Events;
 using Quenbay.Testing;
 using Xunit.Abstractions;
 
@@ -13,6 +15,11 @@ namespace Quenbay.Gameplay.Tests.Safety;
 /// </summary>
 public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
 {
+    // A long run in a grown city plays every other stretch of this many actions with the shipped event calendar, taken up
+    // at the next start, so that the events' announcements and popups come up, and the city goes on when the list stops
+    // coming; with it, a run is about a tenth slower. The stretches follow the actions played, so a replay meets them too.
+    private const int EventStretch = 10_000;
+
     private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAYER_ACTIONS"), out var count) ? count : 120;
 
     // A long run appends how far it has come to the file that this names, if any.
@@ -29,8 +36,11 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
     {
         // A new game starts in the tutorials' forced steps, which the player mostly follows and now and then tries to escape.
         _game.PlaysTutorials = !grownCity;
+        RandomPlayer? player = null;
         if (grownCity)
         {
+            var calendar = new EventCalendar();
+            _game.Services = () => StandInServices.Create() with { EventCalendar = player?.Played / EventStretch % 2 == 1 ? calendar : null };
             _game.EnterCity();
             _game.BuildYoungCity();
             _game.DismissPopups();
@@ -40,7 +50,7 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
             _game.EnterWorldMap();
         }
 
-        var player = new RandomPlayer(_game, seed)
+        player = new RandomPlayer(_game, seed)
         {
             Progress = ProgressFile is null ? null : played => File.AppendAllText(ProgressFile, $"{DateTime.UtcNow:HH:mm:ss} seed {seed}: {played} actions\n"),
             FeatureMoments = grownCity

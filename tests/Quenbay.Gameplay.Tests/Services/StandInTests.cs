@@ -1,3 +1,4 @@
+using Quenbay.Engine.Input;
 using Quenbay.Foundation.Diagnostics;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Consent;
@@ -5,6 +6,7 @@ using Quenbay.Gameplay.Services.Consent.Advertising;
 using Quenbay.Gameplay.Services.Mobile;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.Tests.CityModel;
 using Quenbay.StandIns.Mobile;
 using Quenbay.StandIns.Reporting;
@@ -55,6 +57,21 @@ public sealed class StandInTests : IDisposable
 
         Assert.Contains("while_allowed", LocalLogText);
         Assert.DoesNotContain("while_refused", LocalLogText);
+    }
+
+    // Leaving either question with the back key refuses it: the terms come again at the next start, the advertising consent stays off.
+    [Fact]
+    public void The_back_key_refuses_both_consents_and_never_grants_one()
+    {
+        Answer(Back, Back);
+        Assert.False(LarkvaneConsentManager.HasConsent);
+        Assert.False(AdConsentManager.HasConsent);
+
+        _game.Restart();
+        Answer("Accept");
+        Assert.True(LarkvaneConsentManager.HasConsent);
+        Assert.False(AdConsentManager.HasConsent);
+        Assert.Empty(_game.Errors);
     }
 
     [Fact]
@@ -140,12 +157,23 @@ public sealed class StandInTests : IDisposable
         Assert.Contains("stuck_call", LocalLogText);
     }
 
+    private const string Back = "(back key)";
+
     private void Answer(params string[] choices)
     {
         _game.Launch();
         foreach (var choice in choices)
         {
-            _game.Click(choice);
+            if (choice == Back)
+            {
+                _game.RunUntil(() => SystemOverlay.IsShowing);
+                _game.Press(Key.Escape);
+                _game.Settle();
+            }
+            else
+            {
+                _game.Click(choice);
+            }
         }
 
         _game.RunUntil(() => Scenes.Active.Name == SceneNames.Welcome);

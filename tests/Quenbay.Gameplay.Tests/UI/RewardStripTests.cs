@@ -77,13 +77,17 @@ public sealed class RewardStripTests : IDisposable
         Assert.Equal(0, strip.Content.AnchoredPosition.X, 0.5);
     }
 
-    [Fact]
-    public void A_level_up_strip_that_fits_its_window_starts_its_reveal_in_place_and_stays_there()
+    // Level 30 pays the most rows: cash, gold, tokens, keys and the pack.
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(30, 5)]
+    public void A_level_up_strip_fits_its_window_even_with_the_largest_reward_and_starts_its_reveal_in_place(int level, int rows)
     {
-        _game.ReachLevel(3);
-        _game.Show(new LevelUpPopupRequest(3));
+        _game.ReachLevel(level);
+        _game.Show(new LevelUpPopupRequest(level));
         var strip = Scenes.FindAll<LevelUpPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy);
         _game.RunUntil(() => strip.Items.Exists(item => item.IsAnimating));
+        Assert.Equal(rows, strip.Items.Count);
         Assert.InRange(strip.Content.Rect.Width, 1, strip.Viewport.Rect.Width);
 
         var shown = new List<float>();

@@ -1,12 +1,20 @@
+using Quenbay.Engine.Text;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.CityLife.Situations.Views;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Icons;
+using Quenbay.Gameplay.Views.World.Plings;
 using Quenbay.Gameplay.Views.World.Tiles;
+using Quenbay.StandIns.Events;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
@@ -183,5 +191,31 @@ public sealed class BuildingViewTests
         view.OnPressed();
         game.Settle(1);
         Assert.NotNull(Scenes.Find<BuildingCitySituationPopup>());
+    }
+
+    [Fact]
+    public void A_finished_upgrade_under_double_experience_shows_what_it_gave_as_the_listed_experience_and_as_much_again()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        var now = AntiCheatDateTime.UtcNow;
+        (PlatformServices.Current with { EventCalendar = new EventCalendar() }).Install();
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.MultipliedXP,
+            new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
+                new MultiplierEventSpecs("R-921", "", 2m), new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromHours(3))));
+        game.Step();
+        var listed = house.UpgradeReward!.Currencies.GetValue(CurrencyType.XP);
+        var before = game.State.GetBalance(CurrencyType.XP);
+
+        game.Upgrade(house, 2);
+        game.Step(2);
+
+        Assert.Equal(2 * listed, game.State.GetBalance(CurrencyType.XP) - before);
+        var pling = Scenes.FindAll<CurrencyPling>().Single(pling => pling.Owner.ActiveInHierarchy);
+        var shown = pling.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text).ToHashSet();
+        Assert.Superset(new HashSet<string> { $"{listed}", $"+{listed}" }, shown);
     }
 }

@@ -74,6 +74,28 @@ public sealed class PlingTests
     }
 
     [Fact]
+    public void The_moves_that_a_week_asleep_makes_up_for_in_one_frame_show_one_pling_of_their_sum_over_each_building()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.BuildYoungCity();
+        game.Settle(5);
+
+        // The city never settles: the moves of the frames before still float over some buildings.
+        var before = ShownPerSpot();
+        game.Skip(TimeSpan.FromDays(7));
+        var after = ShownPerSpot();
+
+        Assert.Contains(after, spot => spot.Value > before.GetValueOrDefault(spot.Key));
+        Assert.All(after, spot => Assert.InRange(spot.Value - before.GetValueOrDefault(spot.Key), int.MinValue, 1));
+
+        static Dictionary<(float, float), int> ShownPerSpot() => Scenes.FindAll<Pling>()
+            .Where(pling => pling.Owner.ActiveInHierarchy && !pling.IsDestroyed && pling is not CurrencyPling and not PaintPling)
+            .GroupBy(pling => (MathF.Round(pling.Transform.Position.X), MathF.Round(pling.Transform.Position.Y)))
+            .ToDictionary(plings => plings.Key, plings => plings.Count());
+    }
+
+    [Fact]
     public void A_burst_of_plings_leaves_only_a_pool_of_them_behind()
     {
         using var game = new GameHarness();

@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Sales;
 
 namespace Quenbay.Testing.Screens;
 
@@ -17,8 +18,16 @@ public sealed class BuildingPopupScreens : IScreenSet
             game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("gallery_presents", null));
             Open(game, "cinema", level: 3);
         });
+        screens.Add("building/home-upgrade-sale", game =>
+        {
+            game.Game.EventDirector.StartEvent(EventType.UpgradeSale, 3600, new UpgradeSaleEventSpecs(
+                "gallery_upgrade_sale", null, 0.5m, BuildingEventDiscountType.PurchaseAndInstantPrice,
+                UpgradeSaleEventSpecs.UpgradeSaleBuildingType.CashAndGoldAndLandmark));
+            Open(game, "family_house", level: 2);
+        });
         screens.Add("building/merge", game => Open(game, "cottage", level: 5));
         screens.Add("building/preview", game => game.Show(new BuildingPopupRequest(game.Record("cafe"))));
+        screens.Add("building/preview-park", game => game.Show(new BuildingPopupRequest(game.Record("park"))));
         screens.Add("building/demolish", game =>
         {
             Open(game, "bakery", level: 1);

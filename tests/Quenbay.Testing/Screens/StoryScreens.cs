@@ -28,6 +28,15 @@ public sealed class StoryScreens : IScreenSet
             game.Game.PopupManager.RequestSinglePopup(new StoryChapterPopupRequest(resetScrollView: true));
             game.Settle(6);
         });
+        screens.Add("story/task-banner", game =>
+        {
+            foreach (var key in (ReadOnlySpan<string>)["cottage", "bakery", "town_hall"])
+            {
+                game.Build(key);
+            }
+
+            game.Settle(0.5);
+        });
         screens.Add("story/chapter-rewards", game =>
         {
             game.Show(new StoryChapterPopupRequest(resetScrollView: true));

@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Timing;
+using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Profits;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -23,8 +24,8 @@ public sealed partial class CommercialBuilding
     /// <summary>The boosted profit of a cycle with every job filled.</summary>
     public Currencies CurrentProfit { get; private set; }
 
-    /// <summary>What a cycle that ended now would pay.</summary>
-    public Currencies Profit => MaxEmployees == 0 ? new Currencies() : CurrentProfit * ((decimal)Employees / MaxEmployees);
+    /// <summary>What a cycle that ended now would pay: the share of the jobs that are filled.</summary>
+    public Currencies Profit => MaxEmployees == 0 ? new Currencies() : new Currencies([.. CurrentProfit.Select(ShareOfFilledJobs)]);
 
     public Currencies UnboostedCurrentProfit => CommercialProperties.GetProfit(CurrentLevel);
 
@@ -66,6 +67,13 @@ public sealed partial class CommercialBuilding
         ProfitCollectedEvent?.Invoke(payment, xpMultiplier, profitMultiplier);
         return true;
     }
+
+    // Multiplied before it is divided: a share such as 1/6 is not exact as a decimal, and would push 15 x 1/6 past the half
+    // that is to be rounded to even.
+    private Currency ShareOfFilledJobs(Currency full) => full with
+    {
+        Value = VorrUtilities.SafeCast(VorrUtilities.Round((decimal)full.Value * Employees / MaxEmployees, RoundingMethod.Nearest)),
+    };
 
     private void StartProfitProcess()
     {

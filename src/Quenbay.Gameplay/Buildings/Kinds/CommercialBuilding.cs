@@ -109,7 +109,16 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
 
     protected override void OnDemolishStarted() => Close();
 
-    protected override void OnDemolishCancelled() => Open();
+    protected override void OnDemolishCancelled()
+    {
+        Open();
+
+        // The demolition took the waiting profit out of sight, not away.
+        if (ProfitCollectBehaviour is { } waiting)
+        {
+            AvailableProfitChangedEvent?.Invoke(waiting);
+        }
+    }
 
     protected override void OnDemolishCompleted()
     {

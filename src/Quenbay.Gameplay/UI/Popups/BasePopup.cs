@@ -26,6 +26,9 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     /// <summary>Frames of an opening kept free of C heap trims: the longest hidden wait and the opening animation.</summary>
     private const int FramesWithoutTrims = MostFramesHidden + 30;
 
+    /// <summary>How far along, in seconds, an opening that waited hidden starts at most, however long the frame took.</summary>
+    private const float LongestFirstStep = 1f / 30;
+
     /// <summary>New glyphs that a hidden popup draws for its texts in one frame, a few milliseconds' work.</summary>
     private const int GlyphsPerHiddenFrame = 64;
 
@@ -124,6 +127,9 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
 
     protected void CloseInternal(bool instant)
     {
+        // A popup that nobody has seen yet, as one still waiting hidden for its pictures, just goes: its closing animation
+        // would first show it whole.
+        instant |= IsWaitingHidden;
         Reveal();
         PopScreenView();
         IsOpened = false;
@@ -255,9 +261,12 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
             }
         }
 
+        // This frame's tweens have moved already, so the opening starts a frame along: the first frame that shows the popup
+        // shows some of it, where the start of its fade would show nothing.
         if (OpenTweener is not null && IsOpen && !IsClosing)
         {
-            OpenTweener.PlayFromStart();
+            OpenTweener.StopAndReset(resetToEnd: false);
+            OpenTweener.PlayWithOffset(Math.Min(Time.UnscaledDelta, LongestFirstStep));
         }
     }
 

@@ -29,6 +29,15 @@ public static partial class Ui
 
     public static Widget Glow(Color color, float size) => Glyph(Skin.Glow, size).Tint(color);
 
+    /// <summary>
+    /// A small disc with a chevron, pointing left or right, shown where a row goes on beyond its edge; it reads on any picture beneath.
+    /// </summary>
+    public static Widget MoreHint(Tone tone, float size, bool pointsLeft = false)
+    {
+        var chevron = Glyph(Skin.Chevron, size * 0.56f).On(TextAnchor.MiddleCenter, (pointsLeft ? -1 : 1) * size * 0.04f, size * 0.04f);
+        return Stack(Glyph(Skin.Round(tone), size), pointsLeft ? chevron.Rotate(180) : chevron).Named(nameof(MoreHint)).Size(size);
+    }
+
     public static Widget Spinner(float size = 160) => Glyph(Skin.Spinner, size).Spin(1);
 
     /// <summary>Turning <see cref="Rays"/>.</summary>

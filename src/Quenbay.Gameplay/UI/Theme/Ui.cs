@@ -40,6 +40,10 @@ public static partial class Ui
         ? Group(nameof(Row), new HorizontalLayoutGroup(), children.Reverse())
         : Row(children);
 
+    /// <summary>A row at its children's own sizes that goes on in a new line below once a line would pass <paramref name="maxLineWidth"/>.</summary>
+    public static Widget FlowRow(float maxLineWidth, float gap, float lineGap, params IEnumerable<Widget> children) =>
+        Group(nameof(FlowRow), new FlowRowLayoutGroup { MaxLineWidth = maxLineWidth, Spacing = gap, LineSpacing = lineGap }, children);
+
     public static Widget Grid(int columns, float cellWidth, float cellHeight, params IEnumerable<Widget> children) =>
         Group(nameof(Grid), new FlowGridLayoutGroup { ConstraintCount = columns, CellSize = new Vector2(cellWidth, cellHeight) }, children);
 

@@ -1,7 +1,9 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Buttons;
@@ -26,6 +28,10 @@ namespace Quenbay.Gameplay.Views.Hud;
 public sealed partial class HUDView : ITemplated
 {
     private const float Margin = 28 * HudWidgets.CanvasPerPoint;
+
+    // As wide as the builders', cash and gold wallets side by side.
+    private const float TopLeftButtonsWidth = 230 + HudWidgets.CashBarWidth + HudWidgets.GoldBarWidth + (2 * Space.Small);
+    private const float TopLeftButtonsShare = 0.35f;
 
     private readonly List<HUDRegion> _regions = [];
     private readonly Dictionary<HUDRegionType, RectTransform> _regionSlots = [];
@@ -74,19 +80,25 @@ public sealed partial class HUDView : ITemplated
                     _temporaryCraneCurrencyBar.CurrencyAnimationTarget,
                     _cashCurrencyBar.CurrencyAnimationTarget,
                     _goldCurrencyBar.CurrencyAnimationTarget),
-                Row(
+                // The buttons go on in a second line once they would reach past the wallets, so that many live events never run
+                // across the middle of the screen, where the world map's islands and their labels lie. The lines leave room
+                // for the timers that hang under the buttons.
+                FlowRow(
+                        TopLeftButtonsWidth,
+                        Space.Large,
+                        Space.Huge,
                         Region(HUDRegionType.Quests, Embed(out _questButtons)),
                         Region(HUDRegionType.StoryChapterButton, Embed(out _storyChapterButton).Ref(out _storyChapterButtonMaskTransform)),
                         Region(HUDRegionType.SpecialDealButton, Embed(out _specialDealButton)),
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))
-                    .Gap(Space.Large).AlignToEdge(TextAnchor.UpperLeft))
-            .Gap(Space.Small).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
-        // The banner belongs to no region: it comes and goes by itself, below the buttons.
-        var banner = Embed(out _storyChapterTaskCompletedBanner)
-            .At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - HudWidgets.BarHeight - HudButtons.Size - (4 * Space.Small));
-        var topLeft = Stack(topLeftBelowLevel, level, banner).Named("TopLeft").Stretch();
+                    .AlignToEdge(TextAnchor.UpperLeft).Ref(out FlowRowLayoutGroup topLeftButtons),
+                // The banner belongs to no region: it comes and goes by itself, below the buttons and their timers.
+                Column(Embed(out _storyChapterTaskCompletedBanner)).Pad(new Padding(0, 0, 2 * Space.Small, 0)).AlignToEdge(TextAnchor.UpperLeft))
+            // The buttons keep clear of the sale tags that hang from the wallets' lower rims.
+            .Gap(Space.Medium).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
+        var topLeft = Stack(topLeftBelowLevel, level).Named("TopLeft").Stretch();
 
         // The totals come last, so that their tips lie over the buttons below them.
         var topRightButtons = Column(
@@ -118,11 +130,18 @@ public sealed partial class HUDView : ITemplated
         var bottomRight = Region(HUDRegionType.GameLogo, Embed(out _gameLogo)).At(TextAnchor.LowerRight, -Margin, Margin);
 
         _hudCurrencyAnimatorTargetFinder = new HUDCurrencyAnimatorTargetFinder(CurrencyTargets(), BuildCancelledTargets());
-        return Stack(topLeft, topRight, bottomLeft, bottomRight)
+        var screen = new RectTransformDimensionChangeBroadcaster();
+        var hud = Stack(topLeft, topRight, bottomLeft, bottomRight)
             .Named(nameof(HUDView))
             .Stretch()
             .With(_hudCanvasGroup = new CanvasGroup())
-            .With(_hudCurrencyAnimatorTargetFinder);
+            .With(_hudCurrencyAnimatorTargetFinder)
+            .With(screen);
+
+        // On a narrow screen, as 4:3, the islands lie nearer the sides: the buttons keep to the screen's left third there.
+        screen.RectTransformDimensionsChangeEvent += () => topLeftButtons.MaxLineWidth =
+            Math.Min(TopLeftButtonsWidth, TopLeftButtonsShare * hud.Rect.GetSize(LayoutAxis.Horizontal));
+        return hud;
     }
 
     private SerializedCurrencyAnimationTarget[] CurrencyTargets()

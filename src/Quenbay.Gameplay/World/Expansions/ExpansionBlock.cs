@@ -26,6 +26,7 @@ public sealed partial class ExpansionBlock
     private readonly IslandSetupExpansion _setup;
     private readonly IslandDependencies _dependencies;
     private ExpansionCost? _cost;
+    private bool _savedWithoutTimer;
 
     public ExpansionBlock(StorageDictionary storage, IslandSetupExpansion setup, Island island, IslandDependencies dependencies)
     {
@@ -35,6 +36,8 @@ public sealed partial class ExpansionBlock
         Island = island;
         UnlockUpspeedableProcess = storage.GetModel(UnlockProcessKey, node => new UpspeedableProcess(node, UnlockTerms, Unlock));
         State = storage.GetEnum(StateKey, ExpansionBlockUnlockState.Locked);
+        _savedWithoutTimer =
+            State == ExpansionBlockUnlockState.Unlocking && UnlockUpspeedableProcess is not ({ IsRunning: true } or { IsPaused: true });
         Origin = ExpansionManager.GetBlockOrigin(setup.Index);
         AvailableIndices =
         [
@@ -121,6 +124,13 @@ public sealed partial class ExpansionBlock
             {
                 Unlock();
             }
+        }
+        else if (_savedWithoutTimer)
+        {
+            // Land already paid for would otherwise wait for ever under a sign that offers nothing.
+            _savedWithoutTimer = false;
+            Log.Warning($"{this} was saved unlocking without a timer; unlocking it now");
+            Unlock();
         }
 
         UpdateBuySign();

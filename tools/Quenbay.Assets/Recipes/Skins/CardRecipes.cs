@@ -109,28 +109,41 @@ internal sealed class CardRecipes : IRecipeSet
         });
     }
 
-    // The foil takes the pack's colour, so it is drawn in white with creases and sheen.
+    // The foil takes the pack's colour, so it is drawn in greys: a pillow lit from the left, with a gloss and foil streaks,
+    // so that the tint keeps its light and shade.
     private static void Wrapper(SKCanvas canvas)
     {
         var area = SKRect.Create(420, 530);
-        canvas.DrawRect(area, Fade(area, PureWhite, 0xDCDCE6));
-        for (var i = -6; i < 12; i++)
+        canvas.DrawRect(area, Across(area, [PureWhite, PureWhite, 0xE8EAF2, 0xA8ACC0], [0, 0.3f, 0.68f, 1]));
+        canvas.DrawRect(area, Fade(area, 0x8890A8, 0x8890A8, 0, 0.28f));
+        for (var i = -3; i < 6; i++)
         {
-            var x = i * 60f;
-            canvas.DrawPath(Shape((x, 0), (x + 30, 0), (x + 230, 530), (x + 200, 530)), Flat(PureWhite, 0.22f));
+            var x = i * 110f;
+            canvas.DrawPath(Shape((x, 0), (x + 40, 0), (x + 240, 530), (x + 200, 530)), Flat(PureWhite, 0.3f));
+            canvas.DrawPath(Shape((x + 40, 0), (x + 52, 0), (x + 252, 530), (x + 240, 530)), Flat(0x6A7488, 0.08f));
         }
 
+        canvas.DrawRect(SKRect.Create(48, 60, 70, 420), Across(SKRect.Create(48, 60, 70, 420), [PureWhite, PureWhite, PureWhite], [0, 0.5f, 1], [0, 0.6f, 0]));
         canvas.DrawPath(Shape((0, 0), (420, 0), (420, 40), (0, 70)), Flat(PureWhite, 0.35f));
-        var crimp = Flat(0x8890A8, 0.35f).Stroked(3);
+        var crimp = Flat(0x6A7488, 0.45f).Stroked(3);
         for (var x = 8f; x < 420; x += 16)
         {
             canvas.DrawLine(x, 500, x + 8, 528, crimp);
         }
 
-        canvas.DrawRect(SKRect.Create(0, 492, 420, 4), Flat(0x8890A8, 0.4f));
-        canvas.DrawRect(SKRect.Create(0, 0, 6, 530), Flat(PureWhite, 0.6f));
-        canvas.DrawRect(SKRect.Create(414, 0, 6, 530), Flat(0x8890A8, 0.35f));
+        canvas.DrawRect(SKRect.Create(0, 492, 420, 4), Flat(0x6A7488, 0.5f));
+        canvas.DrawRect(SKRect.Create(0, 0, 8, 530), Flat(PureWhite, 0.7f));
+        canvas.DrawRect(SKRect.Create(406, 0, 14, 530), Across(SKRect.Create(406, 0, 14, 530), [0x6A7488, 0x4A5468], [0, 1], [0.2f, 0.5f]));
     }
+
+    // A gradient from left to right.
+    private static SKPaint Across(SKRect area, uint[] colours, float[] stops, float[]? alphas = null) => new()
+    {
+        IsAntialias = true,
+        Shader = SKShader.CreateLinearGradient(
+            new SKPoint(area.Left, 0), new SKPoint(area.Right, 0),
+            colours.Select((colour, i) => Shade(colour, alphas?[i] ?? 1)).ToArray(), stops, SKShaderTileMode.Clamp),
+    };
 
     private static void Strip(SKCanvas canvas)
     {

@@ -24,6 +24,11 @@ public sealed class CitySituationsManager : INotificationProvider
     // The hour of the day at which a situation is announced when the player's habits say nothing else.
     private const int DefaultNotificationHour = 10;
 
+    // A situation whose turn comes in a tick longer than this waits for the tick's end, a moment before it so that the same
+    // tick still starts it.
+    private const double LongestTickSeconds = 1;
+    private const double EndOfTickSeconds = 0.001;
+
     private readonly StorageDictionary _storage;
     private readonly CitySituationsProperties _properties;
     private readonly TimeKeeper _timeKeeper;
@@ -37,6 +42,7 @@ public sealed class CitySituationsManager : INotificationProvider
     private DelayedAction? _cooldownProcess;
     private BaseCitySituation? _activeCitySituation;
     private bool _initialized;
+    private bool _isStartDeferred;
 
     public CitySituationsManager(
         StorageDictionary storage, CitySituationsProperties properties, TimeKeeper timeKeeper,
@@ -168,11 +174,27 @@ public sealed class CitySituationsManager : INotificationProvider
     private bool CanAnnounce(BaseCitySituation situation) =>
         situation.NotificationLocalizationKey is not null && TutorialRequirementMet && LevelRequirementMet && situation.CanStart;
 
-    private void TryStartCitySituation()
+    private void TryStartCitySituation() => TryStartCitySituation(mayWait: true);
+
+    private void TryStartCitySituation(bool mayWait)
     {
         if (!_initialized || !TutorialRequirementMet || !LevelRequirementMet || !IslandRequirementMet || !PopupRequirementMet
             || _activeCitySituation is not null || _citySituationsQueue is [] || _cooldownProcess is { HasRemainingTime: true })
         {
+            return;
+        }
+
+        // Time that passes in one long tick, as when the game comes back after a night asleep, has nobody to fight a fire: one
+        // started in its middle would burn out unseen before the tick reached the present, and the next one after its rest,
+        // dozens in a week. The situation breaks out as the tick ends instead, once the player is back.
+        if (mayWait && _timeKeeper.RemainingDeltaSeconds > LongestTickSeconds)
+        {
+            if (!_isStartDeferred)
+            {
+                _isStartDeferred = true;
+                _timeKeeper.ScheduleAction(StartDeferred, _timeKeeper.RemainingDeltaSeconds - EndOfTickSeconds, TimeGroup.RealTime);
+            }
+
             return;
         }
 
@@ -186,6 +208,12 @@ public sealed class CitySituationsManager : INotificationProvider
                 return;
             }
         }
+    }
+
+    private void StartDeferred()
+    {
+        _isStartDeferred = false;
+        TryStartCitySituation(mayWait: false);
     }
 
     private void UpdateQueue(BaseCitySituation situation)

@@ -2,6 +2,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
+using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -34,6 +35,7 @@ public sealed class ForgeLaneView : Component, ITemplated
     private VorrText _bannerText = null!;
     private Image _backgroundImage = null!;
     private Transform _popupCurrencyBarParent = null!;
+    private Image _productImage = null!;
     private SceneObject _unlockedContent = null!;
     private SceneObject _lockedContent = null!;
     private Transform _forgeSlotViewParent = null!;
@@ -58,10 +60,14 @@ public sealed class ForgeLaneView : Component, ITemplated
         var banner = Row(Label().Points(56).Ref(out _bannerText), Spacer(), Row().Gap(Space.Small).Ref(out _popupCurrencyBarParent))
             .Pad(Space.Medium, Space.Tiny).Height(96).Fill().Skin(Skin.Capsule);
         _bannerImage = banner.Owner.Get<SurfaceImage>()!;
+        // What the lane makes stands at its start in a warm glow, so that a row of slots reads as a forge at work.
+        var product = Stack(Glow(Palette.Sunlight, 300), Icon(200).Ref(out _productImage)).Size(260);
         var unlocked = Row(
+                product,
                 Row().Gap(Space.Medium).Ref(out _forgeSlotViewParent),
-                Row().Ref(out _buyForgeSlotViewParent))
-            .Gap(Space.Medium).Ref(out _unlockedContent);
+                Row().Ref(out _buyForgeSlotViewParent),
+                Spacer())
+            .Gap(Space.Medium).Align(TextAnchor.MiddleLeft).Fill().Ref(out _unlockedContent);
         var locked = Row(
                 Stack(Glyph(Skin.Rosette, 150), Title().Points(64).Ref(out _levelText)).Size(150),
                 Paragraph().Points(44).Ref(out _unlockForgingText).Width(900))
@@ -89,6 +95,7 @@ public sealed class ForgeLaneView : Component, ITemplated
         _bannerImage.Color = settings.BannerColor;
         _bannerText.ApplyStyle(settings.BannerTextStyleType);
         _backgroundImage.Color = settings.BackgroundColor;
+        _productImage.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(product, CurrencySpriteSize.Large);
         _levelText.LocalizedString = Localization.Integer(forgeLane.ForgeLaneProperties.UnlockLevel);
         _unlockForgingText.LocalizedString = Localization.Format(Localization.Key("unlock_forging_x"), productName);
         AddCurrencyBar(recipe.FromCurrency);

@@ -15,6 +15,8 @@ public sealed partial class BuildingPopup
     private const float ActionSize = 140;
     private const float WideWidth = 1840;
     private const float NarrowWidth = 1400;
+    private const float CompactWidth = 1180;
+    private const int FewLines = 2;
 
     protected override Widget Build()
     {

@@ -344,13 +344,16 @@ public sealed partial class BuildingPopup : Popup
         FitWidth();
     }
 
-    // The window is wide only for the upgrade buttons and the exchange offers; without them a park's or a preview's few stats
-    // would stretch across an empty frame.
+    // The window is wide only for the upgrade buttons and the exchange offers; without them a preview's few stats would stretch
+    // across an empty frame, and a park's one or two lines need no more than the width of the buttons under the picture.
     private void FitWidth()
     {
         var actions = _actionContainer.HasContent;
         _actionContainer.Owner.SetActive(actions);
-        SetDialogWidth(actions || _currencyExchangeContainer.Owner.ActiveSelf ? WideWidth : NarrowWidth);
+        SetDialogWidth(
+            actions || _currencyExchangeContainer.Owner.ActiveSelf ? WideWidth
+            : _statsContainer.ShownLineCount <= FewLines ? CompactWidth
+            : NarrowWidth);
     }
 
     // While a conversion runs or waits to be collected, the stats show no gains and nothing can be upgraded.

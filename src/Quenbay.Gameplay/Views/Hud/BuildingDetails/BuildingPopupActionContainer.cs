@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -17,6 +18,14 @@ namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
 /// <summary>The timed and the instant upgrade button of the building popup, with their prices and any sale on them.</summary>
 public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Component, ITemplated
 {
+    private const float Height = 216;
+
+    // The old price and the sale badge stand out over the top edge of their button; on sale the buttons keep that much further
+    // below the level and the duration, which they would otherwise cover.
+    private const float SaleGap = 72;
+
+    private LayoutElement _size = null!;
+    private LinearLayoutGroup _upgradeButtonsLayout = null!;
     private SceneObject _upgradeButtonsContainer = null!;
     private SceneObject _mergeContainer = null!;
     private VorrButton _instantButton = null!;
@@ -79,9 +88,12 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
                 Row(Label().Font(FontSize.Size44).Ref(out _upgradeToLevelText), Spacer(), duration).Gap(Space.Small).Fill(),
                 Row(cash.Ref(out RectTransform upgradeRect), instant).Gap(Space.Medium))
             .Gap(Space.Tiny).Named("Upgrade").Ref(out _upgradeButtonsContainer);
+        _upgradeButtonsLayout = _upgradeButtonsContainer.Get<LinearLayoutGroup>()!;
         UpgradeButtonRect = upgradeRect;
-        return Stack(upgrades, mergeContainer.Ref(out _mergeContainer)).Named(nameof(BuildingPopupActionContainer))
-            .Size(780, 216);
+        var root = Stack(upgrades, mergeContainer.Ref(out _mergeContainer)).Named(nameof(BuildingPopupActionContainer))
+            .Size(780, Height);
+        _size = root.Owner.Get<LayoutElement>()!;
+        return root;
     }
 
     public void Initialize(VIPGameManager vipGameManager, Action<bool, Currency> upgradeBuildingCallback) =>
@@ -161,6 +173,9 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
         _instantButton.Owner.SetActive(!instantDiscounted);
         _instantButtonOldPrice.Owner.SetActive(instantDiscounted);
         _instantSaleBadgeContainer.SetActive(instantDiscounted);
+        var onSale = cashDiscounted || instantDiscounted;
+        _upgradeButtonsLayout.Spacing = onSale ? SaleGap : Space.Tiny;
+        _size.MinHeight = _size.PreferredHeight = onSale ? Height + SaleGap - Space.Tiny : Height;
         (_cost, _instantCost) = (cost, instantCost);
         _cashDurationLabel.LocalizedString = Localization.ShortTimeSpan(TimeSpan.FromSeconds(durationSeconds));
 

@@ -119,8 +119,10 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
         Owner.SetActive(false);
     }
 
-    /// <summary>For stats at the left edge of a popup, where advice opening to the left would leave the screen: it opens above them.</summary>
-    public void OpenTooltipsAbove() => _infoContainer.OpenTooltipsAbove();
+    public int ShownLineCount => Owner.ActiveSelf ? _infoContainer.ShownLineCount : 0;
+
+    /// <summary>For stats under a picture near the bottom of a popup: their advice opens beside them.</summary>
+    public void OpenTooltipsBeside() => _infoContainer.OpenTooltipsBeside();
 
     /// <summary>Called as the popup that holds the stats gains or loses the top of the popups.</summary>
     public void SetTooltipsAbovePopups(bool above) => _infoContainer.SetTooltipsAbovePopups(above);

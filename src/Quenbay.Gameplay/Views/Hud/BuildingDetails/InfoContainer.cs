@@ -56,6 +56,9 @@ public sealed class InfoContainer : Component, ITemplated
             .Gap(Space.Small).Named(nameof(InfoContainer));
     }
 
+    /// <summary>How many stat lines the building shows.</summary>
+    public int ShownLineCount => Lines.Count(static line => line.Owner.ActiveSelf);
+
     public InfoLine? GetInfoLine(BuildingProperty property) => property switch
     {
         BuildingProperty.People => _people,
@@ -95,11 +98,11 @@ public sealed class InfoContainer : Component, ITemplated
         }
     }
 
-    public void OpenTooltipsAbove()
+    public void OpenTooltipsBeside()
     {
         foreach (var line in Lines)
         {
-            line.OpenTooltipAbove();
+            line.OpenTooltipBeside();
         }
     }
 

@@ -142,10 +142,22 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     }
 
     /// <summary>
-    /// Opens the advice above the line, over the picture and the lines before it, for lines that stand under their picture at the
-    /// left edge of a popup, where opening to the left would leave the screen.
+    /// Opens the advice beside the line, past its reading end with its tail back at the line, for lines that stand under their
+    /// picture near the bottom of a popup: above, the advice would cover the picture, and under, it would leave the screen.
     /// </summary>
-    public void OpenTooltipAbove() => HangTooltip(below: false);
+    public void OpenTooltipBeside()
+    {
+        var rtl = TextDirection.IsRightToLeft;
+        var end = rtl ? 0f : 1f;
+        var along = rtl ? -1f : 1f;
+        var middle = new Vector2(end, 0.5f);
+        _tooltipRect.Pivot = new Vector2(1 - end, 0.5f);
+        _tooltipRect.Place(middle, middle, new Vector2(along * TailReach, 0), _tooltipRect.SizeDelta);
+        var side = new Vector2(1 - end, 0.5f);
+        _tooltipPointer.Pivot = new Vector2(0.5f);
+        _tooltipPointer.Place(side, side, new Vector2(-along * 13, 0), _tooltipPointer.SizeDelta);
+        _tooltipPointer.LocalRotation = rtl ? 90 : -90;
+    }
 
     /// <summary>
     /// An open tooltip stands above every popup only while its own popup is on top; under another popup it is drawn with its

@@ -31,7 +31,8 @@ public sealed class HUDCurrencyBar(CurrencyType currencyType, float width, Actio
 
     public Widget Build() => Stack(
             HudWidgets.CounterBar(currencyType, width, out _currencyLabel, out _currencyAnimationTarget, onAddClicked).Ref(out _numberTweener),
-            Embed(_currencySaleEventBanner = new HUDSaleBannerView()).At(TextAnchor.LowerCenter, HudWidgets.BarIconSize * 0.3f, -Space.Large))
+            // The tag hangs from the bar's lower rim, below its number, and stays clear of the buttons under the wallets.
+            Embed(_currencySaleEventBanner = new HUDSaleBannerView()).At(TextAnchor.LowerCenter, HudWidgets.BarIconSize * 0.3f, 0))
         .Named($"{currencyType}Bar")
         .Size(width, HudWidgets.BarHeight);
 

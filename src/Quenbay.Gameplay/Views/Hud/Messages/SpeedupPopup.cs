@@ -30,7 +30,8 @@ public sealed class SpeedupPopup : Popup
         _analyticsScreenName = string.Format(CultureInfo.InvariantCulture, ScreenView.SpeedupFormat, offer.AnalyticsScreenName);
         _titleLabel.LocalizedString = offer.Title;
         _subtitleLabel.ShowIfAny(offer.Subtitle);
-        _upspeedableProcessView.VideoButtonText.LocalizedString = offer.LeftButtonTitle ?? Localization.Key("halve_time");
+        // A process that cannot be halved, such as a demolition, leaves its video button without a title.
+        _upspeedableProcessView.VideoButtonText.LocalizedString = offer.LeftButtonTitle;
         _redButton.SetButton(offer.CancelButton, out _cancelButtonAction);
         _genericPopupImage.ApplySettings(offer.IconSettings);
         _upspeedableProcessView.Initialize(offer.UpspeedableProcess!, OnCloseClicked, PopupManager);

@@ -30,7 +30,7 @@ public sealed partial class LevelUpPopup
                 chapter,
                 strip,
                 GreenButton("continue", OnContinueClicked)),
-            width: 1500,
+            width: LevelUpPopupScrollRect.MaxWidth + 200,
             ribbon: Tone.Orange,
             closable: false);
         _openTweeners = [badgePop];

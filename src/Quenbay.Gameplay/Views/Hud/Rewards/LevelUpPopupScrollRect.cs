@@ -15,7 +15,8 @@ public sealed class LevelUpPopupScrollRect() : RewardsScrollRectBase<LevelUpPopu
 {
     public const float LastItemFocusOffset = 150;
 
-    public const float MaxWidth = 1300;
+    /// <summary>As wide as the largest reward, four currencies and the pack, so that a strip at rest shows every row whole.</summary>
+    public const float MaxWidth = 5 * LevelUpPopupScrollRectItem.ItemWidth;
 
     public void Initialize(CardPackRenderer cardPackRenderer, Currencies currencies, BuildingCardPackProperties? cardPackProperties)
     {

@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
@@ -255,8 +256,10 @@ public abstract partial class BuildingView : GridTileView
     private void OnConstructionRewardEarned(Currency reward, decimal xpMultiplier) =>
         Plings.ShowCurrencyPlings(PlingParent, reward, xpMultiplier, profitMultiplier: 1, Clip.CollectXP);
 
-    private void OnUpgradeRewardEarned(Reward reward, decimal xpMultiplier) =>
-        Plings.ShowCurrencyPlings(PlingParent, reward.Currencies, xpMultiplier, profitMultiplier: 1, Clip.CollectXP);
+    // The reward holds the listed experience and the player earned it multiplied: the pling shows what was earned, split into
+    // the listed part and what the multiplier added, as it does for a construction.
+    private void OnUpgradeRewardEarned(Reward reward, decimal xpMultiplier) => Plings.ShowCurrencyPlings(
+        PlingParent, reward.Currencies.Multiply(GameState.XPCurrency, xpMultiplier), xpMultiplier, profitMultiplier: 1, Clip.CollectXP);
 
     private void OnPlingFinished(Pling pling)
     {

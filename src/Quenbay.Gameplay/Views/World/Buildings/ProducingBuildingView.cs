@@ -23,6 +23,9 @@ public abstract class ProducingBuildingView : BuildingView
     private bool _isCollecting;
     private bool _isBurning;
 
+    /// <summary>The head-count pling shown in this frame, with the frame and the sum of the moves that it shows.</summary>
+    private (int Frame, PlingType Type, int Sum, Pling Pling)? _headCountPling;
+
     public CitySituationView CitySituationView => _citySituationView;
 
     public override void Initialize(IGridObject gridObject, GridObjectViewDependencies dependencies, BaseIslandView islandView)
@@ -116,12 +119,23 @@ public abstract class ProducingBuildingView : BuildingView
             Localization.Format(Localization.Key(difference > 0 ? "plus" : "minus"), Localization.Integer(Math.Abs(difference)));
     }
 
-    /// <summary>Shows how many people came or left.</summary>
+    /// <summary>
+    /// Shows how many people came or left. The moves of one frame, as many as a long absence makes up for at once, show as one
+    /// pling of their sum rather than a stack of them.
+    /// </summary>
     protected void OnHeadCountChanged(PlingType plingType, int difference)
     {
         if (IsLive && difference != 0)
         {
-            Plings.ShowPling(plingType, PlingParent, HeadCountText(difference), difference > 0 ? TextStyleType.GreenGoodStSh : TextStyleType.RedBadStSh);
+            var sum = difference;
+            if (_headCountPling is var (frame, type, shown, pling) && frame == Time.FrameCount && type == plingType && !pling.IsIdle && !pling.IsDestroyed)
+            {
+                sum += shown;
+                pling.Release();
+            }
+
+            _headCountPling = sum == 0 ? null
+                : (Time.FrameCount, plingType, sum, Plings.ShowPling(plingType, PlingParent, HeadCountText(sum), sum > 0 ? TextStyleType.GreenGoodStSh : TextStyleType.RedBadStSh));
         }
 
         UpdateStaffingIcon();

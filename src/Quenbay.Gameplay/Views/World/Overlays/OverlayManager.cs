@@ -31,7 +31,7 @@ public sealed class OverlayManager(GraphicRaycaster raycaster) : Component, IInp
     {
         var owner = RectTransform.Create(nameof(OverlayManager), parent).Owner;
         owner.Layer = Layers.FromName(LayerName);
-        owner.Add(new Canvas { Mode = CanvasMode.World, SortingLayer = SortingLayers.Overlays });
+        owner.Add(new Canvas { Mode = CanvasMode.World, SortingLayer = SortingLayers.Overlays, GroupsDrawsByTexture = true });
         return owner.Add(new OverlayManager(owner.Add<GraphicRaycaster>()));
     }
 

@@ -23,11 +23,12 @@ public abstract class PlingManager : Component
 
     protected abstract Vector3 PlingPosition { get; }
 
-    public void ShowPling(PlingType plingType, Transform parent, ILocalizedString text, TextStyleType textStyle)
+    public Pling ShowPling(PlingType plingType, Transform parent, ILocalizedString text, TextStyleType textStyle)
     {
         var pling = CreatePling<Pling>(plingType, parent, 0);
         pling.Initialize(text, textStyle);
         pling.Show();
+        return pling;
     }
 
     public void ShowCurrencyPlings(Transform parent, Currency currency, decimal xpMultiplier, decimal profitMultiplier, Clip? sound = null) =>

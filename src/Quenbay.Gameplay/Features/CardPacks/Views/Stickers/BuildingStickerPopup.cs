@@ -84,8 +84,8 @@ public sealed partial class BuildingStickerPopup : Popup
             game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => tutorials.InitialTutorialFinished, game.BuildingWarehouseManager,
             game.IslandsManager, OnCloseClicked);
 
-        // The stats stand under the picture at the popup's left edge, so their advice opens above them, over the picture.
-        _statsContainer.OpenTooltipsAbove();
+        // The stats stand under the card's picture, near the popup's bottom: their advice opens beside them, towards the packs.
+        _statsContainer.OpenTooltipsBeside();
     }
 
     public override void Open(PopupRequest request)

@@ -12,7 +12,7 @@ namespace Quenbay.Gameplay.Features.Events.Views.Milestones;
 
 public abstract partial class MilestoneEventPopup<TEvent>
 {
-    private const float ArrowSize = 64;
+    private const float ArrowSize = 84;
     private const float ArrowRoom = ArrowSize + (2 * Space.Small);
 
     private readonly List<SceneObject> _scrollArrows = [];
@@ -68,8 +68,8 @@ public abstract partial class MilestoneEventPopup<TEvent>
         // The arrows stand inside the track's ends, in the room that the row's padding keeps clear of its first and last rewards.
         var content = Row().Gap(0).Pad(ArrowRoom, 0).Align(TextAnchor.LowerLeft).With(new ContentSizeFitter { FitsHeight = false });
         var row = Scroller(_rewardsScrollRect = new ScrollView(), content, vertical: false).Stretch();
-        var leftArrow = Glyph(Skin.Chevron, ArrowSize).Rotate(180).On(TextAnchor.MiddleLeft, ArrowRoom / 2).Ref(out SceneObject left);
-        var rightArrow = Glyph(Skin.Chevron, ArrowSize).On(TextAnchor.MiddleRight, -ArrowRoom / 2).Ref(out SceneObject right);
+        var leftArrow = MoreHint(Frame, ArrowSize, pointsLeft: true).On(TextAnchor.MiddleLeft, ArrowRoom / 2).Ref(out SceneObject left);
+        var rightArrow = MoreHint(Frame, ArrowSize).On(TextAnchor.MiddleRight, -ArrowRoom / 2).Ref(out SceneObject right);
         _scrollArrows.AddRange([left, right]);
         var track = Stack(row, leftArrow, rightArrow).Height(560).Fill().Skin(Skin.Inset).Ref(out _rewardsTutorialMaskArea);
         _rewardsContainer = _rewardsScrollRect.Content;

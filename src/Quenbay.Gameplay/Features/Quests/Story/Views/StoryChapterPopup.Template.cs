@@ -27,7 +27,7 @@ public sealed partial class StoryChapterPopup
         var title = Heading().Style(TextStyleType.OrangeDark).Height(80).Fill().Ref(out _titleText);
 
         // She tells the story: the balloon's tail points at her.
-        var advisor = Picture("characters/advisor", 240, 240);
+        var advisor = Picture("characters/advisor", 360, 360);
         var story = Tip(TextDirection.IsRightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, Paragraph().Align(TextAnchor.MiddleLeft).Ref(out VorrText description).Fill())
             .Pad(Space.Large, Space.Medium).Fill().MinHeight(230);
         var objective = Row(advisor, story).Gap(Space.Large).Align(TextAnchor.MiddleLeft).Fill();
@@ -37,7 +37,7 @@ public sealed partial class StoryChapterPopup
         var taskBar = Bar(Tone.Green, 64, out var taskFill, out _)
             .Add(Outlined(size: FontSize.Size44, tone: Tone.Green).Stretch().Ref(out VorrText taskPercentage));
         var task = Column(objective, rewards, taskBar)
-            .Gap(Space.Medium).Width(760).With(_taskProgressView);
+            .Gap(Space.Medium).Width(860).With(_taskProgressView);
         _taskProgressView.Bind(description, taskPercentage, taskFill, TaskRewardTemplate, taskRewardContainer);
 
         var questList = ScrollColumn().Ref(out ScrollView questScroll).Stretch();

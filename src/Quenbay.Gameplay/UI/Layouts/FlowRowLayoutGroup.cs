@@ -1,0 +1,135 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.UI.Text;
+
+namespace Quenbay.Gameplay.UI.Layouts;
+
+/// <summary>
+/// A row of children at their preferred sizes that goes on in a new line below once a line would grow wider than
+/// <see cref="MaxLineWidth"/>. Each line runs in the reading direction of the current language.
+/// </summary>
+public sealed class FlowRowLayoutGroup : LayoutGroup
+{
+    // The line of each child and the height of each line, as the last pass found them.
+    private readonly List<int> _lineOfChild = [];
+    private readonly List<float> _lineHeights = [];
+
+    public float Spacing { get; set => SetLayoutProperty(ref field, value); }
+
+    public float LineSpacing { get; set => SetLayoutProperty(ref field, value); }
+
+    public float MaxLineWidth { get; set => SetLayoutProperty(ref field, value); } = float.PositiveInfinity;
+
+    public override void SetLayout(LayoutAxis axis)
+    {
+        if (axis == LayoutAxis.Horizontal)
+        {
+            PlaceLinesAlong();
+        }
+        else
+        {
+            PlaceLinesBelowEachOther();
+        }
+    }
+
+    protected override LayoutSize Measure(LayoutAxis axis)
+    {
+        var size = (axis == LayoutAxis.Horizontal ? BreakIntoLines() : TotalHeight()) + Padding.Total(axis);
+        return new LayoutSize(size, size, LayoutSize.Unset);
+    }
+
+    private static float Preferred(RectTransform child, LayoutAxis axis) => LayoutSystem.GetSize(child, axis).Preferred;
+
+    // Returns the width of the widest line.
+    private float BreakIntoLines()
+    {
+        _lineOfChild.Clear();
+        float widest = 0, width = 0;
+        var line = 0;
+        for (var i = 0; i < LayoutChildren.Count; i++)
+        {
+            var child = Preferred(LayoutChildren[i], LayoutAxis.Horizontal);
+            if (i > 0 && width + Spacing + child > MaxLineWidth)
+            {
+                (line, width) = (line + 1, child);
+            }
+            else
+            {
+                width += (i > 0 ? Spacing : 0) + child;
+            }
+
+            _lineOfChild.Add(line);
+            widest = Math.Max(widest, width);
+        }
+
+        return widest;
+    }
+
+    private float TotalHeight()
+    {
+        _lineHeights.Clear();
+        for (var i = 0; i < LayoutChildren.Count && i < _lineOfChild.Count; i++)
+        {
+            var line = _lineOfChild[i];
+            if (line == _lineHeights.Count)
+            {
+                _lineHeights.Add(0);
+            }
+
+            _lineHeights[line] = Math.Max(_lineHeights[line], Preferred(LayoutChildren[i], LayoutAxis.Vertical));
+        }
+
+        var total = 0f;
+        for (var line = 0; line < _lineHeights.Count; line++)
+        {
+            total += _lineHeights[line] + (line > 0 ? LineSpacing : 0);
+        }
+
+        return total;
+    }
+
+    private void PlaceLinesAlong()
+    {
+        var rtl = TextDirection.IsRightToLeft;
+        for (int first = 0, next; first < _lineOfChild.Count; first = next)
+        {
+            var width = Preferred(LayoutChildren[first], LayoutAxis.Horizontal);
+            for (next = first + 1; next < _lineOfChild.Count && _lineOfChild[next] == _lineOfChild[first]; next++)
+            {
+                width += Spacing + Preferred(LayoutChildren[next], LayoutAxis.Horizontal);
+            }
+
+            // A line that starts afresh starts at the reading start, under the start of the line above.
+            var offset = GetStartOffset(LayoutAxis.Horizontal, width);
+            if (rtl)
+            {
+                offset = RectTransform.GetSize(LayoutAxis.Horizontal) - Padding.Total(LayoutAxis.Horizontal) - width - offset
+                    + (2 * Padding.Leading(LayoutAxis.Horizontal));
+            }
+            for (var i = 0; i < next - first; i++)
+            {
+                var child = LayoutChildren[rtl ? next - 1 - i : first + i];
+                var size = Preferred(child, LayoutAxis.Horizontal);
+                PlaceChild(child, LayoutAxis.Horizontal, offset, size);
+                offset += size + Spacing;
+            }
+        }
+    }
+
+    private void PlaceLinesBelowEachOther()
+    {
+        var top = GetStartOffset(LayoutAxis.Vertical, TotalHeight());
+        var line = 0;
+        for (var i = 0; i < LayoutChildren.Count && i < _lineOfChild.Count; i++)
+        {
+            for (; line < _lineOfChild[i]; line++)
+            {
+                top += _lineHeights[line] + LineSpacing;
+            }
+
+            var child = LayoutChildren[i];
+            var size = Preferred(child, LayoutAxis.Vertical);
+            PlaceChild(child, LayoutAxis.Vertical, top + ((_lineHeights[line] - size) * ChildAlignment.Fraction(LayoutAxis.Vertical)), size);
+        }
+    }
+}
