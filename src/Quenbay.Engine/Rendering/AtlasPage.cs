@@ -85,6 +85,8 @@ public sealed class AtlasPage : Texture
     /// <summary>
     /// Decodes the page on another thread, so that drawing it first costs no frame. A page held smaller than mipmap level
     /// <paramref name="finest"/>, which the draws to come sample, is decoded again at that level, or at half size at most.
+    /// The decode waits for one of the background slots, which pages decoded before give back only as frames upload them, so
+    /// whoever awaits more pages than there are slots must go on drawing frames meanwhile.
     /// </summary>
     public async Task<bool> Preload(int finest = Batcher.MaxReduction)
     {
