@@ -43,6 +43,9 @@ public class TextGraphic : Graphic, ILayoutElement
 
     public float MinPointSize { get; set => SetMeshProperty(ref field, value); } = 16;
 
+    /// <summary>The largest size that the text is drawn at, whatever size it asks for: labels that should match are held to one.</summary>
+    public float MaxPointSize { get; set => SetMeshProperty(ref field, value); } = float.PositiveInfinity;
+
     /// <summary>The size at which the last mesh was built.</summary>
     public float ShownSize { get; private set; }
 
@@ -66,6 +69,13 @@ public class TextGraphic : Graphic, ILayoutElement
 
     public LayoutSize GetLayoutSize(LayoutAxis axis) =>
         new(0, axis == LayoutAxis.Horizontal ? PreferredWidth : PreferredHeight, LayoutSize.Unset);
+
+    /// <summary>The size that the text would be drawn at in its rectangle, best fit included, were it not held to <see cref="MaxPointSize"/>.</summary>
+    public float FittingSize()
+    {
+        var size = ChoosePointSize();
+        return size * ShrinkToFit(size, RectTransform.Rect.Size);
+    }
 
     /// <summary>The extent that the text would have in its rectangle at a given size.</summary>
     public Vector2 MeasureAt(float pointSize) => Arrange(pointSize, WrapWidth);
@@ -122,7 +132,8 @@ public class TextGraphic : Graphic, ILayoutElement
     {
         _placed.Clear();
         var rect = RectTransform.Rect;
-        ArrangeToFit(ChoosePointSize(), rect.Size);
+        var pointSize = MathF.Min(ChoosePointSize(), MaxPointSize);
+        ShownSize = pointSize * ShrinkToFit(pointSize, rect.Size);
         var top = rect.YMax - ((rect.Height - _layout.Size.Y) * Alignment.Fraction(LayoutAxis.Vertical));
         for (var l = 0; l < _layout.Lines.Count; l++)
         {
@@ -142,7 +153,8 @@ public class TextGraphic : Graphic, ILayoutElement
         }
     }
 
-    private void ArrangeToFit(float size, Vector2 room)
+    // Leaves the layout arranged at the size that it answers, as a fraction of the size asked for.
+    private float ShrinkToFit(float size, Vector2 room)
     {
         var shrink = 1f;
         var extent = Arrange(size, WrapWidth);
@@ -152,7 +164,7 @@ public class TextGraphic : Graphic, ILayoutElement
             extent = Arrange(size, WrapWidth, shrink);
         }
 
-        ShownSize = size * shrink;
+        return shrink;
 
         // Lines are taller than their letters, so a little excess height shows nowhere.
         bool Overflows(Vector2 extent) => extent.X > room.X + 0.5f || extent.Y > room.Y + (size * shrink * 0.2f);

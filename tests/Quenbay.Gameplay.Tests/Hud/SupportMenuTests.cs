@@ -73,7 +73,7 @@ public sealed class SupportMenuTests : IDisposable
         AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
         try
         {
-            SignUp();
+            SignUpAndSee("thank_you");
             _game.Restart(kill: true);
             _game.EnterCity();
 
@@ -84,15 +84,6 @@ public sealed class SupportMenuTests : IDisposable
         finally
         {
             AppSettings.Current = new AppSettings();
-        }
-
-        void SignUp()
-        {
-            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
-            var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
-            newsletter.Submit("Mayor", "mayor@example.com");
-            _game.RunUntil(() => !newsletter.IsBusy);
-            Assert.Contains(Localization.Key("thank_you").Translate(), _game.ShownTexts());
         }
     }
 
@@ -134,14 +125,19 @@ public sealed class SupportMenuTests : IDisposable
 
         void SignUp()
         {
-            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
-            var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
-            newsletter.Submit("Mayor", "mayor@example.com");
-            _game.RunUntil(() => !newsletter.IsBusy);
-            Assert.Contains(Localization.Key("QVP_ERROR").Translate(), _game.ShownTexts());
+            SignUpAndSee("QVP_ERROR");
             _game.Click("close");
             _game.Settle();
         }
+    }
+
+    private void SignUpAndSee(string bodyKey)
+    {
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
+        var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
+        newsletter.Submit("Mayor", "mayor@example.com");
+        _game.RunUntil(() => !newsletter.IsBusy);
+        Assert.Contains(Localization.Key(bodyKey).Translate(), _game.ShownTexts());
     }
 
     private bool IsGiftOffered(long gold) => _game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(

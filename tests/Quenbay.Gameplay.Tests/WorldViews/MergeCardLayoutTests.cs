@@ -31,4 +31,35 @@ public sealed class MergeCardLayoutTests
         Assert.True(drawn.Width > width / 5f, $"The card is {drawn.Width} pixels wide, too small to read");
         Assert.True(drawn.Min.Y >= 0 && drawn.Max.Y <= height, $"The card at {drawn} leaves the {width}x{height} screen");
     }
+
+    // The HUD is drawn over the world, so a card that passed under the wallets would lose its first line to them: in the
+    // merge tutorial, whose twin lies high on a small window, and over a twin at the very top of the view.
+    [Theory]
+    [InlineData("tutorials/merge/highlight-stats", 960, 600, 0)]
+    [InlineData("tutorials/merge/highlight-stats", 1280, 720, 0)]
+    [InlineData("tutorials/merge/highlight-stats", 1024, 768, 0)]
+    [InlineData("tutorials/merge/highlight-stats", 1920, 1080, 0)]
+    [InlineData("placement/merge", 960, 600, 6)]
+    [InlineData("placement/merge", 1680, 720, 6)]
+    public void The_merge_card_stays_clear_of_the_hud_top_corners(string state, int width, int height, int cellsBelow)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(state, game);
+        var overlay = Scenes.Find<MergeInfoOverlay>()!;
+        if (cellsBelow > 0)
+        {
+            var twin = overlay.Overlappedbuilding!.Area.Index;
+            game.LookAt(new GridIndex(twin.U + cellsBelow, twin.V + cellsBelow), 420);
+        }
+
+        game.Settle();
+
+        var card = ((RectTransform)overlay.Owner.GetAllInChildren<Canvas>().First()!.Transform).ScreenRect;
+        var corners = new[] { "Level", "CurrencyBars", "PopulationBars", "MagnifyingGlassButton", "SettingsButton" }
+            .SelectMany(Widgets.FindAll).Select(widget => ((RectTransform)widget.Transform).ScreenRect).Where(drawn => !drawn.IsEmpty).ToList();
+        Assert.True(corners.Count >= 2, "The HUD's top corners are not on the screen");
+        Assert.All(corners, corner => Assert.False(corner.Overlaps(card), $"The card at {card} runs under the HUD at {corner}"));
+        Assert.True(card.Min.Y >= 0 && card.Max.Y <= height && card.Min.X >= 0 && card.Max.X <= width, $"The card at {card} leaves the screen");
+    }
 }

@@ -49,6 +49,9 @@ public sealed partial class Widget
         return this;
     }
 
+    /// <summary>Draws the labels of the buttons in it at one size, as far as they can share one.</summary>
+    public Widget OneLabelSize() => With(new MatchedLabelSizes());
+
     /// <summary>Takes a share of the spare width.</summary>
     public Widget Fill(float weight = 1)
     {

@@ -118,6 +118,7 @@ public sealed partial class HUDView : ITemplated
                 topRightButtons,
                 Region(HUDRegionType.PopulationBars, Embed(out _cityProgressBars)).At(TextAnchor.UpperRight, -Margin, -Margin * 0.6f))
             .Named("TopRight").Stretch();
+        var topCorners = _regions.Select(region => (RectTransform)region.Transform).ToArray();
 
         var bottomLeft = Row(
                 Region(HUDRegionType.ShopButton, Embed(out _shopButton), _shopButton.CurrencyAnimationTarget),
@@ -125,7 +126,7 @@ public sealed partial class HUDView : ITemplated
                 Region(HUDRegionType.CollectionButton, Embed(out _collectionButton), _collectionButton.CurrencyAnimationTarget),
                 Region(HUDRegionType.RoadsButton, HudButtons.Square("roads", "roads", OnRoadsClicked).Named("Roads").Ref(out _roadsButtonMaskTransform)),
                 Region(HUDRegionType.WheelOfFortuneButton, Embed(out _wofButton).Ref(out _spinnerButtonMaskTransform)))
-            .Named("BottomLeft").Gap(Space.Medium).Align(TextAnchor.LowerLeft).At(TextAnchor.LowerLeft, Margin, Margin);
+            .Named("BottomLeft").Gap(Space.Medium).OneLabelSize().Align(TextAnchor.LowerLeft).At(TextAnchor.LowerLeft, Margin, Margin);
 
         var bottomRight = Region(HUDRegionType.GameLogo, Embed(out _gameLogo)).At(TextAnchor.LowerRight, -Margin, Margin);
 
@@ -136,6 +137,7 @@ public sealed partial class HUDView : ITemplated
             .Stretch()
             .With(_hudCanvasGroup = new CanvasGroup())
             .With(_hudCurrencyAnimatorTargetFinder)
+            .With(new HUDScreenCover(topCorners))
             .With(screen);
 
         // On a narrow screen, as 4:3, the islands lie nearer the sides: the buttons keep to the screen's left third there.

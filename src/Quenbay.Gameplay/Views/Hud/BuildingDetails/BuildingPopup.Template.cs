@@ -46,7 +46,7 @@ public sealed partial class BuildingPopup
                 SquareButton("warehouse", "store", OnWarehouseButtonClicked, size: ActionSize).Ref(out _warehouseButton).Ref(out _warehouseButtonRoot),
                 SquareButton("demolish", "demolish", OnDemolishButtonClicked, Tone.Red, ActionSize),
                 merge)
-            .Gap(Space.Small).Ref(out _ownedGO);
+            .Gap(Space.Small).OneLabelSize().Ref(out _ownedGO);
         var notOwned = Row(Icon("cards", 96), Paragraph("building_preview_hint").Width(760)).Gap(Space.Small).Ref(out _notOwnedGO);
 
         var content = Column(

@@ -98,18 +98,25 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         // covers an offer.
         Widget ArrowPlace(Widget arrow, out SceneObject place) =>
             Stack(arrow.On(TextAnchor.MiddleCenter, 0, -CurrencyConversionButton.BadgeRise / 2)).Width(ArrowPlaceWidth).FillHeight().Ref(out place);
+        // The caption heads the offers, as those of the statistics above head their values, so that it has room to stand at
+        // their size in every language.
         var offers = Row(
-                Column(Icon("flip", 72), Caption("exchange_title")).Gap(0).Width(90),
-                ArrowPlace(
-                    RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 0, size: 72).Rotate(180)
-                        .Named("MoreOffersLeft").Ref(out _moreOffersLeft),
-                    out _moreOffersLeftPlace),
-                Scroller(_offersScroll = new ScrollView(), groups, vertical: false)
-                    .Height(CurrencyConversionButton.Height + CurrencyConversionButton.BadgeRise),
-                ArrowPlace(
-                    RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 1, size: 72)
-                        .Named("MoreOffersRight").Ref(out _moreOffersRight),
-                    out _moreOffersRightPlace))
+                Icon("flip", 72),
+                Column(
+                        Caption("exchange_title").Fill().Align(TextAnchor.MiddleLeft),
+                        Row(
+                                ArrowPlace(
+                                    RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 0, size: 72).Rotate(180)
+                                        .Named("MoreOffersLeft").Ref(out _moreOffersLeft),
+                                    out _moreOffersLeftPlace),
+                                Scroller(_offersScroll = new ScrollView(), groups, vertical: false)
+                                    .Height(CurrencyConversionButton.Height + CurrencyConversionButton.BadgeRise),
+                                ArrowPlace(
+                                    RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 1, size: 72)
+                                        .Named("MoreOffersRight").Ref(out _moreOffersRight),
+                                    out _moreOffersRightPlace))
+                            .Gap(Space.Tiny).Fill())
+                    .Gap(0).Fill())
             .Gap(Space.Tiny).Ref(out _currencyExchangeOptionsContainer);
 
         var running = Row(

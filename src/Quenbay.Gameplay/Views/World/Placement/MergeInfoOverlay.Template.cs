@@ -14,6 +14,10 @@ public sealed partial class MergeInfoOverlay
     private const float CardScale = 1.05f;
     private const float CardLift = Space.Small;
 
+    // Room left between the card and the HUD, wide enough for a tutorial's frame around the card's lines.
+    private const float CoverGap = Space.Large;
+    private const int MaxCoversPassed = 8;
+
     protected override Widget BuildContent()
     {
         var card = Card(

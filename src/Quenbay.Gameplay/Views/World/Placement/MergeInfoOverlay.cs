@@ -10,6 +10,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Pictures;
@@ -71,7 +72,9 @@ public sealed partial class MergeInfoOverlay : Overlay
     }
 
     // The card is large enough to read, so over a building near the top of the view it would leave the screen: it comes down just
-    // enough to stay whole in view, over the top of the building if need be, and goes back up when there is room again.
+    // enough to stay whole in view, over the top of the building if need be, and goes back up when there is room again. It never
+    // passes under the HUD's top corners either: it steps aside from the wallets or the buttons while it still stands over the
+    // building, and otherwise comes down below them. Each frame starts again from where the card rests over the building.
     protected override void OnLateUpdate()
     {
         if (Camera.Main is not { } camera || _card.Rect.Height <= 0)
@@ -79,20 +82,49 @@ public sealed partial class MergeInfoOverlay : Overlay
             return;
         }
 
-        var card = _card.WorldRect;
-        var worldPerUnit = card.Height / (_card.Rect.Height * MathF.Max(_card.LocalScale.Y, float.Epsilon));
-        if (worldPerUnit <= 0)
+        var drawn = Rect.FromMinMax(camera.WorldToScreenPoint(_card.WorldRect.Min), camera.WorldToScreenPoint(_card.WorldRect.Max));
+        var pixelsPerUnit = drawn.Height / (_card.Rect.Height * MathF.Max(_card.LocalScale.Y, float.Epsilon));
+        if (pixelsPerUnit <= 0)
         {
             return;
         }
 
-        var margin = CardLift * worldPerUnit;
-        var overflow = card.Max.Y - (camera.VisibleArea.Max.Y - margin);
-        var y = MathF.Min(CardLift, _card.AnchoredPosition.Y - (overflow / worldPerUnit));
-        if (y != _card.AnchoredPosition.Y)
+        var view = camera.PixelRect;
+        var resting = drawn with
         {
-            _card.AnchoredPosition = new Vector2(_card.AnchoredPosition.X, y);
+            X = drawn.X - (_card.AnchoredPosition.X * pixelsPerUnit),
+            Y = drawn.Y + ((CardLift - _card.AnchoredPosition.Y) * pixelsPerUnit),
+        };
+        var (x, y) = ClearOfTheHud(resting with { Y = resting.Y + MathF.Min(0, view.YMax - (CardLift * pixelsPerUnit) - resting.YMax) }, view,
+            CoverGap * pixelsPerUnit);
+        var position = new Vector2((x - resting.X) / pixelsPerUnit, CardLift + ((y - resting.Y) / pixelsPerUnit));
+        if (Vector2.DistanceSquared(position, _card.AnchoredPosition) > 1e-4f)
+        {
+            _card.AnchoredPosition = position;
         }
+    }
+
+    /// <summary>Where the card's lowest corner goes, in pixels, so that it and a gap around it lie clear of the HUD's top corners.</summary>
+    private static (float X, float Y) ClearOfTheHud(Rect card, Rect view, float gap)
+    {
+        if (HUDScreenCover.Instance is not { } hud || !hud.TryFindOverlap(card.Inflate(gap), out var cover))
+        {
+            return (card.X, card.Y);
+        }
+
+        var aside = card with { X = cover.Center.X < view.Center.X ? cover.XMax + gap : cover.X - gap - card.Width };
+        if (MathF.Abs(aside.X - card.X) <= card.Width / 2 && aside.X >= view.X && aside.XMax <= view.XMax
+            && !hud.TryFindOverlap(aside.Inflate(gap), out _))
+        {
+            return (aside.X, aside.Y);
+        }
+
+        for (var step = 0; step < MaxCoversPassed && hud.TryFindOverlap(card.Inflate(gap), out cover); step++)
+        {
+            card = card with { Y = cover.Y - gap - card.Height };
+        }
+
+        return (card.X, card.Y);
     }
 
     private static ILocalizedString Plus(long amount) =>

@@ -1,0 +1,27 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Core;
+
+namespace Quenbay.Gameplay.Views.Hud;
+
+/// <summary>
+/// The parts of the screen that the HUD's top corners hold: the level, the wallets, the city's totals and the buttons under them.
+/// Cards that float over the world, drawn beneath the HUD, keep out of them.
+/// </summary>
+public sealed class HUDScreenCover(IReadOnlyList<RectTransform> covers) : StaticBehaviour<HUDScreenCover>
+{
+    /// <summary>The first part on the screen now that an area, in pixels, runs into, if any.</summary>
+    public bool TryFindOverlap(Rect area, out Rect cover)
+    {
+        foreach (var part in covers)
+        {
+            if (part.Owner.ActiveInHierarchy && part.ScreenRect is { Width: > 0, Height: > 0 } drawn && drawn.Overlaps(area))
+            {
+                cover = drawn;
+                return true;
+            }
+        }
+
+        cover = default;
+        return false;
+    }
+}
