@@ -1,5 +1,7 @@
+using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.GameModel;
@@ -21,5 +23,28 @@ public sealed class SessionRestartTests : IDisposable
 
         Assert.Empty(_game.Errors);
         Assert.NotNull(_game.Model.Game);
+    }
+
+    [Fact]
+    public void A_popup_uncovered_as_the_scene_goes_is_not_opened_in_it()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        _game.Build("cottage");
+        _game.PlayOutLevelUps();
+        _game.DismissPopups();
+
+        // The story, whose task has moved on, waits behind photo mode. The restart takes photo mode away as the old scene goes,
+        // which gives the story its turn: the old scene's popups must not open it, as they can no longer play it.
+        Scenes.Find<PhotoModeView>()!.StartScreenshotProcess();
+        _game.Settle();
+        _game.Game.StoryChaptersManager.OpenStoryChapterPopup();
+        _game.Settle();
+        _game.Minimise(TimeSpan.FromHours(2));
+        _game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
+        _game.Settle();
+
+        Assert.Empty(_game.Errors);
+        Assert.All(Scenes.FindAll<StoryChapterPopup>(includeInactive: true), popup => Assert.False(popup.IsOpen));
     }
 }

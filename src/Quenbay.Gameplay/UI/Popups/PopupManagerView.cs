@@ -91,6 +91,13 @@ public sealed class PopupManagerView : Component
 
     private void OnCurrentPopupChanged(PopupRequest request)
     {
+        // A scene that is going, as the popups it closes bring back those under them, shows nothing more: the next scene's
+        // view opens whatever is still open.
+        if (!Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
         if (GetPopup(request.PopupType) is not { } popup)
         {
             // Left open, a request that nobody can see or close would hold back every later popup.
