@@ -35,14 +35,16 @@ public sealed class DayTests : IDisposable
         Assert.Equal(Now.Date.AddDays(1), diary.EndTimestampUTC);
     }
 
-    [Fact]
-    public void A_day_end_left_ahead_by_a_clock_that_ran_fast_comes_back_to_the_next_midnight()
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(2, 2)]
+    public void A_day_end_left_far_ahead_by_a_clock_that_ran_fast_comes_back_to_the_next_midnight(int daysAhead, int daysUntilEnd)
     {
         var storage = new StorageDictionary();
-        storage.Set("endTimeStampTicks", Now.Date.AddDays(30).Ticks);
+        storage.Set("endTimeStampTicks", Now.Date.AddDays(daysAhead).Ticks);
         var diary = new Diary(storage, _game.Game.GameRoutineRunner);
         Assert.Empty(diary.HoursLate);
-        Assert.Equal(Now.Date.AddDays(1), diary.EndTimestampUTC);
+        Assert.Equal(Now.Date.AddDays(daysUntilEnd), diary.EndTimestampUTC);
 
         _game.Skip(diary.TimeLeft + TimeSpan.FromSeconds(1));
         Assert.Equal([0], diary.HoursLate);

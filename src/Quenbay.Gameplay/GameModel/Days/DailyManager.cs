@@ -36,6 +36,8 @@ public abstract class DailyManager
 
     private static DateTime NextMidnight => AntiCheatDateTime.UtcNow.Date.AddDays(1);
 
+    private bool IsFarAhead => EndTimestampUTC > NextMidnight.AddDays(1);
+
     public virtual void Serialize()
     {
         if (EndTimestampUTC is { } end)
@@ -53,9 +55,10 @@ public abstract class DailyManager
 
     protected void TryLapseDay()
     {
-        // An end further away than the next midnight was set while the trusted clock ran ahead (a guess from a wrong device
-        // clock, later put right by the time server); left there, no day would lapse until the clock caught up with it.
-        if (EndTimestampUTC > NextMidnight)
+        // An end more than a day beyond the next midnight was set while the trusted clock ran far ahead (a guess from a wrong
+        // device clock, later put right by the time server); left there, no day would lapse until the clock caught up with it.
+        // A smaller correction keeps its end, so that putting the clock back a little never gives a second new day.
+        if (IsFarAhead)
         {
             EndTimestampUTC = NextMidnight;
         }
@@ -72,7 +75,7 @@ public abstract class DailyManager
 
     private IEnumerator LapseDayRoutine()
     {
-        var untilMidnight = new WaitUntil(() => EndTimestampUTC < AntiCheatDateTime.UtcNow || EndTimestampUTC > NextMidnight);
+        var untilMidnight = new WaitUntil(() => EndTimestampUTC < AntiCheatDateTime.UtcNow || IsFarAhead);
         while (true)
         {
             yield return untilMidnight;
