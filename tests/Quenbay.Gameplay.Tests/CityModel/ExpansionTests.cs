@@ -102,7 +102,8 @@ public sealed class ExpansionTests
         {
             if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
             {
-                var block = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("Expansions").GetStorageDict("(1,0)");
+                var island = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A");
+                var block = island.GetStorageDict("Expansions").GetStorageDict("(1,0)");
                 if (timerGone)
                 {
                     block.Remove("UnlockUpspeedableProcess");

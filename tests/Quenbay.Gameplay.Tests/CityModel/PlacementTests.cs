@@ -63,6 +63,44 @@ public sealed class PlacementTests
         Assert.All(game.FirstIsland().FindBuildings<Building>(), hall => Assert.Equal(BuildingState.Normal, hall.State));
     }
 
+    [Theory]
+    [InlineData(3, 3)] // On the house.
+    [InlineData(30, 30)] // Off the grid.
+    [InlineData(1, 15)] // Partly in the water.
+    public void A_saved_building_that_its_cells_no_longer_take_goes_to_the_warehouse_with_its_level(int u, int v)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var entry = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "hall");
+                entry.Set("Index", new GridIndex(u, v));
+            }
+        });
+        game.Build<Building>("house", 3, 3);
+        var hall = game.Build<Building>("hall", 6, 3);
+        game.SetBalance(Currency.CashCurrency(1000));
+        hall.StartUpgrade(instant: false, hall.UpgradeCost);
+        game.Wait(700);
+        hall.OnPressed();
+        Assert.Equal(2, hall.CurrentLevel);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.Reload();
+
+        var island = game.FirstIsland();
+        Assert.Equal(["house"], island.FindBuildings<Building>().Select(building => building.BaseKey));
+        Assert.Equal(island.Buildings.Count + island.Roads.Count, island.IsometricGrid.GridObjects.Count);
+        Assert.Equal(island.IslandState.Totals.Happiness, island.BaseHappiness);
+        Assert.Single(game.Errors); // The refusal, and no totals to repair.
+        var stored = game.Game.BuildingWarehouseManager.StoredBuildings;
+        Assert.Equal([("hall", 2)], stored.Select(slot => (slot.BuildingProperties.BaseKey, slot.Level)));
+    }
+
     [Fact]
     public void A_decoration_that_takes_no_time_is_bought_without_a_builder_while_every_builder_is_busy()
     {

@@ -90,7 +90,9 @@ internal static class TestCity
     public static GameFixture StartWithMovableStatics(Func<string> staticBuildings) =>
         new(Balance, beforeStart: _ => PlaceStatics(staticBuildings()));
 
-    /// <summary>A game whose save <paramref name="edit"/> changes before every launch, as a damaged disk or an old version leaves it.</summary>
+    /// <summary>
+    /// A game whose save <paramref name="edit"/> changes before every launch, as a damaged disk or an old version leaves it.
+    /// </summary>
     public static GameFixture StartWithSaveEdit(Action<StorageDictionary> edit) =>
         new(Balance, beforeStart: _ =>
         {

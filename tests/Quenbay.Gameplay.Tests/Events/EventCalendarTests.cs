@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
 using Quenbay.Gameplay.Views.World.Specials;
 using Quenbay.StandIns;
@@ -98,6 +99,35 @@ public sealed class EventCalendarTests
         using var request = new HttpRequestMessage(HttpMethod.Post, EventServers.CalendarUrl);
         Assert.False((await client.SendAsync(request, CancellationToken.None)).IsSuccessStatusCode);
         Assert.Throws<InvalidDataException>(() => CalendarSchedule.Parse("""{ "firstDay": "2024-01-01T00:00:00Z", "cycleDays": 28, "languages": ["en"], "events": [] }"""));
+    }
+
+    [Fact]
+    public void Every_in_app_sale_of_the_calendar_puts_an_offer_of_the_shipped_store_on_sale()
+    {
+        var calendar = new EventCalendar();
+        var first = new DateTime(2027, 3, 1, 0, 0, 0, DateTimeKind.Utc);
+        var sales = Enumerable.Range(0, 28)
+            .SelectMany(day => Parse(calendar.EventList(first.AddDays(day))))
+            .Where(item => item.Kind is EventType.SingleIAPSale or EventType.CurrencyIAPSale)
+            .DistinctBy(item => item.Specs.Identifier)
+            .ToList();
+        Assert.Equal([EventType.CurrencyIAPSale, EventType.SingleIAPSale], sales.Select(item => item.Kind).Distinct().Order());
+
+        using var game = new GameFixture(beforeStart: _ => (StandInServices.Create() with { Ads = null }).Install());
+        game.AwaitServices();
+        foreach (var (kind, specs) in sales)
+        {
+            // The shortest sale is the one that an offer shows, whatever else the calendar runs now.
+            var sale = game.Game.EventDirector.StartEvent(kind, 1, specs.EventSpecs)!;
+            ShopProductBundleBase[] offers =
+            [
+                .. game.Game.ShopManager.CashBundles,
+                .. game.Game.ShopManager.GoldBundles,
+                .. game.Game.TreasureChestManager.TreasureChests.Select(chest => chest.ShopProductBundle).OfType<ChestShopProductBundle>(),
+            ];
+            Assert.Contains(offers, offer => offer.SaleEvent == sale && offer.ActiveProduct == offer.SaleStoreProduct);
+            sale.Cancel();
+        }
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Milestones;
+using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.StandIns;
 using Quenbay.Testing;
 
@@ -30,6 +33,30 @@ public sealed class EventRestartTests
         }
 
         Assert.Equal(EventCalendarTests.Kinds.Order(), kinds.Order());
+    }
+
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(2, true)]
+    public void A_presents_track_left_with_a_reward_to_collect_pays_it_once_its_hour_ran_out_while_the_game_was_closed(double hoursAway, bool over)
+    {
+        using var game = new GameFixture(beforeStart: _ => (StandInServices.Create() with { Ads = null, Purchases = null }).Install());
+        game.AwaitServices();
+        var presents = (PresentsEvent)game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("presents_away", null))!;
+        var milestone = presents.Milestones[0];
+        var tickets = milestone.Properties.Milestone;
+        game.SetBalance(Currency.TicketCurrency(tickets));
+        var reward = milestone.Properties.Reward;
+        var before = game.State.GetBalance(reward.Name);
+
+        game.Reload(TimeSpan.FromHours(hoursAway));
+
+        var running = game.Game.EventDirector.GetEvents<PresentsEvent>(kept => kept.Identifier == "presents_away");
+        Assert.Equal(over ? 0 : 1, running.Count);
+        Assert.Equal(over ? before + reward.Value : before, game.State.GetBalance(reward.Name));
+        Assert.Equal(over ? 0 : tickets, game.State.GetBalance(CurrencyType.Ticket));
+        Assert.All(running, kept => Assert.Equal(EventMilestoneState.Pending, kept.Milestones[0].State));
+        Assert.Empty(game.Errors);
     }
 
     // The calendar answers in process, so a few frames bring its list.

@@ -1,4 +1,7 @@
+using System.Globalization;
 using Quenbay.Foundation;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.GameModel.Tracking;
 using Quenbay.Testing;
 using Quenbay.Testing.Servers;
 
@@ -60,5 +63,22 @@ public sealed class ConnectionTimeTests : IDisposable
         Assert.Equal((2, 90L), (Probes, saved.Get("OnlineTime", 0L)));
         Assert.InRange(saved.Get("OfflineTime", 0L), 216, 218);
         Assert.InRange(saved.Get("BackgroundTime", 0L), 658, 660);
+    }
+
+    [Fact]
+    public void A_time_server_that_puts_the_clock_back_books_no_negative_time()
+    {
+        _game.RunUntil(() => Probes == 1);
+        SettleRequests();
+        var earlier = (AntiCheatDateTime.UtcNow - TimeSpan.FromHours(1)).ToString("R", CultureInfo.InvariantCulture);
+        _server.On("/time.html", ServerReply.Status(200) with { Headers = new Dictionary<string, string> { ["Date"] = earlier } });
+        _game.Minimise(TimeSpan.FromSeconds(60));
+        _game.RunUntil(() => AntiCheatDateTime.LastConfirmedTimestampSource == TimestampSource.Server);
+        _game.State.TrackNetworkConnectionState(NetworkConnectionState.Online);
+
+        var saved = _game.State.Serialize();
+        Assert.All(
+            new[] { "OnlineTime", "OfflineTime", "BackgroundTime", "UndeterminedTime" },
+            key => Assert.InRange(saved.Get(key, 0L), 0, 100));
     }
 }

@@ -35,6 +35,21 @@ public sealed class DayTests : IDisposable
         Assert.Equal(Now.Date.AddDays(1), diary.EndTimestampUTC);
     }
 
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(2, 2)]
+    public void A_day_end_left_far_ahead_by_a_clock_that_ran_fast_comes_back_to_the_next_midnight(int daysAhead, int daysUntilEnd)
+    {
+        var storage = new StorageDictionary();
+        storage.Set("endTimeStampTicks", Now.Date.AddDays(daysAhead).Ticks);
+        var diary = new Diary(storage, _game.Game.GameRoutineRunner);
+        Assert.Empty(diary.HoursLate);
+        Assert.Equal(Now.Date.AddDays(daysUntilEnd), diary.EndTimestampUTC);
+
+        _game.Skip(diary.TimeLeft + TimeSpan.FromSeconds(1));
+        Assert.Equal([0], diary.HoursLate);
+    }
+
     [Fact]
     public void The_usual_hour_comes_from_the_first_starts_of_recent_days()
     {

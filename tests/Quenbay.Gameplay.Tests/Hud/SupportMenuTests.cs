@@ -65,6 +65,28 @@ public sealed class SupportMenuTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_newsletter_reward_survives_a_kill_right_after_the_server_has_signed_the_player_up()
+    {
+        using var server = new LoopbackServer();
+        server.On("api.php", request => request.Form["action"] == "register" ? "SUCCESS" : "");
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        try
+        {
+            SignUpAndSee("thank_you");
+            _game.Restart(kill: true);
+            _game.EnterCity();
+
+            // Offered again, and counted as given, so that another sign-up only thanks the player.
+            Assert.True(IsGiftOffered(50));
+            Assert.True(_game.Game.NewsletterManager.HasClaimedReward);
+        }
+        finally
+        {
+            AppSettings.Current = new AppSettings();
+        }
+    }
+
     [Theory]
     [InlineData("", "mayor.example.com", "register_enter_name")]
     [InlineData("Mayor", "mayor.example.com", "register_enter_emailaddress")]
@@ -103,14 +125,19 @@ public sealed class SupportMenuTests : IDisposable
 
         void SignUp()
         {
-            _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
-            var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
-            newsletter.Submit("Mayor", "mayor@example.com");
-            _game.RunUntil(() => !newsletter.IsBusy);
-            Assert.Contains(Localization.Key("QVP_ERROR").Translate(), _game.ShownTexts());
+            SignUpAndSee("QVP_ERROR");
             _game.Click("close");
             _game.Settle();
         }
+    }
+
+    private void SignUpAndSee(string bodyKey)
+    {
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.NewsLetter));
+        var newsletter = (QVPNewsLetterContentView)Menu.ActiveContentView!;
+        newsletter.Submit("Mayor", "mayor@example.com");
+        _game.RunUntil(() => !newsletter.IsBusy);
+        Assert.Contains(Localization.Key(bodyKey).Translate(), _game.ShownTexts());
     }
 
     private bool IsGiftOffered(long gold) => _game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(

@@ -1,8 +1,10 @@
+using Quenbay.Foundation;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
+using Quenbay.Testing.Servers;
 
 namespace Quenbay.Gameplay.Tests.Shop;
 
@@ -72,6 +74,33 @@ public sealed class GiftTests : IDisposable
 
         var shown = Assert.Single(Gifts(game));
         Assert.Equal(25, shown.Reward.Currencies.GetValue(CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void Each_gift_of_the_server_is_granted_once_and_only_to_the_account_that_was_known_when_it_came()
+    {
+        using var server = new LoopbackServer();
+        using var game = new GameFixture(beforeStart: _ => AppSettings.Current = new AppSettings { GameServerUrl = server.Url });
+        long Sync(string userId, string gifts)
+        {
+            server.On("/v2/vopa/userprops.php", $"userId = {userId}\nuserKey = K\ntime = 86400\n{gifts}");
+            game.Run(game.Model.Dozurod.GameServer.WebService.SyncWithServer(timeoutSeconds: 5));
+            var offered = Gifts(game);
+            offered.ForEach(gift => gift.OnCollect!(gift.Reward));
+            return offered.Sum(gift => gift.Reward.Currencies.GetValue(CurrencyType.Gold));
+        }
+
+        // The first reply names the account: what it already holds counts as granted.
+        Assert.Equal(0, Sync("42", "gift.1 = G10"));
+        Assert.Equal(20, Sync("42", "gift.1 = G10\ngift.2 = G20"));
+        Assert.Equal(0, Sync("42", "gift.1 = G10\ngift.2 = G20"));
+        game.Reload();
+        Assert.Equal(0, Sync("42", "gift.1 = G10\ngift.2 = G20"));
+
+        // Another account's gifts are not granted here; a key that the server dropped and sends again is a new gift.
+        Assert.Equal(0, Sync("7", "gift.3 = G30"));
+        Assert.Equal(0, Sync("7", ""));
+        Assert.Equal(30, Sync("7", "gift.3 = G30"));
     }
 
     private static List<ReceiveRewardPopupRequest> Gifts(GameFixture game) =>

@@ -34,6 +34,22 @@ public sealed class SpecialDealTests : IDisposable
         Assert.True(Deals.ActiveSpecialDeal!.ExpireProcess!.HasRemainingTime);
     }
 
+    // The first deal runs for a day and the pause after it for half a day.
+    [Theory]
+    [InlineData(25, null, 11)]
+    [InlineData(37, "explorer", 0)]
+    public void A_deal_that_ends_while_the_game_is_closed_still_leaves_its_pause(int hoursAway, string? active, int pauseHoursLeft)
+    {
+        _game.ReachLevel(9);
+        Assert.Equal("pioneer", Deals.ActiveSpecialDeal?.Identifier);
+
+        _game.Reload(TimeSpan.FromHours(hoursAway));
+
+        Assert.Equal(active, Deals.ActiveSpecialDeal?.Identifier);
+        Assert.Equal(SpecialDeal.State.Inactive, Deals.SpecialDeals.Single(deal => deal.Identifier == "pioneer").CurrentState);
+        Assert.Equal(pauseHoursLeft, Math.Round((Deals.CooldownProcess?.RemainingTimeSeconds ?? 0) / 3600));
+    }
+
     [Fact]
     public void After_a_purchase_only_deals_for_always_start_and_the_bought_one_never_again()
     {

@@ -1,6 +1,15 @@
 using Quenbay.Engine.Audio;
+using Quenbay.Engine.UI;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Expansions;
+using Quenbay.StandIns.Events;
 using Quenbay.Testing;
 using static Quenbay.Gameplay.World.Expansions.ExpansionBlockUnlockState;
 
@@ -37,6 +46,27 @@ public sealed class BuyExpansionPopupTests
     }
 
     [Fact]
+    public void Land_offered_twice_is_paid_for_once()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        var cash = block.Cost.CashPrice.CurrentCurrency.Value;
+        game.SetBalance(Currency.CashCurrency(3 * cash), Currency.GoldCurrency(0));
+
+        // Say the sign and the buy button of the chest, each tapped before the offer was answered.
+        block.OnPressed();
+        block.OnPressed();
+        game.Settle(0.5);
+        game.Click("buy_expansion_with_cash");
+        game.Settle(1);
+
+        Assert.False(game.Game.PopupManager.IsPopupRequested<BuyExpansionPopupRequest>());
+        Assert.Equal((Unlocking, 2 * cash), (block.State, game.State.GetBalance(CurrencyType.Cash)));
+    }
+
+    [Fact]
     public void Clearing_bought_land_rustles_its_trees_one_after_another()
     {
         using var game = new GameHarness();
@@ -59,5 +89,44 @@ public sealed class BuyExpansionPopupTests
         var length = AudioClip.Find("scenerydestroy")!.Length;
         Assert.NotEmpty(rustles);
         Assert.All(rustles.Zip(rustles.Skip(1)), pair => Assert.True(pair.Second - pair.First > length, $"{pair} overlap"));
+    }
+
+    // On sale each price button wears its old price and a badge over its top edge; the lines above the buttons stay readable,
+    // also in a long-worded language.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void A_land_sale_s_old_prices_and_badges_cover_none_of_the_popup_s_texts(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        game.DismissPopups();
+        var now = AntiCheatDateTime.UtcNow;
+        (PlatformServices.Current with { EventCalendar = new EventCalendar() }).Install();
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.ExpansionSale,
+            new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
+                new ExpansionSaleEventSpecs("R-911", "", 0.5m, ExpansionSaleEvent.DiscountType.CashAndGold),
+                new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromDays(2), PreStartDate: now - TimeSpan.FromHours(2))));
+        game.Settle(2);
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        game.Show(new BuyExpansionPopupRequest(block));
+        game.Settle();
+
+        var window = Widgets.FindAll("BuyExpansionPopup/Window").Single();
+        var texts = window.GetAllInChildren<VorrText>(includeInactive: false).Where(text => text.Text != "").ToList();
+        var (oldCash, oldGold) = (block.Cost.CashPrice.BaseCurrency.Value, block.Cost.GoldPrice.BaseCurrency.Value);
+        string[] stickerTexts = ["-50%", "-50 %", Localization.Integer(oldCash).Translate(), Localization.Integer(oldGold).Translate()];
+        var stickers = texts.Where(text => stickerTexts.Contains(text.Text)).ToList();
+        Assert.Equal(4, stickers.Count);
+        var lines = texts.Where(text => !text.Transform.IsChildOf(stickers[0].Transform.Parent!.Parent!) && !text.Transform.IsChildOf(stickers[^1].Transform.Parent!.Parent!))
+            .Select(text => (text.Text, rect: ((RectTransform)text.Transform).ScreenRect)).ToList();
+        foreach (var sticker in stickers)
+        {
+            var rect = ((RectTransform)sticker.Transform.Parent!).ScreenRect;
+            var covered = lines.Where(line => line.rect.Overlaps(rect)).Select(line => $"'{line.Text}' {line.rect}");
+            Assert.True(!covered.Any(), $"'{sticker.Text}' at {rect} covers {string.Join(", ", covered)}");
+        }
     }
 }

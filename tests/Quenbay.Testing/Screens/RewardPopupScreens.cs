@@ -16,6 +16,13 @@ public sealed class RewardPopupScreens : IScreenSet
             game.Show(new LevelUpPopupRequest(3));
             game.Settle(4);
         });
+        // Level 30 pays every currency and the pack: the strip's widest reward.
+        screens.Add("rewards/level-up-largest", game =>
+        {
+            game.ReachLevel(30);
+            game.Show(new LevelUpPopupRequest(30));
+            game.Settle(8);
+        });
         screens.Add("rewards/level-up-chapter", game =>
         {
             var level = FirstLevelOfNextChapter(game);

@@ -49,7 +49,12 @@ public abstract class GridTile(StorageDictionary storage, GridTileProperties pro
         var previous = IslandRegistration;
         IslandRegistration = IslandRegistration.FromIsland(island);
         OnIslandChanged(previous, IslandRegistration);
-        previous?.IsometricGrid.RemoveGridObject(this);
+
+        // A saved tile that the grid refused at loading has a previous island but no cells on it.
+        if (previous?.IsometricGrid is { } grid && grid.ContainsGridObject(this))
+        {
+            grid.RemoveGridObject(this);
+        }
 
         if (IslandRegistration == null)
         {

@@ -211,7 +211,8 @@ public sealed partial class Game
             Node(ServerGiftsKey), server.WebService, PopupManager, Properties.BuildingPropertiesList, storageController, GameRoutineRunner);
 
         NewsletterManager = new(
-            Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner, Properties.NewsletterProperties);
+            Node(NewsletterManagerKey), server.WebService, PopupManager, ServerGifts, GameRoutineRunner, Properties.NewsletterProperties,
+            storageController);
 
         ComeBackNotificationsManager = new(
             LocalNotificationManager, Node(ComeBackNotificationsManagerKey), Properties.ComeBackNotificationProperties,

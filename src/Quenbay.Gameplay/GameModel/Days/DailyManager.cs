@@ -34,6 +34,10 @@ public abstract class DailyManager
 
     protected StorageDictionary Storage { get; }
 
+    private static DateTime NextMidnight => AntiCheatDateTime.UtcNow.Date.AddDays(1);
+
+    private bool IsFarAhead => EndTimestampUTC > NextMidnight.AddDays(1);
+
     public virtual void Serialize()
     {
         if (EndTimestampUTC is { } end)
@@ -51,10 +55,18 @@ public abstract class DailyManager
 
     protected void TryLapseDay()
     {
+        // An end more than a day beyond the next midnight was set while the trusted clock ran far ahead (a guess from a wrong
+        // device clock, later put right by the time server); left there, no day would lapse until the clock caught up with it.
+        // A smaller correction keeps its end, so that putting the clock back a little never gives a second new day.
+        if (IsFarAhead)
+        {
+            EndTimestampUTC = NextMidnight;
+        }
+
         if (HasDayLapsed)
         {
             var timeSinceEnd = -TimeLeft;
-            EndTimestampUTC = AntiCheatDateTime.UtcNow.Date.AddDays(1);
+            EndTimestampUTC = NextMidnight;
             OnDayLapsed(timeSinceEnd);
         }
     }
@@ -63,7 +75,7 @@ public abstract class DailyManager
 
     private IEnumerator LapseDayRoutine()
     {
-        var untilMidnight = new WaitUntil(() => EndTimestampUTC < AntiCheatDateTime.UtcNow);
+        var untilMidnight = new WaitUntil(() => EndTimestampUTC < AntiCheatDateTime.UtcNow || IsFarAhead);
         while (true)
         {
             yield return untilMidnight;

@@ -42,7 +42,8 @@ public sealed partial class GameState
     public void TrackNetworkConnectionState(NetworkConnectionState state)
     {
         var now = AntiCheatDateTime.UtcNow;
-        var seconds = (long)(now - _lastNetworkConnectionStateTimestamp).TotalSeconds;
+        // The time server may put the trusted clock back; the span over that correction books nothing rather than negative time.
+        var seconds = Math.Max(0, (long)(now - _lastNetworkConnectionStateTimestamp).TotalSeconds);
         _lastNetworkConnectionStateTimestamp = now;
         switch (state)
         {

@@ -183,5 +183,17 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
         }
 
         _initializationQueue.HandleQueue();
+
+        // A saved tile whose cells are taken, off the grid or of the wrong ground has been refused by the grid, and the next
+        // save would lose it: a building keeps its level and state in the warehouse, anything else is let go.
+        foreach (var refused in Buildings.Concat<GridTile>(Roads).Where(tile => !IsometricGrid.ContainsGridObject(tile)).ToList())
+        {
+            if (refused is Building building)
+            {
+                _dependencies.Buildings.BuildingWarehouseManager.Dependency.AddBuilding(building);
+            }
+
+            Untrack(refused);
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Quenbay.Gameplay.Features.Shop.Gifts;
 /// <summary>Signs the player up for the newsletter and rewards the first sign-up through the server gifts.</summary>
 public sealed class NewsletterManager(
     StorageDictionary storage, WebService webService, PopupManager popupManager, ServerGifts serverGifts, RoutineRunner routineRunner,
-    NewsletterProperties properties)
+    NewsletterProperties properties, StorageController storageController)
 {
     private const string HasClaimedRewardKey = "HasClaimedReward";
     private const string SuccessReply = "SUCCESS";
@@ -63,6 +63,9 @@ public sealed class NewsletterManager(
         {
             serverGifts.AddGift(properties.SubscribeReward);
             _hasClaimedReward = true;
+
+            // The server has the address from now on and will not welcome it again, so the reward is saved at once.
+            storageController.Save();
         }
 
         onSuccess?.Invoke();

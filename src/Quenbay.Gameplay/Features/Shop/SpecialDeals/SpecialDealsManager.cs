@@ -33,6 +33,13 @@ public sealed class SpecialDealsManager : IProductConsumer
             .Select(deal => new SpecialDeal(saved.GetStorageDict(deal.Identifier), deal, timeKeeper, popupManager, gameState))];
         gameState.LevelUpEvent += OnLevelUp;
         _cooldownProcess = storage.GetModel(CooldownTimeKey, node => new DelayedAction(node, timeKeeper, OnCooldownEnded));
+
+        // Followed from the start: a deal that ran out while the game was closed ends as the time keeper catches up, before
+        // Initialize, and its pause has to begin at that moment rather than be skipped.
+        if (_specialDeals.Find(deal => deal.Active) is { } active)
+        {
+            Follow(active);
+        }
     }
 
     /// <summary>Raised when a deal starts or ends, and whenever a start was tried.</summary>
@@ -55,11 +62,6 @@ public sealed class SpecialDealsManager : IProductConsumer
         }
 
         _initialized = true;
-        if (_specialDeals.Find(deal => deal.Active) is { } active)
-        {
-            Follow(active);
-        }
-
         TryStartDeal();
     }
 

@@ -23,7 +23,7 @@ public sealed partial class BuyExpansionPopup
                             Label().Ref(out _unlockTimeText),
                             gold,
                             hint)
-                        .Gap(Space.Small).Align(TextAnchor.MiddleCenter))
+                        .Gap(Space.Small).Align(TextAnchor.MiddleCenter).Ref(out _pricesLayout))
                 .Gap(Space.Large)));
     }
 }

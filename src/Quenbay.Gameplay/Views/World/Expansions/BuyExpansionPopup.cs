@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Queries;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -9,6 +10,7 @@ using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.World.Expansions;
@@ -23,6 +25,7 @@ public sealed partial class BuyExpansionPopup : Popup
     private VorrText _unlockTimeText = null!;
     private SceneObject _instantUnlockHint = null!;
     private EventHeader _eventBanner = null!;
+    private LinearLayoutGroup _pricesLayout = null!;
     private GameState _gameState = null!;
     private FeatureFlagProperties _featureFlagProperties = null!;
     private ExpansionBlock? _block;
@@ -43,6 +46,14 @@ public sealed partial class BuyExpansionPopup : Popup
     {
         base.Open(request);
         _block = ((BuyExpansionPopupRequest)request).Block;
+
+        // A second offer of the same land, made before the first was answered, would take the money again for nothing.
+        if (_block.State != ExpansionBlockUnlockState.CanUnlock)
+        {
+            OnCloseClicked();
+            return;
+        }
+
         var cost = _expansionCost = _block.Cost;
 
         // Frozen until closing, so that a sale that starts or ends meanwhile changes neither what is shown nor what is paid.
@@ -64,6 +75,7 @@ public sealed partial class BuyExpansionPopup : Popup
 
         _cash.Show(cost.CashPrice, cashOnSale, badge);
         _gold.Show(cost.GoldPrice, goldOnSale, badge);
+        _pricesLayout.Spacing = cashOnSale || goldOnSale ? ExpansionPriceButton.SaleGap : Space.Small;
 
         var timed = _featureFlagProperties.ExpansionUnlockTimerEnabled;
         _unlockTimeText.Owner.SetActive(timed);

@@ -12,6 +12,12 @@ namespace Quenbay.Gameplay.Views.World.Expansions;
 /// <summary>One way to pay for a block of land: its price, and while a sale lowers it, the old price struck through and the discount.</summary>
 internal sealed class ExpansionPriceButton
 {
+    /// <summary>
+    /// How far what stands above a button on sale keeps from it: the old price and the badge stand out over the button's top edge
+    /// and would otherwise cover the line above.
+    /// </summary>
+    public const float SaleGap = 80;
+
     private SceneObject _normalButton = null!;
     private SceneObject _saleButton = null!;
     private CurrencyView _priceView = null!;
