@@ -40,8 +40,9 @@ public static class Widgets
     public static IEnumerable<SceneObject> FindAll(string name)
     {
         HashSet<string> texts = [name, .. InCurrentLanguage(name)];
+        var path = name.Split('/');
         return Scenes.Loaded.Append(Scenes.Persistent).Distinct().SelectMany(scene => scene.Roots).SelectMany(ActiveTree)
-            .Where(widget => (widget.Get<TextGraphic>()?.Text is { } text && texts.Contains(text)) || HasPath(widget.Transform, name.Split('/')));
+            .Where(widget => (widget.Get<TextGraphic>()?.Text is { } text && texts.Contains(text)) || HasPath(widget.Transform, path));
     }
 
     // An English text that a script clicks by also finds its translation, so that the same script runs in every language.

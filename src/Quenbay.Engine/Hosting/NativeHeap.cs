@@ -81,6 +81,13 @@ public static class NativeHeap
     /// Hands freed pages back, at most every few frames when <see cref="RequestTrim"/> has asked for it, and every few seconds
     /// of frames in any case, but only once nothing on screen has moved smoothly for some frames.
     /// </summary>
+    /// <remarks>
+    /// The managed heap is given the same chance. A popup's widgets, and what a screen state built, live for seconds, long
+    /// enough to reach the old generation, and die there; the collector would go through it only once that generation had
+    /// grown by a budget reckoned from the city that the last load left, so after every popup of a full city it held well over
+    /// a hundred megabytes of them. At these moments it is asked to collect the old generation on its own thread if it judges
+    /// that worth doing, and frames go on meanwhile.
+    /// </remarks>
     internal static void TrimIfWanted(long pass)
     {
         if (IsMotionShown)
@@ -97,6 +104,7 @@ public static class NativeHeap
         _isWanted = false;
         _lastTrim = pass;
         Trim();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     /// <summary>

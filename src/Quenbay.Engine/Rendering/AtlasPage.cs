@@ -17,8 +17,9 @@ public sealed class AtlasPage : Texture
     private const long MemoryBudget = 224L << 20;
 
     /// <summary>
-    /// Pages decoded in the background at once. An island asks for all its ground tiles together, and each decoded tile
-    /// waits in main memory until it is uploaded.
+    /// Pages read in the background at once, counting those read and waiting in main memory for their upload, one a frame: an
+    /// island asks for all its ground tiles together, and a popup for all its pictures, and without this bound every one of
+    /// them could wait decoded at the same moment.
     /// </summary>
     private const int ParallelDecodes = 2;
 
@@ -34,12 +35,11 @@ public sealed class AtlasPage : Texture
 
     private static readonly List<AtlasPage> Resident = [];
     private static readonly List<AtlasPage> Decoding = [];
-    private static readonly SemaphoreSlim DecodeSlots = new(ParallelDecodes);
 
     /// <summary>Set when a page let go of an image: replaced by another size, dropped, or freed by its owner.</summary>
     private static bool _hasLetGo;
 
-    private Task<Decoded?>? _decoding;
+    private BackgroundDecode? _decoding;
 
     /// <summary>The level that <see cref="_decoding"/> reads the page at.</summary>
     private int _decodingLevel;
@@ -51,7 +51,7 @@ public sealed class AtlasPage : Texture
     private int _preferredLevel;
 
     /// <summary>The page decoded again at another level in the background, which takes the image's place once done.</summary>
-    private Task<Decoded?>? _replacement;
+    private BackgroundDecode? _replacement;
 
     private int _replacementLevel;
 
@@ -71,7 +71,7 @@ public sealed class AtlasPage : Texture
 
     public string Path { get; }
 
-    public bool IsLoaded => HasImage || _decoding is { IsCompletedSuccessfully: true, Result: not null };
+    public bool IsLoaded => HasImage || _decoding?.Task is { IsCompletedSuccessfully: true, Result: not null };
 
     /// <summary>Whether the page is held at half its size or smaller.</summary>
     internal bool IsHalved => HasImage && ResidentLevel > 0;
@@ -85,6 +85,8 @@ public sealed class AtlasPage : Texture
     /// <summary>
     /// Decodes the page on another thread, so that drawing it first costs no frame. A page held smaller than mipmap level
     /// <paramref name="finest"/>, which the draws to come sample, is decoded again at that level, or at half size at most.
+    /// The decode waits for one of the background slots, which pages decoded before give back only as frames upload them, so
+    /// whoever awaits more pages than there are slots must go on drawing frames meanwhile.
     /// </summary>
     public async Task<bool> Preload(int finest = Batcher.MaxReduction)
     {
@@ -101,16 +103,16 @@ public sealed class AtlasPage : Texture
         var wanted = Math.Min(Math.Min(_preferredLevel, 1), finest);
         if (_decoding is null || _decodingLevel > wanted)
         {
-            DisposeWhenDone(_decoding);
-            var level = _decodingLevel = wanted;
-            _decoding = Task.Run(() => DecodeInTurn(level));
+            var superseded = _decoding;
+            _decoding = BackgroundDecode.Start(this, _decodingLevel = wanted);
+            superseded?.LetGo(_decoding);
             if (!Decoding.Contains(this))
             {
                 Decoding.Add(this);
             }
         }
 
-        return await _decoding.ConfigureAwait(false) is not null;
+        return await _decoding.Task.ConfigureAwait(false) is not null;
     }
 
     /// <summary>Whether draws that sample mipmap level <paramref name="finest"/> can use the page at once, without reading it first.</summary>
@@ -119,8 +121,8 @@ public sealed class AtlasPage : Texture
     public override void Dispose()
     {
         _hasLetGo |= HasImage;
-        DisposeWhenDone(_decoding);
-        DisposeWhenDone(_replacement);
+        _decoding?.LetGo(null);
+        _replacement?.LetGo(null);
         (_decoding, _replacement, _cannotSharpen) = (null, null, false);
         Decoding.Remove(this);
         Resident.Remove(this);
@@ -136,7 +138,7 @@ public sealed class AtlasPage : Texture
     {
         for (var i = Decoding.Count - 1; i >= 0; i--)
         {
-            if (Decoding[i]._decoding is not { IsCompleted: true } decoding)
+            if (Decoding[i]._decoding?.Task is not { IsCompleted: true } decoding)
             {
                 continue;
             }
@@ -153,7 +155,8 @@ public sealed class AtlasPage : Texture
 
         for (var i = Resident.Count - 1; i >= 0; i--)
         {
-            if (Resident[i]._replacement is { IsCompleted: true } && Resident[i].TakeReplacement(out var uploaded) && uploaded)
+            if (Resident[i]._replacement is { IsCompleted: true } replacement && Resident[i].TakeReplacement(replacement.Level, out var uploaded)
+                && uploaded)
             {
                 return;
             }
@@ -225,14 +228,13 @@ public sealed class AtlasPage : Texture
         // A decode under way is further along than a new one would be, unless it is smaller than the frame drawing it needs.
         // Otherwise the page is read at the size that the frame drawing it needs.
         var isDrawn = ScaledPass == Graphics.Pass;
-        var decoded = _decoding is null
-            ? DecodeFile(isDrawn ? FinestLevel : _preferredLevel)
-            : _decoding.GetAwaiter().GetResult();
+        var level = isDrawn ? FinestLevel : _preferredLevel;
+        var decoded = _decoding is null ? DecodeFile(level) : _decoding.Wait(this, level);
         _decoding = null;
         Decoding.Remove(this);
         if (decoded is not null && isDrawn && decoded.Level > FinestLevel)
         {
-            decoded.Bitmap.Dispose();
+            decoded.Dispose();
             decoded = DecodeFile(FinestLevel);
         }
 
@@ -265,11 +267,12 @@ public sealed class AtlasPage : Texture
         level = Math.Min(level, 1);
         if (_replacement is null || _replacementLevel > level)
         {
-            DisposeWhenDone(_replacement);
-            (_replacement, _replacementLevel) = (Task.FromResult(DecodeFile(level)), level);
+            var superseded = _replacement;
+            (_replacement, _replacementLevel) = (BackgroundDecode.Done(DecodeFile(level)), level);
+            superseded?.LetGo(_replacement);
         }
 
-        if (!TakeReplacement())
+        if (!TakeReplacement(level))
         {
             Log.Error($"The sprite page '{Path}' cannot be read at its full size.");
             _cannotSharpen = true;
@@ -281,15 +284,13 @@ public sealed class AtlasPage : Texture
     {
         if (_replacement is null || _replacementLevel > level)
         {
-            DisposeWhenDone(_replacement);
+            var superseded = _replacement;
             StartReplacement(level);
+            superseded?.LetGo(_replacement);
         }
 
-        return await _replacement!.ConfigureAwait(false) is not null;
+        return await _replacement!.Task.ConfigureAwait(false) is not null;
     }
-
-    private static void DisposeWhenDone(Task<Decoded?>? decoding) =>
-        decoding?.ContinueWith(static decoded => decoded.Result?.Bitmap.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     /// <summary>
     /// A mipmap level below a bitmap: Skia's own halvings, the ones it gives the card with the full size. Each level is
@@ -307,10 +308,12 @@ public sealed class AtlasPage : Texture
 
     private SKImage Upload(Decoded decoded)
     {
-        using var bitmap = decoded.Bitmap;
-        (Width, Height) = (decoded.Width, decoded.Height);
-        bitmap.SetImmutable();
-        return Graphics.Upload(SKImage.FromBitmap(bitmap), Filter);
+        using (decoded)
+        {
+            (Width, Height) = (decoded.Width, decoded.Height);
+            decoded.Bitmap.SetImmutable();
+            return Graphics.Upload(SKImage.FromBitmap(decoded.Bitmap), Filter);
+        }
     }
 
     /// <summary>
@@ -348,22 +351,25 @@ public sealed class AtlasPage : Texture
     private void StartReplacement(int level)
     {
         (_replacementLevel, _replacementStartedIn) = (level, Graphics.Pass);
-        _replacement = Graphics.Context is null ? Task.FromResult(DecodeFile(level)) : Task.Run(() => DecodeInTurn(level));
+        _replacement = Graphics.Context is null ? BackgroundDecode.Done(DecodeFile(level)) : BackgroundDecode.Start(this, level);
     }
 
-    /// <summary>Puts the finished replacement in place, unless it is a reduction and a finer level was drawn meanwhile.</summary>
-    private bool TakeReplacement() => TakeReplacement(out _);
+    /// <summary>
+    /// Puts the replacement in place, read here at <paramref name="level"/> if it has not begun, unless it is a reduction and a
+    /// finer level was drawn meanwhile.
+    /// </summary>
+    private bool TakeReplacement(int level) => TakeReplacement(level, out _);
 
     /// <param name="uploaded">Whether the replacement was uploaded, rather than found stale.</param>
-    private bool TakeReplacement(out bool uploaded)
+    private bool TakeReplacement(int level, out bool uploaded)
     {
-        var decoded = _replacement!.GetAwaiter().GetResult();
+        var decoded = _replacement!.Wait(this, level);
         var isStale = decoded is not null && decoded.Level > ResidentLevel && IsNeededFinerSince(decoded.Level, _replacementStartedIn);
         _replacement = null;
         uploaded = false;
         if (decoded is null || isStale)
         {
-            decoded?.Bitmap.Dispose();
+            decoded?.Dispose();
             return decoded is not null;
         }
 
@@ -425,19 +431,198 @@ public sealed class AtlasPage : Texture
         return data is null ? null : Decode(data);
     }
 
-    private async Task<Decoded?> DecodeInTurn(int level)
+    /// <summary>A decoded page at <paramref name="level"/>, with the full size it was read at.</summary>
+    private sealed class Decoded(SKBitmap bitmap, int level, int width, int height) : IDisposable
     {
-        await DecodeSlots.WaitAsync().ConfigureAwait(false);
-        try
+        private int _holdsSlot;
+
+        public SKBitmap Bitmap => bitmap;
+
+        public int Level => level;
+
+        public int Width => width;
+
+        public int Height => height;
+
+        /// <summary>Keeps one of the background slots until the pixels are uploaded or let go.</summary>
+        public void HoldSlot() => _holdsSlot = 1;
+
+        public void Dispose()
         {
-            return DecodeFile(level);
-        }
-        finally
-        {
-            DecodeSlots.Release();
+            Bitmap.Dispose();
+            if (Interlocked.Exchange(ref _holdsSlot, 0) == 1)
+            {
+                BackgroundDecode.FreeSlot();
+            }
         }
     }
 
-    /// <summary>A decoded page at <paramref name="Level"/>, with the full size it was read at.</summary>
-    private sealed record Decoded(SKBitmap Bitmap, int Level, int Width, int Height);
+    /// <summary>
+    /// A page read on another thread in one of <see cref="ParallelDecodes"/> slots, which it keeps until its pixels are uploaded
+    /// or let go. Reads waiting for a slot take the next one newest first, as what was asked for last is what the screen is
+    /// about to show: a popup's pictures, asked for while an island's ground tiles wait, go before them. The main thread never
+    /// waits for a slot, as only it uploads and so frees them: a read that has not begun when it wants the page is taken over
+    /// and done there.
+    /// </summary>
+    private sealed class BackgroundDecode
+    {
+        private const int Queued = 0;
+        private const int Reading = 1;
+        private const int Settled = 2;
+
+        /// <summary>Reads waiting for a slot, the newest last.</summary>
+        private static readonly List<(BackgroundDecode Decode, AtlasPage Page)> Waiting = [];
+
+        private static int _slotsTaken;
+
+        private readonly TaskCompletionSource<Decoded?> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private int _state;
+
+        private BackgroundDecode(int level) => Level = level;
+
+        public int Level { get; }
+
+        /// <summary>The decoded page, or null if it could not be read, or was let go before it was.</summary>
+        public Task<Decoded?> Task => _done.Task;
+
+        public bool IsCompleted => _done.Task.IsCompleted;
+
+        public static BackgroundDecode Start(AtlasPage page, int level)
+        {
+            var decode = new BackgroundDecode(level);
+            lock (Waiting)
+            {
+                if (_slotsTaken == ParallelDecodes)
+                {
+                    Waiting.Add((decode, page));
+                    return decode;
+                }
+
+                _slotsTaken++;
+            }
+
+            decode.ReadInSlot(page);
+            return decode;
+        }
+
+        /// <summary>A page read already, on the thread that wanted it.</summary>
+        public static BackgroundDecode Done(Decoded? decoded)
+        {
+            var decode = new BackgroundDecode(decoded?.Level ?? 0) { _state = Settled };
+            decode._done.SetResult(decoded);
+            return decode;
+        }
+
+        /// <summary>Hands a slot given back to the newest read still waiting for one.</summary>
+        public static void FreeSlot()
+        {
+            while (true)
+            {
+                (BackgroundDecode Decode, AtlasPage Page) next;
+                lock (Waiting)
+                {
+                    if (Waiting.Count == 0)
+                    {
+                        _slotsTaken--;
+                        return;
+                    }
+
+                    next = Waiting[^1];
+                    Waiting.RemoveAt(Waiting.Count - 1);
+                }
+
+                if (Volatile.Read(ref next.Decode._state) == Queued)
+                {
+                    next.Decode.ReadInSlot(next.Page);
+                    return;
+                }
+            }
+        }
+
+        /// <summary>
+        /// The decoded page for the main thread: read there at <paramref name="level"/>, or finer if this read was to be finer,
+        /// if no slot has taken it up yet, or else waited for.
+        /// </summary>
+        public Decoded? Wait(AtlasPage page, int level)
+        {
+            if (!TryGiveUp())
+            {
+                return _done.Task.GetAwaiter().GetResult();
+            }
+
+            var decoded = page.DecodeFile(Math.Min(level, Level));
+            _done.TrySetResult(decoded);
+            return decoded;
+        }
+
+        /// <summary>
+        /// Frees the pixels once read, or gives up a read that has not begun, whose callers then learn the outcome of the
+        /// read that took its place, <paramref name="next"/>, if any.
+        /// </summary>
+        public void LetGo(BackgroundDecode? next)
+        {
+            if (!TryGiveUp())
+            {
+                _done.Task.ContinueWith(static read => read.Result?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            }
+            else if (next is null)
+            {
+                _done.TrySetResult(null);
+            }
+            else
+            {
+                next.Task.ContinueWith(
+                    read => _done.TrySetResult(read.IsCompletedSuccessfully ? read.Result : null), TaskScheduler.Default);
+            }
+        }
+
+        /// <summary>Takes the read out of the queue, unless a slot has taken it up already.</summary>
+        private bool TryGiveUp()
+        {
+            if (Interlocked.CompareExchange(ref _state, Settled, Queued) != Queued)
+            {
+                return false;
+            }
+
+            lock (Waiting)
+            {
+                Waiting.RemoveAll(waiting => waiting.Decode == this);
+            }
+
+            return true;
+        }
+
+        /// <summary>Reads the page on another thread in a slot taken for it, unless the read was given up or taken over.</summary>
+        private void ReadInSlot(AtlasPage page) => System.Threading.Tasks.Task.Run(() =>
+        {
+            if (Interlocked.CompareExchange(ref _state, Reading, Queued) != Queued)
+            {
+                FreeSlot();
+                return;
+            }
+
+            Decoded? decoded;
+            try
+            {
+                decoded = page.DecodeFile(Level);
+            }
+            catch (Exception exception)
+            {
+                FreeSlot();
+                _done.TrySetException(exception);
+                return;
+            }
+
+            if (decoded is null)
+            {
+                FreeSlot();
+            }
+            else
+            {
+                decoded.HoldSlot();
+            }
+
+            _done.TrySetResult(decoded);
+        });
+    }
 }

@@ -137,14 +137,30 @@ public sealed class AtlasPageTests : IDisposable
         }
     }
 
-    [Fact]
-    public async Task Pages_decoded_in_the_background_are_uploaded_one_a_frame_unless_drawn_before_their_turn()
+    [Fact(Timeout = 30_000)]
+    public async Task Pages_read_ahead_hold_their_slots_until_uploaded_one_a_frame_the_newest_asked_for_going_first()
     {
-        AtlasPage[] pages = [new("sprites/noise.png", Size, Size), new("sprites/noise.png", Size, Size), new("sprites/noise.png", Size, Size)];
+        AtlasPage[] pages = [.. Enumerable.Range(0, 4).Select(_ => new AtlasPage("sprites/noise.png", Size, Size))];
         try
         {
-            Assert.All(await Task.WhenAll(pages.Select(page => page.Preload())), Assert.True);
-            Draw(pages[0], texelsPerUnit: 6);
+            var reads = new Task<bool>[pages.Length];
+            reads[0] = pages[0].Preload();
+            reads[1] = pages[1].Preload();
+            Assert.All(await Task.WhenAll(reads[0], reads[1]), Assert.True);
+
+            // Both slots are held by pages waiting for their upload, so the next two wait unread.
+            reads[2] = pages[2].Preload();
+            reads[3] = pages[3].Preload();
+            Step(1);
+            Assert.Equal(1, pages.Count(page => page.IsUploadedAt(finest: 1)));
+
+            // The upload freed a slot, which goes to the page asked for last.
+            Assert.True(await reads[3]);
+            Assert.False(reads[2].IsCompleted);
+
+            // A frame that draws the one still waiting reads it itself rather than wait for a slot, and uploads one read
+            // ahead besides.
+            Draw(pages[2], texelsPerUnit: 6);
             var uploaded = new List<int>();
             for (var frame = 0; frame < 3; frame++)
             {
@@ -152,7 +168,8 @@ public sealed class AtlasPageTests : IDisposable
                 uploaded.Add(pages.Count(page => page.IsUploadedAt(finest: 1)));
             }
 
-            Assert.Equal([2, 3, 3], uploaded);
+            Assert.Equal([3, 4, 4], uploaded);
+            Assert.True(await reads[2]);
         }
         finally
         {

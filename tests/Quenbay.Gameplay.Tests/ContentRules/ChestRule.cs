@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Features.Chests.Configuration;
 using Quenbay.Gameplay.Features.Forge.Views;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Tests.ContentRules;
 
@@ -49,6 +50,21 @@ public sealed class ChestRule : IContentRule
                 if (chest.TreasureChestType == TreasureChestType.Wooden && candidates.Find(building => building.IsVisuallyLegendary) is { } legendary)
                 {
                     yield return $"{name}.{item.Key}: may pay {legendary.BaseKey}, which looks legendary";
+                }
+            }
+
+            // The materials' chances list gives each material one bar with the odds of its one entry.
+            foreach (var item in chest.CurrenciesItemProperties)
+            {
+                var names = item.WeightedCurrencies.GetAllKeys();
+                foreach (var twice in names.GroupBy(currency => currency).Where(group => group.Count() > 1))
+                {
+                    yield return $"{name}.{item.Key}: lists {twice.Key} twice, so its chances shown are not those drawn";
+                }
+
+                foreach (var other in names.Where(currency => !currency.ToCurrencyType().IsForgeMaterialCurrency()))
+                {
+                    yield return $"{name}.{item.Key}: {other} is no forge material, so its chances are not shown";
                 }
             }
 

@@ -119,6 +119,38 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(12, manager.CurrentWheel.Rewards.Length);
     }
 
+    [Theory]
+    [InlineData("normal")]
+    [InlineData("premium")]
+    [InlineData("video")]
+    public void A_wheel_with_no_slices_takes_no_price_and_no_video_for_a_spin_it_cannot_make(string spin)
+    {
+        using var game = Commerce.StartGame("wheelOfFortune.streaks = [bare1]\nbare1.type = wheelOfFortuneStreak\nbare1.rewards = []");
+        var wheel = game.Game.WheelOfFortuneManager;
+        Assert.Empty(wheel.CurrentWheel.Rewards);
+        game.SetBalance(new Currency(CurrencyType.Token, 1), Currency.GoldCurrency(5));
+        var balance = new Currencies(game.State.Balance);
+
+        switch (spin)
+        {
+            case "normal":
+                wheel.NormalSpin();
+                break;
+            case "premium":
+                wheel.PremiumSpin();
+                break;
+            default:
+                wheel.VideoSpin();
+                game.Step(2);
+                Assert.Null(Commerce.Ads.Showing);
+                break;
+        }
+
+        Assert.Equal(balance, game.State.Balance);
+        Assert.Null(wheel.VideoSpinCooldownProcess);
+        Assert.False(wheel.CurrentWheel.HasPendingRewards);
+    }
+
     private void StartLuckySpin() =>
         _game.Game.EventDirector.StartEvent(EventType.LuckySpin, TimeSpan.FromHours(1).TotalSeconds, new PropertiesEventSpecs("L9", null, "luckySpinWheel"));
 }

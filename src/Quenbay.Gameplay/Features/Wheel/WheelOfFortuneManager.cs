@@ -97,6 +97,9 @@ public sealed class WheelOfFortuneManager : IStorable
 
     public bool IsVideoCollectReady => IsVideoCollectEnabled && VideoSpinAdsManager.IsReady;
 
+    /// <summary>Nothing waits to be collected and there are slices to land on; asked before anything is paid.</summary>
+    private bool CanSpin => !CurrentWheel.HasPendingRewards && CurrentWheel.Rewards.Length > 0;
+
     /// <summary>Called once after every manager exists.</summary>
     public void Initialize() => ValidateWheel();
 
@@ -110,7 +113,7 @@ public sealed class WheelOfFortuneManager : IStorable
 
     public void VideoSpin()
     {
-        if (CurrentWheel.HasPendingRewards || !IsVideoSpinReady)
+        if (!CanSpin || !IsVideoSpinReady)
         {
             return;
         }
@@ -118,7 +121,7 @@ public sealed class WheelOfFortuneManager : IStorable
         VideoSpinAdsManager.ShowAd(
             watched =>
             {
-                if (!watched)
+                if (!watched || !CanSpin)
                 {
                     return;
                 }
@@ -257,7 +260,7 @@ public sealed class WheelOfFortuneManager : IStorable
 
     private void PaidSpin(Currency price)
     {
-        if (CurrentWheel.HasPendingRewards)
+        if (!CanSpin)
         {
             return;
         }
@@ -275,7 +278,7 @@ public sealed class WheelOfFortuneManager : IStorable
 
     private void Spun()
     {
-        if (CurrentWheel.HasPendingRewards || CurrentWheel.Rewards.Length == 0)
+        if (!CanSpin)
         {
             return;
         }
