@@ -139,9 +139,10 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
     /// <summary>Fails on a logged error; where the player chose to quit, the window has closed, and they start it again.</summary>
     private void Check()
     {
-        if (game.Errors is [var first, ..])
+        // Where it was logged from tells more than what the error says.
+        if (game.Logs.FirstOrDefault(entry => entry.Type >= LogType.Error) is { } first)
         {
-            Fail($"an error was logged: {first}");
+            Fail($"an error was logged: {first.Message}\n{first.Stack}\n");
         }
 
         var onTop = ScreenOnTop();
