@@ -193,10 +193,8 @@ public sealed class BuildingViewTests
         Assert.NotNull(Scenes.Find<BuildingCitySituationPopup>());
     }
 
-    [Fact]
-    public void A_finished_upgrade_under_double_experience_shows_what_it_gave_as_the_listed_experience_and_as_much_again()
+    private static Building CottageUnderDoubleExperience(GameHarness game)
     {
-        using var game = new GameHarness();
         game.EnterCity();
         var house = game.Build("cottage");
         game.DismissPopups();
@@ -207,6 +205,14 @@ public sealed class BuildingViewTests
             new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
                 new MultiplierEventSpecs("R-921", "", 2m), new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromHours(3))));
         game.Step();
+        return house;
+    }
+
+    [Fact]
+    public void A_finished_upgrade_under_double_experience_shows_what_it_gave_as_the_listed_experience_and_as_much_again()
+    {
+        using var game = new GameHarness();
+        var house = CottageUnderDoubleExperience(game);
         var listed = house.UpgradeReward!.Currencies.GetValue(CurrencyType.XP);
         var before = game.State.GetBalance(CurrencyType.XP);
 
@@ -223,16 +229,7 @@ public sealed class BuildingViewTests
     public void An_upgrade_reward_popup_under_double_experience_lists_the_experience_that_was_given()
     {
         using var game = new GameHarness();
-        game.EnterCity();
-        var house = game.Build("cottage");
-        game.DismissPopups();
-        var now = AntiCheatDateTime.UtcNow;
-        (PlatformServices.Current with { EventCalendar = new EventCalendar() }).Install();
-        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
-            EventType.MultipliedXP,
-            new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
-                new MultiplierEventSpecs("R-921", "", 2m), new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromHours(3))));
-        game.Step();
+        var house = CottageUnderDoubleExperience(game);
         while (house.UpgradeReward is { ContainsOnlyXP: true })
         {
             game.Upgrade(house, house.CurrentLevel + 1);
