@@ -202,17 +202,25 @@ public abstract partial class Building
         bool earnsXP = reward.Currencies.Contains(CurrencyType.XP) && !Dependencies.GameState.ReachedMaxLevel;
         decimal multiplier = earnsXP ? Dependencies.LiveEvents.XPMultiplier : 1m;
         bool needsPopup = !reward.ContainsOnlyXP;
-        if (needsPopup)
+
+        // The popup is queued before giving, so that it comes ahead of a level-up the experience brings;
+        // it lists what was earned, with the experience multiplied.
+        var shown = needsPopup ? new Reward(reward) : null;
+        if (shown != null)
         {
             Dependencies.PopupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(
-                reward, CurrenciesEarnedReason.BuildingUpgrade, _ =>
+                shown, CurrenciesEarnedReason.BuildingUpgrade, _ =>
                     UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false));
         }
 
         reward.Give(
             Dependencies.GameState, Dependencies.LiveEvents.EventQuerier, Dependencies.BuildingWarehouseManager.Dependency,
             multiplier, CurrenciesEarnedReason.BuildingUpgrade, this);
-        if (!needsPopup)
+        if (shown != null)
+        {
+            shown.Currencies = reward.Currencies.Multiply(nameof(CurrencyType.XP), multiplier);
+        }
+        else
         {
             UpgradeRewardEarnedEvent?.Invoke(reward, multiplier);
         }

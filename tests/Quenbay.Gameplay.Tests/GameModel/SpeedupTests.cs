@@ -60,6 +60,23 @@ public sealed class SpeedupTests : IDisposable
     }
 
     [Fact]
+    public void Gold_bought_after_the_process_ran_out_is_not_taken_for_it()
+    {
+        _fixture.SetBalance(Currency.GoldCurrency(0));
+        var process = Start(60);
+
+        Assert.False(process.TrySpeedupWithCurrency());
+        var topUp = _fixture.Game.PopupManager.OpenedPopupRequests.OfType<MoreCashGoldPopupRequest>().Single();
+        _fixture.Skip(TimeSpan.FromMinutes(2));
+        Assert.Equal((1, false), (_completions, process.IsRunning));
+
+        _fixture.SetBalance(Currency.GoldCurrency(10));
+        State.SpendCurrencies(topUp.PurchasePrice, CurrenciesSpentReason.CashExchange, topUp.PurchaseCallback);
+
+        Assert.Equal((1, 10L), (_completions, State.GetBalance(CurrencyType.Gold)));
+    }
+
+    [Fact]
     public void Only_a_watched_video_counts_but_the_caller_always_hears_back()
     {
         var process = Start(600);

@@ -165,6 +165,25 @@ public sealed class HudTests : IDisposable
         Assert.True(input.Interactable);
     }
 
+    // At the top level the experience stops at the last threshold, so "0 XP to the next level" would promise a level that is not there.
+    [Fact]
+    public void The_experience_bubble_counts_towards_the_next_level_and_says_so_once_the_top_level_is_reached()
+    {
+        var bubble = _hud.HUDLevelView.XPNeededView;
+        string Shown()
+        {
+            bubble.Show();
+            return Widgets.FindAll("XPNeededView").Single().GetAllInChildren<TextGraphic>().Single().Text;
+        }
+
+        var remaining = _game.State.GetRemainingXpForLevel();
+        Assert.Equal($"<color=#FFDC30>{remaining:N0}</color> XP to the next level", Shown());
+
+        _game.ReachLevel(_game.State.MaxLevel);
+        Assert.True(_game.State.ReachedMaxLevel);
+        Assert.Equal("You have reached the highest level", Shown());
+    }
+
     // A level's reward may bring popups of its own, which a player would close first.
     private static bool ShowsLevelUp(PopupManager popups)
     {

@@ -140,6 +140,36 @@ public sealed class QuestModelTests
     }
 
     [Theory]
+    [InlineData("[daily_firstProfit,daily_firstRoads]", 2)]
+    [InlineData("[daily_firstProfit,daily_withdrawn,daily_firstRoads]", 2)]
+    [InlineData("[daily_firstProfit,daily_firstRoads,daily_roads,daily_profit]", 3)]
+    public void The_bonus_for_all_of_a_days_quests_asks_for_no_more_than_the_day_drew(string identifiers, int drawn)
+    {
+        // A quest that is no longer configured, like one the player cannot take any more, leaves its day a quest short.
+        using var game = new GameFixture($"""
+            questGroup1.identifiers = {identifiers}
+            """);
+        var daily = game.Game.QuestsManager.DailyQuestsManager;
+        Assert.Equal(drawn, daily.DailyQuests.Count);
+        Assert.Equal(drawn, daily.AllDailyQuestsQuest!.TargetAmount);
+
+        foreach (var quest in daily.DailyQuests)
+        {
+            while (quest.State == QuestState.InProgress)
+            {
+                game.Game.GameStats.ProfitCollected();
+                game.Game.GameStats.RoadAdded(RoadType.Road);
+            }
+
+            quest.Collect();
+        }
+
+        Assert.Equal(QuestState.Achieved, daily.AllDailyQuestsQuest.State);
+        game.Reload(TimeSpan.FromMinutes(1));
+        Assert.Equal(drawn, game.Game.QuestsManager.DailyQuestsManager.AllDailyQuestsQuest!.TargetAmount);
+    }
+
+    [Theory]
     [InlineData("Speedup", "shop CardPacks")]
     [InlineData("TapCarBalloons", "roads Road")]
     [InlineData("TapBoatBalloons", "roads River")]

@@ -1,4 +1,6 @@
 using Quenbay.Gameplay.Features.Quests.Tutorials;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
@@ -121,6 +123,27 @@ public sealed class FeatureTutorialWalkTests
         game.Settle(3);
         Assert.Equal(7, game.State.GetBalance(CurrencyType.GoldKey));
         AssertToolsPutAway(game);
+    }
+
+    // Opening a chest can bring a level whose keys begin the hint again with the shop still open: it must go on from the tab on show,
+    // as a tap on the chest tab that is already chosen changes nothing.
+    [Theory]
+    [InlineData(ShopMenuTabs.Chests, TreasureChestTutorialState.OpenChest)]
+    [InlineData(ShopMenuTabs.Gold, TreasureChestTutorialState.OpenChestTab)]
+    public void The_paid_chest_hint_begun_in_the_open_shop_goes_on_from_the_tab_on_show(ShopMenuTabs tab, TreasureChestTutorialState step)
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest] };
+        game.EnterCity();
+        game.AwaitServices();
+        game.Show(new ShopPopupRequest(tab));
+        game.Settle(2);
+        game.EarnChestKeys();
+        game.Settle(2);
+
+        Assert.Equal(step, (game.Game.TutorialManager.ActiveTutorial as PaidTreasureChestTutorial)?.State);
+        Assert.True(game.Tutorials().Pointer.IsShown && game.Tutorials().Dialog.IsDialogShowing);
+        var steps = game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
+        Assert.DoesNotContain("PaidTreasureChest:Intro", steps);
     }
 
     [Fact]

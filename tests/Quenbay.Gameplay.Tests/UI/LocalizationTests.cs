@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;
@@ -75,6 +76,20 @@ public sealed class LocalizationTests : IDisposable
 
         // A cached text is translated once a culture: shown again, it is the very same string.
         Assert.Same(values[^1].Translate(), values[^1].Translate());
+    }
+
+    // The medal's number is part of its picture, so each language that has digits of its own has a medal of its own.
+    [Theory]
+    [InlineData("English", "cards/chapter7")]
+    [InlineData("German", "cards/chapter7")]
+    [InlineData("Arabic", "cards/chapter7_ar")]
+    [InlineData("Persian", "cards/chapter7_fa")]
+    public void A_chapter_medal_writes_its_number_in_the_digits_of_the_language(string identifier, string medal)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == identifier);
+
+        Assert.Equal(medal, ChapterSettings.FindMedal(7)?.Name);
+        Assert.Equal(medal, ChapterSettingsAssetCollection.GetAsset(Chapter.Chapter07)?.Icon.Name);
     }
 
     [Theory]

@@ -193,10 +193,8 @@ public sealed class BuildingViewTests
         Assert.NotNull(Scenes.Find<BuildingCitySituationPopup>());
     }
 
-    [Fact]
-    public void A_finished_upgrade_under_double_experience_shows_what_it_gave_as_the_listed_experience_and_as_much_again()
+    private static Building CottageUnderDoubleExperience(GameHarness game)
     {
-        using var game = new GameHarness();
         game.EnterCity();
         var house = game.Build("cottage");
         game.DismissPopups();
@@ -207,6 +205,14 @@ public sealed class BuildingViewTests
             new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
                 new MultiplierEventSpecs("R-921", "", 2m), new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromHours(3))));
         game.Step();
+        return house;
+    }
+
+    [Fact]
+    public void A_finished_upgrade_under_double_experience_shows_what_it_gave_as_the_listed_experience_and_as_much_again()
+    {
+        using var game = new GameHarness();
+        var house = CottageUnderDoubleExperience(game);
         var listed = house.UpgradeReward!.Currencies.GetValue(CurrencyType.XP);
         var before = game.State.GetBalance(CurrencyType.XP);
 
@@ -217,5 +223,31 @@ public sealed class BuildingViewTests
         var pling = Scenes.FindAll<CurrencyPling>().Single(pling => pling.Owner.ActiveInHierarchy);
         var shown = pling.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text).ToHashSet();
         Assert.Superset(new HashSet<string> { $"{listed}", $"+{listed}" }, shown);
+    }
+
+    [Fact]
+    public void An_upgrade_reward_popup_under_double_experience_lists_the_experience_that_was_given()
+    {
+        using var game = new GameHarness();
+        var house = CottageUnderDoubleExperience(game);
+        while (house.UpgradeReward is { ContainsOnlyXP: true })
+        {
+            game.Upgrade(house, house.CurrentLevel + 1);
+        }
+
+        var listed = house.UpgradeReward!.Currencies;
+        Assert.True(listed.GetValue(CurrencyType.XP) > 0 && listed.KeyCount > 1);
+        var before = game.State.GetBalance(CurrencyType.XP);
+
+        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
+        while (house.UpgradeState != UpgradeState.Idle)
+        {
+            house.OnPressed();
+        }
+
+        var given = game.State.GetBalance(CurrencyType.XP) - before;
+        Assert.Equal(2 * listed.GetValue(CurrencyType.XP), given);
+        Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request =>
+            request.Reward.Currencies.GetValue(CurrencyType.XP) == given && request.Reward.Currencies.GetValue(CurrencyType.Gold) == listed.GetValue(CurrencyType.Gold)));
     }
 }

@@ -10,7 +10,8 @@ public sealed partial class QuestFactory
     private const int NoTargetIndex = -1;
 
     /// <summary>The saved target, else one drawn from those that the player can reach.</summary>
-    private SingleQuestTarget? GetSingleQuestTarget(StorageDictionary questStorage, SingleQuestProperties properties, VideoSource videoSource)
+    private SingleQuestTarget? GetSingleQuestTarget(
+        StorageDictionary questStorage, SingleQuestProperties properties, VideoSource videoSource, long maxTarget)
     {
         if (questStorage.TryGetStorageDict(QuestKeys.Target, out var saved))
         {
@@ -19,7 +20,7 @@ public sealed partial class QuestFactory
 
         int index = PickRandomTargetIndex(properties);
         return index != NoTargetIndex && GetTargetValue(properties, index) is { } target
-            ? new(videoAds3Manager, videoSource, target, properties.RandomRewards[index])
+            ? new(videoAds3Manager, videoSource, Math.Min(target, maxTarget), properties.RandomRewards[index])
             : null;
     }
 

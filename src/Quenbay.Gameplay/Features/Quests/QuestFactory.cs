@@ -27,9 +27,14 @@ public sealed partial class QuestFactory(
     PopupManager popupManager,
     BuildingWarehouseManager buildingWarehouseManager)
 {
+    /// <summary>A single-shot quest; a target drawn now is at most <paramref name="maxTarget"/>, a saved one stays as it is.</summary>
     public Quest? CreateQuest(
-        StorageDictionary questStorage, SingleQuestProperties properties, QuestProgressOriginType progressOriginType, VideoSource videoSource) =>
-        GetSingleQuestTarget(questStorage, properties, videoSource) is { } target
+        StorageDictionary questStorage,
+        SingleQuestProperties properties,
+        QuestProgressOriginType progressOriginType,
+        VideoSource videoSource,
+        long maxTarget = long.MaxValue) =>
+        GetSingleQuestTarget(questStorage, properties, videoSource, maxTarget) is { } target
             ? CreateQuest(questStorage, properties, target, progressOriginType)
             : null;
 

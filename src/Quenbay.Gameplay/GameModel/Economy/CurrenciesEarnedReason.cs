@@ -43,4 +43,5 @@ public enum CurrenciesEarnedReason
     PaintShop = 37,
     SpecialDeal = 38,
     DailyDeal = 39,
+    SpeedupRefund = 40,
 }

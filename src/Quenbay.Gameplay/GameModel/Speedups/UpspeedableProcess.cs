@@ -56,13 +56,18 @@ public class UpspeedableProcess : DelayedAction
         }
 
         var spedUp = false;
-        _terms.GameState.SpendCurrencies(UpspeedCost, _terms.SpentReason, (success, _, _) =>
+        _terms.GameState.SpendCurrencies(UpspeedCost, _terms.SpentReason, (success, price, _) =>
         {
             // Called at once when the gold is at hand, or later when the player buys the gold that was short.
             if (success && IsUnfinished)
             {
                 SpeedupFree();
                 spedUp = true;
+            }
+            else if (success && price is not null)
+            {
+                // The process ran out while the player was buying the gold, so nothing was left to pay for.
+                _terms.GameState.EarnCurrencies(price, CurrenciesEarnedReason.SpeedupRefund);
             }
         });
         return spedUp;

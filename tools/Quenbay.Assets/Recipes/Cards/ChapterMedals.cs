@@ -18,15 +18,27 @@ internal sealed class ChapterMedals : IRecipeSet
         (0xFFB4D0, 0xD8559A), (0xE0A0FF, 0x9046D8), (0x6E9CFF, 0x2A46B0), (0xFFEA70, 0xE8A010),
     ];
 
+    private static readonly (string Language, char Zero)[] NativeZeroes = [("ar", '\u0660'), ("fa", '\u06F0')];
+
     public void Define(RecipeBook book)
     {
         foreach (var (index, (light, dark)) in Chapters.Index())
         {
-            book.Drawing($"cards/chapter{index + 1}", Side, Side, canvas => Medal(canvas, index + 1, light, dark)).DependsOn(Lettering.FontFile);
+            var number = index + 1;
+            book.Drawing($"cards/chapter{number}", Side, Side, canvas => Medal(canvas, number, $"{number}", light, dark))
+                .DependsOn(Lettering.FontFile);
+
+            // Arabic and Persian screens write every number in their own digits, the chapter's too.
+            foreach (var (language, zero) in NativeZeroes)
+            {
+                var digits = new string([.. $"{number}".Select(digit => (char)(zero + digit - '0'))]);
+                book.Drawing($"cards/chapter{number}_{language}", Side, Side, canvas => Medal(canvas, number, digits, light, dark))
+                    .DependsOn(Lettering.RightToLeftFontFile);
+            }
         }
     }
 
-    private static void Medal(SKCanvas canvas, int number, uint light, uint dark)
+    private static void Medal(SKCanvas canvas, int number, string digits, uint light, uint dark)
     {
         var gold = ToneShades.Of(Tone.Orange);
         var edge = Scallops(Centre, 24, 118, 110);
@@ -40,7 +52,7 @@ internal sealed class ChapterMedals : IRecipeSet
         canvas.DrawCircle(Centre, Centre, 80, Flat(Darker(dark)));
         canvas.DrawCircle(Centre, Centre, 75, Fade(new SKRect(0, 53, 0, 203), light, dark));
         Studs(canvas, gold.Top);
-        Lettering.Title(canvas, $"{number}", Centre, Centre + 4, number < 10 ? 118 : 96, Darker(dark));
+        Lettering.Title(canvas, digits, Centre, Centre + 4, number < 10 ? 118 : 96, Darker(dark));
         canvas.DrawOval(Centre, 86, 58, 30, Flat(PureWhite, .2f));
     }
 

@@ -8,8 +8,12 @@ internal static class Lettering
     /// <summary>The file that a picture with lettering depends on.</summary>
     public const string FontFile = "content/fonts/Baloo2-ExtraBold.ttf";
 
-    private static readonly Lazy<SKTypeface> Face =
-        new(() => SKTypeface.FromFile(Path.Combine(SourceFiles.RepositoryRoot, FontFile)) ?? SKTypeface.CreateDefault());
+    /// <summary>The typeface of the Arabic and Persian screens, whose digits are their own.</summary>
+    public const string RightToLeftFontFile = "content/fonts/Vazirmatn-ExtraBold.ttf";
+
+    private static readonly Lazy<SKTypeface> Face = new(() => Load(FontFile));
+
+    private static readonly Lazy<SKTypeface> RightToLeftFace = new(() => Load(RightToLeftFontFile));
 
     /// <summary>
     /// White letters over a round stroke of a fifth of their size, repeated a little lower, as the interface writes its titles;
@@ -17,7 +21,8 @@ internal static class Lettering
     /// </summary>
     public static void Title(SKCanvas canvas, string text, float x, float y, float size, uint stroke, uint fill = Brush.PureWhite)
     {
-        using var font = new SKFont(Face.Value, size) { Edging = SKFontEdging.Antialias };
+        var face = text.All(char.IsAscii) ? Face.Value : RightToLeftFace.Value;
+        using var font = new SKFont(face, size) { Edging = SKFontEdging.Antialias };
         font.MeasureText(text, out var bounds);
         var baseline = y - bounds.MidY;
         using var rim = Brush.Flat(stroke).Stroked(size * .2f);
@@ -25,4 +30,6 @@ internal static class Lettering
         canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, rim);
         canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, Brush.Flat(fill));
     }
+
+    private static SKTypeface Load(string file) => SKTypeface.FromFile(Path.Combine(SourceFiles.RepositoryRoot, file)) ?? SKTypeface.CreateDefault();
 }

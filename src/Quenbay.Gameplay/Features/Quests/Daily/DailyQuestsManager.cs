@@ -111,7 +111,9 @@ public sealed class DailyQuestsManager : IStorable
             TryAddDailyQuest(identifier, new StorageDictionary());
         }
 
-        StartAllDailyQuestsQuest(new StorageDictionary());
+        // The bonus asks for no more collections than the day has quests: a day that drew fewer than three (a group of two, or a
+        // quest that the player can no longer take) must still pay it for completing them all.
+        StartAllDailyQuestsQuest(new StorageDictionary(), maxTarget: Math.Max(_dailyQuests.Count, 1));
         foreach (var _ in AllQuests)
         {
             _gameStats.QuestAccepted();
@@ -128,15 +130,16 @@ public sealed class DailyQuestsManager : IStorable
         }
     }
 
-    private void StartAllDailyQuestsQuest(StorageDictionary storage)
+    private void StartAllDailyQuestsQuest(StorageDictionary storage, long maxTarget = long.MaxValue)
     {
         UpdateCompletedToday();
-        AllDailyQuestsQuest = CreateQuest(storage, _properties.AllDailyQuestsQuestTargetProperties, QuestProgressOriginType.Zero);
+        AllDailyQuestsQuest = CreateQuest(storage, _properties.AllDailyQuestsQuestTargetProperties, QuestProgressOriginType.Zero, maxTarget);
     }
 
-    private Quest? CreateQuest(StorageDictionary storage, DailyQuestProperties record, QuestProgressOriginType origin)
+    private Quest? CreateQuest(
+        StorageDictionary storage, DailyQuestProperties record, QuestProgressOriginType origin, long maxTarget = long.MaxValue)
     {
-        var quest = _questFactory.CreateQuest(storage, record, origin, VideoSource.DoubleDailyQuestReward);
+        var quest = _questFactory.CreateQuest(storage, record, origin, VideoSource.DoubleDailyQuestReward, maxTarget);
         quest?.StateChangedEvent += OnQuestStateChanged;
         return quest;
     }

@@ -85,6 +85,10 @@ public sealed class AllDailyQuestsQuestItemView : QuestItemBaseView
         _leftCheckmark.Initialize(progress > 0);
         _middleCheckmark.Initialize(progress > 1);
         _rightCheckmark.Initialize(progress > 2);
+
+        // A day that drew fewer quests has as many marks to fill.
+        _middleCheckmark.Owner.SetActive(quest.TargetAmount > 1);
+        _rightCheckmark.Owner.SetActive(quest.TargetAmount > 2);
     }
 
     /// <summary>The mark that the next flying check-mark lands on.</summary>

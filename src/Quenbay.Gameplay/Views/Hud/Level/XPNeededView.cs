@@ -28,7 +28,12 @@ public sealed class XPNeededView(VorrText text, Tweener showTweener, Tweener hid
 
     public void UpdateText()
     {
-        if (_gameState is not null)
+        if (_gameState is { ReachedMaxLevel: true })
+        {
+            // There is no next level to count towards, and experience no longer adds up.
+            text.LocalizedString = Localization.Key("xp_max_level");
+        }
+        else if (_gameState is not null)
         {
             text.LocalizedString = Localization.Format(
                 Localization.Key("xp_needed"), Localization.Colored(Localization.Integer(_gameState.GetRemainingXpForLevel()), GoldColor));

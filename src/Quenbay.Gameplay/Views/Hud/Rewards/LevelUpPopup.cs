@@ -110,7 +110,7 @@ public sealed partial class LevelUpPopup : Popup
         if (_didUnlockChapter)
         {
             // A chapter whose emblem has not been drawn yet shows the story book.
-            _chapterUnlockedIcon.Sprite = SpriteLibrary.Find($"cards/chapter{(int)_unlockedChapter}") ?? SpriteLibrary.Get("icons/story");
+            _chapterUnlockedIcon.Sprite = ChapterSettings.FindMedal((int)_unlockedChapter) ?? SpriteLibrary.Get("icons/story");
         }
 
         StopRoutine(_animationRoutine);

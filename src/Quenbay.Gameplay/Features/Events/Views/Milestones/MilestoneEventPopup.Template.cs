@@ -65,9 +65,10 @@ public abstract partial class MilestoneEventPopup<TEvent>
             .Gap(Space.Medium).Pad(Space.Medium, Space.Small).Skin(Skin.Inset).Fill().Ref(out _eventDetailsContainer);
         var subtitle = Heading().Ref(out _windowSubtitleLabel);
 
-        // The arrows stand inside the track's ends, in the room that the row's padding keeps clear of its first and last rewards.
-        var content = Row().Gap(0).Pad(ArrowRoom, 0).Align(TextAnchor.LowerLeft).With(new ContentSizeFitter { FitsHeight = false });
-        var row = Scroller(_rewardsScrollRect = new ScrollView(), content, vertical: false).Stretch();
+        // The arrows stand inside the track's ends, in rooms of their own beside the scrolling row, so that a reward scrolled to the
+        // front stands whole at the row's end and the one before it is gone, not cut in half under an arrow.
+        var content = Row().Gap(0).Align(TextAnchor.LowerLeft).With(new ContentSizeFitter { FitsHeight = false });
+        var row = Scroller(_rewardsScrollRect = new ScrollView(), content, vertical: false).Stretch(new Padding(ArrowRoom, ArrowRoom, 0, 0));
         var leftArrow = MoreHint(Frame, ArrowSize, pointsLeft: true).On(TextAnchor.MiddleLeft, ArrowRoom / 2).Ref(out SceneObject left);
         var rightArrow = MoreHint(Frame, ArrowSize).On(TextAnchor.MiddleRight, -ArrowRoom / 2).Ref(out SceneObject right);
         _scrollArrows.AddRange([left, right]);

@@ -60,7 +60,7 @@ public abstract class MilestoneRewardItem(MilestoneRewardItemPlace place) : Comp
     public Widget Build()
     {
         var big = place == MilestoneRewardItemPlace.Last;
-        var balloonSize = big ? 250f : 210f;
+        var balloonSize = big ? 250f : 196f;
         var currency = CurrencyView.On(
             Column(Icon(balloonSize * 0.62f), Outlined(size: FontSize.Size44).Ref(out SceneObject amount)).Gap(-Space.Small), out _currencyView);
         _currencyAmountLabel = amount;

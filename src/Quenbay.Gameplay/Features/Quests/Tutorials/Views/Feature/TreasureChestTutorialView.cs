@@ -68,7 +68,10 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         switch (tutorial.State)
         {
             case State.Intro when TopPopup is ShopPopup:
-                ShowDialog(OpenShopPopupDialogKey, AdvisorSides.Right, useOverlay: true, continueCallback: ReportShopOpened);
+                // Begun while the shop is open, as when a chest's experience brings a level whose keys begin it again, the tutorial
+                // goes on from the tab on show: on the chest tab a tap on that tab changes nothing, so waiting for one would leave the
+                // player without the step that shows the chest.
+                ReportShopOpened();
                 break;
             case State.Intro:
                 // The shop button keeps to the left half in either reading direction, so the advisor keeps to the right.

@@ -1,0 +1,32 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.Features.Events.Views.Milestones;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+
+namespace Quenbay.Gameplay.Tests.Events;
+
+public sealed class MilestoneTrackLayoutTests
+{
+    // The track opens at the reward to collect or to reach next, with the earlier ones scrolled away: the first reward in view
+    // must stand whole inside the track, not cut by its end, in either reading direction.
+    [Theory]
+    [InlineData("events/presents", "English", 1280, 720)]
+    [InlineData("events/presents", "English", 960, 600)]
+    [InlineData("events/presents", "Arabic", 1280, 720)]
+    [InlineData("events/wonders", "English", 960, 600)]
+    public void The_first_balloon_of_a_track_stands_whole_inside_it(string state, string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(state, game);
+        game.Settle(3);
+
+        var track = Scenes.FindAll<ScrollView>().Single(view => view.IsActiveAndEnabled && view.Content.Owner.GetAllInChildren<MilestoneRewardItem>().Any());
+        var viewport = track.Viewport.ScreenRect;
+        var rtl = language == "Arabic";
+        var first = track.Content.Owner.GetAllInChildren<MilestoneRewardItem>().Select(item => ((RectTransform)item.Transform).ScreenRect)
+            .Where(item => item.Overlaps(viewport.Inflate(-1))).OrderBy(item => rtl ? -item.XMax : item.X).First();
+        Assert.True(first.X >= viewport.X - 1 && first.XMax <= viewport.XMax + 1, $"The first balloon at {first} is cut by the track at {viewport}");
+    }
+}
