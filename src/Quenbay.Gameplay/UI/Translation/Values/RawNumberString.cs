@@ -15,17 +15,10 @@ internal sealed class RawNumberString<T>(T value, int decimals, bool showTrailin
     public string Translate()
     {
         var culture = Localization.CurrentCulture.Info;
-        if (T.IsNegative(value))
-        {
-            // A small negative amount that rounds to nothing is written as nought, not as "-0".
-            var zero = T.Zero.ToString(_format, culture);
-            if (T.Abs(value).ToString(_format, culture) == zero)
-            {
-                return zero;
-            }
-        }
+        var text = value.ToString(_format, culture);
 
-        return value.ToString(_format, culture);
+        // A small negative amount that rounds to nothing is written as nought, not as "-0".
+        return T.IsNegative(value) && !text.AsSpan().ContainsAnyInRange('1', '9') ? T.Zero.ToString(_format, culture) : text;
     }
 
     public override string ToString() => $"[{logName}={value}]";
