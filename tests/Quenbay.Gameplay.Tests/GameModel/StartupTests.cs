@@ -1,4 +1,5 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
@@ -119,6 +120,29 @@ public sealed class StartupTests : IDisposable
         var saved = new StorageController().GameRoot;
         Assert.Empty(keys.Where(key => !saved.Contains(key)));
         Assert.Equal(VorrGameVersion.GetCurrentVersion(), saved.GetModel("FirstVersion", storage => new VorrGameVersion(storage)));
+    }
+
+    [Fact]
+    public void A_poor_frame_rate_in_the_city_smooths_edges_no_more_until_it_recovers()
+    {
+        _game.EnterCity();
+        var listener = _game.Game.AntiAliasingPerformanceListener;
+
+        Feed(frameRate: 1);
+        Assert.Equal((false, false), (listener.IsFeatureActive, Graphics.AntiAliasing));
+
+        _game.Skip(TimeSpan.FromHours(1));
+        Feed(frameRate: 60);
+        Assert.Equal((true, true), (listener.IsFeatureActive, Graphics.AntiAliasing));
+
+        void Feed(int frameRate)
+        {
+            // Long enough for the samples before to leave the window and for the pause after a decision to run out.
+            for (var second = 0; second < 4 * _game.Game.Properties.PerformanceMonitorProperties.RollingAverageFrameRateSeconds; second++)
+            {
+                _game.Game.PerformanceMonitor.CreateFrameRateSample(frameRate, 1);
+            }
+        }
     }
 
     [Fact]
