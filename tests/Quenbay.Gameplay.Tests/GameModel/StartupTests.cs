@@ -1,3 +1,4 @@
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
@@ -141,6 +142,31 @@ public sealed class StartupTests : IDisposable
             for (var second = 0; second < 4 * _game.Game.Properties.PerformanceMonitorProperties.RollingAverageFrameRateSeconds; second++)
             {
                 _game.Game.PerformanceMonitor.CreateFrameRateSample(frameRate, 1);
+            }
+        }
+    }
+
+    [Fact]
+    public void Frames_slowed_while_the_window_is_in_the_background_say_nothing_about_the_machine()
+    {
+        _game.EnterCity();
+        var listener = _game.Game.AntiAliasingPerformanceListener;
+
+        // The desktop host draws ten frames a second behind another window.
+        EngineLoop.SetFocused(false);
+        RunSlowly(seconds: 20);
+        EngineLoop.SetFocused(true);
+        _game.Step();
+        Assert.True(listener.IsFeatureActive);
+
+        RunSlowly(seconds: 20);
+        Assert.False(listener.IsFeatureActive);
+
+        void RunSlowly(int seconds)
+        {
+            for (var frame = 0; frame < seconds * 10; frame++)
+            {
+                _game.Skip(TimeSpan.FromSeconds(0.1));
             }
         }
     }
