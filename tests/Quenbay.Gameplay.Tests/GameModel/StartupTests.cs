@@ -4,6 +4,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Player;
@@ -274,10 +275,18 @@ public sealed class StartupTests : IDisposable
     public void An_ab_reply_tunes_the_game_of_the_same_start_and_holds_offline()
     {
         using var server = new LoopbackServer();
-        server.On("/vopa", "abgroup = 12a3b12c\nproperty.gameState.showUpgradeSignLevel = 41\nproperty.level2.xpNeeded = soon");
+        server.On(
+            "/vopa",
+            "abgroup = 12a3b12c\nproperty.gameState.showUpgradeSignLevel = 41\nproperty.level2.xpNeeded = soon\n" +
+            "property.daily_firstProfit.questType = Population");
         AppSettings.Current = new AppSettings { AbGroupsUrl = server.Url };
         _game.EnterCity();
         Assert.Equal(41, _game.State.ShowUpgradeSignLevel);
+
+        // What kind a quest is stays as shipped: the progress saved for it means nothing to another kind.
+        var dailyQuests = _game.Game.Properties.QuestsManagerProperties.DailyQuestsManagerProperties;
+        Assert.Equal(QuestType.Collect, dailyQuests.FindDailyQuest("daily_firstProfit")!.QuestType);
+        Assert.Contains(_game.Warnings, warning => warning.EndsWith("can no be overridden: 'daily_firstProfit.questType = Population'"));
 
         _game.Restart();
         AppSettings.Current = new AppSettings();
