@@ -1,9 +1,12 @@
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Saving.Packages;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Player;
@@ -143,6 +146,54 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void A_poor_frame_rate_in_the_city_smooths_edges_no_more_until_it_recovers()
+    {
+        _game.EnterCity();
+        var listener = _game.Game.AntiAliasingPerformanceListener;
+
+        Feed(frameRate: 1);
+        Assert.Equal((false, false), (listener.IsFeatureActive, Graphics.AntiAliasing));
+
+        _game.Skip(TimeSpan.FromHours(1));
+        Feed(frameRate: 60);
+        Assert.Equal((true, true), (listener.IsFeatureActive, Graphics.AntiAliasing));
+
+        void Feed(int frameRate)
+        {
+            // Long enough for the samples before to leave the window and for the pause after a decision to run out.
+            for (var second = 0; second < 4 * _game.Game.Properties.PerformanceMonitorProperties.RollingAverageFrameRateSeconds; second++)
+            {
+                _game.Game.PerformanceMonitor.CreateFrameRateSample(frameRate, 1);
+            }
+        }
+    }
+
+    [Fact]
+    public void Frames_slowed_while_the_window_is_in_the_background_say_nothing_about_the_machine()
+    {
+        _game.EnterCity();
+        var listener = _game.Game.AntiAliasingPerformanceListener;
+
+        // The desktop host draws ten frames a second behind another window.
+        EngineLoop.SetFocused(false);
+        RunSlowly(seconds: 20);
+        EngineLoop.SetFocused(true);
+        _game.Step();
+        Assert.True(listener.IsFeatureActive);
+
+        RunSlowly(seconds: 20);
+        Assert.False(listener.IsFeatureActive);
+
+        void RunSlowly(int seconds)
+        {
+            for (var frame = 0; frame < seconds * 10; frame++)
+            {
+                _game.Skip(TimeSpan.FromSeconds(0.1));
+            }
+        }
+    }
+
+    [Fact]
     public void The_autosave_interval_starts_over_after_every_return()
     {
         _game.EnterCity();
@@ -245,10 +296,18 @@ public sealed class StartupTests : IDisposable
     public void An_ab_reply_tunes_the_game_of_the_same_start_and_holds_offline()
     {
         using var server = new LoopbackServer();
-        server.On("/vopa", "abgroup = 12a3b12c\nproperty.gameState.showUpgradeSignLevel = 41\nproperty.level2.xpNeeded = soon");
+        server.On(
+            "/vopa",
+            "abgroup = 12a3b12c\nproperty.gameState.showUpgradeSignLevel = 41\nproperty.level2.xpNeeded = soon\n" +
+            "property.daily_firstProfit.questType = Population");
         AppSettings.Current = new AppSettings { AbGroupsUrl = server.Url };
         _game.EnterCity();
         Assert.Equal(41, _game.State.ShowUpgradeSignLevel);
+
+        // What kind a quest is stays as shipped: the progress saved for it means nothing to another kind.
+        var dailyQuests = _game.Game.Properties.QuestsManagerProperties.DailyQuestsManagerProperties;
+        Assert.Equal(QuestType.Collect, dailyQuests.FindDailyQuest("daily_firstProfit")!.QuestType);
+        Assert.Contains(_game.Warnings, warning => warning.EndsWith("can no be overridden: 'daily_firstProfit.questType = Population'"));
 
         _game.Restart();
         AppSettings.Current = new AppSettings();
