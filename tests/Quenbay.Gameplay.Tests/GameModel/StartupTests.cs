@@ -4,6 +4,8 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Saving.Packages;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -13,6 +15,7 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.GameModel.Startup.Splash;
 using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Messages;
@@ -65,6 +68,24 @@ public sealed class StartupTests : IDisposable
         _game.EnterCity();
 
         Assert.Equal((1, Savings.Value), (saves, Gold));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_play_time_up_to_a_quit_or_to_a_kill_in_the_background_is_kept_for_analytics(bool quit)
+    {
+        _game.IsNetworkReachable = false;
+        _game.EnterCity();
+        _game.Settle(30);
+        var left = (AntiCheatDateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10;
+
+        EngineLoop.SetPaused(!quit);
+        _game.Restart(kill: !quit);
+
+        var file = SaveFile.LoadOrNew(Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat"));
+        var pending = file.Root.GetStorageDict("EventQueue").GetQueueModel("PendingEvents", node => new StoredEvent(node));
+        Assert.Contains(pending, logged => logged is { EventName: "qv_engagement" } && logged.EventTimestamp >= left);
     }
 
     [Fact]
