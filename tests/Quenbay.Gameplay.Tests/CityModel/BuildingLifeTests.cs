@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Profits;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
@@ -120,6 +121,26 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.Equal((20, 20, 40), (stays.People, stays.MaxPeople, _game.State.GlobalPopulation.Value));
         Assert.Equal(BuildingState.Normal, goes.State);
         Assert.False(_game.FirstIsland().BuildingBuilder.IsActive);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_twin_busy_with_an_exchange_is_offered_no_merge_whichever_of_the_two_is_busy(bool draggedIsBusy)
+    {
+        var (stays, goes) = BuildTwins();
+        _game.SetBalance(Currency.GoldCurrency(1), Currency.CashCurrency(10_000));
+        var recipe = _game.Game.Properties.CurrencyConversionsProperties.AllCurrencyConversionProperties[^1];
+        Assert.True((draggedIsBusy ? goes : stays).CurrencyConversion.TryStartConversion(recipe));
+
+        var builder = _game.FirstIsland().BuildingBuilder;
+        builder.StartMoving(new MoveBuildingBuilderRequest(goes), moveCameraToTarget: false);
+        var preview = builder.BuildingPreview!;
+        preview.MoveTo(stays.Area.Index);
+
+        Assert.Empty(preview.MergableBuildings);
+        Assert.Null(preview.OverlappedMergableBuilding);
+        builder.CancelProcess();
     }
 
     [Fact]

@@ -8,6 +8,7 @@ using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
 using Quenbay.Gameplay.Views.World.Grids;
@@ -249,5 +250,28 @@ public sealed class BuildingViewTests
         Assert.Equal(2 * listed.GetValue(CurrencyType.XP), given);
         Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request =>
             request.Reward.Currencies.GetValue(CurrencyType.XP) == given && request.Reward.Currencies.GetValue(CurrencyType.Gold) == listed.GetValue(CurrencyType.Gold)));
+    }
+
+    [Fact]
+    public void The_far_view_of_an_island_is_photographed_again_once_a_building_site_has_become_a_building()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var site = game.PlaceUnbuilt("apartments");
+        game.DismissPopups();
+        var island = game.FirstIsland();
+        var snapshot = game.World().GetIslandView(island.IslandId)!.Owner.GetInChildren<IslandSnapshotView>()!.Owner.Get<Engine.Rendering.SpriteRenderer>()!;
+        game.ShowWorldMap();
+        Engine.Rendering.Graphics.CaptureScreen().Dispose();
+        var withScaffolding = snapshot.Sprite;
+        Engine.Rendering.Graphics.CaptureScreen().Dispose();
+        Assert.Same(withScaffolding, snapshot.Sprite);
+
+        game.Skip(TimeSpan.FromSeconds(site.ConstructionTimeLeft + 1));
+        game.RunUntil(() => site.State != BuildingState.Constructing, limitSeconds: 1);
+        Engine.Rendering.Graphics.CaptureScreen().Dispose();
+
+        Assert.NotNull(withScaffolding);
+        Assert.NotSame(withScaffolding, snapshot.Sprite);
     }
 }

@@ -2,7 +2,7 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 
 namespace Quenbay.Gameplay.GameModel.Performance.Views;
 
-/// <summary>Feeds the performance monitor with the frame rate of each second in which no loading screen was up.</summary>
+/// <summary>Feeds the performance monitor with the frame rate of each second spent in focus with no loading screen up.</summary>
 public class PerformanceMonitorView : Component
 {
     private const double WindowSeconds = 1;
@@ -22,7 +22,8 @@ public class PerformanceMonitorView : Component
 
     protected override void OnUpdate()
     {
-        _wasInterrupted |= IsShowingLoadingScreen;
+        // Out of focus the host slows its frames down on purpose, which says nothing about the machine either.
+        _wasInterrupted |= IsShowingLoadingScreen || !Application.IsFocused;
         var seconds = Time.UnscaledNow - _previousTime;
         if (seconds < WindowSeconds)
         {
