@@ -97,6 +97,26 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.Equal(BuildingState.Normal, shop.State);
     }
 
+    [Fact]
+    public void While_an_exchange_waits_to_be_collected_no_other_can_be_started()
+    {
+        var shop = (CommercialBuilding)_game.Build("bakery");
+        _game.Upgrade(shop, 2);
+        var recipe = _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .First(shop.CanStartCurrencyConversion);
+        _game.SetBalance(Currency.GoldCurrency(100));
+        Assert.True(shop.CurrencyConversion.TryStartConversion(recipe.Properties));
+        shop.CurrencyConversion.Process!.SpeedupFree();
+        Assert.Equal(CurrencyConversionState.Collectable, shop.CurrencyConversion.State);
+
+        // A walker's balloon opens the popup without collecting first.
+        _game.Show(new BuildingPopupRequest(shop));
+        _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        var offers = Scenes.FindAll<CurrencyConversionButton>().ToList();
+        Assert.All(offers, offer => Assert.False(offer.Owner.Get<VorrButton>()!.Interactable));
+    }
+
     [Theory]
     [InlineData(false, "Halve the time")]
     [InlineData(true, null)]
