@@ -169,10 +169,16 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void Frames_slowed_while_the_window_is_in_the_background_say_nothing_about_the_machine()
+    public void Frames_slowed_behind_another_window_or_frozen_while_the_computer_slept_say_nothing_about_the_machine()
     {
         _game.EnterCity();
         var listener = _game.Game.AntiAliasingPerformanceListener;
+
+        // A computer put to sleep with the game open, and no minimising: one frame lasts the whole night.
+        _game.Advance(TimeSpan.FromSeconds(10));
+        _game.Skip(TimeSpan.FromHours(8));
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.True(listener.IsFeatureActive);
 
         // The desktop host draws ten frames a second behind another window.
         EngineLoop.SetFocused(false);

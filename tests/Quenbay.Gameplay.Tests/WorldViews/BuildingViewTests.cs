@@ -1,6 +1,7 @@
 using Quenbay.Engine.Text;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.Features.Events;
@@ -252,26 +253,43 @@ public sealed class BuildingViewTests
             request.Reward.Currencies.GetValue(CurrencyType.XP) == given && request.Reward.Currencies.GetValue(CurrencyType.Gold) == listed.GetValue(CurrencyType.Gold)));
     }
 
-    [Fact]
-    public void The_far_view_of_an_island_is_photographed_again_once_a_building_site_has_become_a_building()
+    [Theory]
+    [InlineData("a building site that has become a building")]
+    [InlineData("a locked building that the player's level has unlocked")]
+    public void The_far_view_of_an_island_is_photographed_again_after_a_change_of_looks(string change)
     {
         using var game = new GameHarness();
         game.EnterCity();
-        var site = game.PlaceUnbuilt("apartments");
-        game.DismissPopups();
         var island = game.FirstIsland();
+        var site = game.PlaceUnbuilt("apartments");
+        var forge = island.FindBuildings<ForgeBuilding>()[0];
+        island.ExpansionManager.GetBlockForIndex(forge.Area.Index.U, forge.Area.Index.V)!.StartUnlocking(Currency.Invalid, 0);
+        game.Step();
+        game.DismissPopups();
+        Assert.Equal((true, false), (forge.IsExpansionUnlocked, forge.IsLevelUnlocked));
         var snapshot = game.World().GetIslandView(island.IslandId)!.Owner.GetInChildren<IslandSnapshotView>()!.Owner.Get<Engine.Rendering.SpriteRenderer>()!;
         game.ShowWorldMap();
-        Engine.Rendering.Graphics.CaptureScreen().Dispose();
-        var withScaffolding = snapshot.Sprite;
-        Engine.Rendering.Graphics.CaptureScreen().Dispose();
-        Assert.Same(withScaffolding, snapshot.Sprite);
+        Photograph();
+        var before = snapshot.Sprite;
+        Photograph();
+        Assert.Same(before, snapshot.Sprite);
 
-        game.Skip(TimeSpan.FromSeconds(site.ConstructionTimeLeft + 1));
-        game.RunUntil(() => site.State != BuildingState.Constructing, limitSeconds: 1);
-        Engine.Rendering.Graphics.CaptureScreen().Dispose();
+        if (change.StartsWith("a building site", StringComparison.Ordinal))
+        {
+            game.Skip(TimeSpan.FromSeconds(site.ConstructionTimeLeft + 1));
+            game.RunUntil(() => site.State != BuildingState.Constructing, limitSeconds: 1);
+        }
+        else
+        {
+            game.ReachLevel(forge.UnlockLevel);
+            game.Step();
+            Assert.True(forge.IsLevelUnlocked);
+        }
 
-        Assert.NotNull(withScaffolding);
-        Assert.NotSame(withScaffolding, snapshot.Sprite);
+        Photograph();
+        Assert.NotNull(before);
+        Assert.NotSame(before, snapshot.Sprite);
+
+        static void Photograph() => Engine.Rendering.Graphics.CaptureScreen().Dispose();
     }
 }

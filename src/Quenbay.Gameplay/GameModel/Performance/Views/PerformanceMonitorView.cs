@@ -6,6 +6,7 @@ namespace Quenbay.Gameplay.GameModel.Performance.Views;
 public class PerformanceMonitorView : Component
 {
     private const double WindowSeconds = 1;
+    private const double StalledWindowSeconds = 2 * WindowSeconds;
 
     private PerformanceMonitor? _performanceMonitor;
     private int _previousFrameCount;
@@ -30,7 +31,9 @@ public class PerformanceMonitorView : Component
             return;
         }
 
-        if (!_wasInterrupted)
+        // A window ends at its first frame past the second, so one far longer held a frame that froze: the computer slept, or the
+        // system stopped the process. That is no frame rate at all.
+        if (!_wasInterrupted && seconds < StalledWindowSeconds)
         {
             _performanceMonitor?.CreateFrameRateSample(Time.FrameCount - _previousFrameCount, (float)seconds);
         }

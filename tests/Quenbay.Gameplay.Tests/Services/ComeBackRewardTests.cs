@@ -1,0 +1,60 @@
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.StandIns.Notifications;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Services;
+
+/// <summary>A player whose first session was in the afternoon, while the reminders go out at noon.</summary>
+public sealed class ComeBackRewardTests : IDisposable
+{
+    private const string Balance = """
+        comeBackNotification.notificationMode = Default
+        comeBackNotification.day1.currencyReward = [Gold,1]
+        comeBackNotification.day3.currencyReward = [Gold,10]
+        comeBackNotification.day7.enabled = false
+        comeBackNotification.day14.currencyReward = [Gold,100]
+        """;
+
+    private readonly GameFixture _game;
+    private bool _launched;
+
+    public ComeBackRewardTests() => _game = new GameFixture(Balance, beforeStart: game =>
+    {
+        if (!_launched)
+        {
+            game.Clock.Advance(TimeSpan.FromHours(5));
+            _launched = true;
+        }
+
+        new PlatformServices { NotificationScheduler = new NotificationSchedule((_, _) => { }) }.Install();
+    });
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Each_reward_day_is_paid_once_even_when_its_promise_comes_due_before_the_day_count_moves_on()
+    {
+        _game.Game.LocalNotificationManager.RequestPermissions();
+        _game.Click("Allow");
+
+        // Away from 14:00 to 13:00 the next day, the first day's promise of noon has come due; then one day and two more.
+        long[] paid = [.. new[] { 23, 24, 48 }.Select(hoursAway =>
+        {
+            _game.Reload(TimeSpan.FromHours(hoursAway));
+            return CollectComeBackGold();
+        })];
+
+        Assert.Equal([1, 0, 10], paid);
+    }
+
+    private long CollectComeBackGold()
+    {
+        var offers = _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>()
+            .Where(offer => offer.CurrenciesEarnedReason == CurrenciesEarnedReason.ComeBackNotification)
+            .ToList();
+        offers.ForEach(offer => offer.OnCollect?.Invoke(offer.Reward));
+        return offers.Sum(offer => offer.Reward.Currencies.GetValue(CurrencyType.Gold));
+    }
+}
