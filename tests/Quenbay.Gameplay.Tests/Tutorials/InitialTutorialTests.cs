@@ -101,6 +101,25 @@ public sealed class InitialTutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_game_saved_while_the_home_upgrades_picks_the_lesson_up_at_the_wait_and_plays_on_to_the_end()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete });
+        var cash = _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash);
+
+        // The only home is busy upgrading: the lesson must not wait for another home that can upgrade, which never comes.
+        _game.Restart();
+        _game.EnterWorldMap();
+        var lesson = Assert.IsType<UpgradeBuildingTutorial>(_game.ActiveTutorial());
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete, lesson.State);
+        Assert.NotEqual(UpgradeState.Idle, lesson.Building!.UpgradeState);
+        Assert.Equal(cash, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
+
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
+        Assert.True(_game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!.CurrentLevel > 1);
+    }
+
+    [Fact]
     public void The_pointer_and_the_mask_sit_on_their_target_at_any_window_size()
     {
         _game.EnterWorldMap();

@@ -30,7 +30,8 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         base.Begin();
         if (Building != null)
         {
-            State = TutorialState.OpenBuilding;
+            // A game saved while the home's upgrade ran picks the lesson up at the wait, rather than wait for a home to upgrade.
+            State = IsUpgrading(Building) ? TutorialState.WaitForUpgradeToComplete : TutorialState.OpenBuilding;
         }
     }
 
@@ -62,10 +63,11 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         }
     }
 
-    protected override bool BuildingPredicate(ResidentialBuilding building) =>
-        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle, IsMaxLevel: false, CitySituation: null }
-        && building.CurrentLevel < building.BuildingProperties.MaximumLevel
-        && building.CurrencyConversion.State == CurrencyConversionState.Idle;
+    protected override bool BuildingPredicate(ResidentialBuilding building) => CanUpgrade(building) || IsUpgrading(building);
+
+    // A home whose upgrade already runs comes first: it is the one the lesson was about when the game was saved.
+    protected override ResidentialBuilding? GetBuilding() =>
+        IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>(IsUpgrading) ?? base.GetBuilding();
 
     protected override void OnBuildingChosen(ResidentialBuilding building) => building.UpgradeStateChangedEvent += OnUpgradeStateChanged;
 
@@ -74,6 +76,14 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         Building?.UpgradeStateChangedEvent -= OnUpgradeStateChanged;
         base.ReleaseBuilding();
     }
+
+    private static bool CanUpgrade(ResidentialBuilding building) =>
+        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle, IsMaxLevel: false, CitySituation: null }
+        && building.CurrentLevel < building.BuildingProperties.MaximumLevel
+        && building.CurrencyConversion.State == CurrencyConversionState.Idle;
+
+    private static bool IsUpgrading(ResidentialBuilding building) =>
+        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Upgrading or UpgradeState.WaitingForUpgradeFinish };
 
     private void OnUpgradeStateChanged(UpgradeState newState, UpgradeState oldState)
     {
