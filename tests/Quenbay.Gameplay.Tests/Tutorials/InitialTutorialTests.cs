@@ -100,23 +100,27 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
     }
 
-    [Fact]
-    public void A_game_saved_while_the_home_upgrades_picks_the_lesson_up_at_the_wait_and_plays_on_to_the_end()
+    // While the only home upgrades, the lesson must not wait for another home that can upgrade, which never comes; once the new
+    // level is collected, it must not have the player pay for one more.
+    [Theory]
+    [InlineData(UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete)]
+    [InlineData(UpgradeBuildingTutorial.TutorialState.HintAtMerge)]
+    public void A_game_saved_during_the_upgrade_lesson_picks_it_up_where_it_was_and_plays_on_to_the_end(UpgradeBuildingTutorial.TutorialState saved)
     {
         _game.EnterWorldMap();
-        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete });
-        var cash = _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash);
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial lesson && lesson.State == saved);
+        var home = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!;
+        var (level, cash) = (home.CurrentLevel, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
 
-        // The only home is busy upgrading: the lesson must not wait for another home that can upgrade, which never comes.
         _game.Restart();
         _game.EnterWorldMap();
-        var lesson = Assert.IsType<UpgradeBuildingTutorial>(_game.ActiveTutorial());
-        Assert.Equal(UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete, lesson.State);
-        Assert.NotEqual(UpgradeState.Idle, lesson.Building!.UpgradeState);
+        var resumed = Assert.IsType<UpgradeBuildingTutorial>(_game.ActiveTutorial());
+        Assert.Equal(saved, resumed.State);
         Assert.Equal(cash, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
 
         _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
-        Assert.True(_game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!.CurrentLevel > 1);
+        home = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!;
+        Assert.Equal(saved == UpgradeBuildingTutorial.TutorialState.HintAtMerge ? level : level + 1, home.CurrentLevel);
     }
 
     [Fact]

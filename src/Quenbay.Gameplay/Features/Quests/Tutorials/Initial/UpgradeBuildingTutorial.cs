@@ -12,6 +12,9 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialDependencies tutorialDependencies, GameState gameState)
     : BuildingTutorial<ResidentialBuilding, UpgradeBuildingTutorial.TutorialState>(storage, TutorialType.UpgradeBuilding, tutorialDependencies)
 {
+    public const string HasUpgradedKey = "HasUpgraded";
+
+    private readonly StorageDictionary _storage = storage;
     private readonly GameState _gameState = gameState;
 
     public enum TutorialState
@@ -30,8 +33,11 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         base.Begin();
         if (Building != null)
         {
-            // A game saved while the home's upgrade ran picks the lesson up at the wait, rather than wait for a home to upgrade.
-            State = IsUpgrading(Building) ? TutorialState.WaitForUpgradeToComplete : TutorialState.OpenBuilding;
+            // A game saved during the lesson picks it up where it was: at the wait while the home's upgrade runs, rather than wait
+            // for a home to upgrade; at the merge hint once the upgrade was collected, rather than pay for another one.
+            State = _storage.Get(HasUpgradedKey, false) ? TutorialState.HintAtMerge
+                : IsUpgrading(Building) ? TutorialState.WaitForUpgradeToComplete
+                : TutorialState.OpenBuilding;
         }
     }
 
@@ -93,6 +99,7 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         }
         else if (newState == UpgradeState.Idle && State == TutorialState.WaitForUpgradeToComplete)
         {
+            _storage.Set(HasUpgradedKey, true);
             State = TutorialState.HintAtMerge;
         }
     }
