@@ -49,6 +49,17 @@ public sealed class ComeBackRewardTests : IDisposable
         Assert.Equal([1, 0, 10], paid);
     }
 
+    [Fact]
+    public void A_device_clock_set_ahead_moves_neither_the_noon_of_the_reminders_nor_their_promises()
+    {
+        _game.Clock.UtcNow += TimeSpan.FromHours(3);
+
+        var firstDay = _game.Game.ComeBackNotificationsManager.GetNotifications()[0];
+
+        // From 14:00 to noon the next day, whatever the device's clock says.
+        Assert.Equal(TimeSpan.FromHours(22).TotalSeconds, firstDay.Seconds, tolerance: 1);
+    }
+
     private long CollectComeBackGold()
     {
         var offers = _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>()
