@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -76,5 +77,28 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Contains((2 * cash).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), texts);
         Assert.Contains("x2", texts);
         Assert.DoesNotContain("InstantDouble", Widgets.FindAll("InstantDouble").Select(widget => widget.Name));
+    }
+
+    /// <summary>A chest opened with keys may hold keys itself: the popup, still open behind it, must let the player buy again.</summary>
+    [Fact]
+    public void The_key_button_of_the_contents_follows_the_keys_spent_and_earned_while_it_is_open()
+    {
+        _game.EnterCity();
+        var chest = _game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+        var cost = chest.Properties.Cost;
+        _game.SetBalance(cost);
+        _game.Show(new TreasureChestContentsPopupRequest(chest));
+        var popup = _game.WaitFor<TreasureChestContentsPopup>();
+        var keys = Widgets.FindAll("OpenWithKeys").Single().Get<VorrButton>()!;
+        Assert.True(keys.Interactable);
+
+        _game.Click("OpenWithKeys");
+        _game.Settle();
+        Assert.True(popup.IsOpen);
+        Assert.False(keys.Interactable);
+
+        _game.State.EarnCurrencies(cost, CurrenciesEarnedReason.CheatMenu);
+        _game.Settle();
+        Assert.True(keys.Interactable);
     }
 }

@@ -109,6 +109,7 @@ public sealed class TreasureChestContentsPopup : Popup
             _ => TextStyleType.PurpleDarkStSh,
         });
         _gameState.CurrenciesSpentEvent += OnCurrenciesSpent;
+        _gameState.CurrenciesEarnedEvent += OnCurrenciesEarned;
         _scrollRect.ScrollToStart();
     }
 
@@ -125,6 +126,7 @@ public sealed class TreasureChestContentsPopup : Popup
     public override void Close(bool instant)
     {
         _gameState.CurrenciesSpentEvent -= OnCurrenciesSpent;
+        _gameState.CurrenciesEarnedEvent -= OnCurrenciesEarned;
         base.Close(instant);
     }
 
@@ -138,6 +140,7 @@ public sealed class TreasureChestContentsPopup : Popup
     protected override void OnDestroy()
     {
         _gameState.CurrenciesSpentEvent -= OnCurrenciesSpent;
+        _gameState.CurrenciesEarnedEvent -= OnCurrenciesEarned;
         base.OnDestroy();
     }
 
@@ -155,7 +158,12 @@ public sealed class TreasureChestContentsPopup : Popup
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter), width: 2400, ribbon: Tone.Orange);
     }
 
-    private void OnCurrenciesSpent(Currencies spent)
+    private void OnCurrenciesSpent(Currencies spent) => RefreshButtons();
+
+    // The chest just opened with keys may hold keys itself: collecting it can make the chest affordable again.
+    private void OnCurrenciesEarned(Currencies earned, CurrenciesEarnedReason reason) => RefreshButtons();
+
+    private void RefreshButtons()
     {
         if (_treasureChest is not null)
         {

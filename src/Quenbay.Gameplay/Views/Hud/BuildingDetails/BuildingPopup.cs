@@ -46,6 +46,7 @@ public sealed partial class BuildingPopup : Popup
     private VorrButton _moveButton = null!;
     private RectTransform _mergeButtonMask = null!;
     private VorrButton _warehouseButton = null!;
+    private VorrButton _demolishButton = null!;
     private SceneObject _warehouseButtonRoot = null!;
     private SceneObject _moveButtonRoot = null!;
     private EventHeader _eventBanner = null!;
@@ -175,7 +176,8 @@ public sealed partial class BuildingPopup : Popup
 
     public void OnDemolishButtonClicked()
     {
-        if (_isBusy || Building is not { } building)
+        // A building that refuses demolition now (a shop busy with an exchange) is not offered a confirmation that would do nothing.
+        if (_isBusy || Building is not { CanDemolish: true } building)
         {
             return;
         }
@@ -363,6 +365,7 @@ public sealed partial class BuildingPopup : Popup
         _warehouseButtonRoot.SetActive(true);
         _moveButton.Interactable = building.BuildingProperties.Movable;
         _warehouseButton.Interactable = building.CanMoveToWarehouse;
+        _demolishButton.Interactable = building.CanDemolish;
         _statsContainer.ShowBuildingContent(building, showUpgrades);
         if (showUpgrades)
         {
