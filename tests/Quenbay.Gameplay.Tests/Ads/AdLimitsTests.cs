@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.StandIns.Consent;
 using Quenbay.Testing;
 
@@ -126,6 +127,25 @@ public sealed class AdLimitsTests
         PlaySeconds(game, 125);
         Assert.False(ClosePopupAndSeeAnAd(game));
         Assert.False(game.Game.InterstitialAdsManager.IsReady);
+    }
+
+    [Fact]
+    public void A_video_the_player_agreed_to_is_not_pushed_aside_by_an_interstitial()
+    {
+        using var game = Commerce.StartGame(Families + "\n" + Interstitials);
+        var result = (bool?)null;
+        game.Game.VideoAds3Manager.ShowAdWithConfirmation(
+            success => result = success, VideoSource.DoubleDailyReward, Localization.Literal("Twice the reward?"), icon: null);
+
+        // The question closes before its button's action runs, as a tapped button does.
+        var question = game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single();
+        question.GreenButton!.Action!.Invoke();
+        game.Step(2);
+
+        Assert.Equal(AdType.Video, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
+        Assert.True(result);
+        Assert.Null(Commerce.Ads.Showing);
     }
 
     [Fact]

@@ -69,6 +69,27 @@ public sealed class HudVideoOfferTests : IDisposable
     }
 
     [Fact]
+    public void Two_confirmations_of_one_offer_pay_it_once()
+    {
+        var offer = ReachOffer();
+
+        // A second tap before the first question has opened queues a second one.
+        offer.WatchVideo();
+        offer.WatchVideo();
+        var confirmations = _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().ToList();
+        Assert.Equal(2, confirmations.Count);
+        var rewards = 0;
+        foreach (var confirmation in confirmations)
+        {
+            confirmation.GreenButton!.Action!.Invoke();
+            _game.WatchAd();
+            rewards += _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Count();
+        }
+
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
     public void A_saved_offer_resumes_at_once_and_one_that_ran_out_while_away_is_dropped()
     {
         var offer = ReachOffer();

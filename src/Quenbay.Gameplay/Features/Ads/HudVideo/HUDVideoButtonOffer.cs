@@ -101,9 +101,10 @@ public sealed class HUDVideoButtonOffer : IStorable
 
     private void OnAvailabilityChanged() => IsVisibleChangedEvent?.Invoke(IsVisible);
 
+    // A second question may have been queued before the first was answered: the offer pays once.
     private void OnVideoWatched(bool success)
     {
-        if (!success)
+        if (!success || _isCollected)
         {
             return;
         }
