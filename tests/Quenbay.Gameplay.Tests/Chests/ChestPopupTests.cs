@@ -1,6 +1,9 @@
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Views;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -76,5 +79,45 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Contains((2 * cash).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), texts);
         Assert.Contains("x2", texts);
         Assert.DoesNotContain("InstantDouble", Widgets.FindAll("InstantDouble").Select(widget => widget.Name));
+    }
+
+    /// <summary>A chest opened with keys may hold keys itself: the popup, still open behind it, must let the player buy again.</summary>
+    [Fact]
+    public void The_key_button_of_the_contents_follows_the_keys_spent_and_earned_while_it_is_open()
+    {
+        _game.EnterCity();
+        var chest = _game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+        var cost = chest.Properties.Cost;
+        _game.SetBalance(cost);
+        _game.Show(new TreasureChestContentsPopupRequest(chest));
+        var popup = _game.WaitFor<TreasureChestContentsPopup>();
+        var keys = Widgets.FindAll("OpenWithKeys").Single().Get<VorrButton>()!;
+        Assert.True(keys.Interactable);
+
+        _game.Click("OpenWithKeys");
+        _game.Settle();
+        Assert.True(popup.IsOpen);
+        Assert.False(keys.Interactable);
+
+        _game.State.EarnCurrencies(cost, CurrenciesEarnedReason.CheatMenu);
+        _game.Settle();
+        Assert.True(keys.Interactable);
+    }
+
+    [Fact]
+    public void A_chest_on_sale_keeps_its_name_over_the_sale_banner_and_offers_the_sale_price()
+    {
+        _game.EnterCity();
+        _game.Game.EventDirector.StartEvent(EventType.SingleIAPSale, 24 * 3600, new SingleIAPItemSaleEventSpecs("chest_sale", null, "chest_gold"));
+        var chest = _game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+        _game.Show(new TreasureChestContentsPopupRequest(chest));
+        _game.WaitFor<TreasureChestContentsPopup>();
+        _game.Settle();
+
+        var texts = _game.ShownTexts();
+        Assert.Contains("Gold Chest", texts);
+        Assert.Contains("-50%", texts);
+        Assert.Contains(chest.ShopProductBundle!.SaleStoreProduct!.FormattedPrice, texts);
+        Assert.DoesNotContain(chest.ShopProductBundle.NormalStoreProduct.FormattedPrice, texts);
     }
 }

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Shop;
@@ -77,6 +78,31 @@ public sealed class FeatureTutorialWalkTests
         Assert.Equal(bought + 1, game.FirstIsland().ExpansionManager.NumberOfBoughtExpansions);
         game.Settle();
         AssertToolsPutAway(game);
+    }
+
+    [Fact]
+    public void An_expansion_tutorial_left_on_its_closing_word_comes_back_to_that_word_and_buys_no_more_land()
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.Expansion] };
+        game.EnterCity();
+        game.BuildForExpansion();
+        game.FollowTutorialTo(Features.Quests.Tutorials.Expansion.ExpansionTutorialState.FinishText);
+        var expansions = game.FirstIsland().ExpansionManager;
+        var bought = expansions.NumberOfBoughtExpansions;
+        var gold = game.State.GetBalance(CurrencyType.Gold);
+
+        game.Restart();
+        game.EnterCity();
+
+        // Nothing has told the tutorials about the island yet; the next popup the player opens and closes does.
+        game.Game.PopupManager.RequestSinglePopup(new Gameplay.UI.Popups.Requests.SettingsPopupRequest());
+        game.Settle();
+        game.Press(Key.Escape);
+        game.Settle();
+        var steps = game.FollowTutorial(TutorialType.Expansion);
+        Assert.Equal(["Expansion:FinishText"], steps);
+        Assert.Equal(bought, game.FirstIsland().ExpansionManager.NumberOfBoughtExpansions);
+        Assert.Equal(gold, game.State.GetBalance(CurrencyType.Gold));
     }
 
     [Fact]

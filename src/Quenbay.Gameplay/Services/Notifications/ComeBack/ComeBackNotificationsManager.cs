@@ -141,7 +141,8 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
             AntiCheatDateTime.ConvertToSystemDateTime(_firstAppOpenTracker.GetMeanDailyFirstAppOpenUTC(), DateTimeKind.Utc),
         DailyRewardsNotificationMode.Median =>
             AntiCheatDateTime.ConvertToSystemDateTime(_firstAppOpenTracker.GetMedianDailyFirstAppOpenUTC(), DateTimeKind.Utc),
-        _ => AntiCheatDateTime.UtcNow + (AntiCheatDateTime.Today.AddHours(DefaultScheduleTime) - AntiCheatDateTime.Now),
+        // Noon of the trusted day, on the device's clock like the promises and the notification delays.
+        _ => SystemClock.UtcNow + (AntiCheatDateTime.Today.AddHours(DefaultScheduleTime) - AntiCheatDateTime.Now),
     };
 
     private void OnRewardCollected(Reward reward)
