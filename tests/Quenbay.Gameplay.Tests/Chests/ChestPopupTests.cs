@@ -1,5 +1,7 @@
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Views;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Testing;
@@ -100,5 +102,22 @@ public sealed class ChestPopupTests : IDisposable
         _game.State.EarnCurrencies(cost, CurrenciesEarnedReason.CheatMenu);
         _game.Settle();
         Assert.True(keys.Interactable);
+    }
+
+    [Fact]
+    public void A_chest_on_sale_keeps_its_name_over_the_sale_banner_and_offers_the_sale_price()
+    {
+        _game.EnterCity();
+        _game.Game.EventDirector.StartEvent(EventType.SingleIAPSale, 24 * 3600, new SingleIAPItemSaleEventSpecs("chest_sale", null, "chest_gold"));
+        var chest = _game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+        _game.Show(new TreasureChestContentsPopupRequest(chest));
+        _game.WaitFor<TreasureChestContentsPopup>();
+        _game.Settle();
+
+        var texts = _game.ShownTexts();
+        Assert.Contains("Gold Chest", texts);
+        Assert.Contains("-50%", texts);
+        Assert.Contains(chest.ShopProductBundle!.SaleStoreProduct!.FormattedPrice, texts);
+        Assert.DoesNotContain(chest.ShopProductBundle.NormalStoreProduct.FormattedPrice, texts);
     }
 }

@@ -76,21 +76,20 @@ public sealed class BuildingPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_shop_busy_with_an_exchange_offers_no_demolition_that_it_would_refuse()
+    public void A_shop_busy_with_an_exchange_offers_neither_a_merge_nor_a_demolition_that_it_would_refuse()
     {
         var shop = (CommercialBuilding)_game.Build("bakery");
         _game.Upgrade(shop, 2);
         var recipe = _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
             .First(shop.CanStartCurrencyConversion);
         _game.SetBalance(Currency.GoldCurrency(100));
-        _game.Settle();
-        shop.OnPressed();
+        Assert.True(shop.CurrencyConversion.TryStartConversion(recipe.Properties));
+        _game.Show(new BuildingPopupRequest(shop));
         var popup = _game.WaitFor<BuildingPopup>();
-        popup.OnCurrencyConversionButtonClicked(shop, recipe);
         _game.Settle();
-        Assert.Equal(CurrencyConversionState.Converting, shop.CurrencyConversion.State);
         _opened.Clear();
 
+        Assert.DoesNotContain(_game.ShownTexts(), text => text.StartsWith("Merge this", StringComparison.Ordinal));
         Assert.False(Widgets.FindAll("demolish").Select(widget => widget.GetInParent<VorrButton>()).OfType<VorrButton>().First().Interactable);
         popup.OnDemolishButtonClicked();
         _game.Settle();

@@ -50,6 +50,24 @@ public sealed class ComeBackRewardTests : IDisposable
     }
 
     [Fact]
+    public void Once_the_last_reward_day_is_paid_the_plain_reminders_take_over_within_that_day()
+    {
+        _game.Game.LocalNotificationManager.RequestPermissions();
+        _game.Click("Allow");
+
+        // Back at 15:00 on the thirteenth day, then at 13:00 on the fourteenth, an hour after its promised noon.
+        long[] paid = [.. new[] { (13 * 24) + 1, 22 }.Select(hoursAway =>
+        {
+            _game.Reload(TimeSpan.FromHours(hoursAway));
+            return CollectComeBackGold();
+        })];
+        var reminders = _game.Game.ComeBackNotificationsManager.GetNotifications();
+
+        Assert.Equal([11, 100], paid);
+        Assert.Equal([7, 15, 30, 60, 120, 240], reminders.Select(reminder => (int)Math.Round(reminder.Seconds / 86400.0)));
+    }
+
+    [Fact]
     public void A_device_clock_set_ahead_moves_neither_the_noon_of_the_reminders_nor_their_promises()
     {
         _game.Clock.UtcNow += TimeSpan.FromHours(3);

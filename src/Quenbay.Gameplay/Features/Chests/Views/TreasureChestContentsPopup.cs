@@ -77,7 +77,8 @@ public sealed class TreasureChestContentsPopup : Popup
         var saleEvent = bundle?.SaleEvent;
         var onSale = saleEvent is not null;
         _buttons.Initialize(chest, _currentProduct);
-        _popupTitle.SetActive(!onSale);
+        // The sale banner goes under the chest's name rather than in its place, so that the player still sees which chest is on sale.
+        _popupTitle.SetActive(true);
         _saleBannerRoot.SetActive(onSale);
         if (saleEvent is not null)
         {
@@ -146,13 +147,14 @@ public sealed class TreasureChestContentsPopup : Popup
 
     protected override Widget Build()
     {
-        var title = Row(Icon(200).Ref(out _chestIcon), Title().Points(96).Ref(out _chestTitleText)).Gap(Space.Medium).Ref(out _popupTitle);
-        var sale = Row(Title().Points(80).Ref(out _saleBannerLabel), Timer().Ref(out _saleTimer)).Gap(Space.Medium).Ref(out _saleBannerRoot);
+        var sale = Row(Title().Points(60).Ref(out _saleBannerLabel), Timer().Ref(out _saleTimer)).Gap(Space.Medium).Ref(out _saleBannerRoot);
+        var title = Row(Icon(200).Ref(out _chestIcon), Column(Title().Points(96).Ref(out _chestTitleText), sale).Gap(0).Align(TextAnchor.MiddleCenter))
+            .Gap(Space.Medium).Ref(out _popupTitle);
         var rows = CentredScrollRow(
             _scrollRect = new ScrollView(),
             Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent)).Gap(Space.Large).Pad(Space.Small));
         return Dialog("chest_contents", Column(
-                Stack(title, sale, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
+                Stack(title, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
                 Stack(rows.Stretch()).Size(2260, 460),
                 Embed(_buttons = new TreasureChestContentsButtons(OnIAPButtonPressed, OnKeysButtonClicked)))
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter), width: 2400, ribbon: Tone.Orange);

@@ -367,14 +367,10 @@ public sealed partial class BuildingPopup : Popup
         _warehouseButton.Interactable = building.CanMoveToWarehouse;
         _demolishButton.Interactable = building.CanDemolish;
         _statsContainer.ShowBuildingContent(building, showUpgrades);
-        if (showUpgrades)
-        {
-            _actionContainer.ShowBuildingContent(building, _upgradeSaleEvent, building.CanUpgrade || building.IsAtMergeLevel);
-        }
-        else
-        {
-            _actionContainer.HideUpgradeButtons();
-        }
+
+        // A busy building can merge no more than it can upgrade, and the merge offer must not linger from the template or from the
+        // building shown before.
+        _actionContainer.ShowBuildingContent(building, _upgradeSaleEvent, showUpgrades && (building.CanUpgrade || building.IsAtMergeLevel));
     }
 
     private void SetPreviewContent(BuildingProperties properties)

@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -15,7 +17,11 @@ public sealed partial class DailyProgressPopup
         _collectButtonTweener = collect.Owner.Add(Motion.Throb(collect.Rect));
         return Dialog(
                 title: "daily_rewards", width: 2360, ribbon: Tone.Orange,
-                content: Column(Paragraph("daily_rewards_intro").Width(1800), cards, collect).Gap(Space.Large))
+                content: Column(
+                        Paragraph("daily_rewards_intro").Width(1800),
+                        cards,
+                        Row(collect, NativeSharingButton.Create(NativeSharingButtonType.DailyReward)).Gap(Space.Small))
+                    .Gap(Space.Large))
             .Named(nameof(DailyProgressPopup));
     }
 }
