@@ -75,8 +75,9 @@ public sealed class UpgradeWalkerBalloon : WalkerBalloon
     {
         if (Building is { State: BuildingState.Normal } building)
         {
+            // The home may have begun an upgrade or an exchange since the balloon rose, so it answers as a tap on it would.
             _island.CameraOperator.ScrollTo(building, duration: IslandCameraOperator.DefaultAnimationDuration);
-            Services.PopupManager.RequestSinglePopup(new BuildingPopupRequest(building));
+            building.OnPressed();
         }
     }
 
