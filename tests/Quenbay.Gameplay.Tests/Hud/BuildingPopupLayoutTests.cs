@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
 using Quenbay.Gameplay.Features.Events;
@@ -128,6 +129,40 @@ public sealed class BuildingPopupLayoutTests
         Assert.True(advice.YMax <= Screen.Height, $"The advice at {advice} leaves the screen.");
         Assert.False(advice.Overlaps(picture), $"The advice at {advice} covers the picture at {picture}.");
         Assert.False(advice.Overlaps(line), $"The advice at {advice} covers its line at {line}.");
+    }
+
+    // While an exchange runs, its progress and both ways to finish it share the column beside the picture; the buttons under
+    // the picture and the statistics must all stay inside the window, in a long-worded language too.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void A_running_exchange_fits_inside_the_window(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        var bakery = game.Build("bakery");
+        game.Upgrade(bakery, 3);
+        var shop = (ICurrencyConversionBuilding)bakery;
+        var offer = game.Game.CurrencyConversionManager.GetCurrencyConversions(shop.CurrencyConversionType)[CurrencyConversionGroup.General]
+            .First(shop.CanStartCurrencyConversion);
+        game.SetBalance(offer.Properties.FromCurrency);
+        shop.StartCurrencyConversion(offer);
+        game.Settle();
+        game.Show(new BuildingPopupRequest(bakery));
+        game.Settle();
+
+        var window = Widgets.FindAll("BuildingPopup/Window").Single();
+        var frame = Rect(window);
+        foreach (var name in new[] { nameof(BuildingPopupExchangeContainer), nameof(BuildingPopupStatsContainer), nameof(BuildingPopupIconContainer), "Move" })
+        {
+            var parts = Widgets.FindAll(name).Where(part => part.Transform.IsChildOf(window.Transform)).ToList();
+            Assert.NotEmpty(parts);
+            foreach (var rect in parts.Select(Rect))
+            {
+                Assert.True(rect.X >= frame.X - 0.5f && rect.XMax <= frame.XMax + 0.5f, $"{name} {rect} leaves the window {frame}");
+            }
+        }
     }
 
     private static void Open(GameHarness game, Building building)
