@@ -131,18 +131,25 @@ public sealed class BuildingPopupLayoutTests
         Assert.False(advice.Overlaps(line), $"The advice at {advice} covers its line at {line}.");
     }
 
-    // While an exchange runs, its progress and both ways to finish it share the column beside the picture; the buttons under
-    // the picture and the statistics must all stay inside the window, in a long-worded language too.
+    // While an exchange runs, its progress and both ways to finish it share the column beside the picture; the picture, the
+    // buttons under it and the statistics must keep the places they have in the same shop's window before the exchange, inside
+    // its frame, in a long-worded language too.
     [Theory]
     [InlineData("English")]
     [InlineData("German")]
-    public void A_running_exchange_fits_inside_the_window(string language)
+    public void A_running_exchange_keeps_the_window_s_contents_inside_its_frame(string language)
     {
         using var game = new GameHarness { Language = language };
         Screen.Resize(1280, 720);
         game.EnterCity();
         var bakery = game.Build("bakery");
         game.Upgrade(bakery, 3);
+        string[] names = [nameof(BuildingPopupStatsContainer), nameof(BuildingPopupIconContainer), "Move"];
+        Open(game, bakery);
+        var idle = names.Select(name => Rect(Widgets.FindAll(name).First(part => part.Name == name || name == "Move"))).ToList();
+        game.WaitFor<BuildingPopup>().OnCloseClicked();
+        game.Settle();
+
         var shop = (ICurrencyConversionBuilding)bakery;
         var offer = game.Game.CurrencyConversionManager.GetCurrencyConversions(shop.CurrencyConversionType)[CurrencyConversionGroup.General]
             .First(shop.CanStartCurrencyConversion);
@@ -152,16 +159,13 @@ public sealed class BuildingPopupLayoutTests
         game.Show(new BuildingPopupRequest(bakery));
         game.Settle();
 
-        var window = Widgets.FindAll("BuildingPopup/Window").Single();
-        var frame = Rect(window);
-        foreach (var name in new[] { nameof(BuildingPopupExchangeContainer), nameof(BuildingPopupStatsContainer), nameof(BuildingPopupIconContainer), "Move" })
+        var frame = Rect(Widgets.FindAll("BuildingPopup/Window").Single());
+        var exchange = Rect(Widgets.FindAll(nameof(BuildingPopupExchangeContainer)).Single());
+        Assert.True(exchange.X >= frame.X && exchange.XMax <= idle[0].XMax + 0.5f, $"the exchange {exchange} leaves the column of the statistics {idle[0]}");
+        for (var i = 0; i < names.Length; i++)
         {
-            var parts = Widgets.FindAll(name).Where(part => part.Transform.IsChildOf(window.Transform)).ToList();
-            Assert.NotEmpty(parts);
-            foreach (var rect in parts.Select(Rect))
-            {
-                Assert.True(rect.X >= frame.X - 0.5f && rect.XMax <= frame.XMax + 0.5f, $"{name} {rect} leaves the window {frame}");
-            }
+            var rect = Rect(Widgets.FindAll(names[i]).First(part => part.Name == names[i] || names[i] == "Move"));
+            Assert.True(Math.Abs(rect.X - idle[i].X) < 0.5f && Math.Abs(rect.XMax - idle[i].XMax) < 0.5f, $"{names[i]} moved from {idle[i]} to {rect}");
         }
     }
 
