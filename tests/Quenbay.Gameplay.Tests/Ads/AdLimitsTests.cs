@@ -149,6 +149,41 @@ public sealed class AdLimitsTests
     }
 
     [Fact]
+    public void Coming_back_to_the_game_shows_an_app_open_ad_within_its_time_out_and_never_over_another_ad()
+    {
+        using var game = Commerce.StartGame("""
+            admobAppOpenAds.enabled = true
+            appOpenAds.unlockSeconds = 0
+            appOpenAds.timeoutSeconds = 600
+            videoAds3.unlockSeconds = 0
+            """);
+
+        game.Minimise(TimeSpan.FromSeconds(30));
+        game.Step(2);
+        Assert.Equal(AdType.AppOpen, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
+
+        game.Minimise(TimeSpan.FromSeconds(60));
+        game.Step(2);
+        Assert.Null(Commerce.Ads.Showing);
+
+        // Past the time-out, but a rewarded video is on screen.
+        game.Skip(TimeSpan.FromSeconds(600));
+        game.AwaitServices();
+        game.Game.VideoAds3Manager.ShowAd(null, VideoSource.OpenWoodenChest);
+        game.Step(2);
+        game.Minimise(TimeSpan.FromSeconds(1));
+        game.Step(2);
+        Assert.Equal(AdType.Video, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
+
+        game.Minimise(TimeSpan.FromSeconds(1));
+        game.Step(2);
+        Assert.Equal(AdType.AppOpen, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
+    }
+
+    [Fact]
     public void Interstitials_without_advertising_consent_never_load()
     {
         using var game = Commerce.StartGame(Interstitials, beforeStart: _ =>

@@ -9,13 +9,8 @@ namespace Quenbay.Gameplay.Tests.Services;
 /// <summary>A player whose first session was in the afternoon, while the reminders go out at noon.</summary>
 public sealed class ComeBackRewardTests : IDisposable
 {
-    private const string Balance = """
-        comeBackNotification.notificationMode = Default
-        comeBackNotification.day1.currencyReward = [Gold,1]
-        comeBackNotification.day3.currencyReward = [Gold,10]
-        comeBackNotification.day7.enabled = false
-        comeBackNotification.day14.currencyReward = [Gold,100]
-        """;
+    // The reward days of the other notification tests, timed to the plain noon.
+    private static readonly string Balance = NotificationTests.Balance.Replace("= Median", "= Default", StringComparison.Ordinal);
 
     private readonly GameFixture _game;
     private bool _launched;

@@ -15,7 +15,7 @@ namespace Quenbay.Gameplay.Tests.Services;
 
 public sealed class NotificationTests : IDisposable
 {
-    private const string Balance = """
+    internal const string Balance = """
         comeBackNotification.notificationMode = Median
         comeBackNotification.day1.currencyReward = [Gold,1]
         comeBackNotification.day3.currencyReward = [Gold,10]

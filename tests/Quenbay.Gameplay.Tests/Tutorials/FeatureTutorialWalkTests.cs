@@ -172,10 +172,14 @@ public sealed class FeatureTutorialWalkTests
         Assert.DoesNotContain("PaidTreasureChest:Intro", steps);
     }
 
-    [Fact]
-    public void The_free_chest_tutorial_begins_once_the_wooden_chest_is_ready_and_opens_it()
+    // On a squarer screen the shop's row of chests runs past its edge, and the free chest comes last.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_free_chest_tutorial_begins_once_the_wooden_chest_is_ready_and_opens_it(int width, int height)
     {
         using var game = new GameHarness { UnseenTutorials = [TutorialType.FreeTreasureChest] };
+        Screen.Resize(width, height);
         game.EnterCity();
         var opened = game.Game.GameStats.NumberOfWoodenChestsOpened.Value;
         game.WaitForFreeChest();

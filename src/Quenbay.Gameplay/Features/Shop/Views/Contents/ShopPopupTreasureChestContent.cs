@@ -65,6 +65,15 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     /// <summary>The item of a chest, for the chest tutorial.</summary>
     public BaseTreasureChestShopItemView? GetChestItem(TreasureChestType type) => _chestShopItems.Find(item => item.TreasureChestType == type);
 
+    /// <summary>Scrolls the row so that the chest's item shows whole, where the screen is too narrow for every chest at once.</summary>
+    public void ScrollToChest(TreasureChestType type)
+    {
+        if (GetChestItem(type) is { } item)
+        {
+            _scrollRect.ScrollToElement(item.Transform.SiblingIndex);
+        }
+    }
+
     protected override void OnDestroy()
     {
         ForEachPaidChest(chest => chest.ShopProductBundleChangedEvent -= UpdateIAPItems);
