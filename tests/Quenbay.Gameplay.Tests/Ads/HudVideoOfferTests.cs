@@ -108,6 +108,35 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Equal((Pending, null), (Manager.CurrentState, Manager.CurrentOffer));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paid_offer_does_not_come_back_after_a_restart(bool cycleRuns)
+    {
+        var offer = ReachOffer();
+        if (!cycleRuns)
+        {
+            // Switched off while an offer is saved: the button still presents it, and the cycle never drops it.
+            _game.Balance = OnlyCash + "\nfeatureFlags.hudVideoEnabled = false\n";
+            _game.Reload(TimeSpan.FromSeconds(10));
+            _game.AwaitServices();
+            Manager.StartTiming();
+            offer = Manager.CurrentOffer!;
+        }
+
+        offer.WatchVideo();
+        _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single().GreenButton!.Action!.Invoke();
+        _game.RunUntil(() => offer.IsCollected);
+        Assert.Same(offer, Manager.CurrentOffer);
+        Assert.Single(_game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>());
+
+        // Quitting saves in the very frame in which the video paid.
+        _game.Reload(TimeSpan.FromSeconds(10));
+        _game.AwaitServices();
+        Manager.StartTiming();
+        Assert.Null(Manager.CurrentOffer);
+    }
+
     [Fact]
     public void Event_currencies_without_their_event_are_never_offered_and_the_cycle_waits()
     {

@@ -101,9 +101,13 @@ public sealed class HUDVideoButtonManager : IStorable
         }
     }
 
+    /// <summary>
+    /// A collected offer is saved as gone: the cycle drops it only on its next step, or never while the cycle is off, and an
+    /// offer saved before that would come back after a restart and pay again.
+    /// </summary>
     public StorageDictionary Serialize()
     {
-        _storage.SetOrRemove(CurrentOfferKey, CurrentOffer);
+        _storage.SetOrRemove(CurrentOfferKey, CurrentOffer is { IsCollected: false } offer ? offer : null);
         _storage.Set(LastShownAtMinutesPlayedKey, _lastShownAtMinutesPlayed);
         return _storage;
     }

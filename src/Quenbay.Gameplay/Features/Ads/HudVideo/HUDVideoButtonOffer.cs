@@ -48,6 +48,9 @@ public sealed class HUDVideoButtonOffer : IStorable
     /// <summary>How to draw the reward when it differs from its currency's own look; none for the offers the game makes.</summary>
     public CurrencyAssetSettings? CurrencySprites { get; }
 
+    /// <summary>A watched video has paid the offer; not saved, as a collected offer is not saved at all.</summary>
+    public bool IsCollected => _isCollected;
+
     public bool HasExpired => _isCollected || ExpireTime < AntiCheatDateTime.UtcNow;
 
     public bool IsVisible => !HasExpired && _videoAdsManager.IsReady;
