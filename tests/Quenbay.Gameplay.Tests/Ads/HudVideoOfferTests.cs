@@ -45,10 +45,13 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Equal((OfferActive, new Currency(CurrencyType.Cash, 700)), (Manager.CurrentState, offer.Reward));
         Assert.True(offer.IsVisible);
 
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
         WatchOffer(offer);
 
+        // Paid at once; the popup only shows it.
         var reward = _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Single();
-        Assert.Equal((700L, CurrenciesEarnedReason.HUDVideoButton, true), (reward.Reward.Currencies.GetValue(CurrencyType.Cash), reward.CurrenciesEarnedReason, reward.GiveReward));
+        Assert.Equal((700L, CurrenciesEarnedReason.HUDVideoButton, false), (reward.Reward.Currencies.GetValue(CurrencyType.Cash), reward.CurrenciesEarnedReason, reward.GiveReward));
+        Assert.Equal(cash + 700, _game.State.GetBalance(CurrencyType.Cash));
         Assert.Null(Manager.CurrentOffer);
         Assert.Equal(Pending, Manager.CurrentState);
     }
@@ -124,17 +127,19 @@ public sealed class HudVideoOfferTests : IDisposable
             offer = Manager.CurrentOffer!;
         }
 
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
         offer.WatchVideo();
         _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single().GreenButton!.Action!.Invoke();
         _game.RunUntil(() => offer.IsCollected);
         Assert.Same(offer, Manager.CurrentOffer);
         Assert.Single(_game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>());
 
-        // Quitting saves in the very frame in which the video paid.
+        // Quitting saves in the very frame in which the video paid, with the reward still on show: it is the player's all the same.
         _game.Reload(TimeSpan.FromSeconds(10));
         _game.AwaitServices();
         Manager.StartTiming();
         Assert.Null(Manager.CurrentOffer);
+        Assert.Equal(cash + 700, _game.State.GetBalance(CurrencyType.Cash));
     }
 
     [Fact]
@@ -171,7 +176,8 @@ public sealed class HudVideoOfferTests : IDisposable
         for (var draw = 0; draw < 400; draw++)
         {
             var offer = HUDVideoButtonOffer.CreateNew(
-                _game.Game.VideoAds1Manager, _game.Game.PopupManager, _game.Game.Properties.DyePropertiesList, "Cash", 10, 20, 60, null);
+                _game.Game.VideoAds1Manager, _game.Game.PopupManager, _game.State, _game.Game.Properties.DyePropertiesList, "Cash", 10, 20,
+                60, null);
             amounts.Add(offer.Reward.Value);
             offer.Release();
         }

@@ -1,3 +1,5 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Views;
 using Quenbay.Gameplay.Features.Events;
@@ -119,5 +121,25 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Contains("-50%", texts);
         Assert.Contains(chest.ShopProductBundle!.SaleStoreProduct!.FormattedPrice, texts);
         Assert.DoesNotContain(chest.ShopProductBundle.NormalStoreProduct.FormattedPrice, texts);
+    }
+    // A gold chest holds more rewards than its window shows: arrows beside the row say so, and the right one brings the last
+    // reward wholly into view.
+    [Fact]
+    public void The_arrows_beside_a_chest_s_long_row_of_rewards_bring_its_last_reward_into_view()
+    {
+        Screen.Resize(1280, 720);
+        _game.EnterCity();
+        _game.Show(new TreasureChestContentsPopupRequest(_game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!));
+        var popup = _game.WaitFor<TreasureChestContentsPopup>();
+        _game.Settle();
+        var viewport = popup.Owner.GetAllInChildren<ScrollView>().Single().Viewport;
+        var last = (RectTransform)popup.RewardItems[^1].Transform;
+        Assert.True(last.ScreenRect.XMax > viewport.ScreenRect.XMax, "the rewards fit without scrolling; the test needs a longer row");
+        Assert.Single(Widgets.FindAll("MoreRewardsLeft"));
+
+        _game.Click("MoreRewardsRight");
+        _game.Settle(30);
+        Assert.InRange(last.ScreenRect.X, viewport.ScreenRect.X, viewport.ScreenRect.XMax);
+        Assert.InRange(last.ScreenRect.XMax, viewport.ScreenRect.X, viewport.ScreenRect.XMax + 0.5f);
     }
 }

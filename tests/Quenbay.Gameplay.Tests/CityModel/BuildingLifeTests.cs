@@ -255,6 +255,42 @@ public sealed class BuildingLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_conversion_saved_as_running_beside_an_output_runs_on_and_pays_only_what_it_makes()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
+                var stale = new MultiTapProfitCollectBehaviour(
+                    new Currencies(Currency.TokenCurrency(50)), CurrenciesEarnedReason.CurrencyConversion, 10);
+                shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey).Set("ConversionCollectBehaviour", stale);
+            }
+        });
+        var recipe = game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
+        game.SetBalance(Currency.GoldCurrency(1), Currency.TokenCurrency(0));
+        game.Build<CommercialBuilding>("shop", 1, 1).StartCurrencyConversion(recipe);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        var conversion = game.Find<CommercialBuilding>().CurrencyConversion;
+        Assert.Equal((CurrencyConversionState.Converting, false), (conversion.State, conversion.TryCollect(out _, out _, out _)));
+
+        game.Wait(301);
+        long paid = 0;
+        while (conversion.TryCollect(out var chunk, out _, out _))
+        {
+            paid += chunk.SumValues;
+        }
+
+        Assert.Equal((95L, CurrencyConversionState.Idle), (paid, conversion.State));
+    }
+
+    [Fact]
     public void A_warehouse_slot_outlives_a_balance_that_lacks_its_building()
     {
         var house = _game.Build<Building>("house", 1, 1);

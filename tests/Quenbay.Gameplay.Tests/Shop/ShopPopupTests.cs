@@ -1,4 +1,5 @@
 using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -86,6 +87,33 @@ public sealed class ShopPopupTests : IDisposable
             var texts = item.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
             Assert.Contains(owned.ToString(System.Globalization.CultureInfo.InvariantCulture), texts);
             Assert.Equal(owned >= cost.Value, keyButton.Interactable);
+        }
+    }
+
+    // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut
+    // off there, as the longer word for it is in German.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void A_tab_s_sale_badge_stays_over_its_own_tab(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        game.Game.EventDirector.StartEvent(
+            EventType.CurrencyIAPSale, 24 * 3600, new CurrencyIAPSaleEventSpecs("gold_sale", null, CurrencyIAPSaleEvent.IAPSaleType.Gold));
+        game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        game.WaitFor<ShopPopup>();
+        game.Settle();
+
+        var gold = Widgets.FindAll("shop_gold").Select(tab => tab.Get<ShopPopupCurrencyTabView>()).OfType<ShopPopupCurrencyTabView>().Single();
+        Assert.True(gold.ShowsSaleBadge);
+        var tab = ((RectTransform)gold.Transform).ScreenRect;
+        var parts = gold.Owner.GetAllInChildren<Graphic>(includeInactive: false).Select(graphic => (RectTransform)graphic.Transform).ToList();
+        Assert.Contains(parts, part => part.ScreenRect.YMax > tab.YMax + 1);
+        foreach (var part in parts)
+        {
+            Assert.True(part.ScreenRect.X >= tab.X - 0.5f && part.ScreenRect.XMax <= tab.XMax + 0.5f, $"{part.Owner.Name} {part.ScreenRect} reaches past its tab {tab}");
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class HUDVideoButtonManager : IStorable
         (_featureFlagProperties, _dyePropertiesList) = (featureFlagProperties, dyePropertiesList);
 
         CurrentOffer = storage.GetModel(
-            CurrentOfferKey, node => HUDVideoButtonOffer.CreateFromStorage(node, videoAdsManager, popupManager, dyePropertiesList));
+            CurrentOfferKey, node => HUDVideoButtonOffer.CreateFromStorage(node, videoAdsManager, popupManager, gameState, dyePropertiesList));
         _lastShownAtMinutesPlayed = storage.Get(LastShownAtMinutesPlayedKey, 0L);
 
         _presentsEventQuery = eventQuerier.GetActiveEventQuery<PresentsEvent>();
@@ -194,7 +194,7 @@ public sealed class HUDVideoButtonManager : IStorable
         RemoveOffer();
         _lastShownAtMinutesPlayed = _gameState.TotalMinutesPlayed.Value;
         CurrentOffer = HUDVideoButtonOffer.CreateNew(
-            _videoAdsManager, _popupManager, _dyePropertiesList, record, _properties.AvailableDurationSeconds);
+            _videoAdsManager, _popupManager, _gameState, _dyePropertiesList, record, _properties.AvailableDurationSeconds);
         OfferChangedEvent?.Invoke(CurrentOffer);
     }
 

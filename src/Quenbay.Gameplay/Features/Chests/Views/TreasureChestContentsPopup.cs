@@ -36,6 +36,7 @@ public sealed class TreasureChestContentsPopup : Popup
     private VorrText _saleBannerLabel = null!;
     private DelayedActionView _saleTimer = null!;
     private ScrollView _scrollRect = null!;
+    private ScrollRectScrollArrowsController _scrollArrows = null!;
     private Transform _rewardItemsParent = null!;
     private Transform _highlightRewardItemsParent = null!;
     private TreasureChestContentProperties _properties = null!;
@@ -112,6 +113,7 @@ public sealed class TreasureChestContentsPopup : Popup
         _gameState.CurrenciesSpentEvent += OnCurrenciesSpent;
         _gameState.CurrenciesEarnedEvent += OnCurrenciesEarned;
         _scrollRect.ScrollToStart();
+        _scrollArrows.ForceUpdate();
     }
 
     public void OnKeysButtonClicked()
@@ -150,12 +152,20 @@ public sealed class TreasureChestContentsPopup : Popup
         var sale = Row(Title().Points(60).Ref(out _saleBannerLabel), Timer().Ref(out _saleTimer)).Gap(Space.Medium).Ref(out _saleBannerRoot);
         var title = Row(Icon(200).Ref(out _chestIcon), Column(Title().Points(96).Ref(out _chestTitleText), sale).Gap(0).Align(TextAnchor.MiddleCenter))
             .Gap(Space.Medium).Ref(out _popupTitle);
-        var rows = CentredScrollRow(
-            _scrollRect = new ScrollView(),
-            Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent)).Gap(Space.Large).Pad(Space.Small));
+        var items = Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent))
+            .Gap(Space.Large).Pad(Space.Small);
+        var rows = CentredScrollRow(_scrollRect = new ScrollView(), items);
+
+        // A chest with more rewards than the window shows gets arrows beside its row, so that the card cut off at the edge reads as
+        // more to see rather than as a fault.
+        var left = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 0, Tone.Blue, 96).Rotate(180).Named("MoreRewardsLeft")
+            .Ref(out SceneObject leftArrow);
+        var right = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 1, Tone.Blue, 96).Named("MoreRewardsRight")
+            .Ref(out SceneObject rightArrow);
+        rows.With(_scrollArrows = new ScrollRectScrollArrowsController(items.Rect, _scrollRect, leftArrow, rightArrow));
         return Dialog("chest_contents", Column(
                 Stack(title, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
-                Stack(rows.Stretch()).Size(2260, 460),
+                Stack(Row(left, rows.Fill().FillHeight(), right).Gap(Space.Small).Stretch()).Size(2260, 460),
                 Embed(_buttons = new TreasureChestContentsButtons(OnIAPButtonPressed, OnKeysButtonClicked)))
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter), width: 2400, ribbon: Tone.Orange);
     }

@@ -20,7 +20,8 @@ public sealed partial class DailyProgressPopup
                 content: Column(
                         Paragraph("daily_rewards_intro").Width(1800),
                         cards,
-                        Row(collect, NativeSharingButton.Create(NativeSharingButtonType.DailyReward)).Gap(Space.Small))
+                        // The collect button throbs to a sixth wider than it stands, so the share button keeps beyond its widest.
+                        Row(collect, NativeSharingButton.Create(NativeSharingButtonType.DailyReward)).Gap(Space.Huge))
                     .Gap(Space.Large))
             .Named(nameof(DailyProgressPopup));
     }
