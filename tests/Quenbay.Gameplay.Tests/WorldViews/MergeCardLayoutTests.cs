@@ -78,13 +78,7 @@ public sealed class MergeCardLayoutTests
 
         var card = ((RectTransform)Scenes.Find<MergeInfoOverlay>()!.Owner.GetAllInChildren<Canvas>().First()!.Transform).ScreenRect;
         var button = Scenes.Find<BuildConfirmPopup>()!.MergeButtonMask.ScreenRect;
-        var balloon = game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
-        while (balloon.Owner.Name != "Balloon")
-        {
-            balloon = balloon.Parent!;
-        }
-
-        var said = ((RectTransform)balloon).ScreenRect;
+        var said = game.BalloonRect();
         Assert.False(said.Overlaps(card), $"The balloon at {said} covers the merge card at {card}");
         Assert.False(said.Overlaps(button), $"The balloon at {said} covers the merge button at {button}");
     }
