@@ -136,19 +136,55 @@ public sealed class FeatureTutorialWalkTests
         AssertToolsPutAway(game);
     }
 
-    [Fact]
-    public void The_paid_chest_hint_begins_when_keys_have_grown_and_opens_the_chest_with_them()
+    // The hand points at the chest on every screen, in either reading direction: the row of chests runs past the edge of a narrow one.
+    [Theory]
+    [InlineData(CurrencyType.GoldKey, 1280, 720, "English")]
+    [InlineData(CurrencyType.SilverKey, 1024, 768, "English")]
+    [InlineData(CurrencyType.DiamondKey, 960, 1440, "English")]
+    [InlineData(CurrencyType.SilverKey, 960, 1440, "Arabic")]
+    [InlineData(CurrencyType.GoldKey, 960, 540, "Persian")]
+    [InlineData(CurrencyType.GoldKey, 2880, 1620, "English")]
+    public void The_paid_chest_hint_begins_when_keys_have_grown_and_opens_the_chest_with_them(CurrencyType keys, int width, int height, string language)
     {
-        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest] };
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest], Language = language };
+        Screen.Resize(width, height, width > 2000 ? 192 : 96);
         game.EnterCity();
-        game.EarnChestKeys();
+        game.SetBalance(new Currency(keys, 10));
+        game.Settle();
         AssertBegun(game, TutorialType.PaidTreasureChest);
 
-        var steps = game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
+        var steps = game.FollowTutorialUntil(
+            () => (game.Game.TutorialManager.ActiveTutorial as PaidTreasureChestTutorial)?.State == TreasureChestTutorialState.OpenChest);
+        game.Settle(2);
+        var pointer = game.Tutorials().Pointer;
+        Assert.True(pointer.IsShown && new Rect(Vector2.Zero, Screen.Size).Contains(pointer.TargetScreenPoint), $"The hand points at {pointer.TargetScreenPoint}.");
+        steps.AddRange(game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys()));
         AssertWalked("PaidTreasureChest:Intro, PaidTreasureChest:OpenChestTab, PaidTreasureChest:OpenChest", steps);
         game.Settle(3);
-        Assert.Equal(7, game.State.GetBalance(CurrencyType.GoldKey));
+        Assert.Equal(7, game.State.GetBalance(keys));
         AssertToolsPutAway(game);
+    }
+
+    // A window made narrower while the hand points at the chest narrows the row of chests under it; the chest comes back into view.
+    [Theory]
+    [InlineData(CurrencyType.SilverKey, 2560, 1080, 960, 1440)]
+    [InlineData(CurrencyType.GoldKey, 1920, 1080, 960, 540)]
+    public void The_paid_chest_hint_keeps_its_chest_on_a_screen_resized_under_it(CurrencyType keys, int width, int height, int newWidth, int newHeight)
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest] };
+        Screen.Resize(width, height);
+        game.EnterCity();
+        game.SetBalance(new Currency(keys, 10));
+        game.Settle();
+        game.FollowTutorialUntil(
+            () => (game.Game.TutorialManager.ActiveTutorial as PaidTreasureChestTutorial)?.State == TreasureChestTutorialState.OpenChest);
+
+        Screen.Resize(newWidth, newHeight);
+        game.Settle(2);
+        var pointer = game.Tutorials().Pointer;
+        Assert.True(pointer.IsShown && new Rect(Vector2.Zero, Screen.Size).Contains(pointer.TargetScreenPoint), $"The hand points at {pointer.TargetScreenPoint}.");
+        game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
+        Assert.Equal(7, game.State.GetBalance(keys));
     }
 
     // Opening a chest can bring a level whose keys begin the hint again with the shop still open: it must go on from the tab on show,
