@@ -51,6 +51,27 @@ public static class Gestures
         host.ReleaseAt(to);
     }
 
+    /// <summary>Two fingers either side of <paramref name="middle"/> move from one distance from it to another, and lift.</summary>
+    public static void Pinch(this HeadlessHost host, Vector2 middle, float fromDistance, float toDistance, int frames = 12)
+    {
+        const int OtherFinger = Finger + 1;
+        var apart = new Vector2(fromDistance, 0);
+        InputFeed.TouchBegan(Finger, middle - apart);
+        InputFeed.TouchBegan(OtherFinger, middle + apart);
+        host.Step();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            apart = new Vector2(float.Lerp(fromDistance, toDistance, (float)frame / frames), 0);
+            InputFeed.TouchMoved(Finger, middle - apart);
+            InputFeed.TouchMoved(OtherFinger, middle + apart);
+            host.Step();
+        }
+
+        InputFeed.TouchEnded(Finger, middle - apart);
+        InputFeed.TouchEnded(OtherFinger, middle + apart);
+        host.Step();
+    }
+
     /// <summary>Turns the wheel, at the screen's centre unless a point is given; positive zooms in.</summary>
     public static void Wheel(this HeadlessHost host, float notches, Vector2? point = null)
     {

@@ -150,11 +150,15 @@ public abstract class RoutineRunnerBase
 
     private IEnumerator Wrap(IEnumerator routine)
     {
-        while (routine.MoveNext())
+        // Stopping the wrapper disposes it, and so the routine, whose finally and using blocks then run.
+        using (routine as IDisposable)
         {
-            if (!SkipsWait(routine.Current))
+            while (routine.MoveNext())
             {
-                yield return routine.Current;
+                if (!SkipsWait(routine.Current))
+                {
+                    yield return routine.Current;
+                }
             }
         }
 

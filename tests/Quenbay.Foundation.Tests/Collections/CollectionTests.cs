@@ -76,6 +76,23 @@ public class CollectionTests
         Assert.False(new Range<int>(3, 1).IsInsideRange(new(0, 5)));
     }
 
+    [Theory]
+    [InlineData(3, 7)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MinValue, int.MinValue + 1)]
+    public void A_range_pick_reaches_both_ends_and_keeps_the_ordinary_draw(int minimum, int maximum)
+    {
+        Rng.Seed(7);
+        var picks = Enumerable.Range(0, 100).Select(_ => new Range<int>(minimum, maximum).PickRandom()).ToList();
+        Assert.Equal([minimum, maximum], new[] { picks.Min(), picks.Max() });
+        if (maximum < int.MaxValue)
+        {
+            Rng.Seed(7);
+            Assert.Equal(picks, Enumerable.Range(0, 100).Select(_ => Rng.Range(minimum, maximum + 1)));
+        }
+    }
+
     private sealed class FixedDraw(float draw) : IRandomProvider
     {
         public int Range(int minInclusive, int maxExclusive) => (int)draw;

@@ -119,12 +119,55 @@ public sealed class RoutineRunnerTests : IDisposable
         Assert.Empty(_host.Warnings);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_stopped_routine_runs_its_finally_blocks(bool service, bool release)
+    {
+        RoutineRunnerBase runner = service ? ServiceRoutineRunner.CreateRuntime("Service") : _runner;
+        var routine = CallWhenLeft();
+        runner.StartRoutine(routine);
+        _host.Step(2);
+        Assert.Equal(0, _calls);
+
+        if (release)
+        {
+            runner.Release();
+        }
+        else
+        {
+            runner.StopRoutine(routine);
+        }
+
+        _host.Step(1);
+
+        Assert.Equal(1, _calls);
+        Assert.Empty(_host.Warnings);
+    }
+
     private void Call() => _calls++;
 
     private IEnumerator CallAfter(int frames)
     {
         yield return new WaitForFrames(frames);
         Call();
+    }
+
+    private IEnumerator CallWhenLeft()
+    {
+        try
+        {
+            while (true)
+            {
+                yield return null;
+            }
+        }
+        finally
+        {
+            Call();
+        }
     }
 
     private IEnumerator CallEveryFrame()

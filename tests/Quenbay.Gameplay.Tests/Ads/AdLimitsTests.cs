@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.StandIns.Consent;
 using Quenbay.Testing;
 
@@ -126,6 +127,60 @@ public sealed class AdLimitsTests
         PlaySeconds(game, 125);
         Assert.False(ClosePopupAndSeeAnAd(game));
         Assert.False(game.Game.InterstitialAdsManager.IsReady);
+    }
+
+    [Fact]
+    public void A_video_the_player_agreed_to_is_not_pushed_aside_by_an_interstitial()
+    {
+        using var game = Commerce.StartGame(Families + "\n" + Interstitials);
+        var result = (bool?)null;
+        game.Game.VideoAds3Manager.ShowAdWithConfirmation(
+            success => result = success, VideoSource.DoubleDailyReward, Localization.Literal("Twice the reward?"), icon: null);
+
+        // The question closes before its button's action runs, as a tapped button does.
+        var question = game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single();
+        question.GreenButton!.Action!.Invoke();
+        game.Step(2);
+
+        Assert.Equal(AdType.Video, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
+        Assert.True(result);
+        Assert.Null(Commerce.Ads.Showing);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_game_shows_an_app_open_ad_within_its_time_out_and_never_over_another_ad()
+    {
+        using var game = Commerce.StartGame("""
+            admobAppOpenAds.enabled = true
+            appOpenAds.unlockSeconds = 0
+            appOpenAds.timeoutSeconds = 600
+            videoAds3.unlockSeconds = 0
+            """);
+
+        game.Minimise(TimeSpan.FromSeconds(30));
+        game.Step(2);
+        Assert.Equal(AdType.AppOpen, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
+
+        game.Minimise(TimeSpan.FromSeconds(60));
+        game.Step(2);
+        Assert.Null(Commerce.Ads.Showing);
+
+        // Past the time-out, but a rewarded video is on screen.
+        game.Skip(TimeSpan.FromSeconds(600));
+        game.AwaitServices();
+        game.Game.VideoAds3Manager.ShowAd(null, VideoSource.OpenWoodenChest);
+        game.Step(2);
+        game.Minimise(TimeSpan.FromSeconds(1));
+        game.Step(2);
+        Assert.Equal(AdType.Video, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
+
+        game.Minimise(TimeSpan.FromSeconds(1));
+        game.Step(2);
+        Assert.Equal(AdType.AppOpen, Commerce.Ads.Showing?.Format);
+        game.WatchAd();
     }
 
     [Fact]

@@ -128,6 +128,7 @@ public sealed class CrossPromoTests : IDisposable
         var rules = Client.Rules;
         _game.Skip(TimeSpan.FromDays(1.1));
         _game.RunUntil(() => Client.Rules != rules);
+        Assert.DoesNotContain(_game.Warnings, warning => warning.Contains("cannot be stopped", StringComparison.Ordinal));
 
         var banner = _game.Model.Dozurod.GameServer.CrossPromo.Banners!.Find(ad => ad.DisplayName == "Harbour Tales")!;
         banner.Click();

@@ -45,10 +45,13 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Equal((OfferActive, new Currency(CurrencyType.Cash, 700)), (Manager.CurrentState, offer.Reward));
         Assert.True(offer.IsVisible);
 
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
         WatchOffer(offer);
 
+        // Paid at once; the popup only shows it.
         var reward = _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Single();
-        Assert.Equal((700L, CurrenciesEarnedReason.HUDVideoButton, true), (reward.Reward.Currencies.GetValue(CurrencyType.Cash), reward.CurrenciesEarnedReason, reward.GiveReward));
+        Assert.Equal((700L, CurrenciesEarnedReason.HUDVideoButton, false), (reward.Reward.Currencies.GetValue(CurrencyType.Cash), reward.CurrenciesEarnedReason, reward.GiveReward));
+        Assert.Equal(cash + 700, _game.State.GetBalance(CurrencyType.Cash));
         Assert.Null(Manager.CurrentOffer);
         Assert.Equal(Pending, Manager.CurrentState);
     }
@@ -69,6 +72,27 @@ public sealed class HudVideoOfferTests : IDisposable
     }
 
     [Fact]
+    public void Two_confirmations_of_one_offer_pay_it_once()
+    {
+        var offer = ReachOffer();
+
+        // A second tap before the first question has opened queues a second one.
+        offer.WatchVideo();
+        offer.WatchVideo();
+        var confirmations = _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().ToList();
+        Assert.Equal(2, confirmations.Count);
+        var rewards = 0;
+        foreach (var confirmation in confirmations)
+        {
+            confirmation.GreenButton!.Action!.Invoke();
+            _game.WatchAd();
+            rewards += _game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Count();
+        }
+
+        Assert.Equal(1, rewards);
+    }
+
+    [Fact]
     public void A_saved_offer_resumes_at_once_and_one_that_ran_out_while_away_is_dropped()
     {
         var offer = ReachOffer();
@@ -85,6 +109,37 @@ public sealed class HudVideoOfferTests : IDisposable
         Manager.StartTiming();
         _game.Step(2);
         Assert.Equal((Pending, null), (Manager.CurrentState, Manager.CurrentOffer));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paid_offer_does_not_come_back_after_a_restart(bool cycleRuns)
+    {
+        var offer = ReachOffer();
+        if (!cycleRuns)
+        {
+            // Switched off while an offer is saved: the button still presents it, and the cycle never drops it.
+            _game.Balance = OnlyCash + "\nfeatureFlags.hudVideoEnabled = false\n";
+            _game.Reload(TimeSpan.FromSeconds(10));
+            _game.AwaitServices();
+            Manager.StartTiming();
+            offer = Manager.CurrentOffer!;
+        }
+
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
+        offer.WatchVideo();
+        _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single().GreenButton!.Action!.Invoke();
+        _game.RunUntil(() => offer.IsCollected);
+        Assert.Same(offer, Manager.CurrentOffer);
+        Assert.Single(_game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>());
+
+        // Quitting saves in the very frame in which the video paid, with the reward still on show: it is the player's all the same.
+        _game.Reload(TimeSpan.FromSeconds(10));
+        _game.AwaitServices();
+        Manager.StartTiming();
+        Assert.Null(Manager.CurrentOffer);
+        Assert.Equal(cash + 700, _game.State.GetBalance(CurrencyType.Cash));
     }
 
     [Fact]
@@ -121,7 +176,8 @@ public sealed class HudVideoOfferTests : IDisposable
         for (var draw = 0; draw < 400; draw++)
         {
             var offer = HUDVideoButtonOffer.CreateNew(
-                _game.Game.VideoAds1Manager, _game.Game.PopupManager, _game.Game.Properties.DyePropertiesList, "Cash", 10, 20, 60, null);
+                _game.Game.VideoAds1Manager, _game.Game.PopupManager, _game.State, _game.Game.Properties.DyePropertiesList, "Cash", 10, 20,
+                60, null);
             amounts.Add(offer.Reward.Value);
             offer.Release();
         }

@@ -1,6 +1,11 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Views;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -76,5 +81,65 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Contains((2 * cash).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), texts);
         Assert.Contains("x2", texts);
         Assert.DoesNotContain("InstantDouble", Widgets.FindAll("InstantDouble").Select(widget => widget.Name));
+    }
+
+    /// <summary>A chest opened with keys may hold keys itself: the popup, still open behind it, must let the player buy again.</summary>
+    [Fact]
+    public void The_key_button_of_the_contents_follows_the_keys_spent_and_earned_while_it_is_open()
+    {
+        _game.EnterCity();
+        var chest = _game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+        var cost = chest.Properties.Cost;
+        _game.SetBalance(cost);
+        _game.Show(new TreasureChestContentsPopupRequest(chest));
+        var popup = _game.WaitFor<TreasureChestContentsPopup>();
+        var keys = Widgets.FindAll("OpenWithKeys").Single().Get<VorrButton>()!;
+        Assert.True(keys.Interactable);
+
+        _game.Click("OpenWithKeys");
+        _game.Settle();
+        Assert.True(popup.IsOpen);
+        Assert.False(keys.Interactable);
+
+        _game.State.EarnCurrencies(cost, CurrenciesEarnedReason.CheatMenu);
+        _game.Settle();
+        Assert.True(keys.Interactable);
+    }
+
+    [Fact]
+    public void A_chest_on_sale_keeps_its_name_over_the_sale_banner_and_offers_the_sale_price()
+    {
+        _game.EnterCity();
+        _game.Game.EventDirector.StartEvent(EventType.SingleIAPSale, 24 * 3600, new SingleIAPItemSaleEventSpecs("chest_sale", null, "chest_gold"));
+        var chest = _game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+        _game.Show(new TreasureChestContentsPopupRequest(chest));
+        _game.WaitFor<TreasureChestContentsPopup>();
+        _game.Settle();
+
+        var texts = _game.ShownTexts();
+        Assert.Contains("Gold Chest", texts);
+        Assert.Contains("-50%", texts);
+        Assert.Contains(chest.ShopProductBundle!.SaleStoreProduct!.FormattedPrice, texts);
+        Assert.DoesNotContain(chest.ShopProductBundle.NormalStoreProduct.FormattedPrice, texts);
+    }
+    // A gold chest holds more rewards than its window shows: arrows beside the row say so, and the right one brings the last
+    // reward wholly into view.
+    [Fact]
+    public void The_arrows_beside_a_chest_s_long_row_of_rewards_bring_its_last_reward_into_view()
+    {
+        Screen.Resize(1280, 720);
+        _game.EnterCity();
+        _game.Show(new TreasureChestContentsPopupRequest(_game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!));
+        var popup = _game.WaitFor<TreasureChestContentsPopup>();
+        _game.Settle();
+        var viewport = popup.Owner.GetAllInChildren<ScrollView>().Single().Viewport;
+        var last = (RectTransform)popup.RewardItems[^1].Transform;
+        Assert.True(last.ScreenRect.XMax > viewport.ScreenRect.XMax, "the rewards fit without scrolling; the test needs a longer row");
+        Assert.Single(Widgets.FindAll("MoreRewardsLeft"));
+
+        _game.Click("MoreRewardsRight");
+        _game.Settle(30);
+        Assert.InRange(last.ScreenRect.X, viewport.ScreenRect.X, viewport.ScreenRect.XMax);
+        Assert.InRange(last.ScreenRect.XMax, viewport.ScreenRect.X, viewport.ScreenRect.XMax + 0.5f);
     }
 }

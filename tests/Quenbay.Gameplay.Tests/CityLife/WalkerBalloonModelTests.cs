@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
 
@@ -119,6 +120,26 @@ public sealed class WalkerBalloonModelTests : IDisposable
         Assert.True(eventBalloon.Expired);
         Assert.False(eventCandidate.Expired);
         Assert.False(eventCandidate.IsAvailable);
+    }
+
+    [Fact]
+    public void A_home_that_began_its_upgrade_meanwhile_is_not_offered_one_from_its_balloon()
+    {
+        var island = Start(withTown: true);
+        var balloon = (UpgradeWalkerBalloon)Create(island, Record(WalkerBalloonType.Upgrade));
+        var home = balloon.Building!;
+        balloon.OnAttached();
+        balloon.Shown();
+        balloon.Collect();
+        _game.Settle();
+
+        _game.SetBalance(home.UpgradeCost);
+        home.StartUpgrade(instant: false, home.UpgradeCost);
+        Assert.Equal(UpgradeState.Upgrading, home.UpgradeState);
+        _game.Click("OK");
+        _game.Settle();
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingPopupRequest>());
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<SpeedupPopupRequest>());
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Profits;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
@@ -122,6 +123,26 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.False(_game.FirstIsland().BuildingBuilder.IsActive);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_twin_busy_with_an_exchange_is_offered_no_merge_whichever_of_the_two_is_busy(bool draggedIsBusy)
+    {
+        var (stays, goes) = BuildTwins();
+        _game.SetBalance(Currency.GoldCurrency(1), Currency.CashCurrency(10_000));
+        var recipe = _game.Game.Properties.CurrencyConversionsProperties.AllCurrencyConversionProperties[^1];
+        Assert.True((draggedIsBusy ? goes : stays).CurrencyConversion.TryStartConversion(recipe));
+
+        var builder = _game.FirstIsland().BuildingBuilder;
+        builder.StartMoving(new MoveBuildingBuilderRequest(goes), moveCameraToTarget: false);
+        var preview = builder.BuildingPreview!;
+        preview.MoveTo(stays.Area.Index);
+
+        Assert.Empty(preview.MergableBuildings);
+        Assert.Null(preview.OverlappedMergableBuilding);
+        builder.CancelProcess();
+    }
+
     [Fact]
     public void A_hired_builder_works_comes_back_and_expires()
     {
@@ -231,6 +252,42 @@ public sealed class BuildingLifeTests : IDisposable
         _game.RunUntil(() => !shop.IsCollecting);
         Assert.Equal((95L, CurrencyConversionState.Idle), (_game.State.GetBalance(CurrencyType.Token), shop.CurrencyConversion.State));
         Assert.InRange(shop.ProfitTimeLeft, 59, 60);
+    }
+
+    [Fact]
+    public void A_conversion_saved_as_running_beside_an_output_runs_on_and_pays_only_what_it_makes()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
+                var stale = new MultiTapProfitCollectBehaviour(
+                    new Currencies(Currency.TokenCurrency(50)), CurrenciesEarnedReason.CurrencyConversion, 10);
+                shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey).Set("ConversionCollectBehaviour", stale);
+            }
+        });
+        var recipe = game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
+        game.SetBalance(Currency.GoldCurrency(1), Currency.TokenCurrency(0));
+        game.Build<CommercialBuilding>("shop", 1, 1).StartCurrencyConversion(recipe);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        var conversion = game.Find<CommercialBuilding>().CurrencyConversion;
+        Assert.Equal((CurrencyConversionState.Converting, false), (conversion.State, conversion.TryCollect(out _, out _, out _)));
+
+        game.Wait(301);
+        long paid = 0;
+        while (conversion.TryCollect(out var chunk, out _, out _))
+        {
+            paid += chunk.SumValues;
+        }
+
+        Assert.Equal((95L, CurrencyConversionState.Idle), (paid, conversion.State));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Quenbay.Engine;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Specs;
 
 namespace Quenbay.Gameplay.Tests.Events;
 
@@ -35,6 +36,22 @@ public sealed class LiveOpsEventParserTests
 
         Assert.False(LiveOpsEventParser.TryParse(data, out var type, out var specs));
         Assert.Equal((EventType.None, null), (type, specs));
+    }
+
+    [Theory]
+    [InlineData(1L, true)]
+    [InlineData(3L, true)]
+    [InlineData(0L, false)]
+    [InlineData(-2L, false)]
+    [InlineData(1L + int.MaxValue, false)]
+    public void An_experience_multiplier_that_would_take_experience_away_or_overflow_its_icon_count_is_refused(long multiplier, bool accepted)
+    {
+        var data = ExpansionSale();
+        data[LiveOpsKeys.EventType] = "MultipliedXPEvent";
+        data[LiveOpsKeys.Multiplier] = multiplier;
+
+        Assert.Equal(accepted, LiveOpsEventParser.TryParse(data, out _, out var specs));
+        Assert.Equal(accepted ? multiplier : null, (specs?.EventSpecs as MultiplierEventSpecs)?.Multiplier);
     }
 
     [Fact]

@@ -1,7 +1,12 @@
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Saving.Packages;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.GameModel.AbTests;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Player;
@@ -10,6 +15,7 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.GameModel.Startup.Splash;
 using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Messages;
@@ -62,6 +68,24 @@ public sealed class StartupTests : IDisposable
         _game.EnterCity();
 
         Assert.Equal((1, Savings.Value), (saves, Gold));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_play_time_up_to_a_quit_or_to_a_kill_in_the_background_is_kept_for_analytics(bool quit)
+    {
+        _game.IsNetworkReachable = false;
+        _game.EnterCity();
+        _game.Settle(30);
+        var left = (AntiCheatDateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10;
+
+        EngineLoop.SetPaused(!quit);
+        _game.Restart(kill: !quit);
+
+        var file = SaveFile.LoadOrNew(Path.Combine(Application.DataFolder, "QuessaAnalytics", "QuessaAnalytics.dat"));
+        var pending = file.Root.GetStorageDict("EventQueue").GetQueueModel("PendingEvents", node => new StoredEvent(node));
+        Assert.Contains(pending, logged => logged is { EventName: "qv_engagement" } && logged.EventTimestamp >= left);
     }
 
     [Fact]
@@ -119,6 +143,60 @@ public sealed class StartupTests : IDisposable
         var saved = new StorageController().GameRoot;
         Assert.Empty(keys.Where(key => !saved.Contains(key)));
         Assert.Equal(VorrGameVersion.GetCurrentVersion(), saved.GetModel("FirstVersion", storage => new VorrGameVersion(storage)));
+    }
+
+    [Fact]
+    public void A_poor_frame_rate_in_the_city_smooths_edges_no_more_until_it_recovers()
+    {
+        _game.EnterCity();
+        var listener = _game.Game.AntiAliasingPerformanceListener;
+
+        Feed(frameRate: 1);
+        Assert.Equal((false, false), (listener.IsFeatureActive, Graphics.AntiAliasing));
+
+        _game.Skip(TimeSpan.FromHours(1));
+        Feed(frameRate: 60);
+        Assert.Equal((true, true), (listener.IsFeatureActive, Graphics.AntiAliasing));
+
+        void Feed(int frameRate)
+        {
+            // Long enough for the samples before to leave the window and for the pause after a decision to run out.
+            for (var second = 0; second < 4 * _game.Game.Properties.PerformanceMonitorProperties.RollingAverageFrameRateSeconds; second++)
+            {
+                _game.Game.PerformanceMonitor.CreateFrameRateSample(frameRate, 1);
+            }
+        }
+    }
+
+    [Fact]
+    public void Frames_slowed_behind_another_window_or_frozen_while_the_computer_slept_say_nothing_about_the_machine()
+    {
+        _game.EnterCity();
+        var listener = _game.Game.AntiAliasingPerformanceListener;
+
+        // A computer put to sleep with the game open, and no minimising: one frame lasts the whole night.
+        _game.Advance(TimeSpan.FromSeconds(10));
+        _game.Skip(TimeSpan.FromHours(8));
+        _game.Advance(TimeSpan.FromSeconds(3));
+        Assert.True(listener.IsFeatureActive);
+
+        // The desktop host draws ten frames a second behind another window.
+        EngineLoop.SetFocused(false);
+        RunSlowly(seconds: 20);
+        EngineLoop.SetFocused(true);
+        _game.Step();
+        Assert.True(listener.IsFeatureActive);
+
+        RunSlowly(seconds: 20);
+        Assert.False(listener.IsFeatureActive);
+
+        void RunSlowly(int seconds)
+        {
+            for (var frame = 0; frame < seconds * 10; frame++)
+            {
+                _game.Skip(TimeSpan.FromSeconds(0.1));
+            }
+        }
     }
 
     [Fact]
@@ -224,10 +302,18 @@ public sealed class StartupTests : IDisposable
     public void An_ab_reply_tunes_the_game_of_the_same_start_and_holds_offline()
     {
         using var server = new LoopbackServer();
-        server.On("/vopa", "abgroup = 12a3b12c\nproperty.gameState.showUpgradeSignLevel = 41\nproperty.level2.xpNeeded = soon");
+        server.On(
+            "/vopa",
+            "abgroup = 12a3b12c\nproperty.gameState.showUpgradeSignLevel = 41\nproperty.level2.xpNeeded = soon\n" +
+            "property.daily_firstProfit.questType = Population");
         AppSettings.Current = new AppSettings { AbGroupsUrl = server.Url };
         _game.EnterCity();
         Assert.Equal(41, _game.State.ShowUpgradeSignLevel);
+
+        // What kind a quest is stays as shipped: the progress saved for it means nothing to another kind.
+        var dailyQuests = _game.Game.Properties.QuestsManagerProperties.DailyQuestsManagerProperties;
+        Assert.Equal(QuestType.Collect, dailyQuests.FindDailyQuest("daily_firstProfit")!.QuestType);
+        Assert.Contains(_game.Warnings, warning => warning.EndsWith("can no be overridden: 'daily_firstProfit.questType = Population'"));
 
         _game.Restart();
         AppSettings.Current = new AppSettings();

@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
 using Quenbay.Gameplay.Features.Events;
@@ -128,6 +129,44 @@ public sealed class BuildingPopupLayoutTests
         Assert.True(advice.YMax <= Screen.Height, $"The advice at {advice} leaves the screen.");
         Assert.False(advice.Overlaps(picture), $"The advice at {advice} covers the picture at {picture}.");
         Assert.False(advice.Overlaps(line), $"The advice at {advice} covers its line at {line}.");
+    }
+
+    // While an exchange runs, its progress and both ways to finish it share the column beside the picture; the picture, the
+    // buttons under it and the statistics must keep the places they have in the same shop's window before the exchange, inside
+    // its frame, in a long-worded language too.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void A_running_exchange_keeps_the_window_s_contents_inside_its_frame(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        var bakery = game.Build("bakery");
+        game.Upgrade(bakery, 3);
+        string[] names = [nameof(BuildingPopupStatsContainer), nameof(BuildingPopupIconContainer), "Move"];
+        Open(game, bakery);
+        var idle = names.Select(name => Rect(Widgets.FindAll(name).First(part => part.Name == name || name == "Move"))).ToList();
+        game.WaitFor<BuildingPopup>().OnCloseClicked();
+        game.Settle();
+
+        var shop = (ICurrencyConversionBuilding)bakery;
+        var offer = game.Game.CurrencyConversionManager.GetCurrencyConversions(shop.CurrencyConversionType)[CurrencyConversionGroup.General]
+            .First(shop.CanStartCurrencyConversion);
+        game.SetBalance(offer.Properties.FromCurrency);
+        shop.StartCurrencyConversion(offer);
+        game.Settle();
+        game.Show(new BuildingPopupRequest(bakery));
+        game.Settle();
+
+        var frame = Rect(Widgets.FindAll("BuildingPopup/Window").Single());
+        var exchange = Rect(Widgets.FindAll(nameof(BuildingPopupExchangeContainer)).Single());
+        Assert.True(exchange.X >= frame.X && exchange.XMax <= idle[0].XMax + 0.5f, $"the exchange {exchange} leaves the column of the statistics {idle[0]}");
+        for (var i = 0; i < names.Length; i++)
+        {
+            var rect = Rect(Widgets.FindAll(names[i]).First(part => part.Name == names[i] || names[i] == "Move"));
+            Assert.True(Math.Abs(rect.X - idle[i].X) < 0.5f && Math.Abs(rect.XMax - idle[i].XMax) < 0.5f, $"{names[i]} moved from {idle[i]} to {rect}");
+        }
     }
 
     private static void Open(GameHarness game, Building building)

@@ -1,6 +1,8 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
@@ -71,6 +73,34 @@ public sealed class BuildingPopupTests : IDisposable
         _game.Settle();
         Assert.Equal(BuildingState.Demolishing, demolished.State);
         Assert.DoesNotContain(Popups.OpenedPopupRequests, request => request is BuildingPopupRequest);
+    }
+
+    [Fact]
+    public void A_shop_busy_with_an_exchange_offers_neither_a_merge_nor_a_demolition_that_it_would_refuse()
+    {
+        var shop = ShopWithAnExchange();
+        var popup = Show(shop);
+        _opened.Clear();
+
+        Assert.DoesNotContain(_game.ShownTexts(), text => text.StartsWith("Merge this", StringComparison.Ordinal));
+        Assert.False(Widgets.FindAll("demolish").Select(widget => widget.GetInParent<VorrButton>()).OfType<VorrButton>().First().Interactable);
+        popup.OnDemolishButtonClicked();
+        _game.Settle();
+        Assert.DoesNotContain(_opened, request => request is GenericPopupRequest);
+        Assert.Equal(BuildingState.Normal, shop.State);
+    }
+
+    [Fact]
+    public void While_an_exchange_waits_to_be_collected_no_other_can_be_started()
+    {
+        var shop = ShopWithAnExchange();
+        shop.CurrencyConversion.Process!.SpeedupFree();
+        Assert.Equal(CurrencyConversionState.Collectable, shop.CurrencyConversion.State);
+
+        // A walker's balloon opens the popup without collecting first.
+        Show(shop);
+        var offers = Scenes.FindAll<CurrencyConversionButton>().ToList();
+        Assert.All(offers, offer => Assert.False(offer.Owner.Get<VorrButton>()!.Interactable));
     }
 
     [Theory]
@@ -264,6 +294,26 @@ public sealed class BuildingPopupTests : IDisposable
         _game.Settle();
         Assert.DoesNotContain(_opened, request => request is Features.CardPacks.Requests.BuildingCollectionPopupRequest or ShopPopupRequest);
         Assert.IsType<GenericPopupRequest>(Popups.OpenedPopupRequests[^1]);
+    }
+
+    // A bakery whose first exchange already runs when its popup opens.
+    private CommercialBuilding ShopWithAnExchange()
+    {
+        var shop = (CommercialBuilding)_game.Build("bakery");
+        _game.Upgrade(shop, 2);
+        var recipe = _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .First(shop.CanStartCurrencyConversion);
+        _game.SetBalance(Currency.GoldCurrency(100));
+        Assert.True(shop.CurrencyConversion.TryStartConversion(recipe.Properties));
+        return shop;
+    }
+
+    private BuildingPopup Show(Building building)
+    {
+        _game.Show(new BuildingPopupRequest(building));
+        var popup = _game.WaitFor<BuildingPopup>();
+        _game.Settle();
+        return popup;
     }
 
     private Building Open(string baseKey)

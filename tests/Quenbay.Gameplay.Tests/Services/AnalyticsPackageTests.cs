@@ -1,6 +1,7 @@
 using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving.Packages;
+using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Testing.Servers;
@@ -60,6 +61,7 @@ public sealed class AnalyticsPackageTests : IDisposable
         Assert.Equal(expected, probe.EventParams);
         Assert.Equal(3, probe.UserProperties.Single(property => property.Key == "level").IntValue);
         Assert.Equal("1.3.0", probe.SdkVersion);
+        Assert.Equal(VorrGameConstants.Version, probe.AppProperties.Single(property => property.Key == "app_version").StringValue);
 
         var request = _collector.RequestsTo("/events")[0];
         Assert.Equal("application/octet-stream", request.Headers["Content-Type"]);

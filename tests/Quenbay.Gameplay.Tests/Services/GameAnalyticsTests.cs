@@ -24,6 +24,8 @@ public sealed class GameAnalyticsTests : IDisposable
         var (built, upgrades, expansions) = (stats.TotalNumberOfBuildingsBuilt.Value, stats.NumberOfUpgrades.Value, stats.NumberOfExpansionsPurchased.Value);
         Assert.Equal("1", _service.UserProperties["level"]);
         Assert.Equal(_game.Model.Device.User.InstallId, _service.UserProperties["install_id"]);
+        var opened = _service.Events.Single(logged => logged.Name == "island_unlocked").Parameters;
+        Assert.Equal(($"{island.IslandId}", 1L, (long)island.IslandGroup.Islands.Count), (opened["island"], opened["total_unlocked"], opened["total_islands"]));
 
         Building building = null!;
         Logs(() => building = _game.Build("cottage"), "building_placed");

@@ -15,7 +15,7 @@ namespace Quenbay.Gameplay.Tests.Services;
 
 public sealed class NotificationTests : IDisposable
 {
-    private const string Balance = """
+    internal const string Balance = """
         comeBackNotification.notificationMode = Median
         comeBackNotification.day1.currencyReward = [Gold,1]
         comeBackNotification.day3.currencyReward = [Gold,10]
@@ -88,6 +88,22 @@ public sealed class NotificationTests : IDisposable
         // The reward waits for as long as it is not collected.
         _game.Reload();
         Assert.Equal(gold, OfferedGold());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-8)]
+    public void Reminders_go_out_at_the_local_hour_at_which_the_player_usually_starts(int utcOffsetHours)
+    {
+        // Every start so far was at 09:00 UTC.
+        _game.Clock.LocalZone = TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(utcOffsetHours), "test", "test");
+        var properties = _game.Game.Properties.AllEventsProperties.NotificationProps;
+        var tomorrow = SystemClock.Now.Date.AddDays(1);
+
+        var time = NotificationUtils.GetNotificationTime(tomorrow.AddHours(10), properties, _game.Game.DailyFirstAppOpenTracker);
+
+        Assert.Equal(tomorrow.AddHours(9 + utcOffsetHours).AddSeconds(properties.NotificationTimeAddSeconds), time);
     }
 
     [Fact]

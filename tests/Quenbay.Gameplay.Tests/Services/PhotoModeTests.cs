@@ -2,6 +2,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Services.Sharing;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Testing;
 using SkiaSharp;
@@ -105,6 +106,29 @@ public sealed class PhotoModeTests : IDisposable
         Assert.Equal((null, PhotoModePopup.PopupState.TakeScreenshot), discarded);
         Assert.NotSame(first, image.Texture);
         Assert.Equal(PhotoModePopup.PopupState.ShareScreenshot, popup.State);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("featureFlags.nativeSharingButtonsEnabled = false", false)]
+    [InlineData("nativeSharingButtons.levelUpButtonIsEnabled = false", false)]
+    public void The_level_up_popup_shares_the_screen_where_its_button_is_switched_on(string balance, bool offered)
+    {
+        _game.Balance = balance;
+        EnterCity();
+
+        _game.Show(new LevelUpPopupRequest(3));
+        _game.Settle();
+        var button = Widgets.FindAll("Share").SingleOrDefault();
+        if (button is not null)
+        {
+            _game.Click("Share");
+            _game.Settle();
+        }
+
+        Assert.Equal(offered, button is not null);
+        Assert.Equal(offered ? 1 : 0, _shareSheet.Shares.Count);
+        Assert.All(_shareSheet.Shares, share => Assert.Equal(SystemClock.Now.ToString("t", Application.SystemCulture), share.Body));
     }
 
     private void EnterCity(bool canShare = true)

@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.Views.Returning;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -54,5 +55,25 @@ public sealed class DailyProgressBarTests : IDisposable
         _game.WaitFor<DailyProgressPopup>();
         _game.Settle(3);
         Assert.Equal(2, _game.ShownTexts().Count(text => text == "Day 1"));
+    }
+    // The collect button throbs while the reward waits; at its widest it must not pass over the share button beside it.
+    [Fact]
+    public void The_throbbing_collect_button_never_covers_the_share_button()
+    {
+        _game.EnterCity();
+        _game.ReachLevel(_game.Game.ReturningRewardsManager.UnlockLevel);
+        _game.WaitFor<DailyProgressPopup>();
+        var popup = Widgets.FindAll(nameof(DailyProgressPopup)).First();
+        var collect = (RectTransform)Widgets.FindAll("Collect").Single(widget => widget.Name == "Collect" && widget.Transform.IsChildOf(popup.Transform)).Transform;
+        var share = (RectTransform)Widgets.FindAll("Share").Single(widget => widget.Name == "Share" && widget.Transform.IsChildOf(popup.Transform)).Transform;
+        var (narrowest, widest) = (float.MaxValue, 0f);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            _game.Settle(1);
+            (narrowest, widest) = (Math.Min(narrowest, collect.ScreenRect.Width), Math.Max(widest, collect.ScreenRect.Width));
+            Assert.False(collect.ScreenRect.Overlaps(share.ScreenRect), $"the collect button {collect.ScreenRect} covers the share button {share.ScreenRect}");
+        }
+
+        Assert.True(widest > narrowest * 1.1f, "the collect button did not throb");
     }
 }

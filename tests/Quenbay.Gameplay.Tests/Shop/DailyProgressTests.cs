@@ -58,6 +58,27 @@ public sealed class DailyProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_collect_popup_asked_for_twice_gives_its_reward_once_and_not_the_next_one()
+    {
+        _game.ReachLevel(Returning.UnlockLevel);
+        _game.Skip(Returning.TimeLeft + TimeSpan.FromSeconds(1));
+        _game.AwaitServices();
+        Assert.Equal([DailyRewardState.Pending, DailyRewardState.Stored], Track.Upcoming.Take(2).Select(reward => reward.State));
+        var (first, second) = (Track.Upcoming[0].Reward.Currency, Track.Upcoming[1].Reward.Currency);
+        var balances = new[] { first, second }.Select(currency => _game.State.GetBalance(currency.ToCurrencyType())).ToArray();
+
+        // A second tap on the strip's collect button before it has closed.
+        Track.Collect();
+        Track.Collect();
+        var collects = _game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().ToList();
+        collects.ForEach(collect => collect.OnCollect!());
+
+        Assert.Equal(balances[0] + first.Value, _game.State.GetBalance(first.ToCurrencyType()));
+        Assert.Equal(balances[1], _game.State.GetBalance(second.ToCurrencyType()));
+        Assert.Equal(1, Track.LastCollectedTarget);
+    }
+
+    [Fact]
     public void The_track_lays_out_the_configured_days_then_random_ones_at_their_spacing()
     {
         using var game = new GameFixture("""

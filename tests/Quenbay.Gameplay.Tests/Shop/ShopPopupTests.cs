@@ -1,8 +1,12 @@
+using Quenbay.Engine.Text;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
@@ -54,6 +58,63 @@ public sealed class ShopPopupTests : IDisposable
         var balance = _game.State.GetBalance(CurrencyType.Cash);
         Assert.Throws<TimeoutException>(() => _game.Click(bought));
         Assert.Equal(balance, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
+    /// <summary>Opening a chest with keys, or earning keys, need not change whether the chest can be opened, yet the count moves.</summary>
+    [Fact]
+    public void The_owned_keys_of_a_chest_follow_every_change_while_the_chest_tab_is_shown()
+    {
+        _game.EnterCity();
+        var manager = _game.Game.TreasureChestManager;
+        var chest = manager.GetTreasureChest(TreasureChestType.Gold)!;
+        var cost = chest.Properties.Cost;
+        _game.SetBalance(cost with { Value = cost.Value * 6 });
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Chests));
+        var shop = _game.WaitFor<ShopPopup>();
+        _game.Settle();
+        var item = shop.GetShopContent<ShopPopupTreasureChestContent>(ShopMenuTabs.Chests)!.GetChestItem(TreasureChestType.Gold)!;
+        var keyButton = Widgets.FindAll("OpenWithKeys").Select(widget => widget.Get<VorrButton>()!).Single(button => button.Owner.Transform.IsChildOf(item.Transform));
+
+        foreach (var (change, owned) in new (Action Change, long Owned)[]
+        {
+            (() => manager.BuyChestWithCurrency(chest), cost.Value * 5),
+            (() => _game.State.EarnCurrencies(cost, CurrenciesEarnedReason.CheatMenu), cost.Value * 6),
+            (() => _game.SetBalance(cost with { Value = cost.Value - 1 }), cost.Value - 1),
+        })
+        {
+            change();
+            _game.Settle();
+            var texts = item.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
+            Assert.Contains(owned.ToString(System.Globalization.CultureInfo.InvariantCulture), texts);
+            Assert.Equal(owned >= cost.Value, keyButton.Interactable);
+        }
+    }
+
+    // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut
+    // off there, as the longer word for it is in German.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void A_tab_s_sale_badge_stays_over_its_own_tab(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(1280, 720);
+        game.EnterCity();
+        game.Game.EventDirector.StartEvent(
+            EventType.CurrencyIAPSale, 24 * 3600, new CurrencyIAPSaleEventSpecs("gold_sale", null, CurrencyIAPSaleEvent.IAPSaleType.Gold));
+        game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        game.WaitFor<ShopPopup>();
+        game.Settle();
+
+        var gold = Widgets.FindAll("shop_gold").Select(tab => tab.Get<ShopPopupCurrencyTabView>()).OfType<ShopPopupCurrencyTabView>().Single();
+        Assert.True(gold.ShowsSaleBadge);
+        var tab = ((RectTransform)gold.Transform).ScreenRect;
+        var parts = gold.Owner.GetAllInChildren<Graphic>(includeInactive: false).Select(graphic => (RectTransform)graphic.Transform).ToList();
+        Assert.Contains(parts, part => part.ScreenRect.YMax > tab.YMax + 1);
+        foreach (var part in parts)
+        {
+            Assert.True(part.ScreenRect.X >= tab.X - 0.5f && part.ScreenRect.XMax <= tab.XMax + 0.5f, $"{part.Owner.Name} {part.ScreenRect} reaches past its tab {tab}");
+        }
     }
 
     [Fact]

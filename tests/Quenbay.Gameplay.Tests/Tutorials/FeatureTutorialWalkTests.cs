@@ -1,3 +1,4 @@
+using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Shop;
@@ -80,6 +81,31 @@ public sealed class FeatureTutorialWalkTests
     }
 
     [Fact]
+    public void An_expansion_tutorial_left_on_its_closing_word_comes_back_to_that_word_and_buys_no_more_land()
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.Expansion] };
+        game.EnterCity();
+        game.BuildForExpansion();
+        game.FollowTutorialTo(Features.Quests.Tutorials.Expansion.ExpansionTutorialState.FinishText);
+        var expansions = game.FirstIsland().ExpansionManager;
+        var bought = expansions.NumberOfBoughtExpansions;
+        var gold = game.State.GetBalance(CurrencyType.Gold);
+
+        game.Restart();
+        game.EnterCity();
+
+        // Nothing has told the tutorials about the island yet; the next popup the player opens and closes does.
+        game.Game.PopupManager.RequestSinglePopup(new Gameplay.UI.Popups.Requests.SettingsPopupRequest());
+        game.Settle();
+        game.Press(Key.Escape);
+        game.Settle();
+        var steps = game.FollowTutorial(TutorialType.Expansion);
+        Assert.Equal(["Expansion:FinishText"], steps);
+        Assert.Equal(bought, game.FirstIsland().ExpansionManager.NumberOfBoughtExpansions);
+        Assert.Equal(gold, game.State.GetBalance(CurrencyType.Gold));
+    }
+
+    [Fact]
     public void The_wheel_tutorial_begins_at_its_level_gives_spins_and_ends_with_a_spin()
     {
         using var game = new GameHarness { UnseenTutorials = [TutorialType.FortuneSpinner] };
@@ -146,10 +172,14 @@ public sealed class FeatureTutorialWalkTests
         Assert.DoesNotContain("PaidTreasureChest:Intro", steps);
     }
 
-    [Fact]
-    public void The_free_chest_tutorial_begins_once_the_wooden_chest_is_ready_and_opens_it()
+    // On a squarer screen the shop's row of chests runs past its edge, and the free chest comes last.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_free_chest_tutorial_begins_once_the_wooden_chest_is_ready_and_opens_it(int width, int height)
     {
         using var game = new GameHarness { UnseenTutorials = [TutorialType.FreeTreasureChest] };
+        Screen.Resize(width, height);
         game.EnterCity();
         var opened = game.Game.GameStats.NumberOfWoodenChestsOpened.Value;
         game.WaitForFreeChest();

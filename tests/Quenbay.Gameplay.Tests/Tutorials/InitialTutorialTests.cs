@@ -100,6 +100,29 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
     }
 
+    // While the only home upgrades, the lesson must not wait for another home that can upgrade, which never comes; once the new
+    // level is collected, it must not have the player pay for one more.
+    [Theory]
+    [InlineData(UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete)]
+    [InlineData(UpgradeBuildingTutorial.TutorialState.HintAtMerge)]
+    public void A_game_saved_during_the_upgrade_lesson_picks_it_up_where_it_was_and_plays_on_to_the_end(UpgradeBuildingTutorial.TutorialState saved)
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial lesson && lesson.State == saved);
+        var home = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!;
+        var (level, cash) = (home.CurrentLevel, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
+
+        _game.Restart();
+        _game.EnterWorldMap();
+        var resumed = Assert.IsType<UpgradeBuildingTutorial>(_game.ActiveTutorial());
+        Assert.Equal(saved, resumed.State);
+        Assert.Equal(cash, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
+
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
+        home = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!;
+        Assert.Equal(saved == UpgradeBuildingTutorial.TutorialState.HintAtMerge ? level : level + 1, home.CurrentLevel);
+    }
+
     [Fact]
     public void The_pointer_and_the_mask_sit_on_their_target_at_any_window_size()
     {

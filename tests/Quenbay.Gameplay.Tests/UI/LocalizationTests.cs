@@ -65,10 +65,15 @@ public sealed class LocalizationTests : IDisposable
             Localization.Substring(Localization.Literal("abcdef"), -3),
             Localization.Bold(Localization.Join(Localization.Literal("-"), Localization.Literal("a"), Localization.Integer(2))),
             Localization.Ratio(1234, 5000),
+            Localization.Float(-0.004f, 2),
+            Localization.Float(-0.4, 0, showTrailingZeroes: true),
+            Localization.Percentage(-0.001f, 0),
+            Localization.Float(-1.5, 1),
+            Localization.Integer(int.MinValue),
             Localization.Cached(Localization.Float(0.5m, 1)),
         ];
-        string[] english = ["1,234,567", "1,234.50", "1234.5", "7", "12.5%", "50%", "Mondays", "def", "<b>a-2</b>", "1,234/5,000", "0.5"];
-        string[] german = ["1.234.567", "1.234,50", "1234,5", "7", "12,5 %", "50 %", "Montage", "def", "<b>a-2</b>", "1.234/5.000", "0,5"];
+        string[] english = ["1,234,567", "1,234.50", "1234.5", "7", "12.5%", "50%", "Mondays", "def", "<b>a-2</b>", "1,234/5,000", "0", "0", "0%", "-1.5", "-2,147,483,648", "0.5"];
+        string[] german = ["1.234.567", "1.234,50", "1234,5", "7", "12,5 %", "50 %", "Montage", "def", "<b>a-2</b>", "1.234/5.000", "0", "0", "0 %", "-1,5", "-2.147.483.648", "0,5"];
 
         Assert.Equal(english, values.Select(value => value.Translate()));
         Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == "German");

@@ -65,6 +65,25 @@ public sealed class RecyclingTests : IDisposable
     }
 
     [Fact]
+    public void A_grid_that_fits_its_window_stays_centred_as_the_window_is_resized_and_scrolls_once_it_no_longer_fits()
+    {
+        _viewport.Place(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var grid = _viewport.Owner.Add(new Grid { Content = _content, Horizontal = false });
+        grid.Show(count: 9);
+        _game.Step();
+        Assert.False(grid.Enabled);
+
+        Screen.Resize(960, 600);
+        _game.Step();
+        Assert.Equal(-150, _content.AnchoredPosition.Y);
+
+        Screen.Resize(960, 200);
+        _game.Step();
+        Assert.True(grid.Enabled);
+        Assert.Equal(Enumerable.Range(0, 6), Shown);
+    }
+
+    [Fact]
     public void A_padded_row_keeps_its_length_and_every_view_that_is_in_sight()
     {
         _content.Owner.Add<HorizontalLayoutGroup>();

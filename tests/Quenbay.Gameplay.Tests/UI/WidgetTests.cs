@@ -178,6 +178,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((true, true, grey), (up.Enabled, down.Enabled, down.Color));
     }
 
+    [Fact]
+    public void Scroll_arrows_come_and_go_as_a_resized_window_makes_their_row_fit_or_not()
+    {
+        var row = Row(Stack().Size(2700, 100));
+        var (left, right) = (RectTransform.Create("left").Owner, RectTransform.Create("right").Owner);
+        var scroller = new ScrollView();
+        Show(CentredScrollRow(scroller, row).Stretch().With(new ScrollRectScrollArrowsController(row.Rect, scroller, left, right)));
+        Assert.Equal((true, true), (left.ActiveSelf, right.ActiveSelf));
+
+        Screen.Resize(1600, 720);
+        _game.Step(2);
+        Assert.Equal((false, false), (left.ActiveSelf, right.ActiveSelf));
+
+        Screen.Resize(1280, 720);
+        _game.Step(2);
+        Assert.Equal((true, true), (left.ActiveSelf, right.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0)]
     [InlineData(TextAnchor.MiddleCenter, 55)]

@@ -1,6 +1,7 @@
 using Quenbay.Engine.Text;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.Features.Events;
@@ -8,6 +9,7 @@ using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
 using Quenbay.Gameplay.Views.World.Grids;
@@ -249,5 +251,45 @@ public sealed class BuildingViewTests
         Assert.Equal(2 * listed.GetValue(CurrencyType.XP), given);
         Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request =>
             request.Reward.Currencies.GetValue(CurrencyType.XP) == given && request.Reward.Currencies.GetValue(CurrencyType.Gold) == listed.GetValue(CurrencyType.Gold)));
+    }
+
+    [Theory]
+    [InlineData("a building site that has become a building")]
+    [InlineData("a locked building that the player's level has unlocked")]
+    public void The_far_view_of_an_island_is_photographed_again_after_a_change_of_looks(string change)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.FirstIsland();
+        var site = game.PlaceUnbuilt("apartments");
+        var forge = island.FindBuildings<ForgeBuilding>()[0];
+        island.ExpansionManager.GetBlockForIndex(forge.Area.Index.U, forge.Area.Index.V)!.StartUnlocking(Currency.Invalid, 0);
+        game.Step();
+        game.DismissPopups();
+        Assert.Equal((true, false), (forge.IsExpansionUnlocked, forge.IsLevelUnlocked));
+        var snapshot = game.World().GetIslandView(island.IslandId)!.Owner.GetInChildren<IslandSnapshotView>()!.Owner.Get<Engine.Rendering.SpriteRenderer>()!;
+        game.ShowWorldMap();
+        Photograph();
+        var before = snapshot.Sprite;
+        Photograph();
+        Assert.Same(before, snapshot.Sprite);
+
+        if (change.StartsWith("a building site", StringComparison.Ordinal))
+        {
+            game.Skip(TimeSpan.FromSeconds(site.ConstructionTimeLeft + 1));
+            game.RunUntil(() => site.State != BuildingState.Constructing, limitSeconds: 1);
+        }
+        else
+        {
+            game.ReachLevel(forge.UnlockLevel);
+            game.Step();
+            Assert.True(forge.IsLevelUnlocked);
+        }
+
+        Photograph();
+        Assert.NotNull(before);
+        Assert.NotSame(before, snapshot.Sprite);
+
+        static void Photograph() => Engine.Rendering.Graphics.CaptureScreen().Dispose();
     }
 }

@@ -86,6 +86,46 @@ public sealed class CameraGestureTests
         Assert.Equal(["toworldmap", "toisland"], heard.Select(sound => sound.Name).Where(name => name is "toworldmap" or "toisland"));
     }
 
+    [Fact]
+    public void Two_fingers_zoom_about_their_middle_spring_back_into_the_resting_sizes_and_change_level_only_past_a_threshold()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        var lens = camera.CameraToOperate;
+        camera.Zoom = 800;
+        game.Step();
+
+        // Spreading the fingers to twice their distance halves the size (but for the step that starts the drag), and the point
+        // between them stays about where it was.
+        var middle = (Screen.Size / 2) + new Vector2(200, -80);
+        var under = lens.ScreenToWorldPoint(middle);
+        game.Pinch(middle, 150, 300, frames: 30);
+        Assert.InRange(camera.Zoom, 400, 420);
+        Assert.True(Vector2.Distance(middle, lens.WorldToScreenPoint(under.WithZ())) < 8, "The point under the fingers stays put.");
+
+        // Let go just beyond the widest resting size, the island springs back to it and stays.
+        game.Pinch(middle, 300, 60);
+        Assert.InRange(camera.Zoom, 1251, 1400);
+        game.Settle();
+        Assert.True(camera.IsOnIsland);
+        Assert.Equal(1250, camera.Zoom, 0.1f);
+
+        // On the world map a small pinch springs back home, and one let go below the threshold goes down to an island.
+        game.ShowWorldMap();
+        game.Settle();
+        game.Pinch(Screen.Size / 2, 300, 330);
+        Assert.InRange(camera.Zoom, 5500, 5999);
+        game.Settle();
+        Assert.True(camera.IsOnWorldMap);
+        Assert.Equal(IslandGroupCameraOperatorView.WorldMapZoom, camera.Zoom, 0.1f);
+        Assert.True(camera.CameraPosition.Length() < 0.1f, "The world map springs back to its home.");
+
+        game.Pinch(Screen.Size / 2, 100, 200);
+        game.Settle();
+        Assert.Equal((true, IslandGroupCameraOperatorView.IslandZoom), (camera.IsOnIsland, camera.Zoom));
+    }
+
     [Theory]
     [InlineData(800, 2, 400)]
     [InlineData(400, 2, 360)]

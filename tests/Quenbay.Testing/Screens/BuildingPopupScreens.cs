@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -24,6 +25,18 @@ public sealed class BuildingPopupScreens : IScreenSet
                 "gallery_upgrade_sale", null, 0.5m, BuildingEventDiscountType.PurchaseAndInstantPrice,
                 UpgradeSaleEventSpecs.UpgradeSaleBuildingType.CashAndGoldAndLandmark));
             Open(game, "family_house", level: 2);
+        });
+        screens.Add("building/shop-exchanging", game =>
+        {
+            var bakery = (ICurrencyConversionBuilding)game.Build("bakery");
+            game.Upgrade((Building)bakery, 3);
+            var offer = game.Game.CurrencyConversionManager.GetCurrencyConversions(bakery.CurrencyConversionType)[CurrencyConversionGroup.General]
+                .First(bakery.CanStartCurrencyConversion);
+            game.SetBalance(offer.Properties.FromCurrency);
+            bakery.StartCurrencyConversion(offer);
+            game.Settle();
+            game.Show(new BuildingPopupRequest((Building)bakery));
+            game.Settle();
         });
         screens.Add("building/merge", game => Open(game, "cottage", level: 5));
         screens.Add("building/preview", game => game.Show(new BuildingPopupRequest(game.Record("cafe"))));

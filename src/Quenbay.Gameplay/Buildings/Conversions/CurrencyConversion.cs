@@ -32,7 +32,10 @@ public sealed class CurrencyConversion : IStorable
         _createCollectBehaviour = createCollectBehaviour;
         Process = _storage.GetModel(
             ProcessKey, node => new CurrencyConversionProcess(node, dependencies.Speedups.Conversion, speedupManager, OnProcessCompleted));
-        ConversionCollectBehaviour = _storage.GetModel(CollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType));
+        // A running process wins over an output saved beside it, which would otherwise be paid out while the process runs.
+        ConversionCollectBehaviour = Process == null
+            ? _storage.GetModel(CollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType))
+            : null;
         State = Process != null ? CurrencyConversionState.Converting
             : ConversionCollectBehaviour != null ? CurrencyConversionState.Collectable
             : CurrencyConversionState.Idle;

@@ -145,7 +145,8 @@ public sealed class BuildingBuilder(IslandGroup islandGroup, MergingProperties m
         if (building is { IsOnIsland: true })
         {
             index = building.Area.Index;
-            mergeable = islandGroup.FindBuildings<Building>(candidate => candidate.CanMergeWith(building, out _));
+            mergeable = islandGroup.FindBuildings<Building>(candidate =>
+                candidate.CanMergeWith(building, out _) && building.CanMergeWith(candidate, out _));
         }
         else if (findOpenIndex)
         {

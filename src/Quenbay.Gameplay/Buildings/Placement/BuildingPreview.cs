@@ -87,11 +87,14 @@ public sealed class BuildingPreview(
 
     public StorageDictionary Serialize() => throw new InvalidOperationException("A BuildingPreview should not be serialized!");
 
+    // The building that stays absorbs the one that goes, so both must be willing: a twin busy with an exchange would otherwise be
+    // offered, play the merge and then refuse it.
     private Building? FindMergeTarget() =>
         OriginalBuilding is { IsOnIsland: true } &&
         Island?.IsometricGrid.FindGridObject(Area.Index) is Building target &&
         target.Area == Area &&
-        OriginalBuilding.CanMergeWith(target, out _)
+        OriginalBuilding.CanMergeWith(target, out _) &&
+        target.CanMergeWith(OriginalBuilding, out _)
             ? target
             : null;
 }

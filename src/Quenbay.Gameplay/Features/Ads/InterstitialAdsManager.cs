@@ -1,3 +1,4 @@
+using System.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
@@ -25,6 +26,7 @@ public sealed class InterstitialAdsManager
     private readonly InterstitialAdsProperties _properties;
     private readonly GameStats _gameStats;
     private readonly AdProviderCollection _adWaterfall;
+    private readonly RoutineRunner _routineRunner;
     private readonly HashSet<object> _disableInterstitialsRequesters = [];
     private int _interstitialsShownCount;
     private int _levelUpNextInterstitialLevel;
@@ -33,8 +35,10 @@ public sealed class InterstitialAdsManager
 
     public InterstitialAdsManager(
         StorageDictionary storage, GameState gameState, PopupManager popupManager, AdProviderPool adProviderPool,
-        CriticalProcesses criticalProcesses, IAPStore<VorrStoreProduct> iapStore, InterstitialAdsProperties properties, GameStats gameStats)
+        CriticalProcesses criticalProcesses, IAPStore<VorrStoreProduct> iapStore, InterstitialAdsProperties properties, GameStats gameStats,
+        RoutineRunner routineRunner)
     {
+        _routineRunner = routineRunner;
         _storage = storage;
         _gameState = gameState;
         _popupManager = popupManager;
@@ -100,8 +104,13 @@ public sealed class InterstitialAdsManager
 
     public void Serialize() => _storage.Set(NextLevelUpInterstitialLevelStorageKey, _levelUpNextInterstitialLevel);
 
-    private void OnPopupClosed(PopupRequest request, bool instant)
+    // A popup's button closes it before its action runs, and that action may show the video the player asked for: the
+    // interstitial waits for the next frame, so that it never takes the place of that video.
+    private void OnPopupClosed(PopupRequest request, bool instant) => _routineRunner.StartRoutine(AfterPopupClosed(request));
+
+    private IEnumerator AfterPopupClosed(PopupRequest request)
     {
+        yield return null;
         if (request is LevelUpPopupRequest && LevelUpInterstitialIsReady && ShowAd())
         {
             _levelUpNextInterstitialLevel = _gameState.Level + _properties.LevelAmount;

@@ -51,7 +51,7 @@ public sealed class BuildingCardPackGenerator(BuildingPropertiesList catalogue)
             return [];
         }
 
-        var amount = query.AmountRange is { } range ? Rng.Range(range.Minimum, range.Maximum + 1) : 1;
+        var amount = query.AmountRange?.PickRandom() ?? 1;
         var drawn = new List<BuildingProperties>();
         var pickList = Weigh(candidates);
         while (drawn.Count < amount && pickList.Count > 0)

@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Features.Chests.Configuration;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Wonders;
@@ -55,7 +56,7 @@ public sealed class TreasureChestGenerator(
             return false;
         }
 
-        amount = item.Amount is { } range ? Rng.Range(range.Minimum, range.Maximum + 1) : 1;
+        amount = item.Amount?.PickRandom() ?? 1;
         return true;
     }
 

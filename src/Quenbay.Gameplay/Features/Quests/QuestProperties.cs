@@ -25,7 +25,8 @@ public abstract class QuestProperties
     [BalanceProperty(IdentifierKey, RequiredKey = false)]
     public string Identifier { get; }
 
-    [BalanceProperty(QuestTypeKey)]
+    /// <summary>Fixed by the file: a server that changed it would turn the progress saved for one kind of quest into another's.</summary>
+    [BalanceProperty(QuestTypeKey, Overridable = false)]
     public QuestType QuestType { get; }
 
     /// <summary>Only for <see cref="QuestType.BuildSpecificBuilding"/>, and only if the catalogue knows it.</summary>

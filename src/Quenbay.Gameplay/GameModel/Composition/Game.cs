@@ -182,7 +182,7 @@ public sealed partial class Game
 
         InterstitialAdsManager = new(
             Node(InterstitialAdsManagerKey), GameState, PopupManager, AdProviderPool, CriticalProcesses, server.IAPStore,
-            Properties.InterstitialAdsProperties, GameStats);
+            Properties.InterstitialAdsProperties, GameStats, GameRoutineRunner);
 
         var questFactory = new QuestFactory(
             GameState, GameStats, VideoAds3Manager, EventQuerier, forever.FacebookForeverManager.EventsImplementation,

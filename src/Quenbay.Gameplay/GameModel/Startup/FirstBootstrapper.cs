@@ -16,9 +16,12 @@ public sealed class FirstBootstrapper : Bootstrapper
         MainThreadDispatcher.Initialize();
         ExceptionReporter.Create();
         AudioManager.Create();
+
+        // Pausing and quitting reach the objects that outlive the scenes in the order they were made. The model logs its last
+        // analytics events then, so it must hear of it before the analytics package saves its queue.
+        Create<ModelLifecycle>().Owner.KeepAcrossScenes();
         PackagesBootstrapper.Initialize();
         FPSLimiter.Initialize();
-        Create<ModelLifecycle>().Owner.KeepAcrossScenes();
         Loader.LoadScene(new WelcomeSceneRequest(null));
     }
 }

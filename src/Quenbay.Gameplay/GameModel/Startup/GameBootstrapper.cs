@@ -146,6 +146,9 @@ public sealed class GameBootstrapper : Bootstrapper
 
         Create<GameScenePerformanceMonitorView>().Initialize(game.PerformanceMonitor, islandsView);
 
+        // The title scene's view went with its scene, and a restarted session never shows the title: the city applies the switch too.
+        Create<AntiAliasingPerformanceView>().Initialize(game.AntiAliasingPerformanceListener);
+
         Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
 

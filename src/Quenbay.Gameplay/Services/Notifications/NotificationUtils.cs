@@ -13,9 +13,9 @@ public static class NotificationUtils
             case NotificationMode.Default:
                 return defaultTime;
             case NotificationMode.Mean:
-                return tracker.GetMeanDailyFirstAppOpenTime(defaultTime).AddSeconds(properties.NotificationTimeAddSeconds);
+                return AtLocalHourOf(tracker.GetMeanDailyFirstAppOpenUTC(), defaultTime).AddSeconds(properties.NotificationTimeAddSeconds);
             case NotificationMode.Median:
-                return tracker.GetMedianDailyFirstAppOpenTime(defaultTime).AddSeconds(properties.NotificationTimeAddSeconds);
+                return AtLocalHourOf(tracker.GetMedianDailyFirstAppOpenUTC(), defaultTime).AddSeconds(properties.NotificationTimeAddSeconds);
             default:
                 Log.Error($"Invalid {nameof(NotificationMode)}: '{properties.NotificationMode}'. Falling back to {NotificationMode.Default}");
                 return defaultTime;
@@ -47,4 +47,9 @@ public static class NotificationUtils
         double? minimumSeconds = null,
         double? maximumSeconds = null) =>
         GetNotificationSeconds(AntiCheatDateTime.Now.AddSeconds(seconds), properties, tracker, minimumSeconds, maximumSeconds);
+
+    // The tracker keeps its starts in UTC, while the times here are local: the usual hour is moved to the local
+    // clock before it is put on the day asked for.
+    private static DateTime AtLocalHourOf(DateTime usualStartUtc, DateTime localDay) =>
+        localDay.Date + SystemClock.ToLocal(usualStartUtc).TimeOfDay;
 }

@@ -40,7 +40,7 @@ public static partial class Ui
     public static Widget Price()
     {
         var amount = Outlined().Set<VorrText>(text => text.KeepsFontSize = true);
-        return Row(Icon(72), amount).Named(nameof(Price)).Gap(Space.Tiny).Pad(new Padding(Space.Small, Space.Medium, 0, 0)).Height(60)
+        return Row(Icon(72), amount).Named(nameof(Price)).Gap(Space.Tiny).PadAlongReading(new Padding(Space.Small, Space.Medium, 0, 0)).Height(60)
             .Skin(Skin.Capsule)
             .Set<SurfaceImage>(capsule => capsule.Color = Palette.Navy.WithAlpha(0.32f));
     }

@@ -77,7 +77,7 @@ public static partial class Ui
 
     /// <summary>A clock and a text on a pill.</summary>
     public static Widget TimerPill() =>
-        Pill(Icon("clock", 84), Outlined()).Gap(Space.Tiny).Pad(new Padding(Space.Tiny, Space.Medium + Space.Tiny, 0, 0));
+        Pill(Icon("clock", 84), Outlined()).Gap(Space.Tiny).PadAlongReading(new Padding(Space.Tiny, Space.Medium + Space.Tiny, 0, 0));
 
     /// <summary>A <see cref="DelayedActionView"/> on a timer pill.</summary>
     public static Widget Timer() => TimerPill().Ref(out VorrText label).With(new DelayedActionView(label));

@@ -76,6 +76,13 @@ public sealed partial class Widget
 
     public Widget Pad(Padding padding) => Set<LayoutGroup>(group => group.Padding = padding);
 
+    /// <summary>
+    /// As <see cref="Pad(Padding)"/>, for a row whose two ends differ, as a label with a picture at its start: right-to-left
+    /// languages, which turn the row round, take the left padding to the right.
+    /// </summary>
+    public Widget PadAlongReading(Padding padding) =>
+        Pad(TextDirection.IsRightToLeft ? padding with { Left = padding.Right, Right = padding.Left } : padding);
+
     /// <summary>Aligns the children of a group, or a text, as it reads from left to right; right-to-left cultures mirror it.</summary>
     public Widget Align(TextAnchor alignment)
     {

@@ -130,7 +130,9 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
         }
 
         Unlocked = true;
-        Analytics.IslandUnlocked(IslandId, IslandGroup.Islands.Count(island => island.Unlocked), IslandGroup.Islands.Count);
+        // The first island opens while the group is still being built, before the group lists it.
+        var unlisted = IslandGroup.Islands.Contains(this) ? 0 : 1;
+        Analytics.IslandUnlocked(IslandId, IslandGroup.Islands.Count(island => island.Unlocked) + unlisted, IslandGroup.IslandCount);
         UpdateIslandHappiness();
         ExpansionManager.UpdateExpansionBlocks(islandUnlocked: true);
         UnlockedEvent?.Invoke();

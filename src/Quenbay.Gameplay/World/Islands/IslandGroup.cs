@@ -31,6 +31,7 @@ public sealed class IslandGroup : IStorable
         IslandCinematic = new IslandCinematic(storage.GetStorageDict(IslandCinematicKey));
         BuildingBuilder = new BuildingBuilder(this, dependencies.Properties.MergingProperties);
         RoadBuilder = new RoadBuilder(this);
+        IslandCount = setup.Islands.Count;
 
         foreach (var islandSetup in setup.Islands)
         {
@@ -61,6 +62,9 @@ public sealed class IslandGroup : IStorable
     public IslandGroupId IslandGroupId { get; }
 
     public IReadOnlyList<Island> Islands => _islands;
+
+    /// <summary>How many islands the group has, also while it is still building them.</summary>
+    public int IslandCount { get; }
 
     public IslandCameraOperator CameraOperator { get; } = new();
 

@@ -29,6 +29,7 @@ public sealed class CrossPromoAds : ICanSerialize
     private readonly DateTime _creationTime;
     private readonly DateTime _expirationTime;
     private readonly IEnumerator _downloadRoutine;
+    private bool _downloadsDone;
 
     private CrossPromoAds(
         SaveObject node, CrossPromoBehaviour client, CrossPromoStatistics statistics, string ownAppId, string jsonRules, JsonHelper json,
@@ -161,7 +162,15 @@ public sealed class CrossPromoAds : ICanSerialize
 
     public void GenerateReport(ReportGenerator report) => report.AddValue("rules_uuid", _uuid);
 
-    public void Release() => _client.StopRoutine(_downloadRoutine);
+    /// <summary>Stops the downloads that are still on their way.</summary>
+    public void Release()
+    {
+        if (!_downloadsDone)
+        {
+            _downloadsDone = true;
+            _client.StopRoutine(_downloadRoutine);
+        }
+    }
 
     public SaveObject Serialize()
     {
@@ -247,6 +256,8 @@ public sealed class CrossPromoAds : ICanSerialize
                 yield return queue[turn].Download();
             }
         }
+
+        _downloadsDone = true;
     }
 
     /// <summary>Deletes the pictures that no ad of these rules uses; other files stay.</summary>

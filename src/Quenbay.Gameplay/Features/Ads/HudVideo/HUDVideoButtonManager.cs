@@ -49,7 +49,7 @@ public sealed class HUDVideoButtonManager : IStorable
         (_featureFlagProperties, _dyePropertiesList) = (featureFlagProperties, dyePropertiesList);
 
         CurrentOffer = storage.GetModel(
-            CurrentOfferKey, node => HUDVideoButtonOffer.CreateFromStorage(node, videoAdsManager, popupManager, dyePropertiesList));
+            CurrentOfferKey, node => HUDVideoButtonOffer.CreateFromStorage(node, videoAdsManager, popupManager, gameState, dyePropertiesList));
         _lastShownAtMinutesPlayed = storage.Get(LastShownAtMinutesPlayedKey, 0L);
 
         _presentsEventQuery = eventQuerier.GetActiveEventQuery<PresentsEvent>();
@@ -101,9 +101,13 @@ public sealed class HUDVideoButtonManager : IStorable
         }
     }
 
+    /// <summary>
+    /// A collected offer is saved as gone: the cycle drops it only on its next step, or never while the cycle is off, and an
+    /// offer saved before that would come back after a restart and pay again.
+    /// </summary>
     public StorageDictionary Serialize()
     {
-        _storage.SetOrRemove(CurrentOfferKey, CurrentOffer);
+        _storage.SetOrRemove(CurrentOfferKey, CurrentOffer is { IsCollected: false } offer ? offer : null);
         _storage.Set(LastShownAtMinutesPlayedKey, _lastShownAtMinutesPlayed);
         return _storage;
     }
@@ -190,7 +194,7 @@ public sealed class HUDVideoButtonManager : IStorable
         RemoveOffer();
         _lastShownAtMinutesPlayed = _gameState.TotalMinutesPlayed.Value;
         CurrentOffer = HUDVideoButtonOffer.CreateNew(
-            _videoAdsManager, _popupManager, _dyePropertiesList, record, _properties.AvailableDurationSeconds);
+            _videoAdsManager, _popupManager, _gameState, _dyePropertiesList, record, _properties.AvailableDurationSeconds);
         OfferChangedEvent?.Invoke(CurrentOffer);
     }
 

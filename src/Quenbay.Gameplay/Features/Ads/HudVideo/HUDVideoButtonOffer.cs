@@ -3,6 +3,7 @@ using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups;
@@ -24,14 +25,16 @@ public sealed class HUDVideoButtonOffer : IStorable
     private readonly StorageDictionary _storage;
     private readonly VideoAds1Manager _videoAdsManager;
     private readonly PopupManager _popupManager;
+    private readonly GameState _gameState;
     private readonly DyePropertiesList _dyePropertiesList;
     private bool _isCollected;
 
     private HUDVideoButtonOffer(
-        StorageDictionary storage, VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList,
-        Currency reward, DateTime expireTime, CurrencyAssetSettings? currencySprites)
+        StorageDictionary storage, VideoAds1Manager videoAdsManager, PopupManager popupManager, GameState gameState,
+        DyePropertiesList dyePropertiesList, Currency reward, DateTime expireTime, CurrencyAssetSettings? currencySprites)
     {
-        (_storage, _videoAdsManager, _popupManager, _dyePropertiesList) = (storage, videoAdsManager, popupManager, dyePropertiesList);
+        (_storage, _videoAdsManager, _popupManager, _gameState, _dyePropertiesList) =
+            (storage, videoAdsManager, popupManager, gameState, dyePropertiesList);
         (Reward, ExpireTime, CurrencySprites) = (reward, expireTime, currencySprites);
         _videoAdsManager.AvailabilityChangedEvent += OnAvailabilityChanged;
     }
@@ -48,35 +51,39 @@ public sealed class HUDVideoButtonOffer : IStorable
     /// <summary>How to draw the reward when it differs from its currency's own look; none for the offers the game makes.</summary>
     public CurrencyAssetSettings? CurrencySprites { get; }
 
+    /// <summary>A watched video has paid the offer; not saved, as a collected offer is not saved at all.</summary>
+    public bool IsCollected => _isCollected;
+
     public bool HasExpired => _isCollected || ExpireTime < AntiCheatDateTime.UtcNow;
 
     public bool IsVisible => !HasExpired && _videoAdsManager.IsReady;
 
     public static HUDVideoButtonOffer CreateNew(
-        VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList,
+        VideoAds1Manager videoAdsManager, PopupManager popupManager, GameState gameState, DyePropertiesList dyePropertiesList,
         HUDVideoButtonRewardProperties rewardProperties, double showDurationSeconds) =>
         CreateNew(
-            videoAdsManager, popupManager, dyePropertiesList, rewardProperties.CurrencyType, rewardProperties.MinimumAmount,
+            videoAdsManager, popupManager, gameState, dyePropertiesList, rewardProperties.CurrencyType, rewardProperties.MinimumAmount,
             rewardProperties.MaximumAmount, showDurationSeconds, currencySprites: null);
 
     /// <summary>An offer that is drawn with its own look.</summary>
     public static HUDVideoButtonOffer CreateNew(
-        VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList, string currencyType,
-        int minimumAmount, int maximumAmount, double showDurationSeconds, CurrencyAssetSettings? currencySprites)
+        VideoAds1Manager videoAdsManager, PopupManager popupManager, GameState gameState, DyePropertiesList dyePropertiesList,
+        string currencyType, int minimumAmount, int maximumAmount, double showDurationSeconds, CurrencyAssetSettings? currencySprites)
     {
         var amount = Rng.Range(minimumAmount, maximumAmount);
         return new HUDVideoButtonOffer(
-            new StorageDictionary(), videoAdsManager, popupManager, dyePropertiesList, new Currency(currencyType, amount),
+            new StorageDictionary(), videoAdsManager, popupManager, gameState, dyePropertiesList, new Currency(currencyType, amount),
             AntiCheatDateTime.UtcNow.AddSeconds(showDurationSeconds), currencySprites);
     }
 
     public static HUDVideoButtonOffer CreateFromStorage(
-        StorageDictionary storage, VideoAds1Manager videoAdsManager, PopupManager popupManager, DyePropertiesList dyePropertiesList) =>
+        StorageDictionary storage, VideoAds1Manager videoAdsManager, PopupManager popupManager, GameState gameState,
+        DyePropertiesList dyePropertiesList) =>
         new(
-            storage, videoAdsManager, popupManager, dyePropertiesList, storage.GetCurrency(RewardKey),
+            storage, videoAdsManager, popupManager, gameState, dyePropertiesList, storage.GetCurrency(RewardKey),
             storage.GetDateTime(ExpireTimeKey, AntiCheatDateTime.UtcNow), currencySprites: null);
 
-    /// <summary>Asks the player to watch; a watched video brings the reward popup, which pays.</summary>
+    /// <summary>Asks the player to watch; a watched video pays at once and brings the reward popup, which shows what was paid.</summary>
     public void WatchVideo()
     {
         if (_isCollected)
@@ -101,14 +108,18 @@ public sealed class HUDVideoButtonOffer : IStorable
 
     private void OnAvailabilityChanged() => IsVisibleChangedEvent?.Invoke(IsVisible);
 
+    // A second question may have been queued before the first was answered: the offer pays once. It pays before its popup
+    // shows: popups are not saved and a paid offer is saved as gone, so a reward left to the popup would be lost by quitting.
     private void OnVideoWatched(bool success)
     {
-        if (!success)
+        if (!success || _isCollected)
         {
             return;
         }
 
-        _popupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(new Reward(Reward), CurrenciesEarnedReason.HUDVideoButton));
+        _popupManager.RequestSinglePopup(
+            new ReceiveRewardPopupRequest(new Reward(Reward), CurrenciesEarnedReason.HUDVideoButton, giveReward: false));
+        _gameState.EarnCurrencies(Reward, CurrenciesEarnedReason.HUDVideoButton);
         _isCollected = true;
         RewardCollectedEvent?.Invoke();
     }

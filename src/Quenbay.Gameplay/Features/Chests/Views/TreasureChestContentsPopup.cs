@@ -36,6 +36,7 @@ public sealed class TreasureChestContentsPopup : Popup
     private VorrText _saleBannerLabel = null!;
     private DelayedActionView _saleTimer = null!;
     private ScrollView _scrollRect = null!;
+    private ScrollRectScrollArrowsController _scrollArrows = null!;
     private Transform _rewardItemsParent = null!;
     private Transform _highlightRewardItemsParent = null!;
     private TreasureChestContentProperties _properties = null!;
@@ -77,7 +78,8 @@ public sealed class TreasureChestContentsPopup : Popup
         var saleEvent = bundle?.SaleEvent;
         var onSale = saleEvent is not null;
         _buttons.Initialize(chest, _currentProduct);
-        _popupTitle.SetActive(!onSale);
+        // The sale banner goes under the chest's name rather than in its place, so that the player still sees which chest is on sale.
+        _popupTitle.SetActive(true);
         _saleBannerRoot.SetActive(onSale);
         if (saleEvent is not null)
         {
@@ -109,7 +111,9 @@ public sealed class TreasureChestContentsPopup : Popup
             _ => TextStyleType.PurpleDarkStSh,
         });
         _gameState.CurrenciesSpentEvent += OnCurrenciesSpent;
+        _gameState.CurrenciesEarnedEvent += OnCurrenciesEarned;
         _scrollRect.ScrollToStart();
+        _scrollArrows.ForceUpdate();
     }
 
     public void OnKeysButtonClicked()
@@ -125,6 +129,7 @@ public sealed class TreasureChestContentsPopup : Popup
     public override void Close(bool instant)
     {
         _gameState.CurrenciesSpentEvent -= OnCurrenciesSpent;
+        _gameState.CurrenciesEarnedEvent -= OnCurrenciesEarned;
         base.Close(instant);
     }
 
@@ -138,24 +143,39 @@ public sealed class TreasureChestContentsPopup : Popup
     protected override void OnDestroy()
     {
         _gameState.CurrenciesSpentEvent -= OnCurrenciesSpent;
+        _gameState.CurrenciesEarnedEvent -= OnCurrenciesEarned;
         base.OnDestroy();
     }
 
     protected override Widget Build()
     {
-        var title = Row(Icon(200).Ref(out _chestIcon), Title().Points(96).Ref(out _chestTitleText)).Gap(Space.Medium).Ref(out _popupTitle);
-        var sale = Row(Title().Points(80).Ref(out _saleBannerLabel), Timer().Ref(out _saleTimer)).Gap(Space.Medium).Ref(out _saleBannerRoot);
-        var rows = CentredScrollRow(
-            _scrollRect = new ScrollView(),
-            Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent)).Gap(Space.Large).Pad(Space.Small));
+        var sale = Row(Title().Points(60).Ref(out _saleBannerLabel), Timer().Ref(out _saleTimer)).Gap(Space.Medium).Ref(out _saleBannerRoot);
+        var title = Row(Icon(200).Ref(out _chestIcon), Column(Title().Points(96).Ref(out _chestTitleText), sale).Gap(0).Align(TextAnchor.MiddleCenter))
+            .Gap(Space.Medium).Ref(out _popupTitle);
+        var items = Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent))
+            .Gap(Space.Large).Pad(Space.Small);
+        var rows = CentredScrollRow(_scrollRect = new ScrollView(), items);
+
+        // A chest with more rewards than the window shows gets arrows beside its row, so that the card cut off at the edge reads as
+        // more to see rather than as a fault.
+        var left = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 0, Tone.Blue, 96).Rotate(180).Named("MoreRewardsLeft")
+            .Ref(out SceneObject leftArrow);
+        var right = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 1, Tone.Blue, 96).Named("MoreRewardsRight")
+            .Ref(out SceneObject rightArrow);
+        rows.With(_scrollArrows = new ScrollRectScrollArrowsController(items.Rect, _scrollRect, leftArrow, rightArrow));
         return Dialog("chest_contents", Column(
-                Stack(title, sale, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
-                Stack(rows.Stretch()).Size(2260, 460),
+                Stack(title, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
+                Stack(Row(left, rows.Fill().FillHeight(), right).Gap(Space.Small).Stretch()).Size(2260, 460),
                 Embed(_buttons = new TreasureChestContentsButtons(OnIAPButtonPressed, OnKeysButtonClicked)))
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter), width: 2400, ribbon: Tone.Orange);
     }
 
-    private void OnCurrenciesSpent(Currencies spent)
+    private void OnCurrenciesSpent(Currencies spent) => RefreshButtons();
+
+    // The chest just opened with keys may hold keys itself: collecting it can make the chest affordable again.
+    private void OnCurrenciesEarned(Currencies earned, CurrenciesEarnedReason reason) => RefreshButtons();
+
+    private void RefreshButtons()
     {
         if (_treasureChest is not null)
         {

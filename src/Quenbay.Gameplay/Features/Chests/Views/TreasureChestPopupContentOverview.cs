@@ -6,6 +6,8 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Popups;
@@ -72,7 +74,8 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
         var othersContent = Row().Gap(Space.Medium).Align(TextAnchor.MiddleCenter).Ref(out _receiveRewardsStrip).Ref(out _otherChestsContent);
         _otherChestsTweener = Motion.Fade(othersContent);
         var collect = GreenButton("collect", () => CollectClicked?.Invoke()).Named("Collect").Width(600);
-        var page = Column(header, wooden, othersContent, collect).Gap(Space.Huge).Align(TextAnchor.MiddleCenter).Stretch();
+        var share = NativeSharingButton.Create(NativeSharingButtonType.TreasureChest);
+        var page = Column(header, wooden, othersContent, Row(collect, share).Gap(Space.Small)).Gap(Space.Huge).Align(TextAnchor.MiddleCenter).Stretch();
         _openTweener = Motion.Fade(page);
         _openTweeners.Add(Motion.Pop(header));
         _openTweeners.Add(Motion.Pop(collect));

@@ -1,4 +1,5 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
@@ -74,8 +75,9 @@ public sealed class UpgradeWalkerBalloon : WalkerBalloon
     {
         if (Building is { State: BuildingState.Normal } building)
         {
+            // The home may have begun an upgrade or an exchange since the balloon rose, so it answers as a tap on it would.
             _island.CameraOperator.ScrollTo(building, duration: IslandCameraOperator.DefaultAnimationDuration);
-            Services.PopupManager.RequestSinglePopup(new BuildingPopupRequest(building));
+            building.OnPressed();
         }
     }
 
@@ -212,7 +214,7 @@ public sealed class DyeWalkerBalloon(DyeWalkerBalloonProperties properties, Walk
     protected override void OnCollected()
     {
         base.OnCollected();
-        var amount = Rng.Range(DyeBalloonProperties.Amount.Minimum, DyeBalloonProperties.Amount.Maximum + 1);
+        var amount = DyeBalloonProperties.Amount.PickRandom();
         var dye = Currency.PaintColorCurrency(DyeProperties.BaseKey, amount);
         GameState.EarnCurrencies(dye, CurrenciesEarnedReason.WalkerBalloon, new FlyingCurrenciesData(this, amount, 1));
         RaiseCurrenciesCollected(dye, 1, Clip.CollectPaintBucket);
@@ -252,7 +254,7 @@ public sealed class EventWalkerBalloon<T> : WalkerBalloon, ICurrencyWalkerBalloo
     protected override void OnCollected()
     {
         base.OnCollected();
-        var amount = Rng.Range(_currencyProperties.Amount.Minimum, _currencyProperties.Amount.Maximum + 1);
+        var amount = _currencyProperties.Amount.PickRandom();
         var currency = new Currency(CurrencyType, amount);
         GameState.EarnCurrencies(currency, CurrenciesEarnedReason.WalkerBalloon, new FlyingCurrenciesData(this, 1, 1));
         RaiseCurrenciesCollected(currency, 1, Clip.CollectCoinsCash);

@@ -18,6 +18,10 @@ public static class LiveOpsEventParser
     private const long LatestTimestamp = 200_000_000_000;
     private const int MostDaysPlayed = 1_000_000;
 
+    // Experience is never taken away or withheld, and the HUD counts the multiplier out in whole icons.
+    private const long LeastExperienceMultiplier = 1;
+    private const long MostExperienceMultiplier = int.MaxValue;
+
     private static readonly Dictionary<string, EventType> LiveOpsEventTypeToEventTypeMapping = new()
     {
         ["MultipliedXPEvent"] = EventType.MultipliedXP,
@@ -85,7 +89,8 @@ public static class LiveOpsEventParser
         var assetKey = data.GetOptional(LiveOpsKeys.EventKey, "");
         return eventType switch
         {
-            EventType.MultipliedXP => Announced(new MultiplierEventSpecs(identifier, assetKey, data.Get<long>(LiveOpsKeys.Multiplier))),
+            EventType.MultipliedXP => Announced(new MultiplierEventSpecs(
+                identifier, assetKey, data.GetInRange(LiveOpsKeys.Multiplier, LeastExperienceMultiplier, MostExperienceMultiplier))),
             EventType.ExpansionSale => Announced(new ExpansionSaleEventSpecs(
                 identifier,
                 assetKey,

@@ -21,8 +21,11 @@ public sealed class SingleIAPItemSaleEvent : EventBase<SingleIAPItemSaleEventSpe
 
     public override EventType EventType => EventType.SingleIAPSale;
 
-    /// <summary>Looked up on demand, so that it is right for whoever hears first that the store has initialised.</summary>
-    public VorrStoreProduct? StoreProduct => _iapStore?.FindProduct(product =>
+    /// <summary>
+    /// Looked up on demand, so that it is right for whoever hears first that the store has initialised. An empty suffix names
+    /// no product, rather than whichever comes first.
+    /// </summary>
+    public VorrStoreProduct? StoreProduct => Specs.IAPSuffix.Length == 0 ? null : _iapStore?.FindProduct(product =>
         product.Category is StoreProductCategory.Shop or StoreProductCategory.Chest
         && product.Identifier.Contains(Specs.IAPSuffix, StringComparison.Ordinal));
 

@@ -90,7 +90,9 @@ public sealed class DailyProgressManager : ReturningRewardsModule
     {
         if (HasPendingReward)
         {
-            PopupManager.RequestInActiveSequence(new CollectVideoMultipliedRewardPopupRequest(_upcoming[0].Reward, OnCollected, dismissable: false));
+            var reward = _upcoming[0];
+            PopupManager.RequestInActiveSequence(
+                new CollectVideoMultipliedRewardPopupRequest(reward.Reward, () => OnCollected(reward), dismissable: false));
         }
     }
 
@@ -136,14 +138,14 @@ public sealed class DailyProgressManager : ReturningRewardsModule
         Storage.Set(CollectedKey, _collected, reward => reward.Serialize());
     }
 
-    private void OnCollected()
+    // A popup collects the reward it shows, once: a second popup asked for by a double tap must not pay the next one.
+    private void OnCollected(DailyProgressReward reward)
     {
-        if (!HasPendingReward)
+        if (!HasPendingReward || _upcoming[0] != reward)
         {
             return;
         }
 
-        var reward = _upcoming[0];
         GameState.EarnCurrencies(reward.Reward.Currency, CurrenciesEarnedReason.DailyReward, new FlyingCurrenciesData(null, 1, 1f));
         reward.State = DailyRewardState.Collected;
         HasCollected = true;

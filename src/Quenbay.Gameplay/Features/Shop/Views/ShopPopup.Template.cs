@@ -46,7 +46,8 @@ public sealed partial class ShopPopup
         var eventImage = new EventImage(image);
         var picture = Stack(face, artwork.With(eventImage)).Size(96, 72);
         var tab = Tab(view, id, key, [picture]).Ref(out RectTransform rect);
-        var badge = Chip(Tone.Red, Outlined().Ref(out VorrText text)).Rotate(-8).On(TextAnchor.UpperRight, -Space.Medium, -Space.Tiny).Ref(out SceneObject root);
+        // The badge hangs from the tab's corner and grows inwards with its word: the next tab is drawn over whatever passes its edge.
+        var badge = Chip(Tone.Red, Outlined().Ref(out VorrText text)).Rotate(-8).At(TextAnchor.UpperRight, -Space.Small, Space.Medium).Ref(out SceneObject root);
         view.BindBadge(rect, plainFace, root, text, eventImage);
         artwork.Owner.SetActive(false);
         return tab.Add(badge);

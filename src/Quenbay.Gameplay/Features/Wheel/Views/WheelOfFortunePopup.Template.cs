@@ -1,5 +1,7 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -75,7 +77,8 @@ public sealed partial class WheelOfFortunePopup
 
         var earned = Column(
                 Heading("wheel_earned").Points(52),
-                Column().Gap(Space.Small).Ref(out _earnedRewardsContainer))
+                Column().Gap(Space.Small).Ref(out _earnedRewardsContainer),
+                NativeSharingButton.Create(NativeSharingButtonType.FortuneSpinner, size: 90))
             .Gap(Space.Small).Align(TextAnchor.UpperCenter).Width(340);
         _earnedRewardsSlideTweener = Motion.Fade(earned);
 

@@ -2,10 +2,11 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 
 namespace Quenbay.Gameplay.GameModel.Performance.Views;
 
-/// <summary>Feeds the performance monitor with the frame rate of each second in which no loading screen was up.</summary>
+/// <summary>Feeds the performance monitor with the frame rate of each second spent in focus with no loading screen up.</summary>
 public class PerformanceMonitorView : Component
 {
     private const double WindowSeconds = 1;
+    private const double StalledWindowSeconds = 2 * WindowSeconds;
 
     private PerformanceMonitor? _performanceMonitor;
     private int _previousFrameCount;
@@ -22,14 +23,17 @@ public class PerformanceMonitorView : Component
 
     protected override void OnUpdate()
     {
-        _wasInterrupted |= IsShowingLoadingScreen;
+        // Out of focus the host slows its frames down on purpose, which says nothing about the machine either.
+        _wasInterrupted |= IsShowingLoadingScreen || !Application.IsFocused;
         var seconds = Time.UnscaledNow - _previousTime;
         if (seconds < WindowSeconds)
         {
             return;
         }
 
-        if (!_wasInterrupted)
+        // A window ends at its first frame past the second, so one far longer held a frame that froze: the computer slept, or the
+        // system stopped the process. That is no frame rate at all.
+        if (!_wasInterrupted && seconds < StalledWindowSeconds)
         {
             _performanceMonitor?.CreateFrameRateSample(Time.FrameCount - _previousFrameCount, (float)seconds);
         }

@@ -15,7 +15,7 @@ namespace Quenbay.Gameplay.Services.Accounts.Views;
 /// <summary>Asks twice, waits while the servers forget the player, then says how it went; after a deletion the session restarts.</summary>
 public sealed class AccountsDeleterButton : Component
 {
-    public const string ConfirmScreenName = "delete_account";
+    public const string ConfirmScreenName = ScreenView.DeleteAccount;
     public const string SecondConfirmScreenName = ScreenView.DeleteAccountConfirm;
     public const string SpinnerScreenName = ScreenView.DeleteAccountSpinner;
     public const string SuccessScreenName = ScreenView.DeleteAccountSuccess;

@@ -19,6 +19,7 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
 {
     private const string ScheduledRewardsKey = "ScheduledRewards";
     private const string PendingRewardKey = "PendingReward";
+    private const string LastGrantedRewardDaysKey = "LastGrantedRewardDays";
     private const double DefaultScheduleTime = 12;
     private const int RepeatTextCount = 7;
 
@@ -32,6 +33,7 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
     private readonly DailyFirstAppOpenTracker _firstAppOpenTracker;
     private readonly List<ScheduledComeBackReward> _scheduledRewards;
     private Reward _pendingReward;
+    private int _lastGrantedRewardDays;
     private ReceiveRewardPopupRequest? _rewardPopupRequest;
 
     public ComeBackNotificationsManager(
@@ -52,13 +54,17 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
         _firstAppOpenTracker = firstAppOpenTracker;
         _scheduledRewards = storage.GetModels(ScheduledRewardsKey, node => ScheduledComeBackReward.FromStorage(node, buildings));
         _pendingReward = storage.GetModel(PendingRewardKey, node => new Reward(node, buildings), () => new Reward());
+        _lastGrantedRewardDays = storage.Get(LastGrantedRewardDaysKey, ScheduledComeBackReward.UnknownDays);
         notificationManager.RegisterNotificationProvider(this);
         GiveEarnedRewards();
     }
 
     public bool AreRewardNotificationsActive => _featureFlags.ComeBackRewardNotificationsEnabled && _properties.HasRewards;
 
-    public bool HasRewardNotificationsLeftToShow => _properties.HasRewards && DaysSinceFirstSession < _properties.RewardProperties[^1].Days;
+    public bool HasRewardNotificationsLeftToShow =>
+        _properties.HasRewards && DaysSinceFirstSession < LastRewardDays && _lastGrantedRewardDays < LastRewardDays;
+
+    private int LastRewardDays => _properties.RewardProperties[^1].Days;
 
     private int DaysSinceFirstSession => (int)(SystemClock.UtcNow - _gameStats.FirstDateTimePlayed).TotalDays;
 
@@ -77,6 +83,7 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
         foreach (var promise in _scheduledRewards.FindAll(promise => promise.Date < SystemClock.UtcNow))
         {
             _pendingReward += promise.Reward;
+            _lastGrantedRewardDays = Math.Max(_lastGrantedRewardDays, promise.Days);
             _scheduledRewards.Remove(promise);
         }
 
@@ -100,6 +107,7 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
     {
         _storage.Set(ScheduledRewardsKey, _scheduledRewards);
         _storage.Set(PendingRewardKey, _pendingReward);
+        _storage.Set(LastGrantedRewardDaysKey, _lastGrantedRewardDays);
     }
 
     private static NotificationData CreateNotification(DateTime date, ILocalizedString text) =>
@@ -116,9 +124,13 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
     {
         var text = Localization.Format(Localization.Key("come_back_reward_notification"), Localization.Literal(VorrGameConstants.GameTitle));
         var today = DaysSinceFirstSession;
+
+        // The base time of day may lie before the hour of the first session, so a promise can come due while the
+        // day count has not moved on yet: a reward day that was paid is never promised again.
         var promises = _properties.RewardProperties
-            .Where(entry => entry.IsEnabled && entry.Days > today)
-            .Select(entry => new ScheduledComeBackReward(baseTime.AddDays(entry.Days - today), entry.Reward));
+            .Where(entry => entry.IsEnabled && entry.Days > today && entry.Days > _lastGrantedRewardDays)
+            .Select(entry => new ScheduledComeBackReward(baseTime.AddDays(entry.Days - today), entry.Reward, entry.Days))
+            .ToList();
         _scheduledRewards.AddRange(promises);
         return [.. promises.Select(promise => CreateNotification(promise.Date, text))];
     }
@@ -129,7 +141,8 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
             AntiCheatDateTime.ConvertToSystemDateTime(_firstAppOpenTracker.GetMeanDailyFirstAppOpenUTC(), DateTimeKind.Utc),
         DailyRewardsNotificationMode.Median =>
             AntiCheatDateTime.ConvertToSystemDateTime(_firstAppOpenTracker.GetMedianDailyFirstAppOpenUTC(), DateTimeKind.Utc),
-        _ => AntiCheatDateTime.UtcNow + (AntiCheatDateTime.Today.AddHours(DefaultScheduleTime) - AntiCheatDateTime.Now),
+        // Noon of the trusted day, on the device's clock like the promises and the notification delays.
+        _ => SystemClock.UtcNow + (AntiCheatDateTime.Today.AddHours(DefaultScheduleTime) - AntiCheatDateTime.Now),
     };
 
     private void OnRewardCollected(Reward reward)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quenbay.Engine.Input;
 using Quenbay.Foundation;
+using Quenbay.Foundation.Utilities;
 
 namespace Quenbay.Gameplay.Services.Telemetry.Package;
 
@@ -36,7 +37,8 @@ public sealed class SpecialUserProperties
             ("screen_width", Screen.Width));
         Set(
             QuessaUserPropertyType.App,
-            ("app_version", Application.Version),
+            // The game's own version, as the game server and the error reports know it, not the build's file version.
+            ("app_version", VorrGameConstants.Version),
             ("bundle_name", AppSettings.Current.AppIdentifier),
             ("install_source", system.InstallerName),
             ("install_mode", system.InstallMode));

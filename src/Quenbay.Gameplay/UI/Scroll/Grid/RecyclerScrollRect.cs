@@ -153,6 +153,20 @@ public abstract class RecyclerScrollRect<TElement, TElementView>(Template<TEleme
 
     protected override void OnRectChanged() => LayoutSystem.NotifyAfterNextPass(this);
 
+    // A grid that fits its viewport switches itself off and so no longer hears its rectangle change; a resized window
+    // may move its viewport's edges, or make the grid too large to fit.
+    protected override void OnCreate() => Screen.Resized += OnScreenResized;
+
+    protected override void OnDestroy() => Screen.Resized -= OnScreenResized;
+
+    private void OnScreenResized()
+    {
+        if (IsInitialized)
+        {
+            LayoutSystem.NotifyAfterNextPass(this);
+        }
+    }
+
     private int IndexOf(TElement element) => Elements?.IndexOf(element) ?? -1;
 
     [MemberNotNullWhen(true, nameof(Elements), nameof(_layoutData))]

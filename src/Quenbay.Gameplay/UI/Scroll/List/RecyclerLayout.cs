@@ -21,6 +21,7 @@ public abstract class RecyclerLayout<TElement, TElementView>(Template<TElementVi
 
     /// <summary>Where each element starts, and where one more would.</summary>
     private readonly List<float> _positions = [0];
+    private readonly LayoutRebuilder _layoutRebuilder = new();
     private Routine? _scrollRoutine;
     private int _visibleElementCount;
     private bool _isReverse;
@@ -180,6 +181,10 @@ public abstract class RecyclerLayout<TElement, TElementView>(Template<TElementVi
 
     protected override void OnCreate() => ScrollRect.ValueChanged += OnScrollRectValueChanged;
 
+    protected override void OnEnable() => _layoutRebuilder.Enable();
+
+    protected override void OnDisable() => _layoutRebuilder.Disable();
+
     protected override void OnDestroy()
     {
         ScrollRect.ValueChanged -= OnScrollRectValueChanged;
@@ -206,6 +211,8 @@ public abstract class RecyclerLayout<TElement, TElementView>(Template<TElementVi
 
     private void UpdateLayout(bool forceUpdate)
     {
+        // Until the first layout pass since the list was shown, the viewport may not have its size yet.
+        _layoutRebuilder.EnsureLayout();
         var position = ScrollRect.Content.AnchoredPosition;
         var start = (IsHorizontal ? -position.X : position.Y) - LeadingPadding;
         var first = GetIndex(start);

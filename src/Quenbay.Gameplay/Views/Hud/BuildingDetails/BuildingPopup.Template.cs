@@ -44,7 +44,7 @@ public sealed partial class BuildingPopup
                 SquareButton("move", "move", OnMoveButtonClicked, size: ActionSize).Ref(out _moveButton).Ref(out _moveButtonRoot),
                 SquareButton("paint", "paint", OnDyeButtonClicked, size: ActionSize),
                 SquareButton("warehouse", "store", OnWarehouseButtonClicked, size: ActionSize).Ref(out _warehouseButton).Ref(out _warehouseButtonRoot),
-                SquareButton("demolish", "demolish", OnDemolishButtonClicked, Tone.Red, ActionSize),
+                SquareButton("demolish", "demolish", OnDemolishButtonClicked, Tone.Red, ActionSize).Ref(out _demolishButton),
                 merge)
             .Gap(Space.Small).OneLabelSize().Ref(out _ownedGO);
         var notOwned = Row(Icon("cards", 96), Paragraph("building_preview_hint").Width(760)).Gap(Space.Small).Ref(out _notOwnedGO);

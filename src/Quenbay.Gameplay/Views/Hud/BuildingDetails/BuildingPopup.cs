@@ -46,6 +46,7 @@ public sealed partial class BuildingPopup : Popup
     private VorrButton _moveButton = null!;
     private RectTransform _mergeButtonMask = null!;
     private VorrButton _warehouseButton = null!;
+    private VorrButton _demolishButton = null!;
     private SceneObject _warehouseButtonRoot = null!;
     private SceneObject _moveButtonRoot = null!;
     private EventHeader _eventBanner = null!;
@@ -175,7 +176,8 @@ public sealed partial class BuildingPopup : Popup
 
     public void OnDemolishButtonClicked()
     {
-        if (_isBusy || Building is not { } building)
+        // A building that refuses demolition now (a shop busy with an exchange) is not offered a confirmation that would do nothing.
+        if (_isBusy || Building is not { CanDemolish: true } building)
         {
             return;
         }
@@ -363,15 +365,12 @@ public sealed partial class BuildingPopup : Popup
         _warehouseButtonRoot.SetActive(true);
         _moveButton.Interactable = building.BuildingProperties.Movable;
         _warehouseButton.Interactable = building.CanMoveToWarehouse;
+        _demolishButton.Interactable = building.CanDemolish;
         _statsContainer.ShowBuildingContent(building, showUpgrades);
-        if (showUpgrades)
-        {
-            _actionContainer.ShowBuildingContent(building, _upgradeSaleEvent, building.CanUpgrade || building.IsAtMergeLevel);
-        }
-        else
-        {
-            _actionContainer.HideUpgradeButtons();
-        }
+
+        // A busy building can merge no more than it can upgrade, and the merge offer must not linger from the template or from the
+        // building shown before.
+        _actionContainer.ShowBuildingContent(building, _upgradeSaleEvent, showUpgrades && (building.CanUpgrade || building.IsAtMergeLevel));
     }
 
     private void SetPreviewContent(BuildingProperties properties)

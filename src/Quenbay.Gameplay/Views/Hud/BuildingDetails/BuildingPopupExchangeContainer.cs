@@ -123,7 +123,7 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
                 Column(
                         Label().Font(FontSize.Size36).Ref(out _topDurationText),
                         Embed(out _conversionLine),
-                        Bar(Tone.Blue, 44).Ref(out _conversionProgressBarFill).Width(520),
+                        Bar(Tone.Blue, 44).Ref(out _conversionProgressBarFill).Width(520).MinWidth(240),
                         Label().Font(FontSize.Size36).Ref(out _bottomDurationText),
                         Caption("exchange_profit_paused").Ref(out _profitText))
                     .Gap(Space.Tiny).Fill(),

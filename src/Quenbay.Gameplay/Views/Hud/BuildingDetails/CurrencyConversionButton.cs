@@ -49,7 +49,9 @@ public sealed class CurrencyConversionButton : Component, ITemplated
         (_currencyConversionBuilding, CurrencyConversionMetadata, _onClicked) = (building, metadata, onClicked);
         var recipe = metadata.Properties;
         var unlocked = building.CurrentLevel >= recipe.BuildingUnlockLevel;
-        _button.Interactable = unlocked && (!recipe.FromCurrency.IsValid || gameState.CanAfford(recipe.FromCurrency));
+        // Output that waits to be collected holds the building: a start would be refused until then.
+        var idle = building.CurrencyConversion.State == CurrencyConversionState.Idle;
+        _button.Interactable = unlocked && idle && (!recipe.FromCurrency.IsValid || gameState.CanAfford(recipe.FromCurrency));
         _lockedIcon.SetActive(!unlocked);
         _buildingLevelView.Initialize(building.BuildingProperties.BuildingRarity, recipe.BuildingUnlockLevel);
 

@@ -1,5 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
@@ -29,7 +31,7 @@ public sealed partial class LevelUpPopup
                 Heading("level_up_subtitle").With(wave),
                 chapter,
                 strip,
-                GreenButton("continue", OnContinueClicked)),
+                Row(GreenButton("continue", OnContinueClicked), NativeSharingButton.Create(NativeSharingButtonType.Levelup)).Gap(Space.Small)),
             width: LevelUpPopupScrollRect.MaxWidth + 200,
             ribbon: Tone.Orange,
             closable: false);

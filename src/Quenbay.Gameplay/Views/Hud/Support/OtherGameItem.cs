@@ -21,12 +21,12 @@ public sealed class OtherGameItem : Component, ITemplated
     public CrossPromoAd? Ad { get; private set; }
 
     public Widget Build() => Paper(
-            Picture((Sprite?)null, 1100, 360).Set<Image>(image => image.PreserveAspect = true).Ref(out _banner).OnClick(OnClicked),
+            Picture((Sprite?)null, 1100, 360).Set<Image>(image => image.PreserveAspect = true).Ref(out _banner).OnClick(OnDownloadButtonClick),
             Row(
                     Heading().Ref(out _name),
                     Spacer(),
                     Chip(Tone.Green, Outlined("cross_promo_installed")).Ref(out _installedBadge),
-                    GreenButton("cross_promo_play", OnClicked))
+                    GreenButton("cross_promo_play", OnDownloadButtonClick))
                 .Gap(Space.Medium).Fill())
         .Named(nameof(OtherGameItem))
         .Width(1160)
@@ -44,7 +44,7 @@ public sealed class OtherGameItem : Component, ITemplated
 
     public void AddViewWhenFullyVisible(RectTransform viewport) => Ad?.AddViewIfFullyVisible(_rect, viewport);
 
-    public void OnClicked() => Ad?.Click();
+    public void OnDownloadButtonClick() => Ad?.Click();
 
     protected override void OnDestroy()
     {

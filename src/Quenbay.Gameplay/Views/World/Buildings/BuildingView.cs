@@ -165,6 +165,7 @@ public abstract partial class BuildingView : GridTileView
         _scaleTweener.StopAndReset();
         _constructionYardAnimationView?.SetMirrored(Building.IsFlipped);
         RefreshUpgradeSign();
+        IsometricGridView.OnViewChanged(this);
     }
 
     protected override void OnUpdateVisibility(bool isVisible)
@@ -216,6 +217,7 @@ public abstract partial class BuildingView : GridTileView
             _constructionYardAnimationView?.Owner.DestroyNow();
             _constructionYardAnimationView = isConstructing ? ConstructionYardAnimationView.Create(this) : null;
             OnHiddenChanged(IsHidden);
+            IsometricGridView.OnViewChanged(this);
         }
     }
 
@@ -239,7 +241,12 @@ public abstract partial class BuildingView : GridTileView
         }
     }
 
-    private void OnDyeChanged(DyeChannel channel) => Picture.GetMaterialPropertyBlock().SetDyes(Building.BuildingProperties, _dyeData);
+    // The far view of the island is a photograph, which is taken again after each change of a building's looks.
+    private void OnDyeChanged(DyeChannel channel)
+    {
+        Picture.GetMaterialPropertyBlock().SetDyes(Building.BuildingProperties, _dyeData);
+        IsometricGridView.OnViewChanged(this);
+    }
 
     private void OnConstructionFinished()
     {

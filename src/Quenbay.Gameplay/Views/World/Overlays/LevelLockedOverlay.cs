@@ -18,7 +18,7 @@ public sealed class LevelLockedOverlay : Overlay
     public void Initialize(int level) => _levelLabel.LocalizedString = Localization.Integer(level);
 
     protected override Widget BuildContent() => Pill(Icon("lock", 104), Outlined("level", FontSize.Size44), Outlined(size: FontSize.Size58).Ref(out _levelLabel))
-        .Pad(new Padding(0, Space.Large, 0, 0))
+        .PadAlongReading(new Padding(0, Space.Large, 0, 0))
         .On(TextAnchor.MiddleCenter, 0, -70 * WorldMapScale)
         .Scale(WorldMapScale);
 }

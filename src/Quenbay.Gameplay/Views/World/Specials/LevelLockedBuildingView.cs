@@ -15,6 +15,7 @@ public abstract class LevelLockedBuildingView : GridTileView
     private IReadOnlyList<StateBasedChildSpriteRendererSettings> _movingParts = [];
     private ILevelLockedBuilding _levelLockedBuilding = null!;
     private Collider _collider = null!;
+    private bool? _isShownInColour;
 
     protected override Color UnderlayColor => new(0.45f, 0.48f, 0.56f, 0.7f);
 
@@ -70,5 +71,14 @@ public abstract class LevelLockedBuildingView : GridTileView
         base.OnDestroy();
     }
 
-    private void UpdateRendererMaterial() => Picture.SetMaterial((IsInColour ? DefaultMaterialType : MaterialType.SpriteGreyScale).ToMaterial());
+    // The far view of the island is a photograph, which is taken again when a building comes into colour or goes grey.
+    private void UpdateRendererMaterial()
+    {
+        Picture.SetMaterial((IsInColour ? DefaultMaterialType : MaterialType.SpriteGreyScale).ToMaterial());
+        if (_isShownInColour != IsInColour)
+        {
+            _isShownInColour = IsInColour;
+            IsometricGridView.OnViewChanged(this);
+        }
+    }
 }

@@ -36,17 +36,28 @@ public sealed class CrossPromoPopup : Popup
         _ad.AddView();
     }
 
-    public override void Close(bool instant)
-    {
-        base.Close(instant);
-        _ad = null;
-        _scheduler?.ShowedPromo();
-    }
-
     public void OnPlayClicked()
     {
+        if (IsClosing)
+        {
+            return;
+        }
+
         _ad?.Click();
         OnCloseClicked();
+    }
+
+    // The promotion owns the picture, which stays on screen while the popup closes: it is let go once the popup has gone.
+    protected override void Closed()
+    {
+        base.Closed();
+        FinishPromo();
+    }
+
+    protected override void OnDestroy()
+    {
+        FinishPromo();
+        base.OnDestroy();
     }
 
     protected override Widget Build()
@@ -57,5 +68,16 @@ public sealed class CrossPromoPopup : Popup
             Frame(FrameGradientType.Blue, picture).Pad(Space.Small),
             Heading().Ref(out _gameName),
             GreenButton("cross_promo_play", OnPlayClicked)).Gap(Space.Medium));
+    }
+
+    private void FinishPromo()
+    {
+        if (_ad is null)
+        {
+            return;
+        }
+
+        _ad = null;
+        _scheduler?.ShowedPromo();
     }
 }

@@ -27,6 +27,7 @@ public sealed class ExpansionTutorial(StorageDictionary storage, TutorialDepende
     : StateTutorial<ExpansionTutorialState>(storage, TutorialType.Expansion, tutorialDependencies)
 {
     public const string HasGiftedCurrenciesKey = "HasGiftedCurrencies";
+    public const string HasUnlockedExpansionKey = "HasUnlockedExpansion";
     public const int RequiredBuildingsBuilt = 5;
 
     private readonly StorageDictionary _storage = storage;
@@ -51,6 +52,13 @@ public sealed class ExpansionTutorial(StorageDictionary storage, TutorialDepende
         private set => _storage.Set(HasGiftedCurrenciesKey, value);
     }
 
+    /// <summary>Set once land was bought while the tutorial ran: all that is left is its closing word.</summary>
+    public bool HasUnlockedExpansion
+    {
+        get => _storage.Get(HasUnlockedExpansionKey, false);
+        private set => _storage.Set(HasUnlockedExpansionKey, value);
+    }
+
     private bool IsRunning => ReferenceEquals(TutorialManager.ActiveTutorial, this);
 
     public override void Begin()
@@ -64,6 +72,14 @@ public sealed class ExpansionTutorial(StorageDictionary storage, TutorialDepende
         if (!FindExpansionBlock() || (HasProvidedCurrencies && !gameState.CanAfford(ExpansionGoldCost)))
         {
             Finish();
+            return;
+        }
+
+        // A game left on the closing word, after the land was bought, comes back to that word: leading the player to buy a second
+        // block with gold of their own would spend what the lesson never meant to.
+        if (HasUnlockedExpansion)
+        {
+            State = ExpansionTutorialState.FinishText;
             return;
         }
 
@@ -192,7 +208,11 @@ public sealed class ExpansionTutorial(StorageDictionary storage, TutorialDepende
         ExpansionBlock = null;
     }
 
-    private void OnExpansionUnlocked(ExpansionBlock block) => State = ExpansionTutorialState.FinishText;
+    private void OnExpansionUnlocked(ExpansionBlock block)
+    {
+        HasUnlockedExpansion = true;
+        State = ExpansionTutorialState.FinishText;
+    }
 
     private void UnsubscribeExpansions()
     {

@@ -12,6 +12,9 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialDependencies tutorialDependencies, GameState gameState)
     : BuildingTutorial<ResidentialBuilding, UpgradeBuildingTutorial.TutorialState>(storage, TutorialType.UpgradeBuilding, tutorialDependencies)
 {
+    public const string HasUpgradedKey = "HasUpgraded";
+
+    private readonly StorageDictionary _storage = storage;
     private readonly GameState _gameState = gameState;
 
     public enum TutorialState
@@ -30,7 +33,11 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         base.Begin();
         if (Building != null)
         {
-            State = TutorialState.OpenBuilding;
+            // A game saved during the lesson picks it up where it was: at the wait while the home's upgrade runs, rather than wait
+            // for a home to upgrade; at the merge hint once the upgrade was collected, rather than pay for another one.
+            State = _storage.Get(HasUpgradedKey, false) ? TutorialState.HintAtMerge
+                : IsUpgrading(Building) ? TutorialState.WaitForUpgradeToComplete
+                : TutorialState.OpenBuilding;
         }
     }
 
@@ -62,10 +69,11 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         }
     }
 
-    protected override bool BuildingPredicate(ResidentialBuilding building) =>
-        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle, IsMaxLevel: false, CitySituation: null }
-        && building.CurrentLevel < building.BuildingProperties.MaximumLevel
-        && building.CurrencyConversion.State == CurrencyConversionState.Idle;
+    protected override bool BuildingPredicate(ResidentialBuilding building) => CanUpgrade(building) || IsUpgrading(building);
+
+    // A home whose upgrade already runs comes first: it is the one the lesson was about when the game was saved.
+    protected override ResidentialBuilding? GetBuilding() =>
+        IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>(IsUpgrading) ?? base.GetBuilding();
 
     protected override void OnBuildingChosen(ResidentialBuilding building) => building.UpgradeStateChangedEvent += OnUpgradeStateChanged;
 
@@ -75,6 +83,14 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         base.ReleaseBuilding();
     }
 
+    private static bool CanUpgrade(ResidentialBuilding building) =>
+        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Idle, IsMaxLevel: false, CitySituation: null }
+        && building.CurrentLevel < building.BuildingProperties.MaximumLevel
+        && building.CurrencyConversion.State == CurrencyConversionState.Idle;
+
+    private static bool IsUpgrading(ResidentialBuilding building) =>
+        building is { State: BuildingState.Normal, UpgradeState: UpgradeState.Upgrading or UpgradeState.WaitingForUpgradeFinish };
+
     private void OnUpgradeStateChanged(UpgradeState newState, UpgradeState oldState)
     {
         if (newState is UpgradeState.Upgrading or UpgradeState.WaitingForUpgradeFinish && State == TutorialState.UpgradeBuilding)
@@ -83,6 +99,7 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         }
         else if (newState == UpgradeState.Idle && State == TutorialState.WaitForUpgradeToComplete)
         {
+            _storage.Set(HasUpgradedKey, true);
             State = TutorialState.HintAtMerge;
         }
     }

@@ -66,14 +66,32 @@ public sealed class RegularTreasureChestShopItemView : BaseTreasureChestShopItem
             .SetRedCancelButton());
     }
 
+    /// <summary>
+    /// Keeps the owned keys and the key button current while the tab is shown: opening a chest with keys, or earning
+    /// some, changes the count without always changing whether the chest can be opened.
+    /// </summary>
+    public void OnBalanceChanged(Currencies oldBalance, Currencies newBalance)
+    {
+        var key = TreasureChest.Properties.Cost.Name;
+        if (oldBalance.GetValue(key) != newBalance.GetValue(key))
+        {
+            UpdateKeys();
+        }
+    }
+
     protected override void UpdateVisuals()
     {
         base.UpdateVisuals();
         _iapPriceText.LocalizedString = Localization.Literal(TreasureChest.ShopProductBundle?.ActiveProduct?.FormattedPrice ?? "");
         var cost = TreasureChest.Properties.Cost;
         _keyPriceCurrencyView.Initialize(cost);
-        _keyButton.Interactable = TreasureChest.AmountOfCostCurrencyOwned >= cost.Value;
-        _ownedKeysLabel.LocalizedString = Localization.Integer(TreasureChest.AmountOfCostCurrencyOwned);
         _ownedKeysIcon.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(cost, CurrencySpriteSize.Smallest);
+        UpdateKeys();
+    }
+
+    private void UpdateKeys()
+    {
+        _keyButton.Interactable = TreasureChest.AmountOfCostCurrencyOwned >= TreasureChest.Properties.Cost.Value;
+        _ownedKeysLabel.LocalizedString = Localization.Integer(TreasureChest.AmountOfCostCurrencyOwned);
     }
 }

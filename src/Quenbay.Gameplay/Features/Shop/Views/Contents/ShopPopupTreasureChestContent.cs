@@ -5,6 +5,8 @@ using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Features.Shop.Views.Chests;
 using Quenbay.Gameplay.GameModel.Composition;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Statistics;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Scroll;
@@ -25,6 +27,7 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     private VideoAds3Manager _videoAds3Manager = null!;
     private TreasureChestManager? _treasureChestManager;
     private IapFramesProperties _iapFramesProperties = null!;
+    private GameState? _gameState;
 
     public override ShopCurrencyBarType CurrencyBarType => ShopCurrencyBarType.Keys;
 
@@ -37,6 +40,7 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
         Initialize(viewModel.PurchaseHandler, game.EventQuerier.GetIAPSalesByProductCategory(StoreProductCategory.Chest), true);
         (_gameStats, _popupManager, _treasureChestManager, _videoAds3Manager, _iapFramesProperties) =
             (game.GameStats, game.PopupManager, game.TreasureChestManager, game.VideoAds3Manager, game.Properties.IapFramesProperties);
+        _gameState = game.GameState;
         UpdateIAPItems();
         ForEachPaidChest(chest => chest.ShopProductBundleChangedEvent += UpdateIAPItems);
     }
@@ -46,6 +50,12 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
         var wasVisible = IsVisible;
         base.SetVisible(visible);
         _chestShopItems.ForEach(item => item.SetVisible(visible));
+        _gameState?.BalanceChangedEvent -= OnBalanceChanged;
+        if (visible)
+        {
+            _gameState?.BalanceChangedEvent += OnBalanceChanged;
+        }
+
         if (visible && !wasVisible)
         {
             _scrollRect.ScrollToStart();
@@ -55,11 +65,33 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     /// <summary>The item of a chest, for the chest tutorial.</summary>
     public BaseTreasureChestShopItemView? GetChestItem(TreasureChestType type) => _chestShopItems.Find(item => item.TreasureChestType == type);
 
+    /// <summary>Scrolls the row so that the chest's item shows whole, where the screen is too narrow for every chest at once.</summary>
+    public void ScrollToChest(TreasureChestType type)
+    {
+        if (GetChestItem(type) is { } item)
+        {
+            _scrollRect.ScrollToElement(item.Transform.SiblingIndex);
+        }
+    }
+
     protected override void OnDestroy()
     {
         ForEachPaidChest(chest => chest.ShopProductBundleChangedEvent -= UpdateIAPItems);
         _treasureChestManager = null;
+        _gameState?.BalanceChangedEvent -= OnBalanceChanged;
+        _gameState = null;
         base.OnDestroy();
+    }
+
+    private void OnBalanceChanged(Currencies oldBalance, Currencies newBalance, FlyingCurrenciesData flyingCurrenciesData)
+    {
+        foreach (var item in _chestShopItems)
+        {
+            if (item is RegularTreasureChestShopItemView regular)
+            {
+                regular.OnBalanceChanged(oldBalance, newBalance);
+            }
+        }
     }
 
     private void ForEachPaidChest(Action<TreasureChest> action)

@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Services.Sharing;
+using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -15,7 +17,12 @@ public sealed partial class DailyProgressPopup
         _collectButtonTweener = collect.Owner.Add(Motion.Throb(collect.Rect));
         return Dialog(
                 title: "daily_rewards", width: 2360, ribbon: Tone.Orange,
-                content: Column(Paragraph("daily_rewards_intro").Width(1800), cards, collect).Gap(Space.Large))
+                content: Column(
+                        Paragraph("daily_rewards_intro").Width(1800),
+                        cards,
+                        // The collect button throbs to a sixth wider than it stands, so the share button keeps beyond its widest.
+                        Row(collect, NativeSharingButton.Create(NativeSharingButtonType.DailyReward)).Gap(Space.Huge))
+                    .Gap(Space.Large))
             .Named(nameof(DailyProgressPopup));
     }
 }

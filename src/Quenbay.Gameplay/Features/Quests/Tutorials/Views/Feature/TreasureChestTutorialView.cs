@@ -109,6 +109,8 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
     {
         if (Tutorial?.TreasureChestType is { } type && _shopPopupTreasureChestContent?.GetChestItem(type) is { } item)
         {
+            // On a narrow screen the row of chests runs past its edge, and the free chest comes last.
+            _shopPopupTreasureChestContent.ScrollToChest(type);
             openButton = item.OpenButtonArea;
             return item.MaskArea;
         }
