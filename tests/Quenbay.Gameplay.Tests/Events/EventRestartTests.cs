@@ -1,7 +1,9 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Milestones;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.StandIns;
 using Quenbay.Testing;
@@ -56,6 +58,34 @@ public sealed class EventRestartTests
         Assert.Equal(over ? before + reward.Value : before, game.State.GetBalance(reward.Name));
         Assert.Equal(over ? 0 : tickets, game.State.GetBalance(CurrencyType.Ticket));
         Assert.All(running, kept => Assert.Equal(EventMilestoneState.Pending, kept.Milestones[0].State));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_whose_start_came_while_the_game_was_closed_is_set_up_once_and_reports_each_reward_once(bool closed)
+    {
+        using var game = Commerce.StartGame();
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.Presents, new RequestableAssetEventOrganizerSpecs<PresentsEventSpecs>(
+            new PresentsEventSpecs("R-88", ""), new EventSchedule(now.AddHours(1), now.AddDays(1)), "", ""));
+        if (closed)
+        {
+            game.Reload(TimeSpan.FromHours(2));
+        }
+        else
+        {
+            game.Skip(TimeSpan.FromHours(2));
+        }
+
+        var presents = Assert.Single(game.Game.EventDirector.GetEvents<PresentsEvent>());
+        var reported = 0;
+        presents.MilestoneStateChangedEvent += _ => reported++;
+        game.SetBalance(Currency.TicketCurrency(presents.Milestones[0].Properties.Milestone));
+
+        Assert.Equal(EventMilestoneState.Pending, presents.Milestones[0].State);
+        Assert.Equal(1, reported);
         Assert.Empty(game.Errors);
     }
 

@@ -25,12 +25,14 @@ public sealed class EventDirector : IStorable
     private readonly StorageDictionary _storage;
     private readonly List<EventBase> _events;
     private EventDependencies _dependencies = null!;
+    private List<EventBase> _restored;
 
     public EventDirector(StorageDictionary storage)
     {
         _storage = storage;
         _events = storage.GetModelsWithoutNulls(EventsKey, EventFactory.ConstructEvent);
         _events.ForEach(liveEvent => liveEvent.StateChangedEvent += OnEventStateChanged);
+        _restored = [.. _events];
     }
 
     public event Action<EventBase>? EventAddedEvent;
@@ -44,12 +46,19 @@ public sealed class EventDirector : IStorable
         _events.ForEach(liveEvent => liveEvent.ResolveDependencies(dependencies));
     }
 
+    /// <summary>Initialises the restored events. One that an organizer started meanwhile was initialised as it started.</summary>
     public void Initialize()
     {
+        var restored = _restored;
+        _restored = [];
+
         // Backwards, because an event that finds itself finished leaves the list.
-        for (var i = _events.Count - 1; i >= 0; i--)
+        for (var i = restored.Count - 1; i >= 0; i--)
         {
-            _events[i].Initialize();
+            if (_events.Contains(restored[i]))
+            {
+                restored[i].Initialize();
+            }
         }
     }
 
