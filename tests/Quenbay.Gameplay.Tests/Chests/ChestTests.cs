@@ -119,20 +119,13 @@ public sealed class ChestTests : IDisposable
         Chests.OpenWoodenChest();
         _game.WatchAd();
 
-        _game.IsNetworkReachable = false;
-        _game.Clock.Reboot();
-        _game.Clock.UtcNow += TimeSpan.FromHours(hoursAhead);
-        _game.Reload();
-        _game.AwaitServices();
+        _game.ReloadOfflineAhead(TimeSpan.FromHours(hoursAhead));
         if (openedWhileAhead)
         {
             Chests.OpenWoodenChest(watchedVideo: true);
         }
 
-        _game.IsNetworkReachable = true;
-        _game.Clock.UtcNow -= TimeSpan.FromHours(hoursAhead);
-        _game.Minimise(TimeSpan.FromSeconds(1));
-        _game.AwaitServices();
+        _game.SetClockRight(TimeSpan.FromHours(hoursAhead));
         Assert.InRange(Chests.WoodenChestTimeRemaining, TimeSpan.Zero, period);
 
         for (var hour = 0; hour <= period.TotalHours; hour++)

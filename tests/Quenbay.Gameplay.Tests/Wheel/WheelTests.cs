@@ -67,19 +67,13 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void A_video_spin_is_ready_again_soon_after_a_trusted_clock_that_ran_ahead_is_set_back()
     {
-        _game.IsNetworkReachable = false;
-        _game.Clock.Reboot();
-        _game.Clock.UtcNow += TimeSpan.FromDays(30);
-        _game.Reload();
-        _game.AwaitServices();
+        _game.ReloadOfflineAhead(TimeSpan.FromDays(30));
         var wheel = _game.Game.WheelOfFortuneManager;
         wheel.VideoSpin();
         _game.WatchAd();
         wheel.CollectReward(wheel.CurrentWheel.PendingRewards![0], earnSource: null);
 
-        _game.IsNetworkReachable = true;
-        _game.Clock.UtcNow -= TimeSpan.FromDays(30);
-        _game.Minimise(TimeSpan.FromSeconds(1));
+        _game.SetClockRight(TimeSpan.FromDays(30));
         for (var hour = 0; hour < 2; hour++)
         {
             _game.Skip(TimeSpan.FromHours(1));
