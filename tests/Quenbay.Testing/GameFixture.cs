@@ -34,6 +34,25 @@ public sealed class GameFixture : GameHost
         StartGame();
     }
 
+    /// <summary>Reboots the device and loads the game offline with the device's date set ahead, so that it can only trust that date.</summary>
+    public void ReloadOfflineAhead(TimeSpan ahead)
+    {
+        IsNetworkReachable = false;
+        Clock.Reboot();
+        Clock.UtcNow += ahead;
+        Reload();
+        this.AwaitServices();
+    }
+
+    /// <summary>Sets the device's date right again and comes back to the game, which then asks the time server.</summary>
+    public void SetClockRight(TimeSpan ahead)
+    {
+        IsNetworkReachable = true;
+        Clock.UtcNow -= ahead;
+        this.Minimise(TimeSpan.FromSeconds(1));
+        this.AwaitServices();
+    }
+
     private void StartGame()
     {
         BeforeStart?.Invoke(this);

@@ -10,6 +10,12 @@ public sealed class ColliderRaycaster : Raycaster
 
     public Camera? Camera { get => field ??= Owner.Get<Camera>(); set; }
 
+    /// <summary>
+    /// A collider that takes the point wherever it lies under it, even where another is drawn in front; null for none. The layers
+    /// still decide whether it can be hit at all.
+    /// </summary>
+    public Collider? Favoured { get; set; }
+
     public override RaycastHit Raycast(Vector2 screenPoint)
     {
         var front = default(RaycastHit);
@@ -27,6 +33,11 @@ public sealed class ColliderRaycaster : Raycaster
             {
                 var order = collider.SortedAs is { } renderer ? HitOrder.Of(renderer, camera) : HitOrder.Behind(collider.Transform, camera);
                 var hit = new RaycastHit(collider.Owner, point.WithZ(), RaycastHit.WorldDistance, order);
+                if (collider == Favoured)
+                {
+                    return hit;
+                }
+
                 front = hit.IsAbove(front) ? hit : front;
             }
         }

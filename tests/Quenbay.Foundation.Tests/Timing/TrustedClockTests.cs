@@ -78,13 +78,37 @@ public sealed class TrustedClockTests : IDisposable
         Assert.Equal(new DateTime(1994, 11, 6, 8, 49, 37), AntiCheatDateTime.UtcNow);
     }
 
+    [Fact]
+    public void A_clock_set_back_by_the_server_neither_stops_the_timers_nor_winds_them_back()
+    {
+        AppSettings.Current = new AppSettings { GameServerUrl = "https://game.test" };
+        var server = new TimeServer { Date = _host.Clock.UtcNow.ToString("r") };
+        _host.HttpHandler = server;
+        _host.RunUntil(() => AntiCheatDateTime.LastConfirmedTimestampSource == TimestampSource.Server);
+        var keeper = new TimeKeeper(new StorageDictionary());
+        new SceneObject("Ticker").Add<TimeTicker>().Initialize(keeper);
+        var timer = new DelayedAction(keeper, TimeSpan.FromHours(1).TotalSeconds, TimeGroup.RealTime, null);
+        _host.Advance(TimeSpan.FromMinutes(10));
+
+        server.Date = (_host.Clock.UtcNow - TimeSpan.FromHours(5)).ToString("r");
+        EngineLoop.SetFocused(false);
+        _host.Step();
+        EngineLoop.SetFocused(true);
+        _host.RunUntil(() => AntiCheatDateTime.UtcNow < _host.Clock.UtcNow - TimeSpan.FromHours(4));
+        _host.Advance(TimeSpan.FromMinutes(10));
+
+        Assert.Equal(40 * 60, timer.RemainingTimeSeconds, tolerance: 1);
+    }
+
     private sealed class TimeServer : HttpMessageHandler
     {
+        public string Date { get; set; } = "Sun, 06 Nov 1994 08:49:37 GMT";
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             var isTimeRequest = request.Method == HttpMethod.Head && request.RequestUri!.AbsolutePath == "/time.html";
             var response = new HttpResponseMessage(isTimeRequest ? HttpStatusCode.OK : HttpStatusCode.NotFound);
-            response.Headers.Add("Date", "Sun, 06 Nov 1994 08:49:37 GMT");
+            response.Headers.Add("Date", Date);
             return Task.FromResult(response);
         }
     }

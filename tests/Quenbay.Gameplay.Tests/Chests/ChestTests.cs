@@ -104,6 +104,39 @@ public sealed class ChestTests : IDisposable
         Assert.Equal(!openedOne, Chests.GetNotifications() is []);
     }
 
+    /// <summary>
+    /// The game is started offline after a reboot with the device's date set ahead, so it trusts that date until the time
+    /// server sets it right: the wooden chest is then due one period after its opening at the latest, and becomes openable.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(30 * 24, true)]
+    public void The_wooden_chest_comes_due_when_a_trusted_clock_that_ran_ahead_is_set_back(int hoursAhead, bool openedWhileAhead)
+    {
+        var period = TimeSpan.FromHours(_game.Game.Properties.TreasureChestManagerProperties.WoodenChestRefreshTimerHours);
+        _game.Skip(period + TimeSpan.FromMinutes(1));
+        _game.AwaitServices();
+        Chests.OpenWoodenChest();
+        _game.WatchAd();
+
+        _game.ReloadOfflineAhead(TimeSpan.FromHours(hoursAhead));
+        if (openedWhileAhead)
+        {
+            Chests.OpenWoodenChest(watchedVideo: true);
+        }
+
+        _game.SetClockRight(TimeSpan.FromHours(hoursAhead));
+        Assert.InRange(Chests.WoodenChestTimeRemaining, TimeSpan.Zero, period);
+
+        for (var hour = 0; hour <= period.TotalHours; hour++)
+        {
+            _game.Skip(TimeSpan.FromHours(1));
+            _game.AwaitServices();
+        }
+
+        Assert.True(Chests.HasOpenableWoodenChest);
+    }
+
     [Fact]
     public void A_product_earns_its_chest_and_an_unknown_one_is_refused()
     {

@@ -1,5 +1,6 @@
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -92,6 +93,31 @@ public sealed class ShopPopupTests : IDisposable
 
     // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut
     // off there, as the longer word for it is in German.
+    // A row of offers wider than the screen carries arrows at its edges, so that the offer cut off there reads as more to see; the
+    // right one brings the last offer wholly onto the screen.
+    [Theory]
+    [InlineData(ShopMenuTabs.Gold)]
+    [InlineData(ShopMenuTabs.Cash)]
+    [InlineData(ShopMenuTabs.CardPacks)]
+    public void The_arrows_of_a_row_of_offers_wider_than_the_screen_bring_its_last_offer_into_view(ShopMenuTabs tab)
+    {
+        Screen.Resize(1280, 720);
+        _game.EnterCity();
+        _game.Show(new ShopPopupRequest(tab));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle();
+
+        var right = Widgets.FindAll("ScrollArrowRight").Single();
+        Assert.Single(Widgets.FindAll("ScrollArrowLeft"));
+        var content = right.Transform.Parent!.Owner.GetInChildren<ScrollView>()!.Content;
+        var last = (RectTransform)content.GetChild(content.ChildCount - 1);
+        Assert.True(last.ScreenRect.XMax > Screen.Width, "the offers fit on the screen; the test needs a longer row");
+
+        _game.Click(right.Get<Button>()!);
+        _game.Settle(30);
+        Assert.InRange(last.ScreenRect.XMax, 0, Screen.Width + 0.5f);
+    }
+
     [Theory]
     [InlineData("English")]
     [InlineData("German")]

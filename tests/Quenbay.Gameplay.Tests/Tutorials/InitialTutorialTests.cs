@@ -1,3 +1,4 @@
+using Quenbay.Engine.Input;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
@@ -5,6 +6,8 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
@@ -98,6 +101,37 @@ public sealed class InitialTutorialTests : IDisposable
         _game.Click(_game.ContinueButton()!.ScreenPoint());
         _game.Settle();
         Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
+    }
+
+    [Fact]
+    public void A_tap_inside_the_hole_on_a_home_that_a_building_in_front_covers_opens_the_home()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.OpenBuilding });
+        var lesson = (UpgradeBuildingTutorial)_game.ActiveTutorial()!;
+        var home = lesson.Building!;
+        var inFront = _game.Build("post_office", near: new GridIndex(home.Area.Index.U + home.Area.Size.U, home.Area.Index.V + home.Area.Size.V));
+        inFront.Island!.LayRoad([new GridIndex(inFront.Area.Index.U + inFront.Area.Size.U, inFront.Area.Index.V)]);
+        _game.Settle(1);
+        Assert.True(inFront.HasRoad);
+
+        // Where the two pictures overlap inside the hole, the one in front is drawn over the home. Its icons are left out: they
+        // stand over every picture, and a tap on one is meant for it.
+        var camera = _game.IslandCamera().CameraToOperate;
+        var (homeView, frontView) = (_game.ViewOf<BuildingView>(home), _game.ViewOf<BuildingView>(inFront));
+        Assert.True(HitOrder.Of(frontView.Picture.SpriteRenderer, camera).CompareTo(HitOrder.Of(homeView.Picture.SpriteRenderer, camera)) > 0);
+        var icons = _game.World().OverlayManager.Owner.Get<GraphicRaycaster>()!;
+        var hole = _game.Tutorials().Mask.TargetScreenRect;
+        var overlap = Enumerable.Range(1, 19).SelectMany(x => Enumerable.Range(1, 19).Select(y => hole.Min + (hole.Size * new Vector2(x, y) / 20)))
+            .Where(point => icons.Raycast(point).Target is null
+                && homeView.Collider.Contains(camera.ScreenToWorldPoint(point)) && frontView.Collider.Contains(camera.ScreenToWorldPoint(point)))
+            .ToList();
+        Assert.NotEmpty(overlap);
+
+        _game.Click(overlap[overlap.Count / 2]);
+        _game.Settle();
+        Assert.Equal(home, Assert.IsType<BuildingPopupRequest>(_game.Game.PopupManager.TopPopupRequest).Building);
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.UpgradeBuilding, lesson.State);
     }
 
     // While the only home upgrades, the lesson must not wait for another home that can upgrade, which never comes; once the new

@@ -60,6 +60,30 @@ public sealed class WheelTests : IDisposable
         Assert.True(_game.Game.WheelOfFortuneManager.IsVideoSpinReady);
     }
 
+    /// <summary>
+    /// Offline after a reboot with the device's date set a month ahead, the game trusts that date until the time server sets it
+    /// right; the video watched meanwhile then holds the next one back for its time-out only, not for a month.
+    /// </summary>
+    [Fact]
+    public void A_video_spin_is_ready_again_soon_after_a_trusted_clock_that_ran_ahead_is_set_back()
+    {
+        _game.ReloadOfflineAhead(TimeSpan.FromDays(30));
+        var wheel = _game.Game.WheelOfFortuneManager;
+        wheel.VideoSpin();
+        _game.WatchAd();
+        wheel.CollectReward(wheel.CurrentWheel.PendingRewards![0], earnSource: null);
+
+        _game.SetClockRight(TimeSpan.FromDays(30));
+        for (var hour = 0; hour < 2; hour++)
+        {
+            _game.Skip(TimeSpan.FromHours(1));
+            _game.AwaitServices();
+        }
+
+        Assert.True(_game.Game.VideoAds3Manager.RemainingSecondsUntilNextVideo <= 0);
+        Assert.True(wheel.IsVideoSpinReady);
+    }
+
     [Fact]
     public void A_lucky_spin_swaps_the_wheel_but_waits_for_rewards_still_to_be_collected()
     {

@@ -12,11 +12,13 @@ public sealed class HudScreens : IScreenSet
         screens.AddBare("hud/21x9", game => ShowAt(game, 2520, 1080));
         screens.Add("hud/xp-needed", game => game.Click("HUDLevelView"));
         screens.Add("hud/tooltip", game => game.Click("Jobs"));
+        // The special deal's button on a HUD whose level bar has caught up with the fifth level: the level-ups and the daily rewards
+        // that they unlock are put away, as a player would, so that the deal's button and its timer are what the picture shows.
         screens.Add("hud/special-deal", game =>
         {
             game.ReachLevel(5);
             game.AwaitServices();
-            game.PlayOutLevelUps();
+            PlacementActions.PlayOutLevelUps(game);
         });
 
         // Eleven minutes of play bring the first video offer beside the support button.

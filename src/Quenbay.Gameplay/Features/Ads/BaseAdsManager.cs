@@ -23,7 +23,7 @@ public abstract class BaseAdsManager : IStorable
     private readonly VideoAdsProperties _properties;
     private readonly AdProviderCollection _adWaterfall;
     private readonly CriticalProcesses _criticalProcesses;
-    private readonly DateTime _unlockStartTime;
+    private DateTime _unlockStartTime;
     private readonly List<DateTime> _watchedVideoTimestamps;
     private readonly RestartableRoutine _availabilityRoutine;
     private float _availabilityDelay;
@@ -56,12 +56,12 @@ public abstract class BaseAdsManager : IStorable
     public float RemainingSecondsUntilNextVideo => (float)Math.Max(
         Math.Max(0, RemainingUnlockSeconds), Math.Max(RemainingVideoTimeoutSeconds, RemainingVideoTimespanTimeoutSeconds));
 
-    public double RemainingUnlockSeconds => _properties.UnlockSeconds - SecondsSince(_unlockStartTime);
+    public double RemainingUnlockSeconds => _properties.UnlockSeconds - SecondsSince(BringBackToNow()._unlockStartTime);
 
     public double RemainingVideoTimeoutSeconds =>
-        _watchedVideoTimestamps is [.., var newest] ? _properties.TimeoutSeconds - SecondsSince(newest) : 0;
+        BringBackToNow()._watchedVideoTimestamps is [.., var newest] ? _properties.TimeoutSeconds - SecondsSince(newest) : 0;
 
-    public double RemainingVideoTimespanTimeoutSeconds => _watchedVideoTimestamps switch
+    public double RemainingVideoTimespanTimeoutSeconds => BringBackToNow()._watchedVideoTimestamps switch
     {
         _ when _properties.MaxVideosPerTimespan == 0 => double.MaxValue,
         [var oldest, ..] when _watchedVideoTimestamps.Count >= _properties.MaxVideosPerTimespan =>
@@ -98,6 +98,29 @@ public abstract class BaseAdsManager : IStorable
     protected abstract void TrackAdOpen(VideoSource source);
 
     protected abstract void TrackAdWatch(VideoSource source, bool completed);
+
+    /// <summary>
+    /// Times ahead of now, written while the trusted clock ran ahead (a guess from a device set ahead), count as now once the
+    /// clock is set right, so that they hold videos back for no longer than the limits say.
+    /// </summary>
+    private BaseAdsManager BringBackToNow()
+    {
+        var now = AntiCheatDateTime.UtcNow;
+        if (_unlockStartTime > now)
+        {
+            _unlockStartTime = now;
+        }
+
+        for (var i = 0; i < _watchedVideoTimestamps.Count; i++)
+        {
+            if (_watchedVideoTimestamps[i] > now)
+            {
+                _watchedVideoTimestamps[i] = now;
+            }
+        }
+
+        return this;
+    }
 
     private static double SecondsSince(DateTime time) => (AntiCheatDateTime.UtcNow - time).TotalSeconds;
 

@@ -145,7 +145,7 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
 
     public int OpenableChestCount => PaidChestTypes.Count(CanOpenChest) + (HasOpenableWoodenChest ? 1 : 0);
 
-    public DateTime WoodenChestRefreshTime => _lastWoodenChestCollectTime.AddHours(_woodenChestRefreshTimeHours);
+    public DateTime WoodenChestRefreshTime => LastWoodenChestCollectTime.AddHours(_woodenChestRefreshTimeHours);
 
     /// <summary>Negative once the wooden chest is due.</summary>
     public TimeSpan WoodenChestTimeRemaining => WoodenChestRefreshTime - AntiCheatDateTime.UtcNow;
@@ -153,6 +153,24 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
     public bool WoodenChestTimeExpired => WoodenChestTimeRemaining <= TimeSpan.Zero;
 
     public bool CanOpenChest(TreasureChestType type) => _canOpenChest.GetValueOrDefault(type);
+
+    /// <summary>
+    /// The last opening, never later than now: a chest opened while the trusted clock ran ahead (a guess from a device set
+    /// ahead, corrected later) starts its wait again from now rather than lasting until that moment comes.
+    /// </summary>
+    private DateTime LastWoodenChestCollectTime
+    {
+        get
+        {
+            var now = AntiCheatDateTime.UtcNow;
+            if (_lastWoodenChestCollectTime > now)
+            {
+                _lastWoodenChestCollectTime = now;
+            }
+
+            return _lastWoodenChestCollectTime;
+        }
+    }
 
     public TreasureChest? GetTreasureChest(TreasureChestType type) =>
         _treasureChests.Find(chest => chest.Properties.TreasureChestType == type);
@@ -316,7 +334,7 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
 
     public StorageDictionary Serialize()
     {
-        _storage.Set(LastWoodenChestCollectTimeKey, _lastWoodenChestCollectTime);
+        _storage.Set(LastWoodenChestCollectTimeKey, LastWoodenChestCollectTime);
         _storage.Set(UnconsumedRewardsKey, _unconsumedRewards);
         return _storage;
     }
@@ -355,10 +373,16 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
         _routineRunner.StartRoutine(_waitForWoodenChestRoutine);
     }
 
+    /// <summary>Waits again while the chest is not due yet, since the trusted clock may have been set back meanwhile.</summary>
     private IEnumerator WaitForWoodenChestRoutine()
     {
         var seconds = WoodenChestTimeRemaining.TotalSeconds;
         yield return seconds > 0 ? new WaitForRealSeconds(seconds) : null;
+        while (WoodenChestTimeRemaining.TotalSeconds is var left and > 0)
+        {
+            yield return new WaitForRealSeconds(left);
+        }
+
         _waitForWoodenChestRoutine = null;
         UpdateOpenableWoodenChest();
     }

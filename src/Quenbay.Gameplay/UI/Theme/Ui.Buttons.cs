@@ -13,6 +13,9 @@ namespace Quenbay.Gameplay.UI.Theme;
 
 public static partial class Ui
 {
+    /// <summary>How tall a large button stands at least; a round button beside a row of them is as tall.</summary>
+    public const float LargeButtonHeight = 140;
+
     public static Widget GreenButton(string? key, Action? onClick) => LabelledButton(key, onClick, ButtonStyleType.Large_Rectangle_Green);
 
     public static Widget RedButton(string? key, Action? onClick) => LabelledButton(key, onClick, ButtonStyleType.Large_Rectangle_Red);
@@ -32,7 +35,7 @@ public static partial class Ui
         var widget = Column(content).Named(nameof(Button)).Gap(0);
         widget = isSmall
             ? widget.Pad(new Padding(28, 28, 10, 18)).MinWidth(200).MinHeight(96)
-            : widget.Pad(new Padding(44, 44, 14, 26)).MinWidth(380).MinHeight(140);
+            : widget.Pad(new Padding(44, 44, 14, 26)).MinWidth(380).MinHeight(LargeButtonHeight);
         return Dress(widget, onClick, style, isSmall ? ButtonStyleType.Small_Rectangle_Gray : ButtonStyleType.Large_Rectangle_Gray);
     }
 

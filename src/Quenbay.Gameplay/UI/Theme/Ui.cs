@@ -3,6 +3,7 @@ using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Screens;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Text;
 
 namespace Quenbay.Gameplay.UI.Theme;
@@ -79,6 +80,23 @@ public static partial class Ui
         row.Owner.Get<ContentSizeFitter>()?.FitsWidth = false;
         row.With(new ScrollRowFitter());
         return scroller;
+    }
+
+    /// <summary>The size of the arrows beside a sideways row that is wider than its room.</summary>
+    public const float ScrollArrowSize = 96;
+
+    /// <summary>
+    /// Arrows for the two ends of a sideways <paramref name="scroller"/>, shown only while its <paramref name="row"/> is wider than it,
+    /// so that an offer cut off at the edge reads as more to see: a tap takes the row to that end. The caller places the arrows.
+    /// </summary>
+    public static ScrollRectScrollArrowsController ScrollArrows(
+        Widget scroller, ScrollView scrollView, Widget row, out Widget left, out Widget right, string name = "ScrollArrow")
+    {
+        left = RoundButton(Skin.Chevron, () => scrollView.HorizontalNormalizedPosition = 0, Tone.Blue, ScrollArrowSize).Rotate(180).Named(name + "Left");
+        right = RoundButton(Skin.Chevron, () => scrollView.HorizontalNormalizedPosition = 1, Tone.Blue, ScrollArrowSize).Named(name + "Right");
+        var arrows = new ScrollRectScrollArrowsController(row.Rect, scrollView, left.Owner, right.Owner);
+        scroller.With(arrows);
+        return arrows;
     }
 
     /// <summary>Centres a window on the screen and shrinks it when the screen is too small for it.</summary>

@@ -158,11 +158,7 @@ public sealed class TreasureChestContentsPopup : Popup
 
         // A chest with more rewards than the window shows gets arrows beside its row, so that the card cut off at the edge reads as
         // more to see rather than as a fault.
-        var left = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 0, Tone.Blue, 96).Rotate(180).Named("MoreRewardsLeft")
-            .Ref(out SceneObject leftArrow);
-        var right = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 1, Tone.Blue, 96).Named("MoreRewardsRight")
-            .Ref(out SceneObject rightArrow);
-        rows.With(_scrollArrows = new ScrollRectScrollArrowsController(items.Rect, _scrollRect, leftArrow, rightArrow));
+        _scrollArrows = ScrollArrows(rows, _scrollRect, items, out var left, out var right, "MoreRewards");
         return Dialog("chest_contents", Column(
                 Stack(title, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
                 Stack(Row(left, rows.Fill().FillHeight(), right).Gap(Space.Small).Stretch()).Size(2260, 460),

@@ -78,7 +78,7 @@ public sealed partial class WheelOfFortunePopup
         var earned = Column(
                 Heading("wheel_earned").Points(52),
                 Column().Gap(Space.Small).Ref(out _earnedRewardsContainer),
-                NativeSharingButton.Create(NativeSharingButtonType.FortuneSpinner, size: 90))
+                NativeSharingButton.Create(NativeSharingButtonType.FortuneSpinner))
             .Gap(Space.Small).Align(TextAnchor.UpperCenter).Width(340);
         _earnedRewardsSlideTweener = Motion.Fade(earned);
 

@@ -31,6 +31,13 @@ public sealed class IslandInput(ColliderRaycaster islandRaycaster) : Component, 
 
     public InputHandlerFlags Flags => InputHandlerFlags.IslandInput;
 
+    /// <summary>What a tutorial asks the player to tap: it takes the touches that land on it, even where another picture covers it.</summary>
+    public Collider? FavouredTarget
+    {
+        get => islandRaycaster.Favoured;
+        set => islandRaycaster.Favoured = value;
+    }
+
     public void Initialize(InputDisableRequestHandler inputDisableRequestHandler)
     {
         _inputDisableRequestHandler = inputDisableRequestHandler;

@@ -2,6 +2,7 @@ using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.Views.World.Input;
 using Quenbay.Gameplay.Views.World.Islands;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
@@ -23,6 +24,7 @@ public sealed partial class TutorialMask : TutorialTransformFollower
     private Image _right = null!;
     private Image _mask = null!;
     private Action? _onMaskClicked;
+    private IslandInput? _favouringInput;
 
     /// <summary>The hole, in canvas units.</summary>
     public RectTransform Hole => _rectTransform;
@@ -40,8 +42,13 @@ public sealed partial class TutorialMask : TutorialTransformFollower
 
     public void ShowMaskOnIsland(
         object owner, IslandGroupView islandGroupView, Renderer target, bool clickable = true, bool isImageActive = true,
-        bool isImageClickable = false, Action? onMaskClicked = null) =>
+        bool isImageClickable = false, Action? onMaskClicked = null)
+    {
         Show(owner, OnIsland(islandGroupView, target), clickable, isImageActive, isImageClickable, onMaskClicked);
+
+        // The picture of a building in front may reach over the target's; inside the hole the target still takes the taps.
+        Favour(islandGroupView.IslandInput, target.Owner.Get<Collider>());
+    }
 
     public void ShowMaskOnIsland(
         object owner, IslandGroupView islandGroupView, Collider target, bool clickable = true, bool isImageActive = true,
@@ -62,6 +69,7 @@ public sealed partial class TutorialMask : TutorialTransformFollower
     {
         base.OnHidden();
         _onMaskClicked = null;
+        Favour(null, null);
     }
 
     protected override void Place(Vector3 position, Vector2 size)
@@ -108,6 +116,14 @@ public sealed partial class TutorialMask : TutorialTransformFollower
         _mask.Enabled = isImageActive;
         _mask.RaycastTarget = isImageClickable;
         _top.RaycastTarget = _bottom.RaycastTarget = _left.RaycastTarget = _right.RaycastTarget = clickable;
+        Favour(null, null);
         Show(owner, target);
+    }
+
+    private void Favour(IslandInput? input, Collider? target)
+    {
+        _favouringInput?.FavouredTarget = null;
+        _favouringInput = target is null ? null : input;
+        _favouringInput?.FavouredTarget = target;
     }
 }

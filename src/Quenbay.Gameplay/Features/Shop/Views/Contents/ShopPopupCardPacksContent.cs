@@ -22,6 +22,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
     private readonly List<CardPackShopItemView> _cardPackItems = [];
     private readonly List<ShopBuildingCardPackProperties> _offeredPacks = [];
     private ScrollView _scrollRect = null!;
+    private ScrollRectScrollArrowsController _scrollArrows = null!;
     private BuildingCardPackManager _buildingCardPackManager = null!;
     private ChapterManager _chapterManager = null!;
     private GameState? _gameState;
@@ -31,7 +32,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
     private bool _shouldUpdateItems;
 
     public override Widget Build() =>
-        Page("shop_card_packs", EdgeToEdgeScrollRow(_scrollRect = new ScrollView()));
+        Page("shop_card_packs", EdgeToEdgeScrollRow(_scrollRect = new ScrollView(), out _scrollArrows));
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
@@ -58,6 +59,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         if (visible && !wasVisible)
         {
             ScrollToFirstElement();
+            _scrollArrows.ForceUpdate();
         }
     }
 

@@ -1,6 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
@@ -12,11 +13,22 @@ public abstract partial class ShopPopupContentBase
 {
     /// <summary>
     /// A row of offers that scrolls sideways from one edge of the screen to the other: the window's side margins hold its first and
-    /// last offers at rest, rather than mark a line where the offers are cut off.
+    /// last offers at rest, rather than mark a line where the offers are cut off. While the offers are wider than the screen, arrows at
+    /// its edges show that there are more.
     /// </summary>
-    protected static Widget EdgeToEdgeScrollRow(ScrollView scrollView) => Stack(
-        CentredScrollRow(scrollView, Row().Gap(Space.Large).Pad(Space.Medium + FullScreenSideMargin, Space.Medium))
-            .Stretch(new Padding(-FullScreenSideMargin, -FullScreenSideMargin, 0, 0)));
+    protected static Widget EdgeToEdgeScrollRow(ScrollView scrollView, out ScrollRectScrollArrowsController arrows)
+    {
+        var row = Row().Gap(Space.Large).Pad(Space.Medium + FullScreenSideMargin, Space.Medium);
+        var scroller = CentredScrollRow(scrollView, row);
+        arrows = ScrollArrows(scroller, scrollView, row, out var left, out var right);
+
+        // Each arrow stands flush with its edge of the screen, over the border of the offer it points past.
+        const float edge = (ScrollArrowSize / 2) - FullScreenSideMargin;
+        return Stack(
+            scroller.Stretch(new Padding(-FullScreenSideMargin, -FullScreenSideMargin, 0, 0)),
+            left.On(TextAnchor.MiddleLeft, edge, 0),
+            right.On(TextAnchor.MiddleRight, -edge, 0));
+    }
 
     // The full-screen window's margin on either side of its body.
     private const float FullScreenSideMargin = Space.Large;

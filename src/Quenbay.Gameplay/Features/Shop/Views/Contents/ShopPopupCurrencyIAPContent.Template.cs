@@ -9,5 +9,5 @@ public sealed partial class ShopPopupCurrencyIAPContent
     public override Widget Build() =>
         Page(
             ShopMenuTab == ShopMenuTabs.Gold ? "shop_gold" : "shop_cash",
-            EdgeToEdgeScrollRow(_scrollRect = new ScrollView()));
+            EdgeToEdgeScrollRow(_scrollRect = new ScrollView(), out _scrollArrows));
 }

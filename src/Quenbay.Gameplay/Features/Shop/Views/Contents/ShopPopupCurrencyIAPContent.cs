@@ -17,6 +17,7 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
     private readonly Template<CurrencyIapShopItemView> _currencyIapItemTemplate = Ui.TemplateOf<CurrencyIapShopItemView>();
     private readonly List<BaseShopItemView> _currencyIAPShopItems = [];
     private ScrollView _scrollRect = null!;
+    private ScrollRectScrollArrowsController _scrollArrows = null!;
     private GameStats _gameStats = null!;
     private IapFramesProperties _iapFramesProperties = null!;
     private ShopManager? _shopManager;
@@ -55,6 +56,7 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
         if (visible && !wasVisible)
         {
             _scrollRect.ScrollToStart();
+            _scrollArrows.ForceUpdate();
         }
     }
 

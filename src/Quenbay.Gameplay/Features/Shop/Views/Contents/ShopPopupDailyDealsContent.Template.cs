@@ -1,7 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
-using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
@@ -17,9 +16,7 @@ public sealed partial class ShopPopupDailyDealsContent
         timer.With(_timerText = new DateTimeCustomFormatTimerView(timerLabel));
         var row = Row(Embed(out _videoDeal), Embed(_cashDeal = new()), Embed(_goldDeal = new()), Embed(out _specialDeal)).Gap(Space.Large).Pad(Space.Medium);
         var scroller = CentredScrollRow(_scrollRect = new ScrollView(), row);
-        var left = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 0, Tone.Blue, 96).Rotate(180).Ref(out SceneObject leftArrow);
-        var right = RoundButton(Skin.Chevron, () => _scrollRect.HorizontalNormalizedPosition = 1, Tone.Blue, 96).Ref(out SceneObject rightArrow);
-        scroller.With(_scrollRectArrowsController = new ScrollRectScrollArrowsController(row.Rect, _scrollRect, leftArrow, rightArrow));
+        _scrollRectArrowsController = ScrollArrows(scroller, _scrollRect, row, out var left, out var right);
         return Page("shop_daily_deals", Column(Row(timer).Height(80), Row(left, scroller.Fill(), right).Gap(Space.Small).Fill().FillHeight()).Gap(Space.Small));
     }
 }
