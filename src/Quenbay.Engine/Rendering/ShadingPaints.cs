@@ -18,8 +18,10 @@ internal static class ShadingPaints
             Shading.Silhouette or Shading.Glow => texels.WithColorFilter(Whiten),
             _ => null,
         };
+        // An alpha-only texture's shader takes its colour from the paint: white, like the other textures' shapes.
         return new SKPaint
         {
+            Color = SKColors.White,
             Shader = filtered ?? texels,
             ColorFilter = shading switch
             {

@@ -42,10 +42,13 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
         }
     }
 
-    /// <summary>A copy of the pixels in main memory; the caller disposes it.</summary>
+    /// <summary>How a texel is held, in main memory and on the card.</summary>
+    protected virtual SKColorType ColorType => SKColorType.Rgba8888;
+
+    /// <summary>A copy of the pixels in main memory, in the texture's own colour type; the caller disposes it.</summary>
     public SKBitmap ReadPixels()
     {
-        var bitmap = new SKBitmap(PixelFormat(Width, Height));
+        var bitmap = new SKBitmap(OwnFormat(Width, Height));
         WholeImage.ReadPixels(bitmap.Info, bitmap.GetPixels());
         return bitmap;
     }
@@ -137,6 +140,8 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
 
     protected internal static SKImageInfo PixelFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
+    protected SKImageInfo OwnFormat(int width, int height) => new(width, height, ColorType, SKAlphaType.Premul);
+
     protected abstract SKImage CreateImage();
 
     protected void Invalidate()
@@ -174,7 +179,7 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
 
     private SKShader CreateReducedShader(SKImage image, int reduction)
     {
-        using var bitmap = new SKBitmap(PixelFormat(Math.Max(1, Width >> reduction), Math.Max(1, Height >> reduction)));
+        using var bitmap = new SKBitmap(OwnFormat(Math.Max(1, Width >> reduction), Math.Max(1, Height >> reduction)));
         using var pixels = bitmap.PeekPixels();
         image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest));
         bitmap.SetImmutable();

@@ -21,6 +21,12 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
     /// </summary>
     public bool KeepsTexels { get; init; }
 
+    /// <summary>
+    /// Holds only coverage, a byte a texel, for white shapes such as glyphs: drawn, it is white at that coverage, tinted by the
+    /// vertex colours like any other texture, in a quarter of the memory.
+    /// </summary>
+    public bool AlphaOnly { get; init; }
+
     /// <summary>Whether the texels are at hand in main memory, so that a write needs no copy back.</summary>
     internal bool HoldsTexels => _bitmap is not null;
 
@@ -43,12 +49,19 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
         return texture;
     }
 
-    public Color GetPixel(int x, int y) => Bitmap.GetPixel(x, y).ToColor();
+    public Color GetPixel(int x, int y) =>
+        AlphaOnly ? Color.White.WithAlpha(Bitmap.GetPixelSpan()[(y * Width) + x] / 255f) : Bitmap.GetPixel(x, y).ToColor();
 
     public void SetPixel(int x, int y, Color color)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
         {
+            return;
+        }
+
+        if (AlphaOnly)
+        {
+            Bitmap.GetPixelSpan()[(y * Width) + x] = (byte)MathF.Round(Math.Clamp(color.A, 0, 1) * 255);
             return;
         }
 
@@ -97,6 +110,8 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
         return texture;
     }
 
+    protected override SKColorType ColorType => AlphaOnly ? SKColorType.Alpha8 : base.ColorType;
+
     protected override SKImage CreateImage()
     {
         // Texels kept for more writes go to the card as they are; anywhere else the image must have a copy of its own.
@@ -119,7 +134,7 @@ public sealed class WritableTexture(int width, int height, TextureFilter filter 
 
     private SKBitmap CreateBitmap()
     {
-        var bitmap = new SKBitmap(PixelFormat(Width, Height));
+        var bitmap = new SKBitmap(OwnFormat(Width, Height));
         bitmap.Erase(SKColors.Empty);
         return bitmap;
     }

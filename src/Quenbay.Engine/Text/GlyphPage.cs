@@ -27,8 +27,11 @@ internal sealed class GlyphPage
 
     public static GlyphPage Current => _current is { IsFull: false } ? _current : _current = new GlyphPage();
 
-    /// <summary>Keeps its texels, as new glyphs are added in most frames that show new text.</summary>
-    public WritableTexture Texture { get; } = new(Side, Side) { KeepsTexels = true };
+    /// <summary>
+    /// Keeps its texels, as new glyphs are added in most frames that show new text. Glyphs are drawn white and take their colour
+    /// from the vertices, so the page holds only their coverage.
+    /// </summary>
+    public WritableTexture Texture { get; } = new(Side, Side) { KeepsTexels = true, AlphaOnly = true };
 
     /// <summary>How many ways of drawing a glyph the page holds.</summary>
     internal int GlyphCount => _slots.Count;

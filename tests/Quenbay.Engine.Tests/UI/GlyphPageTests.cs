@@ -3,6 +3,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Effects;
+using SkiaSharp;
 
 namespace Quenbay.Engine.Tests.UI;
 
@@ -116,6 +117,23 @@ public sealed class GlyphPageTests : CanvasFixture
 
         Assert.True(kept, "A glyph already on the page changed.");
         Assert.True(added, "The new glyphs were not drawn.");
+    }
+
+    [Fact]
+    public void A_page_holds_only_the_coverage_of_its_glyphs_and_text_still_draws_in_its_own_colour()
+    {
+        // A byte a texel: the page takes a quarter of the memory, and the colour comes from the vertices.
+        var rect = AddRect(Root, 100, 100, 800, 300, hittable: false);
+        var label = rect.Owner.Add(new TextGraphic { Text = "MMMM", PointSize = 200, Color = new Color(1, 0, 0) });
+        Host.Step();
+        using var screen = Graphics.CaptureScreen();
+        using var pixels = screen.ReadPixels();
+        using var page = label.Page!.Texture.ReadPixels();
+
+        Assert.Equal(1, page.BytesPerPixel);
+        var colours = pixels.Pixels.Where(pixel => pixel.Alpha == 255 && pixel != SKColors.Black).Distinct().ToList();
+        Assert.Contains(new SKColor(255, 0, 0), colours);
+        Assert.All(colours, colour => Assert.True(colour.Red >= colour.Green && colour.Green == colour.Blue, $"{colour} is not the text's red."));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -24,6 +24,24 @@ public sealed class FeatureTutorialWalkTests
         Assert.False(tools.Dialog.IsDialogShowing);
     }
 
+    private static void AssertPointsOnScreen(GameHarness game)
+    {
+        var pointer = game.Tutorials().Pointer;
+        Assert.True(pointer.IsShown && new Rect(Vector2.Zero, Screen.Size).Contains(pointer.TargetScreenPoint), $"The hand points at {pointer.TargetScreenPoint}.");
+    }
+
+    // Keys enough for one chest of their kind begin the paid-chest hint, on a window of the given size; it is followed to the chest.
+    private static List<string> FollowPaidChestHintToTheChest(GameHarness game, CurrencyType keys, int width, int height, float dpi)
+    {
+        Screen.Resize(width, height, dpi);
+        game.EnterCity();
+        game.SetBalance(new Currency(keys, 10));
+        game.Settle();
+        AssertBegun(game, TutorialType.PaidTreasureChest);
+        return game.FollowTutorialUntil(
+            () => (game.Game.TutorialManager.ActiveTutorial as PaidTreasureChestTutorial)?.State == TreasureChestTutorialState.OpenChest);
+    }
+
     // Every step that the tutorial has comes, in its order, and no other; a step may come back on the way to the next, as the
     // merge's highlighted stats do while the building glides onto its twin.
     private static void AssertWalked(string expected, List<string> steps)
@@ -136,19 +154,41 @@ public sealed class FeatureTutorialWalkTests
         AssertToolsPutAway(game);
     }
 
-    [Fact]
-    public void The_paid_chest_hint_begins_when_keys_have_grown_and_opens_the_chest_with_them()
+    // The hand points at the chest on every screen, in either reading direction: the row of chests runs past the edge of a narrow one.
+    [Theory]
+    [InlineData(CurrencyType.GoldKey, 1280, 720, 96, "English")]
+    [InlineData(CurrencyType.SilverKey, 1024, 768, 96, "English")]
+    [InlineData(CurrencyType.DiamondKey, 960, 1440, 96, "English")]
+    [InlineData(CurrencyType.SilverKey, 960, 1440, 96, "Arabic")]
+    [InlineData(CurrencyType.GoldKey, 960, 540, 96, "Persian")]
+    [InlineData(CurrencyType.GoldKey, 2880, 1620, 192, "English")]
+    public void The_paid_chest_hint_begins_when_keys_have_grown_and_opens_the_chest_with_them(CurrencyType keys, int width, int height, float dpi, string language)
     {
-        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest] };
-        game.EnterCity();
-        game.EarnChestKeys();
-        AssertBegun(game, TutorialType.PaidTreasureChest);
-
-        var steps = game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest], Language = language };
+        var steps = FollowPaidChestHintToTheChest(game, keys, width, height, dpi);
+        game.Settle(2);
+        AssertPointsOnScreen(game);
+        steps.AddRange(game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys()));
         AssertWalked("PaidTreasureChest:Intro, PaidTreasureChest:OpenChestTab, PaidTreasureChest:OpenChest", steps);
         game.Settle(3);
-        Assert.Equal(7, game.State.GetBalance(CurrencyType.GoldKey));
+        Assert.Equal(7, game.State.GetBalance(keys));
         AssertToolsPutAway(game);
+    }
+
+    // A window made narrower while the hand points at the chest narrows the row of chests under it; the chest comes back into view.
+    [Theory]
+    [InlineData(CurrencyType.SilverKey, 2560, 1080, 960, 1440)]
+    [InlineData(CurrencyType.GoldKey, 1920, 1080, 960, 540)]
+    public void The_paid_chest_hint_keeps_its_chest_on_a_screen_resized_under_it(CurrencyType keys, int width, int height, int newWidth, int newHeight)
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest] };
+        FollowPaidChestHintToTheChest(game, keys, width, height, 96);
+
+        Screen.Resize(newWidth, newHeight);
+        game.Settle(2);
+        AssertPointsOnScreen(game);
+        game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
+        Assert.Equal(7, game.State.GetBalance(keys));
     }
 
     // Opening a chest can bring a level whose keys begin the hint again with the shop still open: it must go on from the tab on show,

@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Shop.Bundles;
@@ -65,12 +66,30 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     /// <summary>The item of a chest, for the chest tutorial.</summary>
     public BaseTreasureChestShopItemView? GetChestItem(TreasureChestType type) => _chestShopItems.Find(item => item.TreasureChestType == type);
 
+    /// <summary>The size of the window onto the row of chests, which a new screen size or a shrinking popup changes.</summary>
+    public Vector2 RowViewSize => _scrollRect.Viewport.Rect.Size;
+
     /// <summary>Scrolls the row so that the chest's item shows whole, where the screen is too narrow for every chest at once.</summary>
     public void ScrollToChest(TreasureChestType type)
     {
-        if (GetChestItem(type) is { } item)
+        if (GetChestItem(type) is not { } item)
         {
-            _scrollRect.ScrollToElement(item.Transform.SiblingIndex);
+            return;
+        }
+
+        _scrollRect.ScrollToElement(item.Transform.SiblingIndex);
+
+        // The row's own measure adds up the items' sizes; where the item still stands past an edge of the window, the content
+        // moves by what is left over, as measured on the screen.
+        LayoutSystem.ForceUpdate();
+        var viewport = _scrollRect.Viewport;
+        var (view, shown) = (viewport.Rect, item.MaskArea.ScreenRect);
+        var (left, right) = (viewport.ScreenToLocal(shown.Min).X, viewport.ScreenToLocal(shown.Max).X);
+        var shift = left < view.X ? view.X - left : right > view.XMax ? Math.Max(view.XMax - right, view.X - left) : 0;
+        if (Math.Abs(shift) > 0.5f)
+        {
+            _scrollRect.StopMovement();
+            _scrollRect.Content.AnchoredPosition += new Vector2(shift, 0);
         }
     }
 

@@ -21,6 +21,9 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
     private RectTransform? _shopButton;
     private ShopPopupTreasureChestContent? _shopPopupTreasureChestContent;
 
+    // The size of the row's window when the chest was last brought into it, while the step that points at the chest shows.
+    private Vector2? _chestBroughtIntoViewAt;
+
     public override bool CanShow => base.CanShow && CanShowOnIsland && Tutorial!.State switch
     {
         State.None => false,
@@ -111,6 +114,7 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         {
             // On a narrow screen the row of chests runs past its edge, and the free chest comes last.
             _shopPopupTreasureChestContent.ScrollToChest(type);
+            _chestBroughtIntoViewAt = _shopPopupTreasureChestContent.RowViewSize;
             openButton = item.OpenButtonArea;
             return item.MaskArea;
         }
@@ -118,6 +122,23 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         Log.Error("No openable chest could be found.");
         openButton = null;
         return null;
+    }
+
+    protected override void Hide()
+    {
+        _chestBroughtIntoViewAt = null;
+        base.Hide();
+    }
+
+    // A window resized while the hand points at the chest narrows the row under it: the chest is brought back into it.
+    protected override void OnLateUpdate()
+    {
+        if (_chestBroughtIntoViewAt is { } size && _shopPopupTreasureChestContent is { } content && content.RowViewSize != size
+            && Tutorial?.TreasureChestType is { } type)
+        {
+            content.ScrollToChest(type);
+            _chestBroughtIntoViewAt = content.RowViewSize;
+        }
     }
 
     private void OnShopTweenerStopped(bool closing)
