@@ -35,6 +35,9 @@ public sealed class StoryChapterPopupQuestItem : Component, ITemplated
 
     public VorrButton ViewButton { get; private set; } = null!;
 
+    /// <summary>What the quest asks of the player.</summary>
+    public VorrText DescriptionText => _descriptionText;
+
     public Widget Build()
     {
         var icon = Stack(Embed(_questIcon = new QuestIconView(large: false))).Size(150).Skin(Skin.Rounded).Ref(out _questIconBackgroundImage);
