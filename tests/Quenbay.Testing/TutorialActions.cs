@@ -1,4 +1,5 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
@@ -22,6 +23,18 @@ public static class TutorialActions
         Scenes.Find<TutorialManagerView>() ?? throw new InvalidOperationException("The tutorials are not on screen.");
 
     public static Tutorial? ActiveTutorial(this GameHarness game) => game.Game.TutorialManager.ActiveTutorial;
+
+    /// <summary>Where the advisor's speech balloon stands on the screen.</summary>
+    public static Rect BalloonRect(this GameHarness game)
+    {
+        var balloon = game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
+        while (balloon.Owner.Name != "Balloon")
+        {
+            balloon = balloon.Parent!;
+        }
+
+        return ((RectTransform)balloon).ScreenRect;
+    }
 
     /// <summary>The continue button of the advisor's balloon, once the balloon is open with one.</summary>
     public static SceneObject? ContinueButton(this GameHarness game) =>

@@ -45,7 +45,7 @@ public sealed class TutorialPointerPlacementTests : IDisposable
                     var shop = Scenes.Find<Gameplay.Features.Shop.Views.ShopPopup>()!;
                     var tabs = shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Gold).ScreenRect
                         .Union(shop.GetTutorialTabTarget(Gameplay.Features.Shop.ShopMenuTabs.Chests).ScreenRect);
-                    var said = BalloonRect();
+                    var said = _game.BalloonRect();
                     Assert.False(said.Overlaps(tabs), $"At {width}x{height} the balloon {said} covers the shop's tabs {tabs}");
                 }
             }
@@ -79,7 +79,7 @@ public sealed class TutorialPointerPlacementTests : IDisposable
             Screen.Resize(width, height);
             _game.Settle(1);
             Assert.True(tools.Pointer.IsShown, $"at {width}x{height}");
-            var balloon = BalloonRect();
+            var balloon = _game.BalloonRect();
             Assert.False(balloon.Overlaps(tools.Pointer.HandScreenRect), $"At {width}x{height} the balloon {balloon} covers the hand {tools.Pointer.HandScreenRect}");
             Assert.False(balloon.Overlaps(tools.Pointer.TargetScreenRect), $"At {width}x{height} the balloon {balloon} covers the house {tools.Pointer.TargetScreenRect}");
         }
@@ -131,16 +131,5 @@ public sealed class TutorialPointerPlacementTests : IDisposable
         var ring = Enumerable.Range(0, mask.Opening.ChildCount).Select(mask.Opening.GetChild).OfType<RectTransform>().Single(child => child.Owner.Name == "Hole").ScreenRect;
         var name = Scenes.Find<EpisodeItemView>()!.Owner.GetAllInChildren<VorrText>().First(text => text.Text is { Length: > 0 });
         Assert.False(ring.Overlaps(name!.RectTransform.ScreenRect), $"The rim {ring} covers the episode's name \"{name.Text}\"");
-    }
-
-    private Rect BalloonRect()
-    {
-        var balloon = _game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
-        while (balloon.Owner.Name != "Balloon")
-        {
-            balloon = balloon.Parent!;
-        }
-
-        return ((RectTransform)balloon).ScreenRect;
     }
 }

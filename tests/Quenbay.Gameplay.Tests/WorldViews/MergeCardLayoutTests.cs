@@ -62,4 +62,24 @@ public sealed class MergeCardLayoutTests
         Assert.All(corners, corner => Assert.False(corner.Overlaps(card), $"The card at {card} runs under the HUD at {corner}"));
         Assert.True(card.Min.Y >= 0 && card.Max.Y <= height && card.Min.X >= 0 && card.Max.X <= width, $"The card at {card} leaves the screen");
     }
+
+    // The lesson's last balloon, which asks for the merge button, stands between the card and the popup's buttons: it hides neither
+    // the stats that the step before showed nor the button that the hand points at.
+    [Theory]
+    [InlineData(960, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_balloon_asking_for_the_merge_button_leaves_the_merge_card_and_the_button_clear(int width, int height)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("tutorials/merge/merge-button", game);
+        game.Settle(30);
+
+        var card = ((RectTransform)Scenes.Find<MergeInfoOverlay>()!.Owner.GetAllInChildren<Canvas>().First()!.Transform).ScreenRect;
+        var button = Scenes.Find<BuildConfirmPopup>()!.MergeButtonMask.ScreenRect;
+        var said = game.BalloonRect();
+        Assert.False(said.Overlaps(card), $"The balloon at {said} covers the merge card at {card}");
+        Assert.False(said.Overlaps(button), $"The balloon at {said} covers the merge button at {button}");
+    }
 }

@@ -108,8 +108,9 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
                 break;
             case State.MergeBuildings when _buildConfirmPopup is not null:
-                // The balloon stands above the popup's buttons, so that it never covers the one it points at.
-                ShowDialog("tutorial_merge_tap_button", AdvisorSides.Left, dialogYOffset: ButtonClearance);
+                // The balloon stands where it stood over the stats, between the merge card and the popup's buttons, so that it covers
+                // neither the card's stats nor the button that the hand points at.
+                ShowDialog("tutorial_merge_tap_button", AdvisorSides.Left, dialogYOffset: BelowTheStats);
                 Pointer?.ShowPointer(this, _buildConfirmPopup.MergeButtonMask);
                 Mask?.ShowMask(this, _buildConfirmPopup.MergeButtonMask);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
