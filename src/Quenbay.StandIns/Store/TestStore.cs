@@ -131,7 +131,7 @@ public sealed class TestStore : IPurchaseService
     }
 
     private void ShowSheet(ServiceProduct product) =>
-        SystemOverlay.ShowDialog(
+        SystemOverlay.ShowSheet(
             Localization.Key("test_store_title").Translate(),
             $"{ShownTitle(product)}: {product.FormattedPrice}\n{Localization.Key("test_store_notice").Translate()}",
             new DialogChoice(Localization.Key("cancel").Translate(), () => Conclude(product, TestStoreAnswer.Cancel), Tone.Red) { IsCancel = true },
@@ -142,7 +142,7 @@ public sealed class TestStore : IPurchaseService
     private void AskForApproval(ServiceProduct product)
     {
         Conclude(product, TestStoreAnswer.Defer);
-        SystemOverlay.ShowDialog(
+        SystemOverlay.ShowSheet(
             Localization.Key("test_store_title").Translate(),
             Localization.Key("test_store_asked").Translate(),
             new DialogChoice(Localization.Key("ok").Translate()) { IsCancel = true });

@@ -4,6 +4,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Testing;
@@ -37,6 +38,23 @@ public sealed class HudLayoutTests
             .Where(timer => timer.Owner.ActiveInHierarchy).Select(timer => ((RectTransform)timer.Transform).ScreenRect).ToList();
         Assert.NotEmpty(timers);
         Assert.All(timers, timer => Assert.True(timer.X >= 0, $"{timer} runs off the screen"));
+
+        // The level's badge leads its bar, as the wallets' icons lead theirs: on the right in a right-to-left language.
+        var level = (RectTransform)Widgets.FindAll("HUDLevelView").Single(widget => widget.ActiveInHierarchy).Transform;
+        var (bar, badge) = (((RectTransform)level.GetChild(0)).ScreenRect, ((RectTransform)level.GetChild(1)).ScreenRect);
+        Assert.True(language == "Arabic" == badge.Center.X > bar.Center.X, $"the badge {badge} and the bar {bar}");
+        Assert.True(Math.Abs(level.ScreenRect.X - wallets.X) <= 1, $"the level {level.ScreenRect} leaves the wallets' edge {wallets.X}");
+
+        // A switch that is on has its knob at the end of the reading line.
+        ScreenBook.All.Show("settings/main", game);
+        var switches = Widgets.FindAll("Switch").Where(widget => widget.ActiveInHierarchy).Select(widget => (RectTransform)widget.Transform).ToList();
+        Assert.NotEmpty(switches);
+        Assert.All(switches, toggle =>
+        {
+            Assert.True(toggle.Owner.Get<AnimatedToggle>()!.IsActive);
+            var knob = ((RectTransform)toggle.GetChild(1)).ScreenRect;
+            Assert.True(language == "Arabic" == knob.Center.X < toggle.ScreenRect.Center.X, $"the knob {knob} of {toggle.ScreenRect}");
+        });
     }
 
     public static TheoryData<string, int, int> LanguagesAndWindows()

@@ -164,11 +164,12 @@ public sealed class InitialTutorialTests : IDisposable
         FollowUntilState(() => _game.ActiveTutorial() is PurchaseBuildingPackTutorial);
         var tools = _game.Tutorials();
         var shop = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.ShopButton;
-        foreach (var (width, height) in new[] { (1280, 720), (2560, 1080), (1024, 768) })
+        foreach (var (width, height) in new[] { (1280, 720), (960, 600), (2560, 1080), (1024, 768) })
         {
             Screen.Resize(width, height);
             _game.Settle(0.5);
             var target = shop.ScreenRect;
+            AssertRimInsideScreen($"{width}x{height}");
             Assert.True(tools.Pointer.IsShown && tools.Mask.IsShown);
             Assert.Equal(target.Center, tools.Pointer.Transform.Position.XY(), new Vector2Comparer(1));
             Assert.Equal(target.Center, tools.Mask.Hole.ScreenRect.Center, new Vector2Comparer(1));
@@ -280,6 +281,19 @@ public sealed class InitialTutorialTests : IDisposable
         if (tools.Mask.IsShown)
         {
             Assert.Equal(tools.Mask.TargetScreenRect.Size, tools.Mask.Hole.ScreenRect.Size, new Vector2Comparer(1));
+            AssertRimInsideScreen(_game.ActiveTutorial()?.ToString());
+        }
+    }
+
+    // The shop button sits in the window's corner: the rim round a target at the edge comes in rather than run off it.
+    private void AssertRimInsideScreen(string? where)
+    {
+        var mask = _game.Tutorials().Mask;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (mask.IsShown && screen.Inflate(1).Contains(mask.TargetScreenRect.Min) && screen.Inflate(1).Contains(mask.TargetScreenRect.Max))
+        {
+            var rim = mask.Rim.ScreenRect;
+            Assert.True(screen.Inflate(1).Contains(rim.Min) && screen.Inflate(1).Contains(rim.Max), $"{where}: the rim {rim} runs off {screen}");
         }
     }
 

@@ -39,7 +39,17 @@ public static class SystemOverlay
     private static Transform Root => _root ??= CreateRoot();
 
     /// <summary>Shows a dialog with ready, untranslated texts.</summary>
-    public static SystemDialog ShowDialog(string title, string message, params DialogChoice[] choices)
+    public static SystemDialog ShowDialog(string title, string message, params DialogChoice[] choices) =>
+        Open(title, message, choices, fromBelow: false);
+
+    /// <summary>
+    /// As <see cref="ShowDialog"/>, for a sheet that stands on the screen's lower edge, as a store's purchase sheet does: it leaves
+    /// clear the window that the game shows in the middle meanwhile, rather than stand half over it.
+    /// </summary>
+    public static SystemDialog ShowSheet(string title, string message, params DialogChoice[] choices) =>
+        Open(title, message, choices, fromBelow: true);
+
+    private static SystemDialog Open(string title, string message, DialogChoice[] choices, bool fromBelow)
     {
         SystemDialog dialog = null!;
         var buttons = choices.Select(
@@ -50,7 +60,10 @@ public static class SystemOverlay
         var opening = Motion.Pop(window);
 
         var cancel = Array.Find(choices, choice => choice.IsCancel);
-        dialog = Show(FitToScreen(window), cancel is null ? null : () => Choose(cancel));
+        var placed = fromBelow
+            ? Stack(window.At(TextAnchor.LowerCenter, 0, Space.Large)).Stretch().With(new ScaleToFit(window.Rect, new Vector2(120, 200)))
+            : FitToScreen(window);
+        dialog = Show(placed, cancel is null ? null : () => Choose(cancel));
         dialog.MessageText = text;
         opening.Play();
         return dialog;

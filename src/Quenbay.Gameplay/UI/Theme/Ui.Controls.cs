@@ -48,9 +48,11 @@ public static partial class Ui
         const float Seconds = 0.16f;
         var lit = Stack().Skin(Skin.Chip(Tone.Green)).Stretch().Ref(out Image light);
         var knob = Stack().Size(92).Skin(Skin.Round(Tone.Paper)).Set<SurfaceImage>(Unslice);
+        // The knob moves along the reading direction to switch on: to the left in a right-to-left language.
+        var on = TextDirection.IsRightToLeft ? -Travel : Travel;
         var tweener = new Tweener(
             new ImageAlphaTweenerTrack(light, 0, 1) { Duration = Seconds },
-            new AnchoredPositionXTweenerTrack(knob.Rect, -Travel, Travel) { Duration = Seconds });
+            new AnchoredPositionXTweenerTrack(knob.Rect, -on, on) { Duration = Seconds });
         tweener.Reset();
         return Stack(lit, knob).Named(nameof(Switch)).Size(168, 76).Skin(Skin.Chip(Tone.Grey)).OnClick(onClick)
             .Set<VorrButton>(button => button.ClickSound = Clip.ToggleClick)

@@ -34,9 +34,11 @@ public sealed partial class HUDLevelView : ITemplated
     {
         var trough = Bar(Tone.Purple, 44, out _levelProgressBar, out var behind);
         behind.Owner.SetActive(false);
-        var bar = Pill(trough.Fill()).Pad(new Padding(BadgeSize * 0.5f, Space.Medium, 0, 0)).Size(BarWidth, 76).On(TextAnchor.MiddleLeft, BadgeSize * 0.45f + (BarWidth / 2), 0);
+        // The badge leads the bar, on its left, or on its right in a right-to-left language, as the other rows of the HUD turn round.
+        var bar = Pill(trough.Fill()).PadAlongReading(new Padding(BadgeSize * 0.5f, Space.Medium, 0, 0)).Size(BarWidth, 76)
+            .OnReadingEnd(TextAnchor.MiddleLeft, BadgeSize * 0.45f + (BarWidth / 2), 0);
         var badge = CurrencyAnimationTarget.On(HudWidgets.LevelBadge(BadgeSize, out _levelLabel), out _currencyAnimationTarget)
-            .On(TextAnchor.MiddleLeft, BadgeSize / 2, 0);
+            .OnReadingEnd(TextAnchor.MiddleLeft, BadgeSize / 2, 0);
         _levelUpTweener = badge.Owner.Add(new Tweener(
             new TransformScaleTweenerTrack(badge.Rect, Vector3.One, new Vector3(1.35f, 1.35f, 1)) { Duration = 0.7f, Curve = Curve.Pulse },
             new TransformRotationZTweenerTrack(badge.Rect, 0, 360) { Duration = 0.7f, Curve = Curve.EaseInOut }));

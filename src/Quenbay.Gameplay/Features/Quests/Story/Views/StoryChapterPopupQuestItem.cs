@@ -35,10 +35,14 @@ public sealed class StoryChapterPopupQuestItem : Component, ITemplated
 
     public VorrButton ViewButton { get; private set; } = null!;
 
+    /// <summary>What the quest asks of the player.</summary>
+    public VorrText DescriptionText => _descriptionText;
+
     public Widget Build()
     {
         var icon = Stack(Embed(_questIcon = new QuestIconView(large: false))).Size(150).Skin(Skin.Rounded).Ref(out _questIconBackgroundImage);
-        var description = Label().Align(TextAnchor.MiddleLeft).Height(64).Fill().Ref(out _descriptionText);
+        // A long task goes on in a second line rather than shrink below the others of the list.
+        var description = Label().Wrap().Align(TextAnchor.MiddleLeft).Height(104).Fill().Ref(out _descriptionText);
         var bar = Bar(Tone.Green, 52, out _progressBarFill, out _)
             .Add(Outlined(size: FontSize.Size36, tone: Tone.Green).Stretch().Ref(out _progressLabel)).Stretch().Ref(out SceneObject barObject);
         var done = Row(Glyph(Skin.Check, 60).Tint(Tone.Green.Line()), Outlined("quests.completed", FontSize.Size44, Tone.Green))

@@ -23,7 +23,7 @@ public sealed partial class TutorialMask
 
         // A bright rim round the hole draws the eye to it.
         var ring = new Widget("Hole").Skin(Skin.Frame).Tint(Palette.Sunlight).Stretch(-RingMargin).Ref(out mask._mask);
-        ring.Owner.Get<Image>()!.FillCenter = false;
+        ring.Ref(out mask._ring).Owner.Get<Image>()!.FillCenter = false;
         ring.Owner.Add(new TutorialTapTarget(mask.OnClicked));
 
         // The shade and the rim sit round the opening, which grows past the hole over a badge or a label that stands out of the target.

@@ -15,7 +15,9 @@ public sealed partial class TutorialMask : TutorialTransformFollower
 {
     private RectTransform _rectTransform = null!;
     private RectTransform _opening = null!;
+    private RectTransform _ring = null!;
     private Padding _openingOverflow;
+    private Padding _ringMargin;
     private Image _top = null!;
     private Image _bottom = null!;
     private Image _left = null!;
@@ -29,6 +31,9 @@ public sealed partial class TutorialMask : TutorialTransformFollower
 
     /// <summary>What the shade leaves clear: the hole, grown over whatever of the target stands out of it.</summary>
     public RectTransform Opening => _opening;
+
+    /// <summary>The bright rim round the opening.</summary>
+    public RectTransform Rim => _ring;
 
     public void ShowMask(
         object owner, RectTransform target, bool clickable = true, bool isImageActive = true, bool isImageClickable = false,
@@ -76,6 +81,33 @@ public sealed partial class TutorialMask : TutorialTransformFollower
             _openingOverflow = Overflow;
             _opening.Stretch(new Padding(-Overflow.Left, -Overflow.Right, -Overflow.Top, -Overflow.Bottom));
         }
+
+        var ringMargin = RingMarginWithinScreen(size);
+        if (ringMargin != _ringMargin)
+        {
+            _ringMargin = ringMargin;
+            _ring.Stretch(new Padding(-ringMargin.Left, -ringMargin.Right, -ringMargin.Top, -ringMargin.Bottom));
+        }
+    }
+
+    /// <summary>The rim stands out of the opening, except where the window's edge is nearer: there it comes in to stay whole.</summary>
+    private Padding RingMarginWithinScreen(Vector2 size)
+    {
+        var scale = CanvasScale;
+        var target = TargetScreenRect;
+        var opening = Rect.FromMinMax(
+            new Vector2(target.Min.X - (Overflow.Left * scale), target.Min.Y - (Overflow.Bottom * scale)),
+            new Vector2(target.Max.X + (Overflow.Right * scale), target.Max.Y + (Overflow.Top * scale)));
+
+        // However far the opening runs off the screen, the rim keeps a quarter of it, so that it never turns inside out.
+        var inAcross = -((size.X / 2) + Overflow.Left) / 2;
+        var inUpright = -((size.Y / 2) + Overflow.Bottom) / 2;
+        float Room(float pixels, float least) => Math.Clamp(pixels / scale, MathF.Min(least, 0), RingMargin);
+        return new Padding(
+            Room(opening.Min.X, inAcross),
+            Room(Screen.Width - opening.Max.X, inAcross),
+            Room(Screen.Height - opening.Max.Y, inUpright),
+            Room(opening.Min.Y, inUpright));
     }
 
     private void Show(object owner, FollowTarget target, bool clickable, bool isImageActive, bool isImageClickable, Action? onMaskClicked)

@@ -29,6 +29,9 @@ public abstract class TutorialTransformFollower : Component
     /// </summary>
     protected Padding Overflow { get; private set; }
 
+    /// <summary>Screen pixels to a canvas unit, as last followed.</summary>
+    protected float CanvasScale { get; private set; } = 1;
+
     /// <summary>The camera of the canvas the follower draws on, none for an overlay, and the scaler that gives its units.</summary>
     public void Initialize(Camera? uiCamera, VorrCanvasScaler canvasScaler)
     {
@@ -100,6 +103,7 @@ public abstract class TutorialTransformFollower : Component
         TargetScreenRect = screen;
         var centre = _uiCamera?.ScreenToWorldPoint(screen.Center) ?? screen.Center;
         var scale = _canvasScaler is { CanvasScaleFactor: > 0 } scaler ? scaler.CanvasScaleFactor : 1;
+        CanvasScale = scale;
         Overflow = _target.Kind == FollowTargetKind.InterfaceRect ? OverflowOf(_target.Rect!, screen, scale) : default;
         Place(new Vector3(centre, 0), screen.Size / scale);
     }

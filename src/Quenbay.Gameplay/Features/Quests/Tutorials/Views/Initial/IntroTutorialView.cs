@@ -12,6 +12,10 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
     /// <summary>The game's name, which is never translated.</summary>
     public const string GameName = "Quenbay: Zeruvodaruz";
 
+    // The welcome stands a little lower than a balloon at rest, so that its close button leaves clear the label of the island
+    // above it on the world map.
+    private const int WelcomeDialogOffset = -150;
+
     public override TutorialType TutorialType => TutorialType.Intro;
 
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
@@ -24,10 +28,10 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
             case State.WelcomeText1:
                 ShowDialog(
                     Localization.Format(Localization.Key("hello_welcome_to_x"), Localization.Literal(GameName)), AdvisorPositionType.Left,
-                    useOverlay: true, tutorial.TextShown);
+                    useOverlay: true, tutorial.TextShown, WelcomeDialogOffset);
                 break;
             case State.WelcomeText2:
-                ShowDialog("tutorial_intro_celebrate", AdvisorPositionType.Left, useOverlay: true, tutorial.TextShown);
+                ShowDialog("tutorial_intro_celebrate", AdvisorPositionType.Left, useOverlay: true, tutorial.TextShown, WelcomeDialogOffset);
                 break;
             case State.OpenIsland:
                 ShowDialog("tutorial_intro_look_at_island", AdvisorPositionType.Left, dialogYOffset: CenterMaskDialogOffset);
