@@ -2,6 +2,8 @@ using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Sharing.Views;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.GameModel;
@@ -46,5 +48,25 @@ public sealed class SessionRestartTests : IDisposable
 
         Assert.Empty(_game.Errors);
         Assert.All(Scenes.FindAll<StoryChapterPopup>(includeInactive: true), popup => Assert.False(popup.IsOpen));
+    }
+
+    [Fact]
+    public void Coming_back_while_a_language_change_reloads_the_city_asks_for_no_restart_on_top()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+
+        // The player says yes to another language and leaves at once, for long enough that coming back would restart the session.
+        _game.Show(new LanguageSelectPopupRequest());
+        _game.Click("German");
+        _game.Settle(0.5);
+        _game.Click(Localization.Key("ok").Translate());
+        _game.Minimise(TimeSpan.FromHours(2));
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
+        _game.Settle();
+
+        Assert.Empty(_game.Errors);
+        Assert.Equal("German", Localization.CurrentCulture.Identifier);
     }
 }

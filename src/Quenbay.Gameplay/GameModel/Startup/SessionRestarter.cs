@@ -56,10 +56,13 @@ public sealed class SessionRestarter : Component
         }
     }
 
-    /// <summary>A scene is replaced once: returning again, or a process ending, while the switch is under way asks for nothing more.</summary>
+    /// <summary>
+    /// A scene is replaced once: returning again, or a process ending, while the switch is under way asks for nothing more; nor
+    /// does a return while the scene is already going for another reason, as a language change reloads it.
+    /// </summary>
     private void TryRestartSession()
     {
-        if (CanRestartSession && !_hasAskedToRestart)
+        if (CanRestartSession && !_hasAskedToRestart && !_sceneLoader.HasRequestedScene)
         {
             _hasAskedToRestart = true;
             _sceneLoader.LoadScene(new SessionRestartSceneRequest(_model));

@@ -8,6 +8,9 @@ public abstract class SceneLoader : Component
 {
     private SceneRequest? _request;
 
+    /// <summary>Whether the scene has asked to be replaced, and so is going.</summary>
+    public bool HasRequestedScene => _request is not null;
+
     public void LoadScene(SceneRequest data)
     {
         if (_request is not null)
