@@ -103,6 +103,27 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
     }
 
+    // The merge hint covers nothing, and the story button glows once the first buildings stand: the story opened from it waits for
+    // its lesson, which must take up the popup on screen rather than wait for it to be opened.
+    [Fact]
+    public void The_story_opened_from_its_button_during_the_merge_hint_is_taken_up_by_the_story_lesson()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
+        _game.Settle(2);
+        Assert.True(_game.Game.StoryChaptersManager.ActiveChapter?.ActiveTask?.QuestsCompleted);
+        _game.Click(Scenes.Find<Gameplay.Views.Hud.HUDView>()!.HUDStoryChapterButtonView.MaskTransform.ScreenRect.Center);
+        _game.Settle();
+        Assert.IsType<Features.Quests.Story.StoryChapterPopupRequest>(_game.Game.PopupManager.TopPopupRequest);
+
+        _game.Click(_game.ContinueButton()!.ScreenPoint());
+        _game.Settle();
+        Assert.Equal(StoryChapterTutorial.TutorialState.HighlightObjective, Assert.IsType<StoryChapterTutorial>(_game.ActiveTutorial()).State);
+        var objective = Scenes.Find<Features.Quests.Story.Views.StoryChapterPopup>()!.ObjectiveRectTransform.ScreenRect;
+        Assert.Equal(objective.Center, _game.Tutorials().Mask.TargetScreenRect.Center, new Vector2Comparer(1));
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
+    }
+
     [Fact]
     public void A_tap_inside_the_hole_on_a_home_that_a_building_in_front_covers_opens_the_home()
     {
