@@ -124,6 +124,26 @@ public sealed class InitialTutorialTests : IDisposable
         _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
     }
 
+    // The merge hint stands over any popup, but not over the question whether to quit the tour, which it would cover.
+    [Fact]
+    public void The_merge_hint_gives_way_to_the_quit_question_and_comes_back_when_it_is_cancelled()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
+        _game.Settle(2);
+        _game.Click("Quit");
+        _game.Settle(2);
+        Assert.Equal(Gameplay.Services.Telemetry.ScreenView.TutorialQuitConfirm, Scenes.Find<Gameplay.Views.Hud.Messages.GenericPopup>()?.AnalyticsScreenName);
+        Assert.False(_game.Tutorials().Dialog.IsDialogShowing);
+
+        _game.Click("Cancel");
+        _game.Settle(2);
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, ((UpgradeBuildingTutorial)_game.ActiveTutorial()!).State);
+        _game.Click(_game.ContinueButton()!.ScreenPoint());
+        _game.Settle();
+        Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
+    }
+
     [Fact]
     public void A_tap_inside_the_hole_on_a_home_that_a_building_in_front_covers_opens_the_home()
     {
