@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -109,6 +110,36 @@ public sealed class HudVideoOfferTests : IDisposable
         Manager.StartTiming();
         _game.Step(2);
         Assert.Equal((Pending, null), (Manager.CurrentState, Manager.CurrentOffer));
+    }
+
+    /// <summary>
+    /// Offline after a reboot with the device's date set ahead, the game trusts that date until it is set right: an offer made
+    /// meanwhile then lasts its own time from the correction, not the days the clock was ahead, and the cycle goes on after it.
+    /// </summary>
+    [Fact]
+    public void An_offer_made_while_the_trusted_clock_ran_ahead_lasts_its_own_time_once_the_clock_is_set_right()
+    {
+        using var game = Commerce.StartGame(OnlyCash + "\nhudVideoButton.showAfterSeconds = 0\nhudVideoButton.availableIntervalMinutes = 0\n");
+        game.ReloadOfflineAhead(TimeSpan.FromDays(2));
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Step(3);
+        var offer = manager.CurrentOffer!;
+        Assert.True(offer.IsVisible);
+
+        game.SetClockRight(TimeSpan.FromDays(2));
+        game.Step();
+        Assert.Same(offer, manager.CurrentOffer);
+        Assert.InRange((offer.ExpireTime - AntiCheatDateTime.UtcNow).TotalSeconds, 290, 300);
+        game.Reload(TimeSpan.FromSeconds(10));
+        game.AwaitServices();
+        Assert.InRange((game.Game.HUDVideoButtonManager.CurrentOffer!.ExpireTime - AntiCheatDateTime.UtcNow).TotalSeconds, 280, 290);
+
+        game.Game.HUDVideoButtonManager.StartTiming();
+        game.Skip(TimeSpan.FromSeconds(291));
+        game.Step(3);
+        Assert.NotSame(offer, game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.InRange((game.Game.HUDVideoButtonManager.CurrentOffer!.ExpireTime - AntiCheatDateTime.UtcNow).TotalSeconds, 290, 300);
     }
 
     [Theory]

@@ -144,8 +144,13 @@ public sealed class HUDVideoButtonManager : IStorable
                     MakeRandomOffer();
                 }
 
-                while (CurrentOffer is { HasExpired: false })
+                while (CurrentOffer is { HasExpired: false } offer)
                 {
+                    if (offer.BringExpiryBack(_properties.AvailableDurationSeconds))
+                    {
+                        OfferChangedEvent?.Invoke(offer);
+                    }
+
                     yield return null;
                 }
 

@@ -46,7 +46,7 @@ public sealed class HUDVideoButtonOffer : IStorable
     public Currency Reward { get; }
 
     /// <summary>On the trusted clock, in UTC.</summary>
-    public DateTime ExpireTime { get; }
+    public DateTime ExpireTime { get; private set; }
 
     /// <summary>How to draw the reward when it differs from its currency's own look; none for the offers the game makes.</summary>
     public CurrencyAssetSettings? CurrencySprites { get; }
@@ -95,6 +95,23 @@ public sealed class HUDVideoButtonOffer : IStorable
         var dye = Reward.ToCurrencyType() == CurrencyType.PaintBucket ? _dyePropertiesList.GetProperties(Reward) : null;
         _videoAdsManager.ShowAdWithConfirmation(
             OnVideoWatched, VideoSource.HUDVideoButton, Localization.Key("watch_video_for_reward"), icon, dye);
+    }
+
+    /// <summary>
+    /// An expiry further away than an offer lasts was set while the trusted clock ran ahead (a guess from a device set ahead): once
+    /// the clock is set right, the offer lasts its own time from now rather than for the time the clock was ahead.
+    /// </summary>
+    /// <returns>Whether the expiry moved.</returns>
+    public bool BringExpiryBack(double durationSeconds)
+    {
+        var latest = AntiCheatDateTime.UtcNow.AddSeconds(durationSeconds);
+        if (ExpireTime <= latest)
+        {
+            return false;
+        }
+
+        ExpireTime = latest;
+        return true;
     }
 
     public void Release() => _videoAdsManager.AvailabilityChangedEvent -= OnAvailabilityChanged;
