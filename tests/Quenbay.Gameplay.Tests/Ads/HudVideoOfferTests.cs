@@ -1,5 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
@@ -187,6 +189,46 @@ public sealed class HudVideoOfferTests : IDisposable
 
         game.Step(3);
         Assert.Equal((Pending, null), (manager.CurrentState, manager.CurrentOffer));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>The event's wallet goes with it: an offer of its currency cannot be paid once the event has ended.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_offer_that_ends_with_its_event_takes_its_question_back_and_a_video_on_screen_pays_nothing(bool watching)
+    {
+        using var game = Commerce.StartGame(OnlyCash + """
+
+            hudVideoButton.showAfterSeconds = 0
+            hudVideoButton.availableIntervalMinutes = 0
+            hudVideoButton.availableDurationSeconds = 3000
+            hudVideoButton.Cash.enabled = false
+            hudVideoButton.WonderPoint.enabled = false
+            """);
+        game.Game.EventDirector.StartEvent(EventType.Presents, 120, new PresentsEventSpecs("presents_play", null));
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Step(3);
+        var offer = manager.CurrentOffer!;
+        Assert.Equal(CurrencyType.Present, offer.Reward.ToCurrencyType());
+
+        // The event ends while the question waits, or while the video plays.
+        game.Skip(TimeSpan.FromSeconds(watching ? 117 : 0));
+        offer.WatchVideo();
+        if (watching)
+        {
+            ((GenericPopupRequest)game.Game.PopupManager.TopPopupRequest!).GreenButton!.Action!.Invoke();
+            game.WatchAd();
+        }
+        else
+        {
+            game.Skip(TimeSpan.FromSeconds(130));
+        }
+
+        game.Step(5);
+        Assert.Null(manager.CurrentOffer);
+        Assert.Empty(game.Game.PopupManager.TakeAll());
         Assert.Empty(game.Errors);
     }
 

@@ -225,6 +225,7 @@ public sealed class HUDVideoButtonManager : IStorable
     {
         if (!eventActive && CurrentOffer is { } offer && isEventCurrency(offer.Reward.Name))
         {
+            offer.Withdraw();
             RemoveOffer();
             SetState(State.Pending);
         }
