@@ -71,6 +71,28 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.NotEqual(Gameplay.World.Input.InputHandlerFlags.Island, _game.Tutorials().InputHandler.DisabledFlags);
     }
 
+    // The quit gives the pack that the lesson would have; the free pack must then leave the shop that is still open under it.
+    [Fact]
+    public void Quitting_in_the_shop_gives_the_free_pack_once_and_takes_it_off_the_shop()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
+        _game.Settle(2);
+        var shop = Scenes.Find<Features.Shop.Views.Contents.ShopPopupCardPacksContent>()!;
+        string?[] Offered() => [.. shop.Owner.GetAllInChildren<Features.CardPacks.Views.Shop.CardPackShopItemView>(includeInactive: false)
+            .Select(item => item.CardPackProperties?.BaseKey)];
+        Assert.Contains(BuildTutorial.TutorialCardPackKey, Offered());
+        var earned = 0;
+        _game.Game.BuildingCardPackManager.BuildingCardPackEarnedEvent += _ => earned++;
+
+        _game.Click("Quit");
+        _game.Click("OK");
+        _game.Settle();
+        Assert.Equal(1, earned);
+        Assert.True(_game.Game.PopupManager.OpenedPopupRequests.Any(request => request is Features.Shop.ShopPopupRequest));
+        Assert.DoesNotContain(BuildTutorial.TutorialCardPackKey, Offered());
+    }
+
     [Fact]
     public void The_home_popup_that_opens_as_its_upgrade_is_collected_leaves_the_lesson_at_its_merge_hint()
     {
