@@ -169,7 +169,31 @@ public sealed class RoutineRunnerTests : IDisposable
         Assert.Single(_host.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_repeating_call_that_throws_stops_and_can_be_started_again(bool service)
+    {
+        RoutineRunnerBase runner = service ? ServiceRoutineRunner.CreateRuntime("Service") : _runner;
+        runner.InvokeRepeating(CallAndThrow, 0, 1);
+        _host.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(1, _calls);
+        Assert.Single(_host.Errors);
+
+        runner.InvokeRepeating(CallAndThrow, 0, 1);
+        _host.Step(2);
+
+        Assert.Equal(2, _calls);
+        Assert.Empty(_host.Warnings);
+    }
+
     private void Call() => _calls++;
+
+    private void CallAndThrow()
+    {
+        Call();
+        throw new InvalidOperationException("The call failed.");
+    }
 
     private IEnumerator ThrowWhenResumed(bool inNestedStep)
     {
