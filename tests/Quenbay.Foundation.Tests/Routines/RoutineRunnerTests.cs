@@ -187,6 +187,22 @@ public sealed class RoutineRunnerTests : IDisposable
         Assert.Empty(_host.Warnings);
     }
 
+    [Fact]
+    public void A_repeating_call_whose_runner_goes_can_be_started_on_another()
+    {
+        var first = new RoutineRunner("First");
+        first.InvokeRepeating(Call, 0, 1);
+        _host.Step(1);
+        first.Release();
+
+        _runner.InvokeRepeating(Call, 0, 1);
+        _host.Advance(TimeSpan.FromSeconds(2.5));
+
+        Assert.True(_runner.IsInvoking(Call));
+        Assert.Equal(4, _calls);
+        Assert.Empty(_host.Warnings);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
