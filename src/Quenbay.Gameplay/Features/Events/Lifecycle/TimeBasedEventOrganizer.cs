@@ -245,6 +245,13 @@ public abstract partial class TimeBasedEventOrganizer<T> : EventOrganizer<T>, IT
     {
         _endProcess = null;
         TryEndEvent();
+
+        // The timer can come due a rounding error before the end date, and an event still waiting to start has nothing else
+        // to end it: it would stay in the roster until the next start of the game.
+        if (IsWaitingForStart && EventDurationInSeconds > 0)
+        {
+            _endProcess = new(Dependencies.TimeKeeper, Math.Max(EventDurationInSeconds, ShortestWaitSeconds), TimeGroup.RealTime, OnEndDue);
+        }
     }
 
     private void OnPreStartAnnounced(EventAnnouncer announcer)
