@@ -182,7 +182,7 @@ public abstract partial class TimeBasedEventOrganizer<T> : EventOrganizer<T>, IT
         // An event that finished early keeps its organizer until the end date, or the next list would start it again.
         if (EventDurationInSeconds > 0)
         {
-            _endProcess ??= new(Dependencies.TimeKeeper, Math.Max(EventDurationInSeconds, ShortestWaitSeconds), TimeGroup.RealTime, OnEndDue);
+            WaitForEndDate();
         }
         else if (_endAnnouncer?.AnnouncementSeen ?? true)
         {
@@ -250,9 +250,12 @@ public abstract partial class TimeBasedEventOrganizer<T> : EventOrganizer<T>, IT
         // to end it: it would stay in the roster until the next start of the game.
         if (IsWaitingForStart && EventDurationInSeconds > 0)
         {
-            _endProcess = new(Dependencies.TimeKeeper, Math.Max(EventDurationInSeconds, ShortestWaitSeconds), TimeGroup.RealTime, OnEndDue);
+            WaitForEndDate();
         }
     }
+
+    private void WaitForEndDate() =>
+        _endProcess ??= new(Dependencies.TimeKeeper, Math.Max(EventDurationInSeconds, ShortestWaitSeconds), TimeGroup.RealTime, OnEndDue);
 
     private void OnPreStartAnnounced(EventAnnouncer announcer)
     {
