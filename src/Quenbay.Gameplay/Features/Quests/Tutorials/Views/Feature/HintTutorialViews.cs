@@ -44,7 +44,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     private const int DialogOffset = 350;
 
     // The world map is not mirrored in a right-to-left language, so she keeps to its right, where the new island and the hand are
-    // and no island's name stands; on the left she would stand over the name of the island at the map's lower left.
+    // and no locked island's level stands; on the left she would stand over the level of the island at the map's lower left.
     private const AdvisorPositionType Side = AdvisorPositionType.Right;
 
     public override TutorialType TutorialType => TutorialType.NewIsland;
