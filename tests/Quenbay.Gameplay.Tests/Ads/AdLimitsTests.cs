@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Features.Ads;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
@@ -127,6 +128,52 @@ public sealed class AdLimitsTests
         PlaySeconds(game, 125);
         Assert.False(ClosePopupAndSeeAnAd(game));
         Assert.False(game.Game.InterstitialAdsManager.IsReady);
+    }
+
+    /// <summary>Level 2 is the first that may bring one; the next waits three levels, and that survives a restart.</summary>
+    [Fact]
+    public void Level_up_interstitials_come_every_few_levels_and_the_next_level_is_kept_across_a_restart()
+    {
+        using var game = Commerce.StartGame(Interstitials.Replace("secondsToFirst = 0", "secondsToFirst = 100000"));
+        game.Game.PopupManager.TakeAll();
+        var shown = new List<int>();
+        for (var level = 2; level <= 5; level++)
+        {
+            if (level == 4)
+            {
+                game.Reload(TimeSpan.FromMinutes(1));
+                game.AwaitServices();
+                game.Game.PopupManager.TakeAll();
+            }
+
+            game.ReachLevel(level);
+            game.Game.PopupManager.RequestSinglePopup(new LevelUpPopupRequest(level));
+            game.Game.PopupManager.TakeAll();
+            game.Step(2);
+            if (Commerce.Ads.Showing is not null)
+            {
+                shown.Add(level);
+                game.WatchAd();
+            }
+        }
+
+        Assert.Equal([2, 5], shown);
+    }
+
+    [Fact]
+    public void No_interstitial_follows_a_purchase_within_its_cooldown()
+    {
+        using var game = Commerce.StartGame(Interstitials + "\ninterstitialAds.cooldownAfterIapSeconds = 600\ninterstitialAds.maxPerSession = 5\n");
+        var store = game.Model.Dozurod.GameServer.IAPStore;
+        store.InitiatePurchase(store.FindProduct(product => product.Category == StoreProductCategory.Shop)!);
+        game.AwaitServices();
+        game.Game.PopupManager.TakeAll();
+
+        Assert.False(ClosePopupAndSeeAnAd(game));
+        PlaySeconds(game, 300);
+        Assert.False(ClosePopupAndSeeAnAd(game));
+        PlaySeconds(game, 305);
+        Assert.True(ClosePopupAndSeeAnAd(game));
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
@@ -111,6 +114,36 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Equal((Pending, null), (Manager.CurrentState, Manager.CurrentOffer));
     }
 
+    /// <summary>
+    /// Offline after a reboot with the device's date set ahead, the game trusts that date until it is set right: an offer made
+    /// meanwhile then lasts its own time from the correction, not the days the clock was ahead, and the cycle goes on after it.
+    /// </summary>
+    [Fact]
+    public void An_offer_made_while_the_trusted_clock_ran_ahead_lasts_its_own_time_once_the_clock_is_set_right()
+    {
+        using var game = Commerce.StartGame(OnlyCash + "\nhudVideoButton.showAfterSeconds = 0\nhudVideoButton.availableIntervalMinutes = 0\n");
+        game.ReloadOfflineAhead(TimeSpan.FromDays(2));
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Step(3);
+        var offer = manager.CurrentOffer!;
+        Assert.True(offer.IsVisible);
+
+        game.SetClockRight(TimeSpan.FromDays(2));
+        game.Step();
+        Assert.Same(offer, manager.CurrentOffer);
+        Assert.InRange((offer.ExpireTime - AntiCheatDateTime.UtcNow).TotalSeconds, 290, 300);
+        game.Reload(TimeSpan.FromSeconds(10));
+        game.AwaitServices();
+        Assert.InRange((game.Game.HUDVideoButtonManager.CurrentOffer!.ExpireTime - AntiCheatDateTime.UtcNow).TotalSeconds, 280, 290);
+
+        game.Game.HUDVideoButtonManager.StartTiming();
+        game.Skip(TimeSpan.FromSeconds(291));
+        game.Step(3);
+        Assert.NotSame(offer, game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.InRange((game.Game.HUDVideoButtonManager.CurrentOffer!.ExpireTime - AntiCheatDateTime.UtcNow).TotalSeconds, 290, 300);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -156,6 +189,46 @@ public sealed class HudVideoOfferTests : IDisposable
 
         game.Step(3);
         Assert.Equal((Pending, null), (manager.CurrentState, manager.CurrentOffer));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>The event's wallet goes with it: an offer of its currency cannot be paid once the event has ended.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_offer_that_ends_with_its_event_takes_its_question_back_and_a_video_on_screen_pays_nothing(bool watching)
+    {
+        using var game = Commerce.StartGame(OnlyCash + """
+
+            hudVideoButton.showAfterSeconds = 0
+            hudVideoButton.availableIntervalMinutes = 0
+            hudVideoButton.availableDurationSeconds = 3000
+            hudVideoButton.Cash.enabled = false
+            hudVideoButton.WonderPoint.enabled = false
+            """);
+        game.Game.EventDirector.StartEvent(EventType.Presents, 120, new PresentsEventSpecs("presents_play", null));
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Step(3);
+        var offer = manager.CurrentOffer!;
+        Assert.Equal(CurrencyType.Present, offer.Reward.ToCurrencyType());
+
+        // The event ends while the question waits, or while the video plays.
+        game.Skip(TimeSpan.FromSeconds(watching ? 117 : 0));
+        offer.WatchVideo();
+        if (watching)
+        {
+            ((GenericPopupRequest)game.Game.PopupManager.TopPopupRequest!).GreenButton!.Action!.Invoke();
+            game.WatchAd();
+        }
+        else
+        {
+            game.Skip(TimeSpan.FromSeconds(130));
+        }
+
+        game.Step(5);
+        Assert.Null(manager.CurrentOffer);
+        Assert.Empty(game.Game.PopupManager.TakeAll());
         Assert.Empty(game.Errors);
     }
 

@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -14,6 +15,7 @@ public sealed class ComeBackRewardTests : IDisposable
 
     private readonly GameFixture _game;
     private bool _launched;
+    private bool _saveFromBeforePromisesHadTheirDay;
 
     public ComeBackRewardTests() => _game = new GameFixture(Balance, beforeStart: game =>
     {
@@ -21,6 +23,16 @@ public sealed class ComeBackRewardTests : IDisposable
         {
             game.Clock.Advance(TimeSpan.FromHours(5));
             _launched = true;
+        }
+
+        if (_saveFromBeforePromisesHadTheirDay)
+        {
+            _saveFromBeforePromisesHadTheirDay = false;
+            var storage = new StorageController();
+            var node = storage.GameRoot.GetStorageDict("ComeBackNotificationStorage");
+            node.GetModels("ScheduledRewards", promise => promise).ForEach(promise => promise.Remove("Days"));
+            node.Remove("LastGrantedRewardDays");
+            storage.Save();
         }
 
         new PlatformServices { NotificationScheduler = new NotificationSchedule((_, _) => { }) }.Install();
@@ -35,6 +47,23 @@ public sealed class ComeBackRewardTests : IDisposable
         _game.Click("Allow");
 
         // Away from 14:00 to 13:00 the next day, the first day's promise of noon has come due; then one day and two more.
+        long[] paid = [.. new[] { 23, 24, 48 }.Select(hoursAway =>
+        {
+            _game.Reload(TimeSpan.FromHours(hoursAway));
+            return CollectComeBackGold();
+        })];
+
+        Assert.Equal([1, 0, 10], paid);
+    }
+
+    [Fact]
+    public void A_promise_saved_before_promises_carried_their_day_is_paid_once_too()
+    {
+        _game.Game.LocalNotificationManager.RequestPermissions();
+        _game.Click("Allow");
+
+        // The first day's promise of noon, made by a version that kept no reward days, comes due at 13:00 the next day.
+        _saveFromBeforePromisesHadTheirDay = true;
         long[] paid = [.. new[] { 23, 24, 48 }.Select(hoursAway =>
         {
             _game.Reload(TimeSpan.FromHours(hoursAway));

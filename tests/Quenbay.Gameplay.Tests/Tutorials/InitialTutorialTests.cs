@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
@@ -115,8 +116,8 @@ public sealed class InitialTutorialTests : IDisposable
         _game.Settle(1);
         Assert.True(inFront.HasRoad);
 
-        // Where the two pictures overlap inside the hole, the one in front is drawn over the home. Its icons are left out: they
-        // stand over every picture, and a tap on one is meant for it.
+        // Where the two pictures overlap inside the hole, the one in front is drawn over the home. Icons are left out here: the
+        // next test shows them.
         var camera = _game.IslandCamera().CameraToOperate;
         var (homeView, frontView) = (_game.ViewOf<BuildingView>(home), _game.ViewOf<BuildingView>(inFront));
         Assert.True(HitOrder.Of(frontView.Picture.SpriteRenderer, camera).CompareTo(HitOrder.Of(homeView.Picture.SpriteRenderer, camera)) > 0);
@@ -132,6 +133,39 @@ public sealed class InitialTutorialTests : IDisposable
         _game.Settle();
         Assert.Equal(home, Assert.IsType<BuildingPopupRequest>(_game.Game.PopupManager.TopPopupRequest).Building);
         Assert.Equal(UpgradeBuildingTutorial.TutorialState.UpgradeBuilding, lesson.State);
+    }
+
+    [Fact]
+    public void A_tap_inside_the_hole_on_the_icon_of_another_building_opens_the_home()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.OpenBuilding });
+        var lesson = (UpgradeBuildingTutorial)_game.ActiveTutorial()!;
+        var home = lesson.Building!;
+
+        // The shop built in an earlier lesson stands beside the home. Once it is built, its opening banner reaches into the hole.
+        var shop = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<CommercialBuilding>()!;
+        _game.Skip(TimeSpan.FromHours(1));
+        _game.Settle(1);
+        Assert.Equal(BuildingState.WaitingForConstructionFinish, shop.State);
+        var icons = _game.World().OverlayManager.Owner.Get<GraphicRaycaster>()!;
+        var homeIcons = _game.ViewOf<BuildingView>(home).Owner.Get<OverlayLink>()?.OverlayParent;
+        var hole = _game.Tutorials().Mask.TargetScreenRect;
+        var points = Enumerable.Range(1, 19).SelectMany(x => Enumerable.Range(1, 19).Select(y => hole.Min + (hole.Size * new Vector2(x, y) / 20))).ToList();
+        var favoured = icons.Exclusive;
+        icons.Exclusive = null;
+        var onOthers = points.Where(point => icons.Raycast(point).Target is { } hit && (homeIcons is null || !hit.Transform.IsChildOf(homeIcons))).ToList();
+        icons.Exclusive = favoured;
+        Assert.NotEmpty(onOthers);
+        Assert.All(onOthers, point => Assert.Null(icons.Raycast(point).Target));
+
+        _game.Click(onOthers[onOthers.Count / 2]);
+        _game.Settle();
+        Assert.Equal(home, Assert.IsType<BuildingPopupRequest>(_game.Game.PopupManager.TopPopupRequest).Building);
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.UpgradeBuilding, lesson.State);
+
+        // With the mask gone, every icon takes its own taps again.
+        Assert.Null(icons.Exclusive);
     }
 
     // While the only home upgrades, the lesson must not wait for another home that can upgrade, which never comes; once the new

@@ -22,7 +22,8 @@ public abstract class BaseVideoAdsManager(
     public static bool RequireVideoConfirmation => true;
 
     /// <summary>Asks the player first. The callback is not called when they decline.</summary>
-    public void ShowAdWithConfirmation(
+    /// <returns>The question, which its asker may take back while it waits.</returns>
+    public GenericPopupRequest ShowAdWithConfirmation(
         AdWatchedDelegate? callback, VideoSource source, ILocalizedString bodyText, Sprite? icon, DyeProperties? dyeProperties = null)
     {
         var videoIcon = UISpriteAssetCollection.GetAsset(UISpriteType.VideoSmallest);
@@ -31,6 +32,7 @@ public abstract class BaseVideoAdsManager(
             .SetGreenButton(Localization.Key("watch"), action: () => ShowAd(callback, source), icon: videoIcon)
             .SetRedCancelButton();
         popupManager.RequestInActiveSequence(dyeProperties is null ? request.SetIcon(icon) : request.SetIcon(dyeProperties));
+        return request;
     }
 
     protected override void TrackAdOpen(VideoSource source) => GameStats.VideoOpened(source);

@@ -144,8 +144,13 @@ public sealed class HUDVideoButtonManager : IStorable
                     MakeRandomOffer();
                 }
 
-                while (CurrentOffer is { HasExpired: false })
+                while (CurrentOffer is { HasExpired: false } offer)
                 {
+                    if (offer.BringExpiryBack(_properties.AvailableDurationSeconds))
+                    {
+                        OfferChangedEvent?.Invoke(offer);
+                    }
+
                     yield return null;
                 }
 
@@ -220,6 +225,7 @@ public sealed class HUDVideoButtonManager : IStorable
     {
         if (!eventActive && CurrentOffer is { } offer && isEventCurrency(offer.Reward.Name))
         {
+            offer.Withdraw();
             RemoveOffer();
             SetState(State.Pending);
         }

@@ -27,7 +27,9 @@ public sealed class HUDVideoButtonOffer : IStorable
     private readonly PopupManager _popupManager;
     private readonly GameState _gameState;
     private readonly DyePropertiesList _dyePropertiesList;
+    private readonly List<GenericPopupRequest> _questions = [];
     private bool _isCollected;
+    private bool _isWithdrawn;
 
     private HUDVideoButtonOffer(
         StorageDictionary storage, VideoAds1Manager videoAdsManager, PopupManager popupManager, GameState gameState,
@@ -46,7 +48,7 @@ public sealed class HUDVideoButtonOffer : IStorable
     public Currency Reward { get; }
 
     /// <summary>On the trusted clock, in UTC.</summary>
-    public DateTime ExpireTime { get; }
+    public DateTime ExpireTime { get; private set; }
 
     /// <summary>How to draw the reward when it differs from its currency's own look; none for the offers the game makes.</summary>
     public CurrencyAssetSettings? CurrencySprites { get; }
@@ -86,15 +88,47 @@ public sealed class HUDVideoButtonOffer : IStorable
     /// <summary>Asks the player to watch; a watched video pays at once and brings the reward popup, which shows what was paid.</summary>
     public void WatchVideo()
     {
-        if (_isCollected)
+        if (_isCollected || _isWithdrawn)
         {
             return;
         }
 
         var icon = CurrencySpriteAssetCollection.GetCurrencySprite(Reward, CurrencySpriteSize.Special);
         var dye = Reward.ToCurrencyType() == CurrencyType.PaintBucket ? _dyePropertiesList.GetProperties(Reward) : null;
-        _videoAdsManager.ShowAdWithConfirmation(
-            OnVideoWatched, VideoSource.HUDVideoButton, Localization.Key("watch_video_for_reward"), icon, dye);
+        _questions.Add(_videoAdsManager.ShowAdWithConfirmation(
+            OnVideoWatched, VideoSource.HUDVideoButton, Localization.Key("watch_video_for_reward"), icon, dye));
+    }
+
+    /// <summary>
+    /// The event whose currency the offer pays has ended, and with it the wallet for that currency: a question still on show or
+    /// waiting is taken back, and a video already on screen pays nothing rather than a reward that nothing could hold.
+    /// </summary>
+    public void Withdraw()
+    {
+        _isWithdrawn = true;
+        foreach (var question in _questions)
+        {
+            _popupManager.RemovePopupRequest(question);
+        }
+
+        _questions.Clear();
+    }
+
+    /// <summary>
+    /// An expiry further away than an offer lasts was set while the trusted clock ran ahead (a guess from a device set ahead): once
+    /// the clock is set right, the offer lasts its own time from now rather than for the time the clock was ahead.
+    /// </summary>
+    /// <returns>Whether the expiry moved.</returns>
+    public bool BringExpiryBack(double durationSeconds)
+    {
+        var latest = AntiCheatDateTime.UtcNow.AddSeconds(durationSeconds);
+        if (ExpireTime <= latest)
+        {
+            return false;
+        }
+
+        ExpireTime = latest;
+        return true;
     }
 
     public void Release() => _videoAdsManager.AvailabilityChangedEvent -= OnAvailabilityChanged;
@@ -112,7 +146,7 @@ public sealed class HUDVideoButtonOffer : IStorable
     // shows: popups are not saved and a paid offer is saved as gone, so a reward left to the popup would be lost by quitting.
     private void OnVideoWatched(bool success)
     {
-        if (!success || _isCollected)
+        if (!success || _isCollected || _isWithdrawn)
         {
             return;
         }

@@ -52,7 +52,8 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
         _gameStats = gameStats;
         _popupManager = popupManager;
         _firstAppOpenTracker = firstAppOpenTracker;
-        _scheduledRewards = storage.GetModels(ScheduledRewardsKey, node => ScheduledComeBackReward.FromStorage(node, buildings));
+        _scheduledRewards = storage.GetModels(ScheduledRewardsKey, node => ScheduledComeBackReward.FromStorage(node, buildings))
+            .ConvertAll(promise => promise.Days == ScheduledComeBackReward.UnknownDays ? promise with { Days = GuessRewardDays(promise) } : promise);
         _pendingReward = storage.GetModel(PendingRewardKey, node => new Reward(node, buildings), () => new Reward());
         _lastGrantedRewardDays = storage.Get(LastGrantedRewardDaysKey, ScheduledComeBackReward.UnknownDays);
         notificationManager.RegisterNotificationProvider(this);
@@ -133,6 +134,24 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
             .ToList();
         _scheduledRewards.AddRange(promises);
         return [.. promises.Select(promise => CreateNotification(promise.Date, text))];
+    }
+
+    private static bool IsSameReward(Reward left, Reward right) =>
+        left.Currencies == right.Currencies
+        && left.Buildings.Select(building => building.BaseKey).SequenceEqual(right.Buildings.Select(building => building.BaseKey));
+
+    /// <summary>
+    /// The reward day of a promise saved before promises carried theirs: the one that promises the same reward, nearest to the
+    /// promise's date. That date lies between one day before and two days after its day's turn, by the time of day it was made at.
+    /// </summary>
+    private int GuessRewardDays(ScheduledComeBackReward promise)
+    {
+        var daysAfterFirstSession = (promise.Date - _gameStats.FirstDateTimePlayed).TotalDays - 0.5;
+        return _properties.RewardProperties
+            .Where(entry => entry.IsEnabled && IsSameReward(entry.Reward, promise.Reward))
+            .Select(entry => entry.Days)
+            .DefaultIfEmpty(ScheduledComeBackReward.UnknownDays)
+            .MinBy(days => Math.Abs(days - daysAfterFirstSession));
     }
 
     private DateTime GetFirstAppOpenDateTime() => _properties.NotificationMode switch
