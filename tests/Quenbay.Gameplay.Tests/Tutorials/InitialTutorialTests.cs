@@ -72,6 +72,28 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.NotEqual(Gameplay.World.Input.InputHandlerFlags.Island, _game.Tutorials().InputHandler.DisabledFlags);
     }
 
+    // The quit gives the pack that the lesson would have; the free pack must then leave the shop that is still open under it.
+    [Fact]
+    public void Quitting_in_the_shop_gives_the_free_pack_once_and_takes_it_off_the_shop()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
+        _game.Settle(2);
+        var shop = Scenes.Find<Features.Shop.Views.Contents.ShopPopupCardPacksContent>()!;
+        string?[] Offered() => [.. shop.Owner.GetAllInChildren<Features.CardPacks.Views.Shop.CardPackShopItemView>(includeInactive: false)
+            .Select(item => item.CardPackProperties?.BaseKey)];
+        Assert.Contains(BuildTutorial.TutorialCardPackKey, Offered());
+        var earned = 0;
+        _game.Game.BuildingCardPackManager.BuildingCardPackEarnedEvent += _ => earned++;
+
+        _game.Click("Quit");
+        _game.Click("OK");
+        _game.Settle();
+        Assert.Equal(1, earned);
+        Assert.True(_game.Game.PopupManager.OpenedPopupRequests.Any(request => request is Features.Shop.ShopPopupRequest));
+        Assert.DoesNotContain(BuildTutorial.TutorialCardPackKey, Offered());
+    }
+
     [Fact]
     public void The_home_popup_that_opens_as_its_upgrade_is_collected_leaves_the_lesson_at_its_merge_hint()
     {
@@ -99,6 +121,47 @@ public sealed class InitialTutorialTests : IDisposable
         _game.Settle();
         Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, lesson.State);
         Assert.Equal(cash, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
+        _game.Click(_game.ContinueButton()!.ScreenPoint());
+        _game.Settle();
+        Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
+    }
+
+    // The merge hint covers nothing, and the story button glows once the first buildings stand: the story opened from it waits for
+    // its lesson, which must take up the popup on screen rather than wait for it to be opened.
+    [Fact]
+    public void The_story_opened_from_its_button_during_the_merge_hint_is_taken_up_by_the_story_lesson()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
+        _game.Settle(2);
+        Assert.True(_game.Game.StoryChaptersManager.ActiveChapter?.ActiveTask?.QuestsCompleted);
+        _game.Click(Scenes.Find<Gameplay.Views.Hud.HUDView>()!.HUDStoryChapterButtonView.MaskTransform.ScreenRect.Center);
+        _game.Settle();
+        Assert.IsType<Features.Quests.Story.StoryChapterPopupRequest>(_game.Game.PopupManager.TopPopupRequest);
+
+        _game.Click(_game.ContinueButton()!.ScreenPoint());
+        _game.Settle();
+        Assert.Equal(StoryChapterTutorial.TutorialState.HighlightObjective, Assert.IsType<StoryChapterTutorial>(_game.ActiveTutorial()).State);
+        var objective = Scenes.Find<Features.Quests.Story.Views.StoryChapterPopup>()!.ObjectiveRectTransform.ScreenRect;
+        Assert.Equal(objective.Center, _game.Tutorials().Mask.TargetScreenRect.Center, new Vector2Comparer(1));
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
+    }
+
+    // The merge hint stands over any popup, but not over the question whether to quit the tour, which it would cover.
+    [Fact]
+    public void The_merge_hint_gives_way_to_the_quit_question_and_comes_back_when_it_is_cancelled()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
+        _game.Settle(2);
+        _game.Click("Quit");
+        _game.Settle(2);
+        Assert.Equal(Gameplay.Services.Telemetry.ScreenView.TutorialQuitConfirm, Scenes.Find<Gameplay.Views.Hud.Messages.GenericPopup>()?.AnalyticsScreenName);
+        Assert.False(_game.Tutorials().Dialog.IsDialogShowing);
+
+        _game.Click("Cancel");
+        _game.Settle(2);
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, ((UpgradeBuildingTutorial)_game.ActiveTutorial()!).State);
         _game.Click(_game.ContinueButton()!.ScreenPoint());
         _game.Settle();
         Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
