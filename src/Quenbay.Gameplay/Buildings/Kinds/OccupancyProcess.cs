@@ -3,16 +3,6 @@ using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Buildings.Kinds;
 
-/// <summary>Who fills a building's places, and in which of the city's totals they and their places count.</summary>
-internal enum Occupants
-{
-    /// <summary>People in a home: population in housing, moving in while the city has more happiness than people.</summary>
-    Residents,
-
-    /// <summary>Workers in a business: employees in jobs, hired while the city has people without a job.</summary>
-    Workers,
-}
-
 /// <summary>
 /// The people of a home, or the workers of a business: how many there are and how many places there are, each change
 /// counted in the city's totals, and the process that lets them move in or out one at a time.
