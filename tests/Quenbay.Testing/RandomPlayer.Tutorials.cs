@@ -1,6 +1,5 @@
 using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
-using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Merge;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
@@ -8,7 +7,6 @@ using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups.Requests;
-using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Testing;
@@ -201,15 +199,6 @@ public sealed partial class RandomPlayer
         if (game.Tutorials().Mask.IsShown && !OnScreen.Contains(hole.Center))
         {
             game.Wheel(-3, Screen.Size / 2);
-            return true;
-        }
-
-        // A chest lesson whose shop was closed once it stood in the shop waits, unseen, for the shop to open again.
-        if (tutorial is TreasureChestTutorial { State: TreasureChestTutorialState.OpenChestTab or TreasureChestTutorialState.OpenChest }
-            && !game.Game.PopupManager.IsShowingPopup && Scenes.Find<HUDView>() is { } hud)
-        {
-            game.Click(hud.ShopButton.Owner.ScreenPoint());
-            game.Settle(1);
             return true;
         }
 

@@ -150,15 +150,30 @@ public abstract class RoutineRunnerBase
 
     private IEnumerator Wrap(IEnumerator routine)
     {
-        // Stopping the wrapper disposes it, and so the routine, whose finally and using blocks then run.
-        using (routine as IDisposable)
+        // Stopping the wrapper disposes it, and so the routine, whose finally and using blocks then run. A routine that
+        // throws, here or in a step it waits for, is over too: the engine logs the exception and disposes the wrapper,
+        // and the runner forgets the routine, so that it may be started again.
+        var finished = false;
+        try
         {
-            while (routine.MoveNext())
+            using (routine as IDisposable)
             {
-                if (!SkipsWait(routine.Current))
+                while (routine.MoveNext())
                 {
-                    yield return routine.Current;
+                    if (!SkipsWait(routine.Current))
+                    {
+                        yield return routine.Current;
+                    }
                 }
+            }
+
+            finished = true;
+        }
+        finally
+        {
+            if (!finished)
+            {
+                _wrappers.Remove(routine);
             }
         }
 

@@ -147,7 +147,72 @@ public sealed class RoutineRunnerTests : IDisposable
         Assert.Empty(_host.Warnings);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_routine_that_throws_runs_its_finally_blocks_and_can_be_started_again(bool service, bool inNestedStep)
+    {
+        RoutineRunnerBase runner = service ? ServiceRoutineRunner.CreateRuntime("Service") : _runner;
+        var routine = ThrowWhenResumed(inNestedStep);
+        runner.StartRoutine(routine);
+        _host.Step(2);
+        Assert.Equal(1, _calls);
+        Assert.Single(_host.Errors);
+
+        runner.StartRoutine(routine);
+        runner.StartRoutine(routine);
+        _host.Step(1);
+
+        Assert.Empty(_host.Warnings);
+        Assert.Single(_host.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_repeating_call_that_throws_stops_and_can_be_started_again(bool service)
+    {
+        RoutineRunnerBase runner = service ? ServiceRoutineRunner.CreateRuntime("Service") : _runner;
+        runner.InvokeRepeating(CallAndThrow, 0, 1);
+        _host.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(1, _calls);
+        Assert.Single(_host.Errors);
+
+        runner.InvokeRepeating(CallAndThrow, 0, 1);
+        _host.Step(2);
+
+        Assert.Equal(2, _calls);
+        Assert.Empty(_host.Warnings);
+    }
+
     private void Call() => _calls++;
+
+    private void CallAndThrow()
+    {
+        Call();
+        throw new InvalidOperationException("The call failed.");
+    }
+
+    private IEnumerator ThrowWhenResumed(bool inNestedStep)
+    {
+        try
+        {
+            yield return inNestedStep ? ThrowWhenResumed() : null;
+            throw new InvalidOperationException("The step failed.");
+        }
+        finally
+        {
+            Call();
+        }
+    }
+
+    private static IEnumerator ThrowWhenResumed()
+    {
+        yield return null;
+        throw new InvalidOperationException("The nested step failed.");
+    }
 
     private IEnumerator CallAfter(int frames)
     {

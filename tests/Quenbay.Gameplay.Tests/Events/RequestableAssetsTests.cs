@@ -3,6 +3,7 @@ using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.StandIns.Events;
 using Quenbay.Testing;
 
@@ -133,4 +134,31 @@ public sealed class RequestableAssetsTests : IDisposable
         Assert.False(outdated.HasRequestBeenFulfilled(kept));
         Assert.Empty(Directory.GetDirectories(RequestableAssets.StorageFolder));
     }
+
+    [Fact]
+    public void A_handle_follows_a_change_of_language_once_the_new_one_has_arrived_and_keeps_the_old_one_meanwhile()
+    {
+        var entry = CalendarSchedule.Load().Entries.First(candidate => candidate.Asset == _keys[0])!;
+        _server.Offered = _keys;
+        var assets = new RequestableAssets(new StorageDictionary(), Runner);
+        using var handle = new RequestableAsset(assets, entry.Asset, InADay);
+        var arrivals = 0;
+        handle.AssetDownloadedEvent += _ => arrivals++;
+        handle.DownloadAsset();
+        _game.RunUntil(() => handle.Downloaded);
+        Assert.Equal(entry.Titles["en"], Title(handle.LoadAsset()));
+
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.ISOCode == "de");
+        Assert.Equal(entry.Titles["en"], Title(handle.LoadAsset()));
+        _game.RunUntil(() => arrivals == 2);
+        Assert.Equal(entry.Titles["de"], Title(handle.LoadAsset()));
+
+        // A language already on disk is taken from there.
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.ISOCode == "en");
+        Assert.Equal(entry.Titles["en"], Title(handle.LoadAsset()));
+        Assert.Equal([entry.Asset, entry.Asset], _server.Downloads);
+        Assert.Empty(_game.Errors);
+    }
+
+    private static string? Title(LoadedAsset? asset) => asset?.GetText(LoadedAssetTextKey.Title)?.Text;
 }

@@ -212,6 +212,33 @@ public sealed class FeatureTutorialWalkTests
         Assert.DoesNotContain("PaidTreasureChest:Intro", steps);
     }
 
+    // A shop left with Escape on a step inside it must not leave the tutorial running unseen, holding up all that waits for no
+    // tutorial to run: it leads back to the shop button, and from there to the chest.
+    [Theory]
+    [InlineData(TreasureChestTutorialState.OpenChestTab)]
+    [InlineData(TreasureChestTutorialState.OpenChest)]
+    public void The_free_chest_tutorial_whose_shop_is_left_points_at_the_shop_again_and_still_opens_the_chest(TreasureChestTutorialState leftAt)
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.FreeTreasureChest] };
+        game.EnterCity();
+        var opened = game.Game.GameStats.NumberOfWoodenChestsOpened.Value;
+        game.WaitForFreeChest();
+        game.FollowTutorialTo(leftAt);
+        game.Settle();
+
+        game.Press(Key.Escape);
+        game.Settle(2);
+        Assert.False(game.Game.PopupManager.IsShowingPopup);
+        Assert.Equal(TreasureChestTutorialState.Intro, (game.Game.TutorialManager.ActiveTutorial as TreasureChestTutorial)?.State);
+        var shop = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.ShopButton.ScreenRect;
+        Assert.True(game.Tutorials().Dialog.IsDialogShowing && shop.Contains(game.Tutorials().Pointer.TargetScreenPoint));
+
+        var steps = game.FollowTutorial(TutorialType.FreeTreasureChest);
+        Assert.Equal("FreeTreasureChest:Intro", steps[0]);
+        Assert.Contains("FreeTreasureChest:OpenChest", steps);
+        game.RunUntil(() => game.Game.GameStats.NumberOfWoodenChestsOpened.Value > opened, limitSeconds: 10);
+    }
+
     // On a squarer screen the shop's row of chests runs past its edge, and the free chest comes last.
     [Theory]
     [InlineData(1280, 720)]

@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
@@ -71,6 +72,28 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.NotEqual(Gameplay.World.Input.InputHandlerFlags.Island, _game.Tutorials().InputHandler.DisabledFlags);
     }
 
+    // The quit gives the pack that the lesson would have; the free pack must then leave the shop that is still open under it.
+    [Fact]
+    public void Quitting_in_the_shop_gives_the_free_pack_once_and_takes_it_off_the_shop()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
+        _game.Settle(2);
+        var shop = Scenes.Find<Features.Shop.Views.Contents.ShopPopupCardPacksContent>()!;
+        string?[] Offered() => [.. shop.Owner.GetAllInChildren<Features.CardPacks.Views.Shop.CardPackShopItemView>(includeInactive: false)
+            .Select(item => item.CardPackProperties?.BaseKey)];
+        Assert.Contains(BuildTutorial.TutorialCardPackKey, Offered());
+        var earned = 0;
+        _game.Game.BuildingCardPackManager.BuildingCardPackEarnedEvent += _ => earned++;
+
+        _game.Click("Quit");
+        _game.Click("OK");
+        _game.Settle();
+        Assert.Equal(1, earned);
+        Assert.True(_game.Game.PopupManager.OpenedPopupRequests.Any(request => request is Features.Shop.ShopPopupRequest));
+        Assert.DoesNotContain(BuildTutorial.TutorialCardPackKey, Offered());
+    }
+
     [Fact]
     public void The_home_popup_that_opens_as_its_upgrade_is_collected_leaves_the_lesson_at_its_merge_hint()
     {
@@ -103,6 +126,47 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
     }
 
+    // The merge hint covers nothing, and the story button glows once the first buildings stand: the story opened from it waits for
+    // its lesson, which must take up the popup on screen rather than wait for it to be opened.
+    [Fact]
+    public void The_story_opened_from_its_button_during_the_merge_hint_is_taken_up_by_the_story_lesson()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
+        _game.Settle(2);
+        Assert.True(_game.Game.StoryChaptersManager.ActiveChapter?.ActiveTask?.QuestsCompleted);
+        _game.Click(Scenes.Find<Gameplay.Views.Hud.HUDView>()!.HUDStoryChapterButtonView.MaskTransform.ScreenRect.Center);
+        _game.Settle();
+        Assert.IsType<Features.Quests.Story.StoryChapterPopupRequest>(_game.Game.PopupManager.TopPopupRequest);
+
+        _game.Click(_game.ContinueButton()!.ScreenPoint());
+        _game.Settle();
+        Assert.Equal(StoryChapterTutorial.TutorialState.HighlightObjective, Assert.IsType<StoryChapterTutorial>(_game.ActiveTutorial()).State);
+        var objective = Scenes.Find<Features.Quests.Story.Views.StoryChapterPopup>()!.ObjectiveRectTransform.ScreenRect;
+        Assert.Equal(objective.Center, _game.Tutorials().Mask.TargetScreenRect.Center, new Vector2Comparer(1));
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
+    }
+
+    // The merge hint stands over any popup, but not over the question whether to quit the tour, which it would cover.
+    [Fact]
+    public void The_merge_hint_gives_way_to_the_quit_question_and_comes_back_when_it_is_cancelled()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
+        _game.Settle(2);
+        _game.Click("Quit");
+        _game.Settle(2);
+        Assert.Equal(Gameplay.Services.Telemetry.ScreenView.TutorialQuitConfirm, Scenes.Find<Gameplay.Views.Hud.Messages.GenericPopup>()?.AnalyticsScreenName);
+        Assert.False(_game.Tutorials().Dialog.IsDialogShowing);
+
+        _game.Click("Cancel");
+        _game.Settle(2);
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, ((UpgradeBuildingTutorial)_game.ActiveTutorial()!).State);
+        _game.Click(_game.ContinueButton()!.ScreenPoint());
+        _game.Settle();
+        Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
+    }
+
     [Fact]
     public void A_tap_inside_the_hole_on_a_home_that_a_building_in_front_covers_opens_the_home()
     {
@@ -115,8 +179,8 @@ public sealed class InitialTutorialTests : IDisposable
         _game.Settle(1);
         Assert.True(inFront.HasRoad);
 
-        // Where the two pictures overlap inside the hole, the one in front is drawn over the home. Its icons are left out: they
-        // stand over every picture, and a tap on one is meant for it.
+        // Where the two pictures overlap inside the hole, the one in front is drawn over the home. Icons are left out here: the
+        // next test shows them.
         var camera = _game.IslandCamera().CameraToOperate;
         var (homeView, frontView) = (_game.ViewOf<BuildingView>(home), _game.ViewOf<BuildingView>(inFront));
         Assert.True(HitOrder.Of(frontView.Picture.SpriteRenderer, camera).CompareTo(HitOrder.Of(homeView.Picture.SpriteRenderer, camera)) > 0);
@@ -132,6 +196,39 @@ public sealed class InitialTutorialTests : IDisposable
         _game.Settle();
         Assert.Equal(home, Assert.IsType<BuildingPopupRequest>(_game.Game.PopupManager.TopPopupRequest).Building);
         Assert.Equal(UpgradeBuildingTutorial.TutorialState.UpgradeBuilding, lesson.State);
+    }
+
+    [Fact]
+    public void A_tap_inside_the_hole_on_the_icon_of_another_building_opens_the_home()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.OpenBuilding });
+        var lesson = (UpgradeBuildingTutorial)_game.ActiveTutorial()!;
+        var home = lesson.Building!;
+
+        // The shop built in an earlier lesson stands beside the home. Once it is built, its opening banner reaches into the hole.
+        var shop = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<CommercialBuilding>()!;
+        _game.Skip(TimeSpan.FromHours(1));
+        _game.Settle(1);
+        Assert.Equal(BuildingState.WaitingForConstructionFinish, shop.State);
+        var icons = _game.World().OverlayManager.Owner.Get<GraphicRaycaster>()!;
+        var homeIcons = _game.ViewOf<BuildingView>(home).Owner.Get<OverlayLink>()?.OverlayParent;
+        var hole = _game.Tutorials().Mask.TargetScreenRect;
+        var points = Enumerable.Range(1, 19).SelectMany(x => Enumerable.Range(1, 19).Select(y => hole.Min + (hole.Size * new Vector2(x, y) / 20))).ToList();
+        var favoured = icons.Exclusive;
+        icons.Exclusive = null;
+        var onOthers = points.Where(point => icons.Raycast(point).Target is { } hit && (homeIcons is null || !hit.Transform.IsChildOf(homeIcons))).ToList();
+        icons.Exclusive = favoured;
+        Assert.NotEmpty(onOthers);
+        Assert.All(onOthers, point => Assert.Null(icons.Raycast(point).Target));
+
+        _game.Click(onOthers[onOthers.Count / 2]);
+        _game.Settle();
+        Assert.Equal(home, Assert.IsType<BuildingPopupRequest>(_game.Game.PopupManager.TopPopupRequest).Building);
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.UpgradeBuilding, lesson.State);
+
+        // With the mask gone, every icon takes its own taps again.
+        Assert.Null(icons.Exclusive);
     }
 
     // While the only home upgrades, the lesson must not wait for another home that can upgrade, which never comes; once the new

@@ -3,12 +3,16 @@ using Quenbay.Foundation.Timing;
 
 namespace Quenbay.Gameplay.Features.Events.Artwork;
 
-/// <summary>One owner's handle on one asset: asks for its download, then loads it once.</summary>
+/// <summary>One owner's handle on one asset: asks for its download, then loads it once for each language the player reads.</summary>
 public sealed class RequestableAsset(RequestableAssets requestableAssets, string key, DateTime expirationTime) : IDisposable
 {
     private const double DefaultExpirationSeconds = 3600;
 
+    // What was loaded for an earlier language stays alive until the handle goes: a screen may still show its pictures.
+    private readonly List<LoadedAsset> _earlierLanguages = [];
     private LoadedAsset? _loadedAsset;
+    private string? _loadedLanguage;
+    private string? _requestedLanguage;
 
     public event Action<RequestableAsset>? AssetDownloadedEvent;
 
@@ -26,9 +30,42 @@ public sealed class RequestableAsset(RequestableAssets requestableAssets, string
 
     public void DownloadAsset() => requestableAssets.Request(key, expirationTime, OnDownloaded);
 
-    public LoadedAsset? LoadAsset() => _loadedAsset ??= Downloaded ? requestableAssets.Load(key) : null;
+    /// <summary>
+    /// Loaded once, and again after the player changes language, as soon as the asset is on disk in the new one: till then the
+    /// language it has stays, and the new one is asked for.
+    /// </summary>
+    public LoadedAsset? LoadAsset()
+    {
+        var language = RequestableAssets.CurrentLanguage;
+        if (_loadedAsset is { } loaded && _loadedLanguage != language)
+        {
+            if (requestableAssets.HasRequestBeenFulfilled(key, language))
+            {
+                _earlierLanguages.Add(loaded);
+                _loadedAsset = null;
+            }
+            else if (_requestedLanguage != language)
+            {
+                _requestedLanguage = language;
+                requestableAssets.Request(key, expirationTime, OnDownloaded, language);
+            }
+        }
 
-    public void Dispose() => _loadedAsset?.Dispose();
+        if (_loadedAsset is null && Downloaded)
+        {
+            _loadedAsset = requestableAssets.Load(key);
+            _loadedLanguage = requestableAssets.HasRequestBeenFulfilled(key, language) ? language : null;
+        }
+
+        return _loadedAsset;
+    }
+
+    public void Dispose()
+    {
+        _loadedAsset?.Dispose();
+        _earlierLanguages.ForEach(asset => asset.Dispose());
+        _earlierLanguages.Clear();
+    }
 
     private void OnDownloaded() => AssetDownloadedEvent?.Invoke(this);
 }

@@ -47,7 +47,8 @@ public sealed class RequestableAssets
 
     public bool IsPullingAsset { get; private set; }
 
-    private static string CurrentLanguage => Localization.CurrentCulture.ISOCode ?? "";
+    /// <summary>The language in which new requests are made and assets are loaded.</summary>
+    public static string CurrentLanguage => Localization.CurrentCulture.ISOCode ?? "";
 
     /// <summary>Sees to it that the asset is on disk until the given time. Without a language, any will do.</summary>
     public void Request(string key, DateTime expirationDateTime, Action? onSuccess, string? languageISOCode = null)

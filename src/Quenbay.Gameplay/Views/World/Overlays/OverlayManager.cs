@@ -61,6 +61,13 @@ public sealed class OverlayManager(GraphicRaycaster raycaster) : Component, IInp
         }
     }
 
+    /// <summary>
+    /// Within the screen area, in pixels, only the overlays of the given object take touches; the others let them through to what
+    /// lies below. Null for none.
+    /// </summary>
+    public void FavourWithin(Rect? screenArea, SceneObject? linkedTo) =>
+        raycaster.Exclusive = screenArea is { } area ? (area, linkedTo?.GetInParent<OverlayLink>()?.OverlayParent) : null;
+
     public bool CanShow(Type overlayClass) => !InteractionDisabled || _allowedTypes.Contains(overlayClass);
 
     /// <param name="renderer">Whose bounds the overlays follow; it counts only for an object's first overlay.</param>

@@ -30,12 +30,17 @@ public sealed partial class StoryChapterPopup : Popup
     private Routine? _progressRoutine;
     private float _currentTaskCompletionPercentage;
     private float _currentChapterCompletionPercentage;
+    private bool _waitingForLesson;
 
     public override string AnalyticsScreenName => "story_chapter";
 
     public bool CanComplete => _activeTask is { QuestsCompleted: true };
 
-    public bool CanClick => _progressRoutine is null;
+    /// <summary>
+    /// No clicks while the bars play out and the rewards are handed on; a task waiting only for its story lesson, which is not the one
+    /// running, may be left, so that the player is never shut in: the lesson leads back here.
+    /// </summary>
+    public bool CanClick => _progressRoutine is null || (_waitingForLesson && !IsStoryChapterTutorialRunning);
 
     public RectTransform ObjectiveRectTransform => _objectiveRectTransform;
 
@@ -47,6 +52,8 @@ public sealed partial class StoryChapterPopup : Popup
 
     // A tutorial that this game does not have cannot hold the story up.
     private bool IsStoryChapterTutorialFinished => _tutorialManager?.FindTutorial(TutorialType.StoryChapter)?.IsCompleted ?? true;
+
+    private bool IsStoryChapterTutorialRunning => _tutorialManager?.ActiveTutorial?.TutorialType == TutorialType.StoryChapter;
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
@@ -99,7 +106,7 @@ public sealed partial class StoryChapterPopup : Popup
             return;
         }
 
-        StopRoutine(_progressRoutine);
+        StopProgress();
         _progressRoutine = StartRoutine(HandleProgress());
     }
 
@@ -175,10 +182,13 @@ public sealed partial class StoryChapterPopup : Popup
         }
 
         _currentTaskCompletionPercentage = taskTarget;
+        _waitingForLesson = true;
         while (!IsStoryChapterTutorialFinished)
         {
             yield return null;
         }
+
+        _waitingForLesson = false;
 
         var chapter = _activeChapter;
         chapter.TryCompleteActiveTask(() =>
@@ -230,7 +240,7 @@ public sealed partial class StoryChapterPopup : Popup
     private void ResetAndClose()
     {
         ForgetChapter();
-        (_activeTask, _progressRoutine) = (null, null);
+        (_activeTask, _progressRoutine, _waitingForLesson) = (null, null, false);
         _currentTaskCompletionPercentage = _currentChapterCompletionPercentage = 0;
         if (Request is not null && !IsClosing)
         {
@@ -241,7 +251,7 @@ public sealed partial class StoryChapterPopup : Popup
     private void StopProgress()
     {
         StopRoutine(_progressRoutine);
-        _progressRoutine = null;
+        (_progressRoutine, _waitingForLesson) = (null, false);
     }
 
     private void ForgetChapter()

@@ -60,6 +60,13 @@ public abstract class TreasureChestTutorial(StorageDictionary storage, TutorialT
         {
             WatchAvailability(true);
         }
+
+        // A shop left before the chest was opened leads back to the shop button, as the other shop tutorials do; otherwise the
+        // tutorial would stay on a step inside the shop, shown nowhere, while what waits for no tutorial to run waited with it.
+        if (State is TreasureChestTutorialState.OpenChestTab or TreasureChestTutorialState.OpenChest && !PopupManager.IsShowingPopup)
+        {
+            State = TreasureChestTutorialState.Intro;
+        }
     }
 
     public override void Deinitialize()

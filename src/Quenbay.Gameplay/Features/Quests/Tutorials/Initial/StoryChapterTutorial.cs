@@ -26,7 +26,13 @@ public sealed class StoryChapterTutorial(StorageDictionary storage, TutorialDepe
     public override void Begin()
     {
         base.Begin();
-        State = TutorialState.OpenPopup;
+
+        // The player may have opened the story already, from its glowing button while the lesson before this one had its last
+        // word: the popup that is on screen counts as opened, or the lesson would wait for an opening that never comes while the
+        // popup waits for the lesson.
+        State = PopupManager.OpenedPopupRequests.Any(static request => request is StoryChapterPopupRequest)
+            ? TutorialState.HighlightObjective
+            : TutorialState.OpenPopup;
     }
 
     public override void OnPopupOpened(PopupRequest request)

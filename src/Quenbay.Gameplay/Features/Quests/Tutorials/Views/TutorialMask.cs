@@ -4,6 +4,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Views.World.Input;
 using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Overlays;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 
@@ -25,6 +26,8 @@ public sealed partial class TutorialMask : TutorialTransformFollower
     private Image _mask = null!;
     private Action? _onMaskClicked;
     private IslandInput? _favouringInput;
+    private OverlayManager? _favouringOverlays;
+    private SceneObject? _favoured;
 
     /// <summary>The hole, in canvas units.</summary>
     public RectTransform Hole => _rectTransform;
@@ -46,8 +49,9 @@ public sealed partial class TutorialMask : TutorialTransformFollower
     {
         Show(owner, OnIsland(islandGroupView, target), clickable, isImageActive, isImageClickable, onMaskClicked);
 
-        // The picture of a building in front may reach over the target's; inside the hole the target still takes the taps.
-        Favour(islandGroupView.IslandInput, target.Owner.Get<Collider>());
+        // The picture of a building in front, or the icons of another, may reach over the target's; inside the hole the target
+        // still takes the taps, its own icons included.
+        Favour(islandGroupView, target.Owner);
     }
 
     public void ShowMaskOnIsland(
@@ -74,6 +78,7 @@ public sealed partial class TutorialMask : TutorialTransformFollower
 
     protected override void Place(Vector3 position, Vector2 size)
     {
+        _favouringOverlays?.FavourWithin(TargetScreenRect, _favoured);
         Transform.Position = position;
         _rectTransform.SizeDelta = size;
         if (Overflow != _openingOverflow)
@@ -120,10 +125,12 @@ public sealed partial class TutorialMask : TutorialTransformFollower
         Show(owner, target);
     }
 
-    private void Favour(IslandInput? input, Collider? target)
+    private void Favour(IslandGroupView? islandGroupView, SceneObject? target)
     {
         _favouringInput?.FavouredTarget = null;
-        _favouringInput = target is null ? null : input;
-        _favouringInput?.FavouredTarget = target;
+        _favouringOverlays?.FavourWithin(null, null);
+        (_favouringInput, _favouringOverlays, _favoured) = target is null ? default : (islandGroupView!.IslandInput, islandGroupView.OverlayManager, target);
+        _favouringInput?.FavouredTarget = target?.Get<Collider>();
+        _favouringOverlays?.FavourWithin(TargetScreenRect, target);
     }
 }

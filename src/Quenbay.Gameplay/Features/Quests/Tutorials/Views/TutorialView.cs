@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.World.Cinematics;
@@ -34,8 +35,12 @@ public abstract class TutorialView<T> : BaseTutorialView
     /// <summary>The tutorial shown; none while the view is not initialised.</summary>
     public T? Tutorial => _tutorial;
 
-    /// <summary>Whether the view may show its current step.</summary>
-    public virtual bool CanShow => _tutorial is { IsCompleted: false } && _hudLevelView is { IsWaitingForLevelUp: false };
+    /// <summary>
+    /// Whether the view may show its current step. A step that stands over popups still gives way to the question whether to
+    /// quit the tutorial, which it would otherwise cover.
+    /// </summary>
+    public virtual bool CanShow => _tutorial is { IsCompleted: false } && _hudLevelView is { IsWaitingForLevelUp: false }
+        && TopPopup?.AnalyticsScreenName != ScreenView.TutorialQuitConfirm;
 
     protected TutorialDialog? Dialog => _tutorialDialog;
 

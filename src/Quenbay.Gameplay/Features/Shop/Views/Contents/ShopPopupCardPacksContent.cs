@@ -44,6 +44,9 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         _gameState.LevelUpEvent += OnLevelUp;
         _tutorialManager.TutorialStartedEvent += OnTutorialStartedOrStopped;
         _tutorialManager.TutorialStoppedEvent += OnTutorialStartedOrStopped;
+
+        // A lesson that the player quits only finishes: its free pack must leave the list then too, or it could be had twice.
+        _tutorialManager.TutorialFinishedEvent += OnTutorialStartedOrStopped;
     }
 
     public override void SetVisible(bool visible)
@@ -91,6 +94,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         {
             _tutorialManager.TutorialStartedEvent -= OnTutorialStartedOrStopped;
             _tutorialManager.TutorialStoppedEvent -= OnTutorialStartedOrStopped;
+            _tutorialManager.TutorialFinishedEvent -= OnTutorialStartedOrStopped;
             _tutorialManager = null;
         }
 
@@ -113,7 +117,7 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
         _offeredPacks.Clear();
         if (_chapterManager.CurrentChapter is { } chapter)
         {
-            var purchaseLessonRuns = _tutorialManager?.ActiveTutorial?.TutorialType == TutorialType.PurchaseBuildingPack;
+            var purchaseLessonRuns = _tutorialManager?.ActiveTutorial is { TutorialType: TutorialType.PurchaseBuildingPack, IsCompleted: false };
             _offeredPacks.AddRange(
                 _buildingCardPackManager.GetAvailableShopBuildingCardPacks(chapter.Chapter, shouldIncludeTutorialPacks: purchaseLessonRuns));
         }
