@@ -229,7 +229,6 @@ public sealed class BuildingPopupTests : IDisposable
         _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
             new("exchange_test", ""), new EventSchedule(now.AddHours(1), now.AddDays(1), PreStartDate: now.AddMinutes(-1)), "", ""));
         _game.AwaitServices();
-        _game.Settle();
         Popups.CloseAllPopups(instant: true);
         var shop = (CommercialBuilding)_game.Build("bakery");
         _game.SetBalance(new Currency("SilverOre", 5));
@@ -248,7 +247,7 @@ public sealed class BuildingPopupTests : IDisposable
 
         Popups.CloseAllPopups(instant: true);
         _game.Skip(TimeSpan.FromHours(1.1));
-        _game.Settle();
+        _game.Step(5);
         Popups.CloseAllPopups(instant: true);
         _game.Click(SilverOreOffer());
         _game.Settle();
