@@ -64,6 +64,25 @@ public sealed class EventScheduleChangeTests : IDisposable
         Assert.NotSame(organizer, Organizer);
     }
 
+    [Theory]
+    [InlineData(30, 6)]
+    [InlineData(180, 1)]
+    public void An_event_that_the_player_cannot_join_yet_leaves_the_roster_at_its_end_date_however_long_the_frame_that_passes_it(
+        int minutes, int frames)
+    {
+        var specs = new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
+            new MultiplierEventSpecs(Identifier, "", 2), new EventSchedule(Hours(1), Hours(2), UnlockLevel: 99), "", "");
+        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, specs);
+        Assert.Equal(EventOrganizerState.Pending, Organizer.State);
+
+        for (var frame = 0; frame < frames; frame++)
+        {
+            _game.Skip(TimeSpan.FromMinutes(minutes));
+        }
+
+        Assert.Null(_game.Game.EventRoster.FindEventOrganizerById(Identifier));
+    }
+
     private DateTime Hours(double hours) => _now.AddHours(hours);
 
     private EventOrganizer Schedule(DateTime start, DateTime end, DateTime? preStart = null, (string PreStart, string Start) posters = default)

@@ -182,7 +182,7 @@ public abstract partial class TimeBasedEventOrganizer<T> : EventOrganizer<T>, IT
         // An event that finished early keeps its organizer until the end date, or the next list would start it again.
         if (EventDurationInSeconds > 0)
         {
-            _endProcess ??= new(Dependencies.TimeKeeper, Math.Max(EventDurationInSeconds, ShortestWaitSeconds), TimeGroup.RealTime, OnEndDue);
+            WaitForEndDate();
         }
         else if (_endAnnouncer?.AnnouncementSeen ?? true)
         {
@@ -245,7 +245,17 @@ public abstract partial class TimeBasedEventOrganizer<T> : EventOrganizer<T>, IT
     {
         _endProcess = null;
         TryEndEvent();
+
+        // The timer can come due a rounding error before the end date, and an event still waiting to start has nothing else
+        // to end it: it would stay in the roster until the next start of the game.
+        if (IsWaitingForStart && EventDurationInSeconds > 0)
+        {
+            WaitForEndDate();
+        }
     }
+
+    private void WaitForEndDate() =>
+        _endProcess ??= new(Dependencies.TimeKeeper, Math.Max(EventDurationInSeconds, ShortestWaitSeconds), TimeGroup.RealTime, OnEndDue);
 
     private void OnPreStartAnnounced(EventAnnouncer announcer)
     {
