@@ -52,15 +52,7 @@ public sealed class BuildingPopupLayoutTests
         game.WaitFor<BuildingPopup>().OnCloseClicked();
         game.Settle();
 
-        if (preview)
-        {
-            game.Show(new BuildingPopupRequest(game.Record(baseKey)));
-            game.Settle();
-        }
-        else
-        {
-            Open(game, game.Build(baseKey));
-        }
+        OpenOrPreview(game, baseKey, preview);
 
         var window = Widgets.FindAll("BuildingPopup/Window").Single();
         var frame = Rect(window);
@@ -86,15 +78,7 @@ public sealed class BuildingPopupLayoutTests
         using var game = new GameHarness { Language = language };
         Screen.Resize(width, height);
         game.EnterCity();
-        if (preview)
-        {
-            game.Show(new BuildingPopupRequest(game.Record(baseKey)));
-            game.Settle();
-        }
-        else
-        {
-            Open(game, game.Build(baseKey));
-        }
+        OpenOrPreview(game, baseKey, preview);
 
         var frame = Scenes.FindAll<BuildingPopupIconContainer>().Single(icon => icon.Owner.ActiveInHierarchy)
             .Owner.GetAllInChildren<FrameGradient>(includeInactive: false).Select(gradient => Rect(gradient.Owner)).First();
@@ -210,6 +194,20 @@ public sealed class BuildingPopupLayoutTests
         building.OnPressed();
         game.WaitFor<BuildingPopup>();
         game.Settle();
+    }
+
+    // A placed building's popup, or its album card's.
+    private static void OpenOrPreview(GameHarness game, string baseKey, bool preview)
+    {
+        if (preview)
+        {
+            game.Show(new BuildingPopupRequest(game.Record(baseKey)));
+            game.Settle();
+        }
+        else
+        {
+            Open(game, game.Build(baseKey));
+        }
     }
 
     private static Rect Rect(SceneObject widget) => ((RectTransform)widget.Transform).ScreenRect;
