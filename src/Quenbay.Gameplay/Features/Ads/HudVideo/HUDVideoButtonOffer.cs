@@ -93,13 +93,6 @@ public sealed class HUDVideoButtonOffer : IStorable
             return;
         }
 
-        // Two fingers can tap the button in one frame, before the question has opened over it: the offer asks once at a time.
-        _questions.RemoveAll(question => !_popupManager.IsPopupRequested(question));
-        if (_questions.Count > 0)
-        {
-            return;
-        }
-
         var icon = CurrencySpriteAssetCollection.GetCurrencySprite(Reward, CurrencySpriteSize.Special);
         var dye = Reward.ToCurrencyType() == CurrencyType.PaintBucket ? _dyePropertiesList.GetProperties(Reward) : null;
         _questions.Add(_videoAdsManager.ShowAdWithConfirmation(
@@ -149,7 +142,8 @@ public sealed class HUDVideoButtonOffer : IStorable
 
     private void OnAvailabilityChanged() => IsVisibleChangedEvent?.Invoke(IsVisible);
 
-    // The offer pays once, whatever answers come. It pays before its popup shows: popups are not saved and a paid offer is saved as gone, so a reward left to the popup would be lost by quitting.
+    // A second question may have been queued before the first was answered: the offer pays once. It pays before its popup
+    // shows: popups are not saved and a paid offer is saved as gone, so a reward left to the popup would be lost by quitting.
     private void OnVideoWatched(bool success)
     {
         if (!success || _isCollected || _isWithdrawn)
