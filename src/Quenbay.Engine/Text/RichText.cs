@@ -27,7 +27,8 @@ internal static class RichText
 
             Rune.DecodeFromUtf16(text, out var rune, out var length);
             text = text[length..];
-            var glyph = (_boldDepth > 0 ? font.Bold : font).GetGlyph(rune.Value);
+            // A soft hyphen carries the hyphen's shape, which the line that breaks at it shows at its end.
+            var glyph = (_boldDepth > 0 ? font.Bold : font).GetGlyph(rune.Value == StyledGlyph.SoftHyphen ? '-' : rune.Value);
             Sizes.TryPeek(out var size);
             glyphs.Add(new StyledGlyph(glyph, rune.Value, Colors.TryPeek(out var color) ? color : null, size, _italicDepth > 0));
         }

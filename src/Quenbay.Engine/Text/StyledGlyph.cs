@@ -7,4 +7,9 @@ internal readonly record struct StyledGlyph(Glyph Glyph, int CodePoint, Color? C
     public bool IsLineBreak => CodePoint == '\n';
 
     public bool IsSpace => CodePoint is ' ' or '\t' or '\u200B';
+
+    /// <summary>A place where a long word may break, which shows as a hyphen only at the end of a line.</summary>
+    public bool IsSoftHyphen => CodePoint == SoftHyphen;
+
+    public const int SoftHyphen = '\u00AD';
 }

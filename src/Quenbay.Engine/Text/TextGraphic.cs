@@ -141,7 +141,13 @@ public class TextGraphic : Graphic, ILayoutElement
             var pen = new Vector2(rect.X + ((rect.Width - line.Width) * Alignment.Fraction(LayoutAxis.Horizontal)), top - line.Baseline);
             for (var i = line.Start; i < line.End; i++)
             {
-                var glyph = _layout.Glyphs[line.FromRight ? line.End - 1 - (i - line.Start) : i];
+                var index = line.FromRight ? line.End - 1 - (i - line.Start) : i;
+                if (!_layout.Shows(index, line.End))
+                {
+                    continue;
+                }
+
+                var glyph = _layout.Glyphs[index];
                 var size = _layout.SizeOf(glyph);
                 if (glyph.Glyph.Shape is not null && size > 0)
                 {

@@ -142,6 +142,9 @@ public sealed class TextLayout
         return last.Width < maxWidth / 4;
     }
 
+    /// <summary>Whether the character at <paramref name="index"/> is drawn on the line that ends before <paramref name="lineEnd"/>.</summary>
+    internal bool Shows(int index, int lineEnd) => !_glyphs[index].IsSoftHyphen || index == lineEnd - 1;
+
     internal float SizeOf(in StyledGlyph glyph) => (glyph.Size > 0 ? glyph.Size : FontSize) * Shrink;
 
     private int FindLineEnd(int start, float maxWidth, out int next)
@@ -157,11 +160,24 @@ public sealed class TextLayout
                 return i;
             }
 
+            if (glyph.IsSoftHyphen)
+            {
+                // Breaking here adds the hyphen to the line, so it is a place to break only while that still fits.
+                if (i > start && width + (glyph.Glyph.Advance * SizeOf(glyph)) <= maxWidth)
+                {
+                    lastBreak = i + 1;
+                }
+
+                continue;
+            }
+
             width += glyph.Glyph.Advance * SizeOf(glyph);
             if (width > maxWidth && i > start && !glyph.IsSpace)
             {
                 SplitsWord |= lastBreak < 0;
-                var end = next = lastBreak < 0 ? i : lastBreak;
+
+                // A word split just after a soft hyphen that did not fit leaves the hyphen to the next line, where it is not drawn.
+                var end = next = lastBreak >= 0 ? lastBreak : _glyphs[i - 1].IsSoftHyphen && i - 1 > start ? i - 1 : i;
                 while (end > start && _glyphs[end - 1].IsSpace)
                 {
                     end--;
@@ -186,6 +202,11 @@ public sealed class TextLayout
         float width = 0, tallest = 0;
         for (var i = start; i < end; i++)
         {
+            if (!Shows(i, end))
+            {
+                continue;
+            }
+
             var size = SizeOf(_glyphs[i]);
             width += _glyphs[i].Glyph.Advance * size;
             tallest = Math.Max(tallest, size);

@@ -78,11 +78,36 @@ public sealed class TextLayoutTests
         }
     }
 
+    // A soft hyphen is drawn at the end of a line that breaks there, and nowhere else.
+    [Fact]
+    public void A_long_word_breaks_at_its_soft_hyphen_with_a_hyphen_only_where_the_hyphen_fits()
+    {
+        var layout = new TextLayout();
+        layout.SetText("Baue ein Gemeinschafts\u00ADgebäude", Font.Default, readsTags: false);
+
+        layout.Arrange(Size);
+        Assert.Equal(["Baue ein Gemeinschaftsgebäude"], Drawn(layout));
+        Assert.Equal(Font.Default.MeasureWidth("Baue ein Gemeinschaftsgebäude") * Size, layout.Size.X, 0.01);
+
+        var hyphenated = Font.Default.MeasureWidth("Gemeinschafts-") * Size;
+        layout.Arrange(Size, maxWidth: hyphenated);
+        Assert.Equal(["Baue ein", "Gemeinschafts-", "gebäude"], Drawn(layout));
+        Assert.False(layout.SplitsWord);
+        Assert.Equal(hyphenated, layout.Size.X, 0.01);
+
+        // One hyphen too narrow, the word has no place left to break whole.
+        var narrow = Font.Default.MeasureWidth("Gemeinschafts") * Size;
+        layout.Arrange(Size, maxWidth: narrow);
+        Assert.True(layout.SplitsWord);
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= narrow + 0.1f, $"a line {line.Width} wide in {narrow}"));
+    }
+
     private static string[] Drawn(TextLayout layout) =>
     [
         .. layout.Lines.Select(line => string.Concat(
             Enumerable.Range(line.Start, line.End - line.Start)
-                .Select(i => layout.Glyphs[line.FromRight ? line.End - 1 - (i - line.Start) : i])
-                .Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)))),
+                .Select(i => line.FromRight ? line.End - 1 - (i - line.Start) : i)
+                .Where(i => layout.Shows(i, line.End))
+                .Select(i => layout.Glyphs[i].IsSoftHyphen ? "-" : char.ConvertFromUtf32(layout.Glyphs[i].CodePoint)))),
     ];
 }

@@ -74,6 +74,25 @@ public sealed class OpeningTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_as_the_cards_land_turns_a_rare_card_that_waits_and_not_the_common_one_turning_by_itself()
+    {
+        _game.EarnPack(_game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Epic, BuildingRarity.Epic));
+        _game.WaitForEarnPopup();
+        _game.Settle(2);
+        var renderer = _game.Renderer();
+        _game.TapScene();
+        _game.RunUntil(() => renderer.Cards is [_, _, _] && renderer.Cards.All(card => card.CurrentState >= EarnCardAnimator.AnimationState.Shown));
+
+        // The prompt shows as the last card lands, while the common card is still turning.
+        _game.Tap(new Vector2(40, 40));
+        _game.Settle(1.5);
+
+        Assert.Equal(
+            [EarnCardAnimator.AnimationState.Revealed, EarnCardAnimator.AnimationState.Revealed, EarnCardAnimator.AnimationState.Shown],
+            renderer.Cards.Select(card => card.CurrentState));
+    }
+
+    [Fact]
     public void Packs_bought_together_open_one_after_the_other_in_one_popup()
     {
         var shop = _game.Game.BuildingCardPackManager.ShopBuildingCardPacks[1];

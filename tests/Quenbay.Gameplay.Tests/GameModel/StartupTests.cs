@@ -199,19 +199,21 @@ public sealed class StartupTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_autosave_interval_starts_over_after_every_return()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(50)]
+    public void The_autosave_interval_starts_over_after_every_return(int secondsAway)
     {
         _game.EnterCity();
-        _game.Minimise(TimeSpan.FromSeconds(1));
+        _game.Minimise(TimeSpan.FromSeconds(secondsAway));
         var saves = 0;
         _game.Model.StorageController.SerializedEvent += () => saves++;
 
         _game.Skip(TimeSpan.FromSeconds(50));
         Assert.Equal(0, saves);
 
-        // The pause itself saves; the 50 s already waited do not count towards the next autosave.
-        _game.Minimise(TimeSpan.FromSeconds(1));
+        // The pause itself saves; neither the 50 s already waited nor the time away count towards the next autosave.
+        _game.Minimise(TimeSpan.FromSeconds(secondsAway));
         Assert.Equal(1, saves);
         _game.Skip(TimeSpan.FromSeconds(15));
         Assert.Equal(1, saves);

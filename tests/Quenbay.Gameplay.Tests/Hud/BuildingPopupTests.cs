@@ -1,10 +1,14 @@
+using Quenbay.Engine.Input;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -215,6 +219,46 @@ public sealed class BuildingPopupTests : IDisposable
         var arrow = ((RectTransform)Widgets.FindAll(name).Single().Transform).ScreenRect;
         var row = Scenes.Find<BuildingPopupExchangeContainer>()!.Owner.GetAllInChildren<ScrollView>().Single().Viewport.ScreenRect;
         Assert.False(arrow.Overlaps(row), $"The arrow {name} at {arrow} stands over the row of offers {row}");
+    }
+
+    [Fact]
+    public void Before_an_exchange_event_starts_its_offers_wait_under_its_timer_and_once_it_runs_they_take_the_ore()
+    {
+        // An exchange event announced from now on, which starts in an hour; the player already holds the ore of its first offer.
+        var now = AntiCheatDateTime.UtcNow;
+        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
+            new("exchange_test", ""), new EventSchedule(now.AddHours(1), now.AddDays(1), PreStartDate: now.AddMinutes(-1)), "", ""));
+        _game.AwaitServices();
+        Popups.CloseAllPopups(instant: true);
+        var shop = (CommercialBuilding)_game.Build("bakery");
+        _game.SetBalance(new Currency("SilverOre", 5));
+
+        var offer = SilverOreOffer();
+        var tapped = Raycaster.RaycastAll(offer.Owner.ScreenPoint()).Target?.Transform;
+        while (tapped is not null && tapped.Owner.Name != "NextExchange")
+        {
+            tapped = tapped.Parent;
+        }
+
+        Assert.NotNull(tapped);
+        _game.Click(offer.Owner.ScreenPoint());
+        _game.Settle();
+        Assert.Equal(CurrencyConversionState.Idle, shop.CurrencyConversion.State);
+
+        Popups.CloseAllPopups(instant: true);
+        _game.Skip(TimeSpan.FromHours(1.1));
+        _game.Step(5);
+        Popups.CloseAllPopups(instant: true);
+        _game.Click(SilverOreOffer());
+        _game.Settle();
+        Assert.Equal(CurrencyConversionState.Converting, shop.CurrencyConversion.State);
+        Assert.Equal(0, _game.State.GetBalance("SilverOre"));
+
+        CurrencyConversionButton SilverOreOffer()
+        {
+            Show(shop);
+            return Scenes.FindAll<CurrencyConversionButton>().Single(button => button.CurrencyConversionMetadata.Properties.FromCurrency.Name == "SilverOre");
+        }
     }
 
     [Fact]

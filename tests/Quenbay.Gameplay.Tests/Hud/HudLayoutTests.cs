@@ -3,6 +3,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud.Buttons;
@@ -133,11 +134,12 @@ public sealed class HudLayoutTests
         Assert.True(Math.Abs(start) < 1, $"the second line does not start at the reading start of the first, the quests at {quests}");
     }
 
-    // A sale of cash and gold hangs a tag under each wallet; the buttons under the wallets, a grown city's many, stay clear of it.
+    // A sale of cash and gold hangs a tag under each wallet; the wallet's amount and the buttons under the wallets, a grown
+    // city's many, stay clear of it.
     [Theory]
     [InlineData("English", 1280, 720)]
     [InlineData("German", 960, 600)]
-    public void The_sale_tags_under_the_wallets_cover_none_of_the_buttons_below_them(string language, int width, int height)
+    public void The_sale_tags_under_the_wallets_cover_neither_their_amounts_nor_the_buttons_below_them(string language, int width, int height)
     {
         using var game = new GameHarness { Language = language };
         Screen.Resize(width, height);
@@ -157,6 +159,16 @@ public sealed class HudLayoutTests
         {
             var covered = drawn.Where(graphic => graphic.rect.Overlaps(tag)).Select(graphic => $"{graphic.Name} {graphic.rect}");
             Assert.True(!covered.Any(), $"the tag at {tag} covers {string.Join(", ", covered)}");
+        }
+
+        foreach (var wallet in new[] { "CashBar", "GoldBar" })
+        {
+            var bar = Widgets.FindAll(wallet).Single(widget => widget.ActiveInHierarchy);
+            var tag = ((RectTransform)bar.GetAllInChildren<HUDSaleBannerView>().Single().Transform).ScreenRect;
+            var label = ((RectTransform)bar.Transform).GetChild(0).Owner.GetAllInChildren<VorrText>().Single(text => text.Text.Length > 0);
+            label.UpdateMesh();
+            var amount = label.ScreenMeshRect;
+            Assert.False(amount.Overlaps(tag), $"the {wallet}'s tag at {tag} covers its amount at {amount}");
         }
     }
 

@@ -7,11 +7,15 @@ namespace Quenbay.Gameplay.Tests.Quests;
 
 public sealed class StoryTaskLayoutTests
 {
-    // A long task, as "Put up a community building", goes on in a second line rather than read smaller than the others.
+    // A long task, as "Put up a community building", goes on in a second line rather than read smaller than the others; German's
+    // one long word for it breaks with a hyphen.
     [Theory]
     [InlineData("English", 1280, 720)]
     [InlineData("English", 960, 600)]
     [InlineData("Arabic", 960, 600)]
+    [InlineData("German", 1280, 720)]
+    [InlineData("German", 960, 600)]
+    [InlineData("German", 1024, 768)]
     public void The_tasks_of_a_chapter_read_at_one_size(string language, int width, int height)
     {
         using var game = new GameHarness { Language = language };

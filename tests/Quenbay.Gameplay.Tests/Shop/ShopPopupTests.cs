@@ -108,14 +108,19 @@ public sealed class ShopPopupTests : IDisposable
         _game.Settle();
 
         var right = Widgets.FindAll("ScrollArrowRight").Single();
-        Assert.Single(Widgets.FindAll("ScrollArrowLeft"));
+        var left = Widgets.FindAll("ScrollArrowLeft").Single();
         var content = right.Transform.Parent!.Owner.GetInChildren<ScrollView>()!.Content;
         var last = (RectTransform)content.GetChild(content.ChildCount - 1);
         Assert.True(last.ScreenRect.XMax > Screen.Width, "the offers fit on the screen; the test needs a longer row");
+        Assert.Equal((false, true), (Shows(left), Shows(right)));
 
         _game.Click(right.Get<Button>()!);
         _game.Settle(30);
         Assert.InRange(last.ScreenRect.XMax, 0, Screen.Width + 0.5f);
+        Assert.Equal((true, false), (Shows(left), Shows(right)));
+
+        // An arrow whose end of the row is in view hides, disc and chevron.
+        static bool Shows(SceneObject arrow) => arrow.GetAllInChildren<Image>().All(image => image.Enabled);
     }
 
     [Theory]

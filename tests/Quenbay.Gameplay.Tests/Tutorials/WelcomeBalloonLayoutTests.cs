@@ -30,15 +30,42 @@ public sealed class WelcomeBalloonLayoutTests
 
         var drawn = balloon.Owner.GetAllInChildren<Image>(includeInactive: false).Where(image => image.Enabled)
             .Select(image => image.RectTransform.ScreenRect).Aggregate(((RectTransform)balloon).ScreenRect, (all, one) => all.Union(one));
-        var levels = game.World().IslandViews
-            .Select(view => view.Owner.Get<OverlayLink>()!.OverlayParent.Owner.GetInChildren<LevelLockedOverlay>())
-            .OfType<LevelLockedOverlay>()
-            .Where(overlay => overlay.IsVisible)
-            .Select(overlay => overlay.Owner.GetAllInChildren<VorrText>().First()!.Transform.Parent)
-            .OfType<RectTransform>()
-            .Select(capsule => capsule.ScreenRect)
-            .ToList();
+        var levels = LevelsOnTheMap(game);
         Assert.NotEmpty(levels);
         Assert.All(levels, level => Assert.False(level.Overlaps(drawn), $"the welcome {drawn} covers the level {level}"));
     }
+
+    // The world map does not turn round for a right-to-left language, so the advisor who shows the second island keeps to its
+    // right there too, rather than stand over the level of the island at its lower left.
+    [Theory]
+    [InlineData("Arabic", 960, 600, "map")]
+    [InlineData("Arabic", 960, 600, "open")]
+    [InlineData("Arabic", 1024, 768, "map")]
+    [InlineData("Arabic", 1280, 720, "open")]
+    [InlineData("English", 960, 600, "map")]
+    [InlineData("English", 960, 600, "open")]
+    [InlineData("English", 1024, 768, "map")]
+    public void The_advisor_who_shows_the_second_island_leaves_the_islands_levels_clear(string language, int width, int height, string step)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show($"tutorials/new-island/{step}", game);
+        game.Settle(1);
+
+        var figure = ((RectTransform)game.Tutorials().Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+        // Her figure fills the middle of its square picture.
+        var body = figure with { X = figure.X + (figure.Width * 0.2f), Width = figure.Width * 0.6f, Height = figure.Height * 0.9f };
+        var levels = LevelsOnTheMap(game);
+        Assert.NotEmpty(levels);
+        Assert.All(levels, level => Assert.False(level.Overlaps(body), $"the advisor {body} covers the level {level}"));
+    }
+
+    private static List<Rect> LevelsOnTheMap(GameHarness game) => game.World().IslandViews
+        .Select(view => view.Owner.Get<OverlayLink>()!.OverlayParent.Owner.GetInChildren<LevelLockedOverlay>())
+        .OfType<LevelLockedOverlay>()
+        .Where(overlay => overlay.IsVisible)
+        .Select(overlay => overlay.Owner.GetAllInChildren<VorrText>().First()!.Transform.Parent)
+        .OfType<RectTransform>()
+        .Select(capsule => capsule.ScreenRect)
+        .ToList();
 }

@@ -26,13 +26,13 @@ public sealed class LocalizationTests : IDisposable
     [Fact]
     public void Lookups_prefer_the_current_language_then_english_then_the_key()
     {
-        Resources.Replace("translations/English", "cat$1 = a cat\ncat$3 = three cats\ndog = a = b\\n\\\\n");
+        Resources.Replace("translations/English", "cat$1 = a cat\ncat$3 = three cats\ndog = a = b\\n\\\\n\\-c");
         Resources.Replace("translations/German", "cat$1 = Katze\r\ncat = Katzen");
         Localization.CurrentCulture = Localization.AvailableCultures[1];
 
         ILocalizedString[] texts = [Localization.PluralKey("cat", 1), Localization.PluralKey("cat", 3), Localization.Key("dog"), Localization.Key("owl")];
 
-        Assert.Equal(["Katze", "Katzen", "a = b\n\\n", "owl"], texts.Select(text => text.Translate()));
+        Assert.Equal(["Katze", "Katzen", "a = b\n\\n\u00ADc", "owl"], texts.Select(text => text.Translate()));
         Assert.Equal((1, 1), (_host.Warnings.Count, _host.Errors.Count));
     }
 

@@ -196,6 +196,41 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((true, true), (left.ActiveSelf, right.ActiveSelf));
     }
 
+    // Each arrow points to its own edge of the screen and hides while that end of the row is in view, also when the row first
+    // becomes too wide as a resized window narrows.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void A_row_s_arrows_show_only_towards_the_end_out_of_view_in_either_reading_direction(string culture)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
+        var row = Row(Stack().Size(1500, 100), Stack().Size(1500, 100));
+        var view = new ScrollView();
+        var scroller = CentredScrollRow(view, row);
+        ScrollArrows(scroller, view, row, out var left, out var right);
+        Screen.Resize(3600, 720);
+        Show(RowAcrossScreen(left, scroller.Fill().FillHeight(), right).Stretch());
+        Assert.Equal((false, false), (left.Owner.ActiveSelf, right.Owner.ActiveSelf));
+
+        Screen.Resize(1280, 720);
+        _game.Step(2);
+        var position = view.HorizontalNormalizedPosition;
+        Assert.Equal((position > 0.001f, position < 0.999f), (Shows(left), Shows(right)));
+
+        view.ScrollToStart();
+        _game.Step();
+        var startsRight = culture == "Arabic";
+        Assert.True(left.Rect.ScreenRect.XMax < right.Rect.ScreenRect.X);
+        Assert.Equal((startsRight, !startsRight), (Shows(left), Shows(right)));
+
+        _game.Click((startsRight ? left : right).Owner.Get<Button>()!);
+        _game.Step();
+        Assert.Equal((!startsRight, startsRight), (Shows(left), Shows(right)));
+
+        static bool Shows(Widget arrow) =>
+            arrow.Owner.ActiveInHierarchy && arrow.Owner.GetAllInChildren<Image>().All(image => image.Enabled);
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0)]
     [InlineData(TextAnchor.MiddleCenter, 55)]

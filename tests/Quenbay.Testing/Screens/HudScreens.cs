@@ -1,3 +1,5 @@
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Views.Hud;
 
 namespace Quenbay.Testing.Screens;
@@ -29,6 +31,14 @@ public sealed class HudScreens : IScreenSet
                 game.Skip(TimeSpan.FromSeconds(61));
             }
 
+            game.Settle();
+        });
+
+        // A sale of cash and gold tags both wallets with its time left, under their amounts.
+        screens.Add("hud/currency-sale", game =>
+        {
+            var sale = new CurrencyIAPSaleEventSpecs("currency_sale", null, CurrencyIAPSaleEvent.IAPSaleType.CashAndGold);
+            game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, sale);
             game.Settle();
         });
 

@@ -20,7 +20,7 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
     private const string ProfitCollectBehaviourKey = "ProfitCollectBehaviour";
     private const string ProfitBehaviourTypeKey = "ProfitBehaviourType";
 
-    private readonly OccupancyProcess _employeesProcess;
+    private readonly OccupancyProcess _employees;
 
     public CommercialBuilding(
         StorageDictionary storage, CommercialBuildingProperties properties, BuildingDependencies dependencies, GridIndex index,
@@ -28,10 +28,10 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
         : base(storage, properties, dependencies, index, obtainSource)
     {
         CommercialProperties = properties;
-        MaxEmployees = storage.Get(MaxEmployeesKey, 0);
-        Employees = storage.Get(EmployeesKey, 0);
+        int maxEmployees = storage.Get(MaxEmployeesKey, 0);
+        int employees = storage.Get(EmployeesKey, 0);
         CurrentProfit = storage.GetCurrencies(ProfitKey);
-        _employeesProcess = new OccupancyProcess(dependencies.TimeKeeper, UpdateEmployees);
+        _employees = new OccupancyProcess(this, dependencies.TimeKeeper, Occupants.Workers, () => IslandState, employees, maxEmployees);
         _profitProcess = storage.GetModel(ProfitProcessKey, node => new DelayedAction(node, dependencies.TimeKeeper, OnProfitCycleEnded));
         var behaviourType = storage.GetEnum(ProfitBehaviourTypeKey, ProfitCollectBehaviour.BehaviourType.Unknown);
         ProfitCollectBehaviour = storage.GetModel(ProfitCollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType));
@@ -43,13 +43,17 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
     }
 
     /// <summary>Raised with the new count and the signed change.</summary>
-    public event Action<int, int>? EmployeeCountChangedEvent;
+    public event Action<int, int>? EmployeeCountChangedEvent
+    {
+        add => _employees.CountChangedEvent += value;
+        remove => _employees.CountChangedEvent -= value;
+    }
 
     public CommercialBuildingProperties CommercialProperties { get; }
 
-    public int Employees { get; private set; }
+    public int Employees => _employees.Count;
 
-    public int MaxEmployees { get; private set; }
+    public int MaxEmployees => _employees.Capacity;
 
     public int UnboostedMaxEmployees => AtLevel(CommercialProperties.EmployeesPerLevel);
 
@@ -130,30 +134,25 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
 
     protected override void OnDestroy() => StopProcesses();
 
-    protected override void OnStartMerge(Building otherBuilding)
-    {
-        SetMaxEmployees(MaxEmployees + otherBuilding.Totals.Jobs);
-        SetEmployees(Employees + otherBuilding.Totals.Employees);
-    }
+    protected override void OnStartMerge(Building otherBuilding) => _employees.Merge(otherBuilding.Totals);
 
     private void Open()
     {
         SetMaxEmployeesAndProfit();
-        _employeesProcess.Start();
+        _employees.Start();
         StartProfitProcess();
     }
 
     private void Close()
     {
-        StopProcesses();
-        SetEmployees(0);
-        SetMaxEmployees(0);
+        StopProfitProcess();
+        _employees.Close();
     }
 
     private void StopProcesses()
     {
         StopProfitProcess();
-        _employeesProcess.Stop();
+        _employees.Stop();
     }
 
     private void SetMaxEmployeesAndProfit()
@@ -161,32 +160,7 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
         if (UpgradeState == UpgradeState.Idle)
         {
             CurrentProfit = UnboostedCurrentProfit * (1 + ClampedBoostPercentage / 100m);
-            SetMaxEmployees(Boosted(UnboostedMaxEmployees));
-            SetEmployees(Math.Min(Employees, MaxEmployees));
+            _employees.Resize(Boosted(UnboostedMaxEmployees));
         }
-    }
-
-    private bool UpdateEmployees() => IslandState is { } city &&
-        SetEmployees(OccupancyProcess.NextCount(this, Employees, MaxEmployees, city.AvailableEmployees, city.AvailablePopulation));
-
-    private bool SetEmployees(int employees)
-    {
-        int change = employees - Employees;
-        if (change == 0)
-        {
-            return false;
-        }
-
-        Employees = employees;
-        IslandState?.AddEmployees(change);
-        EmployeeCountChangedEvent?.Invoke(employees, change);
-        return true;
-    }
-
-    private void SetMaxEmployees(int maxEmployees)
-    {
-        int change = maxEmployees - MaxEmployees;
-        MaxEmployees = maxEmployees;
-        IslandState?.AddJobs(change);
     }
 }

@@ -12,7 +12,7 @@ public sealed class ResidentialBuilding : Building, ICurrencyConversionBuilding,
     private const string PeopleKey = "people";
     private const string MaxPeopleKey = "maxPeople";
 
-    private readonly OccupancyProcess _peopleProcess;
+    private readonly OccupancyProcess _people;
 
     public ResidentialBuilding(
         StorageDictionary storage, ResidentialBuildingProperties properties, BuildingDependencies dependencies, GridIndex index,
@@ -20,20 +20,24 @@ public sealed class ResidentialBuilding : Building, ICurrencyConversionBuilding,
         : base(storage, properties, dependencies, index, obtainSource)
     {
         ResidentialProperties = properties;
-        People = storage.Get(PeopleKey, 0);
-        MaxPeople = storage.Get(MaxPeopleKey, 0);
+        int people = storage.Get(PeopleKey, 0);
+        int maxPeople = storage.Get(MaxPeopleKey, 0);
         CurrencyConversion = CurrencyConversion.ForBuilding(storage, dependencies);
-        _peopleProcess = new OccupancyProcess(dependencies.TimeKeeper, UpdatePeople);
+        _people = new OccupancyProcess(this, dependencies.TimeKeeper, Occupants.Residents, () => IslandState, people, maxPeople);
     }
 
     /// <summary>Raised with the new count and the signed change.</summary>
-    public event Action<int, int>? CitizenCountChangedEvent;
+    public event Action<int, int>? CitizenCountChangedEvent
+    {
+        add => _people.CountChangedEvent += value;
+        remove => _people.CountChangedEvent -= value;
+    }
 
     public ResidentialBuildingProperties ResidentialProperties { get; }
 
-    public int People { get; private set; }
+    public int People => _people.Count;
 
-    public int MaxPeople { get; private set; }
+    public int MaxPeople => _people.Capacity;
 
     public int UnboostedMaxPeople => AtLevel(ResidentialProperties.PeoplePerLevel);
 
@@ -79,57 +83,23 @@ public sealed class ResidentialBuilding : Building, ICurrencyConversionBuilding,
 
     protected override void OnPrepareForWarehouse() => Close();
 
-    protected override void OnDestroy() => _peopleProcess.Stop();
+    protected override void OnDestroy() => _people.Stop();
 
-    protected override void OnStartMerge(Building otherBuilding)
-    {
-        SetMaxPeople(MaxPeople + otherBuilding.Totals.Housing);
-        SetPeople(People + otherBuilding.Totals.Population);
-    }
+    protected override void OnStartMerge(Building otherBuilding) => _people.Merge(otherBuilding.Totals);
 
     private void Open()
     {
         UpdateHousing();
-        _peopleProcess.Start();
+        _people.Start();
     }
 
-    private void Close()
-    {
-        _peopleProcess.Stop();
-        SetPeople(0);
-        SetMaxPeople(0);
-    }
+    private void Close() => _people.Close();
 
     private void UpdateHousing()
     {
         if (UpgradeState == UpgradeState.Idle)
         {
-            SetMaxPeople(Boosted(UnboostedMaxPeople));
-            SetPeople(Math.Min(People, MaxPeople));
+            _people.Resize(Boosted(UnboostedMaxPeople));
         }
-    }
-
-    private bool UpdatePeople() => IslandState is { } city &&
-        SetPeople(OccupancyProcess.NextCount(this, People, MaxPeople, city.AvailablePopulation, city.AvailableHappiness));
-
-    private bool SetPeople(int people)
-    {
-        int change = people - People;
-        if (change == 0)
-        {
-            return false;
-        }
-
-        People = people;
-        IslandState?.AddPopulation(change);
-        CitizenCountChangedEvent?.Invoke(people, change);
-        return true;
-    }
-
-    private void SetMaxPeople(int maxPeople)
-    {
-        int change = maxPeople - MaxPeople;
-        MaxPeople = maxPeople;
-        IslandState?.AddHousing(change);
     }
 }

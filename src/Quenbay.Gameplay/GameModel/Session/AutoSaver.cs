@@ -30,6 +30,9 @@ public sealed class AutoSaver : Component
 
     private static IEnumerator SaveRoutine(StorageController storageController)
     {
+        // A return from the background is told between frames, when the frame's time is still the one from before
+        // the pause: the interval is counted from the next frame, or the time away would count towards it.
+        yield return null;
         var interval = new WaitForRealSeconds(SaveIntervalSeconds);
         while (true)
         {

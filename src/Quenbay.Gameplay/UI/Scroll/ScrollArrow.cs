@@ -1,10 +1,11 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 
 namespace Quenbay.Gameplay.UI.Scroll;
 
 /// <summary>An arrow that dims, or disappears when its disabled colour is clear, while there is no more content in its direction.</summary>
-public sealed class ScrollArrow(ScrollView scrollRect, Image image, ScrollArrow.Direction direction) : Component
+public sealed class ScrollArrow(ScrollView scrollRect, Image image, ScrollArrow.Direction direction) : Component, IPostLayoutListener
 {
     public enum Direction
     {
@@ -24,7 +25,24 @@ public sealed class ScrollArrow(ScrollView scrollRect, Image image, ScrollArrow.
 
     protected override void OnCreate() => scrollRect.ValueChanged += OnValueChanged;
 
+    /// <summary>Takes the place its scroll view has once laid out.</summary>
+    public void OnPostLayout() => OnValueChanged(scrollRect.NormalizedPosition);
+
     protected override void OnDestroy() => scrollRect.ValueChanged -= OnValueChanged;
+
+    // The scroll view reports its changes in its late update, before the frame's layout gives a newly shown row its width; the
+    // arrow also looks once that layout is done, so that the frame in which it first appears already shows it right.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        LayoutSystem.NotifyAfterNextPass(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        LayoutSystem.CancelNotification(this);
+    }
 
     private void OnValueChanged(Vector2 position)
     {

@@ -41,6 +41,12 @@ public static partial class Ui
         ? Group(nameof(Row), new HorizontalLayoutGroup(), children.Reverse())
         : Row(children);
 
+    /// <summary>
+    /// A row whose children stand from the screen's left to its right in every language, as the arrows on either side of a
+    /// sideways <see cref="Scroller"/> do: each points to its own edge.
+    /// </summary>
+    public static Widget RowAcrossScreen(params IEnumerable<Widget> children) => Group(nameof(Row), new HorizontalLayoutGroup(), children);
+
     /// <summary>A row at its children's own sizes that goes on in a new line below once a line would pass <paramref name="maxLineWidth"/>.</summary>
     public static Widget FlowRow(float maxLineWidth, float gap, float lineGap, params IEnumerable<Widget> children) =>
         Group(nameof(FlowRow), new FlowRowLayoutGroup { MaxLineWidth = maxLineWidth, Spacing = gap, LineSpacing = lineGap }, children);
@@ -87,16 +93,30 @@ public static partial class Ui
 
     /// <summary>
     /// Arrows for the two ends of a sideways <paramref name="scroller"/>, shown only while its <paramref name="row"/> is wider than it,
-    /// so that an offer cut off at the edge reads as more to see: a tap takes the row to that end. The caller places the arrows.
+    /// so that an offer cut off at the edge reads as more to see: a tap takes the row to that end. An arrow whose end is already in
+    /// view is hidden, so a row first shows only the arrow towards its far end. The caller places the arrows.
     /// </summary>
     public static ScrollRectScrollArrowsController ScrollArrows(
         Widget scroller, ScrollView scrollView, Widget row, out Widget left, out Widget right, string name = "ScrollArrow")
     {
-        left = RoundButton(Skin.Chevron, () => scrollView.HorizontalNormalizedPosition = 0, Tone.Blue, ScrollArrowSize).Rotate(180).Named(name + "Left");
-        right = RoundButton(Skin.Chevron, () => scrollView.HorizontalNormalizedPosition = 1, Tone.Blue, ScrollArrowSize).Named(name + "Right");
+        left = EndArrow(scrollView, ScrollArrow.Direction.Left).Rotate(180).Named(name + "Left");
+        right = EndArrow(scrollView, ScrollArrow.Direction.Right).Named(name + "Right");
         var arrows = new ScrollRectScrollArrowsController(row.Rect, scrollView, left.Owner, right.Owner);
         scroller.With(arrows);
         return arrows;
+    }
+
+    // The disc and its chevron each hide, which also takes the button out of reach of taps.
+    private static Widget EndArrow(ScrollView scrollView, ScrollArrow.Direction direction)
+    {
+        var end = direction == ScrollArrow.Direction.Left ? 0 : 1;
+        var arrow = RoundButton(Skin.Chevron, () => scrollView.HorizontalNormalizedPosition = end, Tone.Blue, ScrollArrowSize);
+        foreach (var picture in arrow.Owner.GetAllInChildren<Image>())
+        {
+            arrow.Owner.Add(new ScrollArrow(scrollView, picture, direction));
+        }
+
+        return arrow;
     }
 
     /// <summary>Centres a window on the screen and shrinks it when the screen is too small for it.</summary>

@@ -2,7 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Quenbay.Gameplay.UI.Translation;
 
-/// <summary>Reads a culture's <c>key = value</c> lines. The format has no comments.</summary>
+/// <summary>
+/// Reads a culture's <c>key = value</c> lines. The format has no comments. A value may hold the escapes \n, \t, \\ and \-, the
+/// last a place where a long word may break with a hyphen.
+/// </summary>
 public static partial class TranslationFile
 {
     [GeneratedRegex(@"\\.")]
@@ -60,6 +63,9 @@ public static partial class TranslationFile
                 return "\t";
             case '\\':
                 return "\\";
+            case '-':
+                // Where a long word may break, with a hyphen, when it does not fit on its line.
+                return "\u00AD";
             default:
                 warn($"Found unknown escape sequence {escape}");
                 return escape;

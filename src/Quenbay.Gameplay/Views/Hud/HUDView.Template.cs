@@ -93,7 +93,8 @@ public sealed partial class HUDView : ITemplated
                         Region(HUDRegionType.CurrencyConversionPedestalButton, Embed(out _currencyConversionPedestalToggle)),
                         Region(HUDRegionType.ForgeMaterialsButton, Slot(HUDRegionType.ForgeMaterialsButton)),
                         Region(HUDRegionType.EventButtons, Embed(out _eventButtonsView)))
-                    .AlignToEdge(TextAnchor.UpperLeft).Ref(out FlowRowLayoutGroup topLeftButtons),
+                    // Room above for the sale tags that hang below the wallets' amounts.
+                    .Pad(new Padding(0, 0, Space.Large, 0)).AlignToEdge(TextAnchor.UpperLeft).Ref(out FlowRowLayoutGroup topLeftButtons),
                 // The banner belongs to no region: it comes and goes by itself, below the buttons and their timers.
                 Column(Embed(out _storyChapterTaskCompletedBanner)).Pad(new Padding(0, 0, 2 * Space.Small, 0)).AlignToEdge(TextAnchor.UpperLeft))
             // The buttons keep clear of the sale tags that hang from the wallets' lower rims.

@@ -161,7 +161,7 @@ public sealed class TreasureChestContentsPopup : Popup
         _scrollArrows = ScrollArrows(rows, _scrollRect, items, out var left, out var right, "MoreRewards");
         return Dialog("chest_contents", Column(
                 Stack(title, Embed(_saleBadge = new TreasureChestContentsSaleBadge()).On(TextAnchor.MiddleRight, 0, 0)).Size(1900, 220),
-                Stack(Row(left, rows.Fill().FillHeight(), right).Gap(Space.Small).Stretch()).Size(2260, 460),
+                Stack(RowAcrossScreen(left, rows.Fill().FillHeight(), right).Gap(Space.Small).Stretch()).Size(2260, 460),
                 Embed(_buttons = new TreasureChestContentsButtons(OnIAPButtonPressed, OnKeysButtonClicked)))
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter), width: 2400, ribbon: Tone.Orange);
     }

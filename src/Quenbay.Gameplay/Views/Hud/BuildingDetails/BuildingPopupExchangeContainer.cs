@@ -77,7 +77,8 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
             DelayedActionView? timer = null;
             if (hasTimer)
             {
-                row.Add(Shade(Timer().Ref(out DelayedActionView view)).Stretch().Named("NextExchange").Hidden());
+                // Until its event starts, the timer lies over the group's offers and takes the taps that they could not serve.
+                row.Add(Shade(Timer().Ref(out DelayedActionView view)).Stretch().Blocking().Named("NextExchange").Hidden());
                 timer = view;
             }
 

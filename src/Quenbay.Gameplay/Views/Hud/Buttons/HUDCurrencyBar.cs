@@ -31,8 +31,9 @@ public sealed class HUDCurrencyBar(CurrencyType currencyType, float width, Actio
 
     public Widget Build() => Stack(
             HudWidgets.CounterBar(currencyType, width, out _currencyLabel, out _currencyAnimationTarget, onAddClicked).Ref(out _numberTweener),
-            // The tag hangs from the bar's lower rim, below its number, and stays clear of the buttons under the wallets.
-            Embed(_currencySaleEventBanner = new HUDSaleBannerView()).At(TextAnchor.LowerCenter, HudWidgets.BarIconSize * 0.3f, 0))
+            // The tag hangs from the bar's lower rim, wholly below its number so that the amount stays readable during a sale, and
+            // stays clear of the buttons under the wallets.
+            Embed(_currencySaleEventBanner = new HUDSaleBannerView()).At(TextAnchor.LowerCenter, HudWidgets.BarIconSize * 0.3f, -Space.Large))
         .Named($"{currencyType}Bar")
         .Size(width, HudWidgets.BarHeight);
 

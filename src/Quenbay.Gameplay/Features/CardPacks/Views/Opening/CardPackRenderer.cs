@@ -98,8 +98,11 @@ public sealed class CardPackRenderer : Component
         else if (_cards.Count > 0 && AllAtLeast(EarnCardAnimator.AnimationState.Shown))
         {
             SetState(State.CardsRevealed);
+            // Besides the tapped card, only a card that still waits face down for a tap is turned: a common card turning by itself,
+            // or one that a tap has set turning, would take the tap and turn nothing.
             var tapped = Raycast(screenPosition)?.Owner.GetInParent<EarnCardAnimator>();
-            var card = tapped is { ShouldManuallyReveal: true } ? tapped : _cards.Find(candidate => candidate.CurrentState == EarnCardAnimator.AnimationState.Shown);
+            var card = tapped is { ShouldManuallyReveal: true } ? tapped
+                : _cards.Find(candidate => candidate is { CurrentState: EarnCardAnimator.AnimationState.Shown, ShouldManuallyReveal: true });
             card?.TriggerReveal();
         }
         else

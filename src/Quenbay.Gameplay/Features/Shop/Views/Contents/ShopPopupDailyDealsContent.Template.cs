@@ -17,6 +17,6 @@ public sealed partial class ShopPopupDailyDealsContent
         var row = Row(Embed(out _videoDeal), Embed(_cashDeal = new()), Embed(_goldDeal = new()), Embed(out _specialDeal)).Gap(Space.Large).Pad(Space.Medium);
         var scroller = CentredScrollRow(_scrollRect = new ScrollView(), row);
         _scrollRectArrowsController = ScrollArrows(scroller, _scrollRect, row, out var left, out var right);
-        return Page("shop_daily_deals", Column(Row(timer).Height(80), Row(left, scroller.Fill(), right).Gap(Space.Small).Fill().FillHeight()).Gap(Space.Small));
+        return Page("shop_daily_deals", Column(Row(timer).Height(80), RowAcrossScreen(left, scroller.Fill(), right).Gap(Space.Small).Fill().FillHeight()).Gap(Space.Small));
     }
 }

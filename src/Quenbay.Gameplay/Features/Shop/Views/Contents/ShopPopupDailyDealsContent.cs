@@ -54,12 +54,15 @@ public sealed partial class ShopPopupDailyDealsContent() : ShopPopupContentEnumB
         }
 
         Array.ForEach(Frames, frame => frame.SetVisible(visible));
+
+        // The row is scrolled once it is shown: hidden, it has no width to scroll along, and a right-to-left language, whose
+        // row starts at its right end, would open on its last deal.
+        base.SetVisible(visible);
         if (visible && !wasVisible)
         {
             _scrollRect.ScrollToStart();
         }
 
-        base.SetVisible(visible);
         if (visible)
         {
             StopCheck();

@@ -43,6 +43,10 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     // The balloon stands in the upper half, clear of the islands at the foot of the world map and of the HUD's bottom row.
     private const int DialogOffset = 350;
 
+    // The world map is not mirrored in a right-to-left language, so she keeps to its right, where the new island and the hand are
+    // and no locked island's level stands; on the left she would stand over the level of the island at the map's lower left.
+    private const AdvisorPositionType Side = AdvisorPositionType.Right;
+
     public override TutorialType TutorialType => TutorialType.NewIsland;
 
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
@@ -63,7 +67,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
 
                 break;
             case NewIslandTutorialState.OpenIsland:
-                ShowDialog("tutorial_view_new_island", AdvisorSides.Right, dialogYOffset: DialogOffset);
+                ShowDialog("tutorial_view_new_island", Side, dialogYOffset: DialogOffset, compactAdvisor: true);
                 FocusOnIsland(IslandId.Vorr2_A, showMask: true, showPointer: true);
                 break;
             case NewIslandTutorialState.CardPackText:
@@ -77,7 +81,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     }
 
     private void Text(string key) => ShowDialog(
-        key, AdvisorSides.Right, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset);
+        key, Side, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset, compactAdvisor: true);
 }
 
 /// <summary>One hint once the town has grown: tap things and see what they do.</summary>

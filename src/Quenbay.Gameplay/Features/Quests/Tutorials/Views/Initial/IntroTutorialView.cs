@@ -12,9 +12,9 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
     /// <summary>The game's name, which is never translated.</summary>
     public const string GameName = "Quenbay: Zeruvodaruz";
 
-    // The welcome stands a little lower than a balloon at rest, so that its close button leaves clear the label of the island
+    // The welcome stands lower than a balloon at rest, so that it and its close button leave clear the level of the snowy island
     // above it on the world map.
-    private const int WelcomeDialogOffset = -150;
+    private const int WelcomeDialogOffset = -250;
 
     public override TutorialType TutorialType => TutorialType.Intro;
 
