@@ -25,8 +25,6 @@ public sealed partial class TutorialAdvisorView
     // Small, she stands in the corner below what a step shows in the middle of a narrow screen: 16:10 and narrower, not 16:9.
     private const float CompactScale = 0.6f;
     private const float NarrowAspect = 1.7f;
-    // Beside what a step speaks of, the balloon may shrink this far to fit a narrow window, and no further.
-    private const float SmallestBalloon = 0.8f;
     // In the right-hand corner she stands beside the island's name, which the HUD shows there, rather than over it.
     private const float IslandNameRoom = 280;
 
@@ -69,10 +67,6 @@ public sealed partial class TutorialAdvisorView
         var balloonPop = Motion.Pop(balloon);
         view._advisorTweener = advisorSlide;
         view._dialogTweener = balloonPop;
-        // The balloon pops within a frame of the whole screen, which shrinks it towards her corner where the window is too narrow.
-        var balloonPlace = Stack(balloon).Named("BalloonPlace").Stretch();
-        balloonPlace.Rect.Pivot = new Vector2(isLeft ? 0 : 1, 0);
-        view._balloonPlace = balloonPlace.Rect;
-        return Stack(figure, balloonPlace).Named($"{side}Advisor").Stretch().With(view);
+        return Stack(figure, balloon).Named($"{side}Advisor").Stretch().With(view);
     }
 }

@@ -22,7 +22,6 @@ public sealed partial class TutorialAdvisorView : Component
     private LayoutGroup _dialogLayoutGroup = null!;
     private CurrencyAnimationSource _currencyAnimationSource = null!;
     private RectTransform? _speechBalloonRT;
-    private RectTransform _balloonPlace = null!;
     private int _dialogYOffset;
     private RectTransform _picture = null!;
     private bool _compactOnNarrowScreen;
@@ -171,53 +170,44 @@ public sealed partial class TutorialAdvisorView : Component
         _speechBalloonRT ??= (RectTransform)_dialogLayoutGroup.Transform;
         var y = _dialogYOffset + FigureBottom + BalloonRestY;
         var x = RestX;
-        var scale = 1f;
         if (Transform is RectTransform screen && screen.Rect.Height > 0)
         {
             // Its quit button stands out above its top.
             var highest = screen.Rect.Height - _speechBalloonRT.Rect.Height - QuitOverhang - Space.Small;
             y = MathF.Max(MathF.Min(y, highest), 0);
-            (x, y, scale) = ClearOfSubject(screen, x, y);
+            (x, y) = ClearOfSubject(screen, x, y);
         }
 
         _besideSubject = x != RestX;
-        y = ClearOfPointer(x, y, scale);
-        // Its frame shrinks towards her corner, which brings the balloon's place in with it.
-        var place = new Vector2(x, y) / scale;
-        if (_speechBalloonRT.AnchoredPosition != place)
+        y = ClearOfPointer(x, y);
+        if (_speechBalloonRT.AnchoredPosition != new Vector2(x, y))
         {
-            _speechBalloonRT.AnchoredPosition = place;
-        }
-
-        if (_balloonPlace.LocalScale.X != scale)
-        {
-            _balloonPlace.LocalScale = new Vector3(scale, scale, 1);
+            _speechBalloonRT.AnchoredPosition = new Vector2(x, y);
         }
     }
 
     /// <summary>Where the balloon rests across the screen: beside her, towards the middle.</summary>
     private float RestX => _positionType == AdvisorPositionType.Left ? BalloonEdgeX : -BalloonEdgeX;
 
-    /// <summary>The balloon on the screen, quit button included, at a place and size it might take.</summary>
-    private Rect BalloonScreenRect(RectTransform screen, float x, float y, float scale)
+    /// <summary>The balloon on the screen, quit button included, at a place it might take.</summary>
+    private Rect BalloonScreenRect(RectTransform screen, float x, float y)
     {
         var area = screen.ScreenRect;
         var pixels = area.Height / screen.Rect.Height;
-        var size = _speechBalloonRT!.Rect.Size * (pixels * scale);
+        var size = _speechBalloonRT!.Rect.Size * pixels;
         var left = _positionType == AdvisorPositionType.Left ? area.X + (x * pixels) : area.XMax + (x * pixels) - size.X;
-        return new Rect(left, area.Y + (y * pixels), size.X, size.Y + (QuitOverhang * pixels * scale));
+        return new Rect(left, area.Y + (y * pixels), size.X, size.Y + (QuitOverhang * pixels));
     }
 
     /// <summary>
-    /// Where the balloon stands, and how large, so that it leaves what the step speaks of in view: lowered below it, else raised
-    /// above it, else moved out beside it towards her own edge, a little smaller if the window is too narrow for it whole. Where
-    /// none of these fits it stays where it rests.
+    /// Where the balloon stands so that it leaves what the step speaks of in view: lowered below it, else raised above it, else
+    /// moved out beside it towards her own edge. Where none of these fits it stays where it rests.
     /// </summary>
-    private (float X, float Y, float Scale) ClearOfSubject(RectTransform screen, float x, float y)
+    private (float X, float Y) ClearOfSubject(RectTransform screen, float x, float y)
     {
         if (_subject is not { Owner.ActiveInHierarchy: true, Rect.Height: > 0 } subject)
         {
-            return (x, y, 1);
+            return (x, y);
         }
 
         // It keeps clear of the bright rim that a mask draws round the subject, and inside the window's edges.
@@ -226,36 +216,35 @@ public sealed partial class TutorialAdvisorView : Component
         var rim = new Vector2(Space.Large * pixels);
         var shown = Rect.FromMinMax(subject.ScreenRect.Min - rim, subject.ScreenRect.Max + rim);
         var margin = Space.Small * pixels;
-        var balloon = BalloonScreenRect(screen, x, y, 1);
+        var balloon = BalloonScreenRect(screen, x, y);
         if (!balloon.Overlaps(shown))
         {
-            return (x, y, 1);
+            return (x, y);
         }
 
         var lowered = y - ((balloon.YMax - shown.Y) / pixels);
         if (lowered >= 0)
         {
-            return (x, lowered, 1);
+            return (x, lowered);
         }
 
         var raised = y + ((shown.YMax - balloon.Y) / pixels);
         if (raised + (balloon.Height / pixels) + Space.Small <= screen.Rect.Height)
         {
-            return (x, raised, 1);
+            return (x, raised);
         }
 
         var isLeft = _positionType == AdvisorPositionType.Left;
         var room = isLeft ? shown.X - (area.X + margin) : area.XMax - margin - shown.XMax;
-        var scale = MathF.Min(1, room / balloon.Width);
-        if (scale < SmallestBalloon)
+        if (room < balloon.Width)
         {
-            return (x, y, 1);
+            return (x, y);
         }
 
         // Its outer edge goes as far out as it must, its inner edge just short of what it leaves in view.
-        var width = _speechBalloonRT!.Rect.Width * scale;
+        var width = _speechBalloonRT!.Rect.Width;
         var across = isLeft ? ((shown.X - area.X) / pixels) - width : ((shown.XMax - area.XMax) / pixels) + width;
-        return (isLeft ? MathF.Min(x, across) : MathF.Max(x, across), y, scale);
+        return (isLeft ? MathF.Min(x, across) : MathF.Max(x, across), y);
     }
 
     /// <summary>
@@ -263,7 +252,7 @@ public sealed partial class TutorialAdvisorView : Component
     /// edge, otherwise lowered below the hand and its target, otherwise left where it was. It is worked out from the balloon's
     /// resting place, not from where it stands now, so it does not move back and forth.
     /// </summary>
-    private float ClearOfPointer(float x, float y, float scale)
+    private float ClearOfPointer(float x, float y)
     {
         if (Pointer is not { IsShown: true } pointer || Transform is not RectTransform { Rect.Height: > 0 } screen)
         {
@@ -271,7 +260,7 @@ public sealed partial class TutorialAdvisorView : Component
         }
 
         var pixels = screen.ScreenRect.Height / screen.Rect.Height;
-        var balloon = BalloonScreenRect(screen, x, y, scale);
+        var balloon = BalloonScreenRect(screen, x, y);
         var hand = pointer.HandScreenRect;
         if (!balloon.Overlaps(hand))
         {
