@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
@@ -51,15 +52,7 @@ public sealed class BuildingPopupLayoutTests
         game.WaitFor<BuildingPopup>().OnCloseClicked();
         game.Settle();
 
-        if (preview)
-        {
-            game.Show(new BuildingPopupRequest(game.Record(baseKey)));
-            game.Settle();
-        }
-        else
-        {
-            Open(game, game.Build(baseKey));
-        }
+        OpenOrPreview(game, baseKey, preview);
 
         var window = Widgets.FindAll("BuildingPopup/Window").Single();
         var frame = Rect(window);
@@ -69,6 +62,32 @@ public sealed class BuildingPopupLayoutTests
             var rect = Rect(text.Owner);
             Assert.True(rect.X >= frame.X && rect.XMax <= frame.XMax, $"'{text.Text}' {rect} leaves the window {frame}");
         }
+    }
+
+    // Stats with no column headers over them (a landmark's, a park's, an album card's) are fewer than the picture is tall: they
+    // stand level with the middle of the framed picture, leaving no band above them that is missing under them.
+    [Theory]
+    [InlineData("English", 1280, 720, "lighthouse", false)]
+    [InlineData("German", 960, 600, "lighthouse", false)]
+    [InlineData("Arabic", 960, 600, "ferris_wheel", false)]
+    [InlineData("English", 960, 600, "park", false)]
+    [InlineData("German", 1280, 720, "cafe", true)]
+    public void Stats_without_headers_stand_level_with_the_middle_of_the_picture(
+        string language, int width, int height, string baseKey, bool preview)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        game.EnterCity();
+        OpenOrPreview(game, baseKey, preview);
+
+        var frame = Scenes.FindAll<BuildingPopupIconContainer>().Single(icon => icon.Owner.ActiveInHierarchy)
+            .Owner.GetAllInChildren<FrameGradient>(includeInactive: false).Select(gradient => Rect(gradient.Owner)).First();
+        var lines = Scenes.FindAll<InfoLine>().Where(line => line.Owner.ActiveInHierarchy).Select(line => Rect(line.Owner)).ToList();
+        Assert.NotEmpty(lines);
+        var (top, bottom) = (lines.Min(line => line.Y), lines.Max(line => line.YMax));
+        Assert.True(Math.Abs(((top + bottom) / 2) - frame.Center.Y) < 0.03f * frame.Height,
+            $"the stats from {top} to {bottom} are not level with the middle of the picture {frame}");
+        Assert.True(top >= frame.Y - 0.5f && bottom <= frame.YMax + 0.5f, $"the stats from {top} to {bottom} leave the height of the picture {frame}");
     }
 
     // On sale each upgrade button wears its old price and a badge over its top edge; they must leave the level and the
@@ -175,6 +194,20 @@ public sealed class BuildingPopupLayoutTests
         building.OnPressed();
         game.WaitFor<BuildingPopup>();
         game.Settle();
+    }
+
+    // A placed building's popup, or its album card's.
+    private static void OpenOrPreview(GameHarness game, string baseKey, bool preview)
+    {
+        if (preview)
+        {
+            game.Show(new BuildingPopupRequest(game.Record(baseKey)));
+            game.Settle();
+        }
+        else
+        {
+            Open(game, game.Build(baseKey));
+        }
     }
 
     private static Rect Rect(SceneObject widget) => ((RectTransform)widget.Transform).ScreenRect;

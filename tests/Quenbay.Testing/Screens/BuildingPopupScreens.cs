@@ -14,6 +14,15 @@ public sealed class BuildingPopupScreens : IScreenSet
         screens.Add("building/shop", game => Open(game, "bakery", level: 3));
         screens.Add("building/home", game => Open(game, "family_house", level: 2));
         screens.Add("building/park", game => Open(game, "park", level: 1));
+        screens.Add("building/decoration", game => Open(game, "fountain", level: 1));
+        screens.Add("building/landmark", game => Open(game, "lighthouse", level: 1));
+        screens.Add("building/landmark-boosting", game =>
+        {
+            game.Build("bakery");
+            game.Build("family_house");
+            Open(game, "ferris_wheel", level: 2);
+        });
+        screens.Add("building/landmark-max", game => Open(game, "ferris_wheel", level: 10));
         screens.Add("building/shop-presents", game =>
         {
             game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("gallery_presents", null));

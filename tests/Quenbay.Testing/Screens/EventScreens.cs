@@ -69,6 +69,8 @@ public sealed class EventScreens : IScreenSet
             ShowAnnouncement(game, "presents", AnnouncementType.EventStartAnnouncement));
         screens.Add("events/announcement-coming", game =>
             ShowAnnouncement(game, "lucky_spin", AnnouncementType.EventPreStartAnnouncement));
+        screens.Add("events/announcement-spotlight", game =>
+            ShowAnnouncement(game, "building_sale", AnnouncementType.EventPreStartAnnouncement));
     }
 
     /// <summary>The poster and titles that the shipped calendar serves for the asset, unpacked as a download would be.</summary>

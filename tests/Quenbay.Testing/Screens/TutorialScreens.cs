@@ -19,8 +19,10 @@ public sealed class TutorialScreens : IScreenSet
         // The collection first slides to the tutorial's card, and only then shows the pointer on its build button.
         Add(screens, "tutorials/select-building", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.SelectBuilding }, settleSeconds: 6);
         Add(screens, "tutorials/build-outro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OutroText });
+        Add(screens, "tutorials/builders-done", game => game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.Text });
         Add(screens, "tutorials/tap-building", game => game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
         Add(screens, "tutorials/roads", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OpenPopup });
+        Add(screens, "tutorials/first-family", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OutroText });
         screens.AddBare("tutorials/quit-confirm", game =>
         {
             game.PlaysTutorials = true;

@@ -46,10 +46,13 @@ internal sealed class AnnouncementRecipes : IRecipeSet
             At(-3, -3, 0, StatIcons.House, scale: .68f);
             At(12, 12, 12, () => Face(() => Arrow(0, 0, 0, Candy(0x6cd83c), scale: .5f), turn: 6));
         });
+        // A building sale changes no price: it puts buildings in the spotlight, so its shop wears a star, not a price tag.
         Announce(book, "building_sale", Red, () =>
         {
             At(-3, -3, 0, () => StatIcons.Shop(Green, Orange), scale: .66f);
-            At(10, 10, 10, () => Face(MenuIcons.PriceTag, turn: 6), scale: .6f);
+            At(10, 10, 12, () => Face(() => FacetedStar(0, 0, 0, 14, Candy(0xffc83c)), turn: 6), scale: .8f);
+            At(-12, 8, 20, () => Face(() => FacetedStar(0, 0, 0, 14, Candy(0xffe27a)), turn: -10), scale: .35f);
+            At(6, -12, 24, () => Face(() => FacetedStar(0, 0, 0, 14, Candy(0xffe27a)), turn: 12), scale: .28f);
         });
         Announce(book, "currency_sale", Blue, () =>
         {

@@ -18,19 +18,23 @@ public sealed partial class BuildingPopup
     private const float CompactWidth = 1180;
     private const int FewLines = 2;
 
+    // The size and the rarity stand under the framed picture.
+    private const float BelowPicture = BuildingPopupIconContainer.BelowFrame + Space.Tiny + BuildingPopupIconContainer.LabelRowHeight;
+
     protected override Widget Build()
     {
         // The rarity and any experience bonus stand under the picture, so that the stats have its whole height.
         var picture = Column(
                 Embed(out _iconContainer),
-                Row(Chip(Tone.Blue, Label().Ref(out _subtitleLabel)), ExtraXPBadge(out var badge, out var badgeText)).Gap(Space.Small).Height(60))
+                Row(Chip(Tone.Blue, Label().Ref(out _subtitleLabel)), ExtraXPBadge(out var badge, out var badgeText)).Gap(Space.Small)
+                    .Height(BuildingPopupIconContainer.LabelRowHeight))
             .Gap(Space.Tiny).Align(TextAnchor.UpperCenter);
         picture.Add(SquareButton("album", null, OnCollectionButtonClicked, Tone.Purple, 104).Named("collection").On(TextAnchor.UpperRight, -30, -390));
 
         var stats = Column(
                 Embed(out _statsContainer).Fill(),
                 Embed(out _currencyExchangeContainer).Fill())
-            .Gap(Space.Small).Align(TextAnchor.MiddleLeft).Fill().FillHeight();
+            .Gap(Space.Small).Align(TextAnchor.MiddleLeft).Fill().FillHeight().Ref(out _statsColumn);
         _extraXPBadges = [badge];
         _extraXPBadgeTexts = [badgeText];
 

@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
@@ -38,6 +39,7 @@ public sealed partial class BuildingPopup : Popup
     private VorrText _subtitleLabel = null!;
     private BuildingPopupIconContainer _iconContainer = null!;
     private BuildingPopupStatsContainer _statsContainer = null!;
+    private SceneObject _statsColumn = null!;
     private BuildingPopupActionContainer _actionContainer = null!;
     private BuildingPopupExchangeContainer _currencyExchangeContainer = null!;
     private BuildingPopupMergeContainer _mergeContainer = null!;
@@ -356,6 +358,16 @@ public sealed partial class BuildingPopup : Popup
             actions || _currencyExchangeContainer.Owner.ActiveSelf ? WideWidth
             : _statsContainer.ShownLineCount <= FewLines ? CompactWidth
             : NarrowWidth);
+        CentreStats();
+    }
+
+    // Stats without column headers or exchange offers (a landmark's, a park's, a preview's) are fewer than the picture is tall:
+    // they stand level with the middle of the framed picture, not of the picture with its size and rarity, which would leave a
+    // band above them and none under. Headers or offers fill the column as they are.
+    private void CentreStats()
+    {
+        var few = !_statsContainer.HasColumnHeaders && !_currencyExchangeContainer.Owner.ActiveSelf;
+        _statsColumn.Get<LayoutGroup>()!.Padding = new Padding(0, 0, 0, few ? BelowPicture : 0);
     }
 
     // While a conversion runs or waits to be collected, the stats show no gains and nothing can be upgraded.

@@ -19,6 +19,12 @@ public sealed class BuildingPopupIconContainer : Component, ITemplated
 {
     public const float MaxImageWidth = 400;
 
+    /// <summary>The height of a row of labels under the framed picture, as its size.</summary>
+    public const float LabelRowHeight = 60;
+
+    /// <summary>How far this container reaches below the framed picture.</summary>
+    public const float BelowFrame = Space.Tiny + LabelRowHeight;
+
     private const int StarCount = BuildingProperties.BuildingMergeLevel;
 
     private readonly Image[] _stars = new Image[StarCount];
@@ -41,7 +47,7 @@ public sealed class BuildingPopupIconContainer : Component, ITemplated
             .Size(520, 500).Ref(out _frame);
         return Column(
                 portrait,
-                Row(Icon("size", 56), Label().Font(FontSize.Size36).Ref(out _sizeLabel)).Gap(Space.Tiny).Height(60))
+                Row(Icon("size", 56), Label().Font(FontSize.Size36).Ref(out _sizeLabel)).Gap(Space.Tiny).Height(LabelRowHeight))
             .Gap(Space.Tiny).Named(nameof(BuildingPopupIconContainer));
     }
 

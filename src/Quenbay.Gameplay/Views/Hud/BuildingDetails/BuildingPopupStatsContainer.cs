@@ -121,6 +121,9 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
 
     public int ShownLineCount => Owner.ActiveSelf ? _infoContainer.ShownLineCount : 0;
 
+    /// <summary>Whether the gain or boost column is headed above the lines.</summary>
+    public bool HasColumnHeaders => Owner.ActiveSelf && _infoContainer.HasColumnHeaders;
+
     /// <summary>For stats under a picture near the bottom of a popup: their advice opens beside them.</summary>
     public void OpenTooltipsBeside() => _infoContainer.OpenTooltipsBeside();
 

@@ -59,6 +59,8 @@ public sealed class InfoContainer : Component, ITemplated
     /// <summary>How many stat lines the building shows.</summary>
     public int ShownLineCount => Lines.Count(static line => line.Owner.ActiveSelf);
 
+    public bool HasColumnHeaders => _columnHeaders.ActiveSelf;
+
     public InfoLine? GetInfoLine(BuildingProperty property) => property switch
     {
         BuildingProperty.People => _people,

@@ -19,6 +19,12 @@ public abstract class TutorialView<T> : BaseTutorialView
     /// <summary>The dialog's vertical offset while a mask is centred on the screen.</summary>
     public const int CenterMaskDialogOffset = 200;
 
+    /// <summary>
+    /// The balloon's rise above its usual place when a step speaks of a new building in the middle of the screen, so that the
+    /// building stays in view under it.
+    /// </summary>
+    public const int AboveTheBuildingDialogOffset = 360;
+
     private const float FocusSeconds = 0.6f;
 
     private T? _tutorial;

@@ -45,7 +45,10 @@ public sealed class BuildRoadTutorialView : TutorialView<BuildRoadTutorial>
                 FocusCamera(tutorial);
                 break;
             case State.OutroText:
-                ShowDialog("tutorial_road_residential_built", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed);
+                // The camera still holds the home that the family moved into in the middle of the screen: the balloon rises above it.
+                ShowDialog(
+                    "tutorial_road_residential_built", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed,
+                    dialogYOffset: AboveTheBuildingDialogOffset);
                 break;
         }
 

@@ -13,7 +13,6 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 public abstract class BuildingTutorialView<T> : TutorialView<T>
     where T : BuildTutorial
 {
-    private const int AboveTheBuilding = 360;
     private const int AlbumPictureAboveCentre = 60;
 
     private HUDCollectionButton? _hudCollectionButton;
@@ -82,8 +81,9 @@ public abstract class BuildingTutorialView<T> : TutorialView<T>
                 Mask?.ShowMask(this, card.FullItemMask);
                 break;
             case State.OutroText when tutorial.OutroText is { } outro:
-                // The new building stands in the middle of the screen: the balloon rises above it, and she keeps to her corner.
-                ShowDialog(outro, AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed, dialogYOffset: AboveTheBuilding, compactAdvisor: true);
+                // The new building stands in the middle of the screen: the balloon rises above it, and she stays full size beside her
+                // balloon, at the edge, clear of the building.
+                ShowDialog(outro, AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed, dialogYOffset: AboveTheBuildingDialogOffset);
                 break;
         }
 

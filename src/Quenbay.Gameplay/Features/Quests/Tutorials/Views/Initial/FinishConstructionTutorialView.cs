@@ -25,7 +25,10 @@ public sealed class FinishConstructionTutorialView : TutorialView<FinishConstruc
                 FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
                 break;
             case State.Text:
-                ShowDialog("tutorial_construction_activate_steps", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed);
+                // The finished home stands in the middle of the screen, where the player is about to tap it: the balloon rises above it.
+                ShowDialog(
+                    "tutorial_construction_activate_steps", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed,
+                    dialogYOffset: AboveTheBuildingDialogOffset);
                 break;
             case State.TapBuilding when tutorial.Building is { } building:
                 ShowDialog("tutorial_construction_step_one", AdvisorPositionType.Right, dialogYOffset: CenterMaskDialogOffset);
