@@ -7,6 +7,7 @@ namespace Quenbay.Gameplay.Tests.GameModel;
 /// <summary>
 /// Players keep their cities across versions. Saves/1.0 is the data folder of a young city at level 5 as version 1.0 wrote it:
 /// 33 buildings on the first island, 321 gold and 45,678 cash. Every later version must load it; never write over it.
+/// Version 1.0 had no tutorials yet, so the save holds no tutorial progress and the intro tutorial begins when it loads.
 /// </summary>
 public sealed class OldSaveTests : IDisposable
 {

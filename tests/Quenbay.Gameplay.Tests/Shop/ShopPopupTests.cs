@@ -6,12 +6,15 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.StandIns;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Shop;
@@ -169,5 +172,46 @@ public sealed class ShopPopupTests : IDisposable
         sale.Cancel();
         game.Settle();
         Assert.False(gold.ShowsSaleBadge || gold.ShowsEventArtwork);
+    }
+
+    /// <summary>A slow store may deliver the products of the day's special deal after the player has opened its tab.</summary>
+    [Fact]
+    public void The_special_daily_deal_appears_in_the_open_tab_once_the_store_delivers_its_products()
+    {
+        var store = new LateStore(new TestStore { Answer = TestStoreAnswer.Approve });
+        using var game = new GameHarness { Services = () => StandInServices.Create() with { Purchases = store } };
+        game.EnterCity();
+        game.ReachLevel(game.Game.DailyDealsManager.UnlockLevel);
+        game.Settle();
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+        game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        var shop = game.WaitFor<ShopPopup>();
+        game.Settle();
+        var frame = shop.GetShopContent<ShopPopupDailyDealsContent>(ShopMenuTabs.DailyDeals)!.Owner.GetAllInChildren<SpecialDailyDealFrameView>().Single();
+        Assert.False(frame.Owner.ActiveInHierarchy);
+
+        store.Start();
+        game.AwaitServices();
+        game.Settle();
+
+        Assert.True(game.Game.DailyDealsManager.SpecialDeal!.IsValid);
+        Assert.True(frame.Owner.ActiveInHierarchy);
+    }
+
+    /// <summary>Starts only when asked, as a store reached over a slow connection would answer late.</summary>
+    private sealed class LateStore(TestStore store) : IPurchaseService
+    {
+        private Action? _start;
+
+        public void Start() => (_start ?? throw new InvalidOperationException("The game has not asked for the store yet."))();
+
+        public void Initialize(IReadOnlyDictionary<string, ServiceProductType> products, IPurchaseListener listener) =>
+            _start = () => store.Initialize(products, listener);
+
+        public void InitiatePurchase(string productIdentifier) => store.InitiatePurchase(productIdentifier);
+
+        public bool VerifyReceipt(ServiceTransaction transaction) => store.VerifyReceipt(transaction);
+
+        public void ConfirmPendingPurchase(ServiceTransaction transaction) => store.ConfirmPendingPurchase(transaction);
     }
 }

@@ -43,6 +43,9 @@ internal sealed class AutoSaverBehaviour : Component
 
     private IEnumerator AutoSaveRoutine()
     {
+        // A return from the background is told between frames, when the frame's time is still the one from before
+        // the pause: the interval is counted from the next frame, or the time away would count towards it.
+        yield return null;
         while (true)
         {
             yield return new WaitForRealSeconds(_saveInterval);

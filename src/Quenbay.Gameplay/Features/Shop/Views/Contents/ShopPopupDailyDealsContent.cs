@@ -123,6 +123,9 @@ public sealed partial class ShopPopupDailyDealsContent() : ShopPopupContentEnumB
             {
                 _specialDeal.Initialize(special, _popupManager, PurchaseHandler);
             }
+
+            // A renewal while the tab is open may bring a deal that cannot be shown, or take one away.
+            Array.ForEach(Frames, frame => frame.RefreshVisibility());
         }
 
         _timerRoot.SetActive(manager.EndTimestampUTC.HasValue);

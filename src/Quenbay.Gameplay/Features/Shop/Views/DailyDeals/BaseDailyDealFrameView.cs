@@ -12,11 +12,13 @@ public abstract partial class BaseDailyDealFrameView : BaseShopItemView
     private VorrText _titleLabel = null!;
     private SceneObject _purchasedCheckMark = null!;
     private Button _purchaseButton = null!;
+    private bool _visible;
 
     protected DailyDeal? Deal { get; private set; }
 
     public override void SetVisible(bool visible)
     {
+        _visible = visible;
         var active = visible && Deal is { IsValid: true };
         base.SetVisible(active);
         if (active)
@@ -24,6 +26,12 @@ public abstract partial class BaseDailyDealFrameView : BaseShopItemView
             UpdateVisuals();
         }
     }
+
+    /// <summary>
+    /// Shows or hides the frame again as its content last asked, for a deal that was bound anew or became valid since: a
+    /// renewal while the tab is open, or a store that delivers the special deal's products after the tab was shown.
+    /// </summary>
+    public void RefreshVisibility() => SetVisible(_visible);
 
     public virtual void Deinitialize()
     {

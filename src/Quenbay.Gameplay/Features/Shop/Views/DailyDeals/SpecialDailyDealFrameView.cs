@@ -75,5 +75,6 @@ public sealed class SpecialDailyDealFrameView : BaseDailyDealFrameView
     // The purchase marks the deal as bought when it grants the pack; the callback repeats that for this view.
     private void OnIAPButtonClicked(VorrStoreProduct? product) => _purchaseHandler.InitiatePurchase(product, _ => OnPurchaseClicked());
 
-    private void OnIAPsChanged(VorrStoreProduct? product, VorrStoreProduct? oldPriceProduct) => UpdateVisuals();
+    // The deal is valid only once the store knows both of its products, which it may learn while the tab is open.
+    private void OnIAPsChanged(VorrStoreProduct? product, VorrStoreProduct? oldPriceProduct) => RefreshVisibility();
 }
