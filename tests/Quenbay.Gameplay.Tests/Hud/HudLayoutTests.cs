@@ -196,6 +196,25 @@ public sealed class HudLayoutTests
         }
     }
 
+    // A window manager may let the window stand upright, narrower than any shape the layouts are made for: the HUD is then laid out
+    // as on a 4:3 window, fitted to the width, and every piece stays inside.
+    [Fact]
+    public void An_upright_window_keeps_the_hud_inside_it_laid_out_as_the_narrowest_window_across_its_width()
+    {
+        var narrowest = CornerPieces(1024, 768, 96);
+        foreach (var (width, height) in new[] { (800, 1280), (960, 1440), (900, 900) })
+        {
+            var upright = CornerPieces(width, height, 96);
+            var scale = width / 1024f;
+            foreach (var (name, rect) in upright)
+            {
+                var where = $"{name} at {width}x{height}";
+                Assert.True(rect.X >= 0 && rect.XMax <= width && rect.Y >= 0 && rect.YMax <= height, $"{where} is at {rect}, off the window");
+                Assert.True(Math.Abs((narrowest[name].Height * scale) - rect.Height) < 1, $"{where} is {rect.Height} high");
+            }
+        }
+    }
+
     private static Dictionary<string, Rect> CornerPieces(int width, int height, float dpi)
     {
         using var game = new GameHarness();

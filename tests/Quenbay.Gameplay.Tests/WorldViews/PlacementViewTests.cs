@@ -1,3 +1,5 @@
+using Quenbay.Engine;
+using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
@@ -10,6 +12,7 @@ using Quenbay.Gameplay.Views.World.Roads;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
 
@@ -267,6 +270,28 @@ public sealed class PlacementViewTests
         Assert.True(twin.IsOnIsland);
         Assert.False(game.Builder().IsActive);
         Assert.False(twinView.Owner.Get<Views.World.Tiles.GlowHighlight>()!.Enabled);
+    }
+
+    // A tall window scales the interface by its height, so its width holds less of the bar: cancel and every price stay on screen.
+    [Theory]
+    [InlineData("placement/new-house", 1920, 1080)]
+    [InlineData("placement/new-house", 960, 600)]
+    [InlineData("placement/new-house", 960, 1500)]
+    public void The_confirm_bar_stays_whole_on_the_screen_and_on_its_foot(string state, int width, int height)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(state, game);
+        game.Settle();
+
+        var buttons = new[] { "cancel", "flip", "confirm", "instant", "merge" }
+            .SelectMany(name => Widgets.FindAll($"BuildConfirmPopup/{name}"))
+            .Select(button => ((RectTransform)button.Transform).ScreenRect).ToList();
+        Assert.True(buttons.Count >= 3, $"Only {buttons.Count} buttons are shown");
+        Assert.All(buttons, drawn => Assert.True(
+            drawn.Min.X >= 0 && drawn.Max.X <= width && drawn.Min.Y >= 0 && drawn.Max.Y <= height,
+            $"A button at {drawn} leaves the {width}x{height} screen"));
+        Assert.True(buttons.Min(drawn => drawn.Min.Y) < height / 5f, "The bar has left the foot of the screen");
     }
 
     [Theory]

@@ -11,6 +11,7 @@ public sealed class TutorialScreens : IScreenSet
         Add(screens, "tutorials/open-island", game => game.ActiveTutorial() is IntroTutorial { State: IntroTutorial.TutorialState.OpenIsland });
         Add(screens, "tutorials/open-shop", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.OpenShop });
         Add(screens, "tutorials/free-pack", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
+        Add(screens, "tutorials/pack-info", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackInfo });
         Add(screens, "tutorials/pack-cards", game => game.ActiveTutorial() is OpenBuildingPackTutorial { State: OpenBuildingPackTutorial.TutorialState.EarnCards }, settleSeconds: 4);
         Add(screens, "tutorials/build-intro", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
         Add(screens, "tutorials/open-albums", game => game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OpenAlbums });

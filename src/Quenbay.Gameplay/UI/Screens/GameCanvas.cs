@@ -18,6 +18,9 @@ public static class GameCanvas
 
     public static Vector2 Resolution => new(2560, 1440);
 
+    /// <summary>The narrowest window the screens are laid out for, 4:3; a narrower one gets this layout across its width.</summary>
+    public const float NarrowestAspect = 4f / 3;
+
     /// <summary>An active canvas that takes touches: an overlay, or one that fills the given camera's view.</summary>
     public static VorrCanvasScaler Create(string name, int sortingOrder, Camera? camera = null)
     {
@@ -25,6 +28,11 @@ public static class GameCanvas
         var mode = camera is null ? CanvasMode.Overlay : CanvasMode.Camera;
         var canvas = owner.Add(new Canvas { Mode = mode, Camera = camera, SortingLayer = SortingLayers.UI, SortingOrder = sortingOrder });
         owner.Add<GraphicRaycaster>();
-        return owner.Add(new VorrCanvasScaler(canvas) { ReferenceResolution = Resolution, LargeScreenDampeningFactor = 0 });
+        return owner.Add(new VorrCanvasScaler(canvas)
+        {
+            ReferenceResolution = Resolution,
+            LargeScreenDampeningFactor = 0,
+            NarrowestAspect = NarrowestAspect,
+        });
     }
 }

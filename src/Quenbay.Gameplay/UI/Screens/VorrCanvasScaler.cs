@@ -36,11 +36,26 @@ public sealed class VorrCanvasScaler(Canvas canvas) : Component
 
     public float MinimumCanvasScale { get; set; } = 0.25f;
 
+    /// <summary>
+    /// The narrowest shape the layouts are made for, width over height; none when any shape will do. A window narrower still, such
+    /// as one that a window manager lets stand upright, is laid out as this shape fitted to its width, with room above and below.
+    /// </summary>
+    public float? NarrowestAspect { get; set; }
+
     public Canvas Canvas => canvas;
 
     public float CanvasScaleFactor => canvas.ScaleFactor;
 
-    private float ScreenSizeFactor => CanvasScaler.FactorFor(ReferenceResolution, MatchWidthOrHeight);
+    private float ScreenSizeFactor
+    {
+        get
+        {
+            var factor = CanvasScaler.FactorFor(ReferenceResolution, MatchWidthOrHeight);
+            return NarrowestAspect is { } aspect && Screen.Width < Screen.Height * aspect
+                ? MathF.Min(factor, Screen.Width / (ReferenceResolution.Y * aspect))
+                : factor;
+        }
+    }
 
     protected override void OnEnable() => OnUpdate();
 

@@ -1,6 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Money;
@@ -64,9 +65,13 @@ public sealed partial class BuildConfirmPopup
             button.ClickSound = null;
         }
 
+        // A tall window scales the interface by its height, and its width then holds fewer buttons: the bar shrinks, standing on the
+        // foot of the screen, so that cancel and every price stay whole.
+        var fitted = Stack(bar).Named("Bar").Stretch().With(new ScaleToFit(bar.Rect, new Vector2(2 * Space.Small, 0)));
+        fitted.Rect.Pivot = new Vector2(0.5f, 0);
         var screen = Stack(
             Stack().Named("Offscreen buildings").Stretch().Ref(out _mergeableBuildingIconsContainer),
-            bar);
+            fitted);
         OpenTweener = Motion.Slide(bar, new Vector2(0, -400));
         _buildConfirmCameraController = screen.Owner.Add(new BuildConfirmCameraController { Velocity = EdgeScrollVelocity });
         return screen.Stretch();

@@ -51,6 +51,9 @@ public sealed partial class MergeInfoOverlay : Overlay
 
     public RectTransform TutorialMask => _tutorialMask;
 
+    /// <summary>The whole card, stats and reward, standing over the building.</summary>
+    public RectTransform Card => _card;
+
     /// <summary>The level that the merge would give, as the rules report it.</summary>
     public int LevelAfterMerge => _levelAfterMerge;
 

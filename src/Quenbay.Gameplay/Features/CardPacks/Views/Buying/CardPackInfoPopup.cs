@@ -41,6 +41,9 @@ public sealed partial class CardPackInfoPopup : Popup
 
     public RectTransform TutorialMask => _tutorialMask;
 
+    /// <summary>The cards of the pack's buildings.</summary>
+    public RectTransform Cards => _cardParent;
+
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);

@@ -26,6 +26,8 @@ public sealed partial class TutorialAdvisorView : Component
     private RectTransform _picture = null!;
     private bool _compactOnNarrowScreen;
     private bool _isCompact;
+    private RectTransform? _subject;
+    private bool _besideSubject;
 
     public AdvisorPositionType PositionType => _positionType;
 
@@ -71,6 +73,14 @@ public sealed partial class TutorialAdvisorView : Component
         PlaceBalloon();
     }
 
+    /// <summary>What the step speaks of, which the balloon must leave in view; none when it may stand over anything.</summary>
+    public void SetSubject(RectTransform? subject)
+    {
+        _subject = subject;
+        PlaceBalloon();
+        PlaceFigure();
+    }
+
     /// <summary>On a narrow screen she stands small in the corner, clear of what fills its middle.</summary>
     public void SetCompactOnNarrowScreen(bool compact)
     {
@@ -93,14 +103,16 @@ public sealed partial class TutorialAdvisorView : Component
         }
 
         var raised = RaisedClearOfPointer(screen);
-        var compact = raised is not null || (_compactOnNarrowScreen && screen.Rect.Width / screen.Rect.Height < NarrowAspect);
+        var clearOfSubject = _besideSubject || StandsOverSubject(screen);
+        var compact = raised is not null || clearOfSubject || (_compactOnNarrowScreen && screen.Rect.Width / screen.Rect.Height < NarrowAspect);
         var scale = compact ? CompactScale : 1;
         var outwards = _positionType == AdvisorPositionType.Left ? -1 : 1;
 
         // The picture shrinks towards its foot; it moves to the outer edge and down into the corner, beside the island's name, or
         // up onto what a step points at below her.
         var toEdge = outwards * FigureSize * (1 - scale) * 0.5f;
-        var besideIslandName = _positionType == AdvisorPositionType.Right ? IslandNameRoom : 0;
+        // Kept clear of a subject she stands in the very corner: such steps stand over popups, which hide the island's name.
+        var besideIslandName = _positionType == AdvisorPositionType.Right && !clearOfSubject ? IslandNameRoom : 0;
         var place = raised is { } foot
             ? new Vector2(toEdge, foot)
             : compact ? new Vector2(toEdge - besideIslandName, Space.Small - FigureBottom) : Vector2.Zero;
@@ -125,13 +137,9 @@ public sealed partial class TutorialAdvisorView : Component
             return null;
         }
 
-        // Her full-size figure fills the middle of its square picture, at her usual place.
         var area = screen.ScreenRect;
         var pixels = area.Height / screen.Rect.Height;
-        var size = FigureSize * pixels;
-        var outer = _positionType == AdvisorPositionType.Left ? area.X + (FigureEdgeX * pixels) : area.XMax - (FigureEdgeX * pixels);
-        var left = _positionType == AdvisorPositionType.Left ? outer : outer - size;
-        var body = new Rect(left + (size * 0.2f), area.Y + (FigureBottom * pixels), size * 0.6f, size * 0.9f);
+        var body = FullFigureScreenRect(screen);
         var kept = pointer.TargetScreenRect.Union(pointer.HandScreenRect);
         if (!body.Overlaps(kept))
         {
@@ -142,22 +150,101 @@ public sealed partial class TutorialAdvisorView : Component
         return foot + (FigureSize * CompactScale) <= screen.Rect.Height ? foot - FigureBottom : null;
     }
 
+    /// <summary>Her full-size figure on the screen: the middle of its square picture, at her usual place.</summary>
+    private Rect FullFigureScreenRect(RectTransform screen)
+    {
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var size = FigureSize * pixels;
+        var outer = _positionType == AdvisorPositionType.Left ? area.X + (FigureEdgeX * pixels) : area.XMax - (FigureEdgeX * pixels);
+        var left = _positionType == AdvisorPositionType.Left ? outer : outer - size;
+        return new Rect(left + (size * 0.2f), area.Y + (FigureBottom * pixels), size * 0.6f, size * 0.9f);
+    }
+
+    /// <summary>Whether she would stand, full size, over what the step speaks of.</summary>
+    private bool StandsOverSubject(RectTransform screen) =>
+        _subject is { Owner.ActiveInHierarchy: true, Rect.Height: > 0 } subject && FullFigureScreenRect(screen).Overlaps(subject.ScreenRect);
+
     private void PlaceBalloon()
     {
         _speechBalloonRT ??= (RectTransform)_dialogLayoutGroup.Transform;
         var y = _dialogYOffset + FigureBottom + BalloonRestY;
+        var x = RestX;
         if (Transform is RectTransform screen && screen.Rect.Height > 0)
         {
             // Its quit button stands out above its top.
             var highest = screen.Rect.Height - _speechBalloonRT.Rect.Height - QuitOverhang - Space.Small;
             y = MathF.Max(MathF.Min(y, highest), 0);
+            (x, y) = ClearOfSubject(screen, x, y);
         }
 
-        y = ClearOfPointer(y);
-        if (_speechBalloonRT.AnchoredPosition.Y != y)
+        _besideSubject = x != RestX;
+        y = ClearOfPointer(x, y);
+        if (_speechBalloonRT.AnchoredPosition != new Vector2(x, y))
         {
-            _speechBalloonRT.AnchoredPosition = new Vector2(_speechBalloonRT.AnchoredPosition.X, y);
+            _speechBalloonRT.AnchoredPosition = new Vector2(x, y);
         }
+    }
+
+    /// <summary>Where the balloon rests across the screen: beside her, towards the middle.</summary>
+    private float RestX => _positionType == AdvisorPositionType.Left ? BalloonEdgeX : -BalloonEdgeX;
+
+    /// <summary>The balloon on the screen, quit button included, at a place it might take.</summary>
+    private Rect BalloonScreenRect(RectTransform screen, float x, float y)
+    {
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var size = _speechBalloonRT!.Rect.Size * pixels;
+        var left = _positionType == AdvisorPositionType.Left ? area.X + (x * pixels) : area.XMax + (x * pixels) - size.X;
+        return new Rect(left, area.Y + (y * pixels), size.X, size.Y + (QuitOverhang * pixels));
+    }
+
+    /// <summary>
+    /// Where the balloon stands so that it leaves what the step speaks of in view: lowered below it, else raised above it, else
+    /// moved out beside it towards her own edge. Where none of these fits it stays where it rests.
+    /// </summary>
+    private (float X, float Y) ClearOfSubject(RectTransform screen, float x, float y)
+    {
+        if (_subject is not { Owner.ActiveInHierarchy: true, Rect.Height: > 0 } subject)
+        {
+            return (x, y);
+        }
+
+        // It keeps clear of the bright rim that a mask draws round the subject, and inside the window's edges.
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var rim = new Vector2(Space.Large * pixels);
+        var shown = Rect.FromMinMax(subject.ScreenRect.Min - rim, subject.ScreenRect.Max + rim);
+        var margin = Space.Small * pixels;
+        var balloon = BalloonScreenRect(screen, x, y);
+        if (!balloon.Overlaps(shown))
+        {
+            return (x, y);
+        }
+
+        var lowered = y - ((balloon.YMax - shown.Y) / pixels);
+        if (lowered >= 0)
+        {
+            return (x, lowered);
+        }
+
+        var raised = y + ((shown.YMax - balloon.Y) / pixels);
+        if (raised + (balloon.Height / pixels) + Space.Small <= screen.Rect.Height)
+        {
+            return (x, raised);
+        }
+
+        var isLeft = _positionType == AdvisorPositionType.Left;
+        var room = isLeft ? shown.X - (area.X + margin) : area.XMax - margin - shown.XMax;
+        if (room < balloon.Width)
+        {
+            return (x, y);
+        }
+
+        // Its outer edge goes as far out as it must, its inner edge just short of what it leaves in view.
+        var width = _speechBalloonRT!.Rect.Width;
+        var across = isLeft ? ((shown.X - area.X) / pixels) - width : ((shown.XMax - area.XMax) / pixels) + width;
+        return (isLeft ? MathF.Min(x, across) : MathF.Max(x, across), y);
     }
 
     /// <summary>
@@ -165,19 +252,15 @@ public sealed partial class TutorialAdvisorView : Component
     /// edge, otherwise lowered below the hand and its target, otherwise left where it was. It is worked out from the balloon's
     /// resting place, not from where it stands now, so it does not move back and forth.
     /// </summary>
-    private float ClearOfPointer(float y)
+    private float ClearOfPointer(float x, float y)
     {
         if (Pointer is not { IsShown: true } pointer || Transform is not RectTransform { Rect.Height: > 0 } screen)
         {
             return y;
         }
 
-        var area = screen.ScreenRect;
-        var pixels = area.Height / screen.Rect.Height;
-        var size = _speechBalloonRT!.Rect.Size * pixels;
-        var edge = _speechBalloonRT.AnchoredPosition.X * pixels;
-        var left = _positionType == AdvisorPositionType.Left ? area.X + edge : area.XMax + edge - size.X;
-        var balloon = new Rect(left, area.Y + (y * pixels), size.X, size.Y + (QuitOverhang * pixels));
+        var pixels = screen.ScreenRect.Height / screen.Rect.Height;
+        var balloon = BalloonScreenRect(screen, x, y);
         var hand = pointer.HandScreenRect;
         if (!balloon.Overlaps(hand))
         {

@@ -31,6 +31,7 @@ public sealed partial class TutorialDialog : Component
     private bool _useQuitButton;
     private int _dialogYOffset;
     private bool _compactAdvisor;
+    private RectTransform? _subject;
     private bool _isAdvisorShowing;
     private bool _isDialogShowing;
     private bool _isOverlayShowing;
@@ -79,9 +80,9 @@ public sealed partial class TutorialDialog : Component
     public void Show(
         ILocalizedString bodyText, AdvisorPositionType advisorPosition, bool useOverlay = false, bool useContinueButton = false,
         bool useQuitButton = false, Action? continueCallback = null, TutorialCharacterType? overrideTutorialCharacterType = null,
-        int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false)
+        int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false, RectTransform? clearOf = null)
     {
-        _compactAdvisor = compactAdvisor;
+        (_compactAdvisor, _subject) = (compactAdvisor, clearOf);
         (_dialogText, _continueButtonText, _continueCallback) = (bodyText, continueButtonText, continueCallback);
         (_useOverlay, _useContinueButton, _useQuitButton, _dialogYOffset) = (useOverlay, useContinueButton, useQuitButton, dialogYOffset);
         _newTutorialCharacterType = overrideTutorialCharacterType ?? TutorialCharacterType;
@@ -315,6 +316,7 @@ public sealed partial class TutorialDialog : Component
 
         advisor.SetDialogYOffset(_dialogYOffset);
         advisor.SetCompactOnNarrowScreen(_compactAdvisor);
+        advisor.SetSubject(_subject);
         advisor.DialogBodyText.LocalizedString = _dialogText;
         _dialogText = null;
         advisor.ContinueButton.SetActive(_useContinueButton);

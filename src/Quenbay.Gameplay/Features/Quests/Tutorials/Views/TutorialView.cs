@@ -187,18 +187,18 @@ public abstract class TutorialView<T> : BaseTutorialView
         }
     }
 
-    /// <summary>Shows a dialog with the tutorial's own quit rule.</summary>
+    /// <summary>Shows a dialog with the tutorial's own quit rule; its balloon leaves <paramref name="clearOf"/> in view where it can.</summary>
     protected void ShowDialog(
         string key, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null, int dialogYOffset = 0,
-        bool compactAdvisor = false) =>
-        ShowDialog(UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor);
+        bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null) =>
+        ShowDialog(UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor, clearOf);
 
     protected void ShowDialog(
         UI.Translation.ILocalizedString text, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null,
-        int dialogYOffset = 0, bool compactAdvisor = false) =>
+        int dialogYOffset = 0, bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null) =>
         _tutorialDialog?.Show(
             text, side, useOverlay, useContinueButton: continueCallback is not null, CanQuit, continueCallback, dialogYOffset: dialogYOffset,
-            compactAdvisor: compactAdvisor);
+            compactAdvisor: compactAdvisor, clearOf: clearOf);
 
     /// <summary>Points at an object on the islands, and glides the camera to it.</summary>
     protected void FocusOnGridObject(

@@ -98,7 +98,8 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 break;
             case State.HighlightStats when _buildingPreviewView?.Overlay is { } overlay && SubscribedIslandGroup is { } group:
                 ShowDialog(
-                    "tutorial_merge_highlight_stats", AdvisorSides.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: BelowTheStats);
+                    "tutorial_merge_highlight_stats", AdvisorSides.Left, continueCallback: tutorial.TextDismissed, dialogYOffset: BelowTheStats,
+                    clearOf: overlay.Card);
                 Mask?.ShowMaskOnIsland(this, group, overlay.TutorialMask, clickable: false, isImageActive: true, isImageClickable: false);
                 if (_buildingPreviewView.BuildingPreview?.OverlappedMergableBuilding is { } twin)
                 {

@@ -54,8 +54,10 @@ public sealed class PurchaseBuildingPackTutorialView : CardPackShopTutorialView<
                 Mask?.ShowMask(this, first.FullItemMask);
                 break;
             case State.PurchasePackInfo when _cardPackInfoPopup is not null:
-                ShowDialog("tap_here_to_open_it", AdvisorPositionType.Right);
-                Pointer?.ShowPointer(this, _cardPackInfoPopup.TutorialMask, verticalOffset: 100);
+                // As on the step before, her side follows the reading direction. The balloon leaves the pack's cards in view, and the
+                // fingertip rests on the buy button, above its label, rather than hover over it.
+                ShowDialog("tap_here_to_open_it", Feature.AdvisorSides.Right, clearOf: _cardPackInfoPopup.Cards);
+                Pointer?.ShowPointer(this, _cardPackInfoPopup.TutorialMask);
                 Mask?.ShowMask(this, _cardPackInfoPopup.TutorialMask);
                 break;
         }

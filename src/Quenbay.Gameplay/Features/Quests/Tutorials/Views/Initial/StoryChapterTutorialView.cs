@@ -40,7 +40,7 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
                 // The quests fill the popup's right-hand side, so the advisor speaks from the other.
                 ShowDialog(
                     "story-chapter-tutorial-show-objectives", Feature.AdvisorSides.Left, continueCallback: tutorial.OnSeenObjectivesClicked,
-                    dialogYOffset: HighlightObjectiveDialogOffset);
+                    dialogYOffset: HighlightObjectiveDialogOffset, clearOf: _storyChapterPopup?.ObjectiveRectTransform);
                 if (_storyChapterPopup is not null)
                 {
                     Mask?.ShowMask(this, _storyChapterPopup.ObjectiveRectTransform);
@@ -50,7 +50,7 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
             case State.HighlightReward:
                 ShowDialog(
                     "story-chapter-tutorial-show-rewards", Feature.AdvisorSides.Right, continueCallback: tutorial.Finish,
-                    dialogYOffset: HighlightRewardDialogOffset);
+                    dialogYOffset: HighlightRewardDialogOffset, clearOf: _storyChapterPopup?.RewardRectTransform);
                 if (_storyChapterPopup is not null)
                 {
                     Mask?.ShowMask(this, _storyChapterPopup.RewardRectTransform);

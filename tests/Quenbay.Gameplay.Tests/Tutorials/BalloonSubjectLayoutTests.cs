@@ -1,0 +1,77 @@
+using Quenbay.Engine;
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
+using Quenbay.Gameplay.Features.Quests.Story.Views;
+using Quenbay.Gameplay.Views.World.Placement;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+
+namespace Quenbay.Gameplay.Tests.Tutorials;
+
+/// <summary>A step that speaks of something on the screen leaves it in view, at every window shape, whichever way its balloon must go.</summary>
+public sealed class BalloonSubjectLayoutTests
+{
+    private static readonly (int Width, int Height)[] Sizes = [(960, 600), (1024, 768), (1280, 720), (1920, 1080), (800, 600)];
+
+    [Theory]
+    [InlineData("tutorials/story-tasks")]
+    [InlineData("tutorials/story-rewards")]
+    [InlineData("tutorials/pack-info")]
+    [InlineData("tutorials/merge/highlight-stats")]
+    public void The_balloon_and_the_advisor_leave_what_the_step_speaks_of_in_view(string step)
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show(step, game);
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var subject = Subject(step).ScreenRect;
+            var balloon = BalloonScreenRect(game);
+            var at = $"At {width}x{height}";
+            Assert.False(balloon.Overlaps(subject), $"{at} the balloon {balloon} covers {subject}");
+            Assert.True(
+                balloon.Min.X >= 0 && balloon.Max.X <= width && balloon.Min.Y >= 0 && balloon.Max.Y <= height, $"{at} the balloon {balloon} leaves the window");
+            var figure = ((RectTransform)game.Tutorials().Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+            var face = new Rect(figure.X + (figure.Width * 0.3f), figure.Y + (figure.Height * 0.5f), figure.Width * 0.4f, figure.Height * 0.4f);
+            Assert.False(face.Overlaps(subject), $"{at} the advisor {face} stands over {subject}");
+        }
+    }
+
+    // The fingertip touches the buy button itself rather than hovering over it.
+    [Fact]
+    public void On_the_pack_info_step_the_fingertip_rests_on_the_buy_button()
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show("tutorials/pack-info", game);
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var button = Scenes.Find<CardPackInfoPopup>()!.TutorialMask.ScreenRect;
+            var tip = game.Tutorials().Pointer.FingertipScreenPoint;
+            Assert.True(button.Contains(tip), $"At {width}x{height} the fingertip {tip} misses the button {button}");
+        }
+    }
+
+    private static RectTransform Subject(string step) => step switch
+    {
+        "tutorials/story-tasks" => Scenes.Find<StoryChapterPopup>()!.ObjectiveRectTransform,
+        "tutorials/story-rewards" => Scenes.Find<StoryChapterPopup>()!.RewardRectTransform,
+        "tutorials/pack-info" => Scenes.Find<CardPackInfoPopup>()!.Cards,
+        _ => Scenes.Find<MergeInfoOverlay>()!.Card,
+    };
+
+    private static Rect BalloonScreenRect(GameHarness game)
+    {
+        var advisor = game.Tutorials().Dialog.TutorialAdvisorView!;
+        var balloon = advisor.DialogBodyText.Transform;
+        while (balloon.Owner.Name != "Balloon")
+        {
+            balloon = balloon.Parent!;
+        }
+
+        var said = ((RectTransform)balloon).ScreenRect;
+        return advisor.QuitButton.ActiveInHierarchy ? said.Union(((RectTransform)advisor.QuitButton.Transform).ScreenRect) : said;
+    }
+}
