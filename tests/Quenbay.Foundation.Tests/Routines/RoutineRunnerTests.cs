@@ -187,6 +187,67 @@ public sealed class RoutineRunnerTests : IDisposable
         Assert.Empty(_host.Warnings);
     }
 
+    [Fact]
+    public void A_repeating_call_whose_runner_goes_can_be_started_on_another()
+    {
+        var first = new RoutineRunner("First");
+        first.InvokeRepeating(Call, 0, 1);
+        _host.Step(1);
+        first.Release();
+
+        _runner.InvokeRepeating(Call, 0, 1);
+        _host.Advance(TimeSpan.FromSeconds(2.5));
+
+        Assert.True(_runner.IsInvoking(Call));
+        Assert.Equal(4, _calls);
+        Assert.Empty(_host.Warnings);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_call_that_asks_for_itself_again_while_it_runs_keeps_the_new_place(bool service, bool repeating)
+    {
+        RoutineRunnerBase runner = service ? ServiceRoutineRunner.CreateRuntime("Service") : _runner;
+
+        void Again()
+        {
+            Call();
+            if (repeating)
+            {
+                runner.CancelInvoke(Again);
+            }
+
+            if (_calls < 3)
+            {
+                if (repeating)
+                {
+                    runner.InvokeRepeating(Again, 1, 1);
+                }
+                else
+                {
+                    runner.Invoke(Again, 1);
+                }
+            }
+        }
+
+        if (repeating)
+        {
+            runner.InvokeRepeating(Again, 1, 1);
+        }
+        else
+        {
+            runner.Invoke(Again, 1);
+        }
+
+        _host.Advance(TimeSpan.FromSeconds(6));
+
+        Assert.Equal(3, _calls);
+        Assert.Empty(_host.Warnings);
+    }
+
     private void Call() => _calls++;
 
     private void CallAndThrow()

@@ -146,16 +146,23 @@ public sealed class RequestableAssetsTests : IDisposable
         handle.AssetDownloadedEvent += _ => arrivals++;
         handle.DownloadAsset();
         _game.RunUntil(() => handle.Downloaded);
-        Assert.Equal(entry.Titles["en"], Title(handle.LoadAsset()));
+        var english = handle.LoadAsset();
+        Assert.Equal(entry.Titles["en"], Title(english));
 
         Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.ISOCode == "de");
         Assert.Equal(entry.Titles["en"], Title(handle.LoadAsset()));
         _game.RunUntil(() => arrivals == 2);
         Assert.Equal(entry.Titles["de"], Title(handle.LoadAsset()));
 
-        // A language already on disk is taken from there.
+        // A language already on disk is not fetched again, and one already loaded is not loaded a second time.
         Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.ISOCode == "en");
-        Assert.Equal(entry.Titles["en"], Title(handle.LoadAsset()));
+        Assert.Same(english, handle.LoadAsset());
+        Assert.Equal(entry.Titles["en"], Title(english));
+        using var other = new RequestableAsset(assets, entry.Asset, InADay);
+        Assert.Equal(entry.Titles["en"], Title(other.LoadAsset()));
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.ISOCode == "de");
+        Assert.Equal(entry.Titles["de"], Title(other.LoadAsset()));
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.ISOCode == "en");
         Assert.Equal([entry.Asset, entry.Asset], _server.Downloads);
         Assert.Empty(_game.Errors);
     }

@@ -8,8 +8,9 @@ public sealed class RequestableAsset(RequestableAssets requestableAssets, string
 {
     private const double DefaultExpirationSeconds = 3600;
 
-    // What was loaded for an earlier language stays alive until the handle goes: a screen may still show its pictures.
-    private readonly List<LoadedAsset> _earlierLanguages = [];
+    // What was loaded for an earlier language stays alive until the handle goes, as a screen may still show its pictures, and is
+    // taken up again when the player changes back, rather than loaded a second time.
+    private readonly List<(string? Language, LoadedAsset Asset)> _earlierLanguages = [];
     private LoadedAsset? _loadedAsset;
     private string? _loadedLanguage;
     private string? _requestedLanguage;
@@ -39,9 +40,14 @@ public sealed class RequestableAsset(RequestableAssets requestableAssets, string
         var language = RequestableAssets.CurrentLanguage;
         if (_loadedAsset is { } loaded && _loadedLanguage != language)
         {
-            if (requestableAssets.HasRequestBeenFulfilled(key, language))
+            if (TakeEarlier(language) is { } earlier)
             {
-                _earlierLanguages.Add(loaded);
+                _earlierLanguages.Add((_loadedLanguage, loaded));
+                (_loadedAsset, _loadedLanguage) = (earlier, language);
+            }
+            else if (requestableAssets.HasRequestBeenFulfilled(key, language))
+            {
+                _earlierLanguages.Add((_loadedLanguage, loaded));
                 _loadedAsset = null;
             }
             else if (_requestedLanguage != language)
@@ -63,8 +69,27 @@ public sealed class RequestableAsset(RequestableAssets requestableAssets, string
     public void Dispose()
     {
         _loadedAsset?.Dispose();
-        _earlierLanguages.ForEach(asset => asset.Dispose());
+        foreach (var (_, asset) in _earlierLanguages)
+        {
+            asset.Dispose();
+        }
+
         _earlierLanguages.Clear();
+    }
+
+    private LoadedAsset? TakeEarlier(string language)
+    {
+        for (var i = 0; i < _earlierLanguages.Count; i++)
+        {
+            if (_earlierLanguages[i].Language == language)
+            {
+                var earlier = _earlierLanguages[i].Asset;
+                _earlierLanguages.RemoveAt(i);
+                return earlier;
+            }
+        }
+
+        return null;
     }
 
     private void OnDownloaded() => AssetDownloadedEvent?.Invoke(this);
