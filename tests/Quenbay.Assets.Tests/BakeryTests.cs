@@ -87,6 +87,45 @@ public sealed class BakeryTests : IDisposable
         Assert.Equal(5, pages.Sum(page => page.Count));
     }
 
+    [Fact]
+    public void A_page_of_one_colour_at_varying_coverage_is_kept_as_the_coverage_with_that_colour()
+    {
+        var shadow = new SKColor(0x14, 0x40, 0x5e);
+        var book = new RecipeBook();
+        book.Drawing("props/shadow", 40, 30, canvas =>
+        {
+            using var paint = new SKPaint { Color = shadow.WithAlpha(180), ImageFilter = SKImageFilter.CreateBlur(4, 3) };
+            canvas.DrawOval(20, 15, 12, 8, paint);
+        });
+        book.Drawing("props/box", 20, 20, canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Blue.WithAlpha(128) };
+            canvas.Clear(SKColors.Red);
+            canvas.DrawRect(0, 0, 10, 10, paint);
+        }).Scale(2);
+        Publish(book);
+
+        var pages = Directory.GetFiles(Path.Combine(Content, "sprites"), "*.json").ToDictionary(path =>
+        {
+            using var index = JsonDocument.Parse(File.ReadAllText(path));
+            return index.RootElement.GetProperty("sprites")[0].GetProperty("name").GetString()!;
+        });
+        using (var shadowPage = JsonDocument.Parse(File.ReadAllText(pages["props/shadow"])))
+        {
+            Assert.Equal("#14405e", shadowPage.RootElement.GetProperty("tint").GetString());
+            var sprite = shadowPage.RootElement.GetProperty("sprites")[0];
+            using var coverage = SKBitmap.Decode(Path.ChangeExtension(pages["props/shadow"], ".png"));
+            Assert.Equal(SKColorType.Gray8, coverage.ColorType);
+            var (x, y) = (sprite.GetProperty("x").GetInt32(), sprite.GetProperty("y").GetInt32());
+            var (centre, corner) = (coverage.GetPixel(x + 20, y + 15).Red, coverage.GetPixel(x, y).Red);
+            Assert.InRange(centre, 170, 180);
+            Assert.InRange(corner, 0, 5);
+        }
+
+        using var boxPage = JsonDocument.Parse(File.ReadAllText(pages["props/box"]));
+        Assert.False(boxPage.RootElement.TryGetProperty("tint", out _));
+    }
+
     [Theory]
     [InlineData("props/empty")]
     [InlineData("ui/huge")]

@@ -33,6 +33,9 @@ public sealed class AtlasPage : Texture
     /// </summary>
     private const float ScaleToDecodeAhead = 0.4f;
 
+    /// <summary>The most pixels a file is decoded with: a small downloaded file can claim any size.</summary>
+    private const long MostPixels = 8192L * 8192;
+
     private static readonly List<AtlasPage> Resident = [];
     private static readonly List<AtlasPage> Decoding = [];
 
@@ -66,10 +69,21 @@ public sealed class AtlasPage : Texture
     /// <summary>The frame in which a page decoded ahead was uploaded; until it is drawn, it is kept like a page in use.</summary>
     private long _uploadedAheadIn = -1;
 
-    internal AtlasPage(string path, int width, int height)
-        : base(width, height, TextureFilter.Mipmapped) => Path = path;
+    /// <param name="tint">For a page baked as coverage alone, the one colour that it shows.</param>
+    internal AtlasPage(string path, int width, int height, SKColor? tint = null)
+        : base(width, height, TextureFilter.Mipmapped) => (Path, Tint) = (path, tint);
 
     public string Path { get; }
+
+    /// <summary>
+    /// The one colour of a page whose file holds only the coverage of its texels, a grey level each: it is held a byte a
+    /// texel and drawn in this colour at that coverage.
+    /// </summary>
+    internal SKColor? Tint { get; }
+
+    protected override SKColorType ColorType => Tint is null ? base.ColorType : SKColorType.Alpha8;
+
+    protected override SKColor CoverageColor => Tint ?? base.CoverageColor;
 
     public bool IsLoaded => HasImage || _decoding?.Task is { IsCompletedSuccessfully: true, Result: not null };
 
@@ -80,7 +94,7 @@ public sealed class AtlasPage : Texture
     internal int HeldLevel => HasImage ? ResidentLevel : 0;
 
     /// <summary>The texels and, as every page is mipmapped, the chain of halved copies beside them, a third more.</summary>
-    private long Bytes => (4L * Width * Height * 4 / 3) >> (2 * ResidentLevel);
+    private long Bytes => ((Tint is null ? 4L : 1L) * Width * Height * 4 / 3) >> (2 * ResidentLevel);
 
     /// <summary>
     /// Decodes the page on another thread, so that drawing it first costs no frame. A page held smaller than mipmap level
@@ -180,10 +194,7 @@ public sealed class AtlasPage : Texture
     private static SKBitmap? Decode(SKData data)
     {
         using var codec = SKCodec.Create(data);
-
-        // A small downloaded file can claim any size.
-        const long mostPixels = 8192 * 8192;
-        return codec is null || (long)codec.Info.Width * codec.Info.Height > mostPixels
+        return codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels
             ? null
             : SKBitmap.Decode(codec, PixelFormat(codec.Info.Width, codec.Info.Height));
     }
@@ -298,7 +309,7 @@ public sealed class AtlasPage : Texture
     /// </summary>
     private static SKBitmap Reduce(SKBitmap whole, int level)
     {
-        var reduced = new SKBitmap(PixelFormat(Math.Max(1, whole.Width >> level), Math.Max(1, whole.Height >> level)));
+        var reduced = new SKBitmap(whole.Info.WithSize(Math.Max(1, whole.Width >> level), Math.Max(1, whole.Height >> level)));
         whole.SetImmutable();
         using var image = SKImage.FromBitmap(whole);
         using var pixels = reduced.PeekPixels();
@@ -424,11 +435,37 @@ public sealed class AtlasPage : Texture
     {
         if (Resources.PathOf(Path) is not { } file)
         {
-            return Resources.LoadBytes(Path) is { } bytes ? Decode(bytes) : null;
+            if (Resources.LoadBytes(Path) is not { } bytes)
+            {
+                return null;
+            }
+
+            using var copy = SKData.CreateCopy(bytes);
+            return Tint is null ? Decode(copy) : DecodeCoverage(copy);
         }
 
         using var data = SKData.Create(file);
-        return data is null ? null : Decode(data);
+        return data is null ? null : Tint is null ? Decode(data) : DecodeCoverage(data);
+    }
+
+    /// <summary>A grey file read as the coverage that its levels are.</summary>
+    private static SKBitmap? DecodeCoverage(SKData data)
+    {
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+        {
+            return null;
+        }
+
+        var coverage = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        var grey = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Gray8, SKAlphaType.Opaque);
+        if (codec.GetPixels(grey, coverage.GetPixels()) != SKCodecResult.Success)
+        {
+            coverage.Dispose();
+            return null;
+        }
+
+        return coverage;
     }
 
     /// <summary>A decoded page at <paramref name="level"/>, with the full size it was read at.</summary>

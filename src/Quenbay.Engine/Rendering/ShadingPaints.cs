@@ -9,7 +9,7 @@ internal static class ShadingPaints
     private static readonly SKColorFilter Faded = Saturation(0.35f);
     private static readonly SKColorFilter Whiten = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
 
-    public static SKPaint Create(SKShader texels, Shading shading)
+    public static SKPaint Create(SKShader texels, Shading shading, SKColor coverageColor)
     {
         // A filter on the shader acts before the vertex colour; one on the paint acts after it.
         using var filtered = shading switch
@@ -18,10 +18,11 @@ internal static class ShadingPaints
             Shading.Silhouette or Shading.Glow => texels.WithColorFilter(Whiten),
             _ => null,
         };
-        // An alpha-only texture's shader takes its colour from the paint: white, like the other textures' shapes.
+        // An alpha-only texture's shader takes its colour from the paint: white, like the other textures' shapes, or the one
+        // colour of a page kept as coverage alone. Other shaders take only the paint's alpha, which is whole.
         return new SKPaint
         {
-            Color = SKColors.White,
+            Color = coverageColor.WithAlpha(255),
             Shader = filtered ?? texels,
             ColorFilter = shading switch
             {

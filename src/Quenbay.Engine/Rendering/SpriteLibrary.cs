@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SkiaSharp;
 
 namespace Quenbay.Engine.Rendering;
 
@@ -82,7 +83,8 @@ public static class SpriteLibrary
         var page = new AtlasPage(
             $"{Folder}/{index.GetProperty("image").GetString()}",
             (int)entries.Max(e => e.region.Max.X),
-            (int)entries.Max(e => e.region.Max.Y));
+            (int)entries.Max(e => e.region.Max.Y),
+            index.TryGetProperty("tint", out var tint) && SKColor.TryParse(tint.GetString(), out var color) ? color : null);
         foreach (var (entry, region) in entries)
         {
             var name = entry.GetProperty("name").GetString()!;

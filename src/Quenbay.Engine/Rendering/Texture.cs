@@ -45,6 +45,9 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
     /// <summary>How a texel is held, in main memory and on the card.</summary>
     protected virtual SKColorType ColorType => SKColorType.Rgba8888;
 
+    /// <summary>The colour that a texture holding only coverage shows, before the vertex colours tint it.</summary>
+    protected virtual SKColor CoverageColor => SKColors.White;
+
     /// <summary>A copy of the pixels in main memory, in the texture's own colour type; the caller disposes it.</summary>
     public SKBitmap ReadPixels()
     {
@@ -67,7 +70,7 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
         MarkDrawn();
         if (!_paints.TryGetValue((shading, reduction), out var paint))
         {
-            _paints[(shading, reduction)] = paint = ShadingPaints.Create(GetShader(reduction), shading);
+            _paints[(shading, reduction)] = paint = ShadingPaints.Create(GetShader(reduction), shading, CoverageColor);
         }
 
         return paint;

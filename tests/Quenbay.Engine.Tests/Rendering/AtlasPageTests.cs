@@ -6,6 +6,9 @@ namespace Quenbay.Engine.Tests.Rendering;
 public sealed class AtlasPageTests : IDisposable
 {
     private const int Size = 64;
+    private const int FramesBeforeReducing = 150;
+
+    private static readonly SKColor Shadow = new(0x14, 0x40, 0x5e);
 
     private readonly HeadlessHost _host = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("pages").FullName;
@@ -32,6 +35,24 @@ public sealed class AtlasPageTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_folder, "sprites"));
         using var file = File.Create(Path.Combine(_folder, "sprites", "noise.png"));
         pixels.Encode(file, SKEncodedImageFormat.Png, 100);
+
+        // A soft shadow in one colour, kept once as coverage alone and once in colour.
+        using var coverage = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Gray8, SKAlphaType.Opaque));
+        using var colored = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var level = (byte)random.Next(256);
+                coverage.GetPixelSpan()[(y * Size) + x] = level;
+                colored.SetPixel(x, y, Shadow.WithAlpha(level));
+            }
+        }
+
+        using var coverageFile = File.Create(Path.Combine(_folder, "sprites", "coverage.png"));
+        coverage.Encode(coverageFile, SKEncodedImageFormat.Png, 100);
+        using var coloredFile = File.Create(Path.Combine(_folder, "sprites", "colored.png"));
+        colored.Encode(coloredFile, SKEncodedImageFormat.Png, 100);
     }
 
     public void Dispose()
@@ -135,6 +156,36 @@ public sealed class AtlasPageTests : IDisposable
             renderer.Owner.Transform.LocalScale = Vector3.One;
             Assert.False(page.IsHalved);
         }
+    }
+
+    [Fact]
+    public void A_page_kept_as_coverage_shows_its_colour_near_and_from_afar_as_the_page_in_colour_does()
+    {
+        using var colored = new AtlasPage("sprites/colored.png", Size, Size);
+        using var coverage = new AtlasPage("sprites/coverage.png", Size, Size, Shadow);
+        var pictures = new List<byte[]>[2];
+        foreach (var (index, page) in new[] { colored, coverage }.Index())
+        {
+            var renderer = Draw(page, texelsPerUnit: 6);
+            renderer.Color = new Color(1, 0.5f, 1, 0.8f);
+            renderer.Owner.Transform.LocalScale = new Vector3(4);
+            pictures[index] = [Frame()];
+            renderer.Owner.Transform.LocalScale = Vector3.One;
+            Step(FramesBeforeReducing + 1);
+            Assert.Equal(2, page.HeldLevel);
+            pictures[index].Add(Frame());
+            renderer.Owner.DestroyNow();
+        }
+
+        // The card's rounding of the colour at each coverage may differ by a step.
+        foreach (var (near, far) in pictures[0].Zip(pictures[1]))
+        {
+            Assert.All(near.Zip(far), pair => Assert.InRange(pair.First - pair.Second, -1, 1));
+        }
+
+        Assert.NotEqual(pictures[1][0], pictures[1][1]);
+        using var read = coverage.ReadPixels();
+        Assert.Equal(SKColorType.Alpha8, read.ColorType);
     }
 
     [Fact(Timeout = 30_000)]

@@ -10,6 +10,10 @@ internal sealed class AtlasPage
     // Each sprite's edge pixels are repeated this far, so that filtering never reaches a neighbour.
     private const int Gutter = 2;
 
+    // How far, in premultiplied steps of 255, a texel may stray from one colour at its coverage for the page to be kept as
+    // coverage alone: the rounding of soft edges, and nothing that shows.
+    private const float CoverageTolerance = 1.5f;
+
     private readonly List<(SpriteImage Sprite, int X, int Y)> _placed = [];
     private readonly List<SKRectI> _free = [SKRectI.Create(MaxSize, MaxSize)];
 
@@ -57,11 +61,27 @@ internal sealed class AtlasPage
 
     private static void Save(string folder, string name, Pixmap page, List<(SpriteImage Sprite, int X, int Y)> placed)
     {
-        page.SavePng(Path.Combine(folder, name + ".png"));
+        // A page of one colour at varying coverage, such as the shadows, is kept as its coverage and drawn in that colour, in a
+        // quarter of the memory.
+        var tint = CoverageTint(page);
+        if (tint is not null)
+        {
+            page.SaveCoveragePng(Path.Combine(folder, name + ".png"));
+        }
+        else
+        {
+            page.SavePng(Path.Combine(folder, name + ".png"));
+        }
+
         using var file = File.Create(Path.Combine(folder, name + ".json"));
         using var json = new Utf8JsonWriter(file);
         json.WriteStartObject();
         json.WriteString("image", name + ".png");
+        if (tint is { } coverage)
+        {
+            json.WriteString("tint", $"#{coverage.Red:x2}{coverage.Green:x2}{coverage.Blue:x2}");
+        }
+
         json.WriteStartArray("sprites");
         foreach (var (sprite, x, y) in placed)
         {
@@ -70,6 +90,39 @@ internal sealed class AtlasPage
 
         json.WriteEndArray();
         json.WriteEndObject();
+    }
+
+    /// <summary>The one colour that every texel of the page shows at its own coverage, or null if there is none.</summary>
+    private static SKColor? CoverageTint(Pixmap page)
+    {
+        // The colour that fits the premultiplied texels best, weighing each by its coverage.
+        var bytes = page.Bytes;
+        double red = 0, green = 0, blue = 0, weight = 0;
+        for (var i = 0; i < bytes.Length; i += Pixmap.BytesPerPixel)
+        {
+            var alpha = bytes[i + 3];
+            (red, green, blue, weight) = (red + bytes[i] * alpha, green + bytes[i + 1] * alpha, blue + bytes[i + 2] * alpha, weight + alpha * alpha);
+        }
+
+        if (weight == 0)
+        {
+            return null;
+        }
+
+        var tint = new SKColor(ToByte(red * 255 / weight), ToByte(green * 255 / weight), ToByte(blue * 255 / weight));
+        for (var i = 0; i < bytes.Length; i += Pixmap.BytesPerPixel)
+        {
+            var coverage = bytes[i + 3] / 255f;
+            if (Math.Abs(bytes[i] - tint.Red * coverage) > CoverageTolerance || Math.Abs(bytes[i + 1] - tint.Green * coverage) > CoverageTolerance
+                || Math.Abs(bytes[i + 2] - tint.Blue * coverage) > CoverageTolerance)
+            {
+                return null;
+            }
+        }
+
+        return tint;
+
+        static byte ToByte(double value) => (byte)Math.Clamp(Math.Round(value), 0, 255);
     }
 
     private static void WriteSprite(Utf8JsonWriter json, SpriteImage sprite, int x, int y)

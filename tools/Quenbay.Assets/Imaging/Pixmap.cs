@@ -66,9 +66,27 @@ internal sealed class Pixmap(int width, int height)
 
     public SKImage ToImage() => SKImage.FromPixelCopy(Info, Bytes);
 
+    /// <summary>Saves the coverage alone, as a grey picture.</summary>
+    public void SaveCoveragePng(string path)
+    {
+        var coverage = new byte[width * height];
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            coverage[i] = Bytes[(i * BytesPerPixel) + 3];
+        }
+
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Gray8, SKAlphaType.Opaque), coverage);
+        Encode(image, path);
+    }
+
     public void SavePng(string path)
     {
         using var image = ToImage();
+        Encode(image, path);
+    }
+
+    private static void Encode(SKImage image, string path)
+    {
         using var pixels = image.PeekPixels();
         using var file = File.Create(path);
         if (!pixels.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)))
