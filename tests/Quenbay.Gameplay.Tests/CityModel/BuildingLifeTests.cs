@@ -111,6 +111,25 @@ public sealed class BuildingLifeTests : IDisposable
     }
 
     [Fact]
+    public void Twins_that_may_not_be_demolished_by_hand_still_merge_into_one()
+    {
+        using var game = TestCity.Start("house.destructible = false");
+        game.LayRoad(TestCity.Street);
+        var (stays, goes) = (game.Build<ResidentialBuilding>("house", 1, 1), game.Build<ResidentialBuilding>("house", 3, 1));
+        game.Upgrade(stays, 5);
+        game.Upgrade(goes, 5);
+        game.Wait(60);
+        game.Merge(goes, stays);
+
+        Assert.Equal((BuildingState.Destroyed, 40, 40), (goes.State, stays.People, game.State.GlobalPopulation.Value));
+        game.Wait(601);
+        stays.OnPressed();
+        game.Reload();
+        Assert.Equal(10, Assert.Single(game.FirstIsland().FindBuildings<ResidentialBuilding>()).CurrentLevel);
+        game.AssertSound();
+    }
+
+    [Fact]
     public void A_merge_whose_hire_is_declined_changes_nothing()
     {
         var (stays, goes) = BuildTwins();
