@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
@@ -28,6 +29,53 @@ public sealed class BuildingLifeTests : IDisposable
         {
             _game.AssertSound();
         }
+    }
+
+    // A save that lost the node of a timer starts it again; one that kept a node in which the timer cannot run must do
+    // the same, or the building would wait for ever, with no speed-up to end it.
+    [Theory]
+    [InlineData(BuildingState.Constructing, "ConstructionUpspeedableProcess")]
+    [InlineData(BuildingState.Normal, "UpgradeUpspeedableProcess")]
+    [InlineData(BuildingState.Demolishing, "DemolishUpspeedableProcess")]
+    public void A_building_saved_with_a_timer_that_cannot_run_starts_it_again(BuildingState state, string processKey)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "house")
+                    .GetStorageDict("GridTile").Set(processKey, new StorageDictionary());
+            }
+        });
+        game.SetBalance(Currency.CashCurrency(1000));
+        if (state == BuildingState.Constructing)
+        {
+            game.FirstIsland().PlaceNewBuilding(
+                game.Record("house"), new GridIndex(1, 1), instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        }
+        else
+        {
+            var house = game.Build<Building>("house", 1, 1);
+            Action start = state == BuildingState.Demolishing ? house.StartDemolishing : () => house.StartUpgrade(instant: false, house.UpgradeCost);
+            start();
+        }
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.Wait(100);
+
+        var left = game.FirstIsland().FindBuildings<Building>().Select(house => (house.State, house.UpgradeState));
+        (BuildingState, UpgradeState)[] expected = state switch
+        {
+            BuildingState.Constructing => [(BuildingState.WaitingForConstructionFinish, UpgradeState.Idle)],
+            BuildingState.Normal => [(BuildingState.Normal, UpgradeState.WaitingForUpgradeFinish)],
+            _ => [],
+        };
+        Assert.Equal(expected, left);
+        Assert.Equal(1, game.Game.CraneManager.AvailableCraneCount);
     }
 
     [Fact]
