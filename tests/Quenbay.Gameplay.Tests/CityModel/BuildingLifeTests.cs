@@ -358,6 +358,48 @@ public sealed class BuildingLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_shop_and_a_hall_come_back_from_the_warehouse_with_their_waiting_profit_and_their_happiness()
+    {
+        _game.LayRoad(TestCity.Street);
+        _game.Build<Building>("house", 1, 1);
+        var shop = _game.Build<CommercialBuilding>("shop", 3, 1);
+        var hall = _game.Build<HappinessBuilding>("hall", 5, 1);
+        _game.RunUntil(() => shop.Employees == shop.MaxEmployees, limitSeconds: 30);
+        _game.Wait(61);
+        Warehouse.AddBuilding(shop);
+        Warehouse.AddBuilding(hall);
+        Assert.Equal((0, 100), (_game.State.GlobalJobs.Value, _game.State.GlobalHappiness.Value));
+
+        _game.Reload(away: TimeSpan.FromDays(1));
+        _game.PlaceFromWarehouse(Warehouse.FindStoredBuilding("shop")!, new GridIndex(3, 1));
+        _game.PlaceFromWarehouse(Warehouse.FindStoredBuilding("hall")!, new GridIndex(5, 1));
+        Assert.Equal(10, _game.Find<HappinessBuilding>().CurrentHappiness);
+        shop = _game.Find<CommercialBuilding>();
+        _game.SetBalance(Currency.CashCurrency(0));
+        Assert.True(shop.Collect());
+        Assert.Equal((100L, 60d), (_game.State.GetBalance(CurrencyType.Cash), Math.Round(shop.ProfitTimeLeft)));
+    }
+
+    [Fact]
+    public void Demolitions_that_end_while_the_game_is_closed_take_the_buildings_and_what_they_gave_the_city()
+    {
+        _game.LayRoad(TestCity.Street);
+        var house = _game.Build<Building>("house", 1, 1);
+        var hall = _game.Build<Building>("hall", 3, 1);
+        var statue = _game.Build<Building>("statue", 5, 1);
+        _game.Wait(30);
+        house.StartDemolishing();
+        hall.StartDemolishing();
+        statue.StartDemolishing();
+
+        _game.Reload(away: TimeSpan.FromMinutes(1));
+        _game.Step();
+        Assert.Empty(_game.FirstIsland().FindBuildings<Building>());
+        _game.Reload();
+        Assert.Empty(_game.FirstIsland().FindBuildings<Building>());
+    }
+
+    [Fact]
     public void A_warehouse_slot_outlives_a_balance_that_lacks_its_building()
     {
         var house = _game.Build<Building>("house", 1, 1);
