@@ -99,6 +99,32 @@ public sealed class HudLayoutTests
         }
     }
 
+    // A fire's button stands between the video offer's and the support button, under the city's totals; its time left reads
+    // "1 Min 12 Sek" in German, wider than the button, and must not run under the buttons beside it.
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Arabic")]
+    public void The_fire_buttons_timer_clears_the_buttons_beside_it(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("fires/burning", game);
+        foreach (var (width, height) in new[] { (960, 600), (1280, 720), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var slot = Region("CitySituationButton");
+            var timer = slot.Owner.GetAllInChildren<DelayedActionView>().Single(view => view.Owner.ActiveInHierarchy);
+            var rect = ((RectTransform)timer.Transform).ScreenRect;
+            var row = (RectTransform)slot.Parent!;
+            var others = row.Children.OfType<RectTransform>().Where(other => other != slot && other.Owner.ActiveSelf)
+                .SelectMany(other => other.Owner.GetAllInChildren<Graphic>().Where(graphic => graphic.Owner.ActiveInHierarchy && graphic.Enabled))
+                .Select(graphic => (graphic.Owner.Name, Rect: graphic.RectTransform.ScreenRect))
+                .Where(other => other.Rect.Width > 0 && other.Rect.Overlaps(rect))
+                .ToList();
+            Assert.True(others.Count == 0, $"At {width}x{height} the timer {rect} runs under {string.Join(", ", others)}");
+        }
+    }
+
     // A grown city runs a special deal and live events beside the quest, story and forge buttons: the row goes on under itself
     // rather than across the middle of the screen, where the world map's islands and their labels lie; on a narrow screen it
     // keeps to the left third, also after the window was resized to it.

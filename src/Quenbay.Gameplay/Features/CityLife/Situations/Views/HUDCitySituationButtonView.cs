@@ -21,13 +21,16 @@ public sealed class HUDCitySituationButtonView : Component, ITemplated
     private HUDRegionUpdater? _hudRegionUpdater;
     private BaseCitySituation? _activeCitySituation;
 
-    public Widget Build() => Stack(Icon(HudButtons.Size * 0.7f).Ref(out _icon))
-        .Named(nameof(HUDCitySituationButtonView))
-        .Size(HudButtons.Size)
-        .Skin(Skin.Button(Tone.Red))
-        .Ref(out _surface)
-        .OnClick(OnButtonClicked)
-        .Add(Timer().Ref(out _timer).Scale(0.8f).HangBelowRightEdgeButton());
+    // The time left reads long in some languages, as "1 Min 12 Sek": its slot widens to it, so that it runs under neither the
+    // video offer's badge nor the support button beside it.
+    public Widget Build() => Widget.WithTimerBelow(
+        Stack(Icon(HudButtons.Size * 0.7f).Ref(out _icon))
+            .Named(nameof(HUDCitySituationButtonView))
+            .Size(HudButtons.Size)
+            .Skin(Skin.Button(Tone.Red))
+            .Ref(out _surface)
+            .OnClick(OnButtonClicked),
+        Timer().Ref(out _timer).Scale(0.8f));
 
     public void Initialize(HUDRegionUpdater hudRegionUpdater, CitySituationsManager citySituationsManager)
     {
