@@ -99,29 +99,33 @@ public sealed class HudLayoutTests
         }
     }
 
-    // A fire's button stands between the video offer's and the support button, under the city's totals; its time left reads
-    // "1 Min 12 Sek" in German, wider than the button, and must not run under the buttons beside it.
+    // A fire and a video offer beside the support and settings buttons: each offer's timer and the video's badge keep clear of
+    // the buttons beside them and of the toggles below, whichever way the row reads.
     [Theory]
-    [InlineData("German")]
-    [InlineData("Arabic")]
-    public void The_fire_buttons_timer_clears_the_buttons_beside_it(string language)
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void The_offers_at_the_top_right_their_timers_and_badges_clear_the_buttons_and_toggles_around_them(string language, int width, int height)
     {
         using var game = new GameHarness { Language = language };
-        ScreenBook.All.Show("fires/burning", game);
-        foreach (var (width, height) in new[] { (960, 600), (1280, 720), (1920, 1080) })
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("hud/offers", game);
+
+        HUDRegionType[] corner =
+        [
+            HUDRegionType.CitySituationButton, HUDRegionType.HUDVideoButton, HUDRegionType.QVPButton, HUDRegionType.SettingsButton,
+            HUDRegionType.MagnifyingGlassButton, HUDRegionType.UpgradesButton, HUDRegionType.PhotoModeToggle,
+        ];
+        var pieces = Scenes.FindAll<HUDRegion>().Where(region => corner.Contains(region.HudRegionType) && region.Owner.ActiveInHierarchy)
+            .SelectMany(region => region.Owner.GetAllInChildren<Graphic>()
+                .Where(graphic => graphic.Owner.ActiveInHierarchy && graphic.Enabled && graphic.Owner.Name != "Particles")
+                .Select(graphic => (region.HudRegionType, graphic.Owner.Name, rect: graphic.RectTransform.ScreenRect)))
+            .Where(piece => piece.rect.Width > 0)
+            .ToList();
+        Assert.Equal(corner.Length, pieces.Select(piece => piece.HudRegionType).Distinct().Count());
+        foreach (var (region, name, rect) in pieces)
         {
-            Screen.Resize(width, height);
-            game.Settle(1);
-            var slot = Region("CitySituationButton");
-            var timer = slot.Owner.GetAllInChildren<DelayedActionView>().Single(view => view.Owner.ActiveInHierarchy);
-            var rect = ((RectTransform)timer.Transform).ScreenRect;
-            var row = (RectTransform)slot.Parent!;
-            var others = row.Children.OfType<RectTransform>().Where(other => other != slot && other.Owner.ActiveSelf)
-                .SelectMany(other => other.Owner.GetAllInChildren<Graphic>().Where(graphic => graphic.Owner.ActiveInHierarchy && graphic.Enabled))
-                .Select(graphic => (graphic.Owner.Name, Rect: graphic.RectTransform.ScreenRect))
-                .Where(other => other.Rect.Width > 0 && other.Rect.Overlaps(rect))
-                .ToList();
-            Assert.True(others.Count == 0, $"At {width}x{height} the timer {rect} runs under {string.Join(", ", others)}");
+            Assert.True(rect.X >= 0 && rect.XMax <= width && rect.Y >= 0 && rect.YMax <= height, $"{region}'s {name} at {rect} leaves the window");
+            var covered = pieces.Where(other => other.HudRegionType != region && other.rect.Overlaps(rect)).Select(other => $"{other.HudRegionType}'s {other.Name} {other.rect}");
+            Assert.True(!covered.Any(), $"{region}'s {name} at {rect} lies on {string.Join(", ", covered)}");
         }
     }
 

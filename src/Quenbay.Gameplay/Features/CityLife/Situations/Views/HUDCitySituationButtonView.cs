@@ -21,8 +21,6 @@ public sealed class HUDCitySituationButtonView : Component, ITemplated
     private HUDRegionUpdater? _hudRegionUpdater;
     private BaseCitySituation? _activeCitySituation;
 
-    // The time left reads long in some languages, as "1 Min 12 Sek": its slot widens to it, so that it runs under neither the
-    // video offer's badge nor the support button beside it.
     public Widget Build() => Widget.WithTimerBelow(
         Stack(Icon(HudButtons.Size * 0.7f).Ref(out _icon))
             .Named(nameof(HUDCitySituationButtonView))
