@@ -11,7 +11,11 @@ using SkiaSharp;
 namespace Quenbay.Benchmarks;
 
 /// <summary>The figures measured in this process, on the window's OpenGL surface.</summary>
-internal sealed class Measurements(GameWindow window, FrameClock frames, Cities cities, int rounds)
+/// <remarks>
+/// With <c>states</c> given, the popups step opens only the screen states whose names contain one of its comma-separated parts,
+/// and leaves out the saves of five islands: a quick look at a few openings while working on them.
+/// </remarks>
+internal sealed class Measurements(GameWindow window, FrameClock frames, Cities cities, int rounds, string? states = null)
 {
     private const int PanFrames = 90;
     private const int SteadyFrames = 120;
@@ -92,29 +96,37 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     public void SavesAndPopups()
     {
         // The saves are built first, so that what building them took is not counted when this step runs alone.
-        _ = cities.BuildingsIn(5);
+        if (states is null)
+        {
+            _ = cities.BuildingsIn(5);
+        }
+
         _ = cities.BuildingsIn(1);
         ResetPeakMemory();
-        var (game, _) = cities.Load(5);
-        using (game)
+        GameHarness game;
+        if (states is null)
         {
-            game.Step(SteadyFrames);
-            var ordinary = Median([.. TimeSteadyFrames(game)]);
-            List<double> saves = [];
-            for (var i = 0; i < Saves; i++)
+            (game, _) = cities.Load(5);
+            using (game)
             {
-                var watch = Stopwatch.StartNew();
-                game.Model.StorageController.Save();
-                saves.Add(watch.Elapsed.TotalMilliseconds);
-                game.Step(10);
-            }
-
-            Figures["save_frames"] = Median(saves) / ordinary;
-            Notes.Add($"ordinary frame with five full islands {ordinary:F2} ms; a save {Median(saves):F1} ms");
-            foreach (var island in game.Game.IslandsManager.CurrentIslandGroup.Islands.Take(5))
-            {
-                game.Focus(island);
                 game.Step(SteadyFrames);
+                var ordinary = Median([.. TimeSteadyFrames(game)]);
+                List<double> saves = [];
+                for (var i = 0; i < Saves; i++)
+                {
+                    var watch = Stopwatch.StartNew();
+                    game.Model.StorageController.Save();
+                    saves.Add(watch.Elapsed.TotalMilliseconds);
+                    game.Step(10);
+                }
+
+                Figures["save_frames"] = Median(saves) / ordinary;
+                Notes.Add($"ordinary frame with five full islands {ordinary:F2} ms; a save {Median(saves):F1} ms");
+                foreach (var island in game.Game.IslandsManager.CurrentIslandGroup.Islands.Take(5))
+                {
+                    game.Focus(island);
+                    game.Step(SteadyFrames);
+                }
             }
         }
 
@@ -135,7 +147,10 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
                 $"'{next.State}' {next.Milliseconds:F1} ms ({next.Milliseconds / ordinary:F1} frames)")));
         }
 
-        Figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        if (states is null)
+        {
+            Figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        }
     }
 
     /// <summary>Loading a settled city after thirty days away against one day away, and twice the buildings against once.</summary>
@@ -326,11 +341,13 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         var failed = 0;
         frames.ShownFrames = PopupFrames;
         var done = 0;
-        foreach (var (state, show) in ScreenBook.All.CityStates)
+        var parts = states?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var chosen = ScreenBook.All.CityStates.Where(pair => parts is null || parts.Any(part => pair.Key.Contains(part, StringComparison.Ordinal))).ToList();
+        foreach (var (state, show) in chosen)
         {
             if (++done % 25 == 0)
             {
-                Console.Error.WriteLine($"  {done} of {ScreenBook.All.CityStates.Count} screen states");
+                Console.Error.WriteLine($"  {done} of {chosen.Count} screen states");
             }
 
             popups.CloseAllPopups(instant: true);
@@ -389,6 +406,11 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             if (popups.TopPopupRequest is { } request && seen.Add(request.GetType()))
             {
                 firsts.Add((frames.Slowest, state));
+                if (states is not null)
+                {
+                    Console.Error.WriteLine($"  {state}: frames of {string.Join(" ", frames.Durations.ToArray().Select(ms => $"{ms:F0}"))} ms, shown after {shownAfter:F0} ms");
+                }
+
                 if (shownAfter > _longestWait.Milliseconds)
                 {
                     _longestWait = (shownAfter, state);

@@ -11,6 +11,7 @@ if (args is [Processes.LaunchProbe])
 
 string? json = null;
 string? only = null;
+string? states = null;
 var rounds = 3;
 for (var i = 0; i < args.Length; i++)
 {
@@ -22,12 +23,15 @@ for (var i = 0; i < args.Length; i++)
         case "--only" when i + 1 < args.Length:
             only = args[++i];
             break;
+        case "--states" when i + 1 < args.Length:
+            states = args[++i];
+            break;
         case "--rounds" when i + 1 < args.Length && int.TryParse(args[i + 1], out var count) && count > 0:
             rounds = count;
             i++;
             break;
         default:
-            Console.Error.WriteLine("Usage: Quenbay.Benchmarks [--json FILE] [--rounds N] [--only processes|frames|allocations|loading|popups|soak]");
+            Console.Error.WriteLine("Usage: Quenbay.Benchmarks [--json FILE] [--rounds N] [--only processes|frames|allocations|loading|popups|soak] [--states TEXT]");
             return 2;
     }
 }
@@ -59,7 +63,7 @@ using (var window = new GameWindow())
 {
     var frames = new FrameClock(window);
     using var cities = new Cities(frames);
-    measured = new Measurements(window, frames, cities, rounds);
+    measured = new Measurements(window, frames, cities, rounds, states);
     (string Name, Action Measure)[] steps =
     [
         ("frames", measured.FrameCost),

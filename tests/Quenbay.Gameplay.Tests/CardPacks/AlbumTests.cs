@@ -26,6 +26,26 @@ public sealed class AlbumTests : IDisposable
 
     private BuildingCardCollectionAlbumProperties FirstAlbum => _game.Game.Properties.AllBuildingCardCollectionEpisodeProperties[0].AlbumProperties[0];
 
+    // The album is the heaviest window to build: it is built with the city, with the card views that its pages share, so that
+    // its first opening makes none and only fills them in.
+    [Fact]
+    public void The_album_is_built_with_the_city_and_its_first_pages_take_the_card_views_made_with_it()
+    {
+        var popup = Scenes.Find<BuildingCollectionPopup>(includeInactive: true);
+        Assert.NotNull(popup);
+        Assert.False(popup.IsOpen);
+        var made = Scenes.FindAll<BuildingCollectionCardView>(includeInactive: true);
+        Assert.Equal(32, made.Count);
+
+        _game.Show(new BuildingCollectionPopupRequest(FirstAlbum));
+
+        Assert.Same(popup, _game.WaitFor<BuildingCollectionPopup>());
+        var shown = Scenes.FindAll<BuildingCollectionCardView>();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, view => Assert.Contains(view, made));
+        Assert.Equal(32, Scenes.FindAll<BuildingCollectionCardView>(includeInactive: true).Count);
+    }
+
     [Fact]
     public void Cards_won_from_a_pack_are_stuck_into_the_album_that_opens_after_it()
     {

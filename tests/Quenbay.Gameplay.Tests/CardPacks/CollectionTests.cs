@@ -40,6 +40,30 @@ public sealed class CollectionTests : IDisposable
         Assert.Equal(StickerState.Sticked, _game.Game.BuildingCardCollection.GetStickerState(Building("cottage")));
     }
 
+    // An album's cards are all made from one search of the city: each must still carry the highest of its kind's placed
+    // buildings, whichever was placed first, and a kind never placed none.
+    [Fact]
+    public void Each_card_of_an_album_carries_the_highest_placed_building_of_its_kind()
+    {
+        var low = _game.Build("cottage");
+        var high = _game.Build("cottage");
+        var middle = _game.Build("cottage");
+        _game.Upgrade(high, 3);
+        _game.Upgrade(middle, 2);
+        var album = _game.Game.Properties.AllBuildingCardCollectionEpisodeProperties.SelectMany(episode => episode.AlbumProperties)
+            .First(candidate => Collection.GetAlbumBuildings(candidate!).Any(card => card.BuildingProperties.BaseKey == "cottage"))!;
+        Assert.Equal(3, high.CurrentLevel);
+        Assert.True(low.CurrentLevel < middle.CurrentLevel);
+
+        var cards = Collection.GetAlbumBuildings(album);
+
+        Assert.Same(high, cards.Single(card => card.BuildingProperties.BaseKey == "cottage").Building);
+        Assert.Same(high, Collection.GetBuildingCard(Building("cottage")).Building);
+        var placed = _game.Game.IslandsManager.FindBuildings<Building>().Select(building => building.BuildingProperties).ToHashSet();
+        Assert.All(cards.Where(card => !placed.Contains(card.BuildingProperties)), card => Assert.Null(card.Building));
+        Assert.Contains(cards, card => !placed.Contains(card.BuildingProperties));
+    }
+
     [Fact]
     public void Packs_left_unopened_are_saved_and_presented_again_after_a_restart()
     {

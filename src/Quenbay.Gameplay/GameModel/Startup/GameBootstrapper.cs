@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Gameplay.Features.Ads.CrossPromo.Views;
 using Quenbay.Gameplay.Features.Ads.Rating;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -156,6 +157,10 @@ public sealed class GameBootstrapper : Bootstrapper
 
 
         popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);
+
+        // The album is the heaviest window to build, with the card views that its pages share, and one that most players open:
+        // it is built with the city, behind the loading screen, so that opening it only fills it in.
+        popupManagerView.GetPopup<BuildingCollectionPopup>();
 
         Create<BackButtonHandlerViewGame>().Initialize(model.GameQuitter, popupManagerView);
 

@@ -249,6 +249,7 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
             do
             {
                 yield return null;
+                PopupPictures.DecodeMissing(Owner, pages);
             }
             while (++frames < MostFramesHidden && !(_areMeshesPrepared && PopupPictures.AreReady(pages)));
 

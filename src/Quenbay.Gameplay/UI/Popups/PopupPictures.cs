@@ -22,15 +22,26 @@ internal static class PopupPictures
     public static List<(AtlasPage Page, int Finest, Task<bool> Decoding)> DecodeMissing(SceneObject root)
     {
         List<(AtlasPage, int, Task<bool>)> decoding = [];
+        DecodeMissing(root, decoding);
+        return decoding;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="decoding"/> the pages that pictures under <paramref name="root"/> have come to need since, and
+    /// starts decoding them: a picture whose sprite is set after the popup was built, as a flip-book's first frame, or that has
+    /// just been switched on, would otherwise be read on the main thread in the frame that first draws it.
+    /// </summary>
+    public static void DecodeMissing(SceneObject root, List<(AtlasPage Page, int Finest, Task<bool> Decoding)> decoding)
+    {
         if (Graphics.Context is null)
         {
-            return decoding;
+            return;
         }
 
         Dictionary<AtlasPage, int> pages = [];
         foreach (var image in root.GetAllInChildren<Image>(includeInactive: false))
         {
-            if (image is { Enabled: true, Sprite: { Texture: AtlasPage page } sprite })
+            if (image is { Enabled: true, Sprite: { Texture: AtlasPage page } sprite } && !decoding.Exists(entry => entry.Page == page))
             {
                 pages[page] = Math.Min(pages.GetValueOrDefault(page, CoarsestLevel), SampledLevel(image, sprite));
             }
@@ -46,8 +57,6 @@ internal static class PopupPictures
                 decoding.Add((page, finest, preloading));
             }
         }
-
-        return decoding;
     }
 
     /// <summary>Whether every page is ready to be drawn, or could not be read and will not be.</summary>

@@ -61,10 +61,27 @@ public sealed class BuildingCardCollection : IStorable
     public BuildingCardCollectionCard GetBuildingCard(BuildingProperties building)
     {
         var best = _islandsManager.FindBuildings<Building>(placed => placed.BuildingProperties == building).MaxBy(placed => placed.CurrentLevel);
-        return new BuildingCardCollectionCard(this, building, best, _chapterManager.GetChapterByLevel(building.UnlockLevel));
+        return Card(building, best);
     }
 
-    public List<BuildingCardCollectionCard> GetBuildingCards(IEnumerable<BuildingProperties> buildings) => [.. buildings.Select(GetBuildingCard)];
+    /// <summary>
+    /// The cards of many buildings, each with its highest placed building: the city is searched once for all of them, as a
+    /// grown city holds hundreds of buildings and an album holds dozens of cards.
+    /// </summary>
+    public List<BuildingCardCollectionCard> GetBuildingCards(IEnumerable<BuildingProperties> buildings)
+    {
+        Dictionary<BuildingProperties, Building> highest = [];
+        foreach (var placed in _islandsManager.FindBuildings<Building>())
+        {
+            // The first of the highest level, as a search for the one building's highest finds it.
+            if (!highest.TryGetValue(placed.BuildingProperties, out var best) || placed.CurrentLevel > best.CurrentLevel)
+            {
+                highest[placed.BuildingProperties] = placed;
+            }
+        }
+
+        return [.. buildings.Select(building => Card(building, highest.GetValueOrDefault(building)))];
+    }
 
     public List<BuildingCardCollectionCard> GetAlbumBuildings(BuildingCardCollectionAlbumProperties album) => GetBuildingCards(GetBuildings(album));
 
@@ -73,6 +90,9 @@ public sealed class BuildingCardCollection : IStorable
         _storage.SetEnumDictionary(StickerStatesKey, _stickerStates);
         return _storage;
     }
+
+    private BuildingCardCollectionCard Card(BuildingProperties building, Building? best) =>
+        new(this, building, best, _chapterManager.GetChapterByLevel(building.UnlockLevel));
 
     private IEnumerable<BuildingProperties> GetBuildings(BuildingCardCollectionAlbumProperties album) =>
         album.ChapterProperties.SelectMany(chapter => _catalogue.GetBuildings(chapter.BuildingQuery));

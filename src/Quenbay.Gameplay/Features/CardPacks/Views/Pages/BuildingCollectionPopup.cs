@@ -67,6 +67,7 @@ public sealed partial class BuildingCollectionPopup : Popup
             _buildingCollectionCardObjectPool, _pinchableView);
         _shadeFade.FinishedPlaying += OnShadeFadeFinished;
         PopupManager.PopupClosedEvent += OnPopupClosed;
+        _buildingCollectionCardObjectPool.Fill();
     }
 
     public override void Open(PopupRequest request)
