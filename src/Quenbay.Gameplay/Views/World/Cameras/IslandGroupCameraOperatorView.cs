@@ -182,7 +182,7 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
     private void Place(Vector2 position, float size)
     {
         var box = cameraBounds.Bounds;
-        var stretch = GameCanvas.UprightStretch(cameraToOperate.Aspect);
+        var stretch = GameCanvas.UprightStretch(cameraToOperate);
         var aspect = cameraToOperate.Aspect * stretch;
         size = Math.Min(size, Math.Min(box.Width / aspect, box.Height) / 2);
         var halfView = new Vector2(size * aspect, size);

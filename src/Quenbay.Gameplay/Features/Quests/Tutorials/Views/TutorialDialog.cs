@@ -31,6 +31,7 @@ public sealed partial class TutorialDialog : Component
     private bool _useQuitButton;
     private int _dialogYOffset;
     private bool _compactAdvisor;
+    private Func<IEnumerable<Rect>>? _keptInView;
     private RectTransform? _subject;
     private bool _isAdvisorShowing;
     private bool _isDialogShowing;
@@ -80,9 +81,10 @@ public sealed partial class TutorialDialog : Component
     public void Show(
         ILocalizedString bodyText, AdvisorPositionType advisorPosition, bool useOverlay = false, bool useContinueButton = false,
         bool useQuitButton = false, Action? continueCallback = null, TutorialCharacterType? overrideTutorialCharacterType = null,
-        int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false, RectTransform? clearOf = null)
+        int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false, RectTransform? clearOf = null,
+        Func<IEnumerable<Rect>>? keptInView = null)
     {
-        (_compactAdvisor, _subject) = (compactAdvisor, clearOf);
+        (_compactAdvisor, _subject, _keptInView) = (compactAdvisor, clearOf, keptInView);
         (_dialogText, _continueButtonText, _continueCallback) = (bodyText, continueButtonText, continueCallback);
         (_useOverlay, _useContinueButton, _useQuitButton, _dialogYOffset) = (useOverlay, useContinueButton, useQuitButton, dialogYOffset);
         _newTutorialCharacterType = overrideTutorialCharacterType ?? TutorialCharacterType;
@@ -317,6 +319,7 @@ public sealed partial class TutorialDialog : Component
         advisor.SetDialogYOffset(_dialogYOffset);
         advisor.SetCompactOnNarrowScreen(_compactAdvisor);
         advisor.SetSubject(_subject);
+        advisor.SetKeptInView(_keptInView);
         advisor.DialogBodyText.LocalizedString = _dialogText;
         _dialogText = null;
         advisor.ContinueButton.SetActive(_useContinueButton);

@@ -190,15 +190,16 @@ public abstract class TutorialView<T> : BaseTutorialView
     /// <summary>Shows a dialog with the tutorial's own quit rule; its balloon leaves <paramref name="clearOf"/> in view where it can.</summary>
     protected void ShowDialog(
         string key, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null, int dialogYOffset = 0,
-        bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null) =>
-        ShowDialog(UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor, clearOf);
+        bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null, Func<IEnumerable<Rect>>? keptInView = null) =>
+        ShowDialog(UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor, clearOf, keptInView);
 
+    /// <param name="keptInView">What the advisor must not stand over when she makes way for the hand, in pixels.</param>
     protected void ShowDialog(
         UI.Translation.ILocalizedString text, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null,
-        int dialogYOffset = 0, bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null) =>
+        int dialogYOffset = 0, bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null, Func<IEnumerable<Rect>>? keptInView = null) =>
         _tutorialDialog?.Show(
             text, side, useOverlay, useContinueButton: continueCallback is not null, CanQuit, continueCallback, dialogYOffset: dialogYOffset,
-            compactAdvisor: compactAdvisor, clearOf: clearOf);
+            compactAdvisor: compactAdvisor, clearOf: clearOf, keptInView: keptInView);
 
     /// <summary>Points at an object on the islands, and glides the camera to it.</summary>
     protected void FocusOnGridObject(
