@@ -149,6 +149,44 @@ public sealed class ExpansionTests
         Assert.Equal((0L, 3L), (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Token)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wonder_saved_as_unlocking_without_a_timer_that_can_run_opens_and_frees_its_builder(bool timerGone)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var wonder = grid.InternalDictionary.Keys.Select(grid.GetStorageDict)
+                    .Single(node => node.Get("PrefabName", "") == "wonder_colossus").GetStorageDict("GridTile");
+                if (timerGone)
+                {
+                    wonder.Remove("UnlockProcess");
+                }
+                else
+                {
+                    wonder.Set("UnlockProcess", new StorageDictionary());
+                }
+            }
+        });
+        game.SetBalance(Currency.CashCurrency(1000));
+        game.Block(1, 1).StartUnlocking(Currency.Invalid, 0);
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        var wonder = game.Find<WonderBuilding>();
+        Assert.Equal((TimeLockedBuildingState.WaitingForUnlockFinish, 1), (wonder.TimeLockedState, game.Game.CraneManager.AvailableCraneCount));
+        wonder.OnPressed();
+        Assert.Equal(TimeLockedBuildingState.Normal, wonder.TimeLockedState);
+    }
+
     [Fact]
     public void A_new_static_building_makes_the_sign_move_and_hands_back_what_it_displaced()
     {
