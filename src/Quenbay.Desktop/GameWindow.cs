@@ -30,8 +30,15 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly GRContext _context;
     private SKSurface? _surface;
     private (int Width, int Height) _surfaceSize;
+    private (int Width, int Height) _restoredSize;
 
     public GameWindow()
+        : this(null)
+    {
+    }
+
+    /// <param name="last">How the window was left last time, if known: it opens at that size again, as far as the display allows.</param>
+    internal GameWindow(WindowState? last)
     {
         NativeHeap.Configure();
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
@@ -46,12 +53,13 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        _window = SDL_CreateWindow(
-            Title,
-            (int)(StartWidth * scale),
-            (int)(StartHeight * scale),
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        var room = SDL_GetDisplayUsableBounds(display, &usable) ? (usable.w, usable.h) : (int.MaxValue, int.MaxValue);
+        _restoredSize = Fit(last is { } state ? (state.Width, state.Height) : ((int)(StartWidth * scale), (int)(StartHeight * scale)), room);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        _window = SDL_CreateWindow(Title, _restoredSize.Width, _restoredSize.Height, last is { Maximized: true } ? flags | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED : flags);
         Require(_window is not null);
         SDL_SetWindowMinimumSize(_window, MinimumWidth, MinimumHeight);
         SDL_SetWindowAspectRatio(_window, NarrowestAspect, WidestAspect);
@@ -84,6 +92,23 @@ public sealed unsafe class GameWindow : IDisposable
         };
     }
 
+    /// <summary>The window as it is now: the size it has, or goes back to once no longer maximised, and whether it is maximised.</summary>
+    internal WindowState State =>
+        new(_restoredSize.Width, _restoredSize.Height, (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0);
+
+    /// <summary>
+    /// A size that the window can take on a display with the given room: no larger than the room, no smaller than the least size,
+    /// and of a shape within the window's limits, which a size kept from a larger display or another window manager may not be.
+    /// </summary>
+    internal static (int Width, int Height) Fit((int Width, int Height) wanted, (int Width, int Height) room)
+    {
+        float width = Math.Clamp(wanted.Width, MinimumWidth, Math.Max(MinimumWidth, room.Width));
+        float height = Math.Clamp(wanted.Height, MinimumHeight, Math.Max(MinimumHeight, room.Height));
+        width = Math.Min(width, height * WidestAspect);
+        height = Math.Min(height, width / NarrowestAspect);
+        return ((int)Math.Max(MinimumWidth, width), (int)Math.Max(MinimumHeight, height));
+    }
+
     /// <summary>Tells the engine the window's present size.</summary>
     public void ReportSize()
     {
@@ -91,6 +116,13 @@ public sealed unsafe class GameWindow : IDisposable
         if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
         {
             Screen.Resize(width, height, StandardDpi * SDL_GetWindowDisplayScale(_window));
+        }
+
+        // A maximised, full-screen or minimised window keeps the size it goes back to.
+        const SDL_WindowFlags notItsOwnSize = SDL_WindowFlags.SDL_WINDOW_MAXIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+        if ((SDL_GetWindowFlags(_window) & notItsOwnSize) == 0 && SDL_GetWindowSize(_window, &width, &height) && width > 0 && height > 0)
+        {
+            _restoredSize = (width, height);
         }
     }
 

@@ -11,8 +11,9 @@ try
 
     using var folder = new DataFolder(options.DataFolder);
     var settings = SettingsFile.Load(folder.Path);
-    using var window = new GameWindow();
+    using var window = new GameWindow(WindowFile.Load(folder.Path));
     new DesktopHost(folder, window).Run(settings);
+    WindowFile.Save(folder.Path, window.State);
     return 0;
 }
 catch (StartupException exception)

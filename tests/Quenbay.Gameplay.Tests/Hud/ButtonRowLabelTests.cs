@@ -8,12 +8,15 @@ namespace Quenbay.Gameplay.Tests.Hud;
 public sealed class ButtonRowLabelTests
 {
     // A row of buttons reads evenly only if its labels stand at one size: the one that has to shrink to fit its button takes the
-    // others down with it, and none of them may spill out of its button to get there, whatever the language and the window. Only
-    // a word too long to share a readable size, as German's for merging on a small window, goes smaller alone.
+    // others down with it, and none of them may spill out of its button to get there, whatever the language and the window. The
+    // merge button is wider for a long word, as German's, so that none shrinks alone below its neighbours.
     [Theory]
     [InlineData("building/home", "English", 1280, 720, "move paint store demolish merge")]
     [InlineData("building/home", "German", 960, 600, "move paint store demolish merge")]
+    [InlineData("building/home", "German", 1920, 1080, "move paint store demolish merge")]
+    [InlineData("building/home", "German", 1024, 768, "move paint store demolish merge")]
     [InlineData("building/home", "Arabic", 960, 600, "move paint store demolish merge")]
+    [InlineData("building/home", "Persian", 1280, 720, "move paint store demolish merge")]
     [InlineData("hud/city", "English", 1280, 720, "warehouse album roads wheel")]
     [InlineData("hud/city", "German", 960, 600, "warehouse album roads wheel")]
     [InlineData("hud/city", "Arabic", 1280, 720, "warehouse album roads wheel")]
@@ -32,7 +35,7 @@ public sealed class ButtonRowLabelTests
         labels.ForEach(label => label.UpdateMesh());
         var sizes = labels.Where(label => label.ShownSize >= (label.PointSize * MatchedLabelSizes.LeastShare) - 0.5f)
             .Select(label => label.ShownSize).ToList();
-        Assert.True(sizes.Count >= labels.Count - 1, $"More than one label shrinks far: {string.Join(", ", labels.Select(label => $"{label.Text} {label.ShownSize:0.#}"))}");
+        Assert.True(sizes.Count == labels.Count, $"A label shrinks far: {string.Join(", ", labels.Select(label => $"{label.Text} {label.ShownSize:0.#}"))}");
         Assert.True(sizes.Max() - sizes.Min() < 0.5f, $"The labels stand at {string.Join(", ", labels.Select(label => $"{label.Text} {label.ShownSize:0.#}"))}");
         Assert.All(labels, label => Assert.True(
             label.MeasureAt(label.ShownSize).X <= label.RectTransform.Rect.Width + 1, $"'{label.Text}' spills out of its button"));

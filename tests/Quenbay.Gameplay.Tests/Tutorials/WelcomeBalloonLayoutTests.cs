@@ -22,29 +22,34 @@ public sealed class WelcomeBalloonLayoutTests
         ScreenBook.All.Show("tutorials/welcome", game);
         game.Settle(1);
 
-        var balloon = game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
-        while (balloon.Owner.Name != "Balloon")
-        {
-            balloon = balloon.Parent!;
-        }
-
-        var drawn = balloon.Owner.GetAllInChildren<Image>(includeInactive: false).Where(image => image.Enabled)
-            .Select(image => image.RectTransform.ScreenRect).Aggregate(((RectTransform)balloon).ScreenRect, (all, one) => all.Union(one));
+        var drawn = BalloonDrawn(game);
         var levels = LevelsOnTheMap(game);
         Assert.NotEmpty(levels);
         Assert.All(levels, level => Assert.False(level.Overlaps(drawn), $"the welcome {drawn} covers the level {level}"));
     }
 
     // The world map does not turn round for a right-to-left language, so the advisor who shows the second island keeps to its
-    // right there too, rather than stand over the level of the island at its lower left.
+    // right there too, rather than stand over the level of the island at its lower left; nor does she stand over the level of the
+    // island above the new one, at any shape of window.
+    public static TheoryData<string, int, int, string> SecondIslandSteps()
+    {
+        var cases = new TheoryData<string, int, int, string>();
+        foreach (var language in new[] { "English", "Arabic" })
+        {
+            foreach (var (width, height) in new[] { (1024, 768), (960, 720), (960, 600), (1280, 720), (1920, 1080), (800, 1280) })
+            {
+                foreach (var step in new[] { "map", "open" })
+                {
+                    cases.Add(language, width, height, step);
+                }
+            }
+        }
+
+        return cases;
+    }
+
     [Theory]
-    [InlineData("Arabic", 960, 600, "map")]
-    [InlineData("Arabic", 960, 600, "open")]
-    [InlineData("Arabic", 1024, 768, "map")]
-    [InlineData("Arabic", 1280, 720, "open")]
-    [InlineData("English", 960, 600, "map")]
-    [InlineData("English", 960, 600, "open")]
-    [InlineData("English", 1024, 768, "map")]
+    [MemberData(nameof(SecondIslandSteps))]
     public void The_advisor_who_shows_the_second_island_leaves_the_islands_levels_clear(string language, int width, int height, string step)
     {
         using var game = new GameHarness { Language = language };
@@ -55,9 +60,27 @@ public sealed class WelcomeBalloonLayoutTests
         var figure = ((RectTransform)game.Tutorials().Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
         // Her figure fills the middle of its square picture.
         var body = figure with { X = figure.X + (figure.Width * 0.2f), Width = figure.Width * 0.6f, Height = figure.Height * 0.9f };
+        var said = BalloonDrawn(game);
         var levels = LevelsOnTheMap(game);
         Assert.NotEmpty(levels);
-        Assert.All(levels, level => Assert.False(level.Overlaps(body), $"the advisor {body} covers the level {level}"));
+        Assert.All(levels, level =>
+        {
+            Assert.False(level.Overlaps(body), $"the advisor {body} covers the level {level}");
+            Assert.False(level.Overlaps(said), $"her balloon {said} covers the level {level}");
+        });
+    }
+
+    // The balloon as drawn, its close button included.
+    private static Rect BalloonDrawn(GameHarness game)
+    {
+        var balloon = game.Tutorials().Dialog.TutorialAdvisorView!.DialogBodyText.Transform;
+        while (balloon.Owner.Name != "Balloon")
+        {
+            balloon = balloon.Parent!;
+        }
+
+        return balloon.Owner.GetAllInChildren<Image>(includeInactive: false).Where(image => image.Enabled)
+            .Select(image => image.RectTransform.ScreenRect).Aggregate(((RectTransform)balloon).ScreenRect, (all, one) => all.Union(one));
     }
 
     private static List<Rect> LevelsOnTheMap(GameHarness game) => game.World().IslandViews

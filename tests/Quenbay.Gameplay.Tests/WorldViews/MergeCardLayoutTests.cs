@@ -33,7 +33,8 @@ public sealed class MergeCardLayoutTests
     }
 
     // The HUD is drawn over the world, so a card that passed under the wallets would lose its first line to them: in the
-    // merge tutorial, whose twin lies high on a small window, and over a twin at the very top of the view.
+    // merge tutorial, whose twin lies high on a small window, and over a twin at the very top of the view, also in an upright
+    // window, whose corners are stacked from the level down to the wallets.
     [Theory]
     [InlineData("tutorials/merge/highlight-stats", 960, 600, 0)]
     [InlineData("tutorials/merge/highlight-stats", 1280, 720, 0)]
@@ -41,7 +42,10 @@ public sealed class MergeCardLayoutTests
     [InlineData("tutorials/merge/highlight-stats", 1920, 1080, 0)]
     [InlineData("placement/merge", 960, 600, 6)]
     [InlineData("placement/merge", 1680, 720, 6)]
-    public void The_merge_card_stays_clear_of_the_hud_top_corners(string state, int width, int height, int cellsBelow)
+    [InlineData("tutorials/merge/highlight-stats", 800, 1280, 0)]
+    [InlineData("placement/merge", 608, 1080, 8, 6, 350)]
+    public void The_merge_card_stays_clear_of_the_hud_top_corners(
+        string state, int width, int height, int cellsBelow, int? cellsRight = null, float zoom = 420)
     {
         using var game = new GameHarness();
         Screen.Resize(width, height);
@@ -50,7 +54,7 @@ public sealed class MergeCardLayoutTests
         if (cellsBelow > 0)
         {
             var twin = overlay.Overlappedbuilding!.Area.Index;
-            game.LookAt(new GridIndex(twin.U + cellsBelow, twin.V + cellsBelow), 420);
+            game.LookAt(new GridIndex(twin.U + cellsBelow, twin.V + (cellsRight ?? cellsBelow)), zoom);
         }
 
         game.Settle();

@@ -15,6 +15,7 @@ public sealed class WorldMapLayoutTests
     [InlineData("English", 1024, 768)]
     [InlineData("English", 960, 720)]
     [InlineData("Arabic", 960, 720)]
+    [InlineData("English", 800, 1280)]
     public void The_wallets_cover_no_island_of_the_world_map(string language, int width, int height)
     {
         using var game = new GameHarness { Language = language };
@@ -40,6 +41,33 @@ public sealed class WorldMapLayoutTests
                 var reach = (Math.Abs(nearest.X - centre.X) / half.X) + (Math.Abs(nearest.Y - centre.Y) / half.Y);
                 Assert.True(reach > 1, $"a wallet {wallet} covers {island.Island.IslandId} around {centre}");
             });
+        }
+    }
+
+    // An upright window shows what a 4:3 window of its width shows, with more sea above and below: every island, not only those
+    // near the middle.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(800, 1280)]
+    [InlineData(900, 1440)]
+    [InlineData(1080, 1920)]
+    public void The_world_map_shows_every_island_whole(int width, int height)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        game.EnterCity();
+        game.ShowWorldMap();
+        game.Settle(1);
+
+        var camera = game.IslandCamera().CameraToOperate;
+        foreach (var island in game.World().IslandViews)
+        {
+            var bounds = island.IslandBounds.Bounds;
+            var (low, high) = (camera.WorldToScreenPoint(bounds.Min.WithZ()), camera.WorldToScreenPoint(bounds.Max.WithZ()));
+            var (min, max) = (Vector2.Min(low, high), Vector2.Max(low, high));
+            Assert.True(
+                min.X >= 0 && min.Y >= 0 && max.X <= width && max.Y <= height,
+                $"{island.Island.IslandId} at {min}..{max} runs off the {width}x{height} window");
         }
     }
 }

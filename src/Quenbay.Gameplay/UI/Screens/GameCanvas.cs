@@ -21,6 +21,16 @@ public static class GameCanvas
     /// <summary>The narrowest window the screens are laid out for, 4:3; a narrower one gets this layout across its width.</summary>
     public const float NarrowestAspect = 4f / 3;
 
+    /// <summary>
+    /// How much taller than the narrowest layout's the camera's view is for its width: 1 at 4:3 and wider, and before the view has a
+    /// size. A camera over the world shows such a view what a 4:3 one shows across its width, with more above and below.
+    /// </summary>
+    public static float UprightStretch(Camera camera) =>
+        camera.PixelSize is { X: > 0, Y: > 0 } pixels ? Math.Max(1, NarrowestAspect * pixels.Y / pixels.X) : 1;
+
+    /// <summary>The camera's half-height as the narrowest layout across the window's width would have it: what its zoom looks like.</summary>
+    public static float LayoutHalfHeight(Camera camera) => camera.OrthographicSize / UprightStretch(camera);
+
     /// <summary>An active canvas that takes touches: an overlay, or one that fills the given camera's view.</summary>
     public static VorrCanvasScaler Create(string name, int sortingOrder, Camera? camera = null)
     {

@@ -48,18 +48,19 @@ public static partial class Ui
             .Set<SurfaceImage>(capsule => capsule.Color = Palette.Navy.WithAlpha(0.32f));
     }
 
-    /// <summary>An icon over a small label.</summary>
-    public static Widget SquareButton(string icon, string? key, Action? onClick, Tone tone = Tone.Blue, float size = 150)
+    /// <summary>An icon over a small label; a <paramref name="width"/> beyond the size gives a long label room at its row's size.</summary>
+    public static Widget SquareButton(string icon, string? key, Action? onClick, Tone tone = Tone.Blue, float size = 150, float? width = null)
     {
+        var across = Math.Max(width ?? size, size);
         var widget = Stack(
             Icon(icon, size * (key is null ? 0.68f : 0.66f)).On(TextAnchor.MiddleCenter, 0, size * (key is null ? 0.03f : 0.13f)));
         if (key is not null)
         {
             var label = Outlined(key, size < 180 ? FontSize.Size36 : FontSize.Size44, tone);
-            widget.Add(label.Size(size - Space.Small, size * 0.28f).At(TextAnchor.LowerCenter, 0, size * 0.05f));
+            widget.Add(label.Size(across - Space.Small, size * 0.28f).At(TextAnchor.LowerCenter, 0, size * 0.05f));
         }
 
-        return Plain(widget.Named(key ?? icon).Size(size), Skin.Button(tone), onClick);
+        return Plain(widget.Named(key ?? icon).Size(across, size), Skin.Button(tone), onClick);
     }
 
     /// <summary>A disc with one of the skin's glyphs on it.</summary>

@@ -13,6 +13,7 @@ namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
 public sealed partial class BuildingPopup
 {
     private const float ActionSize = 140;
+    private const float MergeWidth = 196;
     private const float WideWidth = 1840;
     private const float NarrowWidth = 1400;
     private const float CompactWidth = 1180;
@@ -38,7 +39,8 @@ public sealed partial class BuildingPopup
         _extraXPBadges = [badge];
         _extraXPBadgeTexts = [badgeText];
 
-        var merge = SquareButton("merge", "merge", OnMoveButtonClicked, Tone.Orange, ActionSize).Named("MergeButton")
+        // The merge button is wider than its neighbours, so that a long word for merging, as German's, reads at their size.
+        var merge = SquareButton("merge", "merge", OnMoveButtonClicked, Tone.Orange, ActionSize, MergeWidth).Named("MergeButton")
             .Ref(out _mergeButton).Ref(out _mergeButtonMask)
             .Add(
                 Icon("lock", 60).On(TextAnchor.UpperLeft, 26, -26).Ref(out _mergeButtonLockGO),

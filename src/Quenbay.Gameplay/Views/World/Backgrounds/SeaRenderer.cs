@@ -26,9 +26,31 @@ public sealed class SeaRenderer : Renderer
 
         if (chartAlpha > 0)
         {
-            batcher.DrawSprite(_chart, Transform.LocalToWorld, Color.White.WithAlpha(chartAlpha));
+            DrawChart(batcher, view, Color.White.WithAlpha(chartAlpha));
         }
     }
+
+    // An upright window sees past the chart's top and bottom edges on the world map: the chart goes on there in its own mirror
+    // image, which meets it without a seam.
+    private void DrawChart(Batcher batcher, Rect view, Color color)
+    {
+        var toWorld = Transform.LocalToWorld;
+        batcher.DrawSprite(_chart, toWorld, color);
+        var bounds = _chart.Bounds;
+        var drawn = Rect.FromMinMax(Vector2.Transform(bounds.Min, toWorld), Vector2.Transform(bounds.Max, toWorld));
+        if (view.YMax > drawn.YMax)
+        {
+            DrawMirrored(batcher, bounds.YMax, toWorld, color);
+        }
+
+        if (view.Y < drawn.Y)
+        {
+            DrawMirrored(batcher, bounds.Y, toWorld, color);
+        }
+    }
+
+    private void DrawMirrored(Batcher batcher, float edge, in Matrix3x2 toWorld, Color color) =>
+        batcher.DrawSprite(_chart, Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, 2 * edge) * toWorld, color);
 
     private void DrawWaves(Batcher batcher, Rect view)
     {

@@ -2,6 +2,7 @@ using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.UI.Audio;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.World.Cameras.Animations;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Input;
@@ -60,9 +61,13 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
 
     public bool CanPinch => IsOnWorldMap || IsOnIsland;
 
+    /// <summary>
+    /// The size as a 4:3 window of this width would have it: an upright window shows the same width of the world as that one, and
+    /// more above and below, so that the world map holds every island and an island the same stretch of coast.
+    /// </summary>
     public override float Zoom
     {
-        get => cameraToOperate.OrthographicSize;
+        get => GameCanvas.LayoutHalfHeight(cameraToOperate);
         set
         {
             var before = Zoom;
@@ -128,7 +133,7 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
 
     public void Move(Vector2 delta) => CameraPosition += delta;
 
-    public override Vector2 ScaleVelocity(Vector2 velocity) => -velocity * (2 * Zoom / cameraToOperate.PixelSize.Y);
+    public override Vector2 ScaleVelocity(Vector2 velocity) => -velocity * (2 * cameraToOperate.OrthographicSize / cameraToOperate.PixelSize.Y);
 
     protected override void OnLateUpdate()
     {
@@ -170,15 +175,20 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
         }
     }
 
-    /// <summary>Puts the camera as near to the wish as keeps the whole view inside the bounds.</summary>
+    /// <summary>
+    /// Puts the camera as near to the wish as keeps the whole view inside the bounds; in an upright window, the view that a 4:3
+    /// window of its width would have, the sea beyond the bounds filling the rest above and below.
+    /// </summary>
     private void Place(Vector2 position, float size)
     {
         var box = cameraBounds.Bounds;
-        size = Math.Min(size, Math.Min(box.Width / cameraToOperate.Aspect, box.Height) / 2);
-        var halfView = new Vector2(size * cameraToOperate.Aspect, size);
+        var stretch = GameCanvas.UprightStretch(cameraToOperate);
+        var aspect = cameraToOperate.Aspect * stretch;
+        size = Math.Min(size, Math.Min(box.Width / aspect, box.Height) / 2);
+        var halfView = new Vector2(size * aspect, size);
         position = Vector2.Min(Vector2.Max(position, box.Min + halfView), box.Max - halfView);
 
-        cameraToOperate.OrthographicSize = size;
+        cameraToOperate.OrthographicSize = size * stretch;
         if (position != CameraPosition)
         {
             cameraToOperate.Transform.Position = position.WithZ(cameraToOperate.Transform.Position.Z);

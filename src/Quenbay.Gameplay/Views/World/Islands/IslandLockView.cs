@@ -12,6 +12,9 @@ public sealed class IslandLockView : Component
     private GameOriginOverlay _gameOriginOverlay = null!;
     private LevelLockedOverlay? _levelLockedOverlay;
 
+    /// <summary>The padlock with the level that opens the island, while the world map shows it.</summary>
+    public LevelLockedOverlay? ShownLevel => _levelLockedOverlay is { IsVisible: true } overlay ? overlay : null;
+
     public void Initialize(IslandView islandView, IslandGroupCameraOperatorView cameraOperatorView, OverlayManager overlayManager)
     {
         _island = (Island)islandView.Island;

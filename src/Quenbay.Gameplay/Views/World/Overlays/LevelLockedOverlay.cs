@@ -14,11 +14,16 @@ public sealed class LevelLockedOverlay : Overlay
     internal const float WorldMapScale = 8.5f / OverlayManager.LargestScale;
 
     private VorrText _levelLabel = null!;
+    private RectTransform _pill = null!;
+
+    /// <summary>Where the padlock and its level are drawn on the screen, in pixels.</summary>
+    public Rect LabelScreenRect => _pill.ScreenRect;
 
     public void Initialize(int level) => _levelLabel.LocalizedString = Localization.Integer(level);
 
     protected override Widget BuildContent() => Pill(Icon("lock", 104), Outlined("level", FontSize.Size44), Outlined(size: FontSize.Size58).Ref(out _levelLabel))
         .PadAlongReading(new Padding(0, Space.Large, 0, 0))
+        .Ref(out _pill)
         .On(TextAnchor.MiddleCenter, 0, -70 * WorldMapScale)
         .Scale(WorldMapScale);
 }

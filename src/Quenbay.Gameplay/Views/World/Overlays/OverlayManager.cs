@@ -2,6 +2,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.World.Input;
 
 namespace Quenbay.Gameplay.Views.World.Overlays;
@@ -84,7 +85,7 @@ public sealed class OverlayManager(GraphicRaycaster raycaster) : Component, IInp
     // Over the zooms at which the city is played, overlays keep their size on the screen, so that they stay easy to read and to hit.
     protected override void OnUpdate()
     {
-        var scale = Math.Clamp((Camera.Main?.OrthographicSize ?? 0) * ScalePerZoom, SmallestScale, LargestScale);
+        var scale = Math.Clamp((Camera.Main is { } camera ? GameCanvas.LayoutHalfHeight(camera) : 0) * ScalePerZoom, SmallestScale, LargestScale);
         if (scale != Transform.LocalScale.X)
         {
             Transform.LocalScale = new Vector3(scale, scale, 1);

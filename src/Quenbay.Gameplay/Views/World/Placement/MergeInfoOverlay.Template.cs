@@ -18,6 +18,9 @@ public sealed partial class MergeInfoOverlay
     private const float CoverGap = Space.Large;
     private const int MaxCoversPassed = 8;
 
+    /// <summary>In pixels, beyond the gap, that the card keeps from a part of the HUD it clears.</summary>
+    private const float RoundingSlack = 0.5f;
+
     protected override Widget BuildContent()
     {
         var card = Card(

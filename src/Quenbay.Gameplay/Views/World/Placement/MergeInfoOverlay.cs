@@ -115,7 +115,10 @@ public sealed partial class MergeInfoOverlay : Overlay
             return (card.X, card.Y);
         }
 
-        var aside = card with { X = cover.Center.X < view.Center.X ? cover.XMax + gap : cover.X - gap - card.Width };
+        // Half a pixel more than the gap, so that rounding never leaves the card touching the part it has just cleared: it would
+        // then find that part again and again, and never get past the next.
+        var clearance = gap + RoundingSlack;
+        var aside = card with { X = cover.Center.X < view.Center.X ? cover.XMax + clearance : cover.X - clearance - card.Width };
         if (MathF.Abs(aside.X - card.X) <= card.Width / 2 && aside.X >= view.X && aside.XMax <= view.XMax
             && !hud.TryFindOverlap(aside.Inflate(gap), out _))
         {
@@ -124,7 +127,7 @@ public sealed partial class MergeInfoOverlay : Overlay
 
         for (var step = 0; step < MaxCoversPassed && hud.TryFindOverlap(card.Inflate(gap), out cover); step++)
         {
-            card = card with { Y = cover.Y - gap - card.Height };
+            card = card with { Y = cover.Y - clearance - card.Height };
         }
 
         return (card.X, card.Y);

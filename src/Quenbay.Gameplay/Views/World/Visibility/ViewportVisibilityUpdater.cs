@@ -1,5 +1,6 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.UI.Core;
+using Quenbay.Gameplay.UI.Screens;
 
 namespace Quenbay.Gameplay.Views.World.Visibility;
 
@@ -48,7 +49,7 @@ public sealed class ViewportVisibilityUpdater(Camera camera) : StaticBehaviour<V
 
     private void Evaluate(IViewportVisibilityChangedHandler handler, Rect view)
     {
-        var isNearEnough = handler.ZoomLevel is not { } zoomLevel || camera.OrthographicSize <= zoomLevel;
+        var isNearEnough = handler.ZoomLevel is not { } zoomLevel || GameCanvas.LayoutHalfHeight(camera) <= zoomLevel;
         var viewport = Rect.FromCenter(view.Center, view.Size * ViewportSizeMultiplier);
         handler.UpdateVisibility(isNearEnough && (handler.Bounds is not { } bounds || bounds.Overlaps(viewport)));
     }

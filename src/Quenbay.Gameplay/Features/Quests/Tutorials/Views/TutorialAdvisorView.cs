@@ -30,6 +30,7 @@ public sealed partial class TutorialAdvisorView : Component
     private IReadOnlyList<RectTransform> _alsoInView = [];
     private bool _nextToSubject;
     private bool _besideSubject;
+    private Func<IEnumerable<Rect>>? _keptInView;
 
     public AdvisorPositionType PositionType => _positionType;
 
@@ -91,6 +92,16 @@ public sealed partial class TutorialAdvisorView : Component
         PlaceFigure();
     }
 
+    /// <summary>
+    /// What she must not stand over when she makes way for the hand, in pixels, such as the levels on the world map; none when
+    /// anything but the hand and what it points at may lie behind her.
+    /// </summary>
+    public void SetKeptInView(Func<IEnumerable<Rect>>? kept)
+    {
+        _keptInView = kept;
+        PlaceFigure();
+    }
+
     /// <summary>On a narrow screen she stands small in the corner, clear of what fills its middle.</summary>
     public void SetCompactOnNarrowScreen(bool compact)
     {
@@ -112,20 +123,25 @@ public sealed partial class TutorialAdvisorView : Component
             return;
         }
 
-        var raised = RaisedClearOfPointer(screen);
         var clearOfSubject = _besideSubject || StandsOverSubject(screen);
-        var compact = raised is not null || clearOfSubject || (_compactOnNarrowScreen && screen.Rect.Width / screen.Rect.Height < NarrowAspect);
-        var scale = compact ? CompactScale : 1;
         var outwards = _positionType == AdvisorPositionType.Left ? -1 : 1;
 
         // The picture shrinks towards its foot; it moves to the outer edge and down into the corner, beside the island's name, or
         // up onto what a step points at below her.
-        var toEdge = outwards * FigureSize * (1 - scale) * 0.5f;
+        var toEdge = outwards * FigureSize * (1 - CompactScale) * 0.5f;
         // Kept clear of a subject she stands in the very corner: such steps stand over popups, which hide the island's name.
         var besideIslandName = _positionType == AdvisorPositionType.Right && !clearOfSubject ? IslandNameRoom : 0;
-        var place = raised is { } foot
-            ? new Vector2(toEdge, foot)
-            : compact ? new Vector2(toEdge - besideIslandName, Space.Small - FigureBottom) : Vector2.Zero;
+        var corner = new Vector2(toEdge - besideIslandName, Space.Small - FigureBottom);
+        var raised = RaisedClearOfPointer(screen) is { } foot ? new Vector2(toEdge, foot) : (Vector2?)null;
+        if (raised is { } up && HidesWhatIsKept(screen, up))
+        {
+            // Raised, she would stand over what must stay in view: she makes way for the hand beside it instead, if she can.
+            raised = AsideOfPointer(screen, corner) ?? up;
+        }
+
+        var compact = raised is not null || clearOfSubject || (_compactOnNarrowScreen && screen.Rect.Width / screen.Rect.Height < NarrowAspect);
+        var scale = compact ? CompactScale : 1;
+        var place = raised ?? (compact ? corner : Vector2.Zero);
         if (compact == _isCompact && place == _picture.AnchoredPosition)
         {
             return;
@@ -161,14 +177,48 @@ public sealed partial class TutorialAdvisorView : Component
     }
 
     /// <summary>Her full-size figure on the screen: the middle of its square picture, at her usual place.</summary>
-    private Rect FullFigureScreenRect(RectTransform screen)
+    private Rect FullFigureScreenRect(RectTransform screen) => FigureScreenRect(screen, 1, Vector2.Zero);
+
+    /// <summary>Her figure on the screen, the middle of its square picture, at a scale and moved from her usual place.</summary>
+    private Rect FigureScreenRect(RectTransform screen, float scale, Vector2 place)
     {
         var area = screen.ScreenRect;
         var pixels = area.Height / screen.Rect.Height;
-        var size = FigureSize * pixels;
+        var full = FigureSize * pixels;
         var outer = _positionType == AdvisorPositionType.Left ? area.X + (FigureEdgeX * pixels) : area.XMax - (FigureEdgeX * pixels);
-        var left = _positionType == AdvisorPositionType.Left ? outer : outer - size;
-        return new Rect(left + (size * 0.2f), area.Y + (FigureBottom * pixels), size * 0.6f, size * 0.9f);
+        var middle = (_positionType == AdvisorPositionType.Left ? outer + (full / 2) : outer - (full / 2)) + (place.X * pixels);
+        var size = full * scale;
+        return new Rect(middle - (size * 0.3f), area.Y + ((FigureBottom + place.Y) * pixels), size * 0.6f, size * 0.9f);
+    }
+
+    /// <summary>Whether, small and moved by the given place, she would stand over something that must stay in view.</summary>
+    private bool HidesWhatIsKept(RectTransform screen, Vector2 place) => Hides(FigureScreenRect(screen, CompactScale, place));
+
+    /// <summary>Whether something drawn there, in pixels, would stand over something that must stay in view.</summary>
+    private bool Hides(Rect drawn) => _keptInView?.Invoke() is { } kept && kept.Any(area => area.Overlaps(drawn));
+
+    /// <summary>
+    /// Where she goes, small in her corner's row, to stand beside what the hand points at, on the side towards the middle of the
+    /// screen; none where that leaves the screen, or would hide something else that must stay in view.
+    /// </summary>
+    private Vector2? AsideOfPointer(RectTransform screen, Vector2 corner)
+    {
+        if (Pointer is not { IsShown: true } pointer)
+        {
+            return null;
+        }
+
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var kept = pointer.TargetScreenRect.Union(pointer.HandScreenRect);
+        var body = FigureScreenRect(screen, CompactScale, corner);
+        var margin = Space.Small * pixels;
+        var shift = _positionType == AdvisorPositionType.Left
+            ? MathF.Max(0, kept.XMax + margin - body.X)
+            : MathF.Min(0, kept.X - margin - body.XMax);
+        var place = corner with { X = corner.X + (shift / pixels) };
+        var moved = FigureScreenRect(screen, CompactScale, place);
+        return moved.X >= area.X && moved.XMax <= area.XMax && !moved.Overlaps(kept) && !HidesWhatIsKept(screen, place) ? place : null;
     }
 
     /// <summary>Whether she would stand, full size, over what the step speaks of or what it leaves in view.</summary>
@@ -340,12 +390,13 @@ public sealed partial class TutorialAdvisorView : Component
 
         var gap = Space.Small * pixels;
         var raised = y + ((hand.YMax + gap - balloon.Y) / pixels);
+        var lowered = y - ((balloon.YMax - (MathF.Min(hand.Y, pointer.TargetScreenRect.Y) - gap)) / pixels);
         if (raised + (balloon.Height / pixels) + Space.Small <= screen.Rect.Height)
         {
-            return raised;
+            // Above the hand it might stand over something that must stay in view, with room for it below.
+            return Hides(BalloonScreenRect(screen, x, raised)) && lowered >= 0 && !Hides(BalloonScreenRect(screen, x, lowered)) ? lowered : raised;
         }
 
-        var lowered = y - ((balloon.YMax - (MathF.Min(hand.Y, pointer.TargetScreenRect.Y) - gap)) / pixels);
         return lowered >= 0 ? lowered : y;
     }
 }

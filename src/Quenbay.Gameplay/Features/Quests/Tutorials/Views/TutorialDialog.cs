@@ -31,6 +31,7 @@ public sealed partial class TutorialDialog : Component
     private bool _useQuitButton;
     private int _dialogYOffset;
     private bool _compactAdvisor;
+    private Func<IEnumerable<Rect>>? _keptInView;
     private RectTransform? _subject;
     private Func<Rect?>? _subjectOnScreen;
     private IReadOnlyList<RectTransform>? _alsoClearOf;
@@ -84,9 +85,10 @@ public sealed partial class TutorialDialog : Component
         ILocalizedString bodyText, AdvisorPositionType advisorPosition, bool useOverlay = false, bool useContinueButton = false,
         bool useQuitButton = false, Action? continueCallback = null, TutorialCharacterType? overrideTutorialCharacterType = null,
         int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false, RectTransform? clearOf = null,
-        IReadOnlyList<RectTransform>? alsoClearOf = null, bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null)
+        IReadOnlyList<RectTransform>? alsoClearOf = null, bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null,
+        Func<IEnumerable<Rect>>? keptInView = null)
     {
-        (_compactAdvisor, _subject, _subjectOnScreen) = (compactAdvisor, clearOf, clearOfOnScreen);
+        (_compactAdvisor, _subject, _subjectOnScreen, _keptInView) = (compactAdvisor, clearOf, clearOfOnScreen, keptInView);
         (_alsoClearOf, _nextToSubject) = (alsoClearOf, nextToSubject);
         (_dialogText, _continueButtonText, _continueCallback) = (bodyText, continueButtonText, continueCallback);
         (_useOverlay, _useContinueButton, _useQuitButton, _dialogYOffset) = (useOverlay, useContinueButton, useQuitButton, dialogYOffset);
@@ -330,6 +332,7 @@ public sealed partial class TutorialDialog : Component
             advisor.SetSubject(_subject, _alsoClearOf, _nextToSubject);
         }
 
+        advisor.SetKeptInView(_keptInView);
         advisor.DialogBodyText.LocalizedString = _dialogText;
         _dialogText = null;
         advisor.ContinueButton.SetActive(_useContinueButton);

@@ -1,5 +1,7 @@
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
 
@@ -69,7 +71,8 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
 
                 break;
             case NewIslandTutorialState.OpenIsland:
-                ShowDialog("tutorial_view_new_island", Side, dialogYOffset: DialogOffset, compactAdvisor: true);
+                // Making way for the hand on a 4:3 window, she would climb onto the level of the island above the new one.
+                ShowDialog("tutorial_view_new_island", Side, dialogYOffset: DialogOffset, compactAdvisor: true, keptInView: LevelsOnTheMap);
                 FocusOnIsland(IslandId.Vorr2_A, showMask: true, showPointer: true);
                 break;
             case NewIslandTutorialState.CardPackText:
@@ -83,7 +86,13 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     }
 
     private void Text(string key) => ShowDialog(
-        key, Side, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset, compactAdvisor: true);
+        key, Side, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset, compactAdvisor: true,
+        keptInView: LevelsOnTheMap);
+
+    /// <summary>The levels that open the locked islands, where the world map shows them.</summary>
+    private IEnumerable<Rect> LevelsOnTheMap() =>
+        SubscribedIslandGroup?.IslandViews.Select(view => view.Owner.Get<IslandLockView>()?.ShownLevel).OfType<LevelLockedOverlay>()
+            .Select(level => level.LabelScreenRect) ?? [];
 }
 
 /// <summary>One hint once the town has grown: tap things and see what they do.</summary>
