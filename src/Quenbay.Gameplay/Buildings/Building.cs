@@ -57,21 +57,26 @@ public abstract partial class Building : GridTile, IBuilding
         var speedups = dependencies.Speedups;
         if (State == BuildingState.Demolishing)
         {
-            DemolishUpspeedableProcess = storage.GetModel(
-                DemolishProcessKey, node => new UpspeedableProcess(node, speedups.Demolition, OnDemolishProcessCompleted));
+            DemolishUpspeedableProcess = Runnable(storage.GetModel(
+                DemolishProcessKey, node => new UpspeedableProcess(node, speedups.Demolition, OnDemolishProcessCompleted)));
         }
         else if (State == BuildingState.Constructing)
         {
-            ConstructionUpspeedableProcess = storage.GetModel(
+            ConstructionUpspeedableProcess = Runnable(storage.GetModel(
                 ConstructionProcessKey, node =>
-                    new BuildingUpspeedableProcess(node, speedups.Construction, OnConstructionProcessCompleted));
+                    new BuildingUpspeedableProcess(node, speedups.Construction, OnConstructionProcessCompleted)));
         }
 
         if (UpgradeState == UpgradeState.Upgrading)
         {
-            UpgradeUpspeedableProcess = storage.GetModel(
-                UpgradeProcessKey, node => new BuildingUpspeedableProcess(node, speedups.Upgrade, OnUpgradeProcessCompleted));
+            UpgradeUpspeedableProcess = Runnable(storage.GetModel(
+                UpgradeProcessKey, node => new BuildingUpspeedableProcess(node, speedups.Upgrade, OnUpgradeProcessCompleted)));
         }
+
+        // A saved timer that can no longer run would hold the building in its state for ever, since it cannot be hurried
+        // either: without it, the state's entry starts the process again, as for a save that has none.
+        static T? Runnable<T>(T? process)
+            where T : UpspeedableProcess => process is { IsRunning: true } or { IsPaused: true } ? process : null;
     }
 
     public event Action<BuildingState>? StateChangedEvent;

@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
@@ -28,6 +29,53 @@ public sealed class BuildingLifeTests : IDisposable
         {
             _game.AssertSound();
         }
+    }
+
+    // A save that lost the node of a timer starts it again; one that kept a node in which the timer cannot run must do
+    // the same, or the building would wait for ever, with no speed-up to end it.
+    [Theory]
+    [InlineData(BuildingState.Constructing, "ConstructionUpspeedableProcess")]
+    [InlineData(BuildingState.Normal, "UpgradeUpspeedableProcess")]
+    [InlineData(BuildingState.Demolishing, "DemolishUpspeedableProcess")]
+    public void A_building_saved_with_a_timer_that_cannot_run_starts_it_again(BuildingState state, string processKey)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "house")
+                    .GetStorageDict("GridTile").Set(processKey, new StorageDictionary());
+            }
+        });
+        game.SetBalance(Currency.CashCurrency(1000));
+        if (state == BuildingState.Constructing)
+        {
+            game.FirstIsland().PlaceNewBuilding(
+                game.Record("house"), new GridIndex(1, 1), instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        }
+        else
+        {
+            var house = game.Build<Building>("house", 1, 1);
+            Action start = state == BuildingState.Demolishing ? house.StartDemolishing : () => house.StartUpgrade(instant: false, house.UpgradeCost);
+            start();
+        }
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.Wait(100);
+
+        var left = game.FirstIsland().FindBuildings<Building>().Select(house => (house.State, house.UpgradeState));
+        (BuildingState, UpgradeState)[] expected = state switch
+        {
+            BuildingState.Constructing => [(BuildingState.WaitingForConstructionFinish, UpgradeState.Idle)],
+            BuildingState.Normal => [(BuildingState.Normal, UpgradeState.WaitingForUpgradeFinish)],
+            _ => [],
+        };
+        Assert.Equal(expected, left);
+        Assert.Equal(1, game.Game.CraneManager.AvailableCraneCount);
     }
 
     [Fact]
@@ -108,6 +156,25 @@ public sealed class BuildingLifeTests : IDisposable
         var merged = _game.Find<ResidentialBuilding>();
         Assert.Equal((10, 50), (merged.CurrentLevel, merged.MaxPeople));
         Assert.Equal((9L, 1), (_game.State.GetBalance(CurrencyType.Gold), Warehouse.GetRewardedBuildingCount("hall")));
+    }
+
+    [Fact]
+    public void Twins_that_may_not_be_demolished_by_hand_still_merge_into_one()
+    {
+        using var game = TestCity.Start("house.destructible = false");
+        game.LayRoad(TestCity.Street);
+        var (stays, goes) = (game.Build<ResidentialBuilding>("house", 1, 1), game.Build<ResidentialBuilding>("house", 3, 1));
+        game.Upgrade(stays, 5);
+        game.Upgrade(goes, 5);
+        game.Wait(60);
+        game.Merge(goes, stays);
+
+        Assert.Equal((BuildingState.Destroyed, 40, 40), (goes.State, stays.People, game.State.GlobalPopulation.Value));
+        game.Wait(601);
+        stays.OnPressed();
+        game.Reload();
+        Assert.Equal(10, Assert.Single(game.FirstIsland().FindBuildings<ResidentialBuilding>()).CurrentLevel);
+        game.AssertSound();
     }
 
     [Fact]
@@ -288,6 +355,48 @@ public sealed class BuildingLifeTests : IDisposable
         }
 
         Assert.Equal((95L, CurrencyConversionState.Idle), (paid, conversion.State));
+    }
+
+    [Fact]
+    public void A_shop_and_a_hall_come_back_from_the_warehouse_with_their_waiting_profit_and_their_happiness()
+    {
+        _game.LayRoad(TestCity.Street);
+        _game.Build<Building>("house", 1, 1);
+        var shop = _game.Build<CommercialBuilding>("shop", 3, 1);
+        var hall = _game.Build<HappinessBuilding>("hall", 5, 1);
+        _game.RunUntil(() => shop.Employees == shop.MaxEmployees, limitSeconds: 30);
+        _game.Wait(61);
+        Warehouse.AddBuilding(shop);
+        Warehouse.AddBuilding(hall);
+        Assert.Equal((0, 100), (_game.State.GlobalJobs.Value, _game.State.GlobalHappiness.Value));
+
+        _game.Reload(away: TimeSpan.FromDays(1));
+        _game.PlaceFromWarehouse(Warehouse.FindStoredBuilding("shop")!, new GridIndex(3, 1));
+        _game.PlaceFromWarehouse(Warehouse.FindStoredBuilding("hall")!, new GridIndex(5, 1));
+        Assert.Equal(10, _game.Find<HappinessBuilding>().CurrentHappiness);
+        shop = _game.Find<CommercialBuilding>();
+        _game.SetBalance(Currency.CashCurrency(0));
+        Assert.True(shop.Collect());
+        Assert.Equal((100L, 60d), (_game.State.GetBalance(CurrencyType.Cash), Math.Round(shop.ProfitTimeLeft)));
+    }
+
+    [Fact]
+    public void Demolitions_that_end_while_the_game_is_closed_take_the_buildings_and_what_they_gave_the_city()
+    {
+        _game.LayRoad(TestCity.Street);
+        var house = _game.Build<Building>("house", 1, 1);
+        var hall = _game.Build<Building>("hall", 3, 1);
+        var statue = _game.Build<Building>("statue", 5, 1);
+        _game.Wait(30);
+        house.StartDemolishing();
+        hall.StartDemolishing();
+        statue.StartDemolishing();
+
+        _game.Reload(away: TimeSpan.FromMinutes(1));
+        _game.Step();
+        Assert.Empty(_game.FirstIsland().FindBuildings<Building>());
+        _game.Reload();
+        Assert.Empty(_game.FirstIsland().FindBuildings<Building>());
     }
 
     [Fact]

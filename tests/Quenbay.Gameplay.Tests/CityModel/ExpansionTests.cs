@@ -149,6 +149,44 @@ public sealed class ExpansionTests
         Assert.Equal((0L, 3L), (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Token)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wonder_saved_as_unlocking_without_a_timer_that_can_run_opens_and_frees_its_builder(bool timerGone)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var wonder = grid.InternalDictionary.Keys.Select(grid.GetStorageDict)
+                    .Single(node => node.Get("PrefabName", "") == "wonder_colossus").GetStorageDict("GridTile");
+                if (timerGone)
+                {
+                    wonder.Remove("UnlockProcess");
+                }
+                else
+                {
+                    wonder.Set("UnlockProcess", new StorageDictionary());
+                }
+            }
+        });
+        game.SetBalance(Currency.CashCurrency(1000));
+        game.Block(1, 1).StartUnlocking(Currency.Invalid, 0);
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        var wonder = game.Find<WonderBuilding>();
+        Assert.Equal((TimeLockedBuildingState.WaitingForUnlockFinish, 1), (wonder.TimeLockedState, game.Game.CraneManager.AvailableCraneCount));
+        wonder.OnPressed();
+        Assert.Equal(TimeLockedBuildingState.Normal, wonder.TimeLockedState);
+    }
+
     [Fact]
     public void A_new_static_building_makes_the_sign_move_and_hands_back_what_it_displaced()
     {
@@ -182,6 +220,75 @@ public sealed class ExpansionTests
         game.Reload();
         Assert.Equal(100 + second.BaseHappiness, game.State.GlobalHappiness.Value);
         game.AssertSound();
+    }
+
+    [Fact]
+    public void A_save_from_before_the_island_kept_its_own_happiness_scenery_and_chest_flags_loads_as_it_was()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var island = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A");
+                island.Remove("BaseHappiness");
+                island.Remove("InitialSceneryPlaced");
+                island.GetStorageDict("Expansions").GetStorageDict("(1,0)").Remove("PlacedChest");
+            }
+        });
+        var block = game.Block(1, 0);
+        var scenery = SceneryManager.GetSceneryCount(game.FirstIsland().IsometricGrid, block.AvailableIndices);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        // The island's happiness counted twice for a moment, and both totals were put right; no scenery or chest came twice.
+        Assert.Equal(
+            ["Vorr1_A happiness value is incorrect. Correcting...", "Global happiness value is incorrect. Correcting..."],
+            game.Errors);
+        block = game.Block(1, 0);
+        Assert.Equal(scenery, SceneryManager.GetSceneryCount(game.FirstIsland().IsometricGrid, block.AvailableIndices));
+        Assert.Single(game.FirstIsland().IsometricGrid.GetOnCells<ExpansionChest>(block.AvailableIndices));
+        game.ClearLogs();
+        game.Reload();
+        Assert.Equal(100, game.State.GlobalHappiness.Value);
+        game.AssertSound();
+    }
+
+    [Fact]
+    public void Every_block_of_the_shipped_islands_is_offered_with_a_sign_and_can_be_bought_through_restarts_and_days_away()
+    {
+        using var game = new GameFixture();
+        game.ReachLevel(game.State.MaxLevel);
+        int bought = 0;
+        for (int round = 0; !game.Game.IslandsManager.HasUnlockedAllExpansions; round++)
+        {
+            Assert.True(round < 50, "land is left that never comes up for sale");
+            foreach (var block in game.Game.IslandsManager.AllIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)
+                         .Where(block => block.State == CanUnlock).ToList())
+            {
+                Assert.True(block.BuySign != null, $"{block} on {block.Island.IslandId} is for sale without a sign");
+                var (price, seconds) = bought++ % 3 == 0
+                    ? (block.Cost.GoldPrice.CurrentCurrency, 0)
+                    : (block.Cost.CashPrice.CurrentCurrency, block.Cost.UnlockTimeSeconds);
+                Assert.True(block.StartUnlocking(price, seconds));
+            }
+
+            // Timers that run out while the game is closed, and while it runs.
+            if (round % 2 == 0)
+            {
+                game.Reload(away: TimeSpan.FromDays(1));
+            }
+
+            game.Skip(TimeSpan.FromDays(1));
+        }
+
+        game.Reload();
+        var islands = game.Game.IslandsManager;
+        Assert.Equal((0, bought, bought), (islands.GetTotalLockedExpansionCount(), game.Game.ExpansionRequirementManager.CurrentPosition,
+            game.Game.GameStats.NumberOfExpansionsPurchased.Value));
+        Assert.Empty(game.Errors);
     }
 
     private static IEnumerable<Type> TileKinds(GameFixture game, ExpansionBlock block) =>

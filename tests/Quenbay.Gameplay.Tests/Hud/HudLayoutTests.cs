@@ -99,6 +99,36 @@ public sealed class HudLayoutTests
         }
     }
 
+    // A fire and a video offer beside the support and settings buttons: each offer's timer and the video's badge keep clear of
+    // the buttons beside them and of the toggles below, whichever way the row reads.
+    [Theory]
+    [MemberData(nameof(LanguagesAndWindows))]
+    public void The_offers_at_the_top_right_their_timers_and_badges_clear_the_buttons_and_toggles_around_them(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("hud/offers", game);
+
+        HUDRegionType[] corner =
+        [
+            HUDRegionType.CitySituationButton, HUDRegionType.HUDVideoButton, HUDRegionType.QVPButton, HUDRegionType.SettingsButton,
+            HUDRegionType.MagnifyingGlassButton, HUDRegionType.UpgradesButton, HUDRegionType.PhotoModeToggle,
+        ];
+        var pieces = Scenes.FindAll<HUDRegion>().Where(region => corner.Contains(region.HudRegionType) && region.Owner.ActiveInHierarchy)
+            .SelectMany(region => region.Owner.GetAllInChildren<Graphic>()
+                .Where(graphic => graphic.Owner.ActiveInHierarchy && graphic.Enabled && graphic.Owner.Name != "Particles")
+                .Select(graphic => (region.HudRegionType, graphic.Owner.Name, rect: graphic.RectTransform.ScreenRect)))
+            .Where(piece => piece.rect.Width > 0)
+            .ToList();
+        Assert.Equal(corner.Length, pieces.Select(piece => piece.HudRegionType).Distinct().Count());
+        foreach (var (region, name, rect) in pieces)
+        {
+            Assert.True(rect.X >= 0 && rect.XMax <= width && rect.Y >= 0 && rect.YMax <= height, $"{region}'s {name} at {rect} leaves the window");
+            var covered = pieces.Where(other => other.HudRegionType != region && other.rect.Overlaps(rect)).Select(other => $"{other.HudRegionType}'s {other.Name} {other.rect}");
+            Assert.True(!covered.Any(), $"{region}'s {name} at {rect} lies on {string.Join(", ", covered)}");
+        }
+    }
+
     // A grown city runs a special deal and live events beside the quest, story and forge buttons: the row goes on under itself
     // rather than across the middle of the screen, where the world map's islands and their labels lie; on a narrow screen it
     // keeps to the left third, also after the window was resized to it.

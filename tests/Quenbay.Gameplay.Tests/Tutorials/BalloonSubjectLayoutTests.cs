@@ -2,6 +2,10 @@ using Quenbay.Engine;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.Features.Quests.Story.Views;
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -38,6 +42,65 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
+    // What stands beside a step's subject stays in view as well: the narrator of the story beside its tasks, the card-pack page's
+    // title and the names of its packs, and the city's totals at the top of the screen over the first home.
+    [Theory]
+    [InlineData("tutorials/story-tasks", "English")]
+    [InlineData("tutorials/story-tasks", "Arabic")]
+    [InlineData("tutorials/card-pack-reminder/packs", "English")]
+    [InlineData("tutorials/card-pack-reminder/packs", "German")]
+    [InlineData("tutorials/card-pack-reminder/packs", "Arabic")]
+    [InlineData("tutorials/free-pack", "English")]
+    [InlineData("tutorials/free-pack", "Arabic")]
+    [InlineData("tutorials/builders-done", "German")]
+    [InlineData("tutorials/first-family", "English")]
+    [InlineData("tutorials/first-family", "Arabic")]
+    public void The_balloon_and_the_advisor_leave_in_view_what_stands_beside_the_subject(string step, string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show(step, game);
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var window = new Rect(0, 0, width, height);
+            var kept = AlsoInView(step).Select(kept => kept.ScreenRect).Where(kept => kept.Width > 0 && kept.Overlaps(window)).ToList();
+            Assert.NotEmpty(kept);
+            var balloon = BalloonScreenRect(game);
+            var figure = ((RectTransform)game.Tutorials().Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+            var face = new Rect(figure.X + (figure.Width * 0.3f), figure.Y + (figure.Height * 0.5f), figure.Width * 0.4f, figure.Height * 0.4f);
+            foreach (var rect in kept)
+            {
+                Assert.False(balloon.Overlaps(rect), $"At {width}x{height} the balloon {balloon} covers {rect}");
+                Assert.False(face.Overlaps(rect), $"At {width}x{height} the advisor {face} stands over {rect}");
+            }
+        }
+    }
+
+    // The words about the story button stand by it, not across the screen from it, whichever way the HUD reads.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Arabic")]
+    public void The_words_about_the_story_button_stand_by_it(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/story-open", game);
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var button = Scenes.Find<HUDView>()!.StoryChapterButtonMaskTransform.ScreenRect;
+            var balloon = BalloonScreenRect(game);
+            var at = $"At {width}x{height}";
+            Assert.False(balloon.Overlaps(button), $"{at} the balloon {balloon} covers the button {button}");
+            Assert.False(balloon.Overlaps(game.Tutorials().Pointer.HandScreenRect), $"{at} the balloon {balloon} covers the hand");
+            var gap = Math.Max(Math.Max(balloon.X - button.XMax, button.X - balloon.XMax), Math.Max(balloon.Y - button.YMax, button.Y - balloon.YMax));
+            Assert.True(gap < height * 0.06f, $"{at} the balloon {balloon} stands {gap} from the button {button}");
+            Assert.True(balloon.Min.X >= 0 && balloon.Max.X <= width && balloon.Min.Y >= 0, $"{at} the balloon {balloon} leaves the window");
+        }
+    }
+
     // The fingertip touches the buy button itself rather than hovering over it.
     [Fact]
     public void On_the_pack_info_step_the_fingertip_rests_on_the_buy_button()
@@ -60,6 +123,13 @@ public sealed class BalloonSubjectLayoutTests
         "tutorials/story-rewards" => Scenes.Find<StoryChapterPopup>()!.RewardRectTransform,
         "tutorials/pack-info" => Scenes.Find<CardPackInfoPopup>()!.Cards,
         _ => Scenes.Find<MergeInfoOverlay>()!.Card,
+    };
+
+    private static IEnumerable<RectTransform> AlsoInView(string step) => step switch
+    {
+        "tutorials/story-tasks" => [Scenes.Find<StoryChapterPopup>()!.NarratorRectTransform],
+        "tutorials/builders-done" or "tutorials/first-family" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform],
+        _ => Scenes.Find<ShopPopup>()!.GetShopContent<ShopPopupCardPacksContent>(ShopMenuTabs.CardPacks)!.TitleAndPackNames,
     };
 
     private static Rect BalloonScreenRect(GameHarness game)

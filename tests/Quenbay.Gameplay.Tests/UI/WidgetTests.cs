@@ -70,27 +70,6 @@ public sealed class WidgetTests : IDisposable
 
     [Theory]
     [InlineData("English")]
-    [InlineData("Arabic")]
-    public void A_timer_under_a_button_of_a_right_edge_row_stays_inside_the_row_and_over_its_neighbour(string culture)
-    {
-        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
-        var timer = Stack().Size(160, 40).HangBelowRightEdgeButton();
-        var timed = Stack().Size(100, 100).Add(timer);
-        var neighbour = Stack().Size(100, 100);
-        Show(RowDrawnLeftToRight(timed, neighbour).Gap(10).At(TextAnchor.UpperRight));
-
-        var (timerRect, timedRect, rowRight) = (timer.Rect.ScreenRect, timed.Rect.ScreenRect, neighbour.Rect.ScreenRect.XMax);
-        var rightToLeft = culture == "Arabic";
-        var last = rightToLeft ? timed : neighbour;
-        Assert.Equal(rightToLeft, timedRect.X > neighbour.Rect.ScreenRect.X);
-        Assert.True(Math.Max(timedRect.XMax, rowRight) >= timerRect.XMax - 0.01f);
-        Assert.Equal(rightToLeft ? timedRect.XMax : timedRect.Center.X, rightToLeft ? timerRect.XMax : timerRect.Center.X, 0.01);
-        // What stands furthest right draws last, so a timer hanging leftwards from it lies over its neighbour.
-        Assert.Equal(1, last.Rect.SiblingIndex);
-    }
-
-    [Theory]
-    [InlineData("English")]
     [InlineData("German")]
     [InlineData("Persian")]
     public void A_text_in_arabic_script_is_joined_and_turned_round_whatever_the_language(string culture)

@@ -272,6 +272,28 @@ public sealed class PlacementViewTests
         Assert.False(twinView.Owner.Get<Views.World.Tiles.GlowHighlight>()!.Enabled);
     }
 
+    // Between scenes, or while another view takes the screen, no camera draws the world for a frame or two.
+    [Fact]
+    public void The_pointer_to_an_offscreen_twin_comes_back_once_a_camera_draws_the_world_again()
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show("placement/merge-offscreen", game);
+        game.Settle(0.5);
+        var icon = Assert.Single(Scenes.Find<BuildConfirmPopup>()!.OffscreenIcons);
+        Assert.True(icon.IsShowing);
+
+        var camera = game.IslandCamera().CameraToOperate;
+        camera.Enabled = false;
+        game.Step(2);
+        Assert.False(icon.IsShowing, "With nothing to tell where the twin is, the pointer waits.");
+
+        camera.Enabled = true;
+        game.Step();
+        Assert.True(icon.IsShowing);
+        icon.FireClickedEvent();
+        Assert.True(game.IslandCamera().IsAnimating, "The pointer still takes the camera to the twin.");
+    }
+
     // A tall window scales the interface by its height, so its width holds less of the bar: cancel and every price stay on screen.
     [Theory]
     [InlineData("placement/new-house", 1920, 1080)]

@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Views.Hud;
@@ -32,6 +33,15 @@ public sealed class HudScreens : IScreenSet
             }
 
             game.Settle();
+        });
+
+        // A fire and a video offer at once: both stand beside the support and settings buttons, each with its time left under it.
+        screens.Add("hud/offers", game =>
+        {
+            game.Focus(game.BuildYoungCity());
+            game.WaitForFire();
+            game.Game.HUDVideoButtonManager.SetState(HUDVideoButtonManager.State.OfferActive);
+            game.Settle(2);
         });
 
         // A sale of cash and gold tags both wallets with its time left, under their amounts.

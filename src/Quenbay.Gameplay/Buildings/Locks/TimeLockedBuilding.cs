@@ -31,6 +31,13 @@ public abstract class TimeLockedBuilding<TProperties> : LevelLockedBuilding<TPro
         {
             UnlockProcess = storage.GetModel(
                 UnlockProcessKey, node => new UpspeedableProcess(node, dependencies.Speedups.BuildingUnlock, OnUnlockProcessCompleted));
+
+            // Paid for, so a save without a timer that can run opens the building rather than leaving it unlocking for ever.
+            if (UnlockProcess is not ({ IsRunning: true } or { IsPaused: true }))
+            {
+                EndUnlockProcess();
+                TimeLockedState = TimeLockedBuildingState.WaitingForUnlockFinish;
+            }
         }
     }
 

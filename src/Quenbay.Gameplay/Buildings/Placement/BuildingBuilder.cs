@@ -116,9 +116,11 @@ public sealed class BuildingBuilder(IslandGroup islandGroup, MergingProperties m
         Mode = BuilderMode.Merging;
         StartMergingEvent?.Invoke(remaining, removed, () => remaining.StartMerge(removed, started =>
         {
+            // The building that went in goes, whatever its record says of demolishing it by hand: kept, it would stand
+            // beside the one that took over its people and its level.
             if (started)
             {
-                removed.DemolishImmediately(willMoveToWarehouse: false);
+                removed.DemolishImmediately(willMoveToWarehouse: true);
             }
 
             Stop();

@@ -34,14 +34,6 @@ public static partial class Ui
     public static Widget Row(params IEnumerable<Widget> children) => Group(nameof(Row), new CultureHorizontalLayoutGroup(), children);
 
     /// <summary>
-    /// A row in the reading direction whose children draw from the screen's left to its right in every language,
-    /// so that what hangs leftwards off a child, as a timer under a button at the right edge, lies over its left neighbour.
-    /// </summary>
-    public static Widget RowDrawnLeftToRight(params IEnumerable<Widget> children) => TextDirection.IsRightToLeft
-        ? Group(nameof(Row), new HorizontalLayoutGroup(), children.Reverse())
-        : Row(children);
-
-    /// <summary>
     /// A row whose children stand from the screen's left to its right in every language, as the arrows on either side of a
     /// sideways <see cref="Scroller"/> do: each points to its own edge.
     /// </summary>

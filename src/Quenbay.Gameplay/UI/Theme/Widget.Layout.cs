@@ -113,14 +113,6 @@ public sealed partial class Widget
         : On(anchor, x, y);
 
     /// <summary>
-    /// Leaves the layout and hangs the widget's middle on its parent's lower edge, as a timer under a button at the screen's right edge.
-    /// Right-to-left rows bring such a button to the very edge, so there the widget ends flush with the button's right side and stays on screen.
-    /// </summary>
-    public Widget HangBelowRightEdgeButton(float y = 0) => TextDirection.IsRightToLeft
-        ? Pin(TextAnchor.LowerRight, new Vector2(1, 0.5f), new Vector2(0, y))
-        : On(TextAnchor.LowerCenter, 0, y);
-
-    /// <summary>
     /// Wraps a button in a slot of its row that is as wide as <paramref name="timer"/>, which hangs centred below the button: a row of
     /// such slots keeps its timers clear of each other, of their neighbours' badges and of the screen's edge, whichever way it reads.
     /// </summary>

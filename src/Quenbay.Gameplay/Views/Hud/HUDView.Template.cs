@@ -101,13 +101,19 @@ public sealed partial class HUDView : ITemplated
             .Gap(Space.Medium).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
         var topLeft = Stack(topLeftBelowLevel, level).Named("TopLeft").Stretch();
 
-        // The totals come last, so that their tips lie over the buttons below them.
+        // The totals come last, so that their tips lie over the buttons below them. The support and settings buttons keep to the
+        // edge, with the toggles under them, and the offers that come and go stand inwards of them in either reading direction, so
+        // that the timers hanging under the offers fall beside the toggles rather than on them.
         var topRightButtons = Column(
-                RowDrawnLeftToRight(
-                        Region(HUDRegionType.CitySituationButton, Slot(HUDRegionType.CitySituationButton)),
-                        Region(HUDRegionType.HUDVideoButton, Slot(HUDRegionType.HUDVideoButton)),
-                        Region(HUDRegionType.QVPButton, HudButtons.Round("support", OnQVPClicked, size: HudButtons.Size).Named("Support")),
-                        Region(HUDRegionType.SettingsButton, HudButtons.Round("settings", OnSettingsClicked, size: HudButtons.Size).Named("Settings")))
+                RowAcrossScreen(
+                        Row(
+                                Region(HUDRegionType.CitySituationButton, Slot(HUDRegionType.CitySituationButton)),
+                                Region(HUDRegionType.HUDVideoButton, Slot(HUDRegionType.HUDVideoButton)))
+                            .Gap(Space.Small),
+                        Row(
+                                Region(HUDRegionType.QVPButton, HudButtons.Round("support", OnQVPClicked, size: HudButtons.Size).Named("Support")),
+                                Region(HUDRegionType.SettingsButton, HudButtons.Round("settings", OnSettingsClicked, size: HudButtons.Size).Named("Settings")))
+                            .Gap(Space.Small))
                     .Gap(Space.Small).AlignToEdge(TextAnchor.UpperRight),
                 Column(
                         Region(HUDRegionType.MagnifyingGlassButton, Embed(out _magnifyingGlassToggle)),

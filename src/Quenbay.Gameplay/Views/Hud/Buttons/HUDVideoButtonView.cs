@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
@@ -26,6 +27,7 @@ public sealed class HUDVideoButtonView : Component, ITemplated
     public const string HideRequestSource = "HUDVideoButton";
 
     private const float IconSize = HudButtons.Size * 0.72f;
+    private const float BadgeSize = HudButtons.Size * 0.46f;
 
     private readonly HUDRegionHideRequest _hideRequest = new(HideRequestSource, new HUDRegionFlags(HUDRegionType.HUDVideoButton));
     private readonly CurrencyAnimationSource _currencyAnimationSource = new();
@@ -45,7 +47,7 @@ public sealed class HUDVideoButtonView : Component, ITemplated
 
     public Widget Build()
     {
-        var timer = TimerPill().Ref(out VorrText label).Ref(out _timerGroup).Scale(0.62f).HangBelowRightEdgeButton(-Space.Medium);
+        var timer = TimerPill().Ref(out VorrText label).Ref(out _timerGroup).Scale(0.62f);
         timer.With(_timerView = new DateTimeTimerView(label) { UseShortTimeSpan = true });
         var frame = Frame(
                 FrameGradientType.Blue,
@@ -54,14 +56,15 @@ public sealed class HUDVideoButtonView : Component, ITemplated
                 Embed(_paintBucketIcon = new PaintBucketView(IconSize)).Named("PaintBucket"))
             .Ref(out _gradientBackground)
             .Stretch();
-        return Stack(frame)
+        var button = Stack(frame)
             .Named(nameof(HUDVideoButtonView))
             .Size(HudButtons.Size)
             .OnClick(OnClicked)
             .With(_currencyAnimationSource)
-            .Add(
-                Icon("video", HudButtons.Size * 0.46f).Named("VideoIcon").On(TextAnchor.LowerLeft, -Space.Small, Space.Medium).Ref(out _videoIcon),
-                timer);
+            .Add(Icon("video", BadgeSize).Named("VideoIcon").On(TextAnchor.LowerLeft, -Space.Small, Space.Medium).Ref(out _videoIcon));
+
+        // The badge stands out from the button's lower left corner: its slot leaves room for it there, clear of the button beside.
+        return Widget.WithTimerBelow(button, timer, -Space.Medium).Pad(new Padding((BadgeSize / 2) + Space.Small, 0, 0, 0));
     }
 
     public void Initialize(HUDVideoButtonManager manager, HUDRegionUpdater hudRegionUpdater, DyePropertiesList dyePropertiesList)

@@ -101,9 +101,16 @@ public sealed class OffscreenMergeableBuildingIcon : Component, ITemplated
             return;
         }
 
-        if (!_buildingView.IsAlive() || Camera.Main is not { } camera)
+        if (!_buildingView.IsAlive())
         {
             Owner.SetActive(false);
+            return;
+        }
+
+        // Without a camera, as between scenes, nothing tells where the building stands: the icon waits, hidden, for one to return.
+        if (Camera.Main is not { } camera)
+        {
+            _container.SetActive(false);
             return;
         }
 

@@ -35,6 +35,9 @@ public sealed class CardPackShopItemView : BaseShopItemView
 
     public RectTransform BuyButtonMask => _buyButtonMask;
 
+    /// <summary>The pack's name at the top of its item.</summary>
+    public RectTransform NameRectTransform => (RectTransform)_nameText.Transform;
+
     public override Widget Build() => Column(
             Label().Font(FontSize.Size58).Size(460, 70).Ref(out _nameText),
             Embed(out _cardPackView),

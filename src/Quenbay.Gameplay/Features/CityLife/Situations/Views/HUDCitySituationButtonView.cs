@@ -21,13 +21,14 @@ public sealed class HUDCitySituationButtonView : Component, ITemplated
     private HUDRegionUpdater? _hudRegionUpdater;
     private BaseCitySituation? _activeCitySituation;
 
-    public Widget Build() => Stack(Icon(HudButtons.Size * 0.7f).Ref(out _icon))
-        .Named(nameof(HUDCitySituationButtonView))
-        .Size(HudButtons.Size)
-        .Skin(Skin.Button(Tone.Red))
-        .Ref(out _surface)
-        .OnClick(OnButtonClicked)
-        .Add(Timer().Ref(out _timer).Scale(0.8f).HangBelowRightEdgeButton());
+    public Widget Build() => Widget.WithTimerBelow(
+        Stack(Icon(HudButtons.Size * 0.7f).Ref(out _icon))
+            .Named(nameof(HUDCitySituationButtonView))
+            .Size(HudButtons.Size)
+            .Skin(Skin.Button(Tone.Red))
+            .Ref(out _surface)
+            .OnClick(OnButtonClicked),
+        Timer().Ref(out _timer).Scale(0.8f));
 
     public void Initialize(HUDRegionUpdater hudRegionUpdater, CitySituationsManager citySituationsManager)
     {

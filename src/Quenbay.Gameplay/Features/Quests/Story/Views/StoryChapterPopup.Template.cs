@@ -30,7 +30,7 @@ public sealed partial class StoryChapterPopup
         var advisor = Picture("characters/advisor", 360, 360);
         var story = Tip(TextDirection.IsRightToLeft ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, Paragraph().Align(TextAnchor.MiddleLeft).Ref(out VorrText description).Fill())
             .Pad(Space.Large, Space.Medium).Fill().MinHeight(230);
-        var objective = Row(advisor, story).Gap(Space.Large).Align(TextAnchor.MiddleLeft).Fill();
+        var objective = Row(advisor, story).Gap(Space.Large).Align(TextAnchor.MiddleLeft).Fill().Ref(out _narratorRectTransform);
         var taskRewards = Row().Gap(Space.Small).Ref(out Transform taskRewardContainer);
         var rewards = Column(Caption("story.rewards"), taskRewards).Gap(Space.Tiny).Pad(Space.Medium, Space.Small).Skin(Skin.Inset)
             .Fill().Ref(out _rewardRectTransform);

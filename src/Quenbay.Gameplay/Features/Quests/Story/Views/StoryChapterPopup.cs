@@ -23,6 +23,7 @@ public sealed partial class StoryChapterPopup : Popup
     private StoryChapterPopupChapterProgressView _chapterProgressView = null!;
     private RectTransform _objectiveRectTransform = null!;
     private RectTransform _rewardRectTransform = null!;
+    private RectTransform _narratorRectTransform = null!;
     private StoryChaptersManager? _storyChaptersManager;
     private TutorialManager? _tutorialManager;
     private StoryChapter? _activeChapter;
@@ -45,6 +46,9 @@ public sealed partial class StoryChapterPopup : Popup
     public RectTransform ObjectiveRectTransform => _objectiveRectTransform;
 
     public RectTransform RewardRectTransform => _rewardRectTransform;
+
+    /// <summary>The narrator and the story she tells.</summary>
+    public RectTransform NarratorRectTransform => _narratorRectTransform;
 
     public StoryChapterPopupQuestsView QuestsView => _questsView;
 

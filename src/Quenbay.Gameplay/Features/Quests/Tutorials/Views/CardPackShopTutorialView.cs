@@ -2,6 +2,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
@@ -20,6 +21,9 @@ public abstract class CardPackShopTutorialView<T> : TutorialView<T>
     private RectTransform? _tab;
 
     protected ShopPopup? ShopPopup => _shopPopup;
+
+    /// <summary>The shop's card-pack page, whose title and pack names the advisor's words leave in view.</summary>
+    protected ShopPopupCardPacksContent? CardPacksPage => _shopPopup?.GetShopContent<ShopPopupCardPacksContent>(TabToOpen);
 
     public override void Initialize(T tutorial, TutorialViewDependencies dependencies)
     {

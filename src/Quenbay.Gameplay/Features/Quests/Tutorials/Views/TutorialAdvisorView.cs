@@ -26,7 +26,9 @@ public sealed partial class TutorialAdvisorView : Component
     private RectTransform _picture = null!;
     private bool _compactOnNarrowScreen;
     private bool _isCompact;
-    private RectTransform? _subject;
+    private Func<Rect?>? _subject;
+    private IReadOnlyList<RectTransform> _alsoInView = [];
+    private bool _nextToSubject;
     private bool _besideSubject;
 
     public AdvisorPositionType PositionType => _positionType;
@@ -73,10 +75,18 @@ public sealed partial class TutorialAdvisorView : Component
         PlaceBalloon();
     }
 
-    /// <summary>What the step speaks of, which the balloon must leave in view; none when it may stand over anything.</summary>
-    public void SetSubject(RectTransform? subject)
+    /// <summary>
+    /// What the step speaks of, which the balloon must leave in view; none when it may stand over anything. It also leaves
+    /// <paramref name="alsoInView"/> in view where it can, and with <paramref name="nextToSubject"/> it stands just by the subject,
+    /// as words about a small button do.
+    /// </summary>
+    public void SetSubject(RectTransform? subject, IReadOnlyList<RectTransform>? alsoInView = null, bool nextToSubject = false) =>
+        SetSubject(subject is null ? null : () => OnScreen(subject), alsoInView, nextToSubject);
+
+    /// <summary>As the other, for a subject that is no widget, as a building on the island: where it stands on the screen, if it shows.</summary>
+    public void SetSubject(Func<Rect?>? subject, IReadOnlyList<RectTransform>? alsoInView = null, bool nextToSubject = false)
     {
-        _subject = subject;
+        (_subject, _alsoInView, _nextToSubject) = (subject, alsoInView ?? [], nextToSubject);
         PlaceBalloon();
         PlaceFigure();
     }
@@ -161,9 +171,31 @@ public sealed partial class TutorialAdvisorView : Component
         return new Rect(left + (size * 0.2f), area.Y + (FigureBottom * pixels), size * 0.6f, size * 0.9f);
     }
 
-    /// <summary>Whether she would stand, full size, over what the step speaks of.</summary>
-    private bool StandsOverSubject(RectTransform screen) =>
-        _subject is { Owner.ActiveInHierarchy: true, Rect.Height: > 0 } subject && FullFigureScreenRect(screen).Overlaps(subject.ScreenRect);
+    /// <summary>Whether she would stand, full size, over what the step speaks of or what it leaves in view.</summary>
+    private bool StandsOverSubject(RectTransform screen)
+    {
+        var figure = FullFigureScreenRect(screen);
+        return Shown().Any(shown => figure.Overlaps(shown.Rect));
+    }
+
+    /// <summary>The subject first, then what else stays in view, as far as they show on the screen.</summary>
+    private IEnumerable<(Rect Rect, bool IsSubject)> Shown()
+    {
+        if (_subject?.Invoke() is { } subject)
+        {
+            yield return (subject, true);
+        }
+
+        foreach (var kept in _alsoInView)
+        {
+            if (OnScreen(kept) is { } rect)
+            {
+                yield return (rect, false);
+            }
+        }
+    }
+
+    private static Rect? OnScreen(RectTransform kept) => kept is { Owner.ActiveInHierarchy: true, Rect.Height: > 0 } ? kept.ScreenRect : null;
 
     private void PlaceBalloon()
     {
@@ -175,10 +207,13 @@ public sealed partial class TutorialAdvisorView : Component
             // Its quit button stands out above its top.
             var highest = screen.Rect.Height - _speechBalloonRT.Rect.Height - QuitOverhang - Space.Small;
             y = MathF.Max(MathF.Min(y, highest), 0);
-            (x, y) = ClearOfSubject(screen, x, y);
+            (x, y, _besideSubject) = ClearOfSubject(screen, x, y);
+        }
+        else
+        {
+            _besideSubject = false;
         }
 
-        _besideSubject = x != RestX;
         y = ClearOfPointer(x, y);
         if (_speechBalloonRT.AnchoredPosition != new Vector2(x, y))
         {
@@ -200,51 +235,87 @@ public sealed partial class TutorialAdvisorView : Component
     }
 
     /// <summary>
-    /// Where the balloon stands so that it leaves what the step speaks of in view: lowered below it, else raised above it, else
-    /// moved out beside it towards her own edge. Where none of these fits it stays where it rests.
+    /// Where the balloon stands so that it leaves what the step speaks of in view, and whether that moved it out beside it: just by
+    /// the subject when the step asks for that; otherwise where it rests, or lowered below one of the things it leaves in view, or
+    /// raised above one, and then the same moved out beside the subject towards her own edge, whichever comes first that covers
+    /// none of them and stays in the window. Where none does, it keeps clear of the subject alone, as far as it can.
     /// </summary>
-    private (float X, float Y) ClearOfSubject(RectTransform screen, float x, float y)
+    private (float X, float Y, bool Beside) ClearOfSubject(RectTransform screen, float x, float y)
     {
-        if (_subject is not { Owner.ActiveInHierarchy: true, Rect.Height: > 0 } subject)
-        {
-            return (x, y);
-        }
-
-        // It keeps clear of the bright rim that a mask draws round the subject, and inside the window's edges.
         var area = screen.ScreenRect;
         var pixels = area.Height / screen.Rect.Height;
+
+        // It keeps clear of the bright rim that a mask draws round what it shows, and inside the window's edges.
         var rim = new Vector2(Space.Large * pixels);
-        var shown = Rect.FromMinMax(subject.ScreenRect.Min - rim, subject.ScreenRect.Max + rim);
+        var inView = Shown().ToList();
+        var shown = inView.Select(kept => Rect.FromMinMax(kept.Rect.Min - rim, kept.Rect.Max + rim)).ToList();
+        if (shown.Count == 0)
+        {
+            return (x, y, false);
+        }
+
+        var hasSubject = inView[0].IsSubject;
+
         var margin = Space.Small * pixels;
-        var balloon = BalloonScreenRect(screen, x, y);
-        if (!balloon.Overlaps(shown))
+        var height = BalloonScreenRect(screen, x, y).Height / pixels;
+        // Where it rests across the screen it stays inside the window's sides; it is kept inside them only where it moves across.
+        bool Fits((float X, float Y) place, IEnumerable<Rect> kept)
         {
-            return (x, y);
+            var balloon = BalloonScreenRect(screen, place.X, place.Y);
+            var inside = balloon.Y >= area.Y - 0.5f && balloon.YMax <= area.YMax - margin + 0.5f
+                && (place.X == x || (balloon.X >= area.X + margin - 0.5f && balloon.XMax <= area.XMax - margin + 0.5f));
+            var within = Rect.FromMinMax(balloon.Min + new Vector2(0.5f), balloon.Max - new Vector2(0.5f));
+            return inside && !kept.Any(within.Overlaps);
         }
 
-        var lowered = y - ((balloon.YMax - shown.Y) / pixels);
-        if (lowered >= 0)
+        if (_nextToSubject && hasSubject)
         {
-            return (x, lowered);
+            foreach (var place in NextTo(screen, shown[0], height))
+            {
+                if (Fits(place, shown))
+                {
+                    return (place.X, place.Y, false);
+                }
+            }
         }
 
-        var raised = y + ((shown.YMax - balloon.Y) / pixels);
-        if (raised + (balloon.Height / pixels) + Space.Small <= screen.Rect.Height)
+        // Each height it may take, first where it rests across the screen, then moved out beside the subject.
+        var heights = new List<float> { y };
+        foreach (var kept in shown)
         {
-            return (x, raised);
+            heights.Add(((kept.Y - area.Y) / pixels) - height);
+            heights.Add((kept.YMax - area.Y) / pixels);
         }
 
-        var isLeft = _positionType == AdvisorPositionType.Left;
-        var room = isLeft ? shown.X - (area.X + margin) : area.XMax - margin - shown.XMax;
-        if (room < balloon.Width)
+        var across = new List<float> { x };
+        if (hasSubject)
         {
-            return (x, y);
+            // Its outer edge goes as far out as it must, its inner edge just short of what it leaves in view.
+            var subject = shown[0];
+            var width = _speechBalloonRT!.Rect.Width;
+            var isLeft = _positionType == AdvisorPositionType.Left;
+            var beside = isLeft ? ((subject.X - area.X) / pixels) - width : ((subject.XMax - area.XMax) / pixels) + width;
+            across.Add(isLeft ? MathF.Min(x, beside) : MathF.Max(x, beside));
         }
 
-        // Its outer edge goes as far out as it must, its inner edge just short of what it leaves in view.
-        var width = _speechBalloonRT!.Rect.Width;
-        var across = isLeft ? ((shown.X - area.X) / pixels) - width : ((shown.XMax - area.XMax) / pixels) + width;
-        return (isLeft ? MathF.Min(x, across) : MathF.Max(x, across), y);
+        var places = across.SelectMany(placeX => heights.Select(placeY => (placeX, placeY))).ToList();
+        var found = places.Cast<(float X, float Y)?>().FirstOrDefault(place => Fits(place!.Value, shown))
+            ?? places.Cast<(float X, float Y)?>().FirstOrDefault(place => Fits(place!.Value, shown.Take(1)))
+            ?? (x, y);
+        return (found.X, found.Y, found.X != x);
+    }
+
+    /// <summary>The places just below the subject, then just above it, centred across it as far as the window lets it.</summary>
+    private IEnumerable<(float X, float Y)> NextTo(RectTransform screen, Rect subject, float height)
+    {
+        var area = screen.ScreenRect;
+        var pixels = area.Height / screen.Rect.Height;
+        var width = _speechBalloonRT!.Rect.Width * pixels;
+        var margin = Space.Large * pixels;
+        var left = Math.Clamp(subject.Center.X - (width / 2), area.X + margin, Math.Max(area.X + margin, area.XMax - margin - width));
+        var x = _positionType == AdvisorPositionType.Left ? (left - area.X) / pixels : (left + width - area.XMax) / pixels;
+        yield return (x, ((subject.Y - area.Y) / pixels) - height);
+        yield return (x, (subject.YMax - area.Y) / pixels);
     }
 
     /// <summary>

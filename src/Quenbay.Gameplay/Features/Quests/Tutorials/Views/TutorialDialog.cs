@@ -32,6 +32,9 @@ public sealed partial class TutorialDialog : Component
     private int _dialogYOffset;
     private bool _compactAdvisor;
     private RectTransform? _subject;
+    private Func<Rect?>? _subjectOnScreen;
+    private IReadOnlyList<RectTransform>? _alsoClearOf;
+    private bool _nextToSubject;
     private bool _isAdvisorShowing;
     private bool _isDialogShowing;
     private bool _isOverlayShowing;
@@ -80,9 +83,11 @@ public sealed partial class TutorialDialog : Component
     public void Show(
         ILocalizedString bodyText, AdvisorPositionType advisorPosition, bool useOverlay = false, bool useContinueButton = false,
         bool useQuitButton = false, Action? continueCallback = null, TutorialCharacterType? overrideTutorialCharacterType = null,
-        int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false, RectTransform? clearOf = null)
+        int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false, RectTransform? clearOf = null,
+        IReadOnlyList<RectTransform>? alsoClearOf = null, bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null)
     {
-        (_compactAdvisor, _subject) = (compactAdvisor, clearOf);
+        (_compactAdvisor, _subject, _subjectOnScreen) = (compactAdvisor, clearOf, clearOfOnScreen);
+        (_alsoClearOf, _nextToSubject) = (alsoClearOf, nextToSubject);
         (_dialogText, _continueButtonText, _continueCallback) = (bodyText, continueButtonText, continueCallback);
         (_useOverlay, _useContinueButton, _useQuitButton, _dialogYOffset) = (useOverlay, useContinueButton, useQuitButton, dialogYOffset);
         _newTutorialCharacterType = overrideTutorialCharacterType ?? TutorialCharacterType;
@@ -316,7 +321,15 @@ public sealed partial class TutorialDialog : Component
 
         advisor.SetDialogYOffset(_dialogYOffset);
         advisor.SetCompactOnNarrowScreen(_compactAdvisor);
-        advisor.SetSubject(_subject);
+        if (_subject is null && _subjectOnScreen is not null)
+        {
+            advisor.SetSubject(_subjectOnScreen, _alsoClearOf, _nextToSubject);
+        }
+        else
+        {
+            advisor.SetSubject(_subject, _alsoClearOf, _nextToSubject);
+        }
+
         advisor.DialogBodyText.LocalizedString = _dialogText;
         _dialogText = null;
         advisor.ContinueButton.SetActive(_useContinueButton);

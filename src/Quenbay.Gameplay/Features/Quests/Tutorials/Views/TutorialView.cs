@@ -187,18 +187,41 @@ public abstract class TutorialView<T> : BaseTutorialView
         }
     }
 
-    /// <summary>Shows a dialog with the tutorial's own quit rule; its balloon leaves <paramref name="clearOf"/> in view where it can.</summary>
+    /// <summary>
+    /// Shows a dialog with the tutorial's own quit rule; its balloon leaves what the step speaks of, <paramref name="clearOf"/> or
+    /// <paramref name="clearOfOnScreen"/>, and <paramref name="alsoClearOf"/> in view where it can, and with
+    /// <paramref name="nextToSubject"/> stands just by the first.
+    /// </summary>
     protected void ShowDialog(
         string key, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null, int dialogYOffset = 0,
-        bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null) =>
-        ShowDialog(UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor, clearOf);
+        bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null, IReadOnlyList<Engine.UI.RectTransform>? alsoClearOf = null,
+        bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null) =>
+        ShowDialog(
+            UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor, clearOf, alsoClearOf,
+            nextToSubject, clearOfOnScreen);
 
     protected void ShowDialog(
         UI.Translation.ILocalizedString text, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null,
-        int dialogYOffset = 0, bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null) =>
+        int dialogYOffset = 0, bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null,
+        IReadOnlyList<Engine.UI.RectTransform>? alsoClearOf = null, bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null) =>
         _tutorialDialog?.Show(
             text, side, useOverlay, useContinueButton: continueCallback is not null, CanQuit, continueCallback, dialogYOffset: dialogYOffset,
-            compactAdvisor: compactAdvisor, clearOf: clearOf);
+            compactAdvisor: compactAdvisor, clearOf: clearOf, alsoClearOf: alsoClearOf, nextToSubject: nextToSubject,
+            clearOfOnScreen: clearOfOnScreen);
+
+    /// <summary>Where an object of the islands shows on the screen, for a balloon that leaves it in view; none while it has no picture.</summary>
+    protected Func<Rect?> OnScreen(IGridObject gridObject) => () =>
+    {
+        if (_subscribedIslandGroup is not { } group || group.GetGridObjectView(gridObject)?.SpriteRenderer is not { } renderer)
+        {
+            return null;
+        }
+
+        var camera = group.CameraOperatorView.CameraToOperate;
+        var bounds = renderer.Bounds;
+        var (low, high) = (camera.WorldToScreenPoint(new Vector3(bounds.Min, 0)), camera.WorldToScreenPoint(new Vector3(bounds.Max, 0)));
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    };
 
     /// <summary>Points at an object on the islands, and glides the camera to it.</summary>
     protected void FocusOnGridObject(

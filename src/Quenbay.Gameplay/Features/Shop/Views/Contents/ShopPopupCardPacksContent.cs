@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
@@ -81,6 +82,10 @@ public sealed class ShopPopupCardPacksContent() : ShopPopupContentEnumBase(ShopM
 
     /// <summary>The first pack on offer, as shown; none while nothing is offered.</summary>
     public CardPackShopItemView? FirstItem => _cardPackItems is [var first, ..] ? first : null;
+
+    /// <summary>The page's title and the names of the packs on offer, which words about the packs leave in view.</summary>
+    public IReadOnlyList<RectTransform> TitleAndPackNames =>
+        [TitleRectTransform, .. _cardPackItems.Where(item => item.Owner.ActiveSelf).Select(item => item.NameRectTransform)];
 
     public void ScrollToFirstElement() => _scrollRect.ScrollToStart();
 

@@ -30,6 +30,11 @@ public abstract partial class ShopPopupContentBase
             right.On(TextAnchor.MiddleRight, -edge, 0));
     }
 
+    private RectTransform _titleRectTransform = null!;
+
+    /// <summary>The page's title between its sparks.</summary>
+    public RectTransform TitleRectTransform => _titleRectTransform;
+
     // The full-screen window's margin on either side of its body.
     private const float FullScreenSideMargin = Space.Large;
 
@@ -41,7 +46,7 @@ public abstract partial class ShopPopupContentBase
         var title = Title(titleKey).Style(TextStyleType.BlueDarkStSh).Ref(out VorrText titleText);
         var sale = Row(Chip(Tone.Red, Outlined("sale")), Timer().Ref(out DelayedActionView timer)).Gap(Space.Small).Ref(out SceneObject saleBanner);
         BindTitle(titleText, timer, [saleBanner], leftSpark, rightSpark);
-        return Column(Row(left, title, right, sale).Gap(Space.Medium).Height(120), body.Fill().FillHeight())
+        return Column(Row(left, title, right, sale).Gap(Space.Medium).Height(120).Ref(out _titleRectTransform), body.Fill().FillHeight())
             .Named(GetType().Name).Gap(Space.Small).Stretch();
     }
 }

@@ -29,7 +29,9 @@ public sealed class CardPackReminderTutorialView : CardPackShopTutorialView<Card
                 PointAtTab();
                 break;
             case CardPackReminderTutorialState.ExplainPacks:
-                ShowDialog("tutorial_cardpack_reminder_buy", AdvisorSides.Right, useOverlay: true, continueCallback: tutorial.TextShown);
+                ShowDialog(
+                    "tutorial_cardpack_reminder_buy", AdvisorSides.Right, useOverlay: true, continueCallback: tutorial.TextShown,
+                    alsoClearOf: CardPacksPage?.TitleAndPackNames);
                 break;
         }
     }

@@ -11,6 +11,7 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 public sealed class BuildRoadTutorialView : TutorialView<BuildRoadTutorial>
 {
     private RectTransform? _roadsButton;
+    private RectTransform? _cityStatsBars;
 
     public override TutorialType TutorialType => TutorialType.BuildRoad;
 
@@ -24,6 +25,7 @@ public sealed class BuildRoadTutorialView : TutorialView<BuildRoadTutorial>
     public override void Initialize(BuildRoadTutorial tutorial, TutorialViewDependencies dependencies)
     {
         _roadsButton = dependencies.HUDView.RoadsButtonMaskTransform;
+        _cityStatsBars = (RectTransform)dependencies.HUDView.CityProgressBars.Transform;
         base.Initialize(tutorial, dependencies);
     }
 
@@ -45,10 +47,12 @@ public sealed class BuildRoadTutorialView : TutorialView<BuildRoadTutorial>
                 FocusCamera(tutorial);
                 break;
             case State.OutroText:
-                // The camera still holds the home that the family moved into in the middle of the screen: the balloon rises above it.
+                // The camera still holds the home that the family moved into in the middle of the screen: the balloon rises above it,
+                // or stands beside it, below the city's totals at the top, where the family now counts.
                 ShowDialog(
                     "tutorial_road_residential_built", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed,
-                    dialogYOffset: AboveTheBuildingDialogOffset);
+                    dialogYOffset: AboveTheBuildingDialogOffset, alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars],
+                    clearOfOnScreen: tutorial.Building is { } home ? OnScreen(home) : null);
                 break;
         }
 

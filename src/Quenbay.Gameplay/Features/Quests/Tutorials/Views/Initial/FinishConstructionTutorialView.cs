@@ -14,7 +14,15 @@ public sealed class FinishConstructionTutorialView : TutorialView<FinishConstruc
 
     public override TutorialType TutorialType => TutorialType.FinishConstruction;
 
+    private Engine.UI.RectTransform? _cityStatsBars;
+
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
+
+    public override void Initialize(FinishConstructionTutorial tutorial, TutorialViewDependencies dependencies)
+    {
+        _cityStatsBars = (Engine.UI.RectTransform)dependencies.HUDView.CityProgressBars.Transform;
+        base.Initialize(tutorial, dependencies);
+    }
 
     protected override void Show()
     {
@@ -25,10 +33,12 @@ public sealed class FinishConstructionTutorialView : TutorialView<FinishConstruc
                 FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
                 break;
             case State.Text:
-                // The finished home stands in the middle of the screen, where the player is about to tap it: the balloon rises above it.
+                // The finished home stands in the middle of the screen, where the player is about to tap it: the balloon rises above
+                // it, or stands beside it, below the city's totals at the top.
                 ShowDialog(
                     "tutorial_construction_activate_steps", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed,
-                    dialogYOffset: AboveTheBuildingDialogOffset);
+                    dialogYOffset: AboveTheBuildingDialogOffset, alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars],
+                    clearOfOnScreen: tutorial.Building is { } home ? OnScreen(home) : null);
                 break;
             case State.TapBuilding when tutorial.Building is { } building:
                 ShowDialog("tutorial_construction_step_one", AdvisorPositionType.Right, dialogYOffset: CenterMaskDialogOffset);

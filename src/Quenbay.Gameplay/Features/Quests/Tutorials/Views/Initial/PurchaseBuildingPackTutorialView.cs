@@ -48,7 +48,8 @@ public sealed class PurchaseBuildingPackTutorialView : CardPackShopTutorialView<
                 PointAtTab();
                 break;
             case State.PurchasePackShop when _cardPacksContent?.FirstItem is { } first:
-                ShowDialog("tutorial_pack_free_open_it", Feature.AdvisorSides.Right);
+                ShowDialog(
+                    "tutorial_pack_free_open_it", Feature.AdvisorSides.Right, clearOf: first.FullItemMask, alsoClearOf: _cardPacksContent.TitleAndPackNames);
                 _cardPacksContent.ScrollToFirstElement();
                 Pointer?.ShowPointer(this, first.FullItemMask);
                 Mask?.ShowMask(this, first.FullItemMask);

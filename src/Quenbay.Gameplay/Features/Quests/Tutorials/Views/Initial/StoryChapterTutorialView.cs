@@ -32,15 +32,18 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
         switch (tutorial.State)
         {
             case State.OpenPopup when _storyChapterButtonMaskTransform is not null:
-                ShowDialog("story-chapter-tutorial-open-popup", AdvisorPositionType.Right);
+                // The words stand by the button they speak of, rather than far off in the middle of the screen.
+                ShowDialog(
+                    "story-chapter-tutorial-open-popup", AdvisorPositionType.Right, clearOf: _storyChapterButtonMaskTransform, nextToSubject: true);
                 Pointer?.ShowPointer(this, _storyChapterButtonMaskTransform);
                 Mask?.ShowMask(this, _storyChapterButtonMaskTransform);
                 break;
             case State.HighlightObjective:
-                // The quests fill the popup's right-hand side, so the advisor speaks from the other.
+                // The quests fill the popup's right-hand side, so the advisor speaks from the other, leaving the narrator in view.
                 ShowDialog(
                     "story-chapter-tutorial-show-objectives", Feature.AdvisorSides.Left, continueCallback: tutorial.OnSeenObjectivesClicked,
-                    dialogYOffset: HighlightObjectiveDialogOffset, clearOf: _storyChapterPopup?.ObjectiveRectTransform);
+                    dialogYOffset: HighlightObjectiveDialogOffset, clearOf: _storyChapterPopup?.ObjectiveRectTransform,
+                    alsoClearOf: _storyChapterPopup is null ? null : [_storyChapterPopup.NarratorRectTransform]);
                 if (_storyChapterPopup is not null)
                 {
                     Mask?.ShowMask(this, _storyChapterPopup.ObjectiveRectTransform);
