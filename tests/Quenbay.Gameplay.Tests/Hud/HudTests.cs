@@ -1,6 +1,7 @@
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups;
@@ -58,6 +59,33 @@ public sealed class HudTests : IDisposable
         _game.State.SpendCurrencies(Currency.CashCurrency(200), CurrenciesSpentReason.BuildingUpgrade);
         _game.Settle(2);
         Assert.Equal(balance - 200, cash.CurrentValue);
+    }
+
+    // Both rebuild or hide the bar while its coins are on their way; the coins that land after must not be counted twice.
+    [Fact]
+    public void A_language_change_and_a_popup_over_flying_coins_leave_the_bars_on_the_balance()
+    {
+        HUDCurrencyBar Bar(CurrencyType type) => Scenes.FindAll<HUDCurrencyBar>().Single(bar => bar.CurrencyType == type);
+        _game.State.EarnCurrencies(Currency.CashCurrency(500), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, 5));
+        _game.State.EarnCurrencies(Currency.GoldCurrency(50), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, 5));
+        _game.Step(2);
+        _game.Model.Device.Settings.SwitchLanguage("German");
+        _game.Step(2);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        _game.State.EarnCurrencies(Currency.GoldCurrency(7), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, 3));
+        _game.Settle(4);
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+
+        var balance = (_game.State.GetBalance(CurrencyType.Cash), _game.State.GetBalance(CurrencyType.Gold));
+        var most = (0m, 0m);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            _game.Step();
+            most = (Math.Max(most.Item1, Bar(CurrencyType.Cash).CurrentValue), Math.Max(most.Item2, Bar(CurrencyType.Gold).CurrentValue));
+        }
+
+        Assert.Equal(balance, most);
+        Assert.Equal(balance, (Bar(CurrencyType.Cash).CurrentValue, Bar(CurrencyType.Gold).CurrentValue));
     }
 
     [Fact]
@@ -143,6 +171,26 @@ public sealed class HudTests : IDisposable
         _game.RunUntil(() => !ShowsLevelUp(popups) && !_hud.HUDLevelView.IsWaitingForLevelUp);
         Assert.Equal([level + 1, level + 2], shown.Where(shownLevel => shownLevel > 0));
         Assert.True(input.Interactable);
+    }
+
+    // A level's reward is paid as its popup closes; a kill before the next save loses that payment, so the levels play again.
+    [Fact]
+    public void Levels_shown_before_a_kill_play_again_and_each_pays_once()
+    {
+        var level = _game.State.Level;
+        _game.SetBalance(Currency.CashCurrency(0), Currency.XPCurrency(_game.State.GetLevelProperties(level + 3).XpNeeded));
+        _game.Model.StorageController.Save();
+        _game.RunUntil(() => ShowsLevelUp(_game.Game.PopupManager));
+        _game.Game.PopupManager.CloseAllOpenPopups(instant: true);
+        Assert.Equal(level + 1, _game.Game.LevelUpRewards.LastRewardedLevel);
+
+        _game.Restart(kill: true);
+        _game.EnterCity();
+        _game.PlayOutLevelUps();
+        _game.DismissPopups();
+
+        var rewards = Enumerable.Range(level + 1, 3).Sum(shown => _game.State.GetLevelProperties(shown).Reward.GetValue(CurrencyType.Cash));
+        Assert.Equal((level + 3, rewards), (_game.Game.LevelUpRewards.LastRewardedLevel, _game.State.GetBalance(CurrencyType.Cash)));
     }
 
     [Fact]

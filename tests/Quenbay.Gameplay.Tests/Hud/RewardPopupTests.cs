@@ -49,6 +49,60 @@ public sealed class RewardPopupTests : IDisposable
         Assert.DoesNotContain(_game.Game.PopupManager.OpenedPopupRequests, request => request is LevelUpPopupRequest);
     }
 
+    // The game may go while a level's popup shows: that level and the ones after it play again on the next start, each paid once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Levels_gained_at_once_are_each_paid_once_across_a_restart_in_the_middle(bool killed)
+    {
+        var start = _game.State.Level;
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        _game.ReachLevel(start + 3);
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
+
+        Assert.Equal(start + 1, ShownLevelUp());
+        _game.Click("continue");
+        _game.Settle(3);
+        Assert.Equal(start + 2, ShownLevelUp());
+        if (killed)
+        {
+            // A phone sends a game to the background before it ends it.
+            _game.Minimise(TimeSpan.FromSeconds(1));
+        }
+
+        _game.Restart(TimeSpan.FromMinutes(5), killed);
+        _game.EnterCity();
+        Assert.Equal(start + 1, _game.Game.LevelUpRewards.LastRewardedLevel);
+        foreach (var level in (int[])[start + 2, start + 3])
+        {
+            Assert.Equal(level, ShownLevelUp());
+            _game.Click("continue");
+            _game.Settle(3);
+        }
+
+        _game.PlayOutLevelUps();
+        Assert.Equal(start + 3, _game.Game.LevelUpRewards.LastRewardedLevel);
+        long Paid(CurrencyType type) => Enumerable.Range(start + 1, 3).Sum(level => (long)_game.State.GetLevelProperties(level).Reward.GetValue(type));
+        Assert.Equal((cash + Paid(CurrencyType.Cash), gold + Paid(CurrencyType.Gold)), (_game.State.GetBalance(CurrencyType.Cash), _game.State.GetBalance(CurrencyType.Gold)));
+    }
+
+    // The level's card pack asks to be opened in between.
+    private int ShownLevelUp()
+    {
+        var popups = _game.Game.PopupManager;
+        _game.RunUntil(() =>
+        {
+            if (popups.TopPopupRequest is { } other and not LevelUpPopupRequest)
+            {
+                popups.ClosePopup(other, instant: true);
+            }
+
+            return popups.TopPopupRequest is LevelUpPopupRequest;
+        });
+        _game.Settle();
+        return Assert.IsType<LevelUpPopupRequest>(popups.TopPopupRequest).Level;
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]

@@ -61,6 +61,36 @@ public sealed class WarehouseTests : IDisposable
         Assert.Equal(6, changes);
     }
 
+    // A resize lays the row out anew; every card in sight must still be one of the filtered groups.
+    [Fact]
+    public void A_full_warehouse_keeps_its_cards_on_the_filtered_list_through_resizes()
+    {
+        foreach (var key in Enumerable.Repeat((string[])["cottage", "beach_hut", "family_house", "villa", "bungalow"], 5).SelectMany(keys => keys))
+        {
+            Warehouse.AddBuilding(_game.Build(key));
+        }
+
+        _game.PlayOutLevelUps();
+        _game.Show(new BuildingWarehousePopupRequest());
+        var content = Widgets.FindAll(nameof(BuildingWarehousePopup)).Single().Get<BuildingWarehousePopup>()!.Contents[0];
+        var filter = content.Filter!;
+        Assert.Equal(5, filter.FilteredAndGroupedBuildings.Count(group => group.Amount >= 5));
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(800, 1280), (2560, 1080), (1280, 720)])
+        {
+            Screen.Resize(width, height);
+            _game.Settle();
+            filter.AddAllowedSurfaceType(SurfaceType.Beach);
+            _game.Settle();
+            var listed = filter.FilteredAndGroupedBuildings.Select(group => group.GetStoredBuilding()).ToHashSet();
+            var shown = Scenes.FindAll<BuildingWarehouseItemView>().Where(view => view.Owner.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(shown, view => Assert.Contains(view.BuildingWarehouseSlot, listed));
+            filter.ResetAll();
+        }
+
+        Assert.Empty(_game.Errors);
+    }
+
     [Fact]
     public void A_steep_drag_lifts_the_building_a_flat_one_scrolls_and_closing_by_hand_stops_the_warehouse_coming_back()
     {

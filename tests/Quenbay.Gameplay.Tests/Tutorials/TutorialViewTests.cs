@@ -1,8 +1,11 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Testing;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
 
@@ -35,5 +38,29 @@ public sealed class TutorialViewTests : IDisposable
         Assert.Equal(IntroTutorial.TutorialState.OpenIsland, ((IntroTutorial)_game.ActiveTutorial()!).State);
         Assert.True(tools.Mask.IsShown && tools.Dialog.IsDialogShowing);
         Assert.Equal(InputHandlerFlags.Island, tools.InputHandler.DisabledFlags);
+    }
+
+    // A popup opened for the first time is held hidden for a few frames while its pictures decode. A step that frames something
+    // in it must not show its mask and finger there meanwhile, over the popup before it.
+    [Fact]
+    public void A_step_inside_a_popup_waits_while_the_popup_is_held_hidden()
+    {
+        ScreenBook.All.Show("tutorials/story-tasks", _game);
+        var tools = _game.Tutorials();
+        var drawn = tools.Mask.Owner.GetInParent<CanvasGroup>()!;
+        var popup = Scenes.Find<StoryChapterPopup>()!;
+        var held = popup.Owner.GetInChildren<CanvasGroup>()!;
+        Assert.True(tools.Mask.IsShown && drawn.Alpha == 1);
+
+        held.Alpha = 0;
+        _game.Settle(1);
+        Assert.True(tools.Mask.IsShown, "the step itself goes on");
+        Assert.Equal(0, drawn.Alpha);
+        Assert.False(drawn.Interactable);
+
+        held.Alpha = 1;
+        _game.Settle(1);
+        Assert.Equal(1, drawn.Alpha);
+        Assert.True(drawn.Interactable);
     }
 }

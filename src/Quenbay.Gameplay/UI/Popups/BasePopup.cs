@@ -56,6 +56,12 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     /// <summary>Whether the popup has opened but may still wait hidden, or is waiting, before it is first drawn.</summary>
     public bool IsWaitingHidden => _watchingFirstDraw || _revealRoutine is not null;
 
+    /// <summary>
+    /// Whether nothing of the popup is drawn yet: it is open, but is held hidden until its pictures and texts are ready, or
+    /// may be in the frame that opens it.
+    /// </summary>
+    public bool ShowsNothingYet => IsOpen && (_watchingFirstDraw || _group.Alpha == 0);
+
     /// <summary>Played backwards it also closes the popup, unless there is a <see cref="CloseTweener"/>.</summary>
     protected Tweener? OpenTweener { get; set; }
 

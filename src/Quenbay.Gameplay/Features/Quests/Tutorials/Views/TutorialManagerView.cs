@@ -1,4 +1,5 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Buttons;
@@ -29,6 +30,8 @@ public sealed class TutorialManagerView : Component
     private TutorialManager? _tutorialManager;
     private PopupManager? _popupManager;
     private TutorialViewDependencies? _tutorialViewDependencies;
+    private PopupManagerView? _popupManagerView;
+    private CanvasGroup _group = null!;
 
     public TutorialPointer Pointer => _tutorialPointer;
 
@@ -47,6 +50,7 @@ public sealed class TutorialManagerView : Component
     {
         _tutorialManager = tutorialManager;
         _popupManager = popupManagerView.PopupManager;
+        _popupManagerView = popupManagerView;
         _tutorialViewDependencies = new TutorialViewDependencies(
             _tutorialDialog, _tutorialPointer, _tutorialMask, _tutorialInputHandler, popupManagerView, islandsManagerView, hudView);
         _tutorialDialog.Initialize(tutorialManager, featureFlagProperties);
@@ -80,12 +84,22 @@ public sealed class TutorialManagerView : Component
         var canvas = GameCanvas.Create(nameof(TutorialManagerView), GameCanvas.TutorialOrder);
         canvas.Transform.SetParent(Transform);
         var parent = canvas.Transform;
+        _group = canvas.Owner.Add<CanvasGroup>();
         _tutorialMask = TutorialMask.Create(parent);
         _tutorialDialog = TutorialDialog.Create(parent);
         _tutorialPointer = TutorialPointer.Create(parent);
         _tutorialDialog.KeepClearOf(_tutorialPointer);
         _tutorialInputHandler = Owner.Add<TutorialInputHandler>();
         _tutorialViews = [.. Tutorials.Views.TutorialViews.Create().Select(Owner.Add)];
+    }
+
+    // A step that points into a popup finds its target laid out where the popup will show it, while the popup may still be
+    // held hidden for its pictures, over the popup before it. The step waits with the popup, rather than framing nothing.
+    protected override void OnLateUpdate()
+    {
+        var hidden = _popupManagerView?.TopPopup is { ShowsNothingYet: true };
+        _group.Alpha = hidden ? 0 : 1;
+        _group.Interactable = !hidden;
     }
 
     protected override void OnDestroy()

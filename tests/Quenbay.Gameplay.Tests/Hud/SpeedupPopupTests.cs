@@ -1,0 +1,63 @@
+using System.Globalization;
+using Quenbay.Engine.Text;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class SpeedupPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public SpeedupPopupTests()
+    {
+        _game.EnterCity();
+        _game.PlayOutLevelUps();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private bool IsOpen => _game.Game.PopupManager.OpenedPopupRequests.OfType<SpeedupPopupRequest>().Any();
+
+    private static long ShownPrice()
+    {
+        var button = Widgets.FindAll("Speedup").Single();
+        var price = button.GetAllInChildren<TextGraphic>()[^1];
+        return long.Parse(price.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+    }
+
+    // The price falls with the time left and is what the button takes; a process that runs out under the popup closes it.
+    [Fact]
+    public void The_price_follows_the_timer_is_what_is_paid_and_the_popup_closes_when_the_time_is_up()
+    {
+        var process = _game.PlaceUnbuilt("villa").ConstructionUpspeedableProcess!;
+        _game.Show(new SpeedupPopupRequest(process, "building_construction"));
+        var prices = new List<long>();
+        while (process.RemainingTimeSeconds > 60)
+        {
+            _game.Settle(1.2);
+            Assert.Equal(process.UpspeedCost.Value, ShownPrice());
+            prices.Add(ShownPrice());
+            _game.Skip(TimeSpan.FromSeconds(process.RemainingTimeSeconds / 2));
+        }
+
+        Assert.True(prices[0] > prices[^1], string.Join(", ", prices));
+        _game.Skip(TimeSpan.FromSeconds(process.RemainingTimeSeconds + 1));
+        _game.Settle(2);
+        Assert.False(IsOpen);
+
+        var building = _game.PlaceUnbuilt("villa");
+        _game.SetBalance(Currency.GoldCurrency(1000));
+        _game.Show(new SpeedupPopupRequest(building.ConstructionUpspeedableProcess, "building_construction"));
+        _game.Skip(TimeSpan.FromSeconds(building.ConstructionUpspeedableProcess!.RemainingTimeSeconds / 3));
+        _game.Settle(1.2);
+        var shown = ShownPrice();
+        _game.Click("Speedup");
+        _game.Settle();
+        Assert.Equal(1000 - shown, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Null(building.ConstructionUpspeedableProcess);
+        Assert.False(IsOpen);
+    }
+}
