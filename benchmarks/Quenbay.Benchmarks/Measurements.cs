@@ -36,6 +36,9 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
     /// <summary>The longest that a first opening left the player waiting, from the request to the first frame that showed it.</summary>
     private (double Milliseconds, string State) _longestWait = (0, "");
 
+    /// <summary>Notes where the peak memory of the popups step comes, and what the game held there.</summary>
+    private PeakWatch? _peakWatch;
+
     /// <summary>Writes what has been measured so far.</summary>
     public void Report(TextWriter writer)
     {
@@ -103,6 +106,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
 
         _ = cities.BuildingsIn(1);
         ResetPeakMemory();
+        using var peakWatch = _peakWatch = new PeakWatch { Stage = "five full islands" };
         GameHarness game;
         if (states is null)
         {
@@ -130,6 +134,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             }
         }
 
+        peakWatch.Stage = "one full island";
         (game, _) = cities.Load(1);
         using (game)
         {
@@ -150,7 +155,13 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         if (states is null)
         {
             Figures["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+            if (peakWatch.Note is { } peak)
+            {
+                Notes.Add(peak);
+            }
         }
+
+        _peakWatch = null;
     }
 
     /// <summary>Loading a settled city after thirty days away against one day away, and twice the buildings against once.</summary>
@@ -350,6 +361,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
                 Console.Error.WriteLine($"  {done} of {chosen.Count} screen states");
             }
 
+            _peakWatch?.Stage = state;
             popups.CloseAllPopups(instant: true);
             game.Step(ClosingFrames);
             frames.Restart();

@@ -87,6 +87,21 @@ public sealed class AtlasPage : Texture
 
     public bool IsLoaded => HasImage || _decoding?.Task is { IsCompletedSuccessfully: true, Result: not null };
 
+    /// <summary>What the pages in memory hold together, their halved copies included: what the budget counts.</summary>
+    public static long ResidentBytes
+    {
+        get
+        {
+            long total = 0;
+            foreach (var page in Resident)
+            {
+                total += page.Bytes;
+            }
+
+            return total;
+        }
+    }
+
     /// <summary>Whether the page is held at half its size or smaller.</summary>
     internal bool IsHalved => HasImage && ResidentLevel > 0;
 

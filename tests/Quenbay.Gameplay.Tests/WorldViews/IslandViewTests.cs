@@ -79,6 +79,31 @@ public sealed class IslandViewTests
         Assert.True(loader.RootSpriteRenderer.Enabled);
     }
 
+    [Fact]
+    public void Ground_tiles_of_an_island_that_leaves_the_view_before_they_are_ready_go_at_once()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var view = game.World().GetIslandView(game.FirstIsland().IslandId)!;
+        var loader = view.Owner.GetInChildren<IslandBackgroundLoader>()!;
+        var tile = view.Owner.GetInChildren<IslandBackgroundSpriteLoader>()!;
+        game.ShowWorldMap();
+        game.Advance(TimeSpan.FromSeconds(2.5));
+        Assert.False(tile.IsLoaded);
+
+        // In the view and out again while its tiles are still being read, as an island that the camera passes over.
+        loader.UpdateVisibility(true);
+        loader.UpdateVisibility(false);
+        game.Step(3);
+        Assert.False(tile.IsLoaded, "Tiles that never showed are not held for the delay.");
+        Assert.True(loader.RootSpriteRenderer.Enabled);
+
+        // Where the camera stops, they are read again and shown.
+        game.Focus(game.FirstIsland());
+        game.RunUntil(() => !loader.RootSpriteRenderer.Enabled);
+        Assert.True(tile.IsLoaded);
+    }
+
     private static (bool Emblem, bool Level) Shown(IslandView view)
     {
         var overlays = view.Owner.Get<OverlayLink>()!.OverlayParent.Owner;

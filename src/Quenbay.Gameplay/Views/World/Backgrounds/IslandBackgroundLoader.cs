@@ -50,6 +50,11 @@ public sealed class IslandBackgroundLoader : Component, IViewportVisibilityChang
             return;
         }
 
+        // Tiles that were shown are kept a while, for a camera that comes back. Those of an island that leaves the view before
+        // they are all ready, as one does that the camera passes on its way to another, never showed and go at once: held for
+        // the delay, every tile of each island passed would be read whole and wait in memory, beside the tiles of the island
+        // the camera stops at.
+        var wereShown = _spriteLoaders.TrueForAll(static spriteLoader => spriteLoader.IsLoaded);
         _isVisible = visible;
         foreach (var spriteLoader in _spriteLoaders)
         {
@@ -57,9 +62,13 @@ public sealed class IslandBackgroundLoader : Component, IViewportVisibilityChang
             {
                 spriteLoader.LoadAsset();
             }
-            else
+            else if (wereShown)
             {
                 spriteLoader.UnloadAssetAfterDelay();
+            }
+            else
+            {
+                spriteLoader.UnloadAsset();
             }
         }
 

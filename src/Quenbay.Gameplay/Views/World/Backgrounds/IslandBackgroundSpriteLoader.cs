@@ -32,6 +32,13 @@ public sealed class IslandBackgroundSpriteLoader : Component
 
     public void SetVisible(bool visible) => _spriteRenderer.Enabled = visible && IsLoaded;
 
+    /// <summary>Lets the tile go now, and gives up its reading if it is not done.</summary>
+    public void UnloadAsset()
+    {
+        StopRoutine(_unloadAfterDelayRoutine);
+        Unload();
+    }
+
     public void UnloadAssetAfterDelay()
     {
         StopRoutine(_unloadAfterDelayRoutine);
