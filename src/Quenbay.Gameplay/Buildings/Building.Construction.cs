@@ -82,13 +82,12 @@ public abstract partial class Building
         OnDemolishCancelled();
     }
 
-    public bool DemolishImmediately(bool willMoveToWarehouse)
+    /// <summary>
+    /// Takes the building away at once, whatever its record says of demolishing it by hand: for the game's own removals, into
+    /// the warehouse, into its twin in a merge, or from under a static building.
+    /// </summary>
+    public void DemolishImmediately()
     {
-        if (!willMoveToWarehouse && !CheckCanDemolish())
-        {
-            return false;
-        }
-
         // Timers that outlived the building would bring it back to life, and hold on to its builder.
         ConstructionUpspeedableProcess?.CancelAction();
         UpgradeUpspeedableProcess?.CancelAction();
@@ -98,7 +97,6 @@ public abstract partial class Building
         SetState(BuildingState.Demolishing);
         OnDemolishStarted();
         OnDemolishProcessCompleted();
-        return true;
     }
 
     protected virtual void OnConstructionFinished()

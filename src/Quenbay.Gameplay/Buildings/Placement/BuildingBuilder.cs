@@ -120,7 +120,7 @@ public sealed class BuildingBuilder(IslandGroup islandGroup, MergingProperties m
             // beside the one that took over its people and its level.
             if (started)
             {
-                removed.DemolishImmediately(willMoveToWarehouse: true);
+                removed.DemolishImmediately();
             }
 
             Stop();

@@ -56,7 +56,7 @@ public sealed class BuildingWarehouseManager
             Log.Error("A building with a duplicate unique identifer has already been added to the warehouse!");
             if (building.IsOnIsland)
             {
-                building.DemolishImmediately(willMoveToWarehouse: true);
+                building.DemolishImmediately();
             }
 
             return;

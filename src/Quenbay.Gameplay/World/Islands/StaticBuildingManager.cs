@@ -108,7 +108,7 @@ public sealed class StaticBuildingManager(StorageDictionary storage, BuildingPro
                 Log.Error($"The building {building.BaseKey} has been removed to make room for a static building. " +
                     "Its data will be lost, but a level 1 version will be added to the warehouse.");
                 _toBeStoredBuildings.AddBuilding(building.BuildingProperties);
-                building.DemolishImmediately(willMoveToWarehouse: true);
+                building.DemolishImmediately();
                 return true;
             default:
                 Log.Error($"Missing case for IGridObject implementor '{obstacle.GetType().Name}'");
