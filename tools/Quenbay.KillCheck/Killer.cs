@@ -252,7 +252,9 @@ internal sealed class Killer(KillerOptions options)
     private void Settled(Round round, long[] figures)
     {
         var (gold, granted, sold, soldGold, dealSold, dealBought) = (figures[1], figures[2], figures[3], figures[4], figures[5], figures[6]);
-        _baseGold ??= gold - soldGold;
+        // Besides the store, only the level rewards bring gold here; each level pays once, so they are counted as the purchases are.
+        var earnedGold = soldGold + figures[7];
+        _baseGold ??= gold - earnedGold;
         round.Sold = (int)sold;
         round.Granted = (int)granted;
         if (granted != sold)
@@ -260,9 +262,9 @@ internal sealed class Killer(KillerOptions options)
             Fail(round, $"the store sold {sold} purchases and the game granted {granted}");
         }
 
-        if (gold != _baseGold + soldGold)
+        if (gold != _baseGold + earnedGold)
         {
-            Fail(round, $"the game holds {gold} gold where its purchases make {_baseGold + soldGold}");
+            Fail(round, $"the game holds {gold} gold where its purchases and level rewards make {_baseGold + earnedGold}");
         }
 
         // The deal is offered once a day: sold twice, its mark was lost; sold and not marked, it could be sold again.

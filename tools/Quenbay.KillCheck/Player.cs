@@ -117,7 +117,7 @@ internal static class Player
 
         var (sold, soldGold, dealSold) = ReadLedger(game, data, deals.SpecialDeal?.IAPWatcher.IAP?.Identifier);
         var dealBought = deals.SpecialDeal?.CurrentState == DailyDeal.State.Purchased ? 1 : 0;
-        Say("settled", $"{Figures(game)} {sold} {soldGold} {dealSold} {dealBought}");
+        Say("settled", $"{Figures(game)} {sold} {soldGold} {dealSold} {dealBought} {LevelRewardGold(game)}");
 
         var handler = Scenes.Find<PurchaseHandler>() ?? throw new InvalidOperationException("The game scene has no purchase handler.");
         var playedFrom = game.Clock.UtcNow;
@@ -189,6 +189,14 @@ internal static class Player
         CultureInfo.InvariantCulture,
         $"{game.State.GetBalance(CurrencyType.Cash)} {game.State.GetBalance(CurrencyType.Gold)} {game.Game.GameStats.NumberOfIAPsConsumed.Value}");
 
+    /// <summary>
+    /// The gold of the level rewards paid so far: the climb to the deals, and the experience of the buildings the deal brings, pay
+    /// each level's reward when its presentation closes, at times of their own, which may be after a start or two.
+    /// </summary>
+    private static long LevelRewardGold(GameHarness game) =>
+        Enumerable.Range(2, Math.Max(0, game.Game.LevelUpRewards.LastRewardedLevel - 1))
+            .Sum(level => game.State.GetLevelProperties(level).Reward.GetValue(CurrencyType.Gold));
+
     /// <summary>How many purchases the store has on its books, the gold they were for, and how many were of today's special deal.</summary>
     private static (int Sold, long Gold, int Deal) ReadLedger(GameHarness game, string data, string? dealProduct)
     {
@@ -207,7 +215,7 @@ internal static class Player
 
     /// <summary>
     /// The packs of the special daily deal are drawn at random. Here they hold buildings only, so that coins still count the seconds
-    /// of play and gold still only what the store sold: every currency entry of a pack is given no value, which leaves it out of the draw.
+    /// of play and gold only what the store sold and the levels paid: every currency entry of a pack is given no value, which leaves it out of the draw.
     /// </summary>
     private static string PacksOfBuildingsOnly() => string.Join('\n', PropertiesFileParser.LoadFromAsset().Split('\n')
         .Select(line => line.Split('=', 2) is [var key, var value] && value.Trim() == "specialDailyDealCurrency" && key.Trim().EndsWith(".type", StringComparison.Ordinal)
