@@ -1,5 +1,7 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.GameModel.Session.Views;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
@@ -22,6 +24,7 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
 {
     private const int JournalLength = 24;
     private const int StepsToLeave = 40;
+    private const int StepsToMoveOn = 400;
     private const int ActionsBetweenExits = 40;
 
     // The window as it starts and as a player may drag it, down to its smallest, up to wide and to taller than wide, and on a
@@ -168,7 +171,8 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
 
     /// <summary>
     /// Escape, or a button of what is open where Escape is refused, always brings the player back in a few steps to the city,
-    /// with nothing over it, its input on and its HUD shown.
+    /// with nothing over it, its input on and its HUD shown. What moves on as it is played, such as the opening of card packs,
+    /// is played to its end; what stands still for as many steps cannot be left.
     /// </summary>
     public void BackOut()
     {
@@ -180,17 +184,29 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
 
         Note("back out");
         HashSet<string> met = [];
-        for (var step = 0; step < StepsToLeave; step++)
+        var (holder, moment) = (Holder(), Moment());
+        for (int step = 0, still = 0; ; step++)
         {
             if (ScreenOnTop() is { } screen)
             {
                 met.Add(screen);
             }
 
-            if (WhatHolds() is null)
+            var holds = WhatHolds();
+            if (holds is null)
             {
                 _screensLeft.UnionWith(met);
                 return;
+            }
+
+            if (still == StepsToLeave)
+            {
+                Fail($"Escape did not leave {holds}, which stood still for {still} steps{DescribePopups()}");
+            }
+
+            if (step == StepsToMoveOn)
+            {
+                Fail($"Escape did not leave {holds}, which went on moving for {step} steps{DescribePopups()}");
             }
 
             // A button is pressed only where Escape closed nothing: pressed on what Escape just uncovered, it could open again
@@ -205,9 +221,25 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
                 game.Settle(0.6);
                 Check();
             }
-        }
 
-        Fail($"Escape did not leave {WhatHolds()}{DescribePopups()}");
+            var (holderNow, now) = (Holder(), Moment());
+            still = ReferenceEquals(holderNow, holder) && now == moment ? still + 1 : 0;
+            (holder, moment) = (holderNow, now);
+        }
+    }
+
+    /// <summary>
+    /// Besides another system dialog or popup on top, what shows that the screen moves on as the player backs out: fewer or more
+    /// of them, something else holding the city, or, in the opening of card packs, which Escape cannot close and five bought
+    /// packs keep up for longer than a screen that stands still is given, a pack opened, a card turned or a collection collected.
+    /// </summary>
+    private static string Moment()
+    {
+        var opening = Holder() is BuildingCardPackEarnPopupRequest && Scenes.Find<CardPackRenderer>() is { } renderer
+            ? $"{renderer.CurrentState} [{string.Join(' ', renderer.Cards.Select(card => card.CurrentState))}], "
+                + $"{GameLauncher.Model?.Game?.BuildingCardPackManager.UnconsumedRewards.Count} to open"
+            : "";
+        return $"{Depth()} {WhatHolds()} {opening}";
     }
 
     /// <summary>The open popups, top first, and the state of the view on top, for a failure's message.</summary>

@@ -23,6 +23,16 @@ public sealed class SteppedClock : IHostClock
         Uptime += time;
     }
 
+    /// <summary>
+    /// The machine sleeps: its date and its time since boot move on, but the clock that times the frames stands still, as a
+    /// system's monotonic clock does.
+    /// </summary>
+    public void Sleep(TimeSpan time)
+    {
+        UtcNow += time;
+        Uptime += time;
+    }
+
     public void Reboot()
     {
         _boots++;

@@ -11,6 +11,9 @@ internal sealed class AntiCheatDateTimeBehaviour : Component
 
     public event FocusReceivedHandler? FocusChangedEvent;
 
+    /// <summary>Raised once a frame, after the frame's time is counted.</summary>
+    public event Action? FrameCountedEvent;
+
     /// <summary>Seconds since this run started. A float would stop growing by a frame's length within days.</summary>
     public double CurrentPlayTime { get; private set; }
 
@@ -19,6 +22,7 @@ internal sealed class AntiCheatDateTimeBehaviour : Component
         var now = Time.RealNow;
         CurrentPlayTime += now - _countedUntil;
         _countedUntil = now;
+        FrameCountedEvent?.Invoke();
     }
 
     protected override void OnApplicationFocus(bool focus)

@@ -18,6 +18,10 @@ internal sealed class TrustedClock
     private const string TimeEndpoint = "time.html";
     private const int MaximumRequestsPerSession = 100;
 
+    // How often, in seconds of play, the time since boot is compared with the play time, and how far it may run ahead of it.
+    private const double SleepCheckInterval = 1;
+    private const double SleepThresholdSeconds = 10;
+
     // A stored date outside these years can only come from a damaged file, and would overflow the date arithmetic of its users.
     private static readonly Range<int> PlausibleYears = new(1900, 3000);
 
@@ -31,6 +35,7 @@ internal sealed class TrustedClock
     private HttpRequest? _serverRequest;
     private IEnumerator? _serverRoutine;
     private int _requestsThisSession;
+    private double _nextSleepCheck;
 
     /// <summary>Without a running engine there are no frames and no data folder: the clock then stands still and keeps nothing.</summary>
     public TrustedClock()
@@ -51,6 +56,7 @@ internal sealed class TrustedClock
         owner.KeepAcrossScenes();
         _behaviour = owner.Add<AntiCheatDateTimeBehaviour>();
         _behaviour.FocusChangedEvent += OnFocusChanged;
+        _behaviour.FrameCountedEvent += OnFrameCounted;
     }
 
     public event LastConfirmedTimestampUpdateHandler? Confirmed;
@@ -107,6 +113,25 @@ internal sealed class TrustedClock
         else
         {
             StopRefreshTimestamp();
+        }
+    }
+
+    /// <summary>
+    /// A computer can sleep with the game still in front, and nothing tells the game: its frame clock stands still
+    /// meanwhile, but the time since boot runs on. Waking up is then confirmed as a return from the background would be.
+    /// </summary>
+    private void OnFrameCounted()
+    {
+        if (CurrentPlayTime < _nextSleepCheck || _deviceTime is not SystemDeviceTime || SystemClock.Uptime is not { } uptime)
+        {
+            return;
+        }
+
+        _nextSleepCheck = CurrentPlayTime + SleepCheckInterval;
+        var uptimeSinceConfirmed = uptime.TotalSeconds - _lastConfirmedDeviceUptime;
+        if (uptimeSinceConfirmed - (CurrentPlayTime - _lastConfirmedPlayTime) > SleepThresholdSeconds)
+        {
+            RefreshTimestamp();
         }
     }
 

@@ -32,6 +32,21 @@ public sealed class TrustedClockTests : IDisposable
         Assert.Equal(2 * 3600, timer.RemainingTimeSeconds, tolerance: 1);
     }
 
+    [Fact]
+    public void A_computer_that_sleeps_with_the_game_in_front_keeps_its_timers_running()
+    {
+        var keeper = new TimeKeeper(new StorageDictionary());
+        new SceneObject("Ticker").Add<TimeTicker>().Initialize(keeper);
+        var timer = new DelayedAction(keeper, TimeSpan.FromHours(5).TotalSeconds, TimeGroup.GameTime, null);
+        _host.Advance(TimeSpan.FromSeconds(30));
+
+        _host.Clock.Sleep(TimeSpan.FromHours(3));
+        _host.Advance(TimeSpan.FromSeconds(2));
+
+        Assert.Equal((2 * 3600) - 32, timer.RemainingTimeSeconds, tolerance: 2);
+        Assert.Equal(TimestampSource.Device, AntiCheatDateTime.LastConfirmedTimestampSource);
+    }
+
     [Theory]
     [InlineData(false, 3, TimestampSource.Device)]
     [InlineData(true, 13, TimestampSource.Guess)]

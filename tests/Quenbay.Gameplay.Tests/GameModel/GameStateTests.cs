@@ -186,6 +186,17 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
+    public void Time_in_the_background_is_not_play_time()
+    {
+        _game.Skip(TimeSpan.FromSeconds(5));
+        _game.Minimise(TimeSpan.FromMinutes(10));
+        Assert.Equal((0, 0, 0L), (State.SecondsPlayedInThisSession, State.MinutesPlayedInThisSession, State.TotalMinutesPlayed.Value));
+
+        _game.Skip(TimeSpan.FromSeconds(7));
+        Assert.Equal(11, State.SecondsPlayedInThisSession);
+    }
+
+    [Fact]
     public void Time_is_booked_as_offline_or_background()
     {
         _game.Step(5);

@@ -173,6 +173,26 @@ public sealed class HudTests : IDisposable
         Assert.True(input.Interactable);
     }
 
+    // A level's reward is paid as its popup closes; a kill before the next save loses that payment, so the levels play again.
+    [Fact]
+    public void Levels_shown_before_a_kill_play_again_and_each_pays_once()
+    {
+        var level = _game.State.Level;
+        _game.SetBalance(Currency.CashCurrency(0), Currency.XPCurrency(_game.State.GetLevelProperties(level + 3).XpNeeded));
+        _game.Model.StorageController.Save();
+        _game.RunUntil(() => ShowsLevelUp(_game.Game.PopupManager));
+        _game.Game.PopupManager.CloseAllOpenPopups(instant: true);
+        Assert.Equal(level + 1, _game.Game.LevelUpRewards.LastRewardedLevel);
+
+        _game.Restart(kill: true);
+        _game.EnterCity();
+        _game.PlayOutLevelUps();
+        _game.DismissPopups();
+
+        var rewards = Enumerable.Range(level + 1, 3).Sum(shown => _game.State.GetLevelProperties(shown).Reward.GetValue(CurrencyType.Cash));
+        Assert.Equal((level + 3, rewards), (_game.Game.LevelUpRewards.LastRewardedLevel, _game.State.GetBalance(CurrencyType.Cash)));
+    }
+
     [Fact]
     public void A_level_up_waiting_behind_a_popup_comes_back_when_every_popup_is_closed_and_the_hud_takes_taps_again()
     {

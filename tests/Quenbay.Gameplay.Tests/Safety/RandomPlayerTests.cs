@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Overlay;
@@ -91,5 +92,24 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
         Scenes.Find<InputDisableRequestHandler>()!.RequestDisableInput(new(InputDisableRequestSource.PhotoMode, InputHandlerFlags.Island));
         var failure = Assert.ThrowsAny<Exception>(player.BackOut);
         Assert.Contains("input switched off by PhotoMode", failure.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Backing_out_taps_to_its_end_through_an_opening_of_packs_that_Escape_cannot_close()
+    {
+        // The five packs of the largest offer, each with rare cards to turn one by one, take more taps than a screen that
+        // stands still is given; while the opening moves on, the player goes on tapping.
+        _game.EnterCity();
+        var cards = _game.OneOfEachRarity(Enum.GetValues<BuildingRarity>());
+        for (var bought = 0; bought < 5; bought++)
+        {
+            _game.EarnPack(cards);
+        }
+
+        _game.WaitForEarnPopup();
+
+        new RandomPlayer(_game, seed: 1).BackOut();
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.False(_game.Game.PopupManager.IsShowingOrWillShowPopup);
     }
 }

@@ -56,6 +56,30 @@ public sealed class DailyProgressBarTests : IDisposable
         _game.Settle(3);
         Assert.Equal(2, _game.ShownTexts().Count(text => text == "Day 1"));
     }
+    // Midnight passing while the strip is open queues a second strip for the same reward; collected in the first, that reward is
+    // behind the next one, already due, which can still only be collected after the next midnight.
+    [Fact]
+    public void A_strip_opened_after_the_days_reward_was_collected_counts_a_day_to_the_next_one()
+    {
+        _game.EnterCity();
+        var returning = _game.Game.ReturningRewardsManager;
+        var track = returning.DailyProgressManager;
+        _game.ReachLevel(returning.UnlockLevel);
+        _game.WaitFor<DailyProgressPopup>();
+        _game.Skip(returning.TimeLeft + TimeSpan.FromSeconds(1));
+        var queued = _game.Game.PopupManager.TakeAll().OfType<DailyProgressPopupRequest>().Last();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        track.Collect();
+        _game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single().OnCollect!();
+        Assert.Equal(DailyRewardState.Pending, track.Upcoming[0].State);
+
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(queued!);
+        _game.WaitFor<DailyProgressPopup>();
+        _game.Settle(1);
+        Assert.Contains("1 day to go", _game.ShownTexts());
+    }
+
     // The collect button throbs while the reward waits; at its widest it must not pass over the share button beside it.
     [Fact]
     public void The_throbbing_collect_button_never_covers_the_share_button()

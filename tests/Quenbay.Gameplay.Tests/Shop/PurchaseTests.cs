@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
@@ -203,6 +204,36 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(DailyDeal.State.Purchased, deal.CurrentState);
         Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void A_special_daily_deal_approved_after_midnight_leaves_the_next_days_deal_on_offer()
+    {
+        Start();
+        var deals = _game.Game.DailyDealsManager;
+        _game.ReachLevel(deals.UnlockLevel);
+        _game.AwaitServices();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle();
+        _store.Answer = TestStoreAnswer.Defer;
+        var bought = deals.SpecialDeal!;
+        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+
+        // The shop stays open over midnight and shows the new deals; then the purchase is approved.
+        _game.Skip(deals.TimeLeft + TimeSpan.FromSeconds(1));
+        _game.Settle();
+        var next = deals.SpecialDeal!;
+        Assert.NotSame(bought, next);
+        _store.ApproveDeferredPurchases();
+        _game.AwaitServices();
+        _game.Settle();
+
+        Assert.Single(deals.PendingRewards);
+        Assert.Equal(DailyDeal.State.Available, next.CurrentState);
     }
 
     [Fact]

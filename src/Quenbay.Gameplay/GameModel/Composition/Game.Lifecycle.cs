@@ -18,6 +18,7 @@ public sealed partial class Game
 {
     public void ApplicationPaused(bool paused)
     {
+        GameState.ApplicationPaused(paused);
         EngagementTracker.ApplicationPaused(paused);
         if (paused)
         {

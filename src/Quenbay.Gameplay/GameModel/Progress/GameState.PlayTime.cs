@@ -25,6 +25,7 @@ public sealed partial class GameState
     private long _offlineTime;
     private long _backgroundTime;
     private long _undeterminedTime;
+    private bool _isBackFromPause;
 
     public event SecondsPlayedChangedEventHandler? SecondsPlayedChangedEvent;
 
@@ -67,6 +68,9 @@ public sealed partial class GameState
         UserProperties.SetTrackedTimeUserProperties(_onlineTime, _offlineTime);
     }
 
+    /// <summary>Told by the game when the app goes to the background and when it comes back.</summary>
+    public void ApplicationPaused(bool paused) => _isBackFromPause = !paused;
+
     private IEnumerator PlayTimerRoutine()
     {
         var secondsTimer = 0f;
@@ -74,6 +78,14 @@ public sealed partial class GameState
         while (true)
         {
             yield return null;
+
+            // No frames run in the background, so the first frame back spans the whole time away, which was not played.
+            if (_isBackFromPause)
+            {
+                _isBackFromPause = false;
+                continue;
+            }
+
             secondsTimer += Time.UnscaledDelta;
             minuteTimer += Time.UnscaledDelta;
             if (secondsTimer > MagicElevenSeconds)

@@ -72,8 +72,13 @@ public sealed class SpecialDailyDealFrameView : BaseDailyDealFrameView
         _icon.Sprite = GetDailyChestSprite(_specialDailyDeal?.Properties?.SpriteIdentifier ?? DailyChestType.CurrencyPack1);
     }
 
-    // The purchase marks the deal as bought when it grants the pack; the callback repeats that for this view.
-    private void OnIAPButtonClicked(VorrStoreProduct? product) => _purchaseHandler.InitiatePurchase(product, _ => OnPurchaseClicked());
+    // The purchase marks the deal as bought when it grants the pack; the callback repeats that for this view. It is the deal that
+    // was on offer at the tap: a purchase that ends after midnight finds the view showing the next day's deal, still unbought.
+    private void OnIAPButtonClicked(VorrStoreProduct? product)
+    {
+        var deal = _specialDailyDeal;
+        _purchaseHandler.InitiatePurchase(product, _ => deal?.Purchase());
+    }
 
     // The deal is valid only once the store knows both of its products, which it may learn while the tab is open.
     private void OnIAPsChanged(VorrStoreProduct? product, VorrStoreProduct? oldPriceProduct) => RefreshVisibility();

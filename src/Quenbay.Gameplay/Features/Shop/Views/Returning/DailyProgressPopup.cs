@@ -54,7 +54,9 @@ public sealed partial class DailyProgressPopup : Popup
         }
         else
         {
-            var days = _dailyProgressManager.NextUpcomingTarget - _dailyProgressManager.CurrentDay;
+            // A strip asked for before the day's reward was collected can open after it, with the next reward already due: that one
+            // waits for the next day all the same, so it is never less than a day away.
+            var days = Math.Max(_dailyProgressManager.NextUpcomingTarget - _dailyProgressManager.CurrentDay, 1);
             _collectButtonText.LocalizedString = Localization.Counted("days_to_go", days);
             _collectButton.Interactable = false;
             _collectButtonTweener.StopIfPlaying();
