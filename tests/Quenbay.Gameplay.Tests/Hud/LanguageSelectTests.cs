@@ -1,3 +1,4 @@
+using Quenbay.Engine;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -16,6 +17,17 @@ public sealed class LanguageSelectTests : IDisposable
     public LanguageSelectTests() => _game.EnterCity();
 
     public void Dispose() => _game.Dispose();
+
+    // Three choices would otherwise leave about a button's height of empty list at the popup's foot.
+    [Fact]
+    public void A_short_list_stands_at_the_height_of_its_buttons()
+    {
+        _game.Show(new LanguageSelectPopupRequest());
+        _game.Settle(0.5);
+        var popup = Scenes.Find<LanguageSelectPopup>()!;
+        Assert.InRange(popup.ListContentHeight, 100, 619);
+        Assert.Equal(popup.ListContentHeight, popup.ListHeight, 1);
+    }
 
     [Fact]
     public void The_list_leaves_out_the_current_language_asks_first_and_reloads_the_city_in_the_chosen_one()

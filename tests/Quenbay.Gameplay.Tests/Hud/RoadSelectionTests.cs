@@ -14,6 +14,21 @@ public sealed class RoadSelectionTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    // A tool is always in hand in road mode, so the hint tells what a click does with the one picked rather than ask for one.
+    [Fact]
+    public void The_hint_tells_what_the_picked_tool_does()
+    {
+        _game.Show(new RoadSelectionPopupRequest());
+        _game.Settle();
+        Assert.Contains("Click the ground to lay roads", _game.ShownTexts());
+        Assert.DoesNotContain(_game.ShownTexts(), text => text.StartsWith("Pick a tool", StringComparison.Ordinal));
+
+        _game.Click("Remove");
+        _game.Settle();
+        Assert.Equal(RoadType.None, Roads.SelectedRoadType);
+        Assert.Contains("Click a road, path or river to remove it", _game.ShownTexts());
+    }
+
     [Fact]
     public void Every_way_out_that_does_not_confirm_leaves_road_mode_and_a_no_keeps_the_previews()
     {

@@ -43,7 +43,8 @@ public sealed class BalloonSubjectLayoutTests
     }
 
     // What stands beside a step's subject stays in view as well: the narrator of the story beside its tasks, the card-pack page's
-    // title and the names of its packs, and the city's totals at the top of the screen over the first home.
+    // title and the names of its packs, the city's totals at the top of the screen over the first home, and on a new island its
+    // totals and its name in the corner.
     [Theory]
     [InlineData("tutorials/story-tasks", "English")]
     [InlineData("tutorials/story-tasks", "Arabic")]
@@ -55,6 +56,9 @@ public sealed class BalloonSubjectLayoutTests
     [InlineData("tutorials/builders-done", "German")]
     [InlineData("tutorials/first-family", "English")]
     [InlineData("tutorials/first-family", "Arabic")]
+    [InlineData("tutorials/new-island/packs", "English")]
+    [InlineData("tutorials/new-island/packs", "German")]
+    [InlineData("tutorials/new-island/packs", "Arabic")]
     public void The_balloon_and_the_advisor_leave_in_view_what_stands_beside_the_subject(string step, string language)
     {
         using var game = new GameHarness { Language = language };
@@ -101,6 +105,25 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
+    // Standing small in the corner of a new island, she keeps beside its name, however long the name runs in the player's language.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void On_a_new_island_the_advisor_stands_beside_its_name(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/new-island/packs", game);
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var name = Scenes.Find<HUDView>()!.GameLogoTransform.ScreenRect;
+            var figure = ((RectTransform)game.Tutorials().Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
+            var body = new Rect(figure.X + (figure.Width * 0.15f), figure.Y, figure.Width * 0.7f, figure.Height * 0.9f);
+            Assert.False(body.Overlaps(name), $"At {width}x{height} the advisor {body} stands over the island's name {name}");
+        }
+    }
+
     // The fingertip touches the buy button itself rather than hovering over it.
     [Fact]
     public void On_the_pack_info_step_the_fingertip_rests_on_the_buy_button()
@@ -129,6 +152,7 @@ public sealed class BalloonSubjectLayoutTests
     {
         "tutorials/story-tasks" => [Scenes.Find<StoryChapterPopup>()!.NarratorRectTransform],
         "tutorials/builders-done" or "tutorials/first-family" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform],
+        "tutorials/new-island/packs" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform, Scenes.Find<HUDView>()!.GameLogoTransform],
         _ => Scenes.Find<ShopPopup>()!.GetShopContent<ShopPopupCardPacksContent>(ShopMenuTabs.CardPacks)!.TitleAndPackNames,
     };
 

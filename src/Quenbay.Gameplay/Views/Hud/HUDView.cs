@@ -62,6 +62,9 @@ public sealed partial class HUDView : Component
 
     public HUDGameStateCityStatsBars CityProgressBars => _cityProgressBars;
 
+    /// <summary>The island's picture and name in the lower right corner.</summary>
+    public RectTransform GameLogoTransform => (RectTransform)_gameLogo.Transform;
+
     public HUDCollectionButton HUDCollectionButton => _collectionButton;
 
     /// <summary>Builds the HUD on a canvas of its own.</summary>

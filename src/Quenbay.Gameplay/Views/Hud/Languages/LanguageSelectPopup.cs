@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
@@ -21,8 +22,11 @@ public sealed class LanguageSelectPopup : Popup
     private VorrText _currentLanguageText = null!;
     private ScrollView _scrollRect = null!;
     private RectTransform _languageItemContentContainer = null!;
+    private LayoutElement _listSize = null!;
     private Model _model = null!;
     private bool _holdsFrameRate;
+
+    private const float ListMaxHeight = 620;
 
     public override string AnalyticsScreenName => ScreenView.LanguageSelect;
 
@@ -42,7 +46,18 @@ public sealed class LanguageSelectPopup : Popup
             view.Initialize(_model, sceneLoader, culture);
             _languageSelectButtonViews.Add(view);
         }
+
+        // A short list stands at its own height, with no empty room at its foot; a long one scrolls within the tallest list.
+        LayoutSystem.Rebuild(_languageItemContentContainer);
+        var needed = LayoutSystem.GetSize(_languageItemContentContainer, LayoutAxis.Vertical).Preferred;
+        _listSize.MinHeight = _listSize.PreferredHeight = Math.Min(ListMaxHeight, needed);
     }
+
+    /// <summary>The height of the list's window on the languages, in canvas units.</summary>
+    internal float ListHeight => _listSize.PreferredHeight;
+
+    /// <summary>The height that all the language buttons take together, in canvas units.</summary>
+    internal float ListContentHeight => LayoutSystem.GetSize(_languageItemContentContainer, LayoutAxis.Vertical).Preferred;
 
     public override void Open(PopupRequest request)
     {
@@ -66,8 +81,8 @@ public sealed class LanguageSelectPopup : Popup
 
     protected override Widget Build()
     {
-        var list = ScrollColumn().Ref(out _scrollRect).Height(620);
-        _languageItemContentContainer = _scrollRect.Content;
+        var list = ScrollColumn().Ref(out _scrollRect).Height(ListMaxHeight);
+        (_languageItemContentContainer, _listSize) = (_scrollRect.Content, list.Rect.Owner.Get<LayoutElement>()!);
         return Dialog("language_select_title", width: 960, content: Column(
             Row(Icon("language", 96), Column(Caption("language_current"), Heading().Ref(out _currentLanguageText)).Gap(0).Align(TextAnchor.MiddleLeft))
                 .Gap(Space.Medium).Fill(),

@@ -13,7 +13,7 @@ public sealed partial class RoadSelectionPopup
     protected override Widget Build()
     {
         var bar = Column(
-            Pill(Outlined("road_mode_hint")),
+            Pill(Outlined(HintKey(RoadType.Road)).Ref(out _hint)),
             Panel(Tone.Blue, Row(
                 RoundButton(Skin.Cross, OnCancelRoadBuildClicked, Tone.Red, 150).Named("cancel"),
                 Gap(Space.Small),

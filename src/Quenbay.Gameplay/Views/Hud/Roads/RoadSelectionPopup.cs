@@ -5,6 +5,7 @@ using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
@@ -18,6 +19,7 @@ public sealed partial class RoadSelectionPopup : Popup
     private readonly List<RoadButton> _roadButtons = [];
     private IslandsManager _islandsManager = null!;
     private RoadBuilder? _roadBuilder;
+    private VorrText _hint = null!;
 
     public override string AnalyticsScreenName => ScreenView.RoadBuilding;
 
@@ -52,7 +54,18 @@ public sealed partial class RoadSelectionPopup : Popup
     {
         _roadBuilder?.BeginRoad(type);
         _roadButtons.ForEach(button => button.SetSelected(button.RoadType == type));
+
+        // A tool is always in hand, so the hint says what a click on the ground does with it.
+        _hint.LocalizedString = Localization.Key(HintKey(type));
     }
+
+    internal static string HintKey(RoadType type) => type switch
+    {
+        RoadType.Road => "road_mode_hint_road",
+        RoadType.Path => "road_mode_hint_walkway",
+        RoadType.River => "road_mode_hint_river",
+        _ => "road_mode_hint_remove",
+    };
 
     public void OnRoadClicked() => SelectRoad(RoadType.Road);
 

@@ -102,6 +102,9 @@ public sealed partial class TutorialAdvisorView : Component
         PlaceFigure();
     }
 
+    /// <summary>The island's name in the lower right corner, which she leaves readable when she stands small beside it.</summary>
+    internal RectTransform? IslandName { get; set; }
+
     /// <summary>On a narrow screen she stands small in the corner, clear of what fills its middle.</summary>
     public void SetCompactOnNarrowScreen(bool compact)
     {
@@ -130,7 +133,7 @@ public sealed partial class TutorialAdvisorView : Component
         // up onto what a step points at below her.
         var toEdge = outwards * FigureSize * (1 - CompactScale) * 0.5f;
         // Kept clear of a subject she stands in the very corner: such steps stand over popups, which hide the island's name.
-        var besideIslandName = _positionType == AdvisorPositionType.Right && !clearOfSubject ? IslandNameRoom : 0;
+        var besideIslandName = _positionType == AdvisorPositionType.Right && !clearOfSubject ? RoomBesideIslandName(screen) : 0;
         var corner = new Vector2(toEdge - besideIslandName, Space.Small - FigureBottom);
         var raised = RaisedClearOfPointer(screen) is { } foot ? new Vector2(toEdge, foot) : (Vector2?)null;
         if (raised is { } up && HidesWhatIsKept(screen, up))
@@ -150,6 +153,18 @@ public sealed partial class TutorialAdvisorView : Component
         _isCompact = compact;
         _picture.LocalScale = new Vector3(-outwards * scale, scale, 1);
         _picture.AnchoredPosition = place;
+    }
+
+    /// <summary>How far from the corner she stands so as to leave the island's name clear, however long it is in the player's language.</summary>
+    private float RoomBesideIslandName(RectTransform screen)
+    {
+        if (IslandName is not { Owner.ActiveInHierarchy: true, Rect.Width: > 0 } name)
+        {
+            return IslandNameRoom;
+        }
+
+        var area = screen.ScreenRect;
+        return MathF.Max(IslandNameRoom, (area.XMax - name.ScreenRect.X) * screen.Rect.Height / area.Height);
     }
 
     /// <summary>

@@ -66,6 +66,15 @@ public sealed partial class TutorialDialog : Component
         }
     }
 
+    /// <summary>Has the right-hand advisor, standing small in the corner, keep beside the island's name rather than over it.</summary>
+    public void KeepBesideIslandName(RectTransform islandName)
+    {
+        foreach (var advisor in _advisorPositions)
+        {
+            advisor.IslandName = islandName;
+        }
+    }
+
     public void Initialize(TutorialManager tutorialManager, FeatureFlagProperties featureFlagProperties)
     {
         (_tutorialManager, _featureFlagProperties) = (tutorialManager, featureFlagProperties);

@@ -54,6 +54,7 @@ public sealed class TutorialManagerView : Component
         _tutorialViewDependencies = new TutorialViewDependencies(
             _tutorialDialog, _tutorialPointer, _tutorialMask, _tutorialInputHandler, popupManagerView, islandsManagerView, hudView);
         _tutorialDialog.Initialize(tutorialManager, featureFlagProperties);
+        _tutorialDialog.KeepBesideIslandName(hudView.GameLogoTransform);
         _tutorialDialog.QuitClicked += OnQuitTutorialClicked;
         _tutorialPointer.Initialize(uiCamera, canvasScaler);
         _tutorialMask.Initialize(uiCamera, canvasScaler);

@@ -9,7 +9,8 @@ public sealed partial class TutorialMask
 {
     // Far enough past the hole to cover any screen, whichever side of it the hole lies.
     private const float Reach = 20000;
-    private const float RingMargin = 40;
+    /// <summary>How far the bright rim stands out of the hole on every side; what must stay readable beside a hole keeps this far off.</summary>
+    public const float RingMargin = 40;
 
     /// <summary>Builds the mask, hidden, on the given canvas.</summary>
     public static TutorialMask Create(Transform parent)

@@ -26,7 +26,16 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
     public Rect HandScreenRect => _pointerOffset.ScreenRect;
 
     /// <summary>Where the fingertip of the hand stands on screen, once any offset of the current target is applied.</summary>
-    public Vector2 FingertipScreenPoint => new(_pointerOffset.ScreenRect.Center.X, _pointerOffset.ScreenRect.Y);
+    public Vector2 FingertipScreenPoint
+    {
+        get
+        {
+            // The tip lies at the bottom middle of the picture, which turns with the pointer.
+            var turn = Transform.Rotation * MathF.PI / 180;
+            var down = new Vector2(MathF.Sin(turn), -MathF.Cos(turn));
+            return _pointerOffset.ScreenRect.Center + (down * FingertipBelowCentre * CanvasScale);
+        }
+    }
 
     /// <summary>Points at an interface element.</summary>
     public void ShowPointer(object owner, RectTransform target, float rotation = 0, float verticalOffset = 0, float horizontalOffset = 0) =>

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Features.Quests.Tutorials.Expansion;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Gameplay.World.Input;
 using State = Quenbay.Gameplay.Features.Quests.Tutorials.Expansion.ExpansionTutorialState;
@@ -9,6 +10,9 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Feature;
 public sealed class ExpansionTutorialView : TutorialView<ExpansionTutorial>
 {
     private BuyExpansionPopup? _buyExpansionPopup;
+
+    // About how far inside the gold button's outer end the fingertip rests, clear of its label.
+    private const float SideFingertipInset = 40;
 
     public override TutorialType TutorialType => TutorialType.Expansion;
 
@@ -44,8 +48,12 @@ public sealed class ExpansionTutorialView : TutorialView<ExpansionTutorial>
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
                 break;
             case State.BuyExpansion when _buyExpansionPopup is not null:
-                Mask?.ShowMask(this, _buyExpansionPopup.BuyWithGoldMaskTransform);
-                Pointer?.ShowPointer(this, _buyExpansionPopup.BuyWithGoldMaskTransform);
+                var gold = _buyExpansionPopup.BuyWithGoldMaskTransform;
+                Mask?.ShowMask(this, gold);
+
+                // The hand comes in from the popup's outer side, as the cash button with its price stands right above the gold one.
+                Pointer?.ShowPointer(
+                    this, gold, TextDirection.IsRightToLeft ? 90 : -90, verticalOffset: (gold.Rect.Width / 2) - SideFingertipInset);
                 break;
             case State.FinishText:
                 Text("tutorial.well_done");

@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -51,7 +52,15 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     // and no locked island's level stands; on the left she would stand over the level of the island at the map's lower left.
     private const AdvisorPositionType Side = AdvisorPositionType.Right;
 
+    private RectTransform? _cityStatsBars;
+
     public override TutorialType TutorialType => TutorialType.NewIsland;
+
+    public override void Initialize(NewIslandTutorial tutorial, TutorialViewDependencies dependencies)
+    {
+        _cityStatsBars = (RectTransform)dependencies.HUDView.CityProgressBars.Transform;
+        base.Initialize(tutorial, dependencies);
+    }
 
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
 
@@ -76,7 +85,10 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
                 FocusOnIsland(IslandId.Vorr2_A, showMask: true, showPointer: true);
                 break;
             case NewIslandTutorialState.CardPackText:
-                Text("tutorial_new_island_card_packs");
+                // On the island the balloon leaves the city's totals at the top readable.
+                ShowDialog(
+                    "tutorial_new_island_card_packs", Side, useOverlay: true, continueCallback: tutorial.TextShown, dialogYOffset: DialogOffset,
+                    compactAdvisor: true, alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars]);
                 break;
             case NewIslandTutorialState.ShowWorldMap:
                 Text("tutorial_new_island_zoom_out");
