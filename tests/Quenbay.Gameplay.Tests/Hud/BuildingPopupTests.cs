@@ -325,17 +325,19 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.Equal("cottage", Assert.Single(offered.Buildings).BaseKey);
     }
 
-    [Fact]
-    public void A_shop_cut_off_from_the_roads_advises_a_road_and_not_the_homes_that_the_city_lacks()
+    [Theory]
+    [InlineData("bakery")]
+    [InlineData("cottage")]
+    public void A_shop_or_home_cut_off_from_the_roads_advises_a_road_and_not_what_the_city_lacks(string baseKey)
     {
-        // Every home is full, as above, but no worker can reach a shop without a road whatever else is built.
+        // Every home is full, as above, but nobody can reach a building without a road whatever else is built.
         var warehouse = _game.Game.BuildingWarehouseManager;
         warehouse.AddBuilding(_game.Build("cottage"));
         _game.Settle();
         Assert.Equal(_game.State.GlobalHousing.Value, _game.State.GlobalPopulation.Value);
 
-        var shop = (CommercialBuilding)Open("bakery");
-        Assert.False(shop.HasRoad);
+        var building = Open(baseKey);
+        Assert.False(building.HasRoad);
         Assert.Contains("No road", _game.ShownTexts());
         Assert.DoesNotContain("Room for more citizens", _game.ShownTexts());
         _game.Click(Assert.Single(Widgets.FindAll("Tooltip/ShowMe")).ScreenPoint());
