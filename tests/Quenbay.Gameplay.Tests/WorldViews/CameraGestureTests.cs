@@ -126,6 +126,47 @@ public sealed class CameraGestureTests
         Assert.Equal((true, IslandGroupCameraOperatorView.IslandZoom), (camera.IsOnIsland, camera.Zoom));
     }
 
+    // The bounds hold the world map's size only up to a little over 2.6:1; a wider window shows the world map smaller, and its
+    // thresholds have to shrink with it, or nothing but a tap on an island leaves it.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(3200, 900, false)]
+    [InlineData(3200, 900, true)]
+    public void On_a_window_of_any_width_the_wheel_and_two_fingers_go_down_from_the_world_map_to_an_island(int width, int height, bool fingers)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        game.ShowWorldMap();
+        game.Settle(1);
+
+        if (fingers)
+        {
+            game.Pinch(Screen.Size / 2, 100, 200);
+        }
+        else
+        {
+            for (var notch = 0; notch < 20 && camera.IsOnWorldMap; notch++)
+            {
+                game.Wheel(1);
+                game.Step(10);
+            }
+        }
+
+        game.Settle();
+        Assert.True(camera.IsOnIsland, $"Still on the world map at {camera.Zoom}.");
+
+        // A small pinch on the world map still springs back to it.
+        game.ShowWorldMap();
+        game.Settle();
+        var home = camera.Zoom;
+        game.Pinch(Screen.Size / 2, 300, 310);
+        game.Settle();
+        Assert.True(camera.IsOnWorldMap);
+        Assert.Equal(home, camera.Zoom, 0.1f);
+    }
+
     [Theory]
     [InlineData(800, 2, 400)]
     [InlineData(400, 2, 360)]
