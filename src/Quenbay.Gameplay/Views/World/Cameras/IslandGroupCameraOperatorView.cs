@@ -244,11 +244,25 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
         }));
     }
 
+    /// <summary>
+    /// Scrolls to the point; from the world map it flies down to it instead, as the views' own requests do, since a scroll at the
+    /// world map's size would only spring back home.
+    /// </summary>
     private void OnScrollTo(GridPoint target, IslandId islandId, float duration)
     {
-        if (_islandGroupView.GetIslandView(islandId) is { } islandView)
+        if (_islandGroupView.GetIslandView(islandId) is not { } islandView)
         {
-            ScrollTo(null, islandView.IsometricGridView.GridPointToWorldPosition(target).XY(), duration);
+            return;
+        }
+
+        var position = islandView.IsometricGridView.GridPointToWorldPosition(target);
+        if (IsOnWorldMap)
+        {
+            ZoomIn(position);
+        }
+        else
+        {
+            ScrollTo(null, position.XY(), duration);
         }
     }
 
