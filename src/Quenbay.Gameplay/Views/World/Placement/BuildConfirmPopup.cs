@@ -245,6 +245,14 @@ public sealed partial class BuildConfirmPopup : Popup
 
         _buildingPreviewView = previewView;
         FollowPreview(previewView.BuildingPreview);
+
+        // A preview may start where it cannot stand (a pier on an island whose own land has no water), and a confirm button that
+        // does nothing would be shown until the first move.
+        if (previewView.BuildingPreview is { } preview)
+        {
+            OnPreviewMoved(preview);
+        }
+
         foreach (var buildingView in previewView.MergableBuildingViews)
         {
             var icon = OffscreenMergeableBuildingIcon.Template.Instantiate(_mergeableBuildingIconsContainer);
