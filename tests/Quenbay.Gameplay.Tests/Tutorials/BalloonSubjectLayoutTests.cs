@@ -125,6 +125,33 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
+    // The words about a task's rewards stand by them and leave in view the tasks that earn them and the bar that counts those, in
+    // whichever language, however wide its balloon runs.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Arabic")]
+    public void The_words_about_the_rewards_leave_the_tasks_and_their_bar_in_view(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/story-rewards", game);
+        var popup = Scenes.Find<StoryChapterPopup>()!;
+        foreach (var (width, height) in Sizes.Append((800, 1280)))
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var balloon = BalloonScreenRect(game);
+            foreach (var kept in new[] { popup.RewardRectTransform, popup.ObjectiveRectTransform, popup.TaskBarRectTransform })
+            {
+                Assert.False(balloon.Overlaps(kept.ScreenRect), $"At {width}x{height} the balloon {balloon} covers {kept.Owner.Name} {kept.ScreenRect}");
+            }
+
+            var rewards = popup.RewardRectTransform.ScreenRect;
+            var gap = Math.Max(Math.Max(balloon.X - rewards.XMax, rewards.X - balloon.XMax), Math.Max(balloon.Y - rewards.YMax, rewards.Y - balloon.YMax));
+            Assert.True(gap < height * 0.1f, $"At {width}x{height} the balloon {balloon} stands {gap} from the rewards {rewards}");
+        }
+    }
+
     // The news of a new island, on the world map, leaves the island and the city's totals at the top in view: at 4:3 the balloon
     // would stand over the totals, upright over the island.
     [Theory]
