@@ -1,5 +1,6 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.CardPacks.Views.Shelf;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
@@ -142,5 +143,37 @@ public sealed class TutorialPointerPlacementTests : IDisposable
         Assert.False(ring.Overlaps(albums[1]), $"The rim {ring} covers the next album {albums[1]}");
         var name = Scenes.Find<EpisodeItemView>()!.Owner.GetAllInChildren<VorrText>().First(text => text.Text is { Length: > 0 });
         Assert.False(ring.Overlaps(name!.RectTransform.ScreenRect), $"The rim {ring} covers the episode's name \"{name.Text}\"");
+    }
+
+    // The album the first lesson opens sticks the new cards one after the other, then the hand points at the lesson's building: the
+    // pages glide from card to card and on to that one, never leaping from one frame to the next.
+    [Fact]
+    public void The_album_of_the_first_lesson_glides_to_the_card_the_hand_points_at()
+    {
+        Screen.Resize(1280, 720);
+        _game.PlaysTutorials = true;
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OpenCollection });
+        _game.Settle(1);
+        _game.Click(_game.Tutorials().Mask.TargetScreenRect.Center);
+        var pointer = _game.Tutorials().Pointer;
+        Vector2? last = null;
+        for (var frame = 0; frame < 600 && !(pointer.IsShown && last is not null); frame++)
+        {
+            _game.Step();
+            if (Scenes.Find<BuildingCollectionPopup>() is not { IsOpen: true } popup)
+            {
+                continue;
+            }
+
+            var at = popup.Owner.GetAllInChildren<BuildingCollectionRecyclerScrollRect>().Single().NormalizedPosition;
+            Assert.True(last is null || Vector2.Distance(at, last.Value) < 0.15f, $"At frame {frame} the album leapt from {last} to {at}");
+            last = at;
+        }
+
+        Assert.True(pointer.IsShown, "The hand never pointed at the card");
+        var card = pointer.TargetScreenRect;
+        var viewport = Scenes.Find<BuildingCollectionPopup>()!.Owner.GetAllInChildren<BuildingCollectionRecyclerScrollRect>().Single().Viewport.ScreenRect;
+        Assert.True(viewport.Contains(card.Center), $"The hand points at {card}, outside the album's pages {viewport}");
     }
 }
