@@ -336,12 +336,20 @@ public sealed partial class TutorialAdvisorView : Component
         var rim = new Vector2(Space.Large * pixels);
         var inView = Shown().ToList();
         var shownCount = inView.Count;
-        inView.AddRange(_keptInView?.Invoke().Select(kept => (Rect: kept, IsSubject: false)) ?? []);
-        var shown = inView.Select(kept => Rect.FromMinMax(kept.Rect.Min - rim, kept.Rect.Max + rim)).ToList();
-        if (shown.Count == 0)
+        if (shownCount == 0)
         {
             return (x, y, false);
         }
+
+        // What she keeps in view, it leaves in view too, where it moves for something else.
+        if (_keptInView is not null)
+        {
+            _kept.Clear();
+            _keptInView(_kept);
+            inView.AddRange(_kept.Select(kept => (Rect: kept, IsSubject: false)));
+        }
+
+        var shown = inView.Select(kept => Rect.FromMinMax(kept.Rect.Min - rim, kept.Rect.Max + rim)).ToList();
 
         var hasSubject = inView[0].IsSubject;
 
