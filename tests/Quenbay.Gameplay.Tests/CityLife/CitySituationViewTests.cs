@@ -1,6 +1,9 @@
+using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Features.CityLife.Situations;
+using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.CityLife;
@@ -69,5 +72,34 @@ public sealed class CitySituationViewTests
 
         Assert.True(game.IslandCamera().IsOnIsland);
         Assert.Contains(fire.BuildingSources, source => source.CompletionPercentage > 0);
+    }
+
+    [Fact]
+    public void Closing_the_fight_puts_the_warnings_back_and_a_fire_left_to_burn_out_goes_silently_with_its_hud_button()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        var views = fire.BuildingSources.Select(source => game.ViewOf<ProducingBuildingView>(source.Building!)).ToList();
+        Assert.All(views, view => Assert.True(Warns(view)));
+
+        game.OpenFireFromHud();
+        Assert.All(views, view => Assert.False(Warns(view)));
+        Assert.Equal(views.Count, Widgets.FindAll("WaterBucket").Count());
+        game.Press(Key.Escape);
+        game.Settle(1);
+        Assert.Empty(Widgets.FindAll("WaterBucket"));
+        Assert.All(views, view => Assert.True(Warns(view)));
+
+        var heard = Sounds.HeardDuring(() => game.Settle(fire.ActiveDurationProcess!.RemainingTimeSeconds + 5));
+        Assert.False(fire.IsActive);
+        Assert.All(views, view => Assert.False(Warns(view)));
+        Assert.All(views, view => Assert.Null(view.CitySituationView.BuildingVisuals));
+        Assert.DoesNotContain(heard, sound => sound.Name == "fireextinguished");
+        Assert.Empty(Widgets.FindAll(nameof(HUDCitySituationButtonView)));
+        Assert.Empty(game.Errors);
+
+        static bool Warns(ProducingBuildingView view) => view.Owner.Get<GridTileIconManager>()!.IsShowingIcon(GridTileIconType.WaterBucketBalloon);
     }
 }

@@ -1,11 +1,14 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
+using Quenbay.Gameplay.Features.CityLife;
 using Quenbay.Gameplay.Features.CityLife.Advisor;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.World.Balloons;
@@ -179,6 +182,33 @@ public sealed class WalkerBalloonTests : IDisposable
         _game.Click("Show me");
         _game.WaitFor<BuildingCollectionPopup>();
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_citizens_balloon_quest_moves_with_the_cars_balloon_that_its_hint_leads_to()
+    {
+        var island = StartCity(BalloonActions.OnlyBalloons(WalkerBalloonType.Cash));
+        var game = _game.Game;
+        var record = game.Properties.StoryChaptersProperties.StoryChapters.SelectMany(chapter => chapter.StoryChapterTasks)
+            .SelectMany(task => task.StoryChapterTaskQuests).First(quest => quest!.QuestType == QuestType.TapCitizenBalloons)!;
+        var quests = new QuestFactory(
+            game.GameState, game.GameStats, game.VideoAds3Manager, game.EventQuerier, _game.Model.Dozurod.FacebookForeverManager.EventsImplementation,
+            game.IslandsManager, game.GameRoutineRunner, game.PopupManager, game.BuildingWarehouseManager);
+        var quest = quests.CreateStoryChapterTaskQuest(new StorageDictionary(), record)!;
+
+        // A young town has roads but no footpaths, so the balloons ride on cars, and the hint takes the camera to one.
+        var spawner = island.WalkerBalloonSpawner;
+        _game.RunUntil(() => spawner.ActiveBalloons.Count > 0, 30);
+        Assert.All(island.RoadAgentManager.AllActiveRoadAgents, agent => Assert.Equal(WalkerType.Car, agent.WalkerType));
+        quest.QuestActions!.Perform();
+        _game.Settle(1);
+        _game.Game.TimeKeeper.SetTimeScale(TimeGroup.GameTime, 0);
+        var view = _game.BalloonViews(island).First()!;
+        _game.LookAt(island.CellOf(view.WalkerBalloon!));
+        _game.Click(view.Button);
+
+        Assert.Equal(1, quest.Progress);
+        quest.Release();
     }
 
     private PresentsEvent StartPresents(string identifier, double seconds) =>

@@ -51,13 +51,14 @@ public sealed class GameStatsTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_pedestrians_balloon_counts_towards_the_citizens_total()
+    public void Every_walkers_balloon_counts_for_its_kind_and_towards_the_citizens_total()
     {
         var cars = Stats.GetWalkerBalloonTapCountProperty(WalkerType.Car);
 
         Stats.WalkerBalloonTapped(WalkerType.Car);
         Stats.WalkerBalloonTapped(WalkerType.Pedestrian);
+        Stats.WalkerBalloonTapped(WalkerType.Boat);
 
-        Assert.Equal((1, 1), (cars.Value, Stats.WalkerBalloonsTappedCount.Value));
+        Assert.Equal((1, 3), (cars.Value, Stats.WalkerBalloonsTappedCount.Value));
     }
 }

@@ -1,5 +1,7 @@
+using System.Reflection;
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Testing;
@@ -68,6 +70,38 @@ public sealed class WelcomeBalloonLayoutTests
             Assert.False(level.Overlaps(body), $"the advisor {body} covers the level {level}");
             Assert.False(level.Overlaps(said), $"her balloon {said} covers the level {level}");
         });
+    }
+
+    // She is placed again every frame, so what she keeps in view is gathered every frame: that must make no garbage beyond what
+    // placing her makes without it.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(800, 1280)]
+    public void Keeping_the_levels_in_view_adds_no_garbage_to_her_frames(int width, int height)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("tutorials/new-island/open", game);
+        game.Settle(1);
+
+        var advisor = game.Tutorials().Dialog.TutorialAdvisorView!;
+        var frame = typeof(TutorialAdvisorView).GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .CreateDelegate<Action>(advisor);
+        long Allocated()
+        {
+            frame();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                frame();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var keepingLevels = Allocated();
+        advisor.SetKeptInView(null);
+        Assert.Equal(Allocated(), keepingLevels);
     }
 
     // The balloon as drawn, its close button included.

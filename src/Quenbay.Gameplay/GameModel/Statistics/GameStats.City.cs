@@ -96,11 +96,9 @@ public sealed partial class GameStats
     {
         TapCount(walkerType).Increment();
 
-        // The quest for citizens' balloons follows this counter.
-        if (walkerType == WalkerType.Pedestrian)
-        {
-            Count(CounterKey.WalkerBalloonsTappedCount);
-        }
+        // The quest for citizens' balloons follows this counter: it counts the balloons of walkers, drivers and boatmen alike,
+        // as its hint leads the player to whichever of them carries one.
+        Count(CounterKey.WalkerBalloonsTappedCount);
     }
 
     /// <summary>A crossing is two roads in one cell.</summary>

@@ -41,7 +41,7 @@ internal static class PopupPictures
         Dictionary<AtlasPage, int> pages = [];
         foreach (var image in root.GetAllInChildren<Image>(includeInactive: false))
         {
-            if (image is { Enabled: true, Sprite: { Texture: AtlasPage page } sprite } && !decoding.Exists(entry => entry.Page == page))
+            if (image is { Enabled: true, Sprite: { Texture: AtlasPage page } sprite } && !IsDecoding(decoding, page))
             {
                 pages[page] = Math.Min(pages.GetValueOrDefault(page, CoarsestLevel), SampledLevel(image, sprite));
             }
@@ -57,6 +57,20 @@ internal static class PopupPictures
                 decoding.Add((page, finest, preloading));
             }
         }
+    }
+
+    /// <summary>Whether the page is one of those already waited for; looked up for every picture, every frame the popup waits.</summary>
+    private static bool IsDecoding(List<(AtlasPage Page, int Finest, Task<bool> Decoding)> decoding, AtlasPage page)
+    {
+        foreach (var entry in decoding)
+        {
+            if (entry.Page == page)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether every page is ready to be drawn, or could not be read and will not be.</summary>

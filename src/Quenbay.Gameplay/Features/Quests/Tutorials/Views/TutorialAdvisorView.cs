@@ -30,7 +30,10 @@ public sealed partial class TutorialAdvisorView : Component
     private IReadOnlyList<RectTransform> _alsoInView = [];
     private bool _nextToSubject;
     private bool _besideSubject;
-    private Func<IEnumerable<Rect>>? _keptInView;
+    private Action<List<Rect>>? _keptInView;
+
+    /// <summary>What must stay in view this frame, gathered afresh each time she is placed.</summary>
+    private readonly List<Rect> _kept = [];
 
     public AdvisorPositionType PositionType => _positionType;
 
@@ -93,10 +96,10 @@ public sealed partial class TutorialAdvisorView : Component
     }
 
     /// <summary>
-    /// What she must not stand over when she makes way for the hand, in pixels, such as the levels on the world map; none when
-    /// anything but the hand and what it points at may lie behind her.
+    /// What she must not stand over when she makes way for the hand, added in pixels to the list it is given, such as the levels
+    /// on the world map; none when anything but the hand and what it points at may lie behind her. It is asked every frame.
     /// </summary>
-    public void SetKeptInView(Func<IEnumerable<Rect>>? kept)
+    public void SetKeptInView(Action<List<Rect>>? kept)
     {
         _keptInView = kept;
         PlaceFigure();
@@ -210,7 +213,25 @@ public sealed partial class TutorialAdvisorView : Component
     private bool HidesWhatIsKept(RectTransform screen, Vector2 place) => Hides(FigureScreenRect(screen, CompactScale, place));
 
     /// <summary>Whether something drawn there, in pixels, would stand over something that must stay in view.</summary>
-    private bool Hides(Rect drawn) => _keptInView?.Invoke() is { } kept && kept.Any(area => area.Overlaps(drawn));
+    private bool Hides(Rect drawn)
+    {
+        if (_keptInView is null)
+        {
+            return false;
+        }
+
+        _kept.Clear();
+        _keptInView(_kept);
+        foreach (var area in _kept)
+        {
+            if (area.Overlaps(drawn))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Where she goes, small in her corner's row, to stand beside what the hand points at, on the side towards the middle of the

@@ -31,7 +31,7 @@ public sealed partial class TutorialDialog : Component
     private bool _useQuitButton;
     private int _dialogYOffset;
     private bool _compactAdvisor;
-    private Func<IEnumerable<Rect>>? _keptInView;
+    private Action<List<Rect>>? _keptInView;
     private RectTransform? _subject;
     private Func<Rect?>? _subjectOnScreen;
     private IReadOnlyList<RectTransform>? _alsoClearOf;
@@ -95,7 +95,7 @@ public sealed partial class TutorialDialog : Component
         bool useQuitButton = false, Action? continueCallback = null, TutorialCharacterType? overrideTutorialCharacterType = null,
         int dialogYOffset = 0, ILocalizedString? continueButtonText = null, bool compactAdvisor = false, RectTransform? clearOf = null,
         IReadOnlyList<RectTransform>? alsoClearOf = null, bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null,
-        Func<IEnumerable<Rect>>? keptInView = null)
+        Action<List<Rect>>? keptInView = null)
     {
         (_compactAdvisor, _subject, _subjectOnScreen, _keptInView) = (compactAdvisor, clearOf, clearOfOnScreen, keptInView);
         (_alsoClearOf, _nextToSubject) = (alsoClearOf, nextToSubject);

@@ -195,17 +195,17 @@ public abstract class TutorialView<T> : BaseTutorialView
     protected void ShowDialog(
         string key, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null, int dialogYOffset = 0,
         bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null, IReadOnlyList<Engine.UI.RectTransform>? alsoClearOf = null,
-        bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null, Func<IEnumerable<Rect>>? keptInView = null) =>
+        bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null, Action<List<Rect>>? keptInView = null) =>
         ShowDialog(
             UI.Translation.Localization.Key(key), side, useOverlay, continueCallback, dialogYOffset, compactAdvisor, clearOf, alsoClearOf,
             nextToSubject, clearOfOnScreen, keptInView);
 
-    /// <param name="keptInView">What the advisor must not stand over when she makes way for the hand, in pixels.</param>
+    /// <param name="keptInView">Adds what the advisor must not stand over when she makes way for the hand, in pixels.</param>
     protected void ShowDialog(
         UI.Translation.ILocalizedString text, AdvisorPositionType side, bool useOverlay = false, Action? continueCallback = null,
         int dialogYOffset = 0, bool compactAdvisor = false, Engine.UI.RectTransform? clearOf = null,
         IReadOnlyList<Engine.UI.RectTransform>? alsoClearOf = null, bool nextToSubject = false, Func<Rect?>? clearOfOnScreen = null,
-        Func<IEnumerable<Rect>>? keptInView = null) =>
+        Action<List<Rect>>? keptInView = null) =>
         _tutorialDialog?.Show(
             text, side, useOverlay, useContinueButton: continueCallback is not null, CanQuit, continueCallback, dialogYOffset: dialogYOffset,
             compactAdvisor: compactAdvisor, clearOf: clearOf, alsoClearOf: alsoClearOf, nextToSubject: nextToSubject,

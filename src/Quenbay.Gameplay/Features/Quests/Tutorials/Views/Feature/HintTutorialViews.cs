@@ -101,10 +101,22 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
         key, Side, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset, compactAdvisor: true,
         keptInView: LevelsOnTheMap);
 
-    /// <summary>The levels that open the locked islands, where the world map shows them.</summary>
-    private IEnumerable<Rect> LevelsOnTheMap() =>
-        SubscribedIslandGroup?.IslandViews.Select(view => view.Owner.Get<IslandLockView>()?.ShownLevel).OfType<LevelLockedOverlay>()
-            .Select(level => level.LabelScreenRect) ?? [];
+    /// <summary>Adds the levels that open the locked islands, where the world map shows them.</summary>
+    private void LevelsOnTheMap(List<Rect> levels)
+    {
+        if (SubscribedIslandGroup?.IslandViews is not { } views)
+        {
+            return;
+        }
+
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i].Owner.Get<IslandLockView>()?.ShownLevel is { } level)
+            {
+                levels.Add(level.LabelScreenRect);
+            }
+        }
+    }
 }
 
 /// <summary>One hint once the town has grown: tap things and see what they do.</summary>
