@@ -66,6 +66,13 @@ public static class CityActions
         island.IslandGroup.RoadBuilder.ApplyRoads();
     }
 
+    /// <summary>Lays a road along one side of a building, on the row of cells next to it.</summary>
+    public static void LayRoadAlongside(this Building building)
+    {
+        var area = building.Area;
+        building.Island!.LayRoad(new GridArea(area.Index.U + 1, area.Index.V, 1, area.Size.V).Indices);
+    }
+
     /// <summary>Upgrades at once and for nothing, as far as the level, and dismisses the popups that this brings.</summary>
     public static void Upgrade(this GameHost host, Building building, int level)
     {

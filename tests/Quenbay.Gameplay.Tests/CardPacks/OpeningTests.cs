@@ -1,6 +1,10 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks;
+using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.CardPacks;
@@ -126,5 +130,71 @@ public sealed class OpeningTests : IDisposable
         Assert.Equal(buildings, _game.Game.BuildingCardPackManager.UnconsumedRewards.Single().GetAllBuildings());
         _game.OpenEveryPack();
         Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+    }
+
+    // The game saves once a minute and may be killed at any moment in between: what a save holds must be the price paid with the
+    // pack still to open, or the pack's cards in the warehouse with the pack gone, never the price without the pack or both.
+    [Fact]
+    public void A_pack_bought_before_a_kill_comes_back_once_and_once_opened_never_again()
+    {
+        var pack = _game.Game.BuildingCardPackManager.ShopBuildingCardPacks.First(candidate => candidate.Cost.IsMatchingName(CurrencyType.Gold))!;
+        _game.SetBalance(Currency.GoldCurrency(pack.Cost.Value));
+        Assert.True(_game.State.SpendCurrencies(pack.Cost, CurrenciesSpentReason.ShopBuildingCardPack, (paid, _, _) =>
+        {
+            if (paid)
+            {
+                _game.Game.BuildingCardPackManager.PurchaseShopBuildingCardPack(pack, openCollectionViewOnCollect: false);
+            }
+        }));
+        var drawn = _game.Game.BuildingCardPackManager.UnconsumedRewards.Single().GetAllBuildings();
+        _game.WaitForEarnPopup();
+        _game.Settle(61);
+
+        _game.Restart(kill: true);
+        _game.EnterWorldMap();
+        _game.WaitForEarnPopup();
+        Assert.Equal(0, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(drawn, _game.Game.BuildingCardPackManager.UnconsumedRewards.Single().GetAllBuildings());
+        var before = drawn.Distinct().ToDictionary(building => building, building => _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount(building.BaseKey));
+        _game.OpenEveryPack();
+        _game.DismissPopups();
+        _game.Settle(61);
+
+        _game.Restart(kill: true);
+        _game.EnterWorldMap();
+        _game.Settle();
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingCardPackEarnPopupRequest>());
+        Assert.All(before, entry => Assert.Equal(
+            entry.Value + drawn.Count(building => building == entry.Key), _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount(entry.Key.BaseKey)));
+        Assert.All(drawn, building => Assert.NotEqual(StickerState.Empty, _game.Game.BuildingCardCollection.GetStickerState(building)));
+    }
+
+    // A save may hold a pack whose definition, or one of whose buildings, the balance has since dropped: the popup, which cannot be
+    // dismissed, must still open it and grant the cards that remain, or the game could not be played past it.
+    [Fact]
+    public void A_saved_pack_whose_definition_left_the_balance_still_opens_and_grants_its_cards()
+    {
+        _game.ClearLogs();
+        var catalogue = _game.Game.Properties.BuildingPropertiesList;
+        var node = new StorageDictionary();
+        node.Set("CardPackProperties", "pack_no_longer_sold");
+        node.Set("Buildings", (IReadOnlyList<string>)["cottage", "building_no_longer_built"]);
+        var pack = new BuildingCardPack(node, _game.Game.Properties.BuildingCardPackManagerProperties, catalogue);
+        Assert.Null(pack.BuildingCardPackProperties);
+        var cottage = catalogue.GetBuildingProperties("cottage")!;
+        var owned = _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount("cottage");
+
+        _game.Game.BuildingCardPackManager.EarnCardPack(new BuildingCardPackCollection([pack]), openCollectionViewOnCollect: false);
+        var popup = _game.WaitForEarnPopup();
+        _game.OpenEveryPack();
+
+        Assert.False(popup.IsOpen);
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.Equal(owned + 1, _game.Game.BuildingWarehouseManager.GetRewardedBuildingCount("cottage"));
+        Assert.NotEqual(StickerState.Empty, _game.Game.BuildingCardCollection.GetStickerState(cottage));
+        Assert.Equal(
+            ["Could not find BuildingCardPackProperties with key 'pack_no_longer_sold'", "Invalid key for BuildingProperties: 'building_no_longer_built'"],
+            _game.Logs.Where(entry => entry.Type >= LogType.Error).Select(entry => entry.Message));
     }
 }

@@ -321,6 +321,49 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.InRange(shop.ProfitTimeLeft, 59, 60);
     }
 
+    // The timer of a conversion that cannot run would keep the shop busy for ever: no upgrade, merge or profit, and a speed-up
+    // that is offered but refused. What was being made is paid out, when the save still says what it was.
+    [Theory]
+    [InlineData(true, 95)]
+    [InlineData(false, 0)]
+    public void A_conversion_saved_with_a_timer_that_cannot_run_ends_and_frees_its_building(bool outputKept, long paid)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
+                var conversion = shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey);
+                var timerless = new StorageDictionary();
+                if (outputKept)
+                {
+                    timerless.Set("ToCurrencies", conversion.GetStorageDict("CurrencyConversionProcess").GetStorageDict("ToCurrencies"));
+                }
+
+                conversion.Set("CurrencyConversionProcess", timerless);
+            }
+        });
+        var recipe = game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
+        game.SetBalance(Currency.GoldCurrency(1), Currency.CashCurrency(1000));
+        game.Build<CommercialBuilding>("shop", 1, 1).StartCurrencyConversion(recipe);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.Wait(1000);
+        var shop = game.Find<CommercialBuilding>();
+        long total = 0;
+        while (shop.CurrencyConversion.TryCollect(out var chunk, out _, out _))
+        {
+            total += chunk.SumValues;
+        }
+
+        Assert.Equal((paid, CurrencyConversionState.Idle, true), (total, shop.CurrencyConversion.State, shop.CanUpgrade));
+    }
+
     [Fact]
     public void A_conversion_saved_as_running_beside_an_output_runs_on_and_pays_only_what_it_makes()
     {

@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Specs;
@@ -315,13 +316,35 @@ public sealed class BuildingPopupTests : IDisposable
         _game.Settle();
         Assert.Equal(_game.State.GlobalHousing.Value, _game.State.GlobalPopulation.Value);
 
-        Open("bakery");
+        OpenOnARoad("bakery");
         Assert.Contains("Room for more citizens", _game.ShownTexts());
         _game.Click("Show me");
         _game.Settle();
 
         var offered = Assert.Single(_opened.OfType<Features.CardPacks.Requests.BuildingCollectionPopupRequest>());
         Assert.Equal("cottage", Assert.Single(offered.Buildings).BaseKey);
+    }
+
+    [Theory]
+    [InlineData("bakery")]
+    [InlineData("cottage")]
+    public void A_shop_or_home_cut_off_from_the_roads_advises_a_road_and_not_what_the_city_lacks(string baseKey)
+    {
+        // Every home is full, as above, but nobody can reach a building without a road whatever else is built.
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        warehouse.AddBuilding(_game.Build("cottage"));
+        _game.Settle();
+        Assert.Equal(_game.State.GlobalHousing.Value, _game.State.GlobalPopulation.Value);
+
+        var building = Open(baseKey);
+        Assert.False(building.HasRoad);
+        Assert.Contains("No road", _game.ShownTexts());
+        Assert.DoesNotContain("Room for more citizens", _game.ShownTexts());
+        _game.Click(Assert.Single(Widgets.FindAll("Tooltip/ShowMe")).ScreenPoint());
+        _game.Settle();
+
+        Assert.Single(_opened.OfType<RoadSelectionPopupRequest>());
+        Assert.DoesNotContain(_opened, request => request is Features.CardPacks.Requests.BuildingCollectionPopupRequest);
     }
 
     [Fact]
@@ -360,9 +383,19 @@ public sealed class BuildingPopupTests : IDisposable
         return popup;
     }
 
-    private Building Open(string baseKey)
+    // With a road beside it, so that workers or residents can come.
+    private Building OpenOnARoad(string baseKey)
     {
         var building = _game.Build(baseKey);
+        building.LayRoadAlongside();
+        Assert.True(building.HasRoad);
+        return Open(building);
+    }
+
+    private Building Open(string baseKey) => Open(_game.Build(baseKey));
+
+    private Building Open(Building building)
+    {
         _game.Settle();
         building.OnPressed();
         _game.WaitFor<BuildingPopup>();

@@ -145,7 +145,9 @@ public sealed class RewardPopupTests : IDisposable
     [Fact]
     public void A_shop_short_of_workers_in_a_full_town_advises_more_homes_and_shows_one()
     {
+        // On a road: a shop off the roads is advised a road whatever the town lacks.
         var shop = (CommercialBuilding)_game.Build("bakery");
+        shop.LayRoadAlongside();
         _game.Game.BuildingWarehouseManager.AddBuilding(_game.Record("fruit_stall"), BuildingObtainSource.Reward);
         _game.Game.BuildingWarehouseManager.AddBuilding(_game.Record("cottage"), BuildingObtainSource.Reward);
         _game.Settle();

@@ -1,9 +1,12 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
+using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
+using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.GameModel.Startup;
@@ -257,6 +260,73 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(0, _store.UnconfirmedCount);
     }
 
+    [Fact]
+    public void A_special_deal_bought_before_a_kill_is_offered_again_granted_once_and_stays_bought()
+    {
+        Start();
+        _game.ReachLevel(9);
+        _game.Settle();
+        _game.Model.StorageController.Save();
+        var deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new SpecialDealPopupRequest(deal));
+        _game.Click(_game.WaitFor<SpecialDealPopup>().Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.NotNull(DealToCollect());
+
+        // After the kill the purchase waits for a moment without popups, as the start-up ones come one after another.
+        _game.Restart(kill: true);
+        Start();
+        for (var tries = 0; tries < 40 && DealToCollect() is null; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        var reward = DealToCollect() ?? throw new InvalidOperationException("The bought deal was not offered again.");
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        _game.Game.PopupManager.ClosePopup(reward, instant: true);
+        _game.Settle();
+        var deals = _game.Game.SpecialDealsManager;
+        Assert.Equal(gold + deal.Reward.Currencies.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(SpecialDeal.State.Purchased, deals.SpecialDeals.Single(each => each.Identifier == deal.Identifier).CurrentState);
+        Assert.Null(deals.ActiveSpecialDeal);
+        Assert.True(deals.CooldownProcess!.HasRemainingTime);
+        Assert.Equal(0, _store.UnconfirmedCount);
+
+        _game.Restart(kill: true);
+        Start();
+        _game.Skip(TimeSpan.FromSeconds(61));
+        Assert.Null(DealToCollect());
+        Assert.Equal(SpecialDeal.State.Purchased, _game.Game.SpecialDealsManager.SpecialDeals.Single(each => each.Identifier == deal.Identifier).CurrentState);
+    }
+
+    [Fact]
+    public void A_bought_vip_subscription_takes_effect_at_once_and_holds_across_a_restart()
+    {
+        Start();
+        var changes = new List<bool>();
+        _game.Game.VIPGameManager.IsVIPChangedEvent += changes.Add;
+        var vip = _game.Model.Dozurod.GameServer.IAPStore.FindProduct(product => product.Category == StoreProductCategory.VIP);
+        var collected = 0;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(vip, _ => collected++);
+        _game.AwaitServices();
+        _game.Settle();
+
+        Assert.Equal([true], changes);
+        Assert.Equal(1, collected);
+        Assert.Equal(2, _game.Game.TimeKeeper.GetTimeScale(TimeGroup.VIPTime));
+        Assert.Empty(_game.Model.Dozurod.GameServer.IAPStore.UnconsumedPurchases);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<GenericPopupRequest>(request => request.AnalyticsScreenName == ScreenView.PurchaseLoading));
+
+        _game.Restart(kill: true);
+        Start();
+        Assert.True(_game.Game.VIPGameManager.IsVIP);
+        Assert.Equal(2, _game.Game.TimeKeeper.GetTimeScale(TimeGroup.VIPTime));
+    }
+
     // The store reports what it still holds as soon as it has started, so the popups are watched from the moment the game exists.
     private void Start()
     {
@@ -279,6 +349,9 @@ public sealed class PurchaseTests : IDisposable
         _game.AwaitServices();
         _game.Settle();
     }
+
+    private ReceiveRewardPopupRequest? DealToCollect() =>
+        _shown.OfType<ReceiveRewardPopupRequest>().LastOrDefault(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.SpecialDeal);
 
     private ReceiveRewardPopupRequest? RewardToCollect() =>
         _shown.OfType<ReceiveRewardPopupRequest>().LastOrDefault(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.IAP);

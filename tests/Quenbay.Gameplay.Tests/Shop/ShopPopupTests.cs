@@ -33,6 +33,8 @@ public sealed class ShopPopupTests : IDisposable
         var shop = _game.WaitFor<ShopPopup>();
         Assert.Equal(ShopMenuTabs.Cash, shop.LastOpenedTab);
 
+        // The padlock says which level opens the tab; a click on it does nothing.
+        Assert.Contains($"Level {_game.Game.DailyDealsManager.UnlockLevel}", string.Join(" ", _game.ShownTexts()));
         Assert.Throws<TimeoutException>(() => _game.Click("shop_daily_deals"));
         _game.ReachLevel(_game.Game.DailyDealsManager.UnlockLevel);
         _game.Settle();

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.World.Islands;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Testing;
@@ -121,6 +122,59 @@ public sealed class BalloonSubjectLayoutTests
             var figure = ((RectTransform)game.Tutorials().Dialog.TutorialAdvisorView!.AdvisorImage.Transform).ScreenRect;
             var body = new Rect(figure.X + (figure.Width * 0.15f), figure.Y, figure.Width * 0.7f, figure.Height * 0.9f);
             Assert.False(body.Overlaps(name), $"At {width}x{height} the advisor {body} stands over the island's name {name}");
+        }
+    }
+
+    // The words about a task's rewards stand by them and leave in view the tasks that earn them and the bar that counts those, in
+    // whichever language, however wide its balloon runs.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Arabic")]
+    public void The_words_about_the_rewards_leave_the_tasks_and_their_bar_in_view(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/story-rewards", game);
+        var popup = Scenes.Find<StoryChapterPopup>()!;
+        foreach (var (width, height) in Sizes.Append((800, 1280)))
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var balloon = BalloonScreenRect(game);
+            foreach (var kept in new[] { popup.RewardRectTransform, popup.ObjectiveRectTransform, popup.TaskBarRectTransform })
+            {
+                Assert.False(balloon.Overlaps(kept.ScreenRect), $"At {width}x{height} the balloon {balloon} covers {kept.Owner.Name} {kept.ScreenRect}");
+            }
+
+            var rewards = popup.RewardRectTransform.ScreenRect;
+            var gap = Math.Max(Math.Max(balloon.X - rewards.XMax, rewards.X - balloon.XMax), Math.Max(balloon.Y - rewards.YMax, rewards.Y - balloon.YMax));
+            Assert.True(gap < height * 0.1f, $"At {width}x{height} the balloon {balloon} stands {gap} from the rewards {rewards}");
+        }
+    }
+
+    // The news of a new island, on the world map, leaves the island and the city's totals at the top in view: at 4:3 the balloon
+    // would stand over the totals, upright over the island.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Arabic")]
+    public void The_news_of_a_new_island_leaves_the_island_and_the_totals_in_view(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/new-island/map", game);
+        foreach (var (width, height) in Sizes.Append((800, 1280)))
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var camera = game.IslandCamera().CameraToOperate;
+            var bounds = game.World().GetIslandView(IslandId.Vorr2_A)!.IslandBounds.Bounds;
+            var (low, high) = (camera.WorldToScreenPoint(new Vector3(bounds.Min, 0)), camera.WorldToScreenPoint(new Vector3(bounds.Max, 0)));
+            var island = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            var totals = ((RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform).ScreenRect;
+            var balloon = BalloonScreenRect(game);
+            Assert.False(balloon.Overlaps(island), $"At {width}x{height} the balloon {balloon} covers the new island {island}");
+            Assert.False(balloon.Overlaps(totals), $"At {width}x{height} the balloon {balloon} covers the totals {totals}");
+            Assert.True(balloon.Min.X >= 0 && balloon.Max.X <= width && balloon.Min.Y >= 0 && balloon.Max.Y <= height, $"At {width}x{height} the balloon {balloon} leaves the window");
         }
     }
 

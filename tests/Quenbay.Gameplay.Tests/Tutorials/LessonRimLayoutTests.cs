@@ -1,5 +1,6 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -34,6 +35,40 @@ public sealed class LessonRimLayoutTests
             {
                 Assert.False(rim.Overlaps(neighbour), $"{at} the rim {rim} covers {neighbour}");
                 Assert.False(hand.Overlaps(neighbour), $"{at} the hand {hand} covers {neighbour}");
+            }
+        }
+    }
+
+    // Between the shade and the hole the rim runs unbroken: no line of shade shows round the hole's edge, at any size, on a target
+    // with a badge that widens the opening on one side or on one without.
+    [Theory]
+    [InlineData("tutorials/expansion/buy")]
+    [InlineData("tutorials/open-collection")]
+    [InlineData("tutorials/open-shop")]
+    public void The_rim_meets_the_hole_s_edge_all_round(string step)
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show(step, game);
+        var rimColour = Palette.Sunlight;
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var tools = game.Tutorials();
+            var (opening, hand) = (tools.Mask.Opening.ScreenRect, tools.Pointer.HandScreenRect.Inflate(2));
+            using var picture = game.TakePicture();
+            var sides = new (string Side, Vector2 Outside)[]
+            {
+                ("left", new Vector2(MathF.Floor(opening.X) - 0.5f, opening.Center.Y)),
+                ("right", new Vector2(MathF.Ceiling(opening.XMax) + 0.5f, opening.Center.Y)),
+                ("bottom", new Vector2(opening.Center.X, MathF.Floor(opening.Y) - 0.5f)),
+                ("top", new Vector2(opening.Center.X, MathF.Ceiling(opening.YMax) + 0.5f)),
+            };
+            foreach (var (side, outside) in sides.Where(side => !hand.Contains(side.Outside) && side.Outside.X > 0 && side.Outside.Y > 0))
+            {
+                var pixel = picture.GetPixel((int)outside.X, height - 1 - (int)outside.Y);
+                var off = Math.Max(Math.Abs(pixel.Red - (rimColour.R * 255)), Math.Max(Math.Abs(pixel.Green - (rimColour.G * 255)), Math.Abs(pixel.Blue - (rimColour.B * 255))));
+                Assert.True(off < 24, $"At {width}x{height} the {side} edge of the hole {opening} shows {pixel} beside it, not the rim");
             }
         }
     }

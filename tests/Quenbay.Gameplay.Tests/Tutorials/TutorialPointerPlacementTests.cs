@@ -1,10 +1,12 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.CardPacks.Views.Shelf;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Views.Hud.Logo;
 using Quenbay.Testing;
 
@@ -107,12 +109,14 @@ public sealed class TutorialPointerPlacementTests : IDisposable
         }
     }
 
-    // A badge on one corner of the album button or the album tile widens the highlight alike on both sides, and the rim round the
-    // first album leaves the episode's name above it readable.
+    // A badge on one corner of the album button or the album tile widens the highlight on that side only, and the rim round it is
+    // that much narrower: its outer edge stays about as far from the target as on a target without a badge, so that round the first
+    // album it leaves the next album and the episode's name above it clear.
     [Theory]
-    [InlineData(1280, 720)]
     [InlineData(960, 600)]
-    public void The_highlight_stays_centred_on_a_badged_target_and_clear_of_the_episode_s_name(int width, int height)
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void The_highlight_of_a_badged_target_grows_on_the_badge_s_side_and_its_rim_keeps_off_the_neighbours(int width, int height)
     {
         Screen.Resize(width, height);
         _game.PlaysTutorials = true;
@@ -123,13 +127,53 @@ public sealed class TutorialPointerPlacementTests : IDisposable
             _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial tutorial && tutorial.State == state);
             _game.Settle(1);
             Assert.True(mask.IsShown, $"{state}");
-            var (target, opening) = (mask.TargetScreenRect, mask.Opening.ScreenRect);
-            Assert.True(opening.Width > target.Width + 1 && opening.Height > target.Height + 1, $"{state}: the opening {opening} leaves the badge of {target} out");
-            Assert.True(Vector2.Distance(opening.Center, target.Center) < 1, $"{state}: the opening {opening} is off the centre of {target}");
+            var (target, opening, rim) = (mask.TargetScreenRect, mask.Opening.ScreenRect, mask.Rim.ScreenRect);
+            var margin = TutorialMask.RingMargin * target.Width / mask.Hole.Rect.Width;
+
+            // The badge stands out of the top right corner: the opening grows there, and only there.
+            Assert.True(opening.XMax > target.XMax + 1 && opening.YMax > target.YMax + 1, $"{state}: the opening {opening} leaves the badge of {target} out");
+            Assert.True(Math.Abs(opening.X - target.X) < 1 && Math.Abs(opening.Y - target.Y) < 1, $"{state}: the opening {opening} grows on the badge-less sides of {target}");
+            Assert.True(
+                rim.X >= target.X - margin - 1 && rim.XMax <= target.XMax + margin + 1 && rim.YMax <= target.YMax + margin + 1,
+                $"{state}: the rim {rim} stands further than {margin} out of {target}");
         }
 
-        var ring = Enumerable.Range(0, mask.Opening.ChildCount).Select(mask.Opening.GetChild).OfType<RectTransform>().Single(child => child.Owner.Name == "Hole").ScreenRect;
+        var albums = Scenes.FindAll<AlbumItemView>().Select(album => album.MaskTransform.ScreenRect).OrderBy(album => album.X).ToList();
+        var ring = mask.Rim.ScreenRect;
+        Assert.False(ring.Overlaps(albums[1]), $"The rim {ring} covers the next album {albums[1]}");
         var name = Scenes.Find<EpisodeItemView>()!.Owner.GetAllInChildren<VorrText>().First(text => text.Text is { Length: > 0 });
         Assert.False(ring.Overlaps(name!.RectTransform.ScreenRect), $"The rim {ring} covers the episode's name \"{name.Text}\"");
+    }
+
+    // The album the first lesson opens sticks the new cards one after the other, then the hand points at the lesson's building: the
+    // pages glide from card to card and on to that one, never leaping from one frame to the next.
+    [Fact]
+    public void The_album_of_the_first_lesson_glides_to_the_card_the_hand_points_at()
+    {
+        Screen.Resize(1280, 720);
+        _game.PlaysTutorials = true;
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.OpenCollection });
+        _game.Settle(1);
+        _game.Click(_game.Tutorials().Mask.TargetScreenRect.Center);
+        var pointer = _game.Tutorials().Pointer;
+        Vector2? last = null;
+        for (var frame = 0; frame < 600 && !(pointer.IsShown && last is not null); frame++)
+        {
+            _game.Step();
+            if (Scenes.Find<BuildingCollectionPopup>() is not { IsOpen: true } popup)
+            {
+                continue;
+            }
+
+            var at = popup.Owner.GetAllInChildren<BuildingCollectionRecyclerScrollRect>().Single().NormalizedPosition;
+            Assert.True(last is null || Vector2.Distance(at, last.Value) < 0.15f, $"At frame {frame} the album leapt from {last} to {at}");
+            last = at;
+        }
+
+        Assert.True(pointer.IsShown, "The hand never pointed at the card");
+        var card = pointer.TargetScreenRect;
+        var viewport = Scenes.Find<BuildingCollectionPopup>()!.Owner.GetAllInChildren<BuildingCollectionRecyclerScrollRect>().Single().Viewport.ScreenRect;
+        Assert.True(viewport.Contains(card.Center), $"The hand points at {card}, outside the album's pages {viewport}");
     }
 }

@@ -133,6 +133,43 @@ public sealed class PopupViewTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_closing_animated_stays_above_the_next_and_opens_again_when_asked_while_it_closes()
+    {
+        var question = new SampleRequest<SampleQuestion>();
+        _manager.RequestSinglePopup(question);
+        _game.Settle();
+        _game.Click("close");
+        _manager.RequestSinglePopup(new SampleRequest<SampleDialog>());
+        _game.Step(2);
+        Assert.Equal([nameof(ModalBackground), nameof(SampleDialog), nameof(SampleQuestion)], Shown);
+        _game.Settle();
+        Assert.Equal([nameof(ModalBackground), nameof(SampleDialog)], Shown);
+
+        _view.TopPopup!.OnBackButtonPressed();
+        _game.Step(3);
+        _manager.RequestSinglePopup(question);
+        _game.Settle();
+        Assert.Same(question, _view.TopPopup!.Request);
+        Assert.True(_view.TopPopup.IsOpened);
+        Assert.Equal([nameof(ModalBackground), nameof(SampleQuestion)], Shown);
+    }
+
+    [Fact]
+    public void A_tap_on_the_dimmer_beside_a_sheet_above_it_closes_only_the_dimmed_popup()
+    {
+        _manager.RequestSinglePopup(new SampleRequest<SampleQuestion>());
+        _manager.RequestInActiveSequence(new SampleRequest<SampleSheet>(modal: false));
+        _game.Settle();
+
+        _game.Click(new Vector2(20, 700));
+        _game.Settle();
+
+        Assert.Equal([nameof(SampleSheet)], Shown);
+        Assert.Single(_manager.OpenedPopupRequests);
+        Assert.True(Assert.IsType<SampleSheet>(_view.TopPopup).IsInFocus);
+    }
+
+    [Fact]
     public void A_request_without_a_popup_is_reported_and_does_not_hold_back_the_next()
     {
         _manager.RequestSinglePopup(new SampleRequest<string>());

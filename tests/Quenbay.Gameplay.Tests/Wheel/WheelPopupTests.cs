@@ -1,3 +1,4 @@
+using Quenbay.Engine.Input;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.Features.Wheel.Views;
@@ -73,6 +74,40 @@ public sealed class WheelPopupTests : IDisposable
         _game.Show(new WheelOfFortunePopupRequest());
         _game.Settle(3);
         Assert.True(popup.PendingRewardsView.RewardViews.Single().Owner.GetInChildren<Tweener>()!.IsPlaying);
+    }
+
+    /// <summary>
+    /// The popup can be dismissed with Escape while the wheel turns; the spin's routine then stops with the hidden popup, and
+    /// the next opening must end it, or the prize could never be collected nor the wheel spun again.
+    /// </summary>
+    [Fact]
+    public void A_spin_left_with_escape_rests_on_its_prize_at_the_next_opening_and_pays_it_once()
+    {
+        _game.EnterCity();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        _game.Show(new WheelOfFortunePopupRequest());
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        _game.Click("NormalSpin");
+        _game.Step(5);
+        Assert.True(popup.IsSpinning);
+        _game.Press(Key.Escape);
+        _game.Settle(6);
+        Assert.False(popup.IsOpen);
+
+        var won = _game.Game.WheelOfFortuneManager.CurrentWheel.PendingRewards!.Single();
+        _game.Show(new WheelOfFortunePopupRequest());
+        _game.Settle(2);
+        Assert.False(popup.IsSpinning);
+        var view = popup.ActiveWheelOfFortune!;
+        Assert.Equal(view.GetWheelDegreesForReward(won.Index) % 360, ((view.Rotation % 360) + 360) % 360, 0.01);
+        Assert.Same(won, popup.PendingRewardsView.RewardViews.Single().Reward);
+
+        var balance = _game.State.GetBalance(won.Reward.Name);
+        _game.Click("CollectReward");
+        _game.Settle(2);
+        Assert.Equal(balance + won.Reward.Value, _game.State.GetBalance(won.Reward.Name));
+        Assert.False(_game.Game.WheelOfFortuneManager.CurrentWheel.HasPendingRewards);
+        Assert.Empty(_game.Errors);
     }
 
     [Theory]

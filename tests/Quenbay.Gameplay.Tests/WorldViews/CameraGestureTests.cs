@@ -86,6 +86,42 @@ public sealed class CameraGestureTests
         Assert.Equal(["toworldmap", "toisland"], heard.Select(sound => sound.Name).Where(name => name is "toworldmap" or "toisland"));
     }
 
+    // A "show me" of a quest, the advisor or a popup can be asked for while the world map is on screen.
+    [Fact]
+    public void A_request_of_the_game_to_show_a_building_or_land_for_sale_flies_down_to_it_from_the_world_map()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var island = game.BuildYoungCity(0);
+        var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        game.Settle();
+        var camera = game.IslandCamera();
+        var operatorOfGroup = game.Game.IslandsManager.CurrentIslandGroup.CameraOperator;
+        var grid = game.World().GetIslandView(island.IslandId)!.IsometricGridView;
+
+        game.ShowWorldMap();
+        game.Settle(1);
+        operatorOfGroup.ScrollTo(house);
+        game.Settle(2);
+        Assert.True(camera.IsOnIsland, "The camera flies down to the house.");
+        Assert.Equal(IslandGroupCameraOperatorView.IslandZoom, camera.Zoom, 1f);
+        Assert.True(Vector2.Distance(camera.CameraPosition, grid.GridPointToWorldPosition(house.Area.Center).XY()) < 1);
+
+        // On an island the same request scrolls, keeping the zoom.
+        camera.Zoom = 900;
+        game.Step();
+        operatorOfGroup.ScrollToClosestExpansion();
+        game.Settle(2);
+        Assert.Equal((true, 900f), (camera.IsOnIsland, MathF.Round(camera.Zoom)));
+
+        game.ShowWorldMap();
+        game.Settle(1);
+        operatorOfGroup.ScrollToClosestExpansion();
+        game.Settle(2);
+        Assert.True(camera.IsOnIsland, "The camera flies down to the land for sale.");
+        Assert.Equal(IslandGroupCameraOperatorView.IslandZoom, camera.Zoom, 1f);
+    }
+
     [Fact]
     public void Two_fingers_zoom_about_their_middle_spring_back_into_the_resting_sizes_and_change_level_only_past_a_threshold()
     {
@@ -124,6 +160,47 @@ public sealed class CameraGestureTests
         game.Pinch(Screen.Size / 2, 100, 200);
         game.Settle();
         Assert.Equal((true, IslandGroupCameraOperatorView.IslandZoom), (camera.IsOnIsland, camera.Zoom));
+    }
+
+    // The bounds hold the world map's size only up to a little over 2.6:1; a wider window shows the world map smaller, and its
+    // thresholds have to shrink with it, or nothing but a tap on an island leaves it.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(3200, 900, false)]
+    [InlineData(3200, 900, true)]
+    public void On_a_window_of_any_width_the_wheel_and_two_fingers_go_down_from_the_world_map_to_an_island(int width, int height, bool fingers)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        game.ShowWorldMap();
+        game.Settle(1);
+
+        if (fingers)
+        {
+            game.Pinch(Screen.Size / 2, 100, 200);
+        }
+        else
+        {
+            for (var notch = 0; notch < 20 && camera.IsOnWorldMap; notch++)
+            {
+                game.Wheel(1);
+                game.Step(10);
+            }
+        }
+
+        game.Settle();
+        Assert.True(camera.IsOnIsland, $"Still on the world map at {camera.Zoom}.");
+
+        // A small pinch on the world map still springs back to it.
+        game.ShowWorldMap();
+        game.Settle();
+        var home = camera.Zoom;
+        game.Pinch(Screen.Size / 2, 300, 310);
+        game.Settle();
+        Assert.True(camera.IsOnWorldMap);
+        Assert.Equal(home, camera.Zoom, 0.1f);
     }
 
     [Theory]

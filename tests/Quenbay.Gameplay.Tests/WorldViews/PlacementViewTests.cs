@@ -82,6 +82,39 @@ public sealed class PlacementViewTests
     }
 
     [Fact]
+    public void A_house_flung_off_the_island_in_one_move_turns_red_and_offers_no_confirm_until_it_is_back()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var preview = game.StartPlacingNew("cottage");
+        var start = game.PreviewCell();
+
+        game.DragPreviewBy(-40, -40, frames: 1);
+        game.Settle(0.3);
+        Assert.Equal(IslandId.None, preview.BuildingPreview!.IslandId);
+        Assert.Equal(new Color(1, 0, 0, 1), preview.Renderer.SpriteRenderer.Color);
+        Assert.Empty(Widgets.FindAll("BuildConfirmPopup/confirm"));
+
+        preview.MoveTo(start, island);
+        Assert.Equal(Color.White, preview.Renderer.SpriteRenderer.Color);
+        Assert.Single(Widgets.FindAll("BuildConfirmPopup/confirm"));
+    }
+
+    [Fact]
+    public void A_pier_that_finds_no_water_of_the_players_own_starts_red_and_offers_no_confirm()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var preview = game.StartPlacingNew("fishing_pier");
+
+        Assert.False(island.ExpansionManager.IsAreaUnlocked(preview.BuildingPreview!.Area));
+        Assert.All(preview.BuildingPreview.Area.Indices, cell => Assert.Equal(SurfaceType.Water, island.IsometricGrid.GetSurfaceType(cell)));
+        Assert.Equal(new Color(1, 0, 0, 1), preview.Renderer.SpriteRenderer.Color);
+        Assert.Empty(Widgets.FindAll("BuildConfirmPopup/confirm"));
+        Assert.Single(Widgets.FindAll("BuildConfirmPopup/flip"));
+    }
+
+    [Fact]
     public void Holding_a_house_lifts_it_and_the_same_press_drags_it_to_its_new_place()
     {
         using var game = new GameHarness();

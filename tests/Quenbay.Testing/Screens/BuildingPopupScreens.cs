@@ -11,8 +11,10 @@ public sealed class BuildingPopupScreens : IScreenSet
 {
     public void Register(ScreenBook screens)
     {
-        screens.Add("building/shop", game => Open(game, "bakery", level: 3));
-        screens.Add("building/home", game => Open(game, "family_house", level: 2));
+        screens.Add("building/shop", game => Open(game, "bakery", level: 3, road: true));
+        // Nobody reaches a shop off the roads, so its advice is a road whatever else the city lacks.
+        screens.Add("building/shop-no-road", game => Open(game, "bakery", level: 3));
+        screens.Add("building/home", game => Open(game, "family_house", level: 2, road: true));
         screens.Add("building/park", game => Open(game, "park", level: 1));
         screens.Add("building/decoration", game => Open(game, "fountain", level: 1));
         screens.Add("building/landmark", game => Open(game, "lighthouse", level: 1));
@@ -58,9 +60,14 @@ public sealed class BuildingPopupScreens : IScreenSet
         });
     }
 
-    private static void Open(GameHarness game, string baseKey, int level)
+    private static void Open(GameHarness game, string baseKey, int level, bool road = false)
     {
         var building = game.Build(baseKey);
+        if (road)
+        {
+            building.LayRoadAlongside();
+        }
+
         game.Upgrade(building, level);
         game.Settle();
         game.Show(new BuildingPopupRequest(building));

@@ -64,6 +64,8 @@ public sealed class GeneralPopupScreens : IScreenSet
             game.Show(new YourBuildersPopupRequest());
         });
         screens.Add("roads/tools", game => game.Show(new RoadSelectionPopupRequest(RoadType.Path)));
+        // The longest of the hints.
+        screens.Add("roads/remove", game => game.Show(new RoadSelectionPopupRequest(RoadType.None)));
     }
 
     private static void ShowVideoReward(GameHarness game, bool multiplied = false)

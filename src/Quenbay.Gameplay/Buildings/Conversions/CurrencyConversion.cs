@@ -36,6 +36,14 @@ public sealed class CurrencyConversion : IStorable
         ConversionCollectBehaviour = Process == null
             ? _storage.GetModel(CollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType))
             : null;
+
+        // A saved timer that cannot run would keep the owner busy for ever, with no speed-up to end it. The input was paid, so
+        // the output is due, as it would be had the timer run out.
+        if (Process is { IsRunning: false, IsPaused: false } stuck)
+        {
+            ConversionCollectBehaviour = stuck.ToCurrencies.IsEmpty() ? null : createCollectBehaviour(stuck.ToCurrencies);
+            Process = null;
+        }
         State = Process != null ? CurrencyConversionState.Converting
             : ConversionCollectBehaviour != null ? CurrencyConversionState.Collectable
             : CurrencyConversionState.Idle;

@@ -64,7 +64,9 @@ public sealed partial class ShopPopup
     private static Widget DailyDealsTab(ShopPopupDailyDealsTabView view)
     {
         var tab = ShopTab(view, ShopMenuTabs.DailyDeals, "shop_daily_deals", "deal").Ref(out VorrButton button);
-        var lockRow = Pill(Icon("lock", 56), Outlined().Ref(out VorrText level)).On(TextAnchor.LowerCenter, 0, -14).Ref(out SceneObject locked);
+        // The padlock names the level that opens the tab, as the padlock on a building that waits for a level does.
+        var lockRow = Pill(Icon("lock", 56), Outlined("level"), Outlined().Ref(out VorrText level)).On(TextAnchor.LowerCenter, 0, -14)
+            .Ref(out SceneObject locked);
         view.BindLock(locked, level, button);
         return tab.Add(lockRow);
     }

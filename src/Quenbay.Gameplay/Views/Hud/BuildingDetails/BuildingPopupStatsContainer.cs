@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.Shop;
@@ -193,6 +194,11 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
             case BuildingProperty.People:
                 var housed = building is null || (building is ResidentialBuilding home && home.People == home.MaxPeople);
                 SetLook(line, housed, UISpriteType.CitizensIcon, UISpriteType.NotEnoughCitizensIcon);
+                if (!housed && LacksRoad(building))
+                {
+                    return AdviseRoad(line);
+                }
+
                 return !housed && _gameState.GlobalHappiness.Value < _gameState.GlobalHousing.Value
                     ? Advise(line, "need_more_happiness_title", "need_more_happiness_description", BuildingType.Community, BuildingType.Decoration)
                     : NoAdvice(line);
@@ -202,6 +208,12 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
                 if (staffed)
                 {
                     return NoAdvice(line);
+                }
+
+                // Nobody reaches a building off the roads, so more homes or more happiness would not bring anyone.
+                if (LacksRoad(building))
+                {
+                    return AdviseRoad(line);
                 }
 
                 if (_gameState.GlobalPopulation.Value < _gameState.GlobalHousing.Value)
@@ -250,6 +262,19 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
             Localization.Key(descriptionKey),
             Localization.Key(offered is null ? "to_card_packs" : "show_me"),
             () => ShowHelp(offered));
+        return true;
+    }
+
+    private static bool LacksRoad(Building? building) => building is { BuildingProperties.CheckForRoad: true, HasRoad: false };
+
+    // As the building's own missing-road sign does, this opens the road tools.
+    private bool AdviseRoad(InfoLine line)
+    {
+        line.SetTooltip(Localization.Key("no_road_title"), Localization.Key("no_road_description"), Localization.Key("roads"), () =>
+        {
+            _popupManager.RequestInActiveSequence(new RoadSelectionPopupRequest());
+            _closePopup();
+        });
         return true;
     }
 

@@ -55,7 +55,7 @@ public sealed partial class IslandGroupCameraOperatorView
             OnBeginPinch(pinch);
         }
 
-        var size = pinch.IsWheel ? CalculateWheelZoom(pinch.ScaleDelta) : _currentZoomBoundaries.CalculateZoom(Zoom, pinch.ScaleDelta);
+        var size = pinch.IsWheel ? CalculateWheelZoom(pinch.ScaleDelta) : FittedZoomBoundaries.CalculateZoom(Zoom, pinch.ScaleDelta);
         var pan = IsOnWorldMap ? Vector2.Zero : ScaleVelocity(pinch.Delta);
         var pivot = cameraToOperate.ScreenToWorldPoint(pinch.Center);
         if (!Mathf.Approximately(size, Zoom))
@@ -74,9 +74,9 @@ public sealed partial class IslandGroupCameraOperatorView
     }
 
     /// <summary>The widest resting size is a detent: a spin that runs into it is damped, and a fresh notch from there goes through.</summary>
-    private float CalculateWheelZoom(float scaleDelta) => _startPinchingSize >= _currentZoomBoundaries.MinZoomSoft * DetentShare
-        ? _currentZoomBoundaries.ClampZoom(Zoom / scaleDelta)
-        : _currentZoomBoundaries.CalculateZoom(Zoom, scaleDelta);
+    private float CalculateWheelZoom(float scaleDelta) => _startPinchingSize >= FittedZoomBoundaries.MinZoomSoft * DetentShare
+        ? FittedZoomBoundaries.ClampZoom(Zoom / scaleDelta)
+        : FittedZoomBoundaries.CalculateZoom(Zoom, scaleDelta);
 
     private void OnEndPinch(PinchEventData pinch)
     {
@@ -98,7 +98,7 @@ public sealed partial class IslandGroupCameraOperatorView
 
     private void UpdateZoomBoundaries(Vector2 aim)
     {
-        switch (_currentZoomBoundaries.GetZoomThresholdType(Zoom, _startPinchingSize))
+        switch (FittedZoomBoundaries.GetZoomThresholdType(Zoom, _startPinchingSize))
         {
             case ZoomThresholdType.Max:
                 TryZoomToIsland(_islandGroupView.GetClosestIslandView(aim.WithZ()));

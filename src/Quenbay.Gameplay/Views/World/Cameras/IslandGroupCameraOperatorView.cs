@@ -39,6 +39,7 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
     private IslandGroupView _islandGroupView = null!;
     private IslandInput? _islandInput;
     private ZoomBoundaries _currentZoomBoundaries = WorldMapBoundaries;
+    private (ZoomBoundaries Level, float LargestZoom, ZoomBoundaries Fitted) _fitted = (WorldMapBoundaries, float.NaN, WorldMapBoundaries);
     private CameraState _currentState = CameraState.WorldMap;
 
     public event Action<float>? ZoomChangedEvent;
@@ -162,13 +163,13 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
 
     private void SpringBack()
     {
-        var zoom = _currentZoomBoundaries.SoftRestrictZoom(Zoom, Time.Delta);
+        var zoom = FittedZoomBoundaries.SoftRestrictZoom(Zoom, Time.Delta);
         if (!Mathf.Approximately(zoom, Zoom))
         {
             Zoom = zoom;
         }
 
-        var position = _currentZoomBoundaries.SoftRestrictPosition(CameraPosition, Time.Delta);
+        var position = FittedZoomBoundaries.SoftRestrictPosition(CameraPosition, Time.Delta);
         if (Vector2.DistanceSquared(position, CameraPosition) >= SmallestSquaredMove)
         {
             CameraPosition = position;
@@ -184,7 +185,7 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
         var box = cameraBounds.Bounds;
         var stretch = GameCanvas.UprightStretch(cameraToOperate);
         var aspect = cameraToOperate.Aspect * stretch;
-        size = Math.Min(size, Math.Min(box.Width / aspect, box.Height) / 2);
+        size = Math.Min(size, LargestZoom);
         var halfView = new Vector2(size * aspect, size);
         position = Vector2.Min(Vector2.Max(position, box.Min + halfView), box.Max - halfView);
 
@@ -192,6 +193,32 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
         if (position != CameraPosition)
         {
             cameraToOperate.Transform.Position = position.WithZ(cameraToOperate.Transform.Position.Z);
+        }
+    }
+
+    /// <summary>The widest size whose view the bounds still hold: on a very wide window, less than the world map's own.</summary>
+    private float LargestZoom
+    {
+        get
+        {
+            var box = cameraBounds.Bounds;
+            var aspect = cameraToOperate.Aspect * GameCanvas.UprightStretch(cameraToOperate);
+            return Math.Min(box.Width / aspect, box.Height) / 2;
+        }
+    }
+
+    /// <summary>The sizes of the level in force, shrunk where the window is too wide for its widest.</summary>
+    private ZoomBoundaries FittedZoomBoundaries
+    {
+        get
+        {
+            var largest = LargestZoom;
+            if (!ReferenceEquals(_fitted.Level, _currentZoomBoundaries) || largest != _fitted.LargestZoom)
+            {
+                _fitted = (_currentZoomBoundaries, largest, _currentZoomBoundaries.FittedTo(largest));
+            }
+
+            return _fitted.Fitted;
         }
     }
 
@@ -217,11 +244,25 @@ public sealed partial class IslandGroupCameraOperatorView(Camera cameraToOperate
         }));
     }
 
+    /// <summary>
+    /// Scrolls to the point; from the world map it flies down to it instead, as the views' own requests do, since a scroll at the
+    /// world map's size would only spring back home.
+    /// </summary>
     private void OnScrollTo(GridPoint target, IslandId islandId, float duration)
     {
-        if (_islandGroupView.GetIslandView(islandId) is { } islandView)
+        if (_islandGroupView.GetIslandView(islandId) is not { } islandView)
         {
-            ScrollTo(null, islandView.IsometricGridView.GridPointToWorldPosition(target).XY(), duration);
+            return;
+        }
+
+        var position = islandView.IsometricGridView.GridPointToWorldPosition(target);
+        if (IsOnWorldMap)
+        {
+            ZoomIn(position);
+        }
+        else
+        {
+            ScrollTo(null, position.XY(), duration);
         }
     }
 

@@ -45,6 +45,29 @@ public sealed record ZoomBoundaries(
 
     public bool IsWithinBounds(float currentZoom) => currentZoom >= MaxZoomHard && currentZoom <= MinZoomHard;
 
+    /// <summary>
+    /// These sizes, or, when the widest resting size is beyond <paramref name="largestZoom"/>, all of them shrunk in proportion
+    /// until it fits: a view that may not grow as wide as the level wants keeps its thresholds within reach.
+    /// </summary>
+    public ZoomBoundaries FittedTo(float largestZoom)
+    {
+        if (largestZoom <= 0 || MinZoomSoft <= largestZoom)
+        {
+            return this;
+        }
+
+        var scale = largestZoom / MinZoomSoft;
+        return this with
+        {
+            MaxZoomHard = MaxZoomHard * scale,
+            MaxZoomThreshold = MaxZoomThreshold * scale,
+            MaxZoomSoft = MaxZoomSoft * scale,
+            MinZoomSoft = largestZoom,
+            MinZoomThreshold = MinZoomThreshold * scale,
+            MinZoomHard = MinZoomHard * scale,
+        };
+    }
+
     /// <summary>The share of the gap that one frame closes: a damped spring's step from rest plus its speed, never more than all.</summary>
     private float SpringShare(float deltaTime)
     {

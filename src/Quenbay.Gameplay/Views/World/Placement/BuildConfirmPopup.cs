@@ -38,6 +38,7 @@ public sealed partial class BuildConfirmPopup : Popup
     private BuildConfirmPopupRequest? _request;
     private bool _canInstantBuild;
     private BuildingPreviewView? _buildingPreviewView;
+    private BuildingPreview? _followedPreview;
     private bool _tileHiddenOnOpen;
 
     public override string AnalyticsScreenName => ScreenView.BuildConfirm;
@@ -165,6 +166,7 @@ public sealed partial class BuildConfirmPopup : Popup
 
         _offscreenIcons.Clear();
         _buildingPreviewView = null;
+        FollowPreview(null);
         ResetHiddenTiles();
         (_request, _buildingBuilderRequest) = (null, null);
         base.Closed();
@@ -176,6 +178,7 @@ public sealed partial class BuildConfirmPopup : Popup
         _buildingBuilder?.PreviewMovedEvent -= OnPreviewMoved;
         _islandsManagerView?.IslandGroupChangedEvent -= OnIslandGroupChanged;
         FollowBuilderView(null);
+        FollowPreview(null);
         (_buildingBuilder, _islandsManagerView, _request, _buildingBuilderRequest) = (null, null, null, null);
         base.OnDestroy();
     }
@@ -241,12 +244,37 @@ public sealed partial class BuildConfirmPopup : Popup
         }
 
         _buildingPreviewView = previewView;
+        FollowPreview(previewView.BuildingPreview);
+
+        // A preview may start where it cannot stand (a pier on an island whose own land has no water), and a confirm button that
+        // does nothing would be shown until the first move.
+        if (previewView.BuildingPreview is { } preview)
+        {
+            OnPreviewMoved(preview);
+        }
+
         foreach (var buildingView in previewView.MergableBuildingViews)
         {
             var icon = OffscreenMergeableBuildingIcon.Template.Instantiate(_mergeableBuildingIconsContainer);
             icon.Initialize(buildingView);
             icon.ClickedEvent += OnIconClicked;
             _offscreenIcons.Add(icon);
+        }
+    }
+
+    // The preview is off every island when a drag leaves the grids; it moves on none of them, but it can no longer be put down.
+    private void FollowPreview(BuildingPreview? preview)
+    {
+        _followedPreview?.IslandChangedEvent -= OnPreviewIslandChanged;
+        _followedPreview = preview;
+        _followedPreview?.IslandChangedEvent += OnPreviewIslandChanged;
+    }
+
+    private void OnPreviewIslandChanged()
+    {
+        if (_followedPreview is { } preview)
+        {
+            OnPreviewMoved(preview);
         }
     }
 

@@ -728,11 +728,19 @@ public sealed partial class BuildingPreviewView : Component, IBeginPinchHandler,
 
     private void OnPreviewIslandChanged()
     {
-        if (_buildingPreview is { } preview && IslandGridView(preview.IslandId) is { } gridView)
+        if (_buildingPreview is not { } preview)
+        {
+            return;
+        }
+
+        if (IslandGridView(preview.IslandId) is { } gridView)
         {
             Transform.SetParent(gridView.Transform);
             SnapToArea();
         }
+
+        // Off every island the building can stand nowhere, even when a quick drag left the last cell it was over a good one.
+        UpdateColor(preview.CanPlace, preview.OverlappedMergableBuilding is not null);
     }
 
     private void OnZoomToIslandStarted(IslandView islandView)

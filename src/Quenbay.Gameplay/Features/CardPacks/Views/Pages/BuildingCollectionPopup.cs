@@ -40,6 +40,7 @@ public sealed partial class BuildingCollectionPopup : Popup
     private int _activeAlbumIndex;
     private IReadOnlyList<BuildingCardCollectionCard> _cards = [];
     private Routine? _stickStickersAnimationRoutine;
+    private Routine? _glideToCardRoutine;
     private SceneObject _shade = null!;
     private Tweener _shadeFade = null!;
 
@@ -111,10 +112,22 @@ public sealed partial class BuildingCollectionPopup : Popup
         _pinchableView.TogglePinching(active);
     }
 
+    /// <summary>
+    /// Scrolls to a building's card and gives the view of its page. A page out of sight is not jumped to, which would show the
+    /// album leaping from the cards just stuck: the list glides to the card, gives no view, and says with
+    /// <see cref="IsAnimatingChangedEvent"/> when it has arrived, when the page is there to ask again.
+    /// </summary>
     public BuildingCollectionPageView? ScrollToCardView(BuildingProperties building)
     {
         _pinchableView.SetZoom(_pinchableView.MaxScale);
-        return _recyclerScrollRect.ScrollToElement(building, _scrollToCardTime);
+        StopGlide();
+        if (_recyclerScrollRect.IsPageInSight(building) || _cards.FirstOrDefault(card => card.BuildingProperties == building) is not { } card)
+        {
+            return _recyclerScrollRect.ScrollToElement(building, _scrollToCardTime);
+        }
+
+        _glideToCardRoutine = StartRoutine(GlideToCard(card));
+        return null;
     }
 
     protected override void OnFocusChanged()
@@ -329,8 +342,24 @@ public sealed partial class BuildingCollectionPopup : Popup
         yield return new WaitUntil(() => scrolled);
     }
 
+    private IEnumerator GlideToCard(BuildingCardCollectionCard card)
+    {
+        var arrived = false;
+        _recyclerScrollRect.ScrollToCardOverTime(card, _scrollToCardTime, () => arrived = true);
+        yield return new WaitUntil(() => arrived);
+        _glideToCardRoutine = null;
+        IsAnimatingChangedEvent?.Invoke();
+    }
+
+    private void StopGlide()
+    {
+        StopRoutine(_glideToCardRoutine);
+        _glideToCardRoutine = null;
+    }
+
     private void StopStickers()
     {
+        StopGlide();
         if (_stickStickersAnimationRoutine is not null)
         {
             StopRoutine(_stickStickersAnimationRoutine);

@@ -60,15 +60,20 @@ public sealed class BuildingCollectionRecyclerScrollRect()
             [.. cards.Skip(page * ItemsPerPage).Take(ItemsPerPage)], page, pageCount, albumAssets))]);
     }
 
-    /// <summary>Brings the page that holds the building into view at once, then its card over the given time.</summary>
+    /// <summary>
+    /// Brings the page that holds the building into view at once, then its card over the given time. A page already in sight is not
+    /// jumped to: the list glides from where it stands straight to the card.
+    /// </summary>
     public BuildingCollectionPageView? ScrollToElement(BuildingProperties building, float duration)
     {
-        if (Elements?.FirstOrDefault(page => page.Cards.Any(card => card.BuildingProperties == building)) is not { } page)
+        if (PageOf(building) is not { } page)
         {
             return null;
         }
 
-        var view = ScrollToElement(page, offsetWithPadding: false, offsetInViewport: Vector2.Zero);
+        var view = duration > 0 && TryGetElementView(page, out var inSight)
+            ? inSight
+            : ScrollToElement(page, offsetWithPadding: false, offsetInViewport: Vector2.Zero);
         var index = page.Cards.IndexOf(page.Cards.First(card => card.BuildingProperties == building)!);
         ScrollToNormalizedPositionOverTime(GetNormalizedCardPosition(page, index), duration);
         if (duration <= 0)
@@ -79,6 +84,9 @@ public sealed class BuildingCollectionRecyclerScrollRect()
         return view ?? (TryGetElementView(page, out var shown) ? shown : null);
     }
 
+    /// <summary>Whether the page that holds the building shows, so that it has a view.</summary>
+    public bool IsPageInSight(BuildingProperties building) => PageOf(building) is { } page && TryGetElementView(page, out _);
+
     public void ScrollToCardOverTime(BuildingCardCollectionCard card, float duration, Action? callback)
     {
         if (Elements?.FirstOrDefault(page => page.Cards.Contains(card)) is { } page)
@@ -86,6 +94,9 @@ public sealed class BuildingCollectionRecyclerScrollRect()
             ScrollToNormalizedPositionOverTime(GetNormalizedCardPosition(page, page.Cards.IndexOf(card)), duration, callback);
         }
     }
+
+    private BuildingCollectionPageElement? PageOf(BuildingProperties building) =>
+        Elements?.FirstOrDefault(page => page.Cards.Any(card => card.BuildingProperties == building));
 
     /// <summary>Where the list must stand to show a card: left or right page, and the card's row from the top.</summary>
     public Vector2 GetNormalizedCardPosition(BuildingCollectionPageElement page, int cardIndex)

@@ -19,16 +19,20 @@ public sealed class EpisodeItemView : Component, ITemplated
     private RectTransform _albumsContainer = null!;
 
     /// <summary>How wide the row of an episode of so many albums stands, with its margins.</summary>
-    public static float WidthFor(int albums) => (albums * AlbumItemView.Width) + (Math.Max(albums - 1, 0) * Space.Medium) + (2 * Space.Medium);
+    public static float WidthFor(int albums) => (albums * AlbumItemView.Width) + (Math.Max(albums - 1, 0) * AlbumGap) + (2 * Space.Medium);
 
     public Widget Build() => Column(
             Row(Heading().Ref(out _titleLabel), Spacer(), Chip(Tone.Purple, Label().Ref(out _completionLabel))).Fill(),
-            Row().Gap(Space.Medium).Ref(out _albumsContainer))
+            Row().Gap(AlbumGap).Ref(out _albumsContainer))
         .Named(nameof(EpisodeItemView)).Gap(HeadingGap).Pad(Space.Medium, Space.Small).Align(TextAnchor.UpperLeft);
 
     // The tutorial's rim round the first album, and the album's count badge, stand this far above the tiles: the episode's name
     // keeps clear of them.
     private const float HeadingGap = Space.Huge + Space.Tiny;
+
+    // Beside the first album the tutorial's rim runs between the tiles, round the count badge on its corner: the next tile stands
+    // clear of it.
+    private const float AlbumGap = Space.Large + Space.Tiny;
 
     public void Initialize(BuildingCardCollectionEpisodeProperties episode, BuildingCardCollection buildingCardCollection, PopupManager popupManager)
     {

@@ -35,7 +35,7 @@ public sealed partial class StoryChapterPopup
         var rewards = Column(Caption("story.rewards"), taskRewards).Gap(Space.Tiny).Pad(Space.Medium, Space.Small).Skin(Skin.Inset)
             .Fill().Ref(out _rewardRectTransform);
         var taskBar = Bar(Tone.Green, 64, out var taskFill, out _)
-            .Add(Outlined(size: FontSize.Size44, tone: Tone.Green).Stretch().Ref(out VorrText taskPercentage));
+            .Add(Outlined(size: FontSize.Size44, tone: Tone.Green).Stretch().Ref(out VorrText taskPercentage)).Ref(out _taskBarRectTransform);
         var task = Column(objective, rewards, taskBar)
             .Gap(Space.Medium).Width(860).With(_taskProgressView);
         _taskProgressView.Bind(description, taskPercentage, taskFill, TaskRewardTemplate, taskRewardContainer);

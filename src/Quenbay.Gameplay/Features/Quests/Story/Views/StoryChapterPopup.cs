@@ -24,6 +24,7 @@ public sealed partial class StoryChapterPopup : Popup
     private RectTransform _objectiveRectTransform = null!;
     private RectTransform _rewardRectTransform = null!;
     private RectTransform _narratorRectTransform = null!;
+    private RectTransform _taskBarRectTransform = null!;
     private StoryChaptersManager? _storyChaptersManager;
     private TutorialManager? _tutorialManager;
     private StoryChapter? _activeChapter;
@@ -49,6 +50,9 @@ public sealed partial class StoryChapterPopup : Popup
 
     /// <summary>The narrator and the story she tells.</summary>
     public RectTransform NarratorRectTransform => _narratorRectTransform;
+
+    /// <summary>The active task's progress bar, under its rewards.</summary>
+    public RectTransform TaskBarRectTransform => _taskBarRectTransform;
 
     public StoryChapterPopupQuestsView QuestsView => _questsView;
 

@@ -323,8 +323,9 @@ public sealed partial class TutorialAdvisorView : Component
     /// <summary>
     /// Where the balloon stands so that it leaves what the step speaks of in view, and whether that moved it out beside it: just by
     /// the subject when the step asks for that; otherwise where it rests, or lowered below one of the things it leaves in view, or
-    /// raised above one, and then the same moved out beside the subject towards her own edge, whichever comes first that covers
-    /// none of them and stays in the window. Where none does, it keeps clear of the subject alone, as far as it can.
+    /// raised above one, and then the same moved out beside the subject towards her own edge, then beside it towards the middle,
+    /// whichever comes first that covers none of them, nor what she keeps in view, and stays in the window. Where none does, it
+    /// covers as little as it can of what she keeps in view, and failing that it keeps clear of the subject alone, as far as it can.
     /// </summary>
     private (float X, float Y, bool Beside) ClearOfSubject(RectTransform screen, float x, float y)
     {
@@ -334,11 +335,21 @@ public sealed partial class TutorialAdvisorView : Component
         // It keeps clear of the bright rim that a mask draws round what it shows, and inside the window's edges.
         var rim = new Vector2(Space.Large * pixels);
         var inView = Shown().ToList();
-        var shown = inView.Select(kept => Rect.FromMinMax(kept.Rect.Min - rim, kept.Rect.Max + rim)).ToList();
-        if (shown.Count == 0)
+        var shownCount = inView.Count;
+        if (shownCount == 0)
         {
             return (x, y, false);
         }
+
+        // What she keeps in view, it leaves in view too, where it moves for something else.
+        if (_keptInView is not null)
+        {
+            _kept.Clear();
+            _keptInView(_kept);
+            inView.AddRange(_kept.Select(kept => (Rect: kept, IsSubject: false)));
+        }
+
+        var shown = inView.Select(kept => Rect.FromMinMax(kept.Rect.Min - rim, kept.Rect.Max + rim)).ToList();
 
         var hasSubject = inView[0].IsSubject;
 
@@ -382,26 +393,53 @@ public sealed partial class TutorialAdvisorView : Component
             var isLeft = _positionType == AdvisorPositionType.Left;
             var beside = isLeft ? ((subject.X - area.X) / pixels) - width : ((subject.XMax - area.XMax) / pixels) + width;
             across.Add(isLeft ? MathF.Min(x, beside) : MathF.Max(x, beside));
+
+            // Failing that, on the subject's other side, towards the middle, where a subject by her own edge leaves no room.
+            var inside = isLeft ? (subject.XMax - area.X) / pixels : (subject.X - area.XMax) / pixels;
+            across.Add(isLeft ? MathF.Max(x, inside) : MathF.Min(x, inside));
         }
 
         var places = across.SelectMany(placeX => heights.Select(placeY => (placeX, placeY))).ToList();
+        // Where nothing fits, what she keeps in view gives way first, as little as it can, and then what else it leaves in view.
+        var asked = shown.Take(shownCount).ToList();
+        float Covered((float X, float Y) place) => shown.Skip(shownCount).Sum(kept => Overlap(BalloonScreenRect(screen, place.X, place.Y), kept));
         var found = places.Cast<(float X, float Y)?>().FirstOrDefault(place => Fits(place!.Value, shown))
+            ?? places.Where(place => Fits(place, asked)).OrderBy(Covered).Cast<(float X, float Y)?>().FirstOrDefault()
             ?? places.Cast<(float X, float Y)?>().FirstOrDefault(place => Fits(place!.Value, shown.Take(1)))
             ?? (x, y);
         return (found.X, found.Y, found.X != x);
     }
 
-    /// <summary>The places just below the subject, then just above it, centred across it as far as the window lets it.</summary>
+    private static float Overlap(Rect one, Rect other)
+    {
+        var (low, high) = (Vector2.Max(one.Min, other.Min), Vector2.Min(one.Max, other.Max));
+        return high.X > low.X && high.Y > low.Y ? (high.X - low.X) * (high.Y - low.Y) : 0;
+    }
+
+    /// <summary>
+    /// The places just below the subject, then just above it, centred across it as far as the window lets it; then the same lined up
+    /// with either of its edges or with either side of the window, for a balloon too wide to stand centred beside what else it leaves
+    /// in view.
+    /// </summary>
     private IEnumerable<(float X, float Y)> NextTo(RectTransform screen, Rect subject, float height)
     {
         var area = screen.ScreenRect;
         var pixels = area.Height / screen.Rect.Height;
         var width = _speechBalloonRT!.Rect.Width * pixels;
         var margin = Space.Large * pixels;
-        var left = Math.Clamp(subject.Center.X - (width / 2), area.X + margin, Math.Max(area.X + margin, area.XMax - margin - width));
-        var x = _positionType == AdvisorPositionType.Left ? (left - area.X) / pixels : (left + width - area.XMax) / pixels;
-        yield return (x, ((subject.Y - area.Y) / pixels) - height);
-        yield return (x, (subject.YMax - area.Y) / pixels);
+        var (lowest, highest) = (area.X + margin, Math.Max(area.X + margin, area.XMax - margin - width));
+        var (below, above) = (((subject.Y - area.Y) / pixels) - height, (subject.YMax - area.Y) / pixels);
+        float X(float left) => _positionType == AdvisorPositionType.Left ? (left - area.X) / pixels : (left + width - area.XMax) / pixels;
+
+        var centred = X(Math.Clamp(subject.Center.X - (width / 2), lowest, highest));
+        yield return (centred, below);
+        yield return (centred, above);
+        foreach (var left in new[] { subject.X, subject.XMax - width, lowest, highest })
+        {
+            var x = X(Math.Clamp(left, lowest, highest));
+            yield return (x, below);
+            yield return (x, above);
+        }
     }
 
     /// <summary>

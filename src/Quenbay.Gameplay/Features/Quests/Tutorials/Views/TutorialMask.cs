@@ -24,6 +24,9 @@ public sealed partial class TutorialMask : TutorialTransformFollower
     private Image _left = null!;
     private Image _right = null!;
     private Image _mask = null!;
+
+    // Left, right, top and bottom: what the rim has beyond its frame's inner edge, to reach the opening.
+    private readonly Image[] _bands = new Image[4];
     private Action? _onMaskClicked;
     private IslandInput? _favouringInput;
     private OverlayManager? _favouringOverlays;
@@ -92,10 +95,14 @@ public sealed partial class TutorialMask : TutorialTransformFollower
         {
             _ringMargin = ringMargin;
             _ring.Stretch(new Padding(-ringMargin.Left, -ringMargin.Right, -ringMargin.Top, -ringMargin.Bottom));
+            PlaceRimBands(ringMargin);
         }
     }
 
-    /// <summary>The rim stands out of the opening, except where the window's edge is nearer: there it comes in to stay whole.</summary>
+    /// <summary>
+    /// The rim stands out of the target by its margin, less what the opening already grew on that side, but never by less than its
+    /// least, both shrunk with the target; where the window's edge is nearer it comes in to stay whole.
+    /// </summary>
     private Padding RingMarginWithinScreen(Vector2 size)
     {
         var scale = CanvasScale;
@@ -107,18 +114,59 @@ public sealed partial class TutorialMask : TutorialTransformFollower
         // However far the opening runs off the screen, the rim keeps a quarter of it, so that it never turns inside out.
         var inAcross = -((size.X / 2) + Overflow.Left) / 2;
         var inUpright = -((size.Y / 2) + Overflow.Bottom) / 2;
-        float Room(float pixels, float least) => Math.Clamp(pixels / scale, MathF.Min(least, 0), RingMargin);
+        var (full, narrowest) = (RingMargin * TargetShrink, LeastRim * TargetShrink);
+        float Room(float pixels, float least, float overflow) =>
+            Math.Clamp(pixels / scale, MathF.Min(least, 0), MathF.Max(full - overflow, narrowest));
         return new Padding(
-            Room(opening.Min.X, inAcross),
-            Room(Screen.Width - opening.Max.X, inAcross),
-            Room(Screen.Height - opening.Max.Y, inUpright),
-            Room(opening.Min.Y, inUpright));
+            Room(opening.Min.X, inAcross, Overflow.Left),
+            Room(Screen.Width - opening.Max.X, inAcross, Overflow.Right),
+            Room(Screen.Height - opening.Max.Y, inUpright, Overflow.Top),
+            Room(opening.Min.Y, inUpright, Overflow.Bottom));
+    }
+
+    // The frame's border is drawn as wide as the rim's narrowest side (its round corners and line scale with it), and each wider
+    // side gets a band from the frame's inner edge to the opening. Were the border narrower than the rim, the shade would show as a
+    // line round the hole; were it wider, it would cover the target's edge.
+    private void PlaceRimBands(Padding margin)
+    {
+        var sprite = _mask.Sprite;
+        var natural = sprite is null ? RingMargin : sprite.Border.X / sprite.PixelsPerUnit;
+        var least = MathF.Min(MathF.Min(margin.Left, margin.Right), MathF.Min(margin.Top, margin.Bottom));
+        var border = Math.Clamp(least, LeastRim * TargetShrink, RingMargin * TargetShrink);
+        _mask.PixelsPerUnitMultiplier = natural / border;
+
+        var (left, right, top, bottom) = (Beyond(margin.Left), Beyond(margin.Right), Beyond(margin.Top), Beyond(margin.Bottom));
+        Band(_bands[0], Vector2.Zero, new Vector2(0, 1), new Vector2(-left, -bottom), new Vector2(0, top));
+        Band(_bands[1], new Vector2(1, 0), Vector2.One, new Vector2(0, -bottom), new Vector2(right, top));
+        Band(_bands[2], new Vector2(0, 1), Vector2.One, Vector2.Zero, new Vector2(0, top));
+        Band(_bands[3], Vector2.Zero, new Vector2(1, 0), new Vector2(0, -bottom), Vector2.Zero);
+        ShowRimBands();
+
+        float Beyond(float side) => MathF.Max(side - border, 0);
+
+        static void Band(Image band, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+        {
+            var rect = band.RectTransform;
+            var size = offsetMax - offsetMin;
+            rect.Place(anchorMin, anchorMax, offsetMin + (size * rect.Pivot), size);
+        }
+    }
+
+    // A band shows with the rim, where the rim is wider than its frame on that side.
+    private void ShowRimBands()
+    {
+        for (var i = 0; i < _bands.Length; i++)
+        {
+            var thickness = _bands[i].RectTransform.SizeDelta[i < 2 ? 0 : 1];
+            _bands[i].Enabled = _mask.Enabled && thickness > 0;
+        }
     }
 
     private void Show(object owner, FollowTarget target, bool clickable, bool isImageActive, bool isImageClickable, Action? onMaskClicked)
     {
         _onMaskClicked = onMaskClicked;
         _mask.Enabled = isImageActive;
+        ShowRimBands();
         _mask.RaycastTarget = isImageClickable;
         _top.RaycastTarget = _bottom.RaycastTarget = _left.RaycastTarget = _right.RaycastTarget = clickable;
         Favour(null, null);

@@ -32,6 +32,12 @@ public abstract class TutorialTransformFollower : Component
     /// <summary>Screen pixels to a canvas unit, as last followed.</summary>
     protected float CanvasScale { get; private set; } = 1;
 
+    /// <summary>
+    /// How much smaller an interface target is drawn than the canvas's own units, as a popup shrunk to fit a small window is; one for
+    /// a target drawn at full size and for objects on the islands. What stands round the target was laid out in its units.
+    /// </summary>
+    protected float TargetShrink { get; private set; } = 1;
+
     /// <summary>The camera of the canvas the follower draws on, none for an overlay, and the scaler that gives its units.</summary>
     public void Initialize(Camera? uiCamera, VorrCanvasScaler canvasScaler)
     {
@@ -105,6 +111,9 @@ public abstract class TutorialTransformFollower : Component
         var scale = _canvasScaler is { CanvasScaleFactor: > 0 } scaler ? scaler.CanvasScaleFactor : 1;
         CanvasScale = scale;
         Overflow = _target.Kind == FollowTargetKind.InterfaceRect ? OverflowOf(_target.Rect!, screen, scale) : default;
+        TargetShrink = _target.Kind == FollowTargetKind.InterfaceRect && _target.Rect!.Rect.Width > 0
+            ? Math.Clamp(screen.Width / _target.Rect.Rect.Width / scale, 0.25f, 1)
+            : 1;
         Place(new Vector3(centre, 0), screen.Size / scale);
     }
 
@@ -119,11 +128,10 @@ public abstract class TutorialTransformFollower : Component
         var limit = MathF.Min(screen.Width, screen.Height) * MaxOverflowShare;
         float Reach(float beyond) => Math.Clamp(beyond, 0, limit) / scale;
 
-        // The opening grows alike on both sides of each axis, so that the rim stays centred on the target: a badge on one corner
-        // widens it a little on the other side too rather than pull it askew.
-        var across = Reach(MathF.Max(screen.Min.X - drawn.Min.X, drawn.Max.X - screen.Max.X));
-        var upright = Reach(MathF.Max(drawn.Max.Y - screen.Max.Y, screen.Min.Y - drawn.Min.Y));
-        return new Padding(across, across, upright, upright);
+        // Each side grows only as far as its own pictures reach: a badge on one corner widens the opening there and nowhere else, so
+        // that the rim round it keeps off whatever stands beside the other sides.
+        return new Padding(
+            Reach(screen.Min.X - drawn.Min.X), Reach(drawn.Max.X - screen.Max.X), Reach(drawn.Max.Y - screen.Max.Y), Reach(screen.Min.Y - drawn.Min.Y));
     }
 
     private static void GrowByPictures(Transform parent, ref Rect drawn)

@@ -225,6 +225,19 @@ public abstract class TutorialView<T> : BaseTutorialView
         return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     };
 
+    /// <summary>Where an island shows on the screen, for a balloon that leaves it in view; none while it is not there.</summary>
+    protected Func<Rect?> OnScreen(IslandId islandId) => () =>
+    {
+        if (_subscribedIslandGroup is not { } group || group.GetIslandView(islandId)?.IslandBounds is not { IsDestroyed: false } bounds)
+        {
+            return null;
+        }
+
+        var camera = group.CameraOperatorView.CameraToOperate;
+        var (low, high) = (camera.WorldToScreenPoint(new Vector3(bounds.Bounds.Min, 0)), camera.WorldToScreenPoint(new Vector3(bounds.Bounds.Max, 0)));
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    };
+
     /// <summary>Points at an object on the islands, and glides the camera to it.</summary>
     protected void FocusOnGridObject(
         IGridObject gridObject, bool showMask, bool isImageClickable, float zoomLevel, bool showPointer, float pointerVerticalOffset,

@@ -97,9 +97,10 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
         }
     }
 
+    // On the world map the balloon leaves the new island and the city's totals at the top in view, whatever the window's shape.
     private void Text(string key) => ShowDialog(
         key, Side, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset, compactAdvisor: true,
-        keptInView: LevelsOnTheMap);
+        alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars], clearOfOnScreen: OnScreen(IslandId.Vorr2_A), keptInView: LevelsOnTheMap);
 
     /// <summary>Adds the levels that open the locked islands, where the world map shows them.</summary>
     private void LevelsOnTheMap(List<Rect> levels)

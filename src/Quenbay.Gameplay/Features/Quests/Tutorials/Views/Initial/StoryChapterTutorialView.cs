@@ -51,9 +51,13 @@ public sealed class StoryChapterTutorialView : TutorialView<StoryChapterTutorial
 
                 break;
             case State.HighlightReward:
+                // The words about the rewards stand just by them, over the story already told, and leave in view the tasks beside
+                // them that earn them and the bar below that counts those tasks.
                 ShowDialog(
                     "story-chapter-tutorial-show-rewards", Feature.AdvisorSides.Right, continueCallback: tutorial.Finish,
-                    dialogYOffset: HighlightRewardDialogOffset, clearOf: _storyChapterPopup?.RewardRectTransform);
+                    dialogYOffset: HighlightRewardDialogOffset, clearOf: _storyChapterPopup?.RewardRectTransform,
+                    alsoClearOf: _storyChapterPopup is null ? null : [_storyChapterPopup.ObjectiveRectTransform, _storyChapterPopup.TaskBarRectTransform],
+                    nextToSubject: true);
                 if (_storyChapterPopup is not null)
                 {
                     Mask?.ShowMask(this, _storyChapterPopup.RewardRectTransform);
