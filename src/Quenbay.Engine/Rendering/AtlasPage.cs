@@ -112,8 +112,8 @@ public sealed class AtlasPage : Texture
     private long Bytes => ((Tint is null ? 4L : 1L) * Width * Height * 4 / 3) >> (2 * ResidentLevel);
 
     /// <summary>
-    /// Decodes the page on another thread, so that drawing it first costs no frame. A page held smaller than mipmap level
-    /// <paramref name="finest"/>, which the draws to come sample, is decoded again at that level, or at half size at most.
+    /// Decodes the page on another thread, so that drawing it first costs no frame, at mipmap level <paramref name="finest"/>,
+    /// which the draws to come sample, or at half size at most. A page held smaller than that is decoded again at that level.
     /// The decode waits for one of the background slots, which pages decoded before give back only as frames upload them, so
     /// whoever awaits more pages than there are slots must go on drawing frames meanwhile.
     /// </summary>
@@ -127,9 +127,12 @@ public sealed class AtlasPage : Texture
             return IsUploadedAt(finest) || await PreloadAt(Math.Min(finest, 1)).ConfigureAwait(false);
         }
 
-        // Held at most at half size, what an island seen close needs, so that a page last seen from afar is not read again
-        // in the frame that first draws it there; a smaller decode under way would be read again there too.
-        var wanted = Math.Min(Math.Min(_preferredLevel, 1), finest);
+        // Read at the level that the draws to come sample, but at half size at most, what an island seen close needs, so that
+        // a page asked for from afar is not read again in the frame that first draws it there; a smaller decode under way
+        // would be read again there too. Read whole whatever they sample, as pages once were when first read or last held
+        // whole, the ground of an island that the camera comes to held four times the texels it showed until enough frames
+        // had passed to reduce it.
+        var wanted = Math.Min(finest, 1);
         if (_decoding is null || _decodingLevel > wanted)
         {
             var superseded = _decoding;

@@ -248,8 +248,14 @@ public sealed class Batcher
             return reduction;
         }
 
+        return texture.Filter == TextureFilter.Mipmapped ? MipmapLevelAt(scale) : 0;
+    }
+
+    /// <summary>The mipmap level that the graphics card samples where a mipmapped texture is drawn at <paramref name="scale"/> screen pixels to a texel.</summary>
+    public static int MipmapLevelAt(float scale)
+    {
         var level = 0;
-        for (var from = FullSizeScale; texture.Filter == TextureFilter.Mipmapped && scale < from && level < MaxReduction; from /= 2)
+        for (var from = FullSizeScale; scale < from && level < MaxReduction; from /= 2)
         {
             level++;
         }

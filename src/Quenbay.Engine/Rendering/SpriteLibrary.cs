@@ -48,7 +48,10 @@ public static class SpriteLibrary
     /// Decodes the sprite's page in the background and answers whether it could be read. Drawing in software is for single
     /// pictures, which have no frame rate to protect, so there the page is left for its first use.
     /// </summary>
-    /// <param name="finest">The finest mipmap level that the sprite's draws to come sample, 0 for a sprite drawn at half its size or more.</param>
+    /// <param name="finest">
+    /// The finest mipmap level that the sprite's draws to come sample, 0 for a sprite drawn at half its size or more; the page
+    /// is read at that level, or at half size at most, and comes back whole when drawn larger.
+    /// </param>
     public static Task<bool> Preload(Sprite sprite, int finest = Batcher.MaxReduction) =>
         Graphics.Context is not null && sprite.Texture is AtlasPage page ? page.Preload(finest) : Task.FromResult(true);
 

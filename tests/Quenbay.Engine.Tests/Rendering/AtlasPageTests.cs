@@ -228,6 +228,36 @@ public sealed class AtlasPageTests : IDisposable
         }
     }
 
+    [Fact(Timeout = 30_000)]
+    public async Task A_page_is_read_ahead_at_the_level_that_its_draws_will_sample_and_at_half_size_at_most()
+    {
+        using var whole = new AtlasPage("sprites/noise.png", Size, Size);
+        using var half = new AtlasPage("sprites/noise.png", Size, Size);
+        using var far = new AtlasPage("sprites/noise.png", Size, Size);
+        Assert.True(await whole.Preload(finest: 0));
+        Assert.True(await half.Preload(finest: 1));
+        Step(2);
+        var reading = far.Preload();
+        Step(1);
+        Assert.True(await reading);
+        Step(1);
+        Assert.Equal([0, 1, 1], new[] { whole.HeldLevel, half.HeldLevel, far.HeldLevel });
+
+        // Drawn where it samples half size, the page read at half size shows what the whole one does.
+        var renderer = Draw(whole, texelsPerUnit: 6);
+        var picture = Frame();
+        renderer.Enabled = false;
+        Draw(half, texelsPerUnit: 6);
+        Assert.Equal(picture, Frame());
+        Assert.Equal(1, half.HeldLevel);
+
+        // Nor is a page that was held whole read whole again for draws that sample half size.
+        whole.Dispose();
+        Assert.True(await whole.Preload(finest: 1));
+        Step(1);
+        Assert.Equal(1, whole.HeldLevel);
+    }
+
     [Fact]
     public async Task A_page_held_smaller_but_wanted_whole_is_decoded_whole_in_the_background_and_put_in_place_as_a_frame_begins()
     {

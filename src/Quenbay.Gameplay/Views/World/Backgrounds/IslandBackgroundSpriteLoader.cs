@@ -1,6 +1,7 @@
 using System.Collections;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Views.World.Visibility;
 
 namespace Quenbay.Gameplay.Views.World.Backgrounds;
 
@@ -47,10 +48,31 @@ public sealed class IslandBackgroundSpriteLoader : Component
 
     protected override void OnDestroy() => Unload();
 
+    /// <summary>
+    /// Reads the tile at the mipmap level that the camera samples it at, which from the distance at which an island's tiles
+    /// are first wanted is half size or less: whole, every tile of the island and of the neighbours whose pictures reach into
+    /// the view would hold four times what it shows. A camera that comes closer while they are read has them read finer
+    /// before they show, so that the first frame to draw them does not read them again itself.
+    /// </summary>
     private IEnumerator Load()
     {
-        var loading = _spriteRenderer.Sprite is { } sprite ? SpriteLibrary.Preload(sprite) : Task.FromResult(false);
-        yield return new WaitUntil(() => loading.IsCompleted);
+        var sprite = _spriteRenderer.Sprite;
+        var finest = sprite is null ? 0 : SampledLevel(sprite);
+        var loading = sprite is null ? Task.FromResult(false) : SpriteLibrary.Preload(sprite, finest);
+        while (true)
+        {
+            yield return new WaitUntil(() => loading.IsCompleted);
+            if (loading is not { IsCompletedSuccessfully: true, Result: true } || Graphics.Context is null
+                || sprite?.Texture is not AtlasPage page || page.IsUploadedAt(finest = Math.Min(finest, SampledLevel(sprite))))
+            {
+                break;
+            }
+
+            // Decoded coarser than the camera now samples, or not uploaded yet.
+            yield return null;
+            loading = SpriteLibrary.Preload(sprite, finest);
+        }
+
         IsLoaded = loading is { IsCompletedSuccessfully: true, Result: true };
         if (IsLoaded)
         {
@@ -60,6 +82,18 @@ public sealed class IslandBackgroundSpriteLoader : Component
         {
             Log.Error($"[SpriteLoader-{Owner.Name}] Cannot show background, because the asset '{_spriteRenderer.Sprite}' failed to load");
         }
+    }
+
+    /// <summary>The mipmap level that the main camera samples the tile at, at its zoom now.</summary>
+    private int SampledLevel(Sprite sprite)
+    {
+        if (ViewportVisibilityUpdater.Instance?.Camera is not { } camera || camera.VisibleArea.Height <= 0)
+        {
+            return 0;
+        }
+
+        var pixelsPerUnit = camera.PixelSize.Y / camera.VisibleArea.Height;
+        return Batcher.MipmapLevelAt(pixelsPerUnit * MathF.Abs(Transform.WorldScale.X) / sprite.PixelsPerUnit);
     }
 
     private IEnumerator UnloadAfterDelay()
