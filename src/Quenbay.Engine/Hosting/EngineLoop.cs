@@ -19,6 +19,9 @@ public static class EngineLoop
 
     internal static IEngineHost Host => _host ?? throw new InvalidOperationException("The engine has not been started.");
 
+    /// <summary>The host, or none; read once, as a thread of the platform's own may ask while the main thread stops the engine.</summary>
+    internal static IEngineHost? CurrentHost => _host;
+
     /// <summary>Runs <paramref name="system"/> every frame until it is removed; a restart of the engine keeps it.</summary>
     public static void AddPhase(FramePhase phase, Action system) => Phases[(int)phase] += system;
 

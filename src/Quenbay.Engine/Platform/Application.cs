@@ -31,7 +31,7 @@ public static class Application
 
     public static string CacheFolder => EngineLoop.Host.CacheFolder;
 
-    public static CultureInfo SystemCulture => EngineLoop.IsRunning ? EngineLoop.Host.SystemCulture : CultureInfo.InvariantCulture;
+    public static CultureInfo SystemCulture => EngineLoop.CurrentHost?.SystemCulture ?? CultureInfo.InvariantCulture;
 
     public static bool IsNetworkReachable => EngineLoop.Host.IsNetworkReachable;
 

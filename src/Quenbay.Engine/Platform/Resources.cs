@@ -9,7 +9,7 @@ public static class Resources
 
     static Resources() => ProcessState.OnReset(Replacements.Clear);
 
-    private static string Folder => EngineLoop.IsRunning ? EngineLoop.Host.ContentFolder : Path.Combine(AppContext.BaseDirectory, "content");
+    private static string Folder => EngineLoop.CurrentHost?.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
 
     public static bool Exists(string name) => Replacements.TryGetValue(name, out var bytes) ? bytes is not null : Locate(name) is not null;
 

@@ -17,7 +17,7 @@ public static class SystemClock
     /// <inheritdoc cref="IHostClock.BootId"/>
     public static string? BootId => Clock.BootId;
 
-    internal static IHostClock Clock => EngineLoop.IsRunning ? EngineLoop.Host.Clock : Machine;
+    internal static IHostClock Clock => EngineLoop.CurrentHost?.Clock ?? Machine;
 
     public static DateTime ToLocal(DateTime utc) =>
         DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), LocalZone), DateTimeKind.Local);

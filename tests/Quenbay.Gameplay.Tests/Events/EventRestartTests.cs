@@ -1,9 +1,13 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Milestones;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.StandIns;
 using Quenbay.Testing;
@@ -89,6 +93,44 @@ public sealed class EventRestartTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(EventType.Wonders, false, true)]
+    [InlineData(EventType.Wonders, true, false)]
+    [InlineData(EventType.Presents, false, false)]
+    [InlineData(EventType.Presents, true, true)]
+    public void A_conversion_into_an_event_s_points_is_dropped_when_its_event_ends_while_it_runs_or_waits_or_the_game_is_closed(
+        EventType kind, bool finished, bool closed)
+    {
+        using var game = new GameFixture(beforeStart: _ => (StandInServices.Create() with { Ads = null, Purchases = null, EventCalendar = null }).Install());
+        game.AwaitServices();
+        var (conversion, recipe) = kind == EventType.Wonders ? WonderRecipe(game) : ShopRecipe(game);
+        _ = kind == EventType.Wonders
+            ? game.Game.EventDirector.StartEvent(kind, 3600, new WondersEventSpecs("wonders_away", null))
+            : game.Game.EventDirector.StartEvent(kind, 3600, new PresentsEventSpecs("presents_away", null));
+        game.SetBalance(recipe.FromCurrency);
+        Assert.True(conversion().TryStartConversion(recipe));
+        if (finished)
+        {
+            game.Skip(TimeSpan.FromSeconds(recipe.Duration + 1));
+            Assert.Equal(CurrencyConversionState.Collectable, conversion().State);
+        }
+
+        if (closed)
+        {
+            game.Reload(TimeSpan.FromHours(2));
+        }
+        else
+        {
+            game.Skip(TimeSpan.FromHours(2));
+        }
+
+        // Nothing is left to pay into a wallet that went with the event.
+        Assert.Empty(game.Game.EventDirector.GetEvents<EventBase>(liveEvent => liveEvent.EventType == kind));
+        Assert.Equal(CurrencyConversionState.Idle, conversion().State);
+        Assert.Equal(0, game.State.GetBalance(recipe.ToCurrency.Name));
+        Assert.Empty(game.Errors);
+    }
+
     // The calendar answers in process, so a few frames bring its list.
     private static void Settle(GameFixture game)
     {
@@ -100,4 +142,18 @@ public sealed class EventRestartTests
     private static Dictionary<string, EventType> Running(GameFixture game) => game.Game.EventRoster
         .FindEventOrganizers(organizer => organizer.State == EventOrganizerState.Active)
         .ToDictionary(organizer => organizer.Identifier, organizer => organizer.EventType);
+
+    private static (Func<CurrencyConversion> Conversion, CurrencyConversionProperties Recipe) WonderRecipe(GameFixture game)
+    {
+        var recipe = game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<WonderBuilding>()[0].WonderBuildingProperties.ConversionProperties[0];
+        return (() => game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<WonderBuilding>()[0].CurrencyConversion, recipe);
+    }
+
+    private static (Func<CurrencyConversion> Conversion, CurrencyConversionProperties Recipe) ShopRecipe(GameFixture game)
+    {
+        game.Build("ice_cream_kiosk");
+        var recipe = game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.PresentsEvent]
+            .Single(offer => offer.Properties.ToCurrency.Name == Currency.TicketCurrency(0).Name).Properties;
+        return (() => game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<CommercialBuilding>()[0].CurrencyConversion, recipe);
+    }
 }

@@ -51,16 +51,16 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void Giving_multiplies_experience_and_drops_presents_without_changing_the_balance_record()
+    public void Giving_multiplies_experience_and_drops_the_points_of_events_not_running_without_changing_the_balance_record()
     {
-        var configured = Currencies.Parse("XP,5,Present,3");
+        var configured = Currencies.Parse("XP,5,Present,3,WonderPoint,4");
         var reward = new Reward(configured);
 
         reward.Give(_game.State, _game.Game.EventQuerier, _game.Game.BuildingWarehouseManager, 2, CurrenciesEarnedReason.Quest, null);
 
         Assert.Equal(10, _game.State.GetBalance(CurrencyType.XP));
         Assert.True(reward.ContainsOnlyXP);
-        Assert.Equal(3, configured.GetValue(CurrencyType.Present));
+        Assert.Equal((3, 4), (configured.GetValue(CurrencyType.Present), configured.GetValue(CurrencyType.WonderPoint)));
         Assert.Empty(_game.Errors);
     }
 

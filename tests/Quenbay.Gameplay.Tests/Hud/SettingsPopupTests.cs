@@ -1,3 +1,5 @@
+using Quenbay.Engine.Audio;
+using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.Hud.Languages;
@@ -31,6 +33,34 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_music_switch_fades_the_island_music_out_and_back_in_and_after_a_restart_with_it_off_the_title_stays_silent()
+    {
+        _game.EnterCity();
+        _game.Settle(4);
+        Assert.Equal(["music_island1 1"], Playing());
+
+        _game.Show(new SettingsPopupRequest());
+        _game.Click("music/Switch");
+        _game.Settle(4);
+        AudioManager.PlayClipWithLowerMusicVolume(Clip.LevelUp);
+        _game.Settle(4);
+        Assert.Empty(Playing());
+
+        _game.Click("music/Switch");
+        _game.Settle(4);
+        Assert.Equal(["music_island1 1"], Playing());
+
+        _game.Click("music/Switch");
+        _game.Restart();
+        _game.EnterTitle();
+        _game.Settle(4);
+        Assert.Empty(Playing());
+        _game.EnterCity();
+        _game.Settle(4);
+        Assert.Empty(Playing());
+    }
+
+    [Fact]
     public void A_switch_clicks_once_in_its_new_state_so_sound_effects_are_heard_coming_on_and_not_going_off()
     {
         _game.EnterCity();
@@ -56,6 +86,13 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Single(Widgets.FindAll(nameof(LanguageSelectPopup)));
         Assert.Empty(Widgets.FindAll(nameof(GenericPopup)));
         Assert.Equal("English", _game.Model.Device.Settings.CultureIdentifier);
+    }
+
+    private static string[] Playing()
+    {
+        List<AudioSource> sources = [];
+        AudioManager.Instance!.Owner.GetAll(sources);
+        return [.. sources.Where(source => source.Loop && source.IsPlaying).Select(source => $"{source.Clip?.Name} {source.Volume}")];
     }
 
     private (bool Music, bool Sound, bool Notifications) Read()

@@ -10,11 +10,6 @@ public sealed class BuildingCustomizationTutorialProperties(IPropertyDictionary 
 
     private const string GiftedDyeKey = "giftedDye";
 
-    public BuildingCustomizationTutorialProperties(IPropertyDictionaryRoot root)
-        : this(root.GetPropertyDictionary(PropertiesBaseKey))
-    {
-    }
-
     [BalanceProperty(GiftedDyeKey)]
     public string GiftedDye { get; } = group.GetProperty<string>(GiftedDyeKey);
 }

@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 
@@ -17,10 +18,16 @@ public sealed partial class Reward
         CurrenciesEarnedReason earnedReason,
         object? earnSource)
     {
+        // An event's currencies have a wallet only while it runs; the set may be a balance record's own, which must keep them
+        // for the next event.
         if (!eventQuerier.HasActiveEvent<PresentsEvent>())
         {
-            // The set may be a balance record's own, which must keep its presents for the next event.
             Currencies = Currencies.Filter(WalletSettings.GetCurrencyTypes(WalletType.PresentsEvent).Select(type => type.ToCurrencyString()));
+        }
+
+        if (!eventQuerier.HasActiveEvent<WondersEvent>())
+        {
+            Currencies = Currencies.Filter(WalletSettings.GetCurrencyTypes(WalletType.WondersEvent).Select(type => type.ToCurrencyString()));
         }
 
         foreach (var building in _buildings)
