@@ -22,6 +22,10 @@ public sealed class LessonRimLayoutTests
         using var game = new GameHarness { Language = language };
         ScreenBook.All.Show("tutorials/expansion/buy", game);
         var popup = Scenes.Find<BuyExpansionPopup>()!;
+        // The rest of the column of prices round the ring: the description, the cash button with its price, the time, the hint.
+        var ring = popup.BuyWithGoldMaskTransform.Parent!;
+        var neighbours = ring.Parent!.Children.Where(child => child != ring && child.Owner.ActiveInHierarchy).Cast<RectTransform>().ToList();
+        Assert.True(neighbours.Count >= 3, $"only {neighbours.Count} stand beside the gold button");
         foreach (var (width, height) in Sizes)
         {
             Screen.Resize(width, height);
@@ -31,7 +35,7 @@ public sealed class LessonRimLayoutTests
             var hand = tools.Pointer.HandScreenRect;
             var at = $"At {width}x{height}";
             Assert.True(popup.BuyWithGoldMaskTransform.ScreenRect.Contains(tools.Pointer.FingertipScreenPoint), $"{at} the fingertip misses the button");
-            foreach (var neighbour in popup.BesideBuyWithGold.Select(rect => rect.ScreenRect))
+            foreach (var neighbour in neighbours.Select(rect => rect.ScreenRect))
             {
                 Assert.False(rim.Overlaps(neighbour), $"{at} the rim {rim} covers {neighbour}");
                 Assert.False(hand.Overlaps(neighbour), $"{at} the hand {hand} covers {neighbour}");

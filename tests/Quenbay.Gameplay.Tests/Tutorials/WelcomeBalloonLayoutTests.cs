@@ -72,36 +72,33 @@ public sealed class WelcomeBalloonLayoutTests
         });
     }
 
-    // She is placed again every frame, so what she keeps in view is gathered every frame: that must make no garbage beyond what
-    // placing her makes without it.
+    // She and her balloon are placed again every frame while a lesson shows, what she keeps in view gathered afresh each time: that
+    // makes no garbage, whether the balloon keeps clear of the levels on the world map, of a home and the city's totals, or of the
+    // button that it stands just by.
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(800, 1280)]
-    public void Keeping_the_levels_in_view_adds_no_garbage_to_her_frames(int width, int height)
+    [InlineData("tutorials/new-island/open", 1024, 768)]
+    [InlineData("tutorials/new-island/open", 800, 1280)]
+    [InlineData("tutorials/new-island/map", 1280, 720)]
+    [InlineData("tutorials/first-family", 1280, 720)]
+    [InlineData("tutorials/story-open", 1280, 720)]
+    public void Placing_her_and_her_balloon_adds_no_garbage_to_her_frames(string step, int width, int height)
     {
         using var game = new GameHarness();
         Screen.Resize(width, height);
-        ScreenBook.All.Show("tutorials/new-island/open", game);
+        ScreenBook.All.Show(step, game);
         game.Settle(1);
 
         var advisor = game.Tutorials().Dialog.TutorialAdvisorView!;
         var frame = typeof(TutorialAdvisorView).GetMethod("OnLateUpdate", BindingFlags.Instance | BindingFlags.NonPublic)!
             .CreateDelegate<Action>(advisor);
-        long Allocated()
+        frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
         {
             frame();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                frame();
-            }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        var keepingLevels = Allocated();
-        advisor.SetKeptInView(null);
-        Assert.Equal(Allocated(), keepingLevels);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     // The balloon as drawn, its close button included.

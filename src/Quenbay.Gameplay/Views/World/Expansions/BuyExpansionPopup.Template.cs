@@ -14,7 +14,7 @@ public sealed partial class BuyExpansionPopup
         var gold = _gold.Build(ButtonStyleType.Large_Rectangle_Yellow, "buy_expansion_with_gold", OnBuyWithGoldClicked).Named("BuyWithGold");
         var cash = _cash.Build(ButtonStyleType.Large_Rectangle_Green, "buy_expansion_with_cash", OnBuyWithCashClicked);
         var hint = Caption("buy_expansion_instant_hint").Width(660);
-        (BuyWithGoldMaskTransform, _instantUnlockHint, _cashButton) = (gold.Rect, hint.Rect.Owner, cash.Rect);
+        (BuyWithGoldMaskTransform, _instantUnlockHint) = (gold.Rect, hint.Rect.Owner);
 
         // The expansion lesson rings the gold button, so the time above it and the hint below it stand clear of that rim.
         var ringed = Column(gold).Pad(0, TutorialMask.RingMargin).Align(TextAnchor.MiddleCenter);

@@ -24,7 +24,6 @@ public sealed partial class BuyExpansionPopup : Popup
     private readonly ExpansionPriceButton _gold = new();
     private VorrText _unlockTimeText = null!;
     private SceneObject _instantUnlockHint = null!;
-    private RectTransform _cashButton = null!;
     private EventHeader _eventBanner = null!;
     private LinearLayoutGroup _pricesLayout = null!;
     private GameState _gameState = null!;
@@ -34,10 +33,6 @@ public sealed partial class BuyExpansionPopup : Popup
 
     /// <summary>The gold button, which the expansion tutorial masks and points at.</summary>
     public RectTransform BuyWithGoldMaskTransform { get; private set; } = null!;
-
-    /// <summary>What stands round the gold button and must stay readable while the expansion tutorial points at it.</summary>
-    internal IEnumerable<RectTransform> BesideBuyWithGold =>
-        [_cashButton, (RectTransform)_unlockTimeText.Transform, (RectTransform)_instantUnlockHint.Transform];
 
     public override string AnalyticsScreenName => ScreenView.BuyExpansion;
 

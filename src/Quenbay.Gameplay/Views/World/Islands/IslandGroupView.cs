@@ -55,10 +55,32 @@ public sealed partial class IslandGroupView : Component
         RoadBuilderView.Initialize(islandGroup.RoadBuilder, this, inputHandler);
     }
 
-    public GridObjectView? GetGridObjectView(IGridObject? gridObject) =>
-        _islandViews.Select(islandView => islandView.IsometricGridView.GetGridObjectView(gridObject)).Find(view => view is not null);
+    // Both are asked every frame while a lesson's balloon keeps clear of what they find, so they make no closures.
+    public GridObjectView? GetGridObjectView(IGridObject? gridObject)
+    {
+        foreach (var islandView in _islandViews)
+        {
+            if (islandView.IsometricGridView.GetGridObjectView(gridObject) is { } view)
+            {
+                return view;
+            }
+        }
 
-    public IslandView? GetIslandView(IslandId islandId) => _islandViews.Find(islandView => islandView.Island.IslandId == islandId);
+        return null;
+    }
+
+    public IslandView? GetIslandView(IslandId islandId)
+    {
+        foreach (var islandView in _islandViews)
+        {
+            if (islandView.Island.IslandId == islandId)
+            {
+                return islandView;
+            }
+        }
+
+        return null;
+    }
 
     public IslandView? WorldPositionToIslandView(Vector3 worldPosition)
     {

@@ -13,6 +13,4 @@ public sealed class BuildingCollectionCardObjectPool() : ObjectPool<BuildingColl
 
     /// <summary>Makes the pool's first card views, unless they are made already; its window calls it as it is set up.</summary>
     public void Fill() => EnsureAvailableInstances(InitialInstances);
-
-    protected override void OnCreate() => Fill();
 }

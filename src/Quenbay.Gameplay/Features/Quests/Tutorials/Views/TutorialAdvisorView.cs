@@ -35,6 +35,13 @@ public sealed partial class TutorialAdvisorView : Component
     /// <summary>What must stay in view this frame, gathered afresh each time she is placed.</summary>
     private readonly List<Rect> _kept = [];
 
+    // What placing the balloon works with, reused from frame to frame: she is placed every frame while a lesson shows.
+    private readonly List<(Rect Rect, bool IsSubject)> _inView = [];
+    private readonly List<Rect> _clearOf = [];
+    private readonly List<float> _heights = [];
+    private readonly List<float> _across = [];
+    private readonly List<(float X, float Y)> _places = [];
+
     public AdvisorPositionType PositionType => _positionType;
 
     public RectTransform Advisor => _advisor;
@@ -261,24 +268,35 @@ public sealed partial class TutorialAdvisorView : Component
     private bool StandsOverSubject(RectTransform screen)
     {
         var figure = FullFigureScreenRect(screen);
-        return Shown().Any(shown => figure.Overlaps(shown.Rect));
+        foreach (var shown in Shown())
+        {
+            if (figure.Overlaps(shown.Rect))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The subject first, then what else stays in view, as far as they show on the screen.</summary>
-    private IEnumerable<(Rect Rect, bool IsSubject)> Shown()
+    private List<(Rect Rect, bool IsSubject)> Shown()
     {
+        _inView.Clear();
         if (_subject?.Invoke() is { } subject)
         {
-            yield return (subject, true);
+            _inView.Add((subject, true));
         }
 
-        foreach (var kept in _alsoInView)
+        for (var i = 0; i < _alsoInView.Count; i++)
         {
-            if (OnScreen(kept) is { } rect)
+            if (OnScreen(_alsoInView[i]) is { } rect)
             {
-                yield return (rect, false);
+                _inView.Add((rect, false));
             }
         }
+
+        return _inView;
     }
 
     private static Rect? OnScreen(RectTransform kept) => kept is { Owner.ActiveInHierarchy: true, Rect.Height: > 0 } ? kept.ScreenRect : null;
@@ -334,11 +352,19 @@ public sealed partial class TutorialAdvisorView : Component
 
         // It keeps clear of the bright rim that a mask draws round what it shows, and inside the window's edges.
         var rim = new Vector2(Space.Large * pixels);
-        var inView = Shown().ToList();
+        var inView = Shown();
         var shownCount = inView.Count;
         if (shownCount == 0)
         {
             return (x, y, false);
+        }
+
+        var hasSubject = inView[0].IsSubject;
+        var shown = _clearOf;
+        shown.Clear();
+        foreach (var kept in inView)
+        {
+            shown.Add(Rect.FromMinMax(kept.Rect.Min - rim, kept.Rect.Max + rim));
         }
 
         // What she keeps in view, it leaves in view too, where it moves for something else.
@@ -346,30 +372,45 @@ public sealed partial class TutorialAdvisorView : Component
         {
             _kept.Clear();
             _keptInView(_kept);
-            inView.AddRange(_kept.Select(kept => (Rect: kept, IsSubject: false)));
+            foreach (var kept in _kept)
+            {
+                shown.Add(Rect.FromMinMax(kept.Min - rim, kept.Max + rim));
+            }
         }
-
-        var shown = inView.Select(kept => Rect.FromMinMax(kept.Rect.Min - rim, kept.Rect.Max + rim)).ToList();
-
-        var hasSubject = inView[0].IsSubject;
 
         var margin = Space.Small * pixels;
         var height = BalloonScreenRect(screen, x, y).Height / pixels;
         // Where it rests across the screen it stays inside the window's sides; it is kept inside them only where it moves across.
-        bool Fits((float X, float Y) place, IEnumerable<Rect> kept)
+        // It leaves the first so many of what it keeps clear of in view.
+        bool Fits((float X, float Y) place, int count)
         {
             var balloon = BalloonScreenRect(screen, place.X, place.Y);
             var inside = balloon.Y >= area.Y - 0.5f && balloon.YMax <= area.YMax - margin + 0.5f
                 && (place.X == x || (balloon.X >= area.X + margin - 0.5f && balloon.XMax <= area.XMax - margin + 0.5f));
+            if (!inside)
+            {
+                return false;
+            }
+
             var within = Rect.FromMinMax(balloon.Min + new Vector2(0.5f), balloon.Max - new Vector2(0.5f));
-            return inside && !kept.Any(within.Overlaps);
+            for (var i = 0; i < count; i++)
+            {
+                if (within.Overlaps(shown[i]))
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
 
+        var places = _places;
         if (_nextToSubject && hasSubject)
         {
-            foreach (var place in NextTo(screen, shown[0], height))
+            NextTo(screen, shown[0], height, places);
+            foreach (var place in places)
             {
-                if (Fits(place, shown))
+                if (Fits(place, shown.Count))
                 {
                     return (place.X, place.Y, false);
                 }
@@ -377,14 +418,18 @@ public sealed partial class TutorialAdvisorView : Component
         }
 
         // Each height it may take, first where it rests across the screen, then moved out beside the subject.
-        var heights = new List<float> { y };
+        var heights = _heights;
+        heights.Clear();
+        heights.Add(y);
         foreach (var kept in shown)
         {
             heights.Add(((kept.Y - area.Y) / pixels) - height);
             heights.Add((kept.YMax - area.Y) / pixels);
         }
 
-        var across = new List<float> { x };
+        var across = _across;
+        across.Clear();
+        across.Add(x);
         if (hasSubject)
         {
             // Its outer edge goes as far out as it must, its inner edge just short of what it leaves in view.
@@ -399,14 +444,57 @@ public sealed partial class TutorialAdvisorView : Component
             across.Add(isLeft ? MathF.Max(x, inside) : MathF.Min(x, inside));
         }
 
-        var places = across.SelectMany(placeX => heights.Select(placeY => (placeX, placeY))).ToList();
+        places.Clear();
+        foreach (var placeX in across)
+        {
+            foreach (var placeY in heights)
+            {
+                places.Add((placeX, placeY));
+            }
+        }
+
         // Where nothing fits, what she keeps in view gives way first, as little as it can, and then what else it leaves in view.
-        var asked = shown.Take(shownCount).ToList();
-        float Covered((float X, float Y) place) => shown.Skip(shownCount).Sum(kept => Overlap(BalloonScreenRect(screen, place.X, place.Y), kept));
-        var found = places.Cast<(float X, float Y)?>().FirstOrDefault(place => Fits(place!.Value, shown))
-            ?? places.Where(place => Fits(place, asked)).OrderBy(Covered).Cast<(float X, float Y)?>().FirstOrDefault()
-            ?? places.Cast<(float X, float Y)?>().FirstOrDefault(place => Fits(place!.Value, shown.Take(1)))
-            ?? (x, y);
+        float Covered((float X, float Y) place)
+        {
+            var balloon = BalloonScreenRect(screen, place.X, place.Y);
+            var covered = 0d;
+            for (var i = shownCount; i < shown.Count; i++)
+            {
+                covered += Overlap(balloon, shown[i]);
+            }
+
+            return (float)covered;
+        }
+
+        (float X, float Y)? FirstFitting(int count)
+        {
+            foreach (var place in places)
+            {
+                if (Fits(place, count))
+                {
+                    return place;
+                }
+            }
+
+            return null;
+        }
+
+        (float X, float Y)? LeastCovering()
+        {
+            (float X, float Y)? least = null;
+            var leastCovered = 0f;
+            foreach (var place in places)
+            {
+                if (Fits(place, shownCount) && Covered(place) is var covered && (least is null || covered < leastCovered))
+                {
+                    (least, leastCovered) = (place, covered);
+                }
+            }
+
+            return least;
+        }
+
+        var found = FirstFitting(shown.Count) ?? LeastCovering() ?? FirstFitting(1) ?? (x, y);
         return (found.X, found.Y, found.X != x);
     }
 
@@ -417,11 +505,11 @@ public sealed partial class TutorialAdvisorView : Component
     }
 
     /// <summary>
-    /// The places just below the subject, then just above it, centred across it as far as the window lets it; then the same lined up
-    /// with either of its edges or with either side of the window, for a balloon too wide to stand centred beside what else it leaves
-    /// in view.
+    /// Gathers the places just below the subject, then just above it, centred across it as far as the window lets it; then the same
+    /// lined up with either of its edges or with either side of the window, for a balloon too wide to stand centred beside what else
+    /// it leaves in view.
     /// </summary>
-    private IEnumerable<(float X, float Y)> NextTo(RectTransform screen, Rect subject, float height)
+    private void NextTo(RectTransform screen, Rect subject, float height, List<(float X, float Y)> places)
     {
         var area = screen.ScreenRect;
         var pixels = area.Height / screen.Rect.Height;
@@ -431,14 +519,15 @@ public sealed partial class TutorialAdvisorView : Component
         var (below, above) = (((subject.Y - area.Y) / pixels) - height, (subject.YMax - area.Y) / pixels);
         float X(float left) => _positionType == AdvisorPositionType.Left ? (left - area.X) / pixels : (left + width - area.XMax) / pixels;
 
+        places.Clear();
         var centred = X(Math.Clamp(subject.Center.X - (width / 2), lowest, highest));
-        yield return (centred, below);
-        yield return (centred, above);
-        foreach (var left in new[] { subject.X, subject.XMax - width, lowest, highest })
+        places.Add((centred, below));
+        places.Add((centred, above));
+        foreach (var left in (ReadOnlySpan<float>)[subject.X, subject.XMax - width, lowest, highest])
         {
             var x = X(Math.Clamp(left, lowest, highest));
-            yield return (x, below);
-            yield return (x, above);
+            places.Add((x, below));
+            places.Add((x, above));
         }
     }
 

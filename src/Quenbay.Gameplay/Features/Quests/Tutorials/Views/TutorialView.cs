@@ -37,6 +37,7 @@ public abstract class TutorialView<T> : BaseTutorialView
     private IslandGroupView? _subscribedIslandGroup;
     private IslandCinematicView? _islandCinematicView;
     private HUDLevelView? _hudLevelView;
+    private IReadOnlyList<Engine.UI.RectTransform>? _cityTotals;
 
     /// <summary>The tutorial shown; none while the view is not initialised.</summary>
     public T? Tutorial => _tutorial;
@@ -59,6 +60,9 @@ public abstract class TutorialView<T> : BaseTutorialView
     protected PopupManagerView? PopupManagerView => _popupManagerView;
 
     protected IslandGroupView? SubscribedIslandGroup => _subscribedIslandGroup;
+
+    /// <summary>The city's totals at the top of the screen, for a balloon that leaves them readable.</summary>
+    protected IReadOnlyList<Engine.UI.RectTransform>? CityTotals => _cityTotals;
 
     /// <summary>Whether a popup is on screen.</summary>
     protected bool IsShowingPopup => _popupManagerView?.IsShowingPopup == true;
@@ -85,6 +89,7 @@ public abstract class TutorialView<T> : BaseTutorialView
         _popupManagerView = dependencies.PopupManagerView;
         _islandsManagerView = dependencies.IslandsManagerView;
         _hudLevelView = dependencies.HUDView.HUDLevelView;
+        _cityTotals = [(Engine.UI.RectTransform)dependencies.HUDView.CityProgressBars.Transform];
 
         tutorial.StateChangedEvent += OnStateChanged;
         _popupManagerView.PopupShownEvent += OnPopupShown;

@@ -52,15 +52,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     // and no locked island's level stands; on the left she would stand over the level of the island at the map's lower left.
     private const AdvisorPositionType Side = AdvisorPositionType.Right;
 
-    private RectTransform? _cityStatsBars;
-
     public override TutorialType TutorialType => TutorialType.NewIsland;
-
-    public override void Initialize(NewIslandTutorial tutorial, TutorialViewDependencies dependencies)
-    {
-        _cityStatsBars = (RectTransform)dependencies.HUDView.CityProgressBars.Transform;
-        base.Initialize(tutorial, dependencies);
-    }
 
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
 
@@ -88,7 +80,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
                 // On the island the balloon leaves the city's totals at the top readable.
                 ShowDialog(
                     "tutorial_new_island_card_packs", Side, useOverlay: true, continueCallback: tutorial.TextShown, dialogYOffset: DialogOffset,
-                    compactAdvisor: true, alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars]);
+                    compactAdvisor: true, alsoClearOf: CityTotals);
                 break;
             case NewIslandTutorialState.ShowWorldMap:
                 Text("tutorial_new_island_zoom_out");
@@ -100,7 +92,7 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     // On the world map the balloon leaves the new island and the city's totals at the top in view, whatever the window's shape.
     private void Text(string key) => ShowDialog(
         key, Side, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset, compactAdvisor: true,
-        alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars], clearOfOnScreen: OnScreen(IslandId.Vorr2_A), keptInView: LevelsOnTheMap);
+        alsoClearOf: CityTotals, clearOfOnScreen: OnScreen(IslandId.Vorr2_A), keptInView: LevelsOnTheMap);
 
     /// <summary>Adds the levels that open the locked islands, where the world map shows them.</summary>
     private void LevelsOnTheMap(List<Rect> levels)

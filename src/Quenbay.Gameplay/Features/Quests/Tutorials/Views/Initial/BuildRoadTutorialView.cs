@@ -11,7 +11,6 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views.Initial;
 public sealed class BuildRoadTutorialView : TutorialView<BuildRoadTutorial>
 {
     private RectTransform? _roadsButton;
-    private RectTransform? _cityStatsBars;
 
     public override TutorialType TutorialType => TutorialType.BuildRoad;
 
@@ -25,7 +24,6 @@ public sealed class BuildRoadTutorialView : TutorialView<BuildRoadTutorial>
     public override void Initialize(BuildRoadTutorial tutorial, TutorialViewDependencies dependencies)
     {
         _roadsButton = dependencies.HUDView.RoadsButtonMaskTransform;
-        _cityStatsBars = (RectTransform)dependencies.HUDView.CityProgressBars.Transform;
         base.Initialize(tutorial, dependencies);
     }
 
@@ -51,7 +49,7 @@ public sealed class BuildRoadTutorialView : TutorialView<BuildRoadTutorial>
                 // or stands beside it, below the city's totals at the top, where the family now counts.
                 ShowDialog(
                     "tutorial_road_residential_built", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed,
-                    dialogYOffset: AboveTheBuildingDialogOffset, alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars],
+                    dialogYOffset: AboveTheBuildingDialogOffset, alsoClearOf: CityTotals,
                     clearOfOnScreen: tutorial.Building is { } home ? OnScreen(home) : null);
                 break;
         }

@@ -14,15 +14,7 @@ public sealed class FinishConstructionTutorialView : TutorialView<FinishConstruc
 
     public override TutorialType TutorialType => TutorialType.FinishConstruction;
 
-    private Engine.UI.RectTransform? _cityStatsBars;
-
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
-
-    public override void Initialize(FinishConstructionTutorial tutorial, TutorialViewDependencies dependencies)
-    {
-        _cityStatsBars = (Engine.UI.RectTransform)dependencies.HUDView.CityProgressBars.Transform;
-        base.Initialize(tutorial, dependencies);
-    }
 
     protected override void Show()
     {
@@ -37,7 +29,7 @@ public sealed class FinishConstructionTutorialView : TutorialView<FinishConstruc
                 // it, or stands beside it, below the city's totals at the top.
                 ShowDialog(
                     "tutorial_construction_activate_steps", AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed,
-                    dialogYOffset: AboveTheBuildingDialogOffset, alsoClearOf: _cityStatsBars is null ? null : [_cityStatsBars],
+                    dialogYOffset: AboveTheBuildingDialogOffset, alsoClearOf: CityTotals,
                     clearOfOnScreen: tutorial.Building is { } home ? OnScreen(home) : null);
                 break;
             case State.TapBuilding when tutorial.Building is { } building:
