@@ -54,6 +54,9 @@ public sealed class BalloonSubjectLayoutTests
     [InlineData("tutorials/card-pack-reminder/packs", "Arabic")]
     [InlineData("tutorials/free-pack", "English")]
     [InlineData("tutorials/free-pack", "Arabic")]
+    [InlineData("tutorials/build-outro", "English")]
+    [InlineData("tutorials/build-outro", "Arabic")]
+    [InlineData("tutorials/shop-outro", "German")]
     [InlineData("tutorials/builders-done", "German")]
     [InlineData("tutorials/first-family", "English")]
     [InlineData("tutorials/first-family", "Arabic")]
@@ -82,26 +85,34 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
-    // The words about the story button stand by it, not across the screen from it, whichever way the HUD reads.
+    // The words that ask for a tap on a button of the HUD, the story's or the shop's, stand by it, not across the screen from it,
+    // whichever way the HUD reads and however wide the window.
     [Theory]
-    [InlineData("English")]
-    [InlineData("German")]
-    [InlineData("Arabic")]
-    public void The_words_about_the_story_button_stand_by_it(string language)
+    [InlineData("tutorials/story-open", "English")]
+    [InlineData("tutorials/story-open", "German")]
+    [InlineData("tutorials/story-open", "Arabic")]
+    [InlineData("tutorials/open-shop", "English")]
+    [InlineData("tutorials/card-pack-reminder/shop", "English")]
+    [InlineData("tutorials/card-pack-reminder/shop", "German")]
+    [InlineData("tutorials/card-pack-reminder/shop", "Arabic")]
+    public void The_words_about_a_button_of_the_hud_stand_by_it(string step, string language)
     {
         using var game = new GameHarness { Language = language };
-        ScreenBook.All.Show("tutorials/story-open", game);
-        foreach (var (width, height) in Sizes)
+        ScreenBook.All.Show(step, game);
+        foreach (var (width, height) in Sizes.Append((2560, 900)))
         {
             Screen.Resize(width, height);
             game.Settle(1);
-            var button = Scenes.Find<HUDView>()!.StoryChapterButtonMaskTransform.ScreenRect;
+            var hud = Scenes.Find<HUDView>()!;
+            var button = (step == "tutorials/story-open" ? hud.StoryChapterButtonMaskTransform : hud.ShopButton).ScreenRect;
             var balloon = BalloonScreenRect(game);
             var at = $"At {width}x{height}";
             Assert.False(balloon.Overlaps(button), $"{at} the balloon {balloon} covers the button {button}");
             Assert.False(balloon.Overlaps(game.Tutorials().Pointer.HandScreenRect), $"{at} the balloon {balloon} covers the hand");
-            var gap = Math.Max(Math.Max(balloon.X - button.XMax, button.X - balloon.XMax), Math.Max(balloon.Y - button.YMax, button.Y - balloon.YMax));
-            Assert.True(gap < height * 0.06f, $"{at} the balloon {balloon} stands {gap} from the button {button}");
+            // It may stand beyond the hand that points at the button.
+            var pointed = button.Union(game.Tutorials().Pointer.HandScreenRect);
+            var gap = Math.Max(Math.Max(balloon.X - pointed.XMax, pointed.X - balloon.XMax), Math.Max(balloon.Y - pointed.YMax, pointed.Y - balloon.YMax));
+            Assert.True(gap < height * 0.06f, $"{at} the balloon {balloon} stands {gap} from the button and the hand {pointed}");
             Assert.True(balloon.Min.X >= 0 && balloon.Max.X <= width && balloon.Min.Y >= 0, $"{at} the balloon {balloon} leaves the window");
         }
     }
@@ -205,7 +216,7 @@ public sealed class BalloonSubjectLayoutTests
     private static IEnumerable<RectTransform> AlsoInView(string step) => step switch
     {
         "tutorials/story-tasks" => [Scenes.Find<StoryChapterPopup>()!.NarratorRectTransform],
-        "tutorials/builders-done" or "tutorials/first-family" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform],
+        "tutorials/build-outro" or "tutorials/shop-outro" or "tutorials/builders-done" or "tutorials/first-family" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform],
         "tutorials/new-island/packs" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform, Scenes.Find<HUDView>()!.GameLogoTransform],
         _ => Scenes.Find<ShopPopup>()!.GetShopContent<ShopPopupCardPacksContent>(ShopMenuTabs.CardPacks)!.TitleAndPackNames,
     };
