@@ -1,4 +1,7 @@
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Testing;
@@ -224,6 +227,41 @@ public sealed class QuestModelTests
 
         Assert.Equal(expected == "" ? [] : [expected], shown);
         Assert.Equal(expected == "", quest.QuestActions is null);
+    }
+
+    [Fact]
+    public void Show_me_for_one_building_opens_the_collection_or_the_warehouse_where_it_waits_else_the_card_packs()
+    {
+        using var game = new GameFixture("""
+            storyChapters.home.roofs.homes.questType = BuildSpecificBuilding
+            storyChapters.home.roofs.homes.buildingName = cottage
+            """);
+        var actions = game.Game.StoryChaptersManager.ActiveChapter!.ActiveTask!.Quests.Single(quest => quest.Identifier == "homes").QuestActions!;
+        var warehouse = game.Game.BuildingWarehouseManager;
+        List<string> shown = [];
+        game.Game.PopupManager.PopupOpenedEvent += request => shown.Add(request switch
+        {
+            ShopPopupRequest shop => $"shop {shop.Tab}",
+            BuildingWarehousePopupRequest stored => $"warehouse {stored.Tab}",
+            BuildingCollectionPopupRequest won => $"collection {string.Join(",", won.Buildings.Select(building => building.BaseKey))}",
+            var other => other.GetType().Name,
+        });
+        void Perform()
+        {
+            game.Game.PopupManager.CloseAllPopups(instant: true);
+            actions.Perform();
+            game.Step(3);
+        }
+
+        Perform();
+        warehouse.AddBuilding(game.Record("cottage"), BuildingObtainSource.Reward);
+        Perform();
+        var stored = game.Build("cottage");
+        stored.Island!.RemoveBuilding(stored);
+        warehouse.AddBuilding(stored);
+        Perform();
+
+        Assert.Equal(["shop CardPacks", "collection cottage", "warehouse Residential"], shown);
     }
 
     [Theory]
