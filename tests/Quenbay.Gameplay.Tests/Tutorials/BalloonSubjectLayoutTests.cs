@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.World.Placement;
@@ -23,6 +24,7 @@ public sealed class BalloonSubjectLayoutTests
     [InlineData("tutorials/story-rewards")]
     [InlineData("tutorials/pack-info")]
     [InlineData("tutorials/merge/highlight-stats")]
+    [InlineData("tutorials/wheel/explain")]
     public void The_balloon_and_the_advisor_leave_what_the_step_speaks_of_in_view(string step)
     {
         using var game = new GameHarness();
@@ -32,6 +34,13 @@ public sealed class BalloonSubjectLayoutTests
             Screen.Resize(width, height);
             game.Settle(1);
             var subject = Subject(step).ScreenRect;
+            if (step == "tutorials/wheel/explain")
+            {
+                // The wheel is round: the corners of its square are empty, and it is the square inside the circle that must show.
+                var inset = subject.Width * (1 - (1 / MathF.Sqrt(2))) / 2;
+                subject = new Rect(subject.X + inset, subject.Y + inset, subject.Width - (2 * inset), subject.Height - (2 * inset));
+            }
+
             var balloon = BalloonScreenRect(game);
             var at = $"At {width}x{height}";
             Assert.False(balloon.Overlaps(subject), $"{at} the balloon {balloon} covers {subject}");
@@ -210,6 +219,7 @@ public sealed class BalloonSubjectLayoutTests
         "tutorials/story-tasks" => Scenes.Find<StoryChapterPopup>()!.ObjectiveRectTransform,
         "tutorials/story-rewards" => Scenes.Find<StoryChapterPopup>()!.RewardRectTransform,
         "tutorials/pack-info" => Scenes.Find<CardPackInfoPopup>()!.Cards,
+        "tutorials/wheel/explain" => (RectTransform)Scenes.Find<WheelOfFortunePopup>()!.ActiveWheelOfFortune!.Transform,
         _ => Scenes.Find<MergeInfoOverlay>()!.Card,
     };
 
