@@ -9,7 +9,8 @@ namespace Quenbay.Gameplay.Tests.Tutorials;
 /// <summary>
 /// Where what lies just above a button is what the step explains, the hand points up at the button from below: the album card's
 /// counts and happiness over its Build button, the caption naming the level over the Upgrade button, the shop's counters over
-/// its tabs. The words about the upgrade leave its caption and buttons in view as well.
+/// its tabs, a pack's count and chapter over its buy button. The words about the upgrade leave its caption and buttons in view
+/// as well.
 /// </summary>
 public sealed class HandFromBelowLayoutTests
 {
@@ -22,6 +23,8 @@ public sealed class HandFromBelowLayoutTests
     [InlineData("tutorials/upgrade", "German")]
     [InlineData("tutorials/upgrade", "Arabic")]
     [InlineData("tutorials/card-pack-reminder/tab", "English")]
+    [InlineData("tutorials/pack-info", "English")]
+    [InlineData("tutorials/pack-info", "Arabic")]
     public void The_hand_points_up_from_below_and_leaves_what_lies_above_the_button_in_view(string step, string language)
     {
         using var game = new GameHarness { Language = language };
