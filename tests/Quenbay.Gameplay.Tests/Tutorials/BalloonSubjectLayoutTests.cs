@@ -8,6 +8,8 @@ using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Gameplay.Views.Hud;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -195,6 +197,37 @@ public sealed class BalloonSubjectLayoutTests
             Assert.False(balloon.Overlaps(island), $"At {width}x{height} the balloon {balloon} covers the new island {island}");
             Assert.False(balloon.Overlaps(totals), $"At {width}x{height} the balloon {balloon} covers the totals {totals}");
             Assert.True(balloon.Min.X >= 0 && balloon.Max.X <= width && balloon.Min.Y >= 0 && balloon.Max.Y <= height, $"At {width}x{height} the balloon {balloon} leaves the window");
+        }
+    }
+
+    // The first look at the island, on the world map: the balloon leaves the island it asks for a tap on in view, and the levels
+    // of the locked islands, the city's totals and the first buttons under the wallets readable, in either reading direction. A 4:3
+    // window brings the islands too near each other for that; there it covers as little as it can.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_words_about_the_first_island_leave_the_map_s_levels_and_the_hud_readable(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/open-island", game);
+        foreach (var (width, height) in Sizes.Where(size => size.Width * 3 != size.Height * 4).Append((2560, 1080)))
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var hud = Scenes.Find<HUDView>()!;
+            var kept = Scenes.FindAll<IslandLockView>().Select(island => island.ShownLevel).OfType<LevelLockedOverlay>()
+                .Select(level => level.LabelScreenRect)
+                .Append(game.Tutorials().Mask.Opening.ScreenRect)
+                .Append(((RectTransform)hud.CityProgressBars.Transform).ScreenRect)
+                .Append(((RectTransform)hud.HUDQuestButtons.Transform).ScreenRect)
+                .Append(hud.StoryChapterButtonMaskTransform.ScreenRect)
+                .ToList();
+            Assert.True(kept.Count >= 7, $"only {kept.Count} things to keep in view");
+            var balloon = BalloonScreenRect(game);
+            foreach (var rect in kept)
+            {
+                Assert.False(balloon.Overlaps(rect), $"At {width}x{height} the balloon {balloon} covers {rect}");
+            }
         }
     }
 

@@ -243,6 +243,23 @@ public abstract class TutorialView<T> : BaseTutorialView
         return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     };
 
+    /// <summary>Adds the levels that open the locked islands, where the world map shows them, for a balloon that leaves them readable.</summary>
+    protected void LevelsOnTheMap(List<Rect> levels)
+    {
+        if (_subscribedIslandGroup?.IslandViews is not { } views)
+        {
+            return;
+        }
+
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i].Owner.Get<IslandLockView>()?.ShownLevel is { } level)
+            {
+                levels.Add(level.LabelScreenRect);
+            }
+        }
+    }
+
     /// <summary>Points at an object on the islands, and glides the camera to it.</summary>
     protected void FocusOnGridObject(
         IGridObject gridObject, bool showMask, bool isImageClickable, float zoomLevel, bool showPointer, float pointerVerticalOffset,

@@ -18,7 +18,18 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
 
     public override TutorialType TutorialType => TutorialType.Intro;
 
+    // What the balloon over the world map leaves in view besides the island: the city's totals and the first buttons under the
+    // wallets, which a right-to-left HUD brings towards the middle.
+    private Engine.UI.RectTransform[] _hudInView = [];
+
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
+
+    public override void Initialize(IntroTutorial tutorial, TutorialViewDependencies dependencies)
+    {
+        base.Initialize(tutorial, dependencies);
+        var hud = dependencies.HUDView;
+        _hudInView = [.. CityTotals ?? [], (Engine.UI.RectTransform)hud.HUDQuestButtons.Transform, hud.StoryChapterButtonMaskTransform];
+    }
 
     protected override void Show()
     {
@@ -34,7 +45,11 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
                 ShowDialog("tutorial_intro_celebrate", AdvisorPositionType.Left, useOverlay: true, tutorial.TextShown, WelcomeDialogOffset);
                 break;
             case State.OpenIsland:
-                ShowDialog("tutorial_intro_look_at_island", AdvisorPositionType.Left, dialogYOffset: CenterMaskDialogOffset);
+                // The balloon leaves the island it asks the player to tap in view, and the levels of the locked islands readable; on a
+                // narrow window, where the islands lie nearer the sides, she stands small in her corner.
+                ShowDialog(
+                    "tutorial_intro_look_at_island", AdvisorPositionType.Left, dialogYOffset: CenterMaskDialogOffset, compactAdvisor: true,
+                    alsoClearOf: _hudInView, clearOfOnScreen: OnScreen(IslandId.Vorr1_A), keptInView: LevelsOnTheMap);
                 FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
                 break;
             case State.OutroText:
