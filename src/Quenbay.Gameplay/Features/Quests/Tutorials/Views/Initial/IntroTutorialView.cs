@@ -18,8 +18,8 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
 
     public override TutorialType TutorialType => TutorialType.Intro;
 
-    // What the balloon over the world map leaves in view besides the island: the city's totals and the first buttons under the
-    // wallets, which a right-to-left HUD brings towards the middle.
+    // What the balloon over the world map leaves in view besides the island: the city's totals and the row of buttons under the
+    // wallets.
     private Engine.UI.RectTransform[] _hudInView = [];
 
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
@@ -27,8 +27,9 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
     public override void Initialize(IntroTutorial tutorial, TutorialViewDependencies dependencies)
     {
         base.Initialize(tutorial, dependencies);
-        var hud = dependencies.HUDView;
-        _hudInView = [.. CityTotals ?? [], (Engine.UI.RectTransform)hud.HUDQuestButtons.Transform, hud.StoryChapterButtonMaskTransform];
+        // The story button stands in its region, in the row of buttons under the wallets.
+        var buttons = dependencies.HUDView.StoryChapterButtonMaskTransform.Parent?.Parent as Engine.UI.RectTransform;
+        _hudInView = [.. CityTotals ?? [], .. buttons is null ? [] : new[] { buttons }];
     }
 
     protected override void Show()
