@@ -200,17 +200,21 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
-    // The first look at the island, on the world map: the balloon leaves the island it asks for a tap on in view, and the levels
-    // of the locked islands, the city's totals and the first buttons under the wallets readable, in either reading direction. A 4:3
-    // window brings the islands too near each other for that; there it covers as little as it can.
+    // Words that ask for a tap on something over the islands leave it in view, and the city's totals and the first buttons under
+    // the wallets readable, in either reading direction and on a wide window too: the first island on the world map, with the
+    // levels of the locked ones, and the twin of the first merge. On the world map a 4:3 window brings the islands too near each
+    // other for that; there the balloon covers as little as it can.
     [Theory]
-    [InlineData("English")]
-    [InlineData("Arabic")]
-    public void The_words_about_the_first_island_leave_the_map_s_levels_and_the_hud_readable(string language)
+    [InlineData("tutorials/open-island", "English")]
+    [InlineData("tutorials/open-island", "Arabic")]
+    [InlineData("tutorials/merge/tap-building", "English")]
+    [InlineData("tutorials/merge/tap-building", "Arabic")]
+    public void The_words_over_the_islands_leave_what_they_ask_for_and_the_top_of_the_hud_in_view(string step, string language)
     {
         using var game = new GameHarness { Language = language };
-        ScreenBook.All.Show("tutorials/open-island", game);
-        foreach (var (width, height) in Sizes.Where(size => size.Width * 3 != size.Height * 4).Append((2560, 1080)))
+        ScreenBook.All.Show(step, game);
+        var sizes = step == "tutorials/open-island" ? Sizes.Where(size => size.Width * 3 != size.Height * 4) : Sizes;
+        foreach (var (width, height) in sizes.Append((2560, 1080)))
         {
             Screen.Resize(width, height);
             game.Settle(1);
@@ -222,7 +226,7 @@ public sealed class BalloonSubjectLayoutTests
                 .Append(((RectTransform)hud.HUDQuestButtons.Transform).ScreenRect)
                 .Append(hud.StoryChapterButtonMaskTransform.ScreenRect)
                 .ToList();
-            Assert.True(kept.Count >= 7, $"only {kept.Count} things to keep in view");
+            Assert.True(kept.Count >= (step == "tutorials/open-island" ? 7 : 4), $"only {kept.Count} things to keep in view");
             var balloon = BalloonScreenRect(game);
             foreach (var rect in kept)
             {

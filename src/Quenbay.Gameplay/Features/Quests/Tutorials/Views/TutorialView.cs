@@ -38,6 +38,7 @@ public abstract class TutorialView<T> : BaseTutorialView
     private IslandCinematicView? _islandCinematicView;
     private HUDLevelView? _hudLevelView;
     private IReadOnlyList<Engine.UI.RectTransform>? _cityTotals;
+    private IReadOnlyList<Engine.UI.RectTransform>? _topOfHud;
 
     /// <summary>The tutorial shown; none while the view is not initialised.</summary>
     public T? Tutorial => _tutorial;
@@ -63,6 +64,9 @@ public abstract class TutorialView<T> : BaseTutorialView
 
     /// <summary>The city's totals at the top of the screen, for a balloon that leaves them readable.</summary>
     protected IReadOnlyList<Engine.UI.RectTransform>? CityTotals => _cityTotals;
+
+    /// <summary>The city's totals and the row of buttons under the wallets, for a balloon over the islands that leaves them in view.</summary>
+    protected IReadOnlyList<Engine.UI.RectTransform>? TopOfHud => _topOfHud;
 
     /// <summary>Whether a popup is on screen.</summary>
     protected bool IsShowingPopup => _popupManagerView?.IsShowingPopup == true;
@@ -90,6 +94,10 @@ public abstract class TutorialView<T> : BaseTutorialView
         _islandsManagerView = dependencies.IslandsManagerView;
         _hudLevelView = dependencies.HUDView.HUDLevelView;
         _cityTotals = [(Engine.UI.RectTransform)dependencies.HUDView.CityProgressBars.Transform];
+        // The story button stands in its region, in the row of buttons under the wallets.
+        _topOfHud = dependencies.HUDView.StoryChapterButtonMaskTransform.Parent?.Parent is Engine.UI.RectTransform buttons
+            ? [.. _cityTotals, buttons]
+            : _cityTotals;
 
         tutorial.StateChangedEvent += OnStateChanged;
         _popupManagerView.PopupShownEvent += OnPopupShown;

@@ -18,19 +18,7 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
 
     public override TutorialType TutorialType => TutorialType.Intro;
 
-    // What the balloon over the world map leaves in view besides the island: the city's totals and the row of buttons under the
-    // wallets.
-    private Engine.UI.RectTransform[] _hudInView = [];
-
     public override bool CanShow => base.CanShow && CanShowOnIsland && !IsShowingPopup;
-
-    public override void Initialize(IntroTutorial tutorial, TutorialViewDependencies dependencies)
-    {
-        base.Initialize(tutorial, dependencies);
-        // The story button stands in its region, in the row of buttons under the wallets.
-        var buttons = dependencies.HUDView.StoryChapterButtonMaskTransform.Parent?.Parent as Engine.UI.RectTransform;
-        _hudInView = [.. CityTotals ?? [], .. buttons is null ? [] : new[] { buttons }];
-    }
 
     protected override void Show()
     {
@@ -46,11 +34,11 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
                 ShowDialog("tutorial_intro_celebrate", AdvisorPositionType.Left, useOverlay: true, tutorial.TextShown, WelcomeDialogOffset);
                 break;
             case State.OpenIsland:
-                // The balloon leaves the island it asks the player to tap in view, and the levels of the locked islands readable; on a
-                // narrow window, where the islands lie nearer the sides, she stands small in her corner.
+                // The balloon leaves the island it asks the player to tap in view, and the levels of the locked islands and the top of
+                // the HUD readable; on a narrow window, where the islands lie nearer the sides, she stands small in her corner.
                 ShowDialog(
                     "tutorial_intro_look_at_island", AdvisorPositionType.Left, dialogYOffset: CenterMaskDialogOffset, compactAdvisor: true,
-                    alsoClearOf: _hudInView, clearOfOnScreen: OnScreen(IslandId.Vorr1_A), keptInView: LevelsOnTheMap);
+                    alsoClearOf: TopOfHud, clearOfOnScreen: OnScreen(IslandId.Vorr1_A), keptInView: LevelsOnTheMap);
                 FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
                 break;
             case State.OutroText:
