@@ -53,7 +53,8 @@ public sealed class ForgeSlotView : Component, ITemplated
         glowing.Owner.Add(_convertingConversionTweener);
         var converting = Column(
                 Stack(Glow(Tone.Orange.Top(), 220), glowing).Size(180),
-                Timer().Ref(out _convertingConversionTimer))
+                // A long countdown takes a second line rather than shrinking into the narrow card.
+                Timer().Set<VorrText>(label => label.Wraps = true).Ref(out _convertingConversionTimer))
             .Gap(Space.Small).Align(TextAnchor.MiddleCenter).Stretch().Ref(out _convertingContent);
         var made = CurrencyView.On(Column(Icon(150), Title().Points(60)).Gap(0), out _collectableConversionCurrencyView)
             .With(_collectableConversionCurrencyAnimationSource = new CurrencyAnimationSource());
