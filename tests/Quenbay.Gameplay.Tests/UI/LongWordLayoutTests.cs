@@ -7,7 +7,7 @@ using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.UI;
 
-/// <summary>Labels whose words run long in some languages read near their own size, inside the pill, tag or button that holds them.</summary>
+/// <summary>Labels whose words run long in some languages read near their own size, inside the pill, tag, button or sheet that holds them.</summary>
 public sealed class LongWordLayoutTests
 {
     // Lines are taller than their letters, so a text may pass its box by a little of its height.
@@ -30,6 +30,9 @@ public sealed class LongWordLayoutTests
     [InlineData("building/shop-exchanging", "Arabic", "exchange_profit_paused", 1024, 768, 0.9f)]
     [InlineData("building/shop-exchanging", "German", "finish_now", 1280, 720, 0.55f)]
     [InlineData("building/shop-exchanging", "German", "finish_now", 1024, 768, 0.55f)]
+    [InlineData("fires/popup", "German", "Sek", 1024, 768, 0.9f)]
+    [InlineData("fires/popup", "German", "fire_outbreak.time_left", 1024, 768, 0.9f)]
+    [InlineData("fires/popup", "Arabic", "ث", 1024, 768, 0.9f)]
     public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
     {
         using var game = new GameHarness { Language = language };
