@@ -58,6 +58,20 @@ public sealed class BuildingPopupScreens : IScreenSet
             game.Click("demolish");
             game.Settle();
         });
+        screens.Add("building/speedup-constructing", game =>
+        {
+            game.PlaceUnbuilt("bakery").OnPressed();
+            game.Settle();
+        });
+        screens.Add("building/speedup-demolishing", game =>
+        {
+            // Long enough to be seen under way.
+            var building = game.Build("villa");
+            building.StartDemolishing();
+            game.Settle();
+            building.OnPressed();
+            game.Settle();
+        });
     }
 
     private static void Open(GameHarness game, string baseKey, int level, bool road = false)
