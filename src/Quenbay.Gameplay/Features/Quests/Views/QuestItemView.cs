@@ -18,6 +18,8 @@ public sealed class QuestItemView : QuestItemBaseView
 {
     public const float Height = 203;
 
+    private const float EndWidth = 230;
+
     private QuestIconView _questIcon = null!;
     private VorrText _progressLabel = null!;
     private SceneObject _extraXpBadge = null!;
@@ -52,10 +54,12 @@ public sealed class QuestItemView : QuestItemBaseView
             .Named("Reward").Size(250, 110).Skin(Skin.Rounded).Ref(out _rewardBackgroundImage)
             .With(new CurrencyAnimationSource()).Ref(out CurrencyAnimationSource source);
 
+        // The button keeps to its slot at the row's end, where a long word is set smaller instead of running over the reward
+        // and the row's edge.
         var collect = SmallButton("collect", OnClaimRewardClicked, ButtonStyleType.Small_Rectangle_Green).Named("Collect")
-            .Ref(out VorrButton collectButton);
+            .Width(EndWidth).Ref(out VorrButton collectButton);
         var check = Glyph(Skin.Check, 84).Tint(Tone.Green.Line()).Named("Collected").Ref(out _collectedCheckmark);
-        var end = Stack(collect, check).Size(230, 120).Ref(out Transform collectSource);
+        var end = Stack(collect, check).Size(EndWidth, 120).Ref(out Transform collectSource);
 
         var icon = Stack(Embed(_questIcon = new QuestIconView(large: false))).Size(150).Skin(Skin.Inset);
         Bind(descriptionText, rewardIcon, collectButton, rewardText, source, tweener, collectSource);
