@@ -29,6 +29,29 @@ public sealed class QuestItemLayoutTests
         Assert.False(button.Overlaps(reward), $"The button at {button} runs over the reward at {reward}");
     }
 
+    // The largest rewards run to seven figures; their amount must stay on the reward's plate, not run over its edges.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void A_seven_figure_reward_stays_on_its_plate(string language)
+    {
+        using var game = new GameHarness { Language = language, Balance = "ongoing_buildings.predefinedRewards = [Cash,1500000|Cash,10000]" };
+        Screen.Resize(1024, 768);
+        game.EnterCity();
+        game.DismissPopups();
+        game.Show(new QuestPopupRequest(openDailyQuests: false));
+        game.Settle(3);
+
+        var entry = Scenes.FindAll<QuestItemView>().First(item => item.Quest?.Identifier == "ongoing_buildings")!;
+        var plate = ((RectTransform)Find(entry.Transform, "Reward")!).ScreenRect;
+        foreach (var graphic in Find(entry.Transform, "Reward")!.Owner.GetAllInChildren<Graphic>(includeInactive: false).Where(graphic => graphic.Owner.ActiveInHierarchy))
+        {
+            graphic.UpdateMesh();
+            var drawn = graphic.ScreenMeshRect;
+            Assert.True(graphic.Mesh.Count == 0 || (drawn.X >= plate.X && drawn.XMax <= plate.XMax), $"{graphic.Owner} at {drawn} leaves its plate at {plate}");
+        }
+    }
+
     private static Transform? Find(Transform transform, string name) =>
         transform.Owner.Name == name
             ? transform
