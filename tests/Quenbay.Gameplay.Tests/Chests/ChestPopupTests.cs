@@ -65,6 +65,36 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    /// <summary>The reveal of a legendary-looking building rattles and bursts; the chest falls quiet once the find is shown.</summary>
+    [Fact]
+    public void A_legendary_find_is_revealed_with_its_own_sounds()
+    {
+        _game.EnterCity();
+        var rewards = new TreasureChestRewards(TreasureChestType.Platinum, isVIP: false);
+        rewards.Reward.AddBuildings([_game.Game.Properties.BuildingPropertiesList.GetBuildingProperties("lighthouse")!]);
+        _game.Game.TreasureChestManager.ShowPopup(rewards);
+        var popup = _game.WaitFor<TreasureChestPopup>();
+
+        var reveal = Sounds.HeardDuring(() =>
+        {
+            for (var step = 0; step < 30 && popup.CurrentContent != TreasureChestPopup.Content.Landmark; step++)
+            {
+                if (popup.TreasureChestView is { CanTap: true })
+                {
+                    _game.Click("Chest");
+                }
+
+                _game.Settle(0.4);
+            }
+        }).Select(sound => sound.Name).ToList();
+        var afterwards = Sounds.HeardDuring(() => _game.Settle(2)).Select(sound => sound.Name).ToList();
+
+        Assert.Equal(TreasureChestPopup.Content.Landmark, popup.CurrentContent);
+        Assert.Contains("treasurechestidlewiggle", reveal);
+        Assert.Contains("treasurechestburstopen2", reveal);
+        Assert.DoesNotContain("treasurechestclose", afterwards);
+    }
+
     [Fact]
     public void A_doubled_wooden_chest_shows_the_doubled_amounts_with_their_badge()
     {
