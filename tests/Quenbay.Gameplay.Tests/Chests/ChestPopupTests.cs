@@ -69,30 +69,36 @@ public sealed class ChestPopupTests : IDisposable
     [Fact]
     public void A_legendary_find_is_revealed_with_its_own_sounds()
     {
-        _game.EnterCity();
-        var rewards = new TreasureChestRewards(TreasureChestType.Platinum, isVIP: false);
-        rewards.Reward.AddBuildings([_game.Game.Properties.BuildingPropertiesList.GetBuildingProperties("lighthouse")!]);
-        _game.Game.TreasureChestManager.ShowPopup(rewards);
-        var popup = _game.WaitFor<TreasureChestPopup>();
-
-        var reveal = Sounds.HeardDuring(() =>
-        {
-            for (var step = 0; step < 30 && popup.CurrentContent != TreasureChestPopup.Content.Landmark; step++)
-            {
-                if (popup.TreasureChestView is { CanTap: true })
-                {
-                    _game.Click("Chest");
-                }
-
-                _game.Settle(0.4);
-            }
-        }).Select(sound => sound.Name).ToList();
+        var popup = ShowLighthouseChest();
+        var reveal = Sounds.HeardDuring(() => TapUntilTheFindIsShown(popup)).Select(sound => sound.Name).ToList();
         var afterwards = Sounds.HeardDuring(() => _game.Settle(2)).Select(sound => sound.Name).ToList();
 
         Assert.Equal(TreasureChestPopup.Content.Landmark, popup.CurrentContent);
         Assert.Contains("treasurechestidlewiggle", reveal);
         Assert.Contains("treasurechestburstopen2", reveal);
         Assert.DoesNotContain("treasurechestclose", afterwards);
+    }
+
+    /// <summary>The hidden chest still closes behind its find, which then stands before the landmark backdrop and the lightning.</summary>
+    [Fact]
+    public void A_chest_closes_behind_its_legendary_find_under_the_lightning()
+    {
+        var popup = ShowLighthouseChest();
+        List<bool> closed = [];
+        popup.TreasureChestView!.TreasureChestClosedEvent += closed.Add;
+        TapUntilTheFindIsShown(popup);
+        _game.Settle(2);
+
+        Assert.Equal([true], closed);
+        Assert.Single(Widgets.FindAll("LandmarkBackground"));
+        Assert.Single(Widgets.FindAll("Lightning"));
+        Assert.Contains("Lighthouse", _game.ShownTexts());
+
+        _game.Click("LandmarkContinue");
+        _game.Settle();
+        Assert.Equal(TreasureChestPopup.Content.Overview, popup.CurrentContent);
+        Assert.Empty(Widgets.FindAll("LandmarkBackground"));
+        Assert.Empty(Widgets.FindAll("Lightning"));
     }
 
     [Fact]
@@ -171,5 +177,27 @@ public sealed class ChestPopupTests : IDisposable
         _game.Settle(30);
         Assert.InRange(last.ScreenRect.X, viewport.ScreenRect.X, viewport.ScreenRect.XMax);
         Assert.InRange(last.ScreenRect.XMax, viewport.ScreenRect.X, viewport.ScreenRect.XMax + 0.5f);
+    }
+
+    private TreasureChestPopup ShowLighthouseChest()
+    {
+        _game.EnterCity();
+        var rewards = new TreasureChestRewards(TreasureChestType.Platinum, isVIP: false);
+        rewards.Reward.AddBuildings([_game.Game.Properties.BuildingPropertiesList.GetBuildingProperties("lighthouse")!]);
+        _game.Game.TreasureChestManager.ShowPopup(rewards);
+        return _game.WaitFor<TreasureChestPopup>();
+    }
+
+    private void TapUntilTheFindIsShown(TreasureChestPopup popup)
+    {
+        for (var step = 0; step < 30 && popup.CurrentContent != TreasureChestPopup.Content.Landmark; step++)
+        {
+            if (popup.TreasureChestView is { CanTap: true })
+            {
+                _game.Click("Chest");
+            }
+
+            _game.Settle(0.4);
+        }
     }
 }
