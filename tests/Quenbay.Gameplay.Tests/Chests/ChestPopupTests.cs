@@ -65,7 +65,10 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
-    /// <summary>The reveal of a legendary-looking building rattles and bursts; the chest falls quiet once the find is shown.</summary>
+    /// <summary>
+    /// Taps rattle the chest without a button's click, the reveal of a legendary-looking building rattles and bursts, and the chest
+    /// falls quiet once the find is shown.
+    /// </summary>
     [Fact]
     public void A_legendary_find_is_revealed_with_its_own_sounds()
     {
@@ -74,6 +77,8 @@ public sealed class ChestPopupTests : IDisposable
         var afterwards = Sounds.HeardDuring(() => _game.Settle(2)).Select(sound => sound.Name).ToList();
 
         Assert.Equal(TreasureChestPopup.Content.Landmark, popup.CurrentContent);
+        Assert.Contains("treasurechesttap1", reveal);
+        Assert.DoesNotContain("buttonclick", reveal);
         Assert.Contains("treasurechestidlewiggle", reveal);
         Assert.Contains("treasurechestburstopen2", reveal);
         Assert.DoesNotContain("treasurechestclose", afterwards);
