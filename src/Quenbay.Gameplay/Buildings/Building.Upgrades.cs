@@ -189,7 +189,10 @@ public abstract partial class Building
         OnUpgradeFinished();
     }
 
-    /// <summary>The reward is given at once and its popup only shows it: popup requests are not saved, so quitting would lose it.</summary>
+    /// <summary>
+    /// The reward is given at once and its popup only shows it: popup requests are not saved, so quitting would lose it. Its
+    /// currencies fly to their counters when the player collects them in the popup, not behind it.
+    /// </summary>
     private void EarnUpgradeReward()
     {
         if (UpgradeReward is not { IsEmpty: false } listed)
@@ -210,12 +213,12 @@ public abstract partial class Building
         {
             Dependencies.PopupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(
                 shown, CurrenciesEarnedReason.BuildingUpgrade, _ =>
-                    UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false));
+                    UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false, paidAhead: true));
         }
 
         reward.Give(
             Dependencies.GameState, Dependencies.LiveEvents.EventQuerier, Dependencies.BuildingWarehouseManager.Dependency,
-            multiplier, CurrenciesEarnedReason.BuildingUpgrade, this);
+            multiplier, CurrenciesEarnedReason.BuildingUpgrade, this, shownOnCollect: shown != null);
         if (shown != null)
         {
             shown.Currencies = reward.Currencies.Multiply(nameof(CurrencyType.XP), multiplier);

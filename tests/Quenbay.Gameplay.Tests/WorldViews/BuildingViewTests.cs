@@ -17,6 +17,9 @@ using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.Views.World.Plings;
 using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.StandIns.Events;
+using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
@@ -251,6 +254,46 @@ public sealed class BuildingViewTests
         Assert.Equal(2 * listed.GetValue(CurrencyType.XP), given);
         Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request =>
             request.Reward.Currencies.GetValue(CurrencyType.XP) == given && request.Reward.Currencies.GetValue(CurrencyType.Gold) == listed.GetValue(CurrencyType.Gold)));
+    }
+
+    // The reward is paid as the upgrade finishes, but its coins wait behind the popup and fly to the wallet when collected there.
+    [Fact]
+    public void An_upgrade_reward_is_paid_at_once_and_its_coins_fly_to_the_wallet_only_when_collected()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        while (house.UpgradeReward is { } next && next.Currencies.GetValue(CurrencyType.Gold) == 0)
+        {
+            game.Upgrade(house, house.CurrentLevel + 1);
+        }
+
+        game.Settle(3);
+        var gold = house.UpgradeReward!.Currencies.GetValue(CurrencyType.Gold);
+        var bar = Scenes.FindAll<HUDCurrencyBar>().Single(bar => bar.CurrencyType == CurrencyType.Gold);
+        var before = game.State.GetBalance(CurrencyType.Gold);
+        Assert.Equal(before, bar.CurrentValue);
+
+        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
+        while (house.UpgradeState != UpgradeState.Idle)
+        {
+            house.OnPressed();
+        }
+
+        game.Settle(3);
+        Assert.Equal(before + gold, game.State.GetBalance(CurrencyType.Gold));
+        Assert.True(Scenes.Find<ReceiveRewardPopup>()!.IsOpen);
+        Assert.Empty(Scenes.FindAll<FlyingCurrency>());
+        Assert.Equal(before, bar.CurrentValue);
+
+        game.Click("collect");
+        game.Step(5);
+        Assert.NotEmpty(Scenes.FindAll<FlyingCurrency>());
+        game.Settle(3);
+        Assert.Equal(before + gold, bar.CurrentValue);
+        Assert.Equal(before + gold, game.State.GetBalance(CurrencyType.Gold));
+        Assert.Empty(game.Errors);
     }
 
     [Theory]
