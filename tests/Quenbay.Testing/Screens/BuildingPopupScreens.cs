@@ -76,18 +76,9 @@ public sealed class BuildingPopupScreens : IScreenSet
     {
         var house = game.Build("cottage");
         game.DismissPopups();
-        while (house.UpgradeReward is { } next && next.Currencies.GetValue(CurrencyType.Gold) == 0)
-        {
-            game.Upgrade(house, house.CurrentLevel + 1);
-        }
-
+        game.UpgradeUntilRewardHolds(house, CurrencyType.Gold);
         game.Settle(3);
-        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
-        while (house.UpgradeState != UpgradeState.Idle)
-        {
-            house.OnPressed();
-        }
-
+        house.FinishNextUpgrade();
         game.Settle(3);
     }
 
