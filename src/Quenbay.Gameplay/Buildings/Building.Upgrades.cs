@@ -207,10 +207,11 @@ public abstract partial class Building
         bool needsPopup = !reward.ContainsOnlyXP;
 
         // The popup is queued before giving, so that it comes ahead of a level-up the experience brings;
-        // it lists what was earned, with the experience multiplied.
+        // it lists what was earned, with the experience multiplied: already as it opens, which it may do at once.
         var shown = needsPopup ? new Reward(reward) : null;
         if (shown != null)
         {
+            shown.Currencies = reward.Currencies.Multiply(nameof(CurrencyType.XP), multiplier);
             Dependencies.PopupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(
                 shown, CurrenciesEarnedReason.BuildingUpgrade, _ =>
                     UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false, paidAhead: true));
@@ -221,6 +222,7 @@ public abstract partial class Building
             multiplier, CurrenciesEarnedReason.BuildingUpgrade, this, shownOnCollect: shown != null);
         if (shown != null)
         {
+            // Giving leaves out the currencies of an event that is not running.
             shown.Currencies = reward.Currencies.Multiply(nameof(CurrencyType.XP), multiplier);
         }
         else

@@ -242,18 +242,20 @@ public sealed class BuildingViewTests
 
         var listed = house.UpgradeReward!.Currencies;
         Assert.True(listed.GetValue(CurrencyType.XP) > 0 && listed.KeyCount > 1);
-        var before = game.State.GetBalance(CurrencyType.XP);
 
-        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
-        while (house.UpgradeState != UpgradeState.Idle)
-        {
-            house.OnPressed();
-        }
+        // With no other popup in the way, the reward's opens as the building is tapped.
+        game.Settle(3);
+        game.DismissPopups();
+        var before = game.State.GetBalance(CurrencyType.XP);
+        house.FinishNextUpgrade();
 
         var given = game.State.GetBalance(CurrencyType.XP) - before;
         Assert.Equal(2 * listed.GetValue(CurrencyType.XP), given);
         Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request =>
             request.Reward.Currencies.GetValue(CurrencyType.XP) == given && request.Reward.Currencies.GetValue(CurrencyType.Gold) == listed.GetValue(CurrencyType.Gold)));
+        game.Settle(3);
+        var shown = Scenes.Find<ReceiveRewardPopup>()!.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
+        Assert.Contains($"{given}", shown);
     }
 
     // The reward is paid as the upgrade finishes, but its coins wait behind the popup and fly to the wallet when collected there.
