@@ -2,6 +2,7 @@ using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.Views.World.Visibility;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
 
@@ -103,6 +104,50 @@ public sealed class IslandViewTests
         game.RunUntil(() => !loader.RootSpriteRenderer.Enabled);
         Assert.True(tile.IsLoaded);
     }
+
+    [Fact]
+    public void A_neighbour_that_the_view_reaches_into_reads_only_its_tiles_in_the_view_and_shows_them_once_they_are_all_in()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.FirstIsland());
+        var focused = game.World().GetIslandView(game.FirstIsland().IslandId)!;
+        var picture = Picture(focused);
+        var neighbour = game.World().IslandViews.Where(view => view != focused)
+            .MinBy(view => Vector2.Distance(Picture(view).Center, picture.Center))!;
+
+        // The camera stays on the island, at the edge of the neighbour's picture, so that the view reaches into it.
+        var camera = game.IslandCamera();
+        var towards = Vector2.Normalize(Picture(neighbour).Center - picture.Center);
+        var spot = picture.Center;
+        while (!Picture(neighbour).Contains(spot + (towards * 10)))
+        {
+            spot += towards * 10;
+        }
+
+        camera.CameraPosition = spot;
+
+        // Past the delay that keeps tiles the view left on the way.
+        game.Settle(3);
+        Assert.True(picture.Contains(ViewportVisibilityUpdater.Instance!.Camera.VisibleArea.Center));
+        Assert.All(Tiles(focused), tile => Assert.True(tile.IsLoaded, "The island looked at holds every tile, in view or not."));
+        var viewport = ViewportVisibilityUpdater.Instance!.Viewport;
+        Assert.All(Tiles(neighbour), tile => Assert.Equal(tile.Bounds.Overlaps(viewport), tile.IsLoaded));
+        Assert.Contains(Tiles(neighbour), tile => tile.IsLoaded);
+        Assert.Contains(Tiles(neighbour), tile => !tile.IsLoaded);
+        Assert.False(Loader(neighbour).RootSpriteRenderer.Enabled, "The tiles in view show once they are all in, with no hole.");
+
+        // Looked at in its turn, the neighbour reads the rest of its tiles.
+        camera.CameraPosition = Picture(neighbour).Center;
+        game.Settle();
+        Assert.All(Tiles(neighbour), tile => Assert.True(tile.IsLoaded));
+    }
+
+    private static IslandBackgroundLoader Loader(IslandView view) => view.Owner.GetInChildren<IslandBackgroundLoader>()!;
+
+    private static Rect Picture(IslandView view) => Loader(view).Bounds!.Value;
+
+    private static List<IslandBackgroundSpriteLoader> Tiles(IslandView view) => view.Owner.GetAllInChildren<IslandBackgroundSpriteLoader>();
 
     private static (bool Emblem, bool Level) Shown(IslandView view)
     {
