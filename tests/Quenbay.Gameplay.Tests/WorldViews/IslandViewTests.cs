@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Views.World.Backgrounds;
+using Quenbay.Gameplay.Views.World.Cameras;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Visibility;
@@ -141,6 +142,29 @@ public sealed class IslandViewTests
         camera.CameraPosition = Picture(neighbour).Center;
         game.Settle();
         Assert.All(Tiles(neighbour), tile => Assert.True(tile.IsLoaded));
+    }
+
+    [Fact]
+    public void Close_in_the_island_looked_at_reads_the_tiles_that_zooming_out_would_show_and_zooming_out_finds_them_ready()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.FirstIsland());
+        var island = game.World().GetIslandView(game.FirstIsland().IslandId)!;
+        var picture = Picture(island);
+        var camera = game.IslandCamera();
+        camera.Zoom = IslandGroupCameraOperatorView.IslandMaxZoom;
+        camera.CameraPosition = new Vector2(picture.Center.X, picture.Center.Y + (picture.Height * 0.3f));
+        game.Settle(3);
+        Assert.False(Loader(island).RootSpriteRenderer.Enabled);
+        Assert.Contains(Tiles(island), tile => !tile.IsLoaded);
+
+        // As far out as the tiles show, every tile in the view is ready, and none of the coarse picture comes back.
+        camera.Zoom = IslandGroupCameraOperatorView.IslandThresholdZoom;
+        game.Step(1);
+        Assert.False(Loader(island).RootSpriteRenderer.Enabled, "Zooming out finds every tile in view read ahead.");
+        var screen = ViewportVisibilityUpdater.Instance!.Camera.VisibleArea;
+        Assert.All(Tiles(island).Where(tile => tile.Bounds.Overlaps(screen)), tile => Assert.True(tile.IsLoaded));
     }
 
     private static IslandBackgroundLoader Loader(IslandView view) => view.Owner.GetInChildren<IslandBackgroundLoader>()!;

@@ -1,4 +1,5 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.World.Visibility;
 
 namespace Quenbay.Gameplay.Views.World.Backgrounds;
@@ -45,15 +46,21 @@ public sealed class IslandBackgroundLoader : Component, IViewportVisibilityChang
     }
 
     /// <summary>
-    /// Asks for the tiles that the view wants: every one of the island that the camera looks at, so that panning over it never
-    /// waits for one, but of an island that the view only reaches into, as it does into two or three neighbours at the zoom of
-    /// an island, just those in the view. Island pictures overlap, and every tile of each neighbour was otherwise read and held
-    /// without ever being drawn.
+    /// Asks for the tiles that the view wants. Of the island that the camera looks at, those that the view would show zoomed
+    /// out as far as tiles are shown, so that neither zooming out nor panning a view's width or more waits for one; at the zoom
+    /// of an island that is every tile, and closer in it leaves out the far side of the island, which was read and held
+    /// without being drawn. Of an island that the view only reaches into, as it does into two or three neighbours at the zoom
+    /// of an island, just those in the view: island pictures overlap, and every tile of each neighbour was otherwise read and
+    /// held without ever being drawn.
     /// </summary>
     public void UpdateVisibility(bool visible)
     {
-        var viewport = ViewportVisibilityUpdater.Instance?.Viewport;
+        var updater = ViewportVisibilityUpdater.Instance;
+        var viewport = updater?.Viewport;
         var isInFocus = viewport is not { } view || Bounds is not { } bounds || bounds.Contains(view.Center);
+        var focusArea = viewport is { } margin && updater is not null
+            ? Rect.FromCenter(margin.Center, margin.Size * MathF.Max(1, HighResZoomLevel / GameCanvas.LayoutHalfHeight(updater.Camera)))
+            : default;
 
         // Tiles that were shown are kept a while, for a camera that comes back. Those that never showed, as the tiles of an
         // island that the camera passes on its way to another, go at once: held for the delay, every tile of each island
@@ -62,7 +69,7 @@ public sealed class IslandBackgroundLoader : Component, IViewportVisibilityChang
         _isVisible = visible;
         foreach (var spriteLoader in _spriteLoaders)
         {
-            var isWanted = visible && (isInFocus || spriteLoader.Bounds.Overlaps(viewport.GetValueOrDefault()));
+            var isWanted = visible && (viewport is null || spriteLoader.Bounds.Overlaps(isInFocus ? focusArea : viewport.Value));
             if (isWanted == spriteLoader.IsWanted)
             {
                 continue;
