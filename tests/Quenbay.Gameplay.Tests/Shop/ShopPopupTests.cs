@@ -13,6 +13,7 @@ using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
@@ -96,17 +97,16 @@ public sealed class ShopPopupTests : IDisposable
         }
     }
 
-    // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut
-    // off there, as the longer word for it is in German.
     // A row of offers wider than the screen carries arrows at its edges, so that the offer cut off there reads as more to see; the
     // right one brings the last offer wholly onto the screen.
     [Theory]
     [InlineData(ShopMenuTabs.Gold)]
     [InlineData(ShopMenuTabs.Cash)]
     [InlineData(ShopMenuTabs.CardPacks)]
-    public void The_arrows_of_a_row_of_offers_wider_than_the_screen_bring_its_last_offer_into_view(ShopMenuTabs tab)
+    [InlineData(ShopMenuTabs.Chests, 1024, 768)]
+    public void The_arrows_of_a_row_of_offers_wider_than_the_screen_bring_its_last_offer_into_view(ShopMenuTabs tab, int width = 1280, int height = 720)
     {
-        Screen.Resize(1280, 720);
+        Screen.Resize(width, height);
         _game.EnterCity();
         _game.Show(new ShopPopupRequest(tab));
         _game.WaitFor<ShopPopup>();
@@ -128,6 +128,31 @@ public sealed class ShopPopupTests : IDisposable
         static bool Shows(SceneObject arrow) => arrow.GetAllInChildren<Image>().All(image => image.Enabled);
     }
 
+    // The store's price texts are written in the player's language, as the game writes the balances beside them.
+    [Theory]
+    [InlineData("English", "$1.99")]
+    [InlineData("German", "1,99 $")]
+    [InlineData("Persian", "$1\u066b99")]
+    public void The_shop_shows_the_store_s_prices_in_the_player_s_language(string language, string price)
+    {
+        using var game = new GameHarness { Language = language };
+        game.EnterCity();
+        game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        game.WaitFor<ShopPopup>();
+        game.Settle();
+
+        var product = game.Model.Dozurod.GameServer.IAPStore.FindProduct(product => product.Identifier == "quenbay.gold_1")!;
+        Assert.Equal(price, product.FormattedPrice);
+
+        // Right-to-left texts are shaped for display, so only the others are looked for as they stand.
+        if (!Localization.IsCurrentCultureArabic)
+        {
+            Assert.Contains(price, game.ShownTexts());
+        }
+    }
+
+    // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut
+    // off there, as the longer word for it is in German.
     [Theory]
     [InlineData("English")]
     [InlineData("German")]
