@@ -416,7 +416,7 @@ public sealed class AtlasPage : Texture
         {
             StartReplacement(Math.Min(ResidentLevel - 1, 1));
         }
-        else if (_replacement is null && Graphics.Context is not null && _hasMipmaps != NeedsMipmapsAt(ResidentLevel))
+        else if (_replacement is null && !_cannotSharpen && Graphics.Context is not null && _hasMipmaps != NeedsMipmapsAt(ResidentLevel))
         {
             // Read again at the same level, with the halved copies that a draw has come to sample, or without those that no
             // draw has sampled for a while. Until a page drawn smaller gets them, the card samples the page itself.
