@@ -5,8 +5,7 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>
 /// One baked picture of many sprites, decoded when first drawn and dropped again when memory is wanted. A page whose sprites
 /// have all been drawn small for a while is held at the finest mipmap level that the card samples there, half its size or,
-/// from afar, a quarter or less, and comes back as soon as any of them is drawn larger. A page that no draw has sampled
-/// smaller than it is held for a while is held without its mipmaps.
+/// from afar, a quarter or less, and comes back as soon as any of them is drawn larger.
 /// </summary>
 public sealed class AtlasPage : Texture
 {
@@ -51,15 +50,6 @@ public sealed class AtlasPage : Texture
     /// <summary>For each mipmap level, the last frame whose draws sampled it and nothing finer, or that made the page at that level.</summary>
     private readonly long[] _neededIn = [.. Enumerable.Repeat(-1L, Batcher.MaxReduction + 1)];
 
-    /// <summary>For each mipmap level, the last frame whose draws sampled it and nothing coarser.</summary>
-    private readonly long[] _coarsestIn = [.. Enumerable.Repeat(-1L, Batcher.MaxReduction + 1)];
-
-    /// <summary>The first frame that drew the page: until it has been drawn for a while, nothing tells which levels it needs.</summary>
-    private long _firstDrawnIn = -1;
-
-    /// <summary>Whether the card holds the page with its chain of halved copies.</summary>
-    private bool _hasMipmaps = true;
-
     /// <summary>The level the page was last held at, 0 being the full size: the next decode gives it.</summary>
     private int _preferredLevel;
 
@@ -95,8 +85,6 @@ public sealed class AtlasPage : Texture
 
     protected override SKColor CoverageColor => Tint ?? base.CoverageColor;
 
-    protected override bool HasMipmaps => _hasMipmaps;
-
     public bool IsLoaded => HasImage || _decoding?.Task is { IsCompletedSuccessfully: true, Result: not null };
 
     /// <summary>What the pages in memory hold together, their halved copies included: what the budget counts.</summary>
@@ -120,8 +108,8 @@ public sealed class AtlasPage : Texture
     /// <summary>How many times the page in memory is halved from its full size.</summary>
     internal int HeldLevel => HasImage ? ResidentLevel : 0;
 
-    /// <summary>The texels and, on a page held with its mipmaps, the chain of halved copies beside them, a third more.</summary>
-    private long Bytes => ((Tint is null ? 4L : 1L) * Width * Height * (_hasMipmaps ? 4 : 3) / 3) >> (2 * ResidentLevel);
+    /// <summary>The texels and, as every page is mipmapped, the chain of halved copies beside them, a third more.</summary>
+    private long Bytes => ((Tint is null ? 4L : 1L) * Width * Height * 4 / 3) >> (2 * ResidentLevel);
 
     /// <summary>
     /// Decodes the page on another thread, so that drawing it first costs no frame, at mipmap level <paramref name="finest"/>,
@@ -353,39 +341,13 @@ public sealed class AtlasPage : Texture
         {
             (Width, Height) = (decoded.Width, decoded.Height);
             decoded.Bitmap.SetImmutable();
-            _hasMipmaps = Graphics.Context is null || NeedsMipmapsAt(decoded.Level);
-            return Graphics.Upload(SKImage.FromBitmap(decoded.Bitmap), _hasMipmaps);
+            return Graphics.Upload(SKImage.FromBitmap(decoded.Bitmap), Filter);
         }
-    }
-
-    /// <summary>
-    /// Whether a page held at <paramref name="level"/> needs its chain of halved copies: unless it has been drawn for a while
-    /// and no draw meanwhile sampled a coarser level, as none does on a page of the HUD and popups or one that a camera close
-    /// to an island draws whole. Without them the card holds a quarter less for the page, and its draws sample the page
-    /// itself, which is as sharp where a texel covers half a pixel or more.
-    /// </summary>
-    private bool NeedsMipmapsAt(int level)
-    {
-        if (_firstDrawnIn < 0 || Graphics.Pass - _firstDrawnIn < FramesBeforeReducing)
-        {
-            return true;
-        }
-
-        for (var coarser = level + 1; coarser <= Batcher.MaxReduction; coarser++)
-        {
-            if (Graphics.Pass - _coarsestIn[coarser] < FramesBeforeReducing)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>
     /// Once a frame, after drawing: reduces a page drawn for long enough without sampling the level it is held at, to the
-    /// finest level sampled meanwhile, decodes a reduced page larger once a camera draws it larger and larger, and gives the
-    /// page its mipmaps, or takes them away, as its draws come to need them or have long stopped needing them.
+    /// finest level sampled meanwhile, and decodes a reduced page larger once a camera draws it larger and larger.
     /// </summary>
     private void Settle()
     {
@@ -395,12 +357,6 @@ public sealed class AtlasPage : Texture
         }
 
         _neededIn[FinestLevel] = Graphics.Pass;
-        _coarsestIn[CoarsestLevel] = Graphics.Pass;
-        if (_firstDrawnIn < 0)
-        {
-            _firstDrawnIn = Graphics.Pass;
-        }
-
         var needed = 0;
         while (Graphics.Pass - _neededIn[needed] >= FramesBeforeReducing)
         {
@@ -415,12 +371,6 @@ public sealed class AtlasPage : Texture
             && LargestScale >= ScaleToDecodeAhead / (1 << (ResidentLevel - 1)) && LargestScale > _scaleBefore)
         {
             StartReplacement(Math.Min(ResidentLevel - 1, 1));
-        }
-        else if (_replacement is null && !_cannotSharpen && Graphics.Context is not null && _hasMipmaps != NeedsMipmapsAt(ResidentLevel))
-        {
-            // Read again at the same level, with the halved copies that a draw has come to sample, or without those that no
-            // draw has sampled for a while. Until a page drawn smaller gets them, the card samples the page itself.
-            StartReplacement(ResidentLevel);
         }
 
         _scaleBefore = LargestScale;

@@ -157,12 +157,9 @@ public static class Graphics
     }
 
     /// <summary>Moves an image to the graphics card, if there is one, so that it is not held twice.</summary>
-    internal static SKImage Upload(SKImage image, TextureFilter filter) => Upload(image, filter == TextureFilter.Mipmapped);
-
-    /// <summary>Moves an image to the graphics card, if there is one, with its chain of halved copies or without.</summary>
-    internal static SKImage Upload(SKImage image, bool withMipmaps)
+    internal static SKImage Upload(SKImage image, TextureFilter filter)
     {
-        if (Context is null || image.ToTextureImage(Context, withMipmaps) is not { } uploaded)
+        if (Context is null || image.ToTextureImage(Context, filter == TextureFilter.Mipmapped) is not { } uploaded)
         {
             return image;
         }

@@ -42,9 +42,6 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
         }
     }
 
-    /// <summary>Whether the card holds the image with its chain of halved copies, so that its draws may sample them.</summary>
-    protected virtual bool HasMipmaps => Filter == TextureFilter.Mipmapped;
-
     /// <summary>How a texel is held, in main memory and on the card.</summary>
     protected virtual SKColorType ColorType => SKColorType.Rgba8888;
 
@@ -87,9 +84,6 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
     /// <summary>The finest mipmap level that the draws of <see cref="ScaledPass"/> sample, 0 being the full size.</summary>
     internal int FinestLevel { get; private set; }
 
-    /// <summary>The coarsest mipmap level that the draws of <see cref="ScaledPass"/> sample.</summary>
-    internal int CoarsestLevel { get; private set; }
-
     /// <summary>The last frame in which anything was drawn from this texture.</summary>
     internal long ScaledPass { get; private set; } = -1;
 
@@ -101,13 +95,12 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
     {
         if (ScaledPass != Graphics.Pass)
         {
-            (ScaledPass, LargestScale, FinestLevel, CoarsestLevel) = (Graphics.Pass, scale, level, level);
+            (ScaledPass, LargestScale, FinestLevel) = (Graphics.Pass, scale, level);
         }
         else
         {
             LargestScale = MathF.Max(LargestScale, scale);
             FinestLevel = Math.Min(FinestLevel, level);
-            CoarsestLevel = Math.Max(CoarsestLevel, level);
         }
 
         if (level < ResidentLevel && HasImage)
@@ -179,7 +172,7 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
         var sampling = Filter switch
         {
             TextureFilter.Point => new SKSamplingOptions(SKFilterMode.Nearest),
-            TextureFilter.Mipmapped when image.IsTextureBacked && HasMipmaps => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest),
+            TextureFilter.Mipmapped when image.IsTextureBacked => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest),
             _ => new SKSamplingOptions(SKFilterMode.Linear),
         };
         return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, matrix);
