@@ -138,10 +138,29 @@ public sealed class IslandViewTests
         Assert.Contains(Tiles(neighbour), tile => !tile.IsLoaded);
         Assert.False(Loader(neighbour).RootSpriteRenderer.Enabled, "The tiles in view show once they are all in, with no hole.");
 
-        // Looked at in its turn, the neighbour reads the rest of its tiles.
+        // Panning on, a tile that the margin round the view reaches is read there, and the tiles go on showing meanwhile.
+        var offset = spot;
+        while (Tiles(neighbour).TrueForAll(static tile => !tile.IsWanted || tile.IsLoaded))
+        {
+            offset += towards * 4;
+            Assert.True(picture.Contains(offset), "The view's margin reaches another tile before the island is left.");
+            camera.CameraPosition = offset;
+            game.Step(1);
+        }
+
+        var screen = ViewportVisibilityUpdater.Instance!.Camera.VisibleArea;
+        Assert.DoesNotContain(Tiles(neighbour), tile => tile.IsWanted && !tile.IsLoaded && tile.Bounds.Overlaps(screen));
+        Assert.False(Loader(neighbour).RootSpriteRenderer.Enabled, "A tile read in the margin brings back no coarse picture.");
+
+        // Looked at in its turn, the neighbour reads the rest of its tiles, and the coarse picture covers those on the screen
+        // until they are in.
         camera.CameraPosition = Picture(neighbour).Center;
+        game.Step(1);
+        Assert.Contains(Tiles(neighbour), tile => tile.IsWanted && !tile.IsLoaded);
+        Assert.True(Loader(neighbour).RootSpriteRenderer.Enabled, "A tile on the screen that is not read yet leaves no hole.");
         game.Settle();
         Assert.All(Tiles(neighbour), tile => Assert.True(tile.IsLoaded));
+        Assert.False(Loader(neighbour).RootSpriteRenderer.Enabled);
     }
 
     [Fact]
