@@ -134,6 +134,8 @@ public sealed class EventServerTests : IDisposable
         _game.Reload(TimeSpan.FromMinutes(1));
         _game.RunUntil(() => _server.RequestsTo("/events/").Count > 0, limitSeconds: 30);
         AwaitReplies();
+        // On a busy machine the list can land after those frames: every test here starts from the events it runs.
+        _game.RunUntil(() => Running().Count > 0, limitSeconds: 30, describeFailure: () => "No event runs after the list was asked for.");
     }
 
     // Frames run by RunUntil wait for replies still on their way over the socket, which fixed frames would not.
