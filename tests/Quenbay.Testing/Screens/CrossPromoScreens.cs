@@ -9,12 +9,17 @@ namespace Quenbay.Testing.Screens;
 /// <summary>The popup that promotes another game, fed by a server on this machine with pictures made from the game's own art.</summary>
 public sealed class CrossPromoScreens : IScreenSet
 {
-    public void Register(ScreenBook screens) => screens.Add("cross-promo/popup", ShowPopup);
+    public void Register(ScreenBook screens)
+    {
+        screens.Add("cross-promo/popup", game => ShowPopup(game, Picture("icons/island3")));
+        screens.Add("cross-promo/wide", game => ShowPopup(game, Poster("icons/island3", 1500, 500)));
+        screens.Add("cross-promo/small", game => ShowPopup(game, Poster("icons/island3", 300, 200)));
+        screens.Add("cross-promo/largest", game => ShowPopup(game, Poster("icons/island3", 900, 600)));
+    }
 
-    private static void ShowPopup(GameHarness game)
+    private static void ShowPopup(GameHarness game, byte[] picture)
     {
         var server = new LoopbackServer();
-        var picture = Picture("icons/island3");
         const string Rules = """
             {"version": "1", "rules": {"version": "0.2", "uuid": "gallery", "games": [
               {"id": 1, "name": "Harbour Tales", "app_id": "com.example.harbour", "download_url": "https://store.example/harbour"}],
@@ -35,13 +40,42 @@ public sealed class CrossPromoScreens : IScreenSet
     /// <summary>A baked sprite, cut out of its atlas as a picture file.</summary>
     private static byte[] Picture(string spriteName)
     {
+        using var cut = Cut(spriteName);
+        return Encode(SKImage.FromBitmap(cut));
+    }
+
+    /// <summary>A picture of the given size in pixels: the sprite, fitted and centred, on a sky that fades to the sea.</summary>
+    private static byte[] Poster(string spriteName, int width, int height)
+    {
+        using var cut = Cut(spriteName);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        using var sky = new SKPaint();
+        sky.Shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0), new SKPoint(0, height), [new SKColor(0x8e, 0xd3, 0xf5), new SKColor(0x2a, 0x7f, 0xc1)], SKShaderTileMode.Clamp);
+        surface.Canvas.DrawRect(0, 0, width, height, sky);
+        var scale = Math.Min(width * 0.8f / cut.Width, height * 0.8f / cut.Height);
+        var (w, h) = (cut.Width * scale, cut.Height * scale);
+        using var sprite = SKImage.FromBitmap(cut);
+        surface.Canvas.DrawImage(sprite, SKRect.Create((width - w) / 2, (height - h) / 2, w, h), new SKSamplingOptions(SKFilterMode.Linear));
+        return Encode(surface.Snapshot());
+    }
+
+    private static SKBitmap Cut(string spriteName)
+    {
         var sprite = SpriteLibrary.Get(spriteName);
         using var atlas = sprite.Texture.ReadPixels();
         var region = sprite.Region;
-        using var cut = new SKBitmap();
+        var cut = new SKBitmap();
         atlas.ExtractSubset(cut, new SKRectI((int)region.X, (int)region.Y, (int)region.XMax, (int)region.YMax));
-        using var image = SKImage.FromBitmap(cut);
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        return cut;
+    }
+
+    private static byte[] Encode(SKImage image)
+    {
+        using (image)
+        {
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            return data.ToArray();
+        }
     }
 }

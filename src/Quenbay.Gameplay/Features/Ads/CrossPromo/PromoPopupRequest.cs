@@ -4,7 +4,7 @@ using Quenbay.Gameplay.UI.Popups;
 namespace Quenbay.Gameplay.Features.Ads.CrossPromo;
 
 /// <summary>Shows one promotion of another game.</summary>
-public sealed class PromoPopupRequest(CrossPromoAd ad) : PopupRequest(typeof(CrossPromoPopup))
+public sealed class PromoPopupRequest(CrossPromoAd ad) : PopupRequest(typeof(PromoPopup))
 {
     public CrossPromoAd Ad { get; } = ad;
 
