@@ -17,10 +17,14 @@ public sealed class EventEntryConditionTests : IDisposable
 
     private EventOrganizerState State => _game.Game.EventRoster.FindEventOrganizerById(Identifier)!.State;
 
+    // Each condition is met in turn, the other one still holding the player out: either of them alone must not let them in.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_running_event_lets_the_player_in_once_the_day_has_passed_and_the_level_is_reached_in_play_or_across_a_restart(bool restart)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_running_event_lets_the_player_in_once_the_day_has_passed_and_the_level_is_reached_in_play_or_across_a_restart(
+        bool restart, bool levelFirst)
     {
         var now = AntiCheatDateTime.UtcNow;
         _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
@@ -28,22 +32,41 @@ public sealed class EventEntryConditionTests : IDisposable
         _game.Step(3);
         Assert.Equal(EventOrganizerState.Pending, State);
 
-        if (restart)
+        if (levelFirst)
         {
-            _game.Reload(TimeSpan.FromHours(25));
+            ReachTheLevel();
+            PassTheDay();
         }
         else
         {
-            _game.Skip(TimeSpan.FromHours(25));
+            PassTheDay();
+            ReachTheLevel();
         }
 
-        _game.Step(3);
-        Assert.Equal((EventOrganizerState.Pending, 1m), (State, _game.Game.EventQuerier.GetXPMultiplier()));
-
-        _game.ReachLevel(3);
-        _game.PlayOutLevelUps();
-        _game.Step(3);
         Assert.Equal((EventOrganizerState.Active, 2m), (State, _game.Game.EventQuerier.GetXPMultiplier()));
         Assert.Empty(_game.Errors);
+
+        void PassTheDay()
+        {
+            Assert.Equal((EventOrganizerState.Pending, 1m), (State, _game.Game.EventQuerier.GetXPMultiplier()));
+            if (restart)
+            {
+                _game.Reload(TimeSpan.FromHours(25));
+            }
+            else
+            {
+                _game.Skip(TimeSpan.FromHours(25));
+            }
+
+            _game.Step(3);
+        }
+
+        void ReachTheLevel()
+        {
+            Assert.Equal((EventOrganizerState.Pending, 1m), (State, _game.Game.EventQuerier.GetXPMultiplier()));
+            _game.ReachLevel(3);
+            _game.PlayOutLevelUps();
+            _game.Step(3);
+        }
     }
 }
