@@ -202,10 +202,11 @@ public sealed class BalloonSubjectLayoutTests
 
     // Words that ask for a tap on something over the islands leave it in view, and the city's totals and the first buttons under
     // the wallets readable, in either reading direction and on a wide window too: the first island on the world map, with the
-    // levels of the locked ones, and the twin of the first merge. On the world map a 4:3 window brings the islands too near each
-    // other for that; there the balloon covers as little as it can.
+    // levels of the locked ones, and the twin of the first merge. On the world map a 4:3 window brings the islands near each
+    // other: there the balloon moves across into the gap between two levels.
     [Theory]
     [InlineData("tutorials/open-island", "English")]
+    [InlineData("tutorials/open-island", "German")]
     [InlineData("tutorials/open-island", "Arabic")]
     [InlineData("tutorials/merge/tap-building", "English")]
     [InlineData("tutorials/merge/tap-building", "Arabic")]
@@ -213,8 +214,7 @@ public sealed class BalloonSubjectLayoutTests
     {
         using var game = new GameHarness { Language = language };
         ScreenBook.All.Show(step, game);
-        var sizes = step == "tutorials/open-island" ? Sizes.Where(size => size.Width * 3 != size.Height * 4) : Sizes;
-        foreach (var (width, height) in sizes.Append((2560, 1080)))
+        foreach (var (width, height) in Sizes.Append((2560, 1080)))
         {
             Screen.Resize(width, height);
             game.Settle(1);

@@ -2,6 +2,9 @@ using Quenbay.Engine;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.CardPacks.Views.Shelf;
+using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Shop.Views.Chests;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
@@ -9,6 +12,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Views.Hud.Logo;
 using Quenbay.Testing;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
 
@@ -51,6 +55,41 @@ public sealed class TutorialPointerPlacementTests : IDisposable
                     Assert.False(said.Overlaps(tabs), $"At {width}x{height} the balloon {said} covers the shop's tabs {tabs}");
                 }
             }
+        }
+    }
+
+    // A paid chest opens with the keys' button under its price and beside its contents button: the hand points at it from the
+    // side, in either reading direction, and leaves the price and the contents button clear, on a 4:3 window too.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void On_a_paid_chest_the_hand_leaves_its_price_readable_at_any_window_size(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/paid-chest/open", game);
+        var pointer = game.Tutorials().Pointer;
+        var chest = Scenes.FindAll<RegularTreasureChestShopItemView>().Single(item => item.TreasureChestType == TreasureChestType.Gold);
+        VorrButton Named(string name) => chest.Owner.GetAllInChildren<VorrButton>().Single(button => button.Owner.Name == name);
+
+        // The hand's square is wider than its picture across the finger: the price's words, not its button, are what must read.
+        var price = Named("BuyChest").Owner.GetAllInChildren<VorrText>().Single(text => text.Text is { Length: > 0 }).RectTransform;
+        var contents = (RectTransform)Named("ChestContents").Transform;
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (960, 600), (1920, 1080) })
+        {
+            Screen.Resize(width, height);
+            game.Settle(0.5);
+            Assert.True(pointer.IsShown, $"at {width}x{height}");
+            var keys = pointer.TargetScreenRect;
+            Assert.True(keys.Contains(pointer.FingertipScreenPoint), $"At {width}x{height} the fingertip {pointer.FingertipScreenPoint} misses {keys}");
+            Assert.False(
+                pointer.HandScreenRect.Overlaps(price.ScreenRect), $"At {width}x{height} the hand {pointer.HandScreenRect} covers the price {price.ScreenRect}");
+            Assert.False(
+                pointer.HandScreenRect.Overlaps(contents.ScreenRect), $"At {width}x{height} the hand {pointer.HandScreenRect} covers the contents button {contents.ScreenRect}");
+
+            // The whole hand stays in the window.
+            var hand = pointer.HandScreenRect;
+            Assert.True(
+                hand.X >= 0 && hand.Y >= 0 && hand.XMax <= width && hand.YMax <= height, $"At {width}x{height} the hand {hand} runs off the window");
         }
     }
 

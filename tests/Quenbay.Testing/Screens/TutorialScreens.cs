@@ -9,6 +9,7 @@ public sealed class TutorialScreens : IScreenSet
     {
         Add(screens, "tutorials/welcome", game => game.ActiveTutorial() is IntroTutorial { State: IntroTutorial.TutorialState.WelcomeText1 });
         Add(screens, "tutorials/open-island", game => game.ActiveTutorial() is IntroTutorial { State: IntroTutorial.TutorialState.OpenIsland });
+        Add(screens, "tutorials/looks-beautiful", game => game.ActiveTutorial() is IntroTutorial { State: IntroTutorial.TutorialState.OutroText });
         Add(screens, "tutorials/open-shop", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.OpenShop });
         Add(screens, "tutorials/free-pack", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackShop });
         Add(screens, "tutorials/pack-info", game => game.ActiveTutorial() is PurchaseBuildingPackTutorial { State: PurchaseBuildingPackTutorial.TutorialState.PurchasePackInfo });

@@ -342,7 +342,7 @@ public sealed partial class TutorialAdvisorView : Component
     /// Where the balloon stands so that it leaves what the step speaks of in view, and whether that moved it out beside it: just by
     /// the subject when the step asks for that; otherwise where it rests, or lowered below one of the things it leaves in view, or
     /// raised above one, and then the same moved out beside the subject towards her own edge, then beside it towards the middle,
-    /// whichever comes first that covers none of them, nor what she keeps in view, and stays in the window. Where none does, it
+    /// then just past one of the things it leaves in view, whichever comes first that covers none of them, nor what she keeps in view, and stays in the window. Where none does, it
     /// covers as little as it can of what she keeps in view, and failing that it keeps clear of the subject alone, as far as it can.
     /// </summary>
     private (float X, float Y, bool Beside) ClearOfSubject(RectTransform screen, float x, float y)
@@ -442,6 +442,17 @@ public sealed partial class TutorialAdvisorView : Component
             // Failing that, on the subject's other side, towards the middle, where a subject by her own edge leaves no room.
             var inside = isLeft ? (subject.XMax - area.X) / pixels : (subject.X - area.XMax) / pixels;
             across.Add(isLeft ? MathF.Max(x, inside) : MathF.Min(x, inside));
+        }
+
+        // Failing all those, moved across just past one of the things it leaves in view, on either side of it: where they lie close
+        // together, as the islands' levels on a 4:3 world map, the gap between two of them may hold it.
+        var balloonWidth = _speechBalloonRT!.Rect.Width;
+        float Across(float left) =>
+            _positionType == AdvisorPositionType.Left ? (left - area.X) / pixels : ((left - area.XMax) / pixels) + balloonWidth;
+        foreach (var kept in shown)
+        {
+            across.Add(Across(kept.XMax));
+            across.Add(Across(kept.X) - balloonWidth);
         }
 
         places.Clear();

@@ -43,6 +43,9 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
     /// </summary>
     public const float FromBelow = 180;
 
+    /// <summary>The pointer's turn for a hand that points across at its target from its left, for a button with a caption above it.</summary>
+    public const float FromTheSide = 90;
+
     /// <summary>Points at an interface element.</summary>
     public void ShowPointer(object owner, RectTransform target, float rotation = 0, float verticalOffset = 0, float horizontalOffset = 0) =>
         Show(owner, OnInterface(target), rotation, verticalOffset, horizontalOffset, restsOnTopEdge: verticalOffset == 0);

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using State = Quenbay.Gameplay.Features.Quests.Tutorials.Feature.TreasureChestTutorialState;
 
@@ -100,12 +101,19 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
                 if (GetOpenableChestMaskArea(out var openButton) is { } chest)
                 {
                     Mask?.ShowMask(this, chest, onMaskClicked: tutorial.Finish);
-                    Pointer?.ShowPointer(this, openButton!);
+                    Pointer?.ShowPointer(this, openButton!, OpenButtonPointerTurn);
                 }
 
                 break;
         }
     }
+
+    // A paid chest's keys button lies at the foot of its card, under its price and beside its contents button: the hand points at
+    // it from the side away from the contents button, clear of the price, rather than from above over the price, or from below,
+    // off the window's edge.
+    private float OpenButtonPointerTurn =>
+        Tutorial?.TreasureChestType is null or TreasureChestType.Wooden ? 0
+        : TextDirection.IsRightToLeft ? -TutorialPointer.FromTheSide : TutorialPointer.FromTheSide;
 
     /// <summary>The shop's card of the tutorial's chest, and the button on it that opens the chest.</summary>
     private RectTransform? GetOpenableChestMaskArea(out RectTransform? openButton)
