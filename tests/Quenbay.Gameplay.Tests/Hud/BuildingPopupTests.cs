@@ -158,7 +158,7 @@ public sealed class BuildingPopupTests : IDisposable
         // The pack is shown as bought, and granted when the player collects it.
         _game.Click("BuyPack");
         _game.RunUntil(() => Popups.TopPopupRequest is ReceiveRewardPopupRequest);
-        _game.Settle();
+        _game.Settle(4);
         _game.Click("collect");
         _game.Settle(3);
 

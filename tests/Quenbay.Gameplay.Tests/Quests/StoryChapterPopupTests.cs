@@ -148,7 +148,8 @@ public sealed class StoryChapterPopupTests : IDisposable
 
     private void CollectReward()
     {
-        _game.Settle(1);
+        // Once the strip has shown every reward: a tap before that only shows them all.
+        _game.Settle(5);
         _game.Click("collect");
         _game.Settle(2);
         _game.PlayOutLevelUps();

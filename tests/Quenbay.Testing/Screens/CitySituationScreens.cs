@@ -31,7 +31,8 @@ public sealed class CitySituationScreens : IScreenSet
         screens.Add("fires/won", game =>
         {
             PutOut(game);
-            game.Settle(2);
+            // Collected once the strip has shown the whole reward; a tap before that only shows it.
+            game.Settle(5);
             game.Click("collect");
             game.Settle(2);
         });
