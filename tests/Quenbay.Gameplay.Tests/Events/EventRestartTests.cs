@@ -93,6 +93,40 @@ public sealed class EventRestartTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void An_event_past_its_end_date_that_the_next_list_omits_finishes_and_pays_its_waiting_reward_while_a_withdrawn_one_is_cancelled()
+    {
+        using var game = Commerce.StartGame();
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.Presents, new RequestableAssetEventOrganizerSpecs<PresentsEventSpecs>(
+            new PresentsEventSpecs("R-61", ""), new EventSchedule(now.AddMinutes(-1), now.AddHours(1)), "", ""));
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
+            new MultiplierEventSpecs("R-62", "", 2), new EventSchedule(now.AddMinutes(-1), now.AddDays(1)), "", ""));
+        game.Step(2);
+        var presents = Assert.Single(game.Game.EventDirector.GetEvents<PresentsEvent>());
+        var milestone = presents.Milestones[0].Properties;
+        var before = game.State.GetBalance(milestone.Reward.Name);
+        game.SetBalance(Currency.TicketCurrency(milestone.Milestone));
+
+        // Time runs out in play, the last chance opens, and the player quits with it still on screen.
+        game.Skip(TimeSpan.FromMinutes(61));
+        Assert.Equal(EventState.Expired, presents.State);
+        game.Reload(TimeSpan.FromMinutes(1));
+
+        // The next list names neither the event whose time is over nor the one that the server withdrew.
+        game.Game.LiveOpsEventsWebManager.ParseWebRequest("""{"events":[]}""");
+        var roster = game.Game.EventRoster;
+        Assert.Null(roster.FindEventOrganizerById("R-62"));
+        Assert.Equal(EventOrganizerState.Active, roster.FindEventOrganizerById("R-61")?.State);
+
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+        game.Step(5);
+        Assert.Null(roster.FindEventOrganizerById("R-61"));
+        Assert.Empty(game.Game.EventDirector.GetEvents<PresentsEvent>());
+        Assert.Equal(before + milestone.Reward.Value, game.State.GetBalance(milestone.Reward.Name));
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(EventType.Wonders, false, true)]
     [InlineData(EventType.Wonders, true, false)]

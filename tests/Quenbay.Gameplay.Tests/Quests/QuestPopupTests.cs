@@ -1,9 +1,11 @@
+using System.Globalization;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Features.CityLife;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Daily;
 using Quenbay.Gameplay.Features.Quests.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -123,6 +125,38 @@ public sealed class QuestPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_daily_reward_shows_half_until_a_video_doubles_it_in_the_collect_popup_and_then_pays_in_full_once()
+    {
+        var daily = _game.Game.QuestsManager.DailyQuestsManager;
+        var quest = daily.DailyQuests.First(candidate => candidate.Reward!.Currency.IsMatchingName(CurrencyType.Cash))!;
+        QuestScreens.Achieve(_game, quest);
+        _game.DismissPopups();
+        _game.Show(new QuestPopupRequest(openDailyQuests: true));
+        var entry = QuestScreens.Popup().DailyQuestItems.Single(item => item.Quest == quest);
+        var full = quest.Reward!.MultipliedCurrency.Value;
+        Assert.Equal(full / 2, RewardShown(entry));
+
+        _game.Click(entry.CollectButton);
+        _game.Settle(0.6);
+        _game.AwaitServices();
+        _game.Click("WatchVideoButton");
+        _game.WatchAd();
+        _game.Settle(2);
+        Assert.Equal(full, RewardShown(entry));
+
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
+        var heard = Sounds.HeardDuring(() =>
+        {
+            _game.Click("collect");
+            _game.Settle(2);
+        });
+        Assert.Equal(cash + full, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Equal(QuestState.Completed, quest.State);
+        Assert.Contains(heard, sound => sound.Name == "questcomplete");
+        Assert.False(entry.CollectButton.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void After_UTC_midnight_the_day_brings_a_new_set_from_the_next_group_and_the_open_tab_shows_it()
     {
         var daily = _game.Game.QuestsManager.DailyQuestsManager;
@@ -152,6 +186,11 @@ public sealed class QuestPopupTests : IDisposable
         _game.Game.GameStats.RoadAdded(RoadType.Road);
         Assert.Equal(moved, before[0].Progress);
     }
+
+    private static long RewardShown(QuestItemView entry) =>
+        entry.Owner.GetAllInChildren<VorrText>(includeInactive: false)
+            .Select(text => long.TryParse(text.Text, NumberStyles.AllowThousands, CultureInfo.GetCultureInfo("en-US"), out var value) ? value : -1)
+            .Single(value => value > 0);
 
     private static QuestItemView Entry(QuestPopup popup, Quest quest)
     {

@@ -231,6 +231,26 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.Null(icons.Exclusive);
     }
 
+    // A player who has spent the cash by the upgrade lesson would be stuck at it: the home's popup tops the wallet up to the price,
+    // and gives nothing to a player who can pay.
+    [Theory]
+    [InlineData(100, 1900)]
+    [InlineData(5000, 0)]
+    public void The_upgrade_lesson_gives_a_player_short_of_the_price_just_what_is_missing(long cash, long gift)
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.OpenBuilding });
+        Assert.Equal(2000, ((UpgradeBuildingTutorial)_game.ActiveTutorial()!).Building!.UpgradeCost.Value);
+        _game.SetBalance(Gameplay.GameModel.Economy.Currency.CashCurrency(cash));
+        long given = 0;
+        _game.State.CurrenciesEarnedEvent += (earned, reason) =>
+            given += reason == Gameplay.GameModel.Economy.CurrenciesEarnedReason.TutorialGift ? earned.GetValue(Gameplay.GameModel.Economy.CurrencyType.Cash) : 0;
+
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
+        Assert.Equal(gift, given);
+        Assert.Equal(cash + gift - 2000, _game.State.GetBalance(Gameplay.GameModel.Economy.CurrencyType.Cash));
+    }
+
     // While the only home upgrades, the lesson must not wait for another home that can upgrade, which never comes; once the new
     // level is collected, it must not have the player pay for one more.
     [Theory]

@@ -148,7 +148,10 @@ public abstract class BaseQuest<TProperties, TTarget> : IIdentifiedStorable
 
     private void OnProgressChanged(long oldProgress, long newProgress)
     {
-        _isAchieved = Achieved;
+        // A collection that moved on to a target the progress had already reached leaves the quest achieved with the latch
+        // clear; a statistic that then falls below it in one step (a house taken down, a broken streak of days) must not
+        // take that target back.
+        _isAchieved = Achieved || State == QuestState.Achieved;
         UpdateState();
         ProgressChangedEvent?.Invoke(oldProgress, newProgress);
     }

@@ -54,11 +54,15 @@ public sealed class LiveOpsEventsWebManager
             }
         }
 
-        // Cancelling wipes the player's progress, so a reply with any fault in it withdraws nothing.
+        // Cancelling wipes the player's progress, so a reply with any fault in it withdraws nothing. An event whose end date has
+        // passed has left the list by itself rather than been withdrawn: it is left to finish, and to pay the rewards still
+        // waiting at its last chance.
         if (allValid)
         {
             _eventRoster
-                .FindEventOrganizers(organizer => EventIdentifiers.IsLiveOpsID(organizer.Identifier) && !listed.Contains(organizer.Identifier))
+                .FindEventOrganizers(organizer => EventIdentifiers.IsLiveOpsID(organizer.Identifier)
+                    && organizer.EventDurationInSeconds > 0
+                    && !listed.Contains(organizer.Identifier))
                 .ForEach(organizer => organizer.Cancel());
         }
     }
