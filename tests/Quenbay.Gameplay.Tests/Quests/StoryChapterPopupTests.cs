@@ -148,9 +148,7 @@ public sealed class StoryChapterPopupTests : IDisposable
 
     private void CollectReward()
     {
-        // Once the strip has shown every reward: a tap before that only shows them all.
-        _game.Settle(5);
-        _game.Click("collect");
+        _game.CollectReward();
         _game.Settle(2);
         _game.PlayOutLevelUps();
     }

@@ -31,9 +31,7 @@ public sealed class CitySituationScreens : IScreenSet
         screens.Add("fires/won", game =>
         {
             PutOut(game);
-            // Collected once the strip has shown the whole reward; a tap before that only shows it.
-            game.Settle(5);
-            game.Click("collect");
+            game.CollectReward();
             game.Settle(2);
         });
     }

@@ -51,6 +51,9 @@ public sealed class ReceiveRewardPopup : Popup
 
     public override string AnalyticsScreenName => ScreenView.ReceiveCurrencies;
 
+    /// <summary>Whether the strip is still bringing the reward's items in, so that a Collect tap would show them all instead.</summary>
+    public bool IsRevealing => _isRevealing;
+
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);
