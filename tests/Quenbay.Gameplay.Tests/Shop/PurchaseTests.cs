@@ -48,10 +48,12 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
         Assert.Equal(0, _store.UnconfirmedCount);
 
+        // A player who has paid is saved as one: the ads and the server's groups tell payers apart.
         _game.Restart(kill: true);
         Start();
         Assert.Null(RewardToCollect());
         Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.True(_game.Model.Device.User.IsPayingUser);
     }
 
     [Fact]
@@ -147,6 +149,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.EndsWith(reason, failure.Body!.Translate());
         Assert.Null(RewardToCollect());
         Assert.Equal(cash, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.False(_game.Model.Device.User.IsPayingUser);
     }
 
     [Fact]

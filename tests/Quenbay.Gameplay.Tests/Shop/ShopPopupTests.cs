@@ -96,17 +96,16 @@ public sealed class ShopPopupTests : IDisposable
         }
     }
 
-    // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut
-    // off there, as the longer word for it is in German.
     // A row of offers wider than the screen carries arrows at its edges, so that the offer cut off there reads as more to see; the
     // right one brings the last offer wholly onto the screen.
     [Theory]
     [InlineData(ShopMenuTabs.Gold)]
     [InlineData(ShopMenuTabs.Cash)]
     [InlineData(ShopMenuTabs.CardPacks)]
-    public void The_arrows_of_a_row_of_offers_wider_than_the_screen_bring_its_last_offer_into_view(ShopMenuTabs tab)
+    [InlineData(ShopMenuTabs.Chests, 1024, 768)]
+    public void The_arrows_of_a_row_of_offers_wider_than_the_screen_bring_its_last_offer_into_view(ShopMenuTabs tab, int width = 1280, int height = 720)
     {
-        Screen.Resize(1280, 720);
+        Screen.Resize(width, height);
         _game.EnterCity();
         _game.Show(new ShopPopupRequest(tab));
         _game.WaitFor<ShopPopup>();
@@ -128,6 +127,8 @@ public sealed class ShopPopupTests : IDisposable
         static bool Shows(SceneObject arrow) => arrow.GetAllInChildren<Image>().All(image => image.Enabled);
     }
 
+    // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut
+    // off there, as the longer word for it is in German.
     [Theory]
     [InlineData("English")]
     [InlineData("German")]

@@ -32,7 +32,7 @@ public sealed class GameServer
 
         CrossPromo = new();
 
-        IAPStore = new(storageController.PurchaseRoot, WebService, routineRunner, storageController, product => new(product));
+        IAPStore = new(storageController.PurchaseRoot, device.User, WebService, routineRunner, storageController, product => new(product));
 
         VIPSubscriptionManager = new(storage.GetStorageDict(VIPSubscriptionManagerKey), IAPStore);
 

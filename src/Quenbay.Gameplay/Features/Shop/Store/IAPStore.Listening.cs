@@ -43,6 +43,8 @@ public sealed partial class IAPStore<T> : IPurchaseListener
             return TransactionAnswer.Complete;
         }
 
+        // Ads and the server's groups treat a player who has paid once as a payer from then on.
+        _user.SetPayingUser();
         if (_grantedTransactions.Contains(transactionId))
         {
             return TransactionAnswer.Complete;

@@ -3,6 +3,7 @@ using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.Services.Identity;
 using Quenbay.Gameplay.Services.Server;
 using Quenbay.Gameplay.Services.Telemetry;
 
@@ -17,6 +18,7 @@ public sealed partial class IAPStore<T>
     private const int RememberedTransactions = 100;
 
     private readonly StorageDictionary _storage;
+    private readonly User _user;
     private readonly WebService? _webService;
     private readonly RoutineRunner _routineRunner;
     private readonly IAPCatalog<T> _iapCatalog;
@@ -27,10 +29,11 @@ public sealed partial class IAPStore<T>
     private readonly List<string> _grantedTransactions;
 
     public IAPStore(
-        StorageDictionary storage, WebService? webService, RoutineRunner routineRunner, StorageController storageController,
+        StorageDictionary storage, User user, WebService? webService, RoutineRunner routineRunner, StorageController storageController,
         Func<StorageDictionary, T> storeProductFactory)
     {
         _storage = storage;
+        _user = user;
         _webService = webService;
         _routineRunner = routineRunner;
         _grantedTransactions = storage.GetList<string>(GrantedTransactionsKey);

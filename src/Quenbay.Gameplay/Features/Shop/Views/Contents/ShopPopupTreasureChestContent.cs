@@ -23,6 +23,7 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     private readonly Template<WoodenTreasureChestShopItemView> _woodenTreasureChestShopItemViewTemplate = TemplateOf<WoodenTreasureChestShopItemView>();
     private readonly List<BaseTreasureChestShopItemView> _chestShopItems = [];
     private ScrollView _scrollRect = null!;
+    private ScrollRectScrollArrowsController _scrollArrows = null!;
     private GameStats _gameStats = null!;
     private PopupManager _popupManager = null!;
     private VideoAds3Manager _videoAds3Manager = null!;
@@ -32,8 +33,9 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
 
     public override ShopCurrencyBarType CurrencyBarType => ShopCurrencyBarType.Keys;
 
+    // On a narrow screen the wooden chest, last in the row, is cut off at the edge: arrows say that there is more, as on the other tabs.
     public override Widget Build() =>
-        Page("shop_chests", CentredScrollRow(_scrollRect = new ScrollView(), Row().Gap(Space.Large).Pad(Space.Medium)));
+        Page("shop_chests", EdgeToEdgeScrollRow(_scrollRect = new ScrollView(), out _scrollArrows));
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
@@ -60,6 +62,7 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
         if (visible && !wasVisible)
         {
             _scrollRect.ScrollToStart();
+            _scrollArrows.ForceUpdate();
         }
     }
 
