@@ -64,7 +64,8 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
         }
     }
 
-    public void Run(AppSettings settings)
+    /// <param name="settingsProblems">What the settings file gave wrongly, logged as warnings once the game's log is open.</param>
+    public void Run(AppSettings settings, IReadOnlyList<string> settingsProblems)
     {
         EngineLoop.Start(this);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
@@ -80,12 +81,18 @@ internal sealed unsafe class DesktopHost(DataFolder folder, GameWindow window) :
             window.SetIcon(icon);
         }
 
-        GameLauncher.Launch(StandInServices.Create(new StandInOptions
+        var services = StandInServices.Create(new StandInOptions
         {
             SystemInfo = window.AddGraphicsFacts(DesktopDevice.DescribeSystem()),
             RunsInRealTime = true,
             ShowNotification = DesktopNotifications.Show,
-        }));
+        });
+        foreach (var problem in settingsProblems)
+        {
+            Log.Warning(problem);
+        }
+
+        GameLauncher.Launch(services);
         while (HandleEvents())
         {
             RunFrame();

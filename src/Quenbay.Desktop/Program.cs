@@ -10,9 +10,9 @@ try
     }
 
     using var folder = new DataFolder(options.DataFolder);
-    var settings = SettingsFile.Load(folder.Path);
+    var settings = SettingsFile.Load(folder.Path, out var settingsProblems);
     using var window = new GameWindow(WindowFile.Load(folder.Path));
-    new DesktopHost(folder, window).Run(settings);
+    new DesktopHost(folder, window).Run(settings, settingsProblems);
     WindowFile.Save(folder.Path, window.State);
     return 0;
 }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Quenbay.Foundation;
 
 namespace Quenbay.Desktop;
@@ -9,30 +7,36 @@ internal static class SettingsFile
 {
     private const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
-    {
-        WriteIndented = true,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        RespectNullableAnnotations = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
-    public static AppSettings Load(string folder)
+    /// <summary>
+    /// The settings of the folder. A file that cannot be read, or that holds what the game does not know, does not stop the game:
+    /// what it gives wrongly keeps its default, and <paramref name="problems"/> says what, to be logged once the log is open. A
+    /// file that exists is never written, so that it stays as it was for whoever mends it.
+    /// </summary>
+    public static AppSettings Load(string folder, out IReadOnlyList<string> problems)
     {
         var path = Path.Combine(folder, FileName);
+        var ignored = new List<string>();
+        problems = ignored;
         try
         {
             if (!File.Exists(path))
             {
-                AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new AppSettings(), Format));
+                AtomicFile.WriteAllText(path, AppSettingsJson.Write(new AppSettings()));
+                return new AppSettings();
             }
 
-            return JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(path), Format) ?? throw new JsonException("It holds no object.");
+            var settings = AppSettingsJson.Read(File.ReadAllText(path), ignored);
+            for (var i = 0; i < ignored.Count; i++)
+            {
+                ignored[i] = $"In the settings '{path}', {ignored[i].TrimEnd('.')}.";
+            }
+
+            return settings;
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The settings in '{path}' cannot be read; mend or delete the file. {exception.Message}");
+            ignored.Add($"The settings '{path}' cannot be read or written, so every setting keeps its default: {exception.Message}");
+            return new AppSettings();
         }
     }
 }

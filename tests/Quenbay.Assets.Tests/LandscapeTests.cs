@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quenbay.Assets.Imaging;
 using Quenbay.Assets.Recipes.Terrain;
 using Quenbay.Assets.Recipes.Tiles;
 
@@ -42,5 +43,26 @@ public class LandscapeTests
                 }
             }
         }
+    }
+
+    // A road that ends in its cell, or stands alone, is still a piece of road: its centre line runs on into its closed end, and
+    // that end is square paving with rounded corners, not the round patch that reads as a pond, the more so tinted for planning.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void A_lone_road_or_a_dead_end_keeps_its_centre_line_and_square_ends(int sides)
+    {
+        var way = new Way((Sides)sides);
+        bool IsClosedSide(Vector2 point) => !Way.Compass.Any(side => way.Has(side.Side) && Vector2.Dot(point, side.Outwards) > 0);
+        var points = Enumerable.Range(0, 41 * 41).Select(i => (new Vector2(i % 41, i / 41) / 40) - new Vector2(.5f));
+        var centreLine = points.Where(point => IsClosedSide(point) && WaySurfaces.Road(way, point) == Scalars.Rgb(0xffe9a0)).ToList();
+        Assert.True(centreLine.Count >= 5, $"The closed end has {centreLine.Count} points of centre line.");
+
+        // Asphalt is dark and the pavement light.
+        Vector2[] corners = [new(-.29f, -.29f), new(-.29f, .29f), new(.29f, -.29f), new(.29f, .29f)];
+        Assert.All(corners.Where(IsClosedSide), corner => Assert.True(WaySurfaces.Road(way, corner)!.Value.X < .6f, $"pavement at {corner}"));
     }
 }

@@ -37,6 +37,35 @@ internal class SaveDisk
         stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>
+    /// Writes a new file through <paramref name="encode"/>, durably. One that fails part way is deleted again: half a save left on a
+    /// disk that has filled up would keep it full, for the next save and for everything else on the machine.
+    /// </summary>
+    public void CreateDurably(string file, Action<Stream> encode)
+    {
+        var stream = Create(file);
+        try
+        {
+            using (stream)
+            {
+                WriteDurably(stream, encode);
+            }
+        }
+        catch
+        {
+            try
+            {
+                Delete(file);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The failure of the write is the one to report; the next save writes over this file anyway.
+            }
+
+            throw;
+        }
+    }
+
     /// <summary>Replaces the target in one step.</summary>
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
 

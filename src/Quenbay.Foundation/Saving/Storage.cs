@@ -147,10 +147,7 @@ public sealed partial class Storage
             // Encoded straight into the file, so that a save never holds a copy of itself in memory; the digest is taken of
             // what reached the disk.
             var temporary = Sibling(filename, TemporaryPrefix);
-            using (var stream = _disk.Create(temporary))
-            {
-                _disk.WriteDurably(stream, target => new SaveWriter(target, _stringTable).SerializeObject(map));
-            }
+            _disk.CreateDurably(temporary, target => new SaveWriter(target, _stringTable).SerializeObject(map));
 
             var digest = DigestOfFile(temporary);
             SetAsideIfUnreadable(filename);

@@ -68,9 +68,20 @@ public sealed class TestStore : IPurchaseService
     /// </summary>
     public void ApproveDeferredPurchases() => _ledger.ApproveAll().ForEach(transaction => Application.Post(() => Report(transaction)));
 
+    /// <summary>
+    /// A store sells in dollars here, and writes its prices as a store does: in the player's language, as the game writes its own
+    /// numbers ("$1.99" in English, "1,99 $" in German).
+    /// </summary>
+    private static string DollarPrice(decimal price)
+    {
+        var format = (NumberFormatInfo)Localization.CurrentCulture.Info.NumberFormat.Clone();
+        format.CurrencySymbol = "$";
+        return price.ToString("C2", format);
+    }
+
     private ServiceProduct Describe(StoreProduct product, ServiceProductType type)
     {
-        var price = string.Create(CultureInfo.InvariantCulture, $"${product.DollarPrice:0.00}");
+        var price = DollarPrice(product.DollarPrice);
         var isSubscribed = type == ServiceProductType.Subscription && (AppSettings.Current.TestStoreVip || _ledger.HasSold(product.Identifier));
         return new ServiceProduct(product.Identifier, type, product.Description, product.Description, product.DollarPrice, price, "USD", isSubscribed);
     }

@@ -183,6 +183,26 @@ public sealed class StorageTests : IDisposable
         }
     }
 
+    // Half a save must not stay behind on a disk that filled up: it would keep the disk full, for the next save and for everything
+    // else on the machine, when freeing the room that it took is all that a full disk needs.
+    [Fact]
+    public void A_save_that_fills_the_disk_leaves_no_half_file_behind()
+    {
+        var small = Path.Combine(Folder, "small.dat");
+        Save("old");
+        new SaveFile(small, new SaveObject(new() { [Key] = "old" })).Save();
+        var before = Directory.GetFiles(Folder).Order().ToArray();
+
+        var storage = new Storage(Folder, new FullDisk());
+        storage.Root[Key] = "new";
+        Assert.False(storage.Save());
+        var error = new SaveFile(small, new SaveObject(new() { [Key] = "new" })) { Disk = new FullDisk() }.Save();
+
+        Assert.Equal((StorageWarning.DiskFull, SaveError.DiskFull), (storage.StorageWarning, error));
+        Assert.Equal(before, Directory.GetFiles(Folder).Order());
+        Assert.Equal("old", new Storage(Folder).Root[Key]);
+    }
+
     private static bool Save(string city, SaveDisk? disk = null)
     {
         var storage = new Storage(Folder, disk ?? SaveDisk.Real);
@@ -196,6 +216,18 @@ public sealed class StorageTests : IDisposable
         {
             _host.Skip(TimeSpan.FromDays(1));
             Save($"day {day}");
+        }
+    }
+
+    /// <summary>A disk that fills up half way through each file that is written, and still lets files be deleted.</summary>
+    private sealed class FullDisk : SaveDisk
+    {
+        public override void WriteDurably(FileStream stream, Action<Stream> encode)
+        {
+            using var memory = new MemoryStream();
+            encode(memory);
+            stream.Write(memory.GetBuffer().AsSpan(0, (int)memory.Length / 2));
+            throw new IOException("Disk full");
         }
     }
 }

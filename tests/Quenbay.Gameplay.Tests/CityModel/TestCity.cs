@@ -83,8 +83,13 @@ internal static class TestCity
         testRecipe.timeInSeconds = 300
         """);
 
-    public static GameFixture Start(string balance = "", int seed = 1) =>
-        new($"{Balance}\n{balance}", seed, _ => PlaceStatics(StaticBuildings));
+    /// <param name="beforeStart">Sets the services before each launch.</param>
+    public static GameFixture Start(string balance = "", int seed = 1, Action<GameFixture>? beforeStart = null) =>
+        new($"{Balance}\n{balance}", seed, game =>
+        {
+            PlaceStatics(StaticBuildings);
+            beforeStart?.Invoke(game);
+        });
 
     /// <summary>A game that asks at every launch where its static buildings are.</summary>
     public static GameFixture StartWithMovableStatics(Func<string> staticBuildings) =>

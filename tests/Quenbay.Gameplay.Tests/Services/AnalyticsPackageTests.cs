@@ -79,6 +79,18 @@ public sealed class AnalyticsPackageTests : IDisposable
     }
 
     [Fact]
+    public void A_burst_that_fills_the_queue_goes_out_at_once_instead_of_pushing_out_its_first_events()
+    {
+        StartOnline();
+        LogNumberedEvents(EventQueue.Capacity + 50);
+        RunUntilUploaded($"{EventQueue.Capacity + 49}");
+
+        Assert.Equal(
+            Enumerable.Range(0, EventQueue.Capacity + 50).Select(number => $"{number}"),
+            Uploaded.Select(logged => logged.EventName).Where(name => name != "engagement"));
+    }
+
+    [Fact]
     public void A_refused_batch_is_sent_again_until_it_is_accepted_and_then_never()
     {
         var attempts = 0;

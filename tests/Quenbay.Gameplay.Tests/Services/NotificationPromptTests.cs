@@ -1,9 +1,15 @@
 using Quenbay.Engine.Input;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Notifications.Permission;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Overlay;
+using Quenbay.Gameplay.Tests.CityModel;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.StandIns.Notifications;
 using Quenbay.Testing;
 using static Quenbay.Gameplay.Services.Notifications.Permission.NotificationPermissionRequestSource;
 
@@ -48,5 +54,34 @@ public sealed class NotificationPromptTests
         game.DismissPopups();
         Assert.False(Offers(CurrencyConversion));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_moments_of_play_reach_their_triggers_and_the_first_one_asks()
+    {
+        using var game = TestCity.Start(beforeStart: _ =>
+            new PlatformServices { NotificationScheduler = new NotificationSchedule((_, _) => { }) }.Install());
+        var triggers = game.Game.LocalNotificationPermissionRequester.Triggers;
+
+        // A shop built after the start, so watched only once it is placed, begins an exchange.
+        var shop = game.Build<CommercialBuilding>("shop", 1, 1);
+        game.SetBalance(Currency.GoldCurrency(1), Currency.CashCurrency(10_000));
+        Assert.True(shop.CurrencyConversion.TryStartConversion(game.Game.Properties.CurrencyConversionsProperties.AllCurrencyConversionProperties[^1]));
+        var prompts = game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>()
+            .Where(popup => popup.AnalyticsScreenName == ScreenView.NotificationPermissionRequest)
+            .ToList();
+
+        game.Game.TreasureChestManager.OpenWoodenChest(watchedVideo: false);
+        var returning = game.Game.ReturningRewardsManager;
+        game.ReachLevel(returning.UnlockLevel);
+        game.PlayOutLevelUps();
+        game.Game.PopupManager.TakeAll();
+        returning.DailyProgressManager.Collect();
+        game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single().OnCollect!();
+
+        Assert.Equal([true, true, true], triggers.Select(trigger => trigger.TriggerHasBeenFired));
+        Assert.Equal(
+            Localization.Key("notification_permission_request_exchange").Translate(), Assert.Single(prompts).Body!.Translate());
+        Assert.Empty(game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>());
     }
 }

@@ -107,6 +107,8 @@ public sealed class WebServiceTests : IDisposable
     [Fact]
     public void The_account_is_forgotten_only_once_the_server_has_deleted_it()
     {
+        // The player's identity is on disk before the deletion.
+        _game.Reload();
         var deleter = _game.Model.Dozurod.AccountsDeleter;
         List<(bool Success, long UserId)> outcomes = [];
         deleter.RequestFinishedEvent += success =>
@@ -122,7 +124,9 @@ public sealed class WebServiceTests : IDisposable
         deleter.DeleteAccounts();
         deleter.DeleteAccounts();
         _game.RunUntil(() => outcomes.Count == 2);
-        _game.Reload();
+
+        // Closed on the message that the data was deleted, before any autosave.
+        _game.Reload(kill: true);
 
         Assert.Equal([(false, 42), (true, -1)], outcomes);
         Assert.Equal(["account_delete", "account_delete"], Actions.Select(request => request.Form["action"]));

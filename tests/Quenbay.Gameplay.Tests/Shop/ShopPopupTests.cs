@@ -13,6 +13,7 @@ using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
@@ -125,6 +126,29 @@ public sealed class ShopPopupTests : IDisposable
 
         // An arrow whose end of the row is in view hides, disc and chevron.
         static bool Shows(SceneObject arrow) => arrow.GetAllInChildren<Image>().All(image => image.Enabled);
+    }
+
+    // The store's price texts are written in the player's language, as the game writes the balances beside them.
+    [Theory]
+    [InlineData("English", "$1.99")]
+    [InlineData("German", "1,99 $")]
+    [InlineData("Persian", "$1\u066b99")]
+    public void The_shop_shows_the_store_s_prices_in_the_player_s_language(string language, string price)
+    {
+        using var game = new GameHarness { Language = language };
+        game.EnterCity();
+        game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        game.WaitFor<ShopPopup>();
+        game.Settle();
+
+        var product = game.Model.Dozurod.GameServer.IAPStore.FindProduct(product => product.Identifier == "quenbay.gold_1")!;
+        Assert.Equal(price, product.FormattedPrice);
+
+        // Right-to-left texts are shaped for display, so only the others are looked for as they stand.
+        if (!Localization.IsCurrentCultureArabic)
+        {
+            Assert.Contains(price, game.ShownTexts());
+        }
     }
 
     // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut

@@ -147,19 +147,32 @@ public sealed class InitialTutorialTests : IDisposable
         _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
     }
 
-    // The merge hint stands over any popup, but not over the question whether to quit the tour, which it would cover.
-    [Fact]
-    public void The_merge_hint_gives_way_to_the_quit_question_and_comes_back_when_it_is_cancelled()
+    // The merge hint stands over any popup, but not over the question whether to quit the tour, nor over the one whether to quit
+    // the game that Escape asks, which it would cover.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_merge_hint_gives_way_to_a_quit_question_and_comes_back_when_it_is_cancelled(bool quitGame)
     {
         _game.EnterWorldMap();
         _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
         _game.Settle(2);
-        _game.Click("Quit");
+        if (quitGame)
+        {
+            _game.Press(Key.Escape);
+        }
+        else
+        {
+            _game.Click("Quit");
+        }
+
         _game.Settle(2);
-        Assert.Equal(Gameplay.Services.Telemetry.ScreenView.TutorialQuitConfirm, Scenes.Find<Gameplay.Views.Hud.Messages.GenericPopup>()?.AnalyticsScreenName);
+        Assert.Equal(
+            quitGame ? Gameplay.Services.Telemetry.ScreenView.QuitGameConfirm : Gameplay.Services.Telemetry.ScreenView.TutorialQuitConfirm,
+            _game.Game.PopupManager.TopPopupRequest is { } top ? Scenes.FindAll<Gameplay.UI.Popups.Popup>().Single(popup => popup.Request == top).AnalyticsScreenName : null);
         Assert.False(_game.Tutorials().Dialog.IsDialogShowing);
 
-        _game.Click("Cancel");
+        _game.Click(quitGame ? "Keep playing" : "Cancel");
         _game.Settle(2);
         Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, ((UpgradeBuildingTutorial)_game.ActiveTutorial()!).State);
         _game.Click(_game.ContinueButton()!.ScreenPoint());

@@ -1,6 +1,8 @@
 using Quenbay.Engine.Input;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Cameras;
+using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
@@ -114,11 +116,32 @@ public sealed class CameraGestureTests
         game.Settle(2);
         Assert.Equal((true, 900f), (camera.IsOnIsland, MathF.Round(camera.Zoom)));
 
+        // The land for sale nearest the world map's resting place is bought first, as the sign on it stands right there, so that
+        // the flight down has somewhere else to go.
+        game.ShowWorldMap();
+        game.Settle(1);
+        var home = camera.CameraPosition;
+        Vector2 SignAt(ExpansionBlock block) => grid.GridPointToWorldPosition(block.BuySign!.Area.Center).XY();
+        ExpansionBlock NearestForSale()
+        {
+            var cell = grid.WorldPositionToGridIndex(home.WithZ());
+            return island.ExpansionManager.GetClosestExpansionBlock(cell.U, cell.V)!;
+        }
+
+        if (Vector2.Distance(SignAt(NearestForSale()), home) < 100)
+        {
+            NearestForSale().StartUnlocking(Currency.GoldCurrency(0), unlockTimeSeconds: 0);
+            game.Advance(TimeSpan.FromSeconds(2 * ExpansionManager.DestroyDuration));
+        }
+
+        var sign = SignAt(NearestForSale());
+        Assert.True(Vector2.Distance(sign, home) > 300, $"The sign at {sign} stands too near the map's resting place {home} to tell the flight.");
         game.ShowWorldMap();
         game.Settle(1);
         operatorOfGroup.ScrollToClosestExpansion();
         game.Settle(2);
         Assert.True(camera.IsOnIsland, "The camera flies down to the land for sale.");
+        Assert.True(Vector2.Distance(camera.CameraPosition, sign) < 1, $"The camera came down at {camera.CameraPosition}, not at the sign at {sign}.");
         Assert.Equal(IslandGroupCameraOperatorView.IslandZoom, camera.Zoom, 1f);
     }
 

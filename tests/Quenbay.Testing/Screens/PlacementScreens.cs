@@ -77,6 +77,9 @@ public sealed class PlacementScreens : IScreenSet
                 roads.PlaceRoad(new GridIndex(start.U + u, start.V + 1), u < 4 ? RoadType.Path : RoadType.River);
             }
 
+            // A lone piece of road, which still reads as one.
+            roads.PlaceRoad(new GridIndex(start.U + 3, start.V + 3), RoadType.Road);
+
             // A crossing of road and path, and a bridge over the river.
             roads.PlaceRoad(new GridIndex(start.U + 2, start.V + 1), RoadType.Road);
             roads.PlaceRoad(new GridIndex(start.U + 5, start.V + 1), RoadType.Road);

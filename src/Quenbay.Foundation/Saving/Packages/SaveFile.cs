@@ -85,12 +85,9 @@ public sealed class SaveFile(string filePath, SaveObject root)
     {
         ArgumentNullException.ThrowIfNull(Root?.Data, "dictionary");
         Disk.CreateFolderOf(FilePath);
-        using (var stream = Explain($"Failed to open '{TempPath}' to write.", () => Disk.Create(TempPath)))
-        {
-            Explain(
-                "Failed while writing to file stream.",
-                () => Disk.WriteDurably(stream, target => new SaveWriter(target, _stringTable).SerializeObject(Root.Data)));
-        }
+        Explain(
+            $"Failed to write '{TempPath}'.",
+            () => Disk.CreateDurably(TempPath, target => new SaveWriter(target, _stringTable).SerializeObject(Root.Data)));
 
         if (File.Exists(FilePath))
         {

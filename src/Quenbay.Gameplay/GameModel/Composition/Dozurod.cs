@@ -21,7 +21,7 @@ public sealed class Dozurod
 
         RequestableAssets = new(storage.GetStorageDict(RequestableAssetsKey), ForeverRoutineRunner);
 
-        AccountsDeleter = new(ForeverRoutineRunner, GameServer.WebService, FacebookForeverManager);
+        AccountsDeleter = new(ForeverRoutineRunner, GameServer.WebService, FacebookForeverManager, storageController);
     }
 
     public RoutineRunner ForeverRoutineRunner { get; } = new(nameof(ForeverRoutineRunner));

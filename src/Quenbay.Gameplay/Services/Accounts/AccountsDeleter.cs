@@ -1,11 +1,13 @@
 using Quenbay.Foundation.Routines;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Services.Server;
 using Quenbay.Gameplay.Services.Social;
 
 namespace Quenbay.Gameplay.Services.Accounts;
 
 /// <summary>Removes what the player has on servers. The local save stays.</summary>
-public sealed class AccountsDeleter(RoutineRunner routineRunner, WebService webService, FacebookForeverManager socialManager)
+public sealed class AccountsDeleter(
+    RoutineRunner routineRunner, WebService webService, FacebookForeverManager socialManager, StorageController storageController)
 {
     private AccountsDeletionRequest? _activeRequest;
 
@@ -30,6 +32,13 @@ public sealed class AccountsDeleter(RoutineRunner routineRunner, WebService webS
     private void Finish(bool success)
     {
         _activeRequest = null;
+
+        // The server has forgotten the player: a game closed before the next autosave must not bring the deleted identity back.
+        if (success)
+        {
+            storageController.Save();
+        }
+
         RequestFinishedEvent?.Invoke(success);
     }
 }

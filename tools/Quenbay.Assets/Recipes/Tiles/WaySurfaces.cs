@@ -11,13 +11,14 @@ internal static class WaySurfaces
 
     public static Vector3? Road(Way way, Vector2 point, bool crossing = false)
     {
-        float across = way.Across(point);
+        float Across(Vector2 at) => way.Exits < 2 ? StubAcross(way, at) : way.Across(at);
+        float across = Across(point);
         if (across > Kerb)
         {
             return across > .5f ? null : Pavement(point, across);
         }
 
-        if (way.Across(point - new Vector2(.03f)) > Kerb)
+        if (Across(point - new Vector2(.03f)) > Kerb)
         {
             return Rgb(0xa8a4a6);
         }
@@ -37,8 +38,39 @@ internal static class WaySurfaces
             return Abs(along - .5f) < .19f && IsZebraStripe(across) ? Rgb(0xf8f8f4) : asphalt;
         }
 
-        bool isDash = across < .02f && Abs(Fraction(along * 2) - .5f) < .26f && (way.Exits == 2 || IsArm(way, point));
+        bool isDash = way.Exits == 2 ? across < .02f && IsDash(along) : IsStubDash(way, point);
         return isDash ? Rgb(0xffe9a0) : asphalt;
+    }
+
+    /// <summary>
+    /// The distance from the middle of a road that ends in its cell: its closed ends are square with rounded corners, as a piece of
+    /// paving is, where a round end would read as a pond.
+    /// </summary>
+    private static float StubAcross(Way way, Vector2 point)
+    {
+        const float inner = Kerb - .12f;
+        Vector2 size = Vector2.Abs(point);
+        Vector2 closed = new(
+            way.Has(point.X > 0 ? Sides.SouthEast : Sides.NorthWest) ? 0 : size.X,
+            way.Has(point.Y > 0 ? Sides.SouthWest : Sides.NorthEast) ? 0 : size.Y);
+        Vector2 beyond = Vector2.Max(closed - new Vector2(inner), Vector2.Zero);
+        return beyond == Vector2.Zero ? Max(closed.X, closed.Y) : inner + beyond.Length();
+    }
+
+    private static bool IsDash(float along) => Abs(Fraction(along * 2) - .5f) < .26f;
+
+    /// <summary>
+    /// A road that ends in its cell, or a lone piece of road, keeps its centre line up to the kerb of each closed end, in step with
+    /// the dashes of the road it runs on into: without it a lone piece would be a bare round patch, more like a pond than a road.
+    /// </summary>
+    private static bool IsStubDash(Way way, Vector2 point)
+    {
+        bool isAlongV = way.Has(Sides.AlongV);
+        (float run, float line) = isAlongV ? (point.Y, Abs(point.X)) : (point.X, Abs(point.Y));
+        (Sides before, Sides after) = isAlongV ? (Sides.NorthEast, Sides.SouthWest) : (Sides.NorthWest, Sides.SouthEast);
+        const float end = Kerb - .07f;
+        bool isInside = (way.Has(before) || run > -end) && (way.Has(after) || run < end);
+        return line < .02f && isInside && IsDash(.5f + run);
     }
 
     public static Vector3? Path(Way way, Vector2 point)

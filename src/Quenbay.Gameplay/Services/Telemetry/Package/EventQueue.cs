@@ -79,10 +79,11 @@ public sealed class EventQueue : ICanSerialize
         return _storage;
     }
 
+    // A full queue drops its oldest events, so it forces an upload even below the collector's length.
     private void TrySendEvents()
     {
         var count = Count;
-        if (count >= _properties.MaxQueueLength.GetValue())
+        if (count >= Math.Min(_properties.MaxQueueLength.GetValue(), Capacity))
         {
             if (_waitRoutine is not null)
             {

@@ -43,11 +43,11 @@ public abstract class TutorialView<T> : BaseTutorialView
     public T? Tutorial => _tutorial;
 
     /// <summary>
-    /// Whether the view may show its current step. A step that stands over popups still gives way to the question whether to
-    /// quit the tutorial, which it would otherwise cover.
+    /// Whether the view may show its current step. A step that stands over popups still gives way to the questions whether to
+    /// quit the tutorial or the game, which it would otherwise cover.
     /// </summary>
     public virtual bool CanShow => _tutorial is { IsCompleted: false } && _hudLevelView is { IsWaitingForLevelUp: false }
-        && TopPopup?.AnalyticsScreenName != ScreenView.TutorialQuitConfirm;
+        && TopPopup?.AnalyticsScreenName is not (ScreenView.TutorialQuitConfirm or ScreenView.QuitGameConfirm);
 
     protected TutorialDialog? Dialog => _tutorialDialog;
 

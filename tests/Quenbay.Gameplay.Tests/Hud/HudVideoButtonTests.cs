@@ -1,0 +1,90 @@
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.StandIns.Consent;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+/// <summary>The HUD's video offer, played through its button as a player would.</summary>
+public sealed class HudVideoButtonTests : IDisposable
+{
+    private readonly GameHarness _game = new(seed: 3);
+
+    public void Dispose() => _game.Dispose();
+
+    private static bool ButtonShown => Scenes.Find<HUDVideoButtonView>() is { Owner.ActiveInHierarchy: true };
+
+    [Fact]
+    public void The_button_stands_only_while_its_video_can_be_watched_and_pays_its_offer_once()
+    {
+        _game.EnterCity();
+        ReachOffer();
+        var offer = _game.Game.HUDVideoButtonManager.CurrentOffer!;
+        Assert.True(ButtonShown);
+        var before = _game.State.Balance.GetValue(offer.Reward.Name);
+
+        // A video closed early pays nothing, and its time-out takes the button away until the next video may play.
+        Watch(toTheEnd: false);
+        Assert.False(ButtonShown);
+        Assert.Equal(before, _game.State.Balance.GetValue(offer.Reward.Name));
+        _game.Settle(61);
+        Assert.True(ButtonShown);
+
+        Watch(toTheEnd: true);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+        _game.Click("collect");
+        _game.Settle(2);
+        Assert.Equal(before + offer.Reward.Value, _game.State.Balance.GetValue(offer.Reward.Name));
+        Assert.Null(_game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.False(ButtonShown);
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_player_who_refused_ads_gets_the_offer_once_they_allow_them_in_the_settings()
+    {
+        _game.AnswersConsent = false;
+        TermsAccepted();
+        _game.EnterCity();
+        ReachOffer();
+        Assert.Null(_game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.False(ButtonShown);
+
+        _game.Show(new SettingsPopupRequest());
+        _game.Click("manage_consent");
+        _game.Click("Allow");
+        _game.DismissPopups();
+        _game.Settle();
+
+        Assert.NotNull(_game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.True(ButtonShown);
+    }
+
+    // The terms are agreed to, the ads are not.
+    private static void TermsAccepted()
+    {
+        TermsDialog.Remember(accepted: true);
+        AdConsentForm.Remember(allowed: false);
+    }
+
+    // The first offer comes after the start pause and ten minutes of play.
+    private void ReachOffer()
+    {
+        _game.DismissPopups();
+        for (var minute = 0; minute < 11; minute++)
+        {
+            _game.Skip(TimeSpan.FromSeconds(61));
+        }
+
+        _game.Settle();
+    }
+
+    private void Watch(bool toTheEnd)
+    {
+        _game.Click(nameof(HUDVideoButtonView));
+        _game.Settle();
+        _game.Click("Green");
+        _game.WatchAd(toTheEnd);
+        _game.Settle();
+    }
+}
