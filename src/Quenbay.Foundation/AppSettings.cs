@@ -60,6 +60,16 @@ public sealed record AppSettings
     /// <summary>Makes the test store report the VIP subscription as active.</summary>
     public bool TestStoreVip { get; init; }
 
+    /// <summary>Whether the text is a whole web address, one that a request or a browser can be pointed at.</summary>
+    public static bool IsWebAddress(string text) => Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+
+    /// <summary>
+    /// Whether the text is one plain mail address: one that carries its own subject or recipients would change the mail that is
+    /// written to it.
+    /// </summary>
+    public static bool IsMailAddress(string text) =>
+        text.IndexOf('@') is > 0 and var at && at < text.Length - 1 && !text.Any(c => char.IsWhiteSpace(c) || c is '?' or '&' or ',' or ';' or '#');
+
     /// <summary>The address of a path on a server; empty while the server is not set, which makes a request fail without a socket.</summary>
     public static string Address(string serverUrl, string path = "") =>
         string.IsNullOrWhiteSpace(serverUrl) ? "" : $"{serverUrl.Trim().TrimEnd('/')}/{path.TrimStart('/')}";

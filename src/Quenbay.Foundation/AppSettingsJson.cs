@@ -5,8 +5,9 @@ namespace Quenbay.Foundation;
 
 /// <summary>
 /// The text of <c>settings.json</c>. Reading is forgiving, as the settings only say where to reach outside services: a key
-/// that the game does not know, a value of the wrong kind, or a file that is no JSON object at all leaves that setting (or
-/// every setting) at its default, which reaches no server, and each is named so that the caller can log it.
+/// that the game does not know, a value of the wrong kind, an address that is no address, or a file that is no JSON object at
+/// all leaves that setting (or every setting) at its default, which reaches no server, and each is named so that the caller
+/// can log it.
 /// </summary>
 public static class AppSettingsJson
 {
@@ -62,7 +63,14 @@ public static class AppSettingsJson
 
                 try
                 {
-                    set(settings, entry.Value.Deserialize(member.PropertyType, Format) ?? throw new JsonException("The value is null."));
+                    var value = entry.Value.Deserialize(member.PropertyType, Format) ?? throw new JsonException("The value is null.");
+                    if (value is string address && MalformedAddress(member.Name, address) is { } kind)
+                    {
+                        ignored.Add($"the value of '{entry.Name}' is not {kind} and was ignored");
+                        continue;
+                    }
+
+                    set(settings, value);
                 }
                 catch (JsonException exception)
                 {
@@ -72,5 +80,21 @@ public static class AppSettingsJson
 
             return settings;
         }
+    }
+
+    /// <summary>What a set address should have been, when it is not one; an empty one only means that the service is not set.</summary>
+    private static string? MalformedAddress(string name, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return null;
+        }
+
+        if (name.EndsWith("Url", StringComparison.OrdinalIgnoreCase))
+        {
+            return AppSettings.IsWebAddress(text) ? null : "a web address (http or https)";
+        }
+
+        return name.EndsWith("EmailAddress", StringComparison.OrdinalIgnoreCase) && !AppSettings.IsMailAddress(text) ? "one mail address" : null;
     }
 }

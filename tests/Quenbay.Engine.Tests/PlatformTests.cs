@@ -62,6 +62,48 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("volume"));
     }
 
+    // The preferences, the settings and the window's size are written this way: on a full disk, or over a file that cannot be
+    // replaced, the old file stays as it was and nothing half-written is left beside it.
+    [Theory]
+    [InlineData("disk full")]
+    [InlineData("target cannot be replaced")]
+    public void A_file_write_that_fails_part_way_leaves_the_old_file_and_nothing_else(string failure)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var path = Path.Combine(folder, "preferences.json");
+            if (failure == "disk full")
+            {
+                if (!OperatingSystem.IsLinux())
+                {
+                    return;
+                }
+
+                File.WriteAllText(path, "old");
+                File.CreateSymbolicLink(path + ".tmp", "/dev/full");
+            }
+            else
+            {
+                Directory.CreateDirectory(path);
+            }
+
+            var before = Directory.GetFileSystemEntries(folder).Where(entry => !entry.EndsWith(".tmp", StringComparison.Ordinal)).Order().ToList();
+
+            Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllText(path, "new"));
+
+            Assert.Equal(before, Directory.GetFileSystemEntries(folder).Order().ToList());
+            if (File.Exists(path))
+            {
+                Assert.Equal("old", File.ReadAllText(path));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_mixer_overlaps_one_shots_on_a_loop_and_never_clips()
     {

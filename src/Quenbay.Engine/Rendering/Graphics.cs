@@ -18,6 +18,7 @@ public static class Graphics
     private static readonly Batcher Batcher = new();
     private static readonly DrawQueue Queue = new();
     private static readonly List<Camera> Cameras = [];
+    private static bool _isPreparing;
 
     /// <summary>
     /// Raised before a frame or a texture is drawn, for whatever must be brought up to date first. Layout comes before it, so
@@ -30,6 +31,7 @@ public static class Graphics
     {
         Cameras.Clear();
         Preparing = null;
+        _isPreparing = false;
         AntiAliasing = true;
     });
 
@@ -110,10 +112,25 @@ public static class Graphics
         Film(camera, target);
     }
 
+    // A listener may film a texture of its own. That filming does not raise the event again: the listeners after it would
+    // run inside it, and one that moves a shared camera would leave it pointing elsewhere when the first comes to film.
     private static void Prepare()
     {
         LayoutSystem.ForceUpdate();
-        Preparing?.Invoke();
+        if (_isPreparing)
+        {
+            return;
+        }
+
+        _isPreparing = true;
+        try
+        {
+            Preparing?.Invoke();
+        }
+        finally
+        {
+            _isPreparing = false;
+        }
     }
 
     internal static SKSurface CreateSurface(SKImageInfo format)

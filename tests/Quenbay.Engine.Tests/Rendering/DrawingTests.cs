@@ -149,6 +149,54 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([Red, Color.Clear], [copy.GetPixel(0, 0), copy.GetPixel(1, 1)]);
     }
 
+    // Each listener films a picture of its own before the frame: one that films makes the others run inside it, and they move
+    // the shared camera away from what the first was about to film.
+    [Fact]
+    public void Pictures_filmed_before_a_frame_each_show_what_their_own_listener_aimed_at()
+    {
+        Square(Red).Transform.LocalPosition = new Vector3(-5, 5, 0);
+        Square(Green).Transform.LocalPosition = new Vector3(5, 5, 0);
+        using var film = new RenderTexture(1, 1);
+        var camera = new SceneObject("Snapshot").Add(new Camera { OrthographicSize = 2, TargetTexture = film, Enabled = false });
+        var filmed = new List<Color>();
+        var preparations = 0;
+        var waiting = new HashSet<float> { -5, 5 };
+        void FilmAt(float x)
+        {
+            // Like a stale picture, each is filmed once and then is up to date.
+            if (!waiting.Remove(x))
+            {
+                return;
+            }
+
+            camera.Transform.Position = new Vector3(x, 5, 0);
+            camera.Render();
+            using var copy = new WritableTexture(1, 1);
+            copy.CopyFrom(film);
+            filmed.Add(copy.GetPixel(0, 0));
+        }
+
+        void FilmRed() => FilmAt(-5);
+        void FilmGreen() => FilmAt(5);
+        void Count() => preparations++;
+        Graphics.Preparing += Count;
+        Graphics.Preparing += FilmRed;
+        Graphics.Preparing += FilmGreen;
+        try
+        {
+            Graphics.CaptureScreen().Dispose();
+        }
+        finally
+        {
+            Graphics.Preparing -= Count;
+            Graphics.Preparing -= FilmRed;
+            Graphics.Preparing -= FilmGreen;
+        }
+
+        Assert.Equal([Red, Green], filmed);
+        Assert.Equal(1, preparations);
+    }
+
     [Fact]
     public void A_large_written_texture_keeps_its_texels_once_drawn_and_takes_later_writes()
     {

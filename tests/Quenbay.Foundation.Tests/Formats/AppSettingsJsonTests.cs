@@ -13,12 +13,14 @@ public class AppSettingsJsonTests
             {
               // the studio's server
               "gameServerUrl": "https://game.example",
+              "supportEmailAddress": "help@game.example",
+              "faqUrl": "",
               "TESTSTOREVIP": true,
             }
             """,
             ignored);
 
-        Assert.Equal(new AppSettings { GameServerUrl = "https://game.example", TestStoreVip = true }, edited);
+        Assert.Equal(new AppSettings { GameServerUrl = "https://game.example", SupportEmailAddress = "help@game.example", TestStoreVip = true }, edited);
         Assert.Empty(ignored);
     }
 
@@ -29,6 +31,9 @@ public class AppSettingsJsonTests
     [InlineData("""{ "testStoreVip": "yes", "analyticsUrl": "https://a.example" }""", "https://a.example", "'testStoreVip' is not a true or false")]
     [InlineData("""{ "analyticsUrl": "https://a.example", "consentUrl": null }""", "https://a.example", "'consentUrl' is not a text")]
     [InlineData("""{ "analyticsUrl": 5 }""", "", "'analyticsUrl' is not a text")]
+    [InlineData("""{ "analyticsUrl": "https://a.example", "gameServerUrl": "game.example" }""", "https://a.example", "'gameServerUrl' is not a web address")]
+    [InlineData("""{ "analyticsUrl": "file:///etc/hosts" }""", "", "'analyticsUrl' is not a web address")]
+    [InlineData("""{ "analyticsUrl": "https://a.example", "supportEmailAddress": "help@x.example?cc=all@x.example" }""", "https://a.example", "'supportEmailAddress' is not one mail address")]
     [InlineData("""{ "analyticsUrl": """, "", "not valid JSON")]
     [InlineData("", "", "not valid JSON")]
     [InlineData("""["https://a.example"]""", "", "Array where an object belongs")]

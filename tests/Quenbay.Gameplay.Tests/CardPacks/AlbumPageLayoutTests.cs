@@ -1,6 +1,7 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CardPacks.Views.Cards;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
@@ -40,6 +41,32 @@ public sealed class AlbumPageLayoutTests
         Assert.True(number.Y >= paper.Y && number.XMax <= paper.XMax && number.X >= paper.X, $"The page number at {number} leaves its paper {paper}.");
         Assert.True(number.YMax <= lowestButton, $"The page number at {number} runs into the buttons above it, lowest at {lowestButton}.");
         Assert.True(area.Contains(number.Min) && area.Contains(number.Max), $"The page number at {number} is cut by the page area {area}.");
+    }
+
+    // The card's number keeps a margin inside the frame's rim, which it touched, and on a card turned aslant in a pack's reveal
+    // seemed to run into; the card is drawn 300 wide, its rim 21 of that.
+    [Theory]
+    [InlineData("cardpacks/album", 1280, 720)]
+    [InlineData("cardpacks/album", 960, 600)]
+    [InlineData("cardpacks/opening-5-revealed", 1024, 768)]
+    public void The_card_s_number_stands_clear_of_the_frame_s_rim(string screen, int width, int height)
+    {
+        const float CardWidth = 300;
+        const float Rim = 21;
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(screen, game);
+        var cards = Scenes.FindAll<BuildingCardView>().Where(card => card.Owner.ActiveInHierarchy && card.NumberText.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            // Measured along the card itself, which a reveal turns.
+            var number = (RectTransform)card.NumberText.Transform;
+            var frame = (RectTransform)card.Transform;
+            Assert.Same(frame, number.Parent);
+            var right = frame.Rect.XMax - (number.LocalPosition.X + number.Rect.XMax);
+            Assert.True(right >= Rim + 8, $"The number of {card.Card?.BuildingProperties.BaseKey} stands {right} of {CardWidth} from the card's edge");
+        }
     }
 
     [Theory]

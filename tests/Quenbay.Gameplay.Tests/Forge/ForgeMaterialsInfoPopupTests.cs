@@ -54,6 +54,29 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
         Assert.True(lowest - frame.Y < frame.Height * 0.15f, $"The wallet's last line ends {lowest - frame.Y:0} px above the frame's bottom, of {frame.Height:0}");
     }
 
+    /// <summary>The lines of the collect tab's cards wrap within their cards and read at their own size, none shrunk to fit one line.</summary>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    public void The_collect_tab_s_card_lines_read_at_their_own_size(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        game.EnterCity();
+        game.ReachLevel(game.Game.ReturningRewardsManager.UnlockLevel);
+        game.PlayOutLevelUps();
+        game.Show(new ForgeMaterialsInfoPopupRequest());
+        game.Click("forge_tab_collect");
+        game.Settle();
+
+        var popup = game.WaitFor<ForgeMaterialsInfoPopup>();
+        var lines = popup.Owner.GetAllInChildren<TextGraphic>(includeInactive: false)
+            .Where(label => label.Enabled && label.Text.Length > 0 && !label.Text.Any(char.IsDigit))
+            .ToList();
+        Assert.NotEmpty(lines);
+        lines.ForEach(label => label.UpdateMesh());
+        Assert.All(lines, label => Assert.True(label.ShownSize >= label.PointSize * 0.9f, $"'{label.Text}' shows at {label.ShownSize} of {label.PointSize}"));
+    }
+
     private static List<DateTimeTimerView> ActiveTimers(ForgeMaterialsInfoPopup popup) =>
         popup.Owner.GetAllInChildren<DateTimeTimerView>(includeInactive: false);
 

@@ -1,13 +1,20 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.EventButtons;
 using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.StandIns;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -162,6 +169,46 @@ public sealed class HudLayoutTests
         Assert.Contains(below, button => button.Name == "EventButtons");
         var start = language == "Arabic" ? below.Max(button => button.rect.XMax) - quests.XMax : below.Min(button => button.rect.X) - quests.X;
         Assert.True(Math.Abs(start) < 1, $"the second line does not start at the reading start of the first, the quests at {quests}");
+    }
+
+    // Three live events at once, beside a grown city's special deal and forge: the events' buttons go on in lines of their own
+    // within the left third rather than past it, and in a right-to-left language, whose lines end against the widest one, they
+    // no longer push the quests out onto the world map's island labels either. On a 4:3 window the longer right-to-left timers
+    // leave the events no room beside the forge, and their last line comes down to the lower island's label.
+    [Theory]
+    [InlineData("Arabic", 1024, 768, false)]
+    [InlineData("Arabic", 1280, 720, true)]
+    [InlineData("English", 1024, 768, true)]
+    [InlineData("English", 1920, 1080, true)]
+    public void Many_events_keep_the_buttons_under_the_wallets_off_the_island_labels(string language, int width, int height, bool clearOfLowerLabel)
+    {
+        using var game = new GameHarness { Language = language, Services = () => StandInServices.Create() };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("islands/map-built", game);
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.Wonders,
+            new RequestableAssetEventOrganizerSpecs<WondersEventSpecs>(
+                new("R-900", ""), new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromDays(3), PreStartDate: now - TimeSpan.FromHours(2)), "", ""));
+        game.RunUntil(() => Scenes.Find<EventButtonsView>() is { EventButtonViews.Count: >= 3 });
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+        game.Settle(2);
+
+        var wallets = Region("CurrencyBars").ScreenRect;
+        var limit = Math.Min(wallets.XMax, wallets.X + (0.36f * width));
+        var row = (RectTransform)Region("Quests").Parent!;
+        var buttons = row.Owner.GetAllInChildren<HUDRegion>().Select(region => (RectTransform)region.Transform)
+            .Concat(Scenes.FindAll<EventButtonBaseView>().Select(button => (RectTransform)button.Transform))
+            .Where(button => button.Owner.ActiveInHierarchy && button.ScreenRect.Width > 0).ToList();
+        var labels = Scenes.FindAll<IslandLockView>().Select(island => island.ShownLevel).OfType<LevelLockedOverlay>()
+            .Select(level => level.LabelScreenRect).ToList();
+        Assert.NotEmpty(labels);
+        foreach (var button in buttons)
+        {
+            var rect = button.ScreenRect;
+            Assert.True(rect.XMax <= limit + 1, $"{button.Owner.Name} at {rect} reaches past {limit}");
+            Assert.DoesNotContain(labels, label => label.Overlaps(rect) && (clearOfLowerLabel || label.Y > height / 2));
+        }
     }
 
     // A sale of cash and gold hangs a tag under each wallet; the wallet's amount and the buttons under the wallets, a grown

@@ -1,5 +1,9 @@
+using Quenbay.Engine.Input;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.StandIns.Consent;
 using Quenbay.Testing;
 
@@ -8,9 +12,16 @@ namespace Quenbay.Gameplay.Tests.Hud;
 /// <summary>The HUD's video offer, played through its button as a player would.</summary>
 public sealed class HudVideoButtonTests : IDisposable
 {
+    private const string OnlyCash = """
+        hudVideoButton.Gold.enabled = false
+        hudVideoButton.dye_butter.enabled = false
+        """;
+
     private readonly GameHarness _game = new(seed: 3);
 
     public void Dispose() => _game.Dispose();
+
+    private static HUDCurrencyBar CashBar => Scenes.FindAll<HUDCurrencyBar>().Single(bar => bar.CurrencyType == CurrencyType.Cash);
 
     private static bool ButtonShown => Scenes.Find<HUDVideoButtonView>() is { Owner.ActiveInHierarchy: true };
 
@@ -38,6 +49,59 @@ public sealed class HudVideoButtonTests : IDisposable
         Assert.Null(_game.Game.HUDVideoButtonManager.CurrentOffer);
         Assert.False(ButtonShown);
         Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_paid_offer_waits_on_its_popup_and_its_coins_fly_to_the_wallet_when_collected()
+    {
+        _game.Balance = OnlyCash;
+        _game.EnterCity();
+        ReachOffer();
+        var reward = _game.Game.HUDVideoButtonManager.CurrentOffer!.Reward;
+        var before = _game.State.GetBalance(CurrencyType.Cash);
+        Assert.Equal(before, CashBar.CurrentValue);
+
+        // Paid as the video ends, but the wallet behind the popup stays still, and Escape leaves the popup up.
+        Watch(toTheEnd: true);
+        _game.Settle(3);
+        _game.Press(Key.Escape);
+        _game.Settle();
+        Assert.Equal(before + reward.Value, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.True(Scenes.Find<ReceiveRewardPopup>()!.IsOpen);
+        Assert.Empty(Scenes.FindAll<FlyingCurrency>());
+        Assert.Equal(before, CashBar.CurrentValue);
+
+        _game.Click("collect");
+        _game.Step(5);
+        Assert.NotEmpty(Scenes.FindAll<FlyingCurrency>());
+        _game.Settle(3);
+        Assert.Equal(before + reward.Value, CashBar.CurrentValue);
+        Assert.Equal(before + reward.Value, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Empty(_game.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_paid_offer_left_on_its_popup_is_kept_once_by_a_quit_or_a_kill_after_a_save(bool kill)
+    {
+        _game.Balance = OnlyCash;
+        _game.EnterCity();
+        ReachOffer();
+        var reward = _game.Game.HUDVideoButtonManager.CurrentOffer!.Reward;
+        var before = _game.State.GetBalance(CurrencyType.Cash);
+        Watch(toTheEnd: true);
+
+        // A minute on the popup lets the autosave run.
+        _game.Settle(61);
+        _game.Restart(kill: kill);
+        _game.EnterCity();
+        _game.Settle();
+
+        Assert.Equal(before + reward.Value, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Null(_game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+        Assert.Equal(before + reward.Value, CashBar.CurrentValue);
     }
 
     [Fact]

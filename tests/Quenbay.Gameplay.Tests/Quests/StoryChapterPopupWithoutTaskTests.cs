@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.Forge;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Testing;
 
@@ -28,5 +29,20 @@ public sealed class StoryChapterPopupWithoutTaskTests : IDisposable
 
         Assert.Empty(_game.Errors);
         Assert.False(_game.Game.PopupManager.IsShowingPopup);
+    }
+
+    /// <summary>The forge materials' story card offers its way to the story only while there is a task to show, as the HUD's button does.</summary>
+    [Fact]
+    public void The_forge_materials_story_card_offers_no_way_in_while_the_next_task_waits_for_its_level()
+    {
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        _game.Click("forge_tab_collect");
+        _game.Settle();
+        Assert.DoesNotContain(Widgets.FindAll("StoryGo"), widget => widget.ActiveInHierarchy);
+
+        _game.ReachLevel(40);
+        _game.Settle();
+        Assert.NotNull(_game.Game.StoryChaptersManager.ActiveChapter!.ActiveTask);
+        Assert.Contains(Widgets.FindAll("StoryGo"), widget => widget.ActiveInHierarchy);
     }
 }

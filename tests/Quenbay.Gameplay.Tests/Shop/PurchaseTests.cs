@@ -242,6 +242,35 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(DailyDeal.State.Available, next.CurrentState);
     }
 
+    // Buying any deal clicks; for the special deal the click waits for the store to hand over the pack.
+    [Fact]
+    public void A_special_daily_deal_clicks_when_its_bought_pack_is_handed_over()
+    {
+        Start();
+        var deals = _game.Game.DailyDealsManager;
+        _game.ReachLevel(deals.UnlockLevel);
+        _game.AwaitServices();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle();
+        _store.Answer = TestStoreAnswer.Defer;
+        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+
+        var heard = Sounds.HeardDuring(() =>
+        {
+            _store.ApproveDeferredPurchases();
+            _game.AwaitServices();
+            _game.Settle();
+        });
+
+        Assert.Equal(DailyDeal.State.Purchased, deals.SpecialDeal!.CurrentState);
+        Assert.Contains(heard, sound => sound.Name == "iapcompleted");
+        Assert.Contains(heard, sound => sound.Name == "buttonclick");
+    }
+
     [Fact]
     public void Gold_bought_before_the_game_scene_is_built_again_is_offered_again_and_granted_once()
     {

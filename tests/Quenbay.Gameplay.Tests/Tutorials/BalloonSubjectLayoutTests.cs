@@ -5,8 +5,11 @@ using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
+using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Gameplay.Views.Hud;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -23,6 +26,7 @@ public sealed class BalloonSubjectLayoutTests
     [InlineData("tutorials/story-rewards")]
     [InlineData("tutorials/pack-info")]
     [InlineData("tutorials/merge/highlight-stats")]
+    [InlineData("tutorials/wheel/explain")]
     public void The_balloon_and_the_advisor_leave_what_the_step_speaks_of_in_view(string step)
     {
         using var game = new GameHarness();
@@ -32,6 +36,13 @@ public sealed class BalloonSubjectLayoutTests
             Screen.Resize(width, height);
             game.Settle(1);
             var subject = Subject(step).ScreenRect;
+            if (step == "tutorials/wheel/explain")
+            {
+                // The wheel is round: the corners of its square are empty, and it is the square inside the circle that must show.
+                var inset = subject.Width * (1 - (1 / MathF.Sqrt(2))) / 2;
+                subject = new Rect(subject.X + inset, subject.Y + inset, subject.Width - (2 * inset), subject.Height - (2 * inset));
+            }
+
             var balloon = BalloonScreenRect(game);
             var at = $"At {width}x{height}";
             Assert.False(balloon.Overlaps(subject), $"{at} the balloon {balloon} covers {subject}");
@@ -54,6 +65,9 @@ public sealed class BalloonSubjectLayoutTests
     [InlineData("tutorials/card-pack-reminder/packs", "Arabic")]
     [InlineData("tutorials/free-pack", "English")]
     [InlineData("tutorials/free-pack", "Arabic")]
+    [InlineData("tutorials/build-outro", "English")]
+    [InlineData("tutorials/build-outro", "Arabic")]
+    [InlineData("tutorials/shop-outro", "German")]
     [InlineData("tutorials/builders-done", "German")]
     [InlineData("tutorials/first-family", "English")]
     [InlineData("tutorials/first-family", "Arabic")]
@@ -82,26 +96,34 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
-    // The words about the story button stand by it, not across the screen from it, whichever way the HUD reads.
+    // The words that ask for a tap on a button of the HUD, the story's or the shop's, stand by it, not across the screen from it,
+    // whichever way the HUD reads and however wide the window.
     [Theory]
-    [InlineData("English")]
-    [InlineData("German")]
-    [InlineData("Arabic")]
-    public void The_words_about_the_story_button_stand_by_it(string language)
+    [InlineData("tutorials/story-open", "English")]
+    [InlineData("tutorials/story-open", "German")]
+    [InlineData("tutorials/story-open", "Arabic")]
+    [InlineData("tutorials/open-shop", "English")]
+    [InlineData("tutorials/card-pack-reminder/shop", "English")]
+    [InlineData("tutorials/card-pack-reminder/shop", "German")]
+    [InlineData("tutorials/card-pack-reminder/shop", "Arabic")]
+    public void The_words_about_a_button_of_the_hud_stand_by_it(string step, string language)
     {
         using var game = new GameHarness { Language = language };
-        ScreenBook.All.Show("tutorials/story-open", game);
-        foreach (var (width, height) in Sizes)
+        ScreenBook.All.Show(step, game);
+        foreach (var (width, height) in Sizes.Append((2560, 900)))
         {
             Screen.Resize(width, height);
             game.Settle(1);
-            var button = Scenes.Find<HUDView>()!.StoryChapterButtonMaskTransform.ScreenRect;
+            var hud = Scenes.Find<HUDView>()!;
+            var button = (step == "tutorials/story-open" ? hud.StoryChapterButtonMaskTransform : hud.ShopButton).ScreenRect;
             var balloon = BalloonScreenRect(game);
             var at = $"At {width}x{height}";
             Assert.False(balloon.Overlaps(button), $"{at} the balloon {balloon} covers the button {button}");
             Assert.False(balloon.Overlaps(game.Tutorials().Pointer.HandScreenRect), $"{at} the balloon {balloon} covers the hand");
-            var gap = Math.Max(Math.Max(balloon.X - button.XMax, button.X - balloon.XMax), Math.Max(balloon.Y - button.YMax, button.Y - balloon.YMax));
-            Assert.True(gap < height * 0.06f, $"{at} the balloon {balloon} stands {gap} from the button {button}");
+            // It may stand beyond the hand that points at the button.
+            var pointed = button.Union(game.Tutorials().Pointer.HandScreenRect);
+            var gap = Math.Max(Math.Max(balloon.X - pointed.XMax, pointed.X - balloon.XMax), Math.Max(balloon.Y - pointed.YMax, pointed.Y - balloon.YMax));
+            Assert.True(gap < height * 0.06f, $"{at} the balloon {balloon} stands {gap} from the button and the hand {pointed}");
             Assert.True(balloon.Min.X >= 0 && balloon.Max.X <= width && balloon.Min.Y >= 0, $"{at} the balloon {balloon} leaves the window");
         }
     }
@@ -178,6 +200,41 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
+    // Words that ask for a tap on something over the islands leave it in view, and the city's totals and the first buttons under
+    // the wallets readable, in either reading direction and on a wide window too: the first island on the world map, with the
+    // levels of the locked ones, and the twin of the first merge. On the world map a 4:3 window brings the islands too near each
+    // other for that; there the balloon covers as little as it can.
+    [Theory]
+    [InlineData("tutorials/open-island", "English")]
+    [InlineData("tutorials/open-island", "Arabic")]
+    [InlineData("tutorials/merge/tap-building", "English")]
+    [InlineData("tutorials/merge/tap-building", "Arabic")]
+    public void The_words_over_the_islands_leave_what_they_ask_for_and_the_top_of_the_hud_in_view(string step, string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show(step, game);
+        var sizes = step == "tutorials/open-island" ? Sizes.Where(size => size.Width * 3 != size.Height * 4) : Sizes;
+        foreach (var (width, height) in sizes.Append((2560, 1080)))
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var hud = Scenes.Find<HUDView>()!;
+            var kept = Scenes.FindAll<IslandLockView>().Select(island => island.ShownLevel).OfType<LevelLockedOverlay>()
+                .Select(level => level.LabelScreenRect)
+                .Append(game.Tutorials().Mask.Opening.ScreenRect)
+                .Append(((RectTransform)hud.CityProgressBars.Transform).ScreenRect)
+                .Append(((RectTransform)hud.HUDQuestButtons.Transform).ScreenRect)
+                .Append(hud.StoryChapterButtonMaskTransform.ScreenRect)
+                .ToList();
+            Assert.True(kept.Count >= (step == "tutorials/open-island" ? 7 : 4), $"only {kept.Count} things to keep in view");
+            var balloon = BalloonScreenRect(game);
+            foreach (var rect in kept)
+            {
+                Assert.False(balloon.Overlaps(rect), $"At {width}x{height} the balloon {balloon} covers {rect}");
+            }
+        }
+    }
+
     // The fingertip touches the buy button itself rather than hovering over it.
     [Fact]
     public void On_the_pack_info_step_the_fingertip_rests_on_the_buy_button()
@@ -199,13 +256,14 @@ public sealed class BalloonSubjectLayoutTests
         "tutorials/story-tasks" => Scenes.Find<StoryChapterPopup>()!.ObjectiveRectTransform,
         "tutorials/story-rewards" => Scenes.Find<StoryChapterPopup>()!.RewardRectTransform,
         "tutorials/pack-info" => Scenes.Find<CardPackInfoPopup>()!.Cards,
+        "tutorials/wheel/explain" => (RectTransform)Scenes.Find<WheelOfFortunePopup>()!.ActiveWheelOfFortune!.Transform,
         _ => Scenes.Find<MergeInfoOverlay>()!.Card,
     };
 
     private static IEnumerable<RectTransform> AlsoInView(string step) => step switch
     {
         "tutorials/story-tasks" => [Scenes.Find<StoryChapterPopup>()!.NarratorRectTransform],
-        "tutorials/builders-done" or "tutorials/first-family" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform],
+        "tutorials/build-outro" or "tutorials/shop-outro" or "tutorials/builders-done" or "tutorials/first-family" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform],
         "tutorials/new-island/packs" => [(RectTransform)Scenes.Find<HUDView>()!.CityProgressBars.Transform, Scenes.Find<HUDView>()!.GameLogoTransform],
         _ => Scenes.Find<ShopPopup>()!.GetShopContent<ShopPopupCardPacksContent>(ShopMenuTabs.CardPacks)!.TitleAndPackNames,
     };

@@ -9,9 +9,14 @@ namespace Quenbay.Gameplay.Tests.Tutorials;
 
 public sealed class FirstHomeBalloonLayoutTests
 {
-    // The words about the first home, once it is built and once its family has moved in, leave the home in view in the middle
-    // of the screen, and the advisor who says them stands beside her balloon rather than small in a far corner.
+    // The words about the first home, once it is placed, once it is built and once its family has moved in, and about the first
+    // shop once it is placed, leave the building in view in the middle of the screen, and the advisor who says them stands beside
+    // her balloon rather than small in a far corner.
     [Theory]
+    [InlineData("tutorials/build-outro", "English", 1600, 900)]
+    [InlineData("tutorials/build-outro", "Arabic", 960, 600)]
+    [InlineData("tutorials/shop-outro", "English", 1600, 900)]
+    [InlineData("tutorials/shop-outro", "German", 1024, 768)]
     [InlineData("tutorials/builders-done", "English", 960, 600)]
     [InlineData("tutorials/builders-done", "German", 1280, 720)]
     [InlineData("tutorials/first-family", "English", 960, 600)]
@@ -28,6 +33,7 @@ public sealed class FirstHomeBalloonLayoutTests
         {
             FinishConstructionTutorial finish => (Building?)finish.Building,
             BuildRoadTutorial road => road.Building,
+            BuildTutorial build => build.PlacedBuilding,
             _ => null,
         };
         var renderer = game.World().GetGridObjectView(home)?.SpriteRenderer;

@@ -1,5 +1,6 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Testing;
@@ -40,6 +41,29 @@ public sealed class LessonRimLayoutTests
                 Assert.False(rim.Overlaps(neighbour), $"{at} the rim {rim} covers {neighbour}");
                 Assert.False(hand.Overlaps(neighbour), $"{at} the hand {hand} covers {neighbour}");
             }
+        }
+    }
+
+    // On a pack's page the first card-pack lesson rings the buy buttons: the pack with its count and the title of its chapter stand
+    // just above them.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_rim_and_hand_on_a_pack_s_buy_buttons_leave_the_pack_and_its_chapter_readable(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show("tutorials/pack-info", game);
+        var (pack, chapter) = Scenes.Find<CardPackInfoPopup>()!.PackAndChapter;
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var tools = game.Tutorials();
+            var (rim, hand) = (tools.Mask.Rim.ScreenRect, tools.Pointer.HandScreenRect);
+            var at = $"At {width}x{height}";
+            Assert.False(rim.Overlaps(chapter.ScreenRect), $"{at} the rim {rim} covers the chapter {chapter.ScreenRect}");
+            Assert.False(hand.Overlaps(chapter.ScreenRect), $"{at} the hand {hand} covers the chapter {chapter.ScreenRect}");
+            Assert.False(hand.Overlaps(pack.ScreenRect), $"{at} the hand {hand} covers the pack {pack.ScreenRect}");
         }
     }
 

@@ -154,6 +154,24 @@ public sealed class PopupViewTests : IDisposable
         Assert.Equal([nameof(ModalBackground), nameof(SampleQuestion)], Shown);
     }
 
+    /// <summary>
+    /// A dimmed popup that closes under a newer one hands the dimmer down to the dimmed popup before it, without raising that one over
+    /// the popups opened after it: a shop opened over a dialog stays over it when a card pack's reveal, opened over the shop, is done.
+    /// </summary>
+    [Fact]
+    public void A_dimmed_popup_closing_under_a_newer_one_leaves_the_older_dimmed_one_where_it_stood()
+    {
+        var reveal = new SampleRequest<SampleQuestion>();
+        _manager.RequestSinglePopup(new SampleRequest<SampleDialog>());
+        _manager.RequestInActiveSequence(new SampleRequest<SampleFullScreen>(modal: false));
+        _manager.RequestInActiveSequence(reveal);
+        _manager.RequestInActiveSequence(new SampleRequest<SampleSheet>(modal: false));
+        _manager.ClosePopup(reveal);
+        _game.Settle();
+
+        Assert.Equal([nameof(ModalBackground), nameof(SampleDialog), nameof(SampleFullScreen), nameof(SampleSheet)], Shown);
+    }
+
     [Fact]
     public void A_tap_on_the_dimmer_beside_a_sheet_above_it_closes_only_the_dimmed_popup()
     {

@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Views.Hud;
+using Quenbay.Gameplay.Views.Hud.Buttons;
 
 namespace Quenbay.Testing.Screens;
 
@@ -35,6 +36,17 @@ public sealed class HudScreens : IScreenSet
             game.Settle();
         });
 
+        // The video offer watched: its reward is paid and shown in the reward popup, while the wallets behind it wait.
+        screens.Add("hud/video-reward", game => WatchVideoOffer(game));
+
+        // ...and collected: its coins land on the cash wallet, which counts them up only now.
+        screens.Add("hud/video-reward-collected", game =>
+        {
+            WatchVideoOffer(game);
+            game.Click("collect");
+            game.Step(3);
+        });
+
         // A fire and a video offer at once: both stand beside the support and settings buttons, each with its time left under it.
         screens.Add("hud/offers", game =>
         {
@@ -54,6 +66,21 @@ public sealed class HudScreens : IScreenSet
 
         // An empty city has room for citizens, and says so on the population bar.
         screens.Add("hud/warning", game => game.Click("Population"));
+    }
+
+    private static void WatchVideoOffer(GameHarness game)
+    {
+        for (var minute = 0; minute < 11; minute++)
+        {
+            game.Skip(TimeSpan.FromSeconds(61));
+        }
+
+        game.Settle();
+        game.Click(nameof(HUDVideoButtonView));
+        game.Settle();
+        game.Click("Green");
+        game.WatchAd(toTheEnd: true);
+        game.Settle(4);
     }
 
     private static void ShowAt(GameHarness game, int width, int height)

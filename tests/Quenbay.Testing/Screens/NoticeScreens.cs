@@ -18,6 +18,14 @@ public sealed class NoticeScreens : IScreenSet
             // The list leaves out the language that is already chosen.
             game.Click(Localization.CurrentCulture.Identifier == "German" ? "English" : "German");
         });
+        // As the player reaches it: from the settings, three windows stacked in the middle of the screen.
+        screens.Add("messages/language-confirm-over-settings", game =>
+        {
+            game.Show(new SettingsPopupRequest());
+            game.Click("language");
+            game.Settle();
+            game.Click(Localization.CurrentCulture.Identifier == "German" ? "English" : "German");
+        });
         screens.Add("messages/island-unlocked", game => game.Show(new IslandUnlockedPopupRequest(IslandId.Vorr3_A)));
         foreach (var tab in Enum.GetValues<QVPMenuTab>())
         {

@@ -24,6 +24,7 @@ public sealed class TutorialScreens : IScreenSet
         Add(screens, "tutorials/tap-building", game => game.ActiveTutorial() is FinishConstructionTutorial { State: FinishConstructionTutorial.TutorialState.TapBuilding });
         Add(screens, "tutorials/roads", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OpenPopup });
         Add(screens, "tutorials/first-family", game => game.ActiveTutorial() is BuildRoadTutorial { State: BuildRoadTutorial.TutorialState.OutroText });
+        Add(screens, "tutorials/shop-outro", game => game.ActiveTutorial() is BuildCommercialTutorial { State: BuildTutorial.TutorialState.OutroText });
         screens.AddBare("tutorials/quit-confirm", game =>
         {
             game.PlaysTutorials = true;

@@ -8,6 +8,12 @@ public readonly record struct FlyingCurrenciesData
     /// <summary>One icon that flies from nowhere in particular.</summary>
     public static readonly FlyingCurrenciesData Default = new(null);
 
+    /// <summary>
+    /// Paid ahead of the popup that presents it: nothing flies and no counter moves now, and the popup flies it when the player
+    /// collects it.
+    /// </summary>
+    public static readonly FlyingCurrenciesData ShownOnCollect = new(null) { IsShownOnCollect = true };
+
     public FlyingCurrenciesData(object? earnSource, int amountOfFlyingCurrencies = 1, float multiplier = 1f)
     {
         EarnSource = earnSource;
@@ -20,4 +26,6 @@ public readonly record struct FlyingCurrenciesData
     public int AmountOfFlyingCurrencies { get; }
 
     public float Multiplier { get; }
+
+    public bool IsShownOnCollect { get; private init; }
 }

@@ -14,6 +14,7 @@ public abstract partial class BasePopup
     private CanvasGroup _group = null!;
     private Widget? _dialogWindow;
     private SceneObject _outside = null!;
+    private SceneObject? _titleRibbon;
 
     /// <summary>The close button that the shell made, if it is closable.</summary>
     protected VorrButton? CloseButton { get; private set; }
@@ -28,7 +29,9 @@ public abstract partial class BasePopup
     protected Widget Dialog(
         string? title, Widget content, float width = 1200, Tone frame = Tone.Blue, Tone? ribbon = Tone.Red, bool closable = true)
     {
-        var window = Window(ribbon is { } tone ? Ribbon(title, tone) : null, content, width, frame);
+        var titleRibbon = ribbon is { } tone ? Ribbon(title, tone) : null;
+        _titleRibbon = titleRibbon?.Owner;
+        var window = Window(titleRibbon, content, width, frame);
         _dialogWindow = window;
         if (closable)
         {

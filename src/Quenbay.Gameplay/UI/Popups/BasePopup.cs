@@ -88,6 +88,7 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
         if (IsInFocus != isInFocus)
         {
             IsInFocus = isInFocus;
+            ShowTitleRibbon();
             OnFocusChanged();
         }
     }
@@ -316,7 +317,12 @@ public abstract partial class BasePopup : Component, IBackButtonReceiver, ITempl
     {
         IsClosing = isClosing;
         _group.Interactable = !isClosing;
+        ShowTitleRibbon();
     }
+
+    // A popup with another open above it stays in view, dimmed, but without its title: the windows stand in the middle of the
+    // screen, so the ribbon of the upper one would lie across the words of the lower one's. It keeps its title while it closes.
+    private void ShowTitleRibbon() => _titleRibbon?.SetActive(IsInFocus || IsClosing);
 
     private void StopCloseAnimation()
     {

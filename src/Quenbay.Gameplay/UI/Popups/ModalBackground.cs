@@ -30,8 +30,10 @@ public sealed class ModalBackground : Component, ITemplated
 
     public void Show(BasePopup popup)
     {
+        // A dimmed popup opens on top, with the dimmer straight under it.
         _requests.Insert(0, popup);
-        Reorder();
+        Transform.SetAsLastSibling();
+        popup.Transform.SetAsLastSibling();
         if (!Owner.ActiveSelf || _showTweener.IsPlaybackReversed)
         {
             // Taking over from a fade-out at the same opacity keeps the city from flashing between two popups.
@@ -45,7 +47,7 @@ public sealed class ModalBackground : Component, ITemplated
     public void Hide(BasePopup popup)
     {
         _requests.Remove(popup);
-        Reorder();
+        StandUnderNewest();
         if (Owner.ActiveSelf && _requests.Count == 0)
         {
             _showTweener.PlayReverseFromEnd();
@@ -62,12 +64,14 @@ public sealed class ModalBackground : Component, ITemplated
 
     protected override void OnDestroy() => _showTweener.FinishedPlaying -= OnFadeFinished;
 
-    private void Reorder()
+    // The dimmer goes down to the dimmed popup before the one that closed, straight under it: that popup keeps its place, as popups
+    // opened after it, without a dimmer of their own, still stand over it.
+    private void StandUnderNewest()
     {
         if (_requests is [var newest, ..])
         {
-            Transform.SetAsLastSibling();
-            newest.Transform.SetAsLastSibling();
+            var below = newest.Transform.SiblingIndex;
+            Transform.SiblingIndex = Transform.SiblingIndex < below ? below - 1 : below;
         }
     }
 

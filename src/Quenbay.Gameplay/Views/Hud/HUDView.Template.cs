@@ -147,8 +147,10 @@ public sealed partial class HUDView : ITemplated
             .With(new HUDScreenCover(topCorners))
             .With(screen);
 
-        // On a narrow screen, as 4:3, the islands lie nearer the sides: the buttons keep to the screen's left third there.
-        screen.RectTransformDimensionsChangeEvent += () => topLeftButtons.MaxLineWidth =
+        // On a narrow screen, as 4:3, the islands lie nearer the sides: the buttons keep to the screen's left third there. The
+        // events' buttons, one group that a line cannot break, go on in lines of their own within the same width, so that many
+        // of them at once neither run across the islands nor, in a right-to-left language, push the quests there.
+        screen.RectTransformDimensionsChangeEvent += () => topLeftButtons.MaxLineWidth = _eventButtonsView.MaxLineWidth =
             Math.Min(TopLeftButtonsWidth, TopLeftButtonsShare * hud.Rect.GetSize(LayoutAxis.Horizontal));
         return hud;
     }

@@ -144,6 +144,7 @@ public sealed class HUDVideoButtonOffer : IStorable
 
     // A second question may have been queued before the first was answered: the offer pays once. It pays before its popup
     // shows: popups are not saved and a paid offer is saved as gone, so a reward left to the popup would be lost by quitting.
+    // Its coins wait for the popup, which flies them when the player collects, as it does the rewards it grants itself.
     private void OnVideoWatched(bool success)
     {
         if (!success || _isCollected || _isWithdrawn)
@@ -151,9 +152,9 @@ public sealed class HUDVideoButtonOffer : IStorable
             return;
         }
 
-        _popupManager.RequestSinglePopup(
-            new ReceiveRewardPopupRequest(new Reward(Reward), CurrenciesEarnedReason.HUDVideoButton, giveReward: false));
-        _gameState.EarnCurrencies(Reward, CurrenciesEarnedReason.HUDVideoButton);
+        _popupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(
+            new Reward(Reward), CurrenciesEarnedReason.HUDVideoButton, giveReward: false, paidAhead: true));
+        _gameState.EarnCurrencies(Reward, CurrenciesEarnedReason.HUDVideoButton, FlyingCurrenciesData.ShownOnCollect);
         _isCollected = true;
         RewardCollectedEvent?.Invoke();
     }

@@ -42,31 +42,32 @@ public sealed partial class ForgeMaterialsInfoPopup
                 Embed(out _conversionChainView))
             .Gap(Space.Huge).Align(TextAnchor.MiddleCenter).Size(PageWidth, PageHeight);
 
+        // The cards' lines wrap at the card's width rather than shrink to one line, so that each reads at the size of its neighbours.
         var eventCard = Place(
             "events/currency_conversion",
-            Title().Points(48).Ref(out _eventTitle),
+            CardTitle().Ref(out _eventTitle),
             Paragraph().Points(36).Ref(out _nextEventInLabel).Width(290),
             Timer().Ref(out _currencyConversionEventTimer),
             Row(SmallButton("forge_tab_collect", OnEventMagnifyingGlassClicked).Named("EventGo")).Ref(out _activeOrNextEventButtonContainer));
         var dailyCard = Place(
             "icons/calendar",
-            Title("daily_rewards").Points(48),
-            Label().Points(38).Ref(out _nextDailyRewardLabel),
+            CardTitle("daily_rewards"),
+            Paragraph().Points(36).Ref(out _nextDailyRewardLabel).Width(290),
             TimerPill().Ref(out VorrText dailyText).With(_nextDailyRewardTimer = new DateTimeTimerView(dailyText)));
         var storyCard = Place(
             "icons/story",
-            Title("story_chapters_title").Points(48),
+            CardTitle("story_chapters_title"),
             Paragraph().Points(36).Ref(out _storyChaptersDescriptionLabel).Width(300),
             Row(SmallButton("chest_continue", OnStoryChaptersMagnifyingGlassClicked).Named("StoryGo")).Ref(out _storyChaptersButtonContainer));
         var chestCard = Place(
             "icons/chest_wooden",
-            Title("free_chest").Points(48),
-            Label().Points(38).Ref(out _nextFreeChestInLabel),
+            CardTitle("free_chest"),
+            Paragraph().Points(36).Ref(out _nextFreeChestInLabel).Width(290),
             TimerPill().Ref(out VorrText chestText).With(_nextFreeChestTimer = new DateTimeTimerView(chestText)),
             SmallButton("go_to_chests", OnGoToChestsClicked).Named("ChestsGo"));
         var wheelCard = Place(
             "icons/wheel",
-            Title("wheel_of_fortune").Points(48),
+            CardTitle("wheel_of_fortune"),
             SmallButton("spin", OnWoFMagnifyingGlassClicked).Named("WheelGo"));
         var collect = Column(
                 Label().Points(48).Ref(out _collectTabDescriptionLabel),
@@ -90,6 +91,9 @@ public sealed partial class ForgeMaterialsInfoPopup
         return Dialog("forge_materials", Column(tabs, Stack(wallet, trade, collect).Size(PageWidth, PageHeight)).Gap(Space.Medium), width: 1900, ribbon: Tone.Orange)
             .With(_currencyAnimationTargetFinder);
     }
+
+    /// <summary>A card's name, which takes a second line rather than shrink beside its neighbours.</summary>
+    private static Widget CardTitle(string? key = null) => Title(key).Points(48).Wrap().Width(300);
 
     /// <summary>A card for one place where materials are earned.</summary>
     private static Widget Place(string picture, params Widget[] content) =>

@@ -94,7 +94,7 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
 
     public void OnStoryChaptersMagnifyingGlassClicked()
     {
-        if (_storyChaptersManager.ActiveChapter is not null)
+        if (HasStoryTask)
         {
             PopupManager.RequestInActiveSequence(new StoryChapterPopupRequest(resetScrollView: false));
         }
@@ -254,7 +254,11 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         ShowDateTimer(_nextDailyRewardTimer, _returningRewardsManager.EndTimestampUTC ?? AntiCheatDateTime.UtcNow.Date.AddDays(1));
     }
 
-    private void UpdateStoryChaptersCard() => _storyChaptersButtonContainer.SetActive(_storyChaptersManager.ActiveChapter is not null);
+    // Between two tasks, while the next waits for its level, the story popup has nothing to show and closes at once: the card then
+    // offers no way in, as the HUD's story button hides.
+    private bool HasStoryTask => _storyChaptersManager.ActiveChapter?.ActiveTask is not null;
+
+    private void UpdateStoryChaptersCard() => _storyChaptersButtonContainer.SetActive(HasStoryTask);
 
     private void UpdateChestCard()
     {

@@ -12,6 +12,9 @@ namespace Quenbay.Gameplay.Features.Shop.Views;
 
 public sealed partial class ShopPopup
 {
+    private const float LockHeight = 56;
+    private const float LockBelowTab = 4;
+
     private ShopPopupTabController _tabController = null!;
     private ShopPopupCurrencyBarsView _currencyBarsView = null!;
     private ShopPopupCurrencyAnimationTargetFinder _currencyAnimationTargetFinder = null!;
@@ -35,7 +38,8 @@ public sealed partial class ShopPopup
                 ShopTab(new ShopPopupCardPacksTabView(), ShopMenuTabs.CardPacks, "shop_card_packs", "cards"))
             .Gap(Space.Small);
         var pages = Stack(_content.Select(content => Embed(content))).Fill().FillHeight();
-        return FullScreen("shop", Column(tabs, pages).Gap(Space.Medium), header: bars).With(_currencyAnimationTargetFinder);
+        // The pages leave room below the tabs for the padlock that hangs under a locked one.
+        return FullScreen("shop", Column(tabs, pages).Gap(LockBelowTab + LockHeight + Space.Small), header: bars).With(_currencyAnimationTargetFinder);
     }
 
     private static Widget ShopTab(ShopPopupTabView view, ShopMenuTabs id, string key, string icon)
@@ -64,8 +68,10 @@ public sealed partial class ShopPopup
     private static Widget DailyDealsTab(ShopPopupDailyDealsTabView view)
     {
         var tab = ShopTab(view, ShopMenuTabs.DailyDeals, "shop_daily_deals", "deal").Ref(out VorrButton button);
-        // The padlock names the level that opens the tab, as the padlock on a building that waits for a level does.
-        var lockRow = Pill(Icon("lock", 56), Outlined("level"), Outlined().Ref(out VorrText level)).On(TextAnchor.LowerCenter, 0, -14)
+        // The padlock names the level that opens the tab, as the padlock on a building that waits for a level does. It hangs just
+        // below the tab, clear of its rim and of the page's heading.
+        var lockRow = Pill(Icon("lock", 44), Outlined("level").Font(FontSize.Size36), Outlined().Font(FontSize.Size36).Ref(out VorrText level))
+            .Height(LockHeight).On(TextAnchor.LowerCenter, 0, -LockBelowTab - (LockHeight / 2))
             .Ref(out SceneObject locked);
         view.BindLock(locked, level, button);
         return tab.Add(lockRow);

@@ -13,7 +13,8 @@ public sealed class ReceiveRewardPopupRequest(
     ILocalizedString? title = null,
     ILocalizedString? subtitle = null,
     ILocalizedString? bannerText = null,
-    bool giveReward = true) : PopupRequest(typeof(ReceiveRewardPopup), dismissable: false)
+    bool giveReward = true,
+    bool paidAhead = false) : PopupRequest(typeof(ReceiveRewardPopup), dismissable: false)
 {
     public Reward Reward { get; } = reward;
 
@@ -29,6 +30,12 @@ public sealed class ReceiveRewardPopupRequest(
 
     /// <summary>Whether the popup grants the reward itself.</summary>
     public bool GiveReward { get; } = giveReward;
+
+    /// <summary>
+    /// The reward was paid before the popup showed, with its flight held back (so that quitting cannot lose it): the popup flies
+    /// it to its counters when the player collects it, as it does a reward it grants itself.
+    /// </summary>
+    public bool PaidAhead { get; } = paidAhead;
 
     /// <summary>
     /// Set once the reward has been handed over. The one reward popup hands a reward over when it leaves it, also for another

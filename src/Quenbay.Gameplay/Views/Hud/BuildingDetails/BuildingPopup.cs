@@ -78,6 +78,9 @@ public sealed partial class BuildingPopup : Popup
     /// <summary>The area of the upgrade buttons, for tutorials.</summary>
     public RectTransform UpgradeButtonMaskTransform => _actionContainer.UpgradeButtonRect;
 
+    /// <summary>The upgrade's caption and its buttons, which words about the upgrade leave in view.</summary>
+    public RectTransform UpgradeOfferTransform => _actionContainer.UpgradeOfferRect;
+
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);

@@ -59,6 +59,9 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
 
     public RectTransform UpgradeButtonRect { get; private set; } = null!;
 
+    /// <summary>The upgrade's caption, naming the level it leads to, over its timed and instant buttons.</summary>
+    public RectTransform UpgradeOfferRect => (RectTransform)_upgradeButtonsContainer.Transform;
+
     /// <summary>Whether it shows the upgrade buttons or the merge offer; a park, a preview or a running conversion shows neither.</summary>
     public bool HasContent => _upgradeButtonsContainer.ActiveSelf || _mergeContainer.ActiveSelf;
 

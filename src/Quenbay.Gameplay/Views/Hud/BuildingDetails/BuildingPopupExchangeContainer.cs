@@ -96,7 +96,7 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
             .Pad(new Padding(0, CurrencyConversionButton.BadgeRise, CurrencyConversionButton.BadgeRise, 0))
             .With(new ContentSizeFitter { FitsWidth = true });
         // The arrows stand beside the row, in places of their own that open only while the row is too long, so that an arrow never
-        // covers an offer.
+        // covers an offer; each stays at the edge of the screen it points to, whichever way the offers read.
         Widget ArrowPlace(Widget arrow, out SceneObject place) =>
             Stack(arrow.On(TextAnchor.MiddleCenter, 0, -CurrencyConversionButton.BadgeRise / 2)).Width(ArrowPlaceWidth).FillHeight().Ref(out place);
         // The caption heads the offers, as those of the statistics above head their values, so that it has room to stand at
@@ -105,7 +105,7 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
                 Icon("flip", 72),
                 Column(
                         Caption("exchange_title").Fill().Align(TextAnchor.MiddleLeft),
-                        Row(
+                        RowAcrossScreen(
                                 ArrowPlace(
                                     RoundButton(Skin.Chevron, () => _offersScroll.HorizontalNormalizedPosition = 0, size: 72).Rotate(180)
                                         .Named("MoreOffersLeft").Ref(out _moreOffersLeft),
@@ -279,10 +279,12 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         }
 
         // The popup is used for one building after another, so each opens its row anew: on the offers of a running event, which
-        // come last and last only while the event does, or else on the building's first offers.
+        // come last and last only while the event does, or else on the building's first offers. A right-to-left row turns round,
+        // which puts its first offers at the right end.
         var general = Array.Find(_currencyConversionButtonParents, entry => entry.Group == CurrencyConversionGroup.General)?.Parent;
-        _offersScroll.HorizontalNormalizedPosition = 0;
-        _pendingOffersPosition = _conversionButtons.Exists(button => button.Transform.Parent != general) ? 1 : null;
+        var (first, last) = TextDirection.IsRightToLeft ? (1f, 0f) : (0f, 1f);
+        _offersScroll.HorizontalNormalizedPosition = first;
+        _pendingOffersPosition = _conversionButtons.Exists(button => button.Transform.Parent != general) ? last : first;
 
         // A group without offers takes no room, so that the row does not scroll for nothing.
         foreach (var entry in _currencyConversionButtonParents)

@@ -2,6 +2,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -32,10 +33,24 @@ public sealed class EventButtonsView : Component, ITemplated
     private readonly List<EventButtonBaseView> _eventButtonViews = [];
     private EventRoster? _eventRoster;
 
+    private FlowRowLayoutGroup _lines = null!;
+
     public IReadOnlyList<EventButtonBaseView> EventButtonViews => _eventButtonViews;
 
-    // Each button's timer is wider than the button, so neighbours stand far enough apart for two timers not to overlap.
-    public Widget Build() => Row().Named(nameof(EventButtonsView)).Gap(Space.Huge);
+    /// <summary>
+    /// How wide a line of buttons may grow before the next goes on below it: many events at once go on in lines under each other
+    /// rather than across the screen.
+    /// </summary>
+    public float MaxLineWidth
+    {
+        get => _lines.MaxLineWidth;
+        set => _lines.MaxLineWidth = value;
+    }
+
+    // Each button's timer is wider than the button, so neighbours stand far enough apart for two timers not to overlap, and lines
+    // leave room for the timers that hang under the buttons.
+    public Widget Build() => FlowRow(float.PositiveInfinity, Space.Huge, Space.Huge).Named(nameof(EventButtonsView))
+        .AlignToEdge(TextAnchor.UpperLeft).Ref(out _lines);
 
     /// <summary>Whether an organizer gets a button: a running event, or one about to start that announces itself.</summary>
     public static bool EventButtonPredicate(IEventOrganizer organizer) => !ExcludedEventTypes.Contains(organizer.EventType) && organizer.State switch

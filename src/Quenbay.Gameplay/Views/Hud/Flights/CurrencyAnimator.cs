@@ -34,12 +34,23 @@ public sealed class CurrencyAnimator : SingletonBehaviour<CurrencyAnimator>
         base.OnDestroy();
     }
 
+    /// <summary>Flies an earning that was counted in the balance ahead of its popup, as the balance change would have.</summary>
+    public void FlyEarned(Currencies earned, FlyingCurrenciesData data) => Fly(earned.WithoutNegativeOrZero(), data);
+
     private void OnBalanceChanged(Currencies oldBalance, Currencies newBalance, FlyingCurrenciesData data)
+    {
+        if (!data.IsShownOnCollect)
+        {
+            Fly((newBalance - oldBalance)!.WithoutNegativeOrZero(), data);
+        }
+    }
+
+    private void Fly(Currencies earned, FlyingCurrenciesData data)
     {
         // Series that share a landing place fly one after the other.
         var delays = new Dictionary<CurrencyAnimationTarget, float>();
         var amount = data.AmountOfFlyingCurrencies;
-        foreach (var currency in (newBalance - oldBalance)!.WithoutNegativeOrZero())
+        foreach (var currency in earned)
         {
             if (currency.ToCurrencyType() is CurrencyType.Crane or CurrencyType.TempCrane)
             {

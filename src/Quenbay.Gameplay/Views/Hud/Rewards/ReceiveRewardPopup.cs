@@ -17,6 +17,7 @@ using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Rewards;
@@ -44,6 +45,7 @@ public sealed class ReceiveRewardPopup : Popup
     private DyePropertiesList _dyePropertiesList = null!;
     private Reward? _reward;
     private bool _giveReward;
+    private bool _paidAhead;
     private CurrenciesEarnedReason _currenciesEarnedReason;
     private Action<Reward>? _onCollect;
     private Routine? _animationRoutine;
@@ -68,7 +70,8 @@ public sealed class ReceiveRewardPopup : Popup
         base.Open(request);
         FPSLimiter.PushUnlimitedFPSRequest(FPSLimitRequestSource.ReceiveRewardPopup);
         var offer = (ReceiveRewardPopupRequest)request;
-        (_reward, _giveReward, _currenciesEarnedReason, _onCollect) = (offer.Reward, offer.GiveReward, offer.CurrenciesEarnedReason, offer.OnCollect);
+        (_reward, _giveReward, _paidAhead, _currenciesEarnedReason, _onCollect) =
+            (offer.Reward, offer.GiveReward, offer.PaidAhead, offer.CurrenciesEarnedReason, offer.OnCollect);
         _titleText.LocalizedString = offer.Title ?? Localization.Key("reward_congratulations");
         _subtitleText.LocalizedString = offer.Subtitle ?? Localization.Key("daily_reward_received");
         _bannerText.LocalizedString = offer.BannerText ?? Localization.Key("rewards");
@@ -114,6 +117,10 @@ public sealed class ReceiveRewardPopup : Popup
             if (_giveReward)
             {
                 reward.Give(_gameState, _eventQuerier, _warehouseManager, xpMultiplier: 1, _currenciesEarnedReason, earnSource: null);
+            }
+            else if (_paidAhead)
+            {
+                CurrencyAnimator.Instance?.FlyEarned(reward.Currencies, FlyingCurrenciesData.Default);
             }
 
             var collect = _onCollect;

@@ -26,7 +26,7 @@ public static class SocialMediaLinks
     public static void OpenDiscord() => OpenLink(DiscordUrl);
 
     /// <summary>Whether a page has an address that can be opened; a button to a page without one is not shown.</summary>
-    public static bool IsSet(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+    public static bool IsSet(string url) => AppSettings.IsWebAddress(url);
 
     /// <summary>Opens a web page in the system's browser. An address that is not set does nothing.</summary>
     public static void OpenLink(string url)

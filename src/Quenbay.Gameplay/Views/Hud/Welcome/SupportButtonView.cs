@@ -12,7 +12,7 @@ public sealed class SupportButtonView : Component
     private User? _user;
 
     /// <summary>Whether support has an address; without one the button to it is not shown.</summary>
-    public static bool IsAvailable => IsMailAddress(AppSettings.Current.SupportEmailAddress);
+    public static bool IsAvailable => AppSettings.IsMailAddress(AppSettings.Current.SupportEmailAddress);
 
     public void Initialize(Model? model) => _user = model?.Device.User;
 
@@ -24,8 +24,4 @@ public sealed class SupportButtonView : Component
             Application.OpenUrl(VorrGameConstants.GetSupportEmailString(User.GetUserKey(_user)));
         }
     }
-
-    // One plain address: a setting that carries its own subject or recipients would change the mail that is written.
-    private static bool IsMailAddress(string address) =>
-        address.IndexOf('@') is > 0 and var at && at < address.Length - 1 && !address.Any(c => char.IsWhiteSpace(c) || c is '?' or '&' or ',' or ';' or '#');
 }

@@ -19,11 +19,12 @@ public sealed partial class CardPackInfoPopup
     {
         var buttons = Offers.Select(_ => new CardPackBuyAmountButton()).ToArray();
         _buySettings = [.. Offers.Zip(buttons, (offer, button) => new BuyButtonSettings(offer.Amount, offer.Discount, button))];
+        // The first card-pack lesson rings the buy buttons, so the pack's chapter above them stands clear of that rim.
         var side = Column(
-                Embed(out _packTile),
-                Caption().Font(FontSize.Size44).Height(56).Ref(out _chapterTitleText),
+                Column(Embed(out _packTile), Caption().Font(FontSize.Size44).Height(56).Ref(out _chapterTitleText)).Gap(Space.Small)
+                    .Align(TextAnchor.UpperCenter),
                 Column(buttons.Select(Embed)).Gap(Space.Small).Ref(out _tutorialMask))
-            .Gap(Space.Small).Width(440).Align(TextAnchor.UpperCenter);
+            .Gap(Quests.Tutorials.Views.TutorialMask.RingMargin).Width(440).Align(TextAnchor.UpperCenter);
         // Room above the first row for the rarity tabs that stand out of the cards' tops.
         var cards = ScrollColumn(Grid(4, BuildingCardView.Width, BuildingCardView.Height).Gap(Space.Medium)
                 .Pad(new Padding(0, 0, RarityTabRise, 0)).Ref(out _cardParent))

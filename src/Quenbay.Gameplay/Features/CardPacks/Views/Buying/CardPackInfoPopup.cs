@@ -41,6 +41,9 @@ public sealed partial class CardPackInfoPopup : Popup
 
     public RectTransform TutorialMask => _tutorialMask;
 
+    /// <summary>The pack's picture with its count, and the title of its chapter, which stand over the buy buttons.</summary>
+    internal (RectTransform Pack, RectTransform Chapter) PackAndChapter => ((RectTransform)_packTile.Transform, (RectTransform)_chapterTitleText.Transform);
+
     /// <summary>The cards of the pack's buildings.</summary>
     public RectTransform Cards => _cardParent;
 

@@ -11,6 +11,9 @@ public sealed partial class BuildingCardView : ITemplated
 {
     private const int MaxStars = 5;
 
+    /// <summary>How far the card's number stands in from the card's right edge, its frame's rim and a margin.</summary>
+    internal const float NumberInset = 34;
+
     public Widget Build()
     {
         var stars = Row(Enumerable.Range(0, MaxStars).Select(_ => Icon("star", 40))).Gap(-6).Height(40)
@@ -23,7 +26,8 @@ public sealed partial class BuildingCardView : ITemplated
                 Embed(out _frame),
                 stars,
                 Outlined().Font(FontSize.Size44).Size(Width - 44, 52).On(TextAnchor.LowerCenter, 0, 100).Ref(out _nameText),
-                Caption().Points(34).Tint(Palette.Ink).Size(90, 40).At(TextAnchor.LowerRight, -22, 20).Align(TextAnchor.MiddleRight)
+                // The number keeps a margin inside the frame's rim, so that it does not touch it on a card turned aslant.
+                Caption().Points(34).Tint(Palette.Ink).Size(90, 40).At(TextAnchor.LowerRight, -NumberInset, 20).Align(TextAnchor.MiddleRight)
                     .Ref(out _numberText),
                 Icon(50).At(TextAnchor.LowerLeft, 18, 14).Ref(out _typeImage),
                 Icon(64).At(TextAnchor.UpperLeft, 14, -38).Ref(out _chapterImage),

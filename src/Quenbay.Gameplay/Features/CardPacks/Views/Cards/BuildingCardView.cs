@@ -35,6 +35,9 @@ public sealed partial class BuildingCardView : Component
 
     public BuildingCardCollectionCard? Card { get; private set; }
 
+    /// <summary>The card's number in its album.</summary>
+    internal VorrText NumberText => _numberText;
+
     public void Initialize(BuildingCardCollectionCard card, PopupManager? popupManager, bool owned)
     {
         (Card, _popupManager) = (card, popupManager);

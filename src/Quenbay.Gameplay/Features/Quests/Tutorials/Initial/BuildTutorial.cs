@@ -55,6 +55,9 @@ public abstract class BuildTutorial : StateTutorial<BuildTutorial.TutorialState>
 
     public virtual ILocalizedString? OutroText => null;
 
+    /// <summary>The building of the lesson once the player has placed it on the island, for the words that follow; none before.</summary>
+    public Building? PlacedBuilding => CurrentIslandGroup?.FindBuilding<Building>(building => building.BuildingProperties == BuildingProperties);
+
     private bool HasBuiltBuilding => CurrentIslandGroup?.FindBuilding<GridTile>(
         tile => tile.Properties is BuildingProperties properties && properties == BuildingProperties) != null;
 

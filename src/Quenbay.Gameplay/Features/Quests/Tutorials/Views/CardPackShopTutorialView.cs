@@ -52,8 +52,9 @@ public abstract class CardPackShopTutorialView<T> : TutorialView<T>
             return;
         }
 
-        // The shop button keeps to the left half in either reading direction, so the advisor keeps to the right.
-        ShowDialog(dialogKey, AdvisorPositionType.Right);
+        // The shop button keeps to the left half in either reading direction, so the advisor keeps to the right. The words ask
+        // the player to tap there, so the balloon stands just by the button, however wide the window.
+        ShowDialog(dialogKey, AdvisorPositionType.Right, clearOf: _shopButton, nextToSubject: true);
         Pointer?.ShowPointer(this, _shopButton);
         Mask?.ShowMask(this, _shopButton);
     }
@@ -63,7 +64,8 @@ public abstract class CardPackShopTutorialView<T> : TutorialView<T>
     {
         if (_tab is not null)
         {
-            Pointer?.ShowPointer(this, _tab);
+            // From below, where the shop's page lies: above the tabs its header counts the builders and the wallets.
+            Pointer?.ShowPointer(this, _tab, TutorialPointer.FromBelow);
             Mask?.ShowMask(this, _tab);
         }
     }

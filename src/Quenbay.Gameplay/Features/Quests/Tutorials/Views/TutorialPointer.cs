@@ -37,6 +37,12 @@ public sealed partial class TutorialPointer : TutorialTransformFollower
         }
     }
 
+    /// <summary>
+    /// The pointer's turn for a hand that points up at its target from below, for a button whose card or caption above it the
+    /// hand would otherwise cover.
+    /// </summary>
+    public const float FromBelow = 180;
+
     /// <summary>Points at an interface element.</summary>
     public void ShowPointer(object owner, RectTransform target, float rotation = 0, float verticalOffset = 0, float horizontalOffset = 0) =>
         Show(owner, OnInterface(target), rotation, verticalOffset, horizontalOffset, restsOnTopEdge: verticalOffset == 0);

@@ -38,6 +38,7 @@ public abstract class TutorialView<T> : BaseTutorialView
     private IslandCinematicView? _islandCinematicView;
     private HUDLevelView? _hudLevelView;
     private IReadOnlyList<Engine.UI.RectTransform>? _cityTotals;
+    private IReadOnlyList<Engine.UI.RectTransform>? _topOfHud;
 
     /// <summary>The tutorial shown; none while the view is not initialised.</summary>
     public T? Tutorial => _tutorial;
@@ -63,6 +64,9 @@ public abstract class TutorialView<T> : BaseTutorialView
 
     /// <summary>The city's totals at the top of the screen, for a balloon that leaves them readable.</summary>
     protected IReadOnlyList<Engine.UI.RectTransform>? CityTotals => _cityTotals;
+
+    /// <summary>The city's totals and the row of buttons under the wallets, for a balloon over the islands that leaves them in view.</summary>
+    protected IReadOnlyList<Engine.UI.RectTransform>? TopOfHud => _topOfHud;
 
     /// <summary>Whether a popup is on screen.</summary>
     protected bool IsShowingPopup => _popupManagerView?.IsShowingPopup == true;
@@ -90,6 +94,10 @@ public abstract class TutorialView<T> : BaseTutorialView
         _islandsManagerView = dependencies.IslandsManagerView;
         _hudLevelView = dependencies.HUDView.HUDLevelView;
         _cityTotals = [(Engine.UI.RectTransform)dependencies.HUDView.CityProgressBars.Transform];
+        // The story button stands in its region, in the row of buttons under the wallets.
+        _topOfHud = dependencies.HUDView.StoryChapterButtonMaskTransform.Parent?.Parent is Engine.UI.RectTransform buttons
+            ? [.. _cityTotals, buttons]
+            : _cityTotals;
 
         tutorial.StateChangedEvent += OnStateChanged;
         _popupManagerView.PopupShownEvent += OnPopupShown;
@@ -242,6 +250,23 @@ public abstract class TutorialView<T> : BaseTutorialView
         var (low, high) = (camera.WorldToScreenPoint(new Vector3(bounds.Bounds.Min, 0)), camera.WorldToScreenPoint(new Vector3(bounds.Bounds.Max, 0)));
         return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
     };
+
+    /// <summary>Adds the levels that open the locked islands, where the world map shows them, for a balloon that leaves them readable.</summary>
+    protected void LevelsOnTheMap(List<Rect> levels)
+    {
+        if (_subscribedIslandGroup?.IslandViews is not { } views)
+        {
+            return;
+        }
+
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i].Owner.Get<IslandLockView>()?.ShownLevel is { } level)
+            {
+                levels.Add(level.LabelScreenRect);
+            }
+        }
+    }
 
     /// <summary>Points at an object on the islands, and glides the camera to it.</summary>
     protected void FocusOnGridObject(

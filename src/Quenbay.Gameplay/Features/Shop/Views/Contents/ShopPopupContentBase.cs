@@ -39,6 +39,9 @@ public abstract partial class ShopPopupContentBase : Component, ITemplated
         UpdateEventBanners(visible);
     }
 
+    /// <summary>The page's heading.</summary>
+    internal VorrText TopTitle => _topTitle;
+
     /// <summary>Wires the title and the sale banner up; the template calls this.</summary>
     protected void BindTitle(VorrText topTitle, DelayedActionView saleBannerTimer, SceneObject[] salesElements, params Image[] topTitleDecorations) =>
         (_topTitle, _saleBannerTimer, _salesElements, _topTitleDecorations) = (topTitle, saleBannerTimer, salesElements, topTitleDecorations);

@@ -3,6 +3,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Theme;
@@ -72,12 +73,17 @@ public sealed class SpecialDailyDealFrameView : BaseDailyDealFrameView
         _icon.Sprite = GetDailyChestSprite(_specialDailyDeal?.Properties?.SpriteIdentifier ?? DailyChestType.CurrencyPack1);
     }
 
-    // The purchase marks the deal as bought when it grants the pack; the callback repeats that for this view. It is the deal that
-    // was on offer at the tap: a purchase that ends after midnight finds the view showing the next day's deal, still unbought.
+    // The purchase marks the deal as bought when it grants the pack; the callback repeats that for this view and clicks, as buying
+    // any other deal does. It is the deal that was on offer at the tap: a purchase that ends after midnight finds the view showing
+    // the next day's deal, still unbought.
     private void OnIAPButtonClicked(VorrStoreProduct? product)
     {
         var deal = _specialDailyDeal;
-        _purchaseHandler.InitiatePurchase(product, _ => deal?.Purchase());
+        _purchaseHandler.InitiatePurchase(product, _ =>
+        {
+            AudioManager.PlayClip(Clip.ButtonClick);
+            deal?.Purchase();
+        });
     }
 
     // The deal is valid only once the store knows both of its products, which it may learn while the tab is open.

@@ -20,6 +20,9 @@ public sealed class ShopPopupDailyDealsTabView : ShopPopupTabView
     private DailyDealsManager? _dailyDealsManager;
     private GameState? _gameState;
 
+    /// <summary>The padlock that hangs under the tab while it is locked, and the tab's button.</summary>
+    internal (SceneObject Lock, VorrButton Tab) LockAndTab => (_lockedGO, _button);
+
     /// <summary>Wires the lock up; its template calls this.</summary>
     public void BindLock(SceneObject lockedGO, VorrText lockedLevelText, VorrButton button) =>
         (_lockedGO, _lockedLevelText, _button) = (lockedGO, lockedLevelText, button);

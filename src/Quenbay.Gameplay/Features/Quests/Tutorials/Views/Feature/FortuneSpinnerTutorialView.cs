@@ -62,7 +62,10 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
                 Pointer?.ShowPointer(this, _spinnerButtonMaskTransform);
                 break;
             case State.Explanation:
-                Say(Localization.Format(Localization.Key("you_often_earn_x_to_spend_at_y_to_win_prizes"), currency, name), tutorial.TextDismissed);
+                // The words speak of the wheel, which fills the popup's left half: the balloon leaves it in view.
+                Say(
+                    Localization.Format(Localization.Key("you_often_earn_x_to_spend_at_y_to_win_prizes"), currency, name), tutorial.TextDismissed,
+                    clearOf: Wheel);
                 break;
             case State.TimeToSpin when _wheelOfFortunePopup is not null:
                 Say(Localization.Format(Localization.Key("have_some_free_x_lets_try"), currency));
@@ -73,7 +76,9 @@ public sealed class FortuneSpinnerTutorialView : TutorialView<FortuneSpinnerTuto
     }
 
     // The wheel is always presented by the same advisor, whichever the player chose.
-    private void Say(ILocalizedString text, Action? continueCallback = null, int dialogYOffset = 0) => Dialog?.Show(
+    private void Say(ILocalizedString text, Action? continueCallback = null, int dialogYOffset = 0, RectTransform? clearOf = null) => Dialog?.Show(
         text, AdvisorSides.Left, useOverlay: continueCallback is not null, useContinueButton: continueCallback is not null, CanQuit,
-        continueCallback, TutorialCharacterType.Female, dialogYOffset);
+        continueCallback, TutorialCharacterType.Female, dialogYOffset, clearOf: clearOf);
+
+    private RectTransform? Wheel => _wheelOfFortunePopup?.ActiveWheelOfFortune?.Transform as RectTransform;
 }

@@ -93,23 +93,6 @@ public sealed class NewIslandTutorialView : TutorialView<NewIslandTutorial>
     private void Text(string key) => ShowDialog(
         key, Side, useOverlay: true, continueCallback: Tutorial!.TextShown, dialogYOffset: DialogOffset, compactAdvisor: true,
         alsoClearOf: CityTotals, clearOfOnScreen: OnScreen(IslandId.Vorr2_A), keptInView: LevelsOnTheMap);
-
-    /// <summary>Adds the levels that open the locked islands, where the world map shows them.</summary>
-    private void LevelsOnTheMap(List<Rect> levels)
-    {
-        if (SubscribedIslandGroup?.IslandViews is not { } views)
-        {
-            return;
-        }
-
-        for (var i = 0; i < views.Count; i++)
-        {
-            if (views[i].Owner.Get<IslandLockView>()?.ShownLevel is { } level)
-            {
-                levels.Add(level.LabelScreenRect);
-            }
-        }
-    }
 }
 
 /// <summary>One hint once the town has grown: tap things and see what they do.</summary>

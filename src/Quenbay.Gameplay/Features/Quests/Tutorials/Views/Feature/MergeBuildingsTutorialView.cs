@@ -84,8 +84,9 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 Text(Localization.Format(Localization.Key("tutorial_merge_rules"), Localization.Integer(MergeLevel)));
                 break;
             case State.OpenBuildingPopup when tutorial.Buildings is [var first, ..]:
+                // The balloon leaves the twin the hand points at in view, and the top of the HUD, which on a wide window it reached.
                 ShowDialog(Localization.Format(Localization.Key("tutorial_merge_well_done"), Localization.Integer(MergeLevel)), AdvisorSides.Right,
-                    dialogYOffset: ButtonClearance);
+                    dialogYOffset: ButtonClearance, alsoClearOf: TopOfHud, clearOfOnScreen: OnScreen(first));
                 FocusOnGridObject(first, showMask: true, isImageClickable: false, Zoom, showPointer: true, 100, 0);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
                 break;

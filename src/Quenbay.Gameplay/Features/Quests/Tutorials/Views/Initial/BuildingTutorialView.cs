@@ -77,13 +77,17 @@ public abstract class BuildingTutorialView<T> : TutorialView<T>
                 break;
             case State.SelectBuilding when tutorial.BuildingProperties is { } building
                 && _buildingCollectionPopup?.ScrollToCardView(building)?.GetCardView(building) is { } card:
-                Pointer?.ShowPointer(this, card.BuildButtonMask);
+                // From below: above the button the card shows its name, its counts and its happiness, which the hand would cover.
+                Pointer?.ShowPointer(this, card.BuildButtonMask, TutorialPointer.FromBelow);
                 Mask?.ShowMask(this, card.FullItemMask);
                 break;
             case State.OutroText when tutorial.OutroText is { } outro:
                 // The new building stands in the middle of the screen: the balloon rises above it, and she stays full size beside her
-                // balloon, at the edge, clear of the building.
-                ShowDialog(outro, AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed, dialogYOffset: AboveTheBuildingDialogOffset);
+                // balloon, at the edge, clear of the building. It stands below the city's totals at the top, or beside the building,
+                // for the new home's residents or the shop's jobs count there.
+                ShowDialog(
+                    outro, AdvisorPositionType.Right, useOverlay: true, tutorial.TextDismissed, dialogYOffset: AboveTheBuildingDialogOffset,
+                    alsoClearOf: CityTotals, clearOfOnScreen: tutorial.PlacedBuilding is { } placed ? OnScreen(placed) : null);
                 break;
         }
 

@@ -34,7 +34,11 @@ public sealed class IntroTutorialView : TutorialView<IntroTutorial>
                 ShowDialog("tutorial_intro_celebrate", AdvisorPositionType.Left, useOverlay: true, tutorial.TextShown, WelcomeDialogOffset);
                 break;
             case State.OpenIsland:
-                ShowDialog("tutorial_intro_look_at_island", AdvisorPositionType.Left, dialogYOffset: CenterMaskDialogOffset);
+                // The balloon leaves the island it asks the player to tap in view, and the levels of the locked islands and the top of
+                // the HUD readable; on a narrow window, where the islands lie nearer the sides, she stands small in her corner.
+                ShowDialog(
+                    "tutorial_intro_look_at_island", AdvisorPositionType.Left, dialogYOffset: CenterMaskDialogOffset, compactAdvisor: true,
+                    alsoClearOf: TopOfHud, clearOfOnScreen: OnScreen(IslandId.Vorr1_A), keptInView: LevelsOnTheMap);
                 FocusOnIsland(IslandId.Vorr1_A, showMask: true, showPointer: false);
                 break;
             case State.OutroText:

@@ -56,9 +56,10 @@ public sealed class PurchaseBuildingPackTutorialView : CardPackShopTutorialView<
                 break;
             case State.PurchasePackInfo when _cardPackInfoPopup is not null:
                 // As on the step before, her side follows the reading direction. The balloon leaves the pack's cards in view, and the
-                // fingertip rests on the buy button, above its label, rather than hover over it.
+                // hand points up at the buy button from below, its fingertip on the button: from above it would cover the pack's count
+                // and its chapter, which stand just over the button.
                 ShowDialog("tap_here_to_open_it", Feature.AdvisorSides.Right, clearOf: _cardPackInfoPopup.Cards);
-                Pointer?.ShowPointer(this, _cardPackInfoPopup.TutorialMask);
+                Pointer?.ShowPointer(this, _cardPackInfoPopup.TutorialMask, TutorialPointer.FromBelow);
                 Mask?.ShowMask(this, _cardPackInfoPopup.TutorialMask);
                 break;
         }

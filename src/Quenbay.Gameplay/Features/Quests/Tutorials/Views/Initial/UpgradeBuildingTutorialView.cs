@@ -14,10 +14,6 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
 {
     public const int HighlightBuildingDialogOffset = 200;
 
-    // Lifts the fingertip from the middle of the Upgrade button to its label, so that the price beneath stays readable. The button
-    // is 156 high and the hand's default offset already puts the tip at the target's middle: more than about 70 lifts it off the
-    // button altogether.
-    public const float UpgradeBuildingPointerOffset = 40;
     public const int MergeLevel = 5;
 
     // Over the home's popup the balloon stands low on the left, under the building's picture and beside the stats, so that the
@@ -61,8 +57,12 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera);
                 break;
             case State.UpgradeBuilding when _buildingPopup is not null:
-                ShowDialog("tutorial_upgrade_building_pay", AdvisorPositionType.Left, dialogYOffset: BelowThePicture);
-                Pointer?.ShowPointer(this, _buildingPopup.UpgradeButtonMaskTransform, verticalOffset: UpgradeBuildingPointerOffset);
+                ShowDialog(
+                    "tutorial_upgrade_building_pay", AdvisorPositionType.Left, dialogYOffset: BelowThePicture,
+                    clearOf: _buildingPopup.UpgradeOfferTransform);
+                // The hand points up at the Upgrade button from below, its tip just inside the button's lower edge: from above it would
+                // cover the caption over the button that names the level it leads to, and lowered onto the button its label and price.
+                Pointer?.ShowPointer(this, _buildingPopup.UpgradeButtonMaskTransform, TutorialPointer.FromBelow);
                 break;
             case State.WaitForUpgradeToComplete when tutorial.Building is { } building:
                 // While the builders work there is nothing to tap; once the new level waits to be collected, the home is pointed
