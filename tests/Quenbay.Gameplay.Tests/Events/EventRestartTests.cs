@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Kinds;
@@ -39,6 +40,43 @@ public sealed class EventRestartTests
         }
 
         Assert.Equal(EventCalendarTests.Kinds.Order(), kinds.Order());
+    }
+
+    [Fact]
+    public void A_saved_event_or_organizer_of_a_kind_that_the_game_does_not_know_is_left_out_and_the_others_load()
+    {
+        using var game = Commerce.StartGame();
+        var now = AntiCheatDateTime.UtcNow;
+        var presents = game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("R-63", ""))!;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
+            new MultiplierEventSpecs("R-64", "", 2), new EventSchedule(now.AddHours(1), now.AddDays(1)), "", ""));
+        var unused = new StorageDictionary();
+        unused.Set("EventType", 3);
+        game.ClearLogs();
+
+        var director = new EventDirector(Saved("Events", presents.Serialize()));
+        var roster = new EventRoster(Saved("EventOrganizers", game.Game.EventRoster.FindEventOrganizerById("R-64")!.Serialize()));
+
+        Assert.Equal(["R-63"], director.GetEvents<EventBase>().Select(kept => kept.Identifier));
+        Assert.Equal(["R-64"], roster.FindEventOrganizers().Select(kept => kept.Identifier));
+        Assert.Single(director.Serialize().GetModelsWithoutNulls("Events", node => node));
+        Assert.Single(roster.Serialize().GetModelsWithoutNulls("EventOrganizers", node => node));
+        Assert.Equal(
+            [
+                "[EventFactory] Could not find EventType '3' to construct the EventBase from storage",
+                "[EventFactory] Could not find EventType 'None' to construct the EventBase from storage",
+                "[EventFactory] Could not find EventType '3' to construct the EventOrganizer from storage",
+                "[EventFactory] Could not find EventType 'None' to construct the EventOrganizer from storage",
+            ],
+            game.Errors.Select(error => error[error.IndexOf('[', StringComparison.Ordinal)..]));
+
+        // Between two nodes of kinds the game has no class for: one of a retired number and one without any.
+        StorageDictionary Saved(string key, StorageDictionary known)
+        {
+            var root = new StorageDictionary();
+            root.Set(key, new List<StorageDictionary> { unused, known, new() }, node => node);
+            return root;
+        }
     }
 
     [Theory]

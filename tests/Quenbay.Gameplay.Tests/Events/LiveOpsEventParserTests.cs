@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Gameplay.Tests.Events;
 
@@ -52,6 +53,38 @@ public sealed class LiveOpsEventParserTests
 
         Assert.Equal(accepted, LiveOpsEventParser.TryParse(data, out _, out var specs));
         Assert.Equal(accepted ? multiplier : null, (specs?.EventSpecs as MultiplierEventSpecs)?.Multiplier);
+    }
+
+    public static TheoryData<string, object, bool> SaleFactors => new()
+    {
+        { "ExpansionSaleEvent", 1e30, false },
+        { "ExpansionSaleEvent", double.PositiveInfinity, false },
+        { "UpgradeSaleEvent", 10_000_000_000L, false },
+        { "BuildingSaleEvent", -1e20, false },
+        { "ExpansionSaleEvent", 0L, true },
+        { "UpgradeSaleEvent", 1.5, true },
+        { "BuildingSaleEvent", 1_000_000_000L, true },
+    };
+
+    // A price multiplied by a factor beyond the arithmetic's range would stop the game wherever it was shown, as long as the
+    // event ran, and the event is saved with its factor.
+    [Theory]
+    [MemberData(nameof(SaleFactors))]
+    public void A_sale_is_refused_when_its_factor_would_take_a_price_beyond_what_can_be_reckoned(string kind, object factor, bool accepted)
+    {
+        var data = ExpansionSale();
+        data[LiveOpsKeys.EventType] = kind;
+        data.Remove(LiveOpsKeys.Multiplier);
+        data[kind == "ExpansionSaleEvent" ? LiveOpsKeys.Multiplier : LiveOpsKeys.DiscountMultiplier] = factor;
+        data[LiveOpsKeys.DiscountType] = kind == "ExpansionSaleEvent" ? "Cash" : "PurchasePrice";
+        data[LiveOpsKeys.BuildingType] = kind == "UpgradeSaleEvent" ? "Cash" : "Residential";
+        data[LiveOpsKeys.BuildingCostType] = "Cash";
+
+        Assert.Equal(accepted, LiveOpsEventParser.TryParse(data, out _, out var specs));
+        if (specs?.EventSpecs is MultiplierEventSpecs sale)
+        {
+            Assert.Null(Record.Exception(() => Currency.CashCurrency(long.MaxValue) * sale.Multiplier));
+        }
     }
 
     [Fact]

@@ -15,7 +15,8 @@ internal sealed class LiveOpsEventData(Dictionary<string, object?> members)
     public long GetInRange(string key, long minimum, long maximum) =>
         Get<long>(key) is var value && value >= minimum && value <= maximum ? value : throw Invalid(key, "Out of range");
 
-    public decimal GetNumber(string key) => members.GetValueOrDefault(key) is double number ? decimal.CreateSaturating(number) : Get<long>(key);
+    public decimal GetNumberInRange(string key, decimal minimum, decimal maximum) =>
+        GetNumber(key) is var value && value >= minimum && value <= maximum ? value : throw Invalid(key, "Out of range");
 
     public T GetEnum<T>(string key)
         where T : struct, Enum
@@ -37,4 +38,6 @@ internal sealed class LiveOpsEventData(Dictionary<string, object?> members)
         var dump = members.Select(member => string.Create(CultureInfo.InvariantCulture, $"{member.Key}: {member.Value}"));
         return new($"{(members.ContainsKey(key) ? "Invalid" : "Missing")} key '{key}': {reason}\n{string.Join('\n', dump)}");
     }
+
+    private decimal GetNumber(string key) => members.GetValueOrDefault(key) is double number ? decimal.CreateSaturating(number) : Get<long>(key);
 }

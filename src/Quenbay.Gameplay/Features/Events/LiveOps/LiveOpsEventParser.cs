@@ -22,6 +22,10 @@ public static class LiveOpsEventParser
     private const long LeastExperienceMultiplier = 1;
     private const long MostExperienceMultiplier = int.MaxValue;
 
+    // A sale multiplies every price that it covers by its factor, and a larger one would take a price beyond what the arithmetic
+    // can hold: each time the price was shown, the game would stop.
+    private const decimal MostSaleMultiplier = 1_000_000_000;
+
     private static readonly Dictionary<string, EventType> LiveOpsEventTypeToEventTypeMapping = new()
     {
         ["MultipliedXPEvent"] = EventType.MultipliedXP,
@@ -94,18 +98,18 @@ public static class LiveOpsEventParser
             EventType.ExpansionSale => Announced(new ExpansionSaleEventSpecs(
                 identifier,
                 assetKey,
-                data.GetNumber(LiveOpsKeys.Multiplier),
+                data.GetNumberInRange(LiveOpsKeys.Multiplier, -MostSaleMultiplier, MostSaleMultiplier),
                 data.GetEnum<ExpansionSaleEvent.DiscountType>(LiveOpsKeys.DiscountType))),
             EventType.UpgradeSale => Announced(new UpgradeSaleEventSpecs(
                 identifier,
                 assetKey,
-                data.GetNumber(LiveOpsKeys.DiscountMultiplier),
+                data.GetNumberInRange(LiveOpsKeys.DiscountMultiplier, -MostSaleMultiplier, MostSaleMultiplier),
                 data.GetEnum<BuildingEventDiscountType>(LiveOpsKeys.DiscountType),
                 data.GetEnum<UpgradeSaleEventSpecs.UpgradeSaleBuildingType>(LiveOpsKeys.BuildingType))),
             EventType.BuildingSale => Announced(new BuildingSaleEventSpecs(
                 identifier,
                 assetKey,
-                data.GetNumber(LiveOpsKeys.DiscountMultiplier),
+                data.GetNumberInRange(LiveOpsKeys.DiscountMultiplier, -MostSaleMultiplier, MostSaleMultiplier),
                 data.GetEnum<BuildingEventDiscountType>(LiveOpsKeys.DiscountType),
                 data.GetEnum<BuildingSaleEventSpecs.BuildingCostType>(LiveOpsKeys.BuildingCostType),
                 data.GetEnum<BuildingType>(LiveOpsKeys.BuildingType))),
