@@ -33,6 +33,25 @@ public sealed class GiftTests : IDisposable
         Assert.Empty(Gifts());
     }
 
+    /// <summary>Two gifts may hold the same building, as two codes redeemed one after the other can.</summary>
+    [Fact]
+    public void A_gift_still_to_collect_keeps_its_building_when_another_gift_of_that_building_is_collected()
+    {
+        var gifts = _game.Game.ServerGifts;
+        var building = _game.Game.Properties.BuildingPropertiesList.AllBuildingProperties[0];
+        gifts.AddGift(new Reward(building));
+        gifts.ReceiveUndeliveredGifts();
+        gifts.AddGift(new Reward(building));
+        gifts.ReceiveUndeliveredGifts();
+        var shown = Gifts();
+        Assert.Equal(2, shown.Count);
+
+        shown[0].OnCollect!(shown[0].Reward);
+        _game.Reload();
+        var left = Assert.Single(Gifts());
+        Assert.Equal([building], left.Reward.Buildings);
+    }
+
     [Fact]
     public void Currencies_that_stand_for_goods_become_those_goods()
     {

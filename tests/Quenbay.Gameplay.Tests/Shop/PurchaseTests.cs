@@ -1,4 +1,6 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -8,6 +10,7 @@ using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
@@ -150,6 +153,37 @@ public sealed class PurchaseTests : IDisposable
         Assert.Null(RewardToCollect());
         Assert.Equal(cash, _game.State.GetBalance(CurrencyType.Cash));
         Assert.False(_game.Model.Device.User.IsPayingUser);
+    }
+
+    /// <summary>A sale that begins or ends while the player looks at its packs shows and sells what it offers from then on.</summary>
+    [Fact]
+    public void A_gold_sale_that_starts_or_ends_while_the_gold_packs_are_shown_changes_what_they_show_and_sell()
+    {
+        Start();
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        _game.Settle();
+        var pack = _game.Game.ShopManager.GetShopBundles(GameState.GoldCurrency)[0];
+        var (normal, sale) = (Amount(pack.NormalCurrency.Value), Amount(pack.SaleCurrency.Value));
+        Assert.Contains(normal, _game.ShownTexts());
+        Assert.DoesNotContain(sale, _game.ShownTexts());
+
+        var specs = new CurrencyIAPSaleEventSpecs("gold_sale", null, CurrencyIAPSaleEvent.IAPSaleType.Gold);
+        var goldSale = _game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, specs)!;
+        _game.Settle();
+        Assert.Contains(sale, _game.ShownTexts());
+
+        goldSale.Cancel();
+        _game.Settle();
+        Assert.DoesNotContain(sale, _game.ShownTexts());
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        _game.Click("BuyPack");
+        _game.AwaitServices();
+        _game.Settle();
+        var reward = RewardToCollect() ?? throw new InvalidOperationException("The gold was not offered.");
+        reward.OnCollect!(reward.Reward);
+        Assert.Equal(gold + pack.NormalCurrency.Value, _game.State.GetBalance(CurrencyType.Gold));
+
+        static string Amount(long value) => $"{value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)}x";
     }
 
     [Fact]

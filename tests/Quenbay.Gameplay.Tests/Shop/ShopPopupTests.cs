@@ -8,6 +8,7 @@ using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Chests;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
@@ -95,6 +96,30 @@ public sealed class ShopPopupTests : IDisposable
             Assert.Contains(owned.ToString(System.Globalization.CultureInfo.InvariantCulture), texts);
             Assert.Equal(owned >= cost.Value, keyButton.Interactable);
         }
+    }
+
+    /// <summary>The wooden chest's wait may end while the player looks at the chests: its video button wakes without a reopening.</summary>
+    [Fact]
+    public void The_chests_run_from_the_dearest_to_the_free_one_whose_video_button_wakes_when_its_wait_ends()
+    {
+        _game.EnterCity();
+        var manager = _game.Game.TreasureChestManager;
+        manager.OpenWoodenChest(watchedVideo: true);
+        _game.DismissPopups();
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Chests));
+        var shop = _game.WaitFor<ShopPopup>();
+        _game.Settle();
+
+        var content = shop.GetShopContent<ShopPopupTreasureChestContent>(ShopMenuTabs.Chests)!;
+        var order = content.Owner.GetAllInChildren<BaseTreasureChestShopItemView>().Select(item => item.TreasureChestType);
+        Assert.Equal([TreasureChestType.Platinum, TreasureChestType.Gold, TreasureChestType.Silver, TreasureChestType.Wooden], order);
+        var video = content.GetChestItem(TreasureChestType.Wooden)!.Owner.GetInChildren<WatchVideoButton>()!;
+        Assert.False(video.Interactable);
+
+        _game.Skip(manager.WoodenChestTimeRemaining + TimeSpan.FromSeconds(1));
+        _game.Settle();
+        Assert.True(shop.IsOpen);
+        Assert.True(video.Interactable);
     }
 
     // A row of offers wider than the screen carries arrows at its edges, so that the offer cut off there reads as more to see; the

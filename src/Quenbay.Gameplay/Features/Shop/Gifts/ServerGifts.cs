@@ -29,9 +29,11 @@ public sealed class ServerGifts
     private readonly StorageController _storageController;
     private readonly List<string> _consumedGiftIds;
     private readonly IFirebaseMessagingGifts? _messagingGifts;
+
+    // Each gift queued in a popup and not yet collected, as it was queued.
+    private readonly List<Reward> _pendingRewards = [];
     private long _ownerId;
     private Reward _undeliveredReward;
-    private Reward? _pendingReward;
 
     public ServerGifts(
         StorageDictionary storage,
@@ -76,12 +78,13 @@ public sealed class ServerGifts
             return;
         }
 
-        // What is taken off the pending reward is the gift as it was queued: the popup may grant less, such as when it drops
-        // an event's currency after the event has ended, and what it dropped must not come back at every start.
+        // What leaves the pending gifts is the gift as it was queued: the popup may grant less, such as when it drops an event's
+        // currency after the event has ended, and what it dropped must not come back at every start. Nor may another gift still
+        // to collect lose a building that this one shares with it.
         var queued = new Reward(_undeliveredReward);
-        _pendingReward = _pendingReward + queued;
+        _pendingRewards.Add(queued);
         _popupManager.RequestInActiveSequence(new ReceiveRewardPopupRequest(
-            new Reward(queued), CurrenciesEarnedReason.ServerGift, _ => _pendingReward = _pendingReward - queued));
+            new Reward(queued), CurrenciesEarnedReason.ServerGift, _ => _pendingRewards.Remove(queued)));
         _undeliveredReward = new Reward();
     }
 
@@ -94,7 +97,7 @@ public sealed class ServerGifts
     public void Serialize()
     {
         _storage.Set(OwnerIdKey, _ownerId);
-        _storage.Set(UndeliveredKey, (_undeliveredReward + _pendingReward)!.Serialize());
+        _storage.Set(UndeliveredKey, _pendingRewards.Aggregate(_undeliveredReward, (sum, pending) => sum + pending).Serialize());
         _storage.Set(ConsumedGiftsKey, _consumedGiftIds);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.Features.Shop.Store;
@@ -21,6 +22,8 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
     private GameStats _gameStats = null!;
     private IapFramesProperties _iapFramesProperties = null!;
     private ShopManager? _shopManager;
+    private Routine? _rebuildRoutine;
+    private bool _itemsAwaitRebuild;
 
     public IReadOnlyList<BaseShopItemView> Items => _currencyIAPShopItems;
 
@@ -52,6 +55,11 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
     {
         var wasVisible = IsVisible;
         base.SetVisible(visible);
+        if (visible && _itemsAwaitRebuild)
+        {
+            RebuildItems();
+        }
+
         _currencyIAPShopItems.ForEach(item => item.SetVisible(visible));
         if (visible && !wasVisible)
         {
@@ -63,7 +71,14 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
     protected override void OnEventChanged(Events.Lifecycle.EventBase? oldEvent)
     {
         base.OnEventChanged(oldEvent);
-        UpdateIAPItems();
+
+        // Each pack follows its sale through a query of its own, which hears of the change only after this one: the packs are
+        // rebuilt once every query has, on the next frame while the page is shown, else when it is shown again.
+        _itemsAwaitRebuild = true;
+        if (Owner.ActiveInHierarchy && _rebuildRoutine is not { IsDone: false })
+        {
+            _rebuildRoutine = this.StartRoutine(RebuildNextFrame());
+        }
     }
 
     protected override void OnDestroy()
@@ -73,8 +88,24 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
         base.OnDestroy();
     }
 
+    private IEnumerator RebuildNextFrame()
+    {
+        yield return null;
+        if (_itemsAwaitRebuild)
+        {
+            UpdateIAPItems();
+        }
+    }
+
     private void UpdateIAPItems()
     {
+        RebuildItems();
+        SetVisible(IsVisible);
+    }
+
+    private void RebuildItems()
+    {
+        _itemsAwaitRebuild = false;
         _currencyIAPShopItems.ForEach(item => item.Owner.Destroy());
         _currencyIAPShopItems.Clear();
         var bundles = _shopManager!.GetShopBundles(ShopPopupCurrencyTabView.ToCurrencyType(ShopMenuTab).ToString());
@@ -88,7 +119,5 @@ public sealed partial class ShopPopupCurrencyIAPContent(ShopMenuTabs tab) : Shop
                 _currencyIAPShopItems.Add(item);
             }
         }
-
-        SetVisible(IsVisible);
     }
 }
