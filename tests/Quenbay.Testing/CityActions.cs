@@ -78,13 +78,28 @@ public static class CityActions
     {
         while (building.CurrentLevel < level && building.CanUpgrade)
         {
-            building.StartUpgrade(instant: true, Currency.GoldCurrency(0));
-            while (building.UpgradeState != UpgradeState.Idle)
-            {
-                building.OnPressed();
-            }
+            building.FinishNextUpgrade();
         }
 
         host.Game.PopupManager.CloseAllPopups(instant: true);
+    }
+
+    /// <summary>Upgrades as <see cref="Upgrade"/> does until the next upgrade's reward holds some of the currency.</summary>
+    public static void UpgradeUntilRewardHolds(this GameHost host, Building building, CurrencyType currency)
+    {
+        while (building.UpgradeReward is { } next && next.Currencies.GetValue(currency) == 0 && building.CanUpgrade)
+        {
+            host.Upgrade(building, building.CurrentLevel + 1);
+        }
+    }
+
+    /// <summary>Upgrades one level at once and for nothing, and taps the building to finish it; its popups stay.</summary>
+    public static void FinishNextUpgrade(this Building building)
+    {
+        building.StartUpgrade(instant: true, Currency.GoldCurrency(0));
+        while (building.UpgradeState != UpgradeState.Idle)
+        {
+            building.OnPressed();
+        }
     }
 }

@@ -189,7 +189,10 @@ public abstract partial class Building
         OnUpgradeFinished();
     }
 
-    /// <summary>The reward is given at once and its popup only shows it: popup requests are not saved, so quitting would lose it.</summary>
+    /// <summary>
+    /// The reward is given at once and its popup only shows it: popup requests are not saved, so quitting would lose it. Its
+    /// currencies fly to their counters when the player collects them in the popup, not behind it.
+    /// </summary>
     private void EarnUpgradeReward()
     {
         if (UpgradeReward is not { IsEmpty: false } listed)
@@ -204,20 +207,22 @@ public abstract partial class Building
         bool needsPopup = !reward.ContainsOnlyXP;
 
         // The popup is queued before giving, so that it comes ahead of a level-up the experience brings;
-        // it lists what was earned, with the experience multiplied.
+        // it lists what was earned, with the experience multiplied: already as it opens, which it may do at once.
         var shown = needsPopup ? new Reward(reward) : null;
         if (shown != null)
         {
+            shown.Currencies = reward.Currencies.Multiply(nameof(CurrencyType.XP), multiplier);
             Dependencies.PopupManager.RequestSinglePopup(new ReceiveRewardPopupRequest(
                 shown, CurrenciesEarnedReason.BuildingUpgrade, _ =>
-                    UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false));
+                    UpgradeRewardEarnedEvent?.Invoke(reward, multiplier), giveReward: false, paidAhead: true));
         }
 
         reward.Give(
             Dependencies.GameState, Dependencies.LiveEvents.EventQuerier, Dependencies.BuildingWarehouseManager.Dependency,
-            multiplier, CurrenciesEarnedReason.BuildingUpgrade, this);
+            multiplier, CurrenciesEarnedReason.BuildingUpgrade, this, shownOnCollect: shown != null);
         if (shown != null)
         {
+            // Giving leaves out the currencies of an event that is not running.
             shown.Currencies = reward.Currencies.Multiply(nameof(CurrencyType.XP), multiplier);
         }
         else

@@ -65,6 +65,47 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    /// <summary>
+    /// Taps rattle the chest without a button's click, the reveal of a legendary-looking building rattles and bursts, and the chest
+    /// falls quiet once the find is shown.
+    /// </summary>
+    [Fact]
+    public void A_legendary_find_is_revealed_with_its_own_sounds()
+    {
+        var popup = ShowLighthouseChest();
+        var reveal = Sounds.HeardDuring(() => TapUntilTheFindIsShown(popup)).Select(sound => sound.Name).ToList();
+        var afterwards = Sounds.HeardDuring(() => _game.Settle(2)).Select(sound => sound.Name).ToList();
+
+        Assert.Equal(TreasureChestPopup.Content.Landmark, popup.CurrentContent);
+        Assert.Contains("treasurechesttap1", reveal);
+        Assert.DoesNotContain("buttonclick", reveal);
+        Assert.Contains("treasurechestidlewiggle", reveal);
+        Assert.Contains("treasurechestburstopen2", reveal);
+        Assert.DoesNotContain("treasurechestclose", afterwards);
+    }
+
+    /// <summary>The hidden chest still closes behind its find, which then stands before the landmark backdrop and the lightning.</summary>
+    [Fact]
+    public void A_chest_closes_behind_its_legendary_find_under_the_lightning()
+    {
+        var popup = ShowLighthouseChest();
+        List<bool> closed = [];
+        popup.TreasureChestView!.TreasureChestClosedEvent += closed.Add;
+        TapUntilTheFindIsShown(popup);
+        _game.Settle(2);
+
+        Assert.Equal([true], closed);
+        Assert.Single(Widgets.FindAll("LandmarkBackground"));
+        Assert.Single(Widgets.FindAll("Lightning"));
+        Assert.Contains("Lighthouse", _game.ShownTexts());
+
+        _game.Click("LandmarkContinue");
+        _game.Settle();
+        Assert.Equal(TreasureChestPopup.Content.Overview, popup.CurrentContent);
+        Assert.Empty(Widgets.FindAll("LandmarkBackground"));
+        Assert.Empty(Widgets.FindAll("Lightning"));
+    }
+
     [Fact]
     public void A_doubled_wooden_chest_shows_the_doubled_amounts_with_their_badge()
     {
@@ -141,5 +182,27 @@ public sealed class ChestPopupTests : IDisposable
         _game.Settle(30);
         Assert.InRange(last.ScreenRect.X, viewport.ScreenRect.X, viewport.ScreenRect.XMax);
         Assert.InRange(last.ScreenRect.XMax, viewport.ScreenRect.X, viewport.ScreenRect.XMax + 0.5f);
+    }
+
+    private TreasureChestPopup ShowLighthouseChest()
+    {
+        _game.EnterCity();
+        var rewards = new TreasureChestRewards(TreasureChestType.Platinum, isVIP: false);
+        rewards.Reward.AddBuildings([_game.Game.Properties.BuildingPropertiesList.GetBuildingProperties("lighthouse")!]);
+        _game.Game.TreasureChestManager.ShowPopup(rewards);
+        return _game.WaitFor<TreasureChestPopup>();
+    }
+
+    private void TapUntilTheFindIsShown(TreasureChestPopup popup)
+    {
+        for (var step = 0; step < 30 && popup.CurrentContent != TreasureChestPopup.Content.Landmark; step++)
+        {
+            if (popup.TreasureChestView is { CanTap: true })
+            {
+                _game.Click("Chest");
+            }
+
+            _game.Settle(0.4);
+        }
     }
 }

@@ -94,6 +94,35 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.DoesNotContain(BuildTutorial.TutorialCardPackKey, Offered());
     }
 
+    // The cards of the first pack stand over the whole screen while the advisor names them: its quit button still answers.
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(4, 1280, 720)]
+    [InlineData(4, 1024, 768)]
+    [InlineData(4, 1600, 720)]
+    public void Quitting_while_the_first_pack_shows_its_cards_asks_and_then_ends_the_initial_tutorial(int seconds, int width, int height)
+    {
+        Screen.Resize(width, height);
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is OpenBuildingPackTutorial { State: OpenBuildingPackTutorial.TutorialState.EarnCards });
+        _game.Settle(seconds);
+        var quit = _game.Tutorials().Dialog.TutorialAdvisorView!.QuitButton;
+        Assert.True(quit.ActiveInHierarchy);
+
+        _game.Click("Quit");
+        _game.Settle();
+        Assert.Equal(
+            Gameplay.Services.Telemetry.ScreenView.TutorialQuitConfirm,
+            _game.Game.PopupManager.TopPopupRequest is { } top ? Scenes.FindAll<Gameplay.UI.Popups.Popup>().Single(popup => popup.Request == top).AnalyticsScreenName : null);
+        _game.Click("OK");
+        _game.Settle();
+
+        var manager = _game.Game.TutorialManager;
+        Assert.True(manager.InitialTutorialFinished);
+        Assert.Equal(TutorialType.StoryChapter, manager.ActiveTutorial?.TutorialType);
+        Assert.Empty(_game.Errors);
+    }
+
     [Fact]
     public void The_home_popup_that_opens_as_its_upgrade_is_collected_leaves_the_lesson_at_its_merge_hint()
     {

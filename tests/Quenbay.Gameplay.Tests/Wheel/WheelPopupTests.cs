@@ -1,8 +1,14 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Testing;
 
@@ -127,6 +133,102 @@ public sealed class WheelPopupTests : IDisposable
         Assert.Equal(2, arrows.Count);
         Assert.All(arrows, arrow => Assert.True(
             arrow.Y >= frame.Y && arrow.YMax <= frame.YMax, $"The arrow {arrow} stands out of the frame {frame}"));
+    }
+
+    // The amount reads along its slice, from the hub out to its picture: a long sum once ran up over its cash, and one just as
+    // long must not reach in under the hub instead.
+    [Fact]
+    public void Every_slice_reads_its_amount_between_the_hub_and_its_picture()
+    {
+        using var game = new GameHarness
+        {
+            Balance = "wheelOfFortune.streaks = [long1]\nlong1.type = wheelOfFortuneStreak\nlong1.rewards = " +
+                "[Cash,250000|Gold,2|Cash,30000|XP,1200|Token,3|Cash,7500|Gold,150|SilverOre,3|Cash,1000000|XP,50|Present,10|Cash,15000]",
+        };
+        game.EnterCity();
+        game.Show(new WheelOfFortunePopupRequest());
+        var popup = game.WaitFor<WheelOfFortunePopup>();
+        game.Settle(1);
+
+        var view = popup.ActiveWheelOfFortune!;
+        var hubSprite = SpriteLibrary.Get("wheels/hub");
+        var hub = view.Owner.GetAllInChildren<Image>().Single(image => image.Sprite == hubSprite);
+        foreach (var slice in view.Slices)
+        {
+            var toSlice = slice.Transform.WorldToLocal;
+            Rect Drawn(Graphic graphic)
+            {
+                graphic.UpdateMesh();
+                return graphic.Mesh.CalculateBounds().Transformed(graphic.Transform.LocalToWorld * toSlice);
+            }
+
+            var amount = Drawn(slice.Owner.GetInChildren<VorrText>()!);
+            var icon = Drawn(slice.Owner.GetAllInChildren<Image>().Single(image =>
+                image.Sprite is not null && image.Sprite == CurrencySpriteAssetCollection.GetCurrencySprite(slice.ShownReward)));
+            var shown = $"{slice.ShownReward.Value} in {slice.Owner}, at {amount}";
+            Assert.False(amount.IsEmpty, shown);
+            Assert.False(amount.Overlaps(icon.Inflate(-Space.Tiny)), $"{shown}, runs over its picture at {icon}");
+
+            // The hub is round and turned with the slice, so it is measured by its middle and its radius, not by its box.
+            hub.UpdateMesh();
+            var hubBounds = hub.Mesh.CalculateBounds();
+            var hubToSlice = hub.Transform.LocalToWorld * toSlice;
+            var middle = Vector2.Transform(hubBounds.Center, hubToSlice);
+            var radius = Vector2.TransformNormal(new Vector2(hubBounds.Width / 2, 0), hubToSlice).Length();
+            var nearest = Vector2.Clamp(middle, amount.Min, amount.Max);
+            Assert.True(Vector2.Distance(nearest, middle) >= radius, $"{shown}, reaches under the hub of radius {radius} at {middle}");
+        }
+    }
+
+    // The choices throb to be taken: at their largest they cut the tails off the heading's letters above them, and beside
+    // them they ran over the column of what this opening has won.
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("German", 1024, 768)]
+    public void The_throbbing_choices_keep_clear_of_the_heading_the_video_button_and_the_winnings(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language, Balance = "wheelOfFortune.wheelType = OppositeRewardChoice" };
+        Screen.Resize(width, height);
+        game.EnterCity();
+        game.SetBalance(new Currency(CurrencyType.Token, 2));
+        game.Show(new WheelOfFortunePopupRequest());
+        var popup = game.WaitFor<WheelOfFortunePopup>();
+        foreach (var spin in (ReadOnlySpan<int>)[1, 2])
+        {
+            game.Click("NormalSpin");
+            game.RunUntil(() => !popup.IsSpinning && popup.HasPendingRewards);
+            if (spin == 1)
+            {
+                game.Click(popup.PendingRewardsView.RewardViews[0].Owner.GetInChildren<VorrButton>()!);
+                game.Settle(2);
+            }
+        }
+
+        var heading = popup.PendingRewardsView.Owner.GetInChildren<VorrText>()!;
+        var button = ((RectTransform)Assert.Single(Widgets.FindAll("VideoCollect")).Transform).ScreenRect;
+        var winnings = Assert.Single(Widgets.FindAll(Localization.Key("wheel_earned").Translate())).Get<VorrText>()!;
+        var won = ((RectTransform)Assert.Single(popup.EarnedRewards).Transform).ScreenRect;
+        var choices = popup.PendingRewardsView.RewardViews;
+        Assert.Equal(2, choices.Count);
+        var rest = ((RectTransform)choices[0].Transform).ScreenRect.Height;
+        var largest = 0f;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            heading.UpdateMesh();
+            winnings.UpdateMesh();
+            foreach (var choice in choices)
+            {
+                var drawn = ((RectTransform)choice.Transform).ScreenRect;
+                largest = Math.Max(largest, drawn.Height);
+                Assert.False(drawn.Overlaps(heading.ScreenMeshRect), $"The choice at {drawn} cuts the heading at {heading.ScreenMeshRect}");
+                Assert.False(drawn.Overlaps(button), $"The choice at {drawn} runs over the video button at {button}");
+                Assert.False(drawn.Overlaps(winnings.ScreenMeshRect), $"The choice at {drawn} runs over the winnings' heading at {winnings.ScreenMeshRect}");
+                Assert.False(drawn.Overlaps(won), $"The choice at {drawn} runs over the winnings at {won}");
+            }
+        }
+
+        Assert.True(largest > rest * 1.1f, "The choices never throbbed");
     }
 
     [Fact]

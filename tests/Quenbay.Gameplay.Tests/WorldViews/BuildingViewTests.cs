@@ -9,6 +9,9 @@ using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.Flights;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
@@ -239,18 +242,73 @@ public sealed class BuildingViewTests
 
         var listed = house.UpgradeReward!.Currencies;
         Assert.True(listed.GetValue(CurrencyType.XP) > 0 && listed.KeyCount > 1);
-        var before = game.State.GetBalance(CurrencyType.XP);
 
-        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
-        while (house.UpgradeState != UpgradeState.Idle)
-        {
-            house.OnPressed();
-        }
+        // With no other popup in the way, the reward's opens as the building is tapped.
+        game.Settle(3);
+        game.DismissPopups();
+        var before = game.State.GetBalance(CurrencyType.XP);
+        house.FinishNextUpgrade();
 
         var given = game.State.GetBalance(CurrencyType.XP) - before;
         Assert.Equal(2 * listed.GetValue(CurrencyType.XP), given);
         Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request =>
             request.Reward.Currencies.GetValue(CurrencyType.XP) == given && request.Reward.Currencies.GetValue(CurrencyType.Gold) == listed.GetValue(CurrencyType.Gold)));
+        game.Settle(3);
+        var shown = Scenes.Find<ReceiveRewardPopup>()!.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
+        Assert.Contains($"{given}", shown);
+    }
+
+    // The reward is paid as the upgrade finishes, but its coins wait behind the popup and fly to the wallet when collected there.
+    // Left on the popup by a quit, or by a kill after the autosave, it is kept once, and the wallet shows it on the next start.
+    [Theory]
+    [InlineData("collect")]
+    [InlineData("quit")]
+    [InlineData("kill")]
+    public void An_upgrade_reward_is_paid_at_once_its_coins_fly_to_the_wallet_when_collected_and_a_quit_keeps_it_once(string leaving)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        game.UpgradeUntilRewardHolds(house, CurrencyType.Gold);
+        game.Settle(3);
+        var gold = house.UpgradeReward!.Currencies.GetValue(CurrencyType.Gold);
+        static HUDCurrencyBar GoldBar() => Scenes.FindAll<HUDCurrencyBar>().Single(bar => bar.CurrencyType == CurrencyType.Gold);
+        var bar = GoldBar();
+        var before = game.State.GetBalance(CurrencyType.Gold);
+        Assert.Equal(before, bar.CurrentValue);
+
+        house.FinishNextUpgrade();
+        game.Settle(3);
+        Assert.Equal(before + gold, game.State.GetBalance(CurrencyType.Gold));
+        Assert.True(Scenes.Find<ReceiveRewardPopup>()!.IsOpen);
+        Assert.Empty(Scenes.FindAll<FlyingCurrency>());
+        Assert.Equal(before, bar.CurrentValue);
+
+        if (leaving == "collect")
+        {
+            game.Click("collect");
+            game.Step(5);
+            Assert.NotEmpty(Scenes.FindAll<FlyingCurrency>());
+            game.Settle(3);
+            Assert.Equal(before + gold, bar.CurrentValue);
+            Assert.Equal(before + gold, game.State.GetBalance(CurrencyType.Gold));
+        }
+        else
+        {
+            // A minute on the popup lets the autosave run. The level its experience reached is paid after the start.
+            game.Settle(61);
+            game.Restart(kill: leaving == "kill");
+            game.EnterCity();
+            game.Settle();
+            Assert.False(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+            Assert.Equal(before + gold, game.State.GetBalance(CurrencyType.Gold));
+            game.DismissPopups();
+            game.Settle();
+            Assert.Equal(game.State.GetBalance(CurrencyType.Gold), GoldBar().CurrentValue);
+        }
+
+        Assert.Empty(game.Errors);
     }
 
     [Theory]

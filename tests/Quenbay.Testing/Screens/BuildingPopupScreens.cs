@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Testing.Screens;
 
@@ -58,6 +59,27 @@ public sealed class BuildingPopupScreens : IScreenSet
             game.Click("demolish");
             game.Settle();
         });
+
+        // An upgrade that pays gold finished: its reward is paid and shown in the reward popup, while the wallets behind it wait.
+        screens.Add("building/upgrade-reward", game => FinishGoldUpgrade(game));
+
+        // ...and collected: its coins fly to the wallets, which count them up only now.
+        screens.Add("building/upgrade-reward-collected", game =>
+        {
+            FinishGoldUpgrade(game);
+            game.Click("collect");
+            game.Step(3);
+        });
+    }
+
+    private static void FinishGoldUpgrade(GameHarness game)
+    {
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        game.UpgradeUntilRewardHolds(house, CurrencyType.Gold);
+        game.Settle(3);
+        house.FinishNextUpgrade();
+        game.Settle(3);
     }
 
     private static void Open(GameHarness game, string baseKey, int level, bool road = false)

@@ -16,7 +16,8 @@ public sealed partial class Reward
         BuildingWarehouseManager buildingWarehouseManager,
         decimal xpMultiplier,
         CurrenciesEarnedReason earnedReason,
-        object? earnSource)
+        object? earnSource,
+        bool shownOnCollect = false)
     {
         // An event's currencies have a wallet only while it runs; the set may be a balance record's own, which must keep them
         // for the next event.
@@ -38,7 +39,9 @@ public sealed partial class Reward
         var earned = Currencies.Multiply(GameState.XPCurrency, xpMultiplier);
         if (!earned.IsEmpty())
         {
-            gameState.EarnCurrencies(earned, earnedReason, new FlyingCurrenciesData(earnSource));
+            // A reward paid ahead of the popup that presents it flies when the player collects it there.
+            gameState.EarnCurrencies(
+                earned, earnedReason, shownOnCollect ? FlyingCurrenciesData.ShownOnCollect : new FlyingCurrenciesData(earnSource));
         }
     }
 }

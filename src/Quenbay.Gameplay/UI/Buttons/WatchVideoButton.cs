@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads;
@@ -28,6 +29,8 @@ public sealed class WatchVideoButton(string? textKey = "watch", ButtonStyleType 
     private PopupManager? _popupManager;
     private Action? _onClickedCallback;
     private bool _isFollowing;
+
+    private const float OneLineHeight = 1.3f;
 
     public bool ShowVideoCooldownTimer { get; init; } = true;
 
@@ -60,8 +63,12 @@ public sealed class WatchVideoButton(string? textKey = "watch", ButtonStyleType 
         }
     }
 
-    public Widget Build() =>
-        Button(
+    /// <summary>A label too long for one line beside the icon takes two within the button's height, rather than shrinking on one.</summary>
+    public bool WrapsLongText { get; init; }
+
+    public Widget Build()
+    {
+        var button = Button(
                 style,
                 OnClicked,
                 Row(
@@ -70,6 +77,17 @@ public sealed class WatchVideoButton(string? textKey = "watch", ButtonStyleType 
                     Label().Ref(out VorrText timer).With(_timerView = new DateTimeTimerView(timer)).Hidden()).Gap(Space.Small))
             .Named(nameof(WatchVideoButton))
             .Ref(out _button);
+        if (WrapsLongText)
+        {
+            // Held to the height of one line, so that the button keeps its size when the label breaks.
+            var line = _defaultText.Owner.GetOrAdd<LayoutElement>();
+            line.MinHeight = line.PreferredHeight = _defaultText.PointSize * OneLineHeight;
+            line.FlexibleHeight = 0;
+            _defaultText.Wraps = true;
+        }
+
+        return button;
+    }
 
     protected override void ShowInternal()
     {

@@ -20,7 +20,7 @@ public sealed partial class TreasureChestPopup
     protected override Widget Build()
     {
         var landmarkBackground = Stack(Solid(Palette.Dimmer).Stretch(), Sunburst(Palette.Sunlight.WithAlpha(0.5f), 2600))
-            .Stretch().Ref(out _landmarkBackground);
+            .Stretch().Named("LandmarkBackground").Ref(out _landmarkBackground);
         _landmarkBackgroundTweener = Motion.Fade(landmarkBackground);
         var opening = Embed(out _openingView).Stretch();
         return Bare(

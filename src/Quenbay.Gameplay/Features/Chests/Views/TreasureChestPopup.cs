@@ -172,7 +172,8 @@ public sealed partial class TreasureChestPopup : Popup
         CurrentContent = content;
         var platinum = _rewards?.TreasureChestType == TreasureChestType.Platinum;
         _popupScrollingBackground.SetBackgroundStyle(platinum ? BackgroundStyleType.Legendary : BackgroundStyleType.Default);
-        _treasureChestImage.SetActive(content == Content.Opening && _treasureChestView is not null);
+        // The landmark stage keeps the chest's stage, with the chest hidden, for the lightning behind the find.
+        _treasureChestImage.SetActive(content is Content.Opening or Content.Landmark && _treasureChestView is not null);
         ApplyChestInput();
         _openingView.SetActive(content == Content.Opening);
         _landmarkContentView.SetActive(content == Content.Landmark);
@@ -221,7 +222,7 @@ public sealed partial class TreasureChestPopup : Popup
                 yield return new WaitForSeconds(LandmarkInterval);
             }
 
-            _treasureChestImage.SetActive(false);
+            _treasureChestRenderer.SetChestShown(false);
             _landmarkContentView.Initialize(landmarks[i], i == landmarks.Count - 1 ? ShowRewards : null, _treasureChestRenderer);
             ToggleContent(Content.Landmark);
         }

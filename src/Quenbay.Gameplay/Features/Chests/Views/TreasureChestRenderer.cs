@@ -25,15 +25,16 @@ public sealed class TreasureChestRenderer : Component, ITemplated
     private Transform _chestParent = null!;
     private SceneObject _lightningParticles = null!;
     private Tweener _cameraTweener = null!;
+    private CanvasGroup _stageGroup = null!;
     private TreasureChestView? _chestInstance;
 
     public Widget Build()
     {
-        var stage = Stack().Named("Chest").Ref(out _chestParent);
+        var stage = Stack().Named("Chest").With(_stageGroup = new CanvasGroup()).Ref(out _chestParent);
         _cameraTweener = stage.Owner.Add(new Tweener(
             new TransformScaleTweenerTrack(stage.Rect, Vector3.One, new Vector3(1.15f, 1.15f, 1)) { Duration = 0.6f, Curve = Curve.EaseInOut }));
         return Stack(
-                Stack(Sunburst(Palette.Sunlight.WithAlpha(0.8f), 1800), Sparkles()).Stretch().Ref(out _lightningParticles),
+                Stack(Sunburst(Palette.Sunlight.WithAlpha(0.8f), 1800), Sparkles()).Stretch().Named("Lightning").Ref(out _lightningParticles),
                 stage)
             .Stretch();
     }
@@ -54,6 +55,7 @@ public sealed class TreasureChestRenderer : Component, ITemplated
 
         _chestInstance = template.Instantiate(_chestParent);
         _chestInstance.Initialize(rewards, eventQuerier, dyePropertiesList, _cameraTweener);
+        SetChestShown(true);
 
         SetActive(true);
         return _chestInstance;
@@ -67,6 +69,12 @@ public sealed class TreasureChestRenderer : Component, ITemplated
         _cameraTweener.StopAndReset();
         HideParticles();
     }
+
+    /// <summary>
+    /// Hides the chest, or shows it again, while its animation plays on: a chest that hands over to a legendary find still closes
+    /// behind it, and the lightning stays in sight.
+    /// </summary>
+    public void SetChestShown(bool shown) => _stageGroup.Alpha = shown ? 1 : 0;
 
     public void ShowParticles() => _lightningParticles.SetActive(true);
 

@@ -4,6 +4,7 @@ using Quenbay.Engine.Solids;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.UI.Widgets;
@@ -54,7 +55,9 @@ public sealed partial class TreasureChestView
             new CanvasGroupAlphaTweenerTrack(_chestGroup, 1, 0) { Duration = 0.45f, Curve = Curve.EaseIn }));
         return Stack(
                 leave,
-                HitArea().Size(ChestSize * 0.8f).OnClick(OnPointerClick).Named("Chest").Ref(out _hitArea))
+                // The chest answers a tap with its own rattle, not with a button's click.
+                HitArea().Size(ChestSize * 0.8f).OnClick(OnPointerClick).Set<VorrButton>(button => button.ClickSound = null).Named("Chest")
+                    .Ref(out _hitArea))
             .Size(ChestSize)
             .With(_animator = BuildAnimator());
     }

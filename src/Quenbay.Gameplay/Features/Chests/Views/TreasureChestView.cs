@@ -230,7 +230,9 @@ public sealed partial class TreasureChestView : Component, ITemplated
         _animator.SetBool(HasLandmark, special);
         if (special)
         {
-            SetActive(false);
+            // Only the taps stop: the reveal that follows has sounds of its own, which fall silent once it has shown the find.
+            _inputEnabled = false;
+            ApplyInput();
         }
         else
         {

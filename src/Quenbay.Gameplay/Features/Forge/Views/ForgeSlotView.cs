@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -51,9 +52,10 @@ public sealed class ForgeSlotView : Component, ITemplated
         var glowing = Icon(150).Ref(out _convertingConversionCurrencyImage);
         _convertingConversionTweener = Motion.Throb(glowing.Rect);
         glowing.Owner.Add(_convertingConversionTweener);
-        var converting = Column(
-                Stack(Glow(Tone.Orange.Top(), 220), glowing).Size(180),
-                Timer().Ref(out _convertingConversionTimer))
+        // A long countdown takes a second line rather than shrinking into the narrow card, and its pill grows to hold both.
+        var timer = Timer().Set<VorrText>(label => label.Wraps = true).Ref(out _convertingConversionTimer).Ref(out SceneObject pill);
+        pill.Get<LayoutElement>()!.PreferredHeight = LayoutSize.Unset;
+        var converting = Column(Stack(Glow(Tone.Orange.Top(), 220), glowing).Size(180), timer)
             .Gap(Space.Small).Align(TextAnchor.MiddleCenter).Stretch().Ref(out _convertingContent);
         var made = CurrencyView.On(Column(Icon(150), Title().Points(60)).Gap(0), out _collectableConversionCurrencyView)
             .With(_collectableConversionCurrencyAnimationSource = new CurrencyAnimationSource());

@@ -18,6 +18,10 @@ public sealed class QuestItemView : QuestItemBaseView
 {
     public const float Height = 203;
 
+    private const float EndWidth = 230;
+    private const float RewardWidth = 250;
+    private const float RewardIconSide = 72;
+
     private QuestIconView _questIcon = null!;
     private VorrText _progressLabel = null!;
     private SceneObject _extraXpBadge = null!;
@@ -27,6 +31,8 @@ public sealed class QuestItemView : QuestItemBaseView
     private SceneObject _collectedCheckmark = null!;
     private SurfaceImage _backgroundImage = null!;
     private SurfaceImage _rewardBackgroundImage = null!;
+    private RectTransform _rewardRow = null!;
+    private VorrText _rewardAmount = null!;
 
     public override Widget Build()
     {
@@ -46,18 +52,21 @@ public sealed class QuestItemView : QuestItemBaseView
         var badge = Chip(Tone.Purple, Outlined().Ref(out _extraXPText)).Named("ExtraXp").On(TextAnchor.UpperRight, Space.Small, Space.Small)
             .Ref(out _extraXpBadge);
         var reward = Stack(
-                Row(Icon(72).Ref(out Image rewardIcon), Outlined(size: FontSize.Size44, tone: Tone.Orange).Ref(out VorrText rewardText))
-                    .Gap(Space.Tiny),
+                Row(Icon(RewardIconSide).Ref(out Image rewardIcon), Outlined(size: FontSize.Size44, tone: Tone.Orange).Ref(out VorrText rewardText))
+                    .Gap(Space.Tiny).Ref(out _rewardRow),
                 badge)
-            .Named("Reward").Size(250, 110).Skin(Skin.Rounded).Ref(out _rewardBackgroundImage)
+            .Named("Reward").Size(RewardWidth, 110).Skin(Skin.Rounded).Ref(out _rewardBackgroundImage)
             .With(new CurrencyAnimationSource()).Ref(out CurrencyAnimationSource source);
 
+        // The button keeps to its slot at the row's end, where a long word is set smaller instead of running over the reward
+        // and the row's edge.
         var collect = SmallButton("collect", OnClaimRewardClicked, ButtonStyleType.Small_Rectangle_Green).Named("Collect")
-            .Ref(out VorrButton collectButton);
+            .Width(EndWidth).Ref(out VorrButton collectButton);
         var check = Glyph(Skin.Check, 84).Tint(Tone.Green.Line()).Named("Collected").Ref(out _collectedCheckmark);
-        var end = Stack(collect, check).Size(230, 120).Ref(out Transform collectSource);
+        var end = Stack(collect, check).Size(EndWidth, 120).Ref(out Transform collectSource);
 
         var icon = Stack(Embed(_questIcon = new QuestIconView(large: false))).Size(150).Skin(Skin.Inset);
+        _rewardAmount = rewardText;
         Bind(descriptionText, rewardIcon, collectButton, rewardText, source, tweener, collectSource);
         return Row(icon, text, reward, end).Named(nameof(QuestItemView)).Gap(Space.Medium).Pad(Space.Medium, Space.Small).Height(Height)
             .Skin(Skin.Paper).Ref(out _backgroundImage);
@@ -139,6 +148,15 @@ public sealed class QuestItemView : QuestItemBaseView
     {
         _backgroundImage.Color = background;
         _rewardBackgroundImage.Color = reward;
+        FitReward();
+    }
+
+    // The largest rewards run to seven figures, wider than their plate: the picture and the amount are set smaller together.
+    private void FitReward()
+    {
+        var needed = RewardIconSide + Space.Tiny + _rewardAmount.PreferredWidth;
+        var scale = Math.Min(1, (RewardWidth - (2 * Space.Small)) / needed);
+        _rewardRow.LocalScale = new Vector3(scale, scale, 1);
     }
 
     private void OnStateChanged(QuestState previousState, QuestState state) => UpdateLook();

@@ -12,8 +12,12 @@ using static Quenbay.Gameplay.UI.Theme.Ui;
 namespace Quenbay.Gameplay.Features.Wheel.Views;
 
 /// <summary>A reward that the last spin yielded, with the button that takes it.</summary>
-public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
+/// <param name="width">How wide the reward's card is: two choices stand side by side in the room that one reward has alone.</param>
+public sealed class WheelOfFortunePendingRewardView(float width) : Component, ITemplated
 {
+    public const float SingleWidth = 320;
+    public const float ChoiceWidth = 260;
+
     private Image _currencyIcon = null!;
     private VorrText _currencyAmountLabel = null!;
     private Tweener _collectTweener = null!;
@@ -31,8 +35,8 @@ public sealed class WheelOfFortunePendingRewardView : Component, ITemplated
                     FrameGradientType.Yellow,
                     Icon(190).On(TextAnchor.MiddleCenter, 0, 30).Ref(out _currencyIcon),
                     Title().Points(72).Ref(out _currencyAmountLabel).At(TextAnchor.LowerCenter, 0, Space.Small))
-                    .Size(320, 300),
-                GreenButton("collect", OnCollectClicked).Named("CollectReward").Width(320))
+                    .Size(width, 300),
+                GreenButton("collect", OnCollectClicked).Named("CollectReward").Width(width))
             .Gap(Space.Small);
         _collectTweener = Motion.Throb(card.Rect);
         card.Owner.Add(_collectTweener);

@@ -9,8 +9,11 @@ namespace Quenbay.Gameplay.Features.Wheel.Views;
 /// <summary>What the last spin yielded: one reward to collect, or two to choose between.</summary>
 public sealed class WheelOfFortunePendingRewardsView : Component, ITemplated
 {
-    private static readonly Template<WheelOfFortunePendingRewardView> SingleTemplate = TemplateOf<WheelOfFortunePendingRewardView>();
-    private static readonly Template<WheelOfFortunePendingRewardView> MultiTemplate = TemplateOf<WheelOfFortunePendingRewardView>();
+    private static readonly Template<WheelOfFortunePendingRewardView> SingleTemplate =
+        TemplateOf(() => new WheelOfFortunePendingRewardView(WheelOfFortunePendingRewardView.SingleWidth));
+
+    private static readonly Template<WheelOfFortunePendingRewardView> MultiTemplate =
+        TemplateOf(() => new WheelOfFortunePendingRewardView(WheelOfFortunePendingRewardView.ChoiceWidth));
 
     private readonly List<WheelOfFortunePendingRewardView> _rewardViews = [];
     private VorrText _headerLabel = null!;
@@ -20,11 +23,13 @@ public sealed class WheelOfFortunePendingRewardsView : Component, ITemplated
 
     public IReadOnlyList<WheelOfFortunePendingRewardView> RewardViews => _rewardViews;
 
+    // The rewards throb to be taken, growing by a few hundredths on every side: the heading keeps far enough above them, and
+    // two choices keep close enough together to leave the winnings beside them clear.
     public Widget Build() =>
         Column(
                 Heading().Points(64).Ref(out _headerLabel),
-                Row().Gap(Space.Large).Align(TextAnchor.MiddleCenter).Ref(out _pendingRewardContainer))
-            .Gap(Space.Medium).Align(TextAnchor.MiddleCenter);
+                Row().Gap(Space.Medium).Align(TextAnchor.MiddleCenter).Ref(out _pendingRewardContainer))
+            .Gap(Space.Huge).Align(TextAnchor.MiddleCenter);
 
     public void UpdatePendingRewards(WheelOfFortune wheel)
     {

@@ -68,11 +68,12 @@ public sealed partial class WheelOfFortunePopup
         _spinContainers.Add(spinContainer);
         _eventObjects.Add(luckyRibbon);
 
+        // The throbbing rewards keep clear of the video button below them as of the heading above.
         var pending = Column(
                 Embed(out _pendingRewardsView),
                 Column(Embed(_videoCollectButton = new WatchVideoButton(textKey: "collect")).Named("VideoCollect"))
                     .Ref(out _videoCollectButtonContainer))
-            .Gap(Space.Large).Align(TextAnchor.MiddleCenter).Ref(out SceneObject pendingContainer);
+            .Gap(Space.Huge).Align(TextAnchor.MiddleCenter).Ref(out SceneObject pendingContainer);
         _pendingRewardsContainers.Add(pendingContainer);
 
         var earned = Column(

@@ -20,6 +20,11 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
     public const float Height = 308;
     public const float ApexFromBottom = 8;
 
+    private const float IconSide = 92;
+
+    // How far the amount may reach from the picture towards the hub.
+    private const float AmountLength = 86;
+
     private readonly CurrencyAnimationSource _currencyAnimationSource = new(CurrencyAnimPositionType.RawPosition);
     private Image _background = null!;
     private VorrText _textLabel = null!;
@@ -34,8 +39,18 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
 
     public Widget Build()
     {
-        var content = Column(Icon(92).Ref(out _icon), Title().Points(44).Ref(out _textLabel))
-            .Gap(-Space.Small).Align(TextAnchor.MiddleCenter).Size(150, 170).At(TextAnchor.UpperCenter, 0, -46);
+        // The amount reads along the slice, from the hub out to the picture, in the room between the two; its end keeps
+        // against the picture whatever its length, and a long amount is set smaller to fit.
+        var amount = Title().Points(44).Size(AmountLength, 56).On(TextAnchor.UpperCenter, 0, -IconSide - (AmountLength / 2))
+            .Set<VorrText>(text =>
+            {
+                text.Alignment = TextAnchor.MiddleRight;
+                text.AdjustAlignment = false;
+            })
+            .Rotate(90)
+            .Ref(out _textLabel);
+        var content = Stack(Icon(IconSide).At(TextAnchor.UpperCenter).Ref(out _icon), amount)
+            .Size(150, 170).At(TextAnchor.UpperCenter, 0, -46);
         _refreshTweener = content.Owner.Add(new Tweener(
             new TransformScaleTweenerTrack(content.Rect, Vector3.One, new Vector3(0, 0, 1)) { Duration = 0.25f, Curve = Curve.EaseIn },
             new TransformScaleTweenerTrack(content.Rect, new Vector3(0, 0, 1), Vector3.One) { Duration = 0.25f, Delay = 0.25f, Curve = Curve.Overshoot }));
@@ -72,16 +87,6 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
     {
         ShownReward = reward;
         _textLabel.LocalizedString = Localization.Integer(reward.Value);
-
-        // A slice is narrow near the hub, so long amounts are set smaller.
-        var scale = reward.Value switch
-        {
-            >= 10_000 => 0.6f,
-            >= 1_000 => 0.78f,
-            _ => 1f,
-        };
-        _textLabel.Transform.LocalScale = new Vector3(scale, scale, 1);
-        _textLabel.Transform.LocalRotation = 90;
         _icon.Enabled = true;
         var type = reward.ToCurrencyType();
         _icon.Sprite = CurrencySpriteAssetCollection.GetCurrencySprite(type);

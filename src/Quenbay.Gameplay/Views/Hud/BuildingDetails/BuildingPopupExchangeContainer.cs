@@ -120,21 +120,24 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
                     .Gap(0).Fill())
             .Gap(Space.Tiny).Ref(out _currencyExchangeOptionsContainer);
 
-        var running = Row(
-                Column(
-                        Label().Font(FontSize.Size36).Ref(out _topDurationText),
-                        Embed(out _conversionLine),
-                        Bar(Tone.Blue, 44).Ref(out _conversionProgressBarFill).Width(520).MinWidth(240),
-                        Label().Font(FontSize.Size36).Ref(out _bottomDurationText),
-                        Caption("exchange_profit_paused").Ref(out _profitText))
-                    .Gap(Space.Tiny).Fill(),
-                Row(Embed(_videoButton = new WatchVideoButton("finish_now"))).Ref(out _videoButtonContainer),
-                Row(Button(
-                        ButtonStyleType.Large_Rectangle_Yellow, OnCurrencySpeedupPressed, Label("finish_now"),
-                        CurrencyView.On(Price(), out _currencyButtonCurrencyView)).Named("FinishNow"))
-                    .Ref(out _currencyButtonContainer),
-                Row(Icon("hourglass", 96)).Ref(out _waitButtonContainer))
-            .Gap(Space.Medium).Ref(out _exchangingContainer);
+        // The note runs under the whole row: in the column beside the two speed-up buttons it would shrink out of reading.
+        var running = Column(
+                Row(
+                        Column(
+                                Label().Font(FontSize.Size36).Ref(out _topDurationText),
+                                Embed(out _conversionLine),
+                                Bar(Tone.Blue, 44).Ref(out _conversionProgressBarFill).Width(520).MinWidth(240),
+                                Label().Font(FontSize.Size36).Ref(out _bottomDurationText))
+                            .Gap(Space.Tiny).Fill(),
+                        Row(Embed(_videoButton = new WatchVideoButton("finish_now") { WrapsLongText = true })).Ref(out _videoButtonContainer),
+                        Row(Button(
+                                ButtonStyleType.Large_Rectangle_Yellow, OnCurrencySpeedupPressed, Label("finish_now"),
+                                CurrencyView.On(Price(), out _currencyButtonCurrencyView)).Named("FinishNow"))
+                            .Ref(out _currencyButtonContainer),
+                        Row(Icon("hourglass", 96)).Ref(out _waitButtonContainer))
+                    .Gap(Space.Medium),
+                Caption("exchange_profit_paused").Ref(out _profitText))
+            .Gap(Space.Tiny).Ref(out _exchangingContainer);
 
         return Inset(offers, running).Pad(Space.Medium, Space.Small).Named(nameof(BuildingPopupExchangeContainer));
     }

@@ -11,6 +11,9 @@ public sealed partial class BuildingCitySituationPopup
 {
     private const float BannerIconSize = 120;
 
+    // Room for a countdown of minutes and seconds at its own size: on a narrow window the description gives way to it.
+    private const float TimeLeftWidth = 440;
+
     protected override Widget Build()
     {
         var banner = Banner(BannerGradientType.Red, Row(
@@ -29,11 +32,12 @@ public sealed partial class BuildingCitySituationPopup
         var sheet = BottomSheet(Row(
                 Column(
                         Title("fire_outbreak.title"),
-                        Paragraph("fire_outbreak.description").Width(760))
+                        Paragraph("fire_outbreak.description").Width(760).MinWidth(TimeLeftWidth))
                     .Gap(Space.Tiny).Align(TextAnchor.MiddleLeft),
                 Row().Gap(Space.Medium).Named("BuildingSources").Ref(out _itemContainer),
                 Spacer(),
-                Column(Label("fire_outbreak.time_left"), Timer().Ref(out _timer)).Gap(Space.Tiny).Named("TimeLeft").Ref(out _timeLeft))
+                Column(Label("fire_outbreak.time_left"), Timer().Ref(out _timer)).Gap(Space.Tiny).MinWidth(TimeLeftWidth)
+                    .Named("TimeLeft").Ref(out _timeLeft))
             .Gap(Space.Large).Pad(Space.Medium, Space.Small));
         return Stack(sheet, banner).Stretch();
     }

@@ -18,6 +18,8 @@ public sealed class SpecialDailyDealContentsRewardItemView(float size) : Compone
     private const string ChanceFormatKey = "percent_chance";
     private const float AlternationSeconds = 1.5f;
 
+    private const float NameHeight = 80;
+
     private FrameGradientWithRays _frameGradient = null!;
     private BuildingImage _icon = null!;
     private BuildingImage _silhouetteIcon = null!;
@@ -40,7 +42,8 @@ public sealed class SpecialDailyDealContentsRewardItemView(float size) : Compone
                     Icon(size * 0.7f).Ref(out _currencyIcon).On(TextAnchor.MiddleCenter),
                     Chip(Tone.Red, Outlined().Ref(out _chanceBannerText)).At(TextAnchor.LowerCenter, 0, Space.Tiny).Ref(out _chanceBannerRoot))
                 .Size(size, size).Ref(out _frameGradient),
-            Label().Size(size + Space.Large, 64).Ref(out _nameText))
+            // Room for two lines, so that a long name wraps instead of shrinking below its neighbours'.
+            Label().Size(size + Space.Large, NameHeight).Wrap().Set<VorrText>(text => text.Alignment = TextAnchor.UpperCenter).Ref(out _nameText))
         .Gap(Space.Tiny);
 
     public void Initialize(SpecialDailyDealRewardBaseProperties entry)

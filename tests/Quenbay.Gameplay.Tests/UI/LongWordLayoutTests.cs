@@ -1,0 +1,78 @@
+using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+
+namespace Quenbay.Gameplay.Tests.UI;
+
+/// <summary>Labels whose words run long in some languages read near their own size, inside the pill, tag, button or sheet that holds them.</summary>
+public sealed class LongWordLayoutTests
+{
+    // Lines are taller than their letters, so a text may pass its box by a little of its height.
+    private const float Overhang = 0.1f;
+
+    /// <param name="label">The label's translation key, or a piece of its text.</param>
+    /// <param name="share">The least share of its own size that the label may shrink to.</param>
+    [Theory]
+    [InlineData("forge/lanes", "German", "Min", 1280, 720, 0.9f)]
+    [InlineData("forge/lanes", "German", "Min", 1024, 768, 0.9f)]
+    [InlineData("forge/lanes", "English", "m ", 1024, 768, 0.9f)]
+    [InlineData("shop/daily-deals", "German", "Überraschung", 1280, 720, 0.75f)]
+    [InlineData("shop/daily-deals", "German", "Überraschung", 1024, 768, 0.75f)]
+    [InlineData("shop/daily-deal-contents", "German", "Gebäude", 1280, 720, 0.75f)]
+    [InlineData("shop/gold", "German", "iap.value", 1280, 720, 0.75f)]
+    [InlineData("shop/gold", "German", "%", 1024, 768, 0.75f)]
+    [InlineData("shop/cash", "Arabic", "iap.value", 1280, 720, 0.75f)]
+    [InlineData("shop/cash", "Arabic", "٪", 1024, 768, 0.75f)]
+    [InlineData("building/shop-exchanging", "German", "exchange_profit_paused", 1280, 720, 0.9f)]
+    [InlineData("building/shop-exchanging", "Arabic", "exchange_profit_paused", 1024, 768, 0.9f)]
+    [InlineData("building/shop-exchanging", "German", "finish_now", 1280, 720, 0.55f)]
+    [InlineData("building/shop-exchanging", "German", "finish_now", 1024, 768, 0.55f)]
+    [InlineData("fires/popup", "German", "Sek", 1024, 768, 0.9f)]
+    [InlineData("fires/popup", "German", "fire_outbreak.time_left", 1024, 768, 0.9f)]
+    [InlineData("fires/popup", "Arabic", "ث", 1024, 768, 0.9f)]
+    public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(screen, game);
+        game.Settle();
+
+        var labels = Scenes.FindAll<VorrText>()
+            .Where(text => text.IsActiveAndEnabled && (text.LocalizedTextKey == label || text.Text.Contains(label, StringComparison.Ordinal)))
+            .ToList();
+        Assert.NotEmpty(labels);
+        foreach (var text in labels)
+        {
+            text.UpdateMesh();
+            var asked = MathF.Min(text.PointSize, text.MaxPointSize);
+            Assert.True(text.ShownSize >= asked * share, $"'{text.Text}' shows at {text.ShownSize:0} of {asked:0}");
+
+            var box = text.Owner.GetInParent<SurfaceImage>()!.RectTransform;
+            var room = box.Rect;
+            var shown = ShownIn(text, box);
+            var slack = text.ShownSize * Overhang;
+            Assert.True(
+                shown.X >= room.X - slack && shown.XMax <= room.XMax + slack && shown.Y >= room.Y - slack && shown.YMax <= room.YMax + slack,
+                $"'{text.Text}' covers {shown} of its box {box.Owner.Name} {room}");
+        }
+    }
+
+    // Where the letters stand in the box's own units, as the text's alignment places its extent in the label's rectangle.
+    private static Rect ShownIn(VorrText text, RectTransform box)
+    {
+        var rect = text.RectTransform.Rect;
+        var extent = text.MeasureAt(text.ShownSize);
+        var min = new Vector2(
+            rect.X + ((rect.Width - extent.X) * text.Alignment.Fraction(LayoutAxis.Horizontal)),
+            rect.YMax - extent.Y - ((rect.Height - extent.Y) * text.Alignment.Fraction(LayoutAxis.Vertical)));
+        var toBox = text.Transform.LocalToWorld * box.WorldToLocal;
+        var corners = new[] { min, min + extent, min with { X = min.X + extent.X }, min with { Y = min.Y + extent.Y } }
+            .Select(corner => Vector2.Transform(corner, toBox)).ToList();
+        return Rect.FromMinMax(
+            new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
+    }
+}
