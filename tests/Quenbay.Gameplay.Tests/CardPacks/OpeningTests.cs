@@ -197,4 +197,42 @@ public sealed class OpeningTests : IDisposable
             ["Could not find BuildingCardPackProperties with key 'pack_no_longer_sold'", "Invalid key for BuildingProperties: 'building_no_longer_built'"],
             _game.Logs.Where(entry => entry.Type >= LogType.Error).Select(entry => entry.Message));
     }
+
+    // Closing every popup mid-opening sends the cards off without collecting them: the pack must neither be granted nor lost,
+    // and the next opening must start afresh with the pack closed, wherever the last one stopped.
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(0.6)]
+    [InlineData(3.0)]
+    public void A_pack_whose_opening_is_cut_short_is_kept_and_opens_whole_next_time(double secondsAfterTap)
+    {
+        var buildings = _game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Rare, BuildingRarity.Epic);
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        var before = warehouse.BuildingCount;
+        _game.EarnPack(buildings);
+        _game.WaitForEarnPopup();
+        _game.Settle(2);
+        _game.TapScene();
+        _game.Settle(secondsAfterTap);
+
+        _game.Game.PopupManager.CloseAllPopups();
+        _game.Settle(1);
+        Assert.Single(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.Equal(before, warehouse.BuildingCount);
+        Assert.Empty(_game.Renderer().Cards);
+
+        _game.Game.BuildingCardPackManager.RequestEarnPopup(openCollectionViewOnCollect: false);
+        _game.WaitForEarnPopup();
+        _game.Settle(2);
+        Assert.Equal(CardPackRenderer.State.PackClosed, _game.Renderer().CurrentState);
+        Assert.Empty(_game.Renderer().Cards);
+        _game.TapScene();
+        _game.Settle(2.5);
+        Assert.Equal(buildings.Count, _game.Renderer().Cards.Count);
+        _game.OpenEveryPack();
+
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.Equal(before + buildings.Count, warehouse.BuildingCount);
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
 }

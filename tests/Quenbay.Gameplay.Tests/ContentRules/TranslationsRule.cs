@@ -5,7 +5,8 @@ namespace Quenbay.Gameplay.Tests.ContentRules;
 
 /// <summary>
 /// Every language has every text that English has, fills the same placeholders, counts where English counts, and gives
-/// every building a name of its own. A text missing from a language would show in English there, or as its key.
+/// every building a name of its own. A text missing from a language would show in English there, or as its key. A language
+/// written right to left names nothing in English words, which would stand out of its lines.
 /// </summary>
 public sealed partial class TranslationsRule : IContentRule
 {
@@ -25,7 +26,8 @@ public sealed partial class TranslationsRule : IContentRule
         return
             from culture in cultures
             let texts = TranslationFile.ReadTranslations(culture.TextAssetName)
-            from fault in Compare(culture.Identifier, english, texts).Concat(FindNameFaults(culture.Identifier, texts, names))
+            let latin = culture.Info.TextInfo.IsRightToLeft ? FindLatinWords(culture.Identifier, texts) : []
+            from fault in Compare(culture.Identifier, english, texts).Concat(FindNameFaults(culture.Identifier, texts, names)).Concat(latin)
             select fault;
     }
 
@@ -85,6 +87,16 @@ public sealed partial class TranslationsRule : IContentRule
         from name in same
         select $"{name}: is called \"{texts[name]}\" in {language}, as {string.Join(", ", same.Where(other => other != name))} is";
 
+    /// <summary>Latin words in a right-to-left text, left untranslated; a file name, markup or a placeholder is no word.</summary>
+    public static IEnumerable<string> FindLatinWords(string language, IReadOnlyDictionary<string, string> texts) =>
+        from text in texts
+        let words = LatinWord().Matches(Markup().Replace(text.Value, " ").Replace("\\n", " ", StringComparison.Ordinal))
+            .Select(match => match.Value)
+            .Where(word => !word.Contains('.', StringComparison.Ordinal))
+            .ToList()
+        where words.Count > 0
+        select $"{text.Key}: says \"{string.Join(" ", words)}\" in English words in {language}";
+
     private const string OtherCounts = "$n";
 
     /// <summary>Texts by key, each with its forms: "" for the plain text, "$1", "$2" … and "$n" for counted ones.</summary>
@@ -111,6 +123,13 @@ public sealed partial class TranslationsRule : IContentRule
 
     private static string Describe(HashSet<int> placeholders) =>
         placeholders.Count == 0 ? "no placeholder" : string.Join(" ", placeholders.Order().Select(number => $"{{{number}}}"));
+
+    [GeneratedRegex(@"<[^<>]*>|\{[^{}]*\}")]
+    private static partial Regex Markup();
+
+    // A word and the file extension that may follow it, which then marks a file name.
+    [GeneratedRegex(@"[A-Za-z]+(?:\.[A-Za-z]+)?")]
+    private static partial Regex LatinWord();
 
     [GeneratedRegex(@"^(?<name>.+?)(?<form>\$(?:n|-?[0-9]+))$")]
     private static partial Regex CountedKey();

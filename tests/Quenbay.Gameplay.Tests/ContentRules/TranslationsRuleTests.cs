@@ -43,6 +43,16 @@ public sealed class TranslationsRuleTests
         Assert.Contains(faults, found => found.StartsWith(fault, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("VIP لمدة شهر", "VIP")]
+    [InlineData("<b>عريض</b> {0} ترسل settings.json", "")]
+    public void A_right_to_left_text_that_keeps_an_english_word_is_reported(string text, string words)
+    {
+        var faults = TranslationsRule.FindLatinWords("Arabic", new Dictionary<string, string> { ["text"] = text }).ToList();
+
+        Assert.Equal(words == "" ? [] : [$"text: says \"{words}\" in English words in Arabic"], faults);
+    }
+
     [Fact]
     public void Counted_forms_may_leave_out_the_number_and_add_forms_of_their_own()
     {

@@ -108,10 +108,11 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.All(offers, offer => Assert.False(offer.Owner.Get<VorrButton>()!.Interactable));
     }
 
+    // A demolition cannot be halved and its offer names no video button: the greyed button keeps its plain label, not an empty box.
     [Theory]
     [InlineData(false, "Halve the time")]
-    [InlineData(true, null)]
-    public void The_speedup_popup_names_its_video_button_only_where_the_time_can_be_halved(bool demolishing, string? videoTitle)
+    [InlineData(true, "Halve time")]
+    public void The_speedup_popup_names_its_video_button_even_where_the_time_cannot_be_halved(bool demolishing, string videoTitle)
     {
         var building = demolishing ? _game.Build("cafe") : _game.PlaceUnbuilt("cafe");
         _game.Settle();
@@ -125,8 +126,13 @@ public sealed class BuildingPopupTests : IDisposable
         var popup = _game.WaitFor<SpeedupPopup>();
         _game.Settle();
 
-        var shown = popup.Owner.GetInChildren<WatchVideoButton>()!.Text;
-        Assert.Equal(videoTitle, shown.Enabled && shown.Text != "" ? shown.Text : null);
+        var button = popup.Owner.GetInChildren<WatchVideoButton>()!;
+        Assert.True(button.Text.IsActiveAndEnabled);
+        Assert.Equal(videoTitle, button.Text.Text);
+        if (demolishing)
+        {
+            Assert.False(button.Interactable);
+        }
     }
 
     [Fact]

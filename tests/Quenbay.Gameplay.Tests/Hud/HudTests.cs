@@ -193,6 +193,24 @@ public sealed class HudTests : IDisposable
         Assert.Equal((level + 3, rewards), (_game.Game.LevelUpRewards.LastRewardedLevel, _game.State.GetBalance(CurrencyType.Cash)));
     }
 
+    // The bar is still moving to the first experience when the level is reached; the level-up must not wait for more experience.
+    [Fact]
+    public void A_level_reached_while_the_bar_moves_plays_once_the_bar_stops()
+    {
+        var popups = _game.Game.PopupManager;
+        var level = _game.State.Level;
+        _game.State.EarnCurrencies(Currency.XPCurrency(1), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, 1));
+        _game.RunUntil(() => !_hud.HUDLevelView.CurrencyAnimationTarget.IsFlyingCurrencyPlaying);
+        _game.Step(5);
+
+        _game.State.EarnCurrencies(
+            Currency.XPCurrency(_game.State.GetRemainingXpForLevel()), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, 0));
+        _game.RunUntil(() => ShowsLevelUp(popups), limitSeconds: 10);
+
+        Assert.Equal(level + 1, _hud.HUDLevelView.CurrentlyShowingLevel);
+        Assert.False(_hud.Owner.Get<CanvasGroup>()!.Interactable);
+    }
+
     [Fact]
     public void A_level_up_waiting_behind_a_popup_comes_back_when_every_popup_is_closed_and_the_hud_takes_taps_again()
     {

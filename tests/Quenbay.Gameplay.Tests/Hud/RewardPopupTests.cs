@@ -6,6 +6,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Hud;
@@ -165,5 +166,36 @@ public sealed class RewardPopupTests : IDisposable
 
         var shown = Assert.Single(opened.OfType<BuildingCollectionPopupRequest>());
         Assert.IsType<ResidentialBuildingProperties>(Assert.Single(shown.Buildings));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reward_multiplied_by_a_video_is_collected_once_by_the_close_button_and_one_left_as_it_was_is_not(bool watch)
+    {
+        var videos = _game.Game.VideoAds3Manager;
+        _game.AwaitServices();
+        _game.RunUntil(() => videos.IsReady);
+        var reward = new VideoMultipliedReward(videos, Currency.GoldCurrency(20), 2, default);
+        var collected = new List<long>();
+        _game.Show(new CollectVideoMultipliedRewardPopupRequest(reward, () => collected.Add(reward.Currency.Value), dismissable: true));
+        var popup = Scenes.Find<CollectVideoMultipliedRewardPopup>()!;
+        if (watch)
+        {
+            popup.OnMultiplyClicked();
+            _game.Step(2);
+
+            // While the video plays the popup waits for its answer.
+            popup.OnCloseClicked();
+            Assert.True(_game.Game.PopupManager.IsShowingPopup);
+            _game.WatchAd();
+            _game.Settle();
+            Assert.Contains("20", _game.ShownTexts());
+        }
+
+        popup.OnCloseClicked();
+        _game.Settle();
+        Assert.Equal(watch ? [20L] : [], collected);
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
     }
 }

@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Testing;
@@ -33,6 +34,8 @@ public sealed class LongWordLayoutTests
     [InlineData("fires/popup", "German", "Sek", 1024, 768, 0.9f)]
     [InlineData("fires/popup", "German", "fire_outbreak.time_left", 1024, 768, 0.9f)]
     [InlineData("fires/popup", "Arabic", "ث", 1024, 768, 0.9f)]
+    [InlineData("building/speedup-demolishing", "German", "halve_time", 1280, 720, 0.9f)]
+    [InlineData("building/speedup-demolishing", "Arabic", "halve_time", 1024, 768, 0.9f)]
     public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
     {
         using var game = new GameHarness { Language = language };
@@ -57,6 +60,33 @@ public sealed class LongWordLayoutTests
             Assert.True(
                 shown.X >= room.X - slack && shown.XMax <= room.XMax + slack && shown.Y >= room.Y - slack && shown.YMax <= room.YMax + slack,
                 $"'{text.Text}' covers {shown} of its box {box.Owner.Name} {room}");
+        }
+    }
+
+    // A pack on sale shows its normal amount struck out above the amount it gives: the picture's coins stay clear of it.
+    [Theory]
+    [InlineData("shop/gold-on-sale", "English", 1280, 720)]
+    [InlineData("shop/gold-on-sale", "Arabic", 1024, 768)]
+    [InlineData("shop/cash-on-sale", "German", 1024, 768)]
+    public void A_struck_out_amount_stands_clear_of_its_pack_picture(string screen, string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(screen, game);
+        game.Settle();
+
+        var packs = Scenes.FindAll<CurrencyIapShopItemView>()
+            .Select(pack => (
+                Picture: pack.Owner.GetAllInChildren<Image>().Single(image => image.Owner.Name == "PackPicture").RectTransform,
+                Text: pack.Owner.GetAllInChildren<VorrText>().Single(label => label.Owner.Name == "OldAmount")))
+            .Where(pack => pack.Text.IsActiveAndEnabled)
+            .ToList();
+        Assert.True(packs.Count >= 3, $"{packs.Count} packs show a struck-out amount");
+        foreach (var (picture, text) in packs)
+        {
+            text.UpdateMesh();
+            var shown = ShownIn(text, picture);
+            Assert.False(shown.Overlaps(picture.Rect), $"'{text.Text}' covers {shown} of the picture {picture.Rect}");
         }
     }
 

@@ -1,7 +1,9 @@
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Views.World.Backgrounds;
+using Quenbay.Gameplay.Views.World.Cameras;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Overlays;
+using Quenbay.Gameplay.Views.World.Visibility;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
 
@@ -103,6 +105,92 @@ public sealed class IslandViewTests
         game.RunUntil(() => !loader.RootSpriteRenderer.Enabled);
         Assert.True(tile.IsLoaded);
     }
+
+    [Fact]
+    public void A_neighbour_that_the_view_reaches_into_reads_only_its_tiles_in_the_view_and_shows_them_once_they_are_all_in()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.FirstIsland());
+        var focused = game.World().GetIslandView(game.FirstIsland().IslandId)!;
+        var picture = Picture(focused);
+        var neighbour = game.World().IslandViews.Where(view => view != focused)
+            .MinBy(view => Vector2.Distance(Picture(view).Center, picture.Center))!;
+
+        // The camera stays on the island, at the edge of the neighbour's picture, so that the view reaches into it.
+        var camera = game.IslandCamera();
+        var towards = Vector2.Normalize(Picture(neighbour).Center - picture.Center);
+        var spot = picture.Center;
+        while (!Picture(neighbour).Contains(spot + (towards * 10)))
+        {
+            spot += towards * 10;
+        }
+
+        camera.CameraPosition = spot;
+
+        // Past the delay that keeps tiles the view left on the way.
+        game.Settle(3);
+        Assert.True(picture.Contains(ViewportVisibilityUpdater.Instance!.Camera.VisibleArea.Center));
+        Assert.All(Tiles(focused), tile => Assert.True(tile.IsLoaded, "The island looked at holds every tile, in view or not."));
+        var viewport = ViewportVisibilityUpdater.Instance!.Viewport;
+        Assert.All(Tiles(neighbour), tile => Assert.Equal(tile.Bounds.Overlaps(viewport), tile.IsLoaded));
+        Assert.Contains(Tiles(neighbour), tile => tile.IsLoaded);
+        Assert.Contains(Tiles(neighbour), tile => !tile.IsLoaded);
+        Assert.False(Loader(neighbour).RootSpriteRenderer.Enabled, "The tiles in view show once they are all in, with no hole.");
+
+        // Panning on, a tile that the margin round the view reaches is read there, and the tiles go on showing meanwhile.
+        var offset = spot;
+        while (Tiles(neighbour).TrueForAll(static tile => !tile.IsWanted || tile.IsLoaded))
+        {
+            offset += towards * 4;
+            Assert.True(picture.Contains(offset), "The view's margin reaches another tile before the island is left.");
+            camera.CameraPosition = offset;
+            game.Step(1);
+        }
+
+        var screen = ViewportVisibilityUpdater.Instance!.Camera.VisibleArea;
+        Assert.DoesNotContain(Tiles(neighbour), tile => tile.IsWanted && !tile.IsLoaded && tile.Bounds.Overlaps(screen));
+        Assert.False(Loader(neighbour).RootSpriteRenderer.Enabled, "A tile read in the margin brings back no coarse picture.");
+
+        // Looked at in its turn, the neighbour reads the rest of its tiles, and the coarse picture covers those on the screen
+        // until they are in.
+        camera.CameraPosition = Picture(neighbour).Center;
+        game.Step(1);
+        Assert.Contains(Tiles(neighbour), tile => tile.IsWanted && !tile.IsLoaded);
+        Assert.True(Loader(neighbour).RootSpriteRenderer.Enabled, "A tile on the screen that is not read yet leaves no hole.");
+        game.Settle();
+        Assert.All(Tiles(neighbour), tile => Assert.True(tile.IsLoaded));
+        Assert.False(Loader(neighbour).RootSpriteRenderer.Enabled);
+    }
+
+    [Fact]
+    public void Close_in_the_island_looked_at_reads_the_tiles_that_zooming_out_would_show_and_zooming_out_finds_them_ready()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.FirstIsland());
+        var island = game.World().GetIslandView(game.FirstIsland().IslandId)!;
+        var picture = Picture(island);
+        var camera = game.IslandCamera();
+        camera.Zoom = IslandGroupCameraOperatorView.IslandMaxZoom;
+        camera.CameraPosition = new Vector2(picture.Center.X, picture.Center.Y + (picture.Height * 0.3f));
+        game.Settle(3);
+        Assert.False(Loader(island).RootSpriteRenderer.Enabled);
+        Assert.Contains(Tiles(island), tile => !tile.IsLoaded);
+
+        // As far out as the tiles show, every tile in the view is ready, and none of the coarse picture comes back.
+        camera.Zoom = IslandGroupCameraOperatorView.IslandThresholdZoom;
+        game.Step(1);
+        Assert.False(Loader(island).RootSpriteRenderer.Enabled, "Zooming out finds every tile in view read ahead.");
+        var screen = ViewportVisibilityUpdater.Instance!.Camera.VisibleArea;
+        Assert.All(Tiles(island).Where(tile => tile.Bounds.Overlaps(screen)), tile => Assert.True(tile.IsLoaded));
+    }
+
+    private static IslandBackgroundLoader Loader(IslandView view) => view.Owner.GetInChildren<IslandBackgroundLoader>()!;
+
+    private static Rect Picture(IslandView view) => Loader(view).Bounds!.Value;
+
+    private static List<IslandBackgroundSpriteLoader> Tiles(IslandView view) => view.Owner.GetAllInChildren<IslandBackgroundSpriteLoader>();
 
     private static (bool Emblem, bool Level) Shown(IslandView view)
     {

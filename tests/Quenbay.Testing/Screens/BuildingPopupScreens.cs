@@ -59,6 +59,20 @@ public sealed class BuildingPopupScreens : IScreenSet
             game.Click("demolish");
             game.Settle();
         });
+        screens.Add("building/speedup-constructing", game =>
+        {
+            game.PlaceUnbuilt("bakery").OnPressed();
+            game.Settle();
+        });
+        screens.Add("building/speedup-demolishing", game =>
+        {
+            // Long enough to be seen under way.
+            var building = game.Build("villa");
+            building.StartDemolishing();
+            game.Settle();
+            building.OnPressed();
+            game.Settle();
+        });
 
         // An upgrade that pays gold finished: its reward is paid and shown in the reward popup, while the wallets behind it wait.
         screens.Add("building/upgrade-reward", game => FinishGoldUpgrade(game));

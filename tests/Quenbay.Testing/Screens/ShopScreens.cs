@@ -27,6 +27,12 @@ public sealed class ShopScreens : IScreenSet
             game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, sale);
             OpenShop(game, ShopMenuTabs.Gold);
         });
+        screens.Add("shop/cash-on-sale", game =>
+        {
+            var sale = new CurrencyIAPSaleEventSpecs("cash_sale", null, CurrencyIAPSaleEvent.IAPSaleType.Cash);
+            game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 24 * 3600, sale);
+            OpenShop(game, ShopMenuTabs.Cash);
+        });
         screens.AddBare("shop/gold-on-sale-artwork", game =>
         {
             // The sale's artwork comes from the event server, which the other states leave out.

@@ -165,6 +165,12 @@ public sealed partial class HUDLevelView : Component
             _levelUpTweener.Play();
             _currentlyShowingLevel = _shouldShowLevel;
         }
+        else if (_currentlyShowingLevel < _gameState.Level || _endProgress != (decimal)_gameState.LevelProgress)
+        {
+            // Experience that landed while the bar was moving found it busy: the bar goes on to it now, into a level-up if it
+            // brought one, instead of waiting for the next experience to land.
+            UpdateTweening();
+        }
 
         UpdateLevelLabel();
     }

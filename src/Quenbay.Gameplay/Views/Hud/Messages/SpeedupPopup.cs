@@ -30,8 +30,9 @@ public sealed class SpeedupPopup : Popup
         _analyticsScreenName = string.Format(CultureInfo.InvariantCulture, ScreenView.SpeedupFormat, offer.AnalyticsScreenName);
         _titleLabel.LocalizedString = offer.Title;
         _subtitleLabel.ShowIfAny(offer.Subtitle);
-        // A process that cannot be halved, such as a demolition, leaves its video button without a title.
-        _upspeedableProcessView.VideoButtonText.LocalizedString = offer.LeftButtonTitle;
+        // A process that cannot be halved, such as a demolition, has no title for its video button: the greyed button then says
+        // what it would do, rather than showing an empty box.
+        _upspeedableProcessView.SetVideoButtonTitle(offer.LeftButtonTitle);
         _redButton.SetButton(offer.CancelButton, out _cancelButtonAction);
         _genericPopupImage.ApplySettings(offer.IconSettings);
         _upspeedableProcessView.Initialize(offer.UpspeedableProcess!, OnCloseClicked, PopupManager);

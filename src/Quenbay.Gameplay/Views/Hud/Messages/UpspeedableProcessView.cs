@@ -16,6 +16,8 @@ namespace Quenbay.Gameplay.Views.Hud.Messages;
 /// <summary>The time left of a process, with one button that halves it for a video and one that ends it for gold.</summary>
 public sealed class UpspeedableProcessView : Component, ITemplated
 {
+    private const string VideoButtonKey = "halve_time";
+
     private CurrencyView _speedupCost = null!;
     private VorrText _timeLeftText = null!;
     private WatchVideoButton _watchVideoButton = null!;
@@ -24,7 +26,8 @@ public sealed class UpspeedableProcessView : Component, ITemplated
 
     public bool UseShortTimeSpan { get; init; }
 
-    public VorrText VideoButtonText => _watchVideoButton.Text;
+    /// <summary>Names the video button; without a title of its own the button keeps its plain one.</summary>
+    public void SetVideoButtonTitle(ILocalizedString? title) => _watchVideoButton.Text.LocalizedString = title ?? Localization.Key(VideoButtonKey);
 
     private RestartableRoutine TimerRoutine => field ??= new RestartableRoutine(this, FollowProcess);
 
@@ -53,7 +56,7 @@ public sealed class UpspeedableProcessView : Component, ITemplated
         Column(
             TimerPill().Ref(out _timeLeftText),
             Row(
-                Embed(_watchVideoButton = new WatchVideoButton("halve_time")).Height(170),
+                Embed(_watchVideoButton = new WatchVideoButton(VideoButtonKey)).Height(170),
                 Button(ButtonStyleType.Large_Rectangle_Yellow, OnSpeedupClicked, Label("finish_now"), CurrencyView.On(Price(), out _speedupCost))
                     .Named("Speedup").Height(170)));
 

@@ -1,4 +1,5 @@
 using Quenbay.Engine.Rendering;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.Views.World.Visibility;
 
 namespace Quenbay.Gameplay.Views.World.Backgrounds;
@@ -13,6 +14,7 @@ public sealed class IslandBackgroundLoader : Component, IViewportVisibilityChang
 
     private readonly List<IslandBackgroundSpriteLoader> _spriteLoaders = [];
     private bool _isVisible;
+    private bool _showsTiles;
 
     public SpriteRenderer RootSpriteRenderer { get; private set; } = null!;
 
@@ -43,26 +45,41 @@ public sealed class IslandBackgroundLoader : Component, IViewportVisibilityChang
         ViewportVisibilityUpdater.AddHandler(this, updateVisibility: true);
     }
 
+    /// <summary>
+    /// Asks for the tiles that the view wants. Of the island that the camera looks at, those that the view would show zoomed
+    /// out as far as tiles are shown, so that neither zooming out nor panning a view's width or more waits for one; at the zoom
+    /// of an island that is every tile, and closer in it leaves out the far side of the island, which was read and held
+    /// without being drawn. Of an island that the view only reaches into, as it does into two or three neighbours at the zoom
+    /// of an island, just those in the view: island pictures overlap, and every tile of each neighbour was otherwise read and
+    /// held without ever being drawn.
+    /// </summary>
     public void UpdateVisibility(bool visible)
     {
-        if (_isVisible == visible)
-        {
-            return;
-        }
+        var updater = ViewportVisibilityUpdater.Instance;
+        var viewport = updater?.Viewport;
+        var isInFocus = viewport is not { } view || Bounds is not { } bounds || bounds.Contains(view.Center);
+        var focusArea = viewport is { } margin && updater is not null
+            ? Rect.FromCenter(margin.Center, margin.Size * MathF.Max(1, HighResZoomLevel / GameCanvas.LayoutHalfHeight(updater.Camera)))
+            : default;
 
-        // Tiles that were shown are kept a while, for a camera that comes back. Those of an island that leaves the view before
-        // they are all ready, as one does that the camera passes on its way to another, never showed and go at once: held for
-        // the delay, every tile of each island passed would be read whole and wait in memory, beside the tiles of the island
-        // the camera stops at.
-        var wereShown = _spriteLoaders.TrueForAll(static spriteLoader => spriteLoader.IsLoaded);
+        // Tiles that were shown are kept a while, for a camera that comes back. Those that never showed, as the tiles of an
+        // island that the camera passes on its way to another, go at once: held for the delay, every tile of each island
+        // passed would be read and wait in memory, beside the tiles of the island the camera stops at.
+        var wasShowing = _showsTiles;
         _isVisible = visible;
         foreach (var spriteLoader in _spriteLoaders)
         {
-            if (visible)
+            var isWanted = visible && (viewport is null || spriteLoader.Bounds.Overlaps(isInFocus ? focusArea : viewport.Value));
+            if (isWanted == spriteLoader.IsWanted)
+            {
+                continue;
+            }
+
+            if (isWanted)
             {
                 spriteLoader.LoadAsset();
             }
-            else if (wereShown)
+            else if (wasShowing && spriteLoader.IsLoaded)
             {
                 spriteLoader.UnloadAssetAfterDelay();
             }
@@ -77,14 +94,31 @@ public sealed class IslandBackgroundLoader : Component, IViewportVisibilityChang
 
     protected override void OnDestroy() => ViewportVisibilityUpdater.TryRemoveHandler(this);
 
-    // The coarse picture stays until the last tile is ready.
+    /// <summary>
+    /// The coarse picture stays until every tile wanted is ready. Once the tiles show, one wanted anew as the view moves is read
+    /// while it is still in the margin round the view, and only one that reaches the screen unread brings the coarse picture
+    /// back, so that no hole ever shows.
+    /// </summary>
     private void Refresh()
     {
-        var showsTiles = _isVisible && _spriteLoaders.TrueForAll(static spriteLoader => spriteLoader.IsLoaded);
-        RootSpriteRenderer.Enabled = !showsTiles;
+        var screen = ViewportVisibilityUpdater.Instance?.Camera.VisibleArea;
+        var isReady = _isVisible;
+        var isAnyWanted = false;
         foreach (var spriteLoader in _spriteLoaders)
         {
-            spriteLoader.SetVisible(showsTiles);
+            isAnyWanted |= spriteLoader.IsWanted;
+            if (spriteLoader.IsWanted && !spriteLoader.IsLoaded && (!_showsTiles || screen is not { } area || spriteLoader.Bounds.Overlaps(area)))
+            {
+                isReady = false;
+                break;
+            }
+        }
+
+        _showsTiles = isReady && isAnyWanted;
+        RootSpriteRenderer.Enabled = !_showsTiles;
+        foreach (var spriteLoader in _spriteLoaders)
+        {
+            spriteLoader.SetVisible(_showsTiles);
         }
     }
 }

@@ -18,6 +18,19 @@ public sealed class IslandBackgroundSpriteLoader : Component
 
     public bool IsLoaded { get; private set; }
 
+    /// <summary>Whether the tile was last asked to load rather than to go.</summary>
+    public bool IsWanted { get; private set; }
+
+    /// <summary>Where the tile lies in the world: its square of the island's ground, below and right of its corner, and wherever its picture reaches.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var size = IslandBackgroundLoader.ImageSize;
+            return new Rect(0, -size.Y, size.X, size.Y).Transformed(Transform.LocalToWorld).Union(_spriteRenderer.Bounds);
+        }
+    }
+
     public void Initialize(string asset, Vector2 position)
     {
         Transform.LocalPosition = position.WithZ();
@@ -27,6 +40,7 @@ public sealed class IslandBackgroundSpriteLoader : Component
     /// <summary>A tile that failed to load is not tried again while it is wanted.</summary>
     public void LoadAsset()
     {
+        IsWanted = true;
         StopRoutine(_unloadAfterDelayRoutine);
         _loadRoutine ??= StartRoutine(Load());
     }
@@ -36,12 +50,14 @@ public sealed class IslandBackgroundSpriteLoader : Component
     /// <summary>Lets the tile go now, and gives up its reading if it is not done.</summary>
     public void UnloadAsset()
     {
+        IsWanted = false;
         StopRoutine(_unloadAfterDelayRoutine);
         Unload();
     }
 
     public void UnloadAssetAfterDelay()
     {
+        IsWanted = false;
         StopRoutine(_unloadAfterDelayRoutine);
         _unloadAfterDelayRoutine = StartRoutine(UnloadAfterDelay());
     }

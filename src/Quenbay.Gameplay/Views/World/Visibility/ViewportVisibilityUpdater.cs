@@ -15,6 +15,9 @@ public sealed class ViewportVisibilityUpdater(Camera camera) : StaticBehaviour<V
 
     public Camera Camera => camera;
 
+    /// <summary>What counts as in view: the camera's area with a margin round it.</summary>
+    public Rect Viewport => Enlarge(camera.VisibleArea);
+
     public static void AddHandler(IViewportVisibilityChangedHandler handler, bool updateVisibility)
     {
         if (Instance is not { } updater)
@@ -50,7 +53,8 @@ public sealed class ViewportVisibilityUpdater(Camera camera) : StaticBehaviour<V
     private void Evaluate(IViewportVisibilityChangedHandler handler, Rect view)
     {
         var isNearEnough = handler.ZoomLevel is not { } zoomLevel || GameCanvas.LayoutHalfHeight(camera) <= zoomLevel;
-        var viewport = Rect.FromCenter(view.Center, view.Size * ViewportSizeMultiplier);
-        handler.UpdateVisibility(isNearEnough && (handler.Bounds is not { } bounds || bounds.Overlaps(viewport)));
+        handler.UpdateVisibility(isNearEnough && (handler.Bounds is not { } bounds || bounds.Overlaps(Enlarge(view))));
     }
+
+    private static Rect Enlarge(Rect view) => Rect.FromCenter(view.Center, view.Size * ViewportSizeMultiplier);
 }

@@ -9,15 +9,27 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Items;
 
 public sealed partial class CurrencyIapShopItemView
 {
+    private const float FrameHeight = 400;
+    private const float AmountHeight = 96;
+    private const float OldAmountHeight = 56;
+
+    // On sale the struck-out amount stands above the amount: the picture stands on top of both, never behind them.
+    private const float AmountsTop = Space.Small + AmountHeight + OldAmountHeight - Space.Small;
+    private const float PictureRoomOnSale = FrameHeight - AmountsTop - Space.Small;
+
+    // The picture's centre over the frame's when the pack shows one amount, whose label runs below it.
+    private static readonly Vector2 PictureCentre = new(0, Space.Medium);
+
     private static readonly Tone[] BadgeTones = [Tone.Blue, Tone.Blue, Tone.Blue, Tone.Purple, Tone.Purple, Tone.Orange];
 
     public override Widget Build()
     {
         var frame = Portrait(
                 FrameGradientType.Yellow,
-                Icon(260).On(TextAnchor.MiddleCenter, 0, Space.Medium).Ref(out _icon).Ref(out _iconTransform),
+                Icon(260).On(TextAnchor.MiddleCenter, PictureCentre.X, PictureCentre.Y).Named("PackPicture")
+                    .Ref(out _icon).Ref(out _iconTransform),
                 Sparkles().Ref(out _goldParticles))
-            .Size(460, 400).Ref(out FrameGradientWithRays gradient);
+            .Size(460, FrameHeight).Ref(out FrameGradientWithRays gradient);
         frame.With(_frameView = new IapFrameView(gradient));
 
         var badgeRoot = Stack().Size(170, 120).On(TextAnchor.UpperRight, -Space.Large, -Space.Medium).Ref(out SceneObject badges);
@@ -27,10 +39,10 @@ public sealed partial class CurrencyIapShopItemView
         var banner = Chip(Tone.Orange, Outlined().Ref(out VorrText bannerText)).On(TextAnchor.UpperCenter, 0, 0).Ref(out SceneObject bannerRoot);
         var amounts = Column(
                 Stack(
-                        Outlined(tone: Tone.Red).Font(FontSize.Size44).Ref(out _oldAmountLabel),
+                        Outlined(tone: Tone.Red).Font(FontSize.Size44).Named("OldAmount").Ref(out _oldAmountLabel),
                         Solid(Tone.Red.Bottom()).Size(150, 6).Rotate(8).On(TextAnchor.MiddleCenter))
-                    .Size(220, 56).Ref(out _oldAmountRoot),
-                Outlined().Points(76).Ref(out _amountLabel))
+                    .Size(220, OldAmountHeight).Ref(out _oldAmountRoot),
+                Outlined().Points(76).Height(AmountHeight).Ref(out _amountLabel))
             .Gap(-Space.Small).At(TextAnchor.LowerCenter, 0, Space.Small);
         frame.Add(amounts);
 

@@ -80,6 +80,21 @@ public sealed partial class CurrencyIapShopItemView : BaseShopItemView
         }
     }
 
+    // On sale the picture stands on the two amounts, as large as the room above them allows, so that the struck-out amount
+    // covers none of its coins.
+    private void PlacePicture(Vector2 size)
+    {
+        var centre = PictureCentre;
+        if (_isOnSale)
+        {
+            size *= MathF.Min(1, PictureRoomOnSale / MathF.Max(size.X, size.Y));
+            centre = new Vector2(PictureCentre.X, AmountsTop + (size.Y / 2) - (FrameHeight / 2));
+        }
+
+        Resize(_iconTransform, size);
+        _iconTransform.AnchoredPosition = centre;
+    }
+
     private void UpdateVisuals()
     {
         if (_currentStoreProduct is not { } product)
@@ -93,7 +108,7 @@ public sealed partial class CurrencyIapShopItemView : BaseShopItemView
         _icon.Sprite = pack?.Sprite;
         if (pack is not null)
         {
-            Resize(_iconTransform, pack.SpriteSize);
+            PlacePicture(pack.SpriteSize);
         }
 
         _goldParticles.SetActive(type == CurrencyType.Gold);
