@@ -2,6 +2,7 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Level;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 
 namespace Quenbay.Testing;
 
@@ -32,6 +33,13 @@ public static class PopupActions
     {
         game.Game.PopupManager.RequestInActiveSequence(request);
         game.Settle(0.5);
+    }
+
+    /// <summary>Taps Collect on the reward popup once its strip has shown every item, as a player who watches it does.</summary>
+    public static void CollectReward(this GameHarness game)
+    {
+        game.RunUntil(() => Scenes.FindAll<ReceiveRewardPopup>().Any(popup => popup.Owner.ActiveInHierarchy && !popup.IsRevealing));
+        game.Click("collect");
     }
 
     /// <summary>Lets the chest land, taps it open and taps out more rewards.</summary>

@@ -164,8 +164,7 @@ public sealed class BuildingPopupTests : IDisposable
         // The pack is shown as bought, and granted when the player collects it.
         _game.Click("BuyPack");
         _game.RunUntil(() => Popups.TopPopupRequest is ReceiveRewardPopupRequest);
-        _game.Settle();
-        _game.Click("collect");
+        _game.CollectReward();
         _game.Settle(3);
 
         // The smallest pack that covers the one missing gold.

@@ -43,7 +43,7 @@ public sealed class HudVideoButtonTests : IDisposable
 
         Watch(toTheEnd: true);
         Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
-        _game.Click("collect");
+        _game.CollectReward();
         _game.Settle(2);
         Assert.Equal(before + offer.Reward.Value, _game.State.Balance.GetValue(offer.Reward.Name));
         Assert.Null(_game.Game.HUDVideoButtonManager.CurrentOffer);

@@ -148,8 +148,7 @@ public sealed class StoryChapterPopupTests : IDisposable
 
     private void CollectReward()
     {
-        _game.Settle(1);
-        _game.Click("collect");
+        _game.CollectReward();
         _game.Settle(2);
         _game.PlayOutLevelUps();
     }

@@ -44,7 +44,7 @@ public sealed class StoryChapterRestartTests : IDisposable
                     Listen();
                     break;
                 case ReceiveRewardPopupRequest:
-                    _game.Click("collect");
+                    _game.CollectReward();
                     _game.Settle(2);
                     break;
                 case null:

@@ -2,6 +2,7 @@ using Quenbay.Engine;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.Features.Quests.Story.Views;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Contents;
@@ -235,6 +236,25 @@ public sealed class BalloonSubjectLayoutTests
         }
     }
 
+    // Where the balloon must stand over her corner to leave the story's tasks in view, as on a 4:3 window, she stands in front of
+    // it rather than hidden behind her own words.
+    [Fact]
+    public void Where_the_balloon_stands_over_her_corner_the_advisor_stands_in_front_of_it()
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show("tutorials/story-tasks", game);
+        Screen.Resize(1024, 768);
+        game.Settle(1);
+        var advisor = game.Tutorials().Dialog.TutorialAdvisorView!;
+        var balloon = Balloon(advisor);
+        var figure = ((RectTransform)advisor.AdvisorImage.Transform).ScreenRect;
+        Assert.True(balloon.ScreenRect.Overlaps(figure), $"the balloon {balloon.ScreenRect} and the advisor {figure} stand apart");
+
+        // Of two widgets under one parent, the later is drawn over the earlier.
+        Assert.Same(balloon.Parent, advisor.Advisor.Parent);
+        Assert.True(advisor.Advisor.SiblingIndex > balloon.SiblingIndex, "the advisor is drawn behind her balloon");
+    }
+
     // The fingertip touches the buy button itself rather than hovering over it.
     [Fact]
     public void On_the_pack_info_step_the_fingertip_rests_on_the_buy_button()
@@ -268,16 +288,21 @@ public sealed class BalloonSubjectLayoutTests
         _ => Scenes.Find<ShopPopup>()!.GetShopContent<ShopPopupCardPacksContent>(ShopMenuTabs.CardPacks)!.TitleAndPackNames,
     };
 
-    private static Rect BalloonScreenRect(GameHarness game)
+    private static RectTransform Balloon(TutorialAdvisorView advisor)
     {
-        var advisor = game.Tutorials().Dialog.TutorialAdvisorView!;
         var balloon = advisor.DialogBodyText.Transform;
         while (balloon.Owner.Name != "Balloon")
         {
             balloon = balloon.Parent!;
         }
 
-        var said = ((RectTransform)balloon).ScreenRect;
+        return (RectTransform)balloon;
+    }
+
+    private static Rect BalloonScreenRect(GameHarness game)
+    {
+        var advisor = game.Tutorials().Dialog.TutorialAdvisorView!;
+        var said = Balloon(advisor).ScreenRect;
         return advisor.QuitButton.ActiveInHierarchy ? said.Union(((RectTransform)advisor.QuitButton.Transform).ScreenRect) : said;
     }
 }

@@ -55,6 +55,45 @@ public sealed class RewardStripTests : IDisposable
         }
     }
 
+    // The story's first reward is a house, cash and gold: a player quick to collect still sees every item before it is handed over.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Collect_during_the_reveal_first_shows_every_item_and_only_the_next_tap_hands_the_reward_over(bool oneItemIn)
+    {
+        _game.SetBalance(Currency.CashCurrency(0), Currency.GoldCurrency(0));
+        var house = _game.Record("family_house");
+        var collected = 0;
+        var reward = new Reward(new Currencies([Currency.CashCurrency(4000), Currency.GoldCurrency(1)]), [house]);
+        _game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.StoryChapter, _ => collected++));
+        var strip = Scenes.FindAll<ReceiveRewardsPopupScrollRect>().Single(candidate => candidate.Owner.ActiveInHierarchy);
+        // Before the strip has begun, or with the house in and the rest still to come.
+        _game.RunUntil(() => oneItemIn ? Shown(strip.Items[0]) >= 1 : strip.Items.Count == 3);
+        Assert.Contains(strip.Items, item => Shown(item) == 0);
+
+        _game.Click("collect");
+        _game.Step();
+
+        Assert.IsType<ReceiveRewardPopupRequest>(_game.Game.PopupManager.TopPopupRequest);
+        Assert.Equal(3, strip.Items.Count);
+        Assert.All(strip.Items, item => Assert.Equal(1, Shown(item), 0.01));
+        Assert.Equal((0, 0L, 0L), (collected, _game.State.GetBalance(CurrencyType.Cash), _game.State.GetBalance(CurrencyType.Gold)));
+        Assert.False(strip.AnimationOverlay!.ActiveSelf);
+
+        // Cut short, the reveal does not come back to hide them; the next tap collects it all, once.
+        _game.Settle(4);
+        Assert.All(strip.Items, item => Assert.Equal(1, Shown(item), 0.01));
+        _game.Click("collect");
+        _game.Settle();
+        Assert.Equal((1, 4000L, 1L), (collected, _game.State.GetBalance(CurrencyType.Cash), _game.State.GetBalance(CurrencyType.Gold)));
+        Assert.Contains(_game.Game.BuildingWarehouseManager.GetWarehouseSlots(house.BuildingType), slot => slot.BuildingProperties == house);
+        Assert.Null(_game.Game.PopupManager.TopPopupRequest);
+    }
+
+    // An item's card fades in as it pops: how much of it shows.
+    private static float Shown(ReceiveRewardPopupScrollRectItem item) =>
+        item.RectTransform.GetChild(0).Owner.Get<Engine.UI.CanvasGroup>()!.Alpha * item.RectTransform.GetChild(0).LocalScale.X;
+
     private void SkipReveal<T>(RewardsScrollRectBase<T> strip) where T : RewardScrollRectItemBase
     {
         var finished = 0;

@@ -287,7 +287,7 @@ public sealed class BuildingViewTests
 
         if (leaving == "collect")
         {
-            game.Click("collect");
+            game.CollectReward();
             game.Step(5);
             Assert.NotEmpty(Scenes.FindAll<FlyingCurrency>());
             game.Settle(3);

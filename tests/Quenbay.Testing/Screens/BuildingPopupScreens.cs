@@ -81,7 +81,7 @@ public sealed class BuildingPopupScreens : IScreenSet
         screens.Add("building/upgrade-reward-collected", game =>
         {
             FinishGoldUpgrade(game);
-            game.Click("collect");
+            game.CollectReward();
             game.Step(3);
         });
     }

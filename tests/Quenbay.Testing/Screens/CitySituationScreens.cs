@@ -31,8 +31,7 @@ public sealed class CitySituationScreens : IScreenSet
         screens.Add("fires/won", game =>
         {
             PutOut(game);
-            game.Settle(2);
-            game.Click("collect");
+            game.CollectReward();
             game.Settle(2);
         });
     }

@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 
 namespace Quenbay.Testing.Screens;
@@ -34,9 +35,16 @@ public sealed class TutorialScreens : IScreenSet
             game.Settle();
         });
         Add(screens, "tutorials/upgrade", game => game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.UpgradeBuilding });
+        Add(screens, "tutorials/upgrade-done", game => game.ActiveTutorial() is UpgradeBuildingTutorial
+        {
+            State: UpgradeBuildingTutorial.TutorialState.WaitForUpgradeToComplete, Building.UpgradeState: UpgradeState.WaitingForUpgradeFinish,
+        });
+        Add(screens, "tutorials/merge-hint", game => game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
         Add(screens, "tutorials/story-open", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.OpenPopup });
         Add(screens, "tutorials/story-tasks", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightObjective });
         Add(screens, "tutorials/story-rewards", game => game.ActiveTutorial() is StoryChapterTutorial { State: StoryChapterTutorial.TutorialState.HighlightReward });
+        Add(screens, "tutorials/outro", game => game.ActiveTutorial() is OutroTutorial { State: OutroTutorial.TutorialState.DevelopCityText });
+        Add(screens, "tutorials/city-stats", game => game.ActiveTutorial() is OutroTutorial { State: OutroTutorial.TutorialState.CityStats });
     }
 
     // A new save played by pointer alone up to the step, which is then left to settle.

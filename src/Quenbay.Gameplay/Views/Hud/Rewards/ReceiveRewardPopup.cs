@@ -49,12 +49,17 @@ public sealed class ReceiveRewardPopup : Popup
     private CurrenciesEarnedReason _currenciesEarnedReason;
     private Action<Reward>? _onCollect;
     private Routine? _animationRoutine;
+    private bool _isRevealing;
 
     public override string AnalyticsScreenName => ScreenView.ReceiveCurrencies;
+
+    /// <summary>Whether the strip is still bringing the reward's items in, so that a Collect tap would show them all instead.</summary>
+    public bool IsRevealing => _isRevealing;
 
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);
+        _rewardsPopupScrollRect.AnimationFinishedEvent += () => _isRevealing = false;
         var game = model.Game!;
         (_gameState, _warehouseManager, _eventQuerier, _dyePropertiesList) =
             (game.GameState, game.BuildingWarehouseManager, game.EventQuerier, game.Properties.DyePropertiesList);
@@ -73,6 +78,7 @@ public sealed class ReceiveRewardPopup : Popup
         _rewardsPopupScrollRect.Initialize(RewardItemData.FromReward(offer.Reward, _eventQuerier, _dyePropertiesList));
         SetDialogWidth(Math.Clamp(_rewardsPopupScrollRect.Owner.Get<LayoutElement>()!.PreferredWidth + FrameWidth, MinWidth, MaxWidth));
         StopRoutine(_animationRoutine);
+        _isRevealing = true;
         _animationRoutine = StartRoutine(AnimationRoutine());
         if (offer.IsHandedOver)
         {
@@ -82,7 +88,20 @@ public sealed class ReceiveRewardPopup : Popup
         }
     }
 
-    public void OnCollectClicked() => OnCloseClicked();
+    /// <summary>
+    /// Collects, once the player has seen the whole reward: a tap while the strip still brings its items in shows them all at once
+    /// instead, so that nothing is handed over unseen; the next tap collects.
+    /// </summary>
+    public void OnCollectClicked()
+    {
+        if (_isRevealing)
+        {
+            RevealAll();
+            return;
+        }
+
+        OnCloseClicked();
+    }
 
     /// <summary>The reward is handed over on the way out, once.</summary>
     public override void Close(bool instant)
@@ -142,6 +161,18 @@ public sealed class ReceiveRewardPopup : Popup
     {
         FPSLimiter.PopUnlimitedFPSRequest(FPSLimitRequestSource.ReceiveRewardPopup);
         base.OnDestroy();
+    }
+
+    private void RevealAll()
+    {
+        StopRoutine(_animationRoutine);
+        _animationRoutine = null;
+        foreach (var tweener in _openTweeners)
+        {
+            tweener.StopAndReset(resetToEnd: true);
+        }
+
+        _rewardsPopupScrollRect.OnAnimationOverlayClicked();
     }
 
     private IEnumerator AnimationRoutine()

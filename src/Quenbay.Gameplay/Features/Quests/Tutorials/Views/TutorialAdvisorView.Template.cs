@@ -67,6 +67,7 @@ public sealed partial class TutorialAdvisorView
         var balloonPop = Motion.Pop(balloon);
         view._advisorTweener = advisorSlide;
         view._dialogTweener = balloonPop;
-        return Stack(figure, balloon).Named($"{side}Advisor").Stretch().With(view);
+        // Where the balloon must stand over her corner to leave a step's subject in view, she stands in front of it rather than behind.
+        return Stack(balloon, figure).Named($"{side}Advisor").Stretch().With(view);
     }
 }
