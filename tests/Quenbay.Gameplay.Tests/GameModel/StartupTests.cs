@@ -19,6 +19,7 @@ using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.Views.Hud.Welcome;
 using Quenbay.Testing;
 using Quenbay.Testing.Servers;
 
@@ -286,6 +287,26 @@ public sealed class StartupTests : IDisposable
             [.. Directory.EnumerateFiles(StorageController.StoragePath).Order().Select(Fingerprint)];
 
         static string Fingerprint(string file) => file + Convert.ToBase64String(File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_save_the_model_cannot_read_ends_on_the_title_without_a_model_where_the_back_key_still_asks_to_quit()
+    {
+        _game.EnterTitle();
+        var model = _game.Model;
+        model.StopGame();
+        model.StorageController.DeviceRoot.GetStorageDict("Device").Set("SecondsPlayed", "lots");
+        model.StorageController.Save();
+        _game.Restart(kill: true);
+
+        _game.EnterTitle();
+
+        Assert.Null(GameLauncher.Model);
+        Assert.Empty(Scenes.FindAll<Quenbay.Gameplay.GameModel.Session.AutoSaver>());
+        Assert.Contains(_game.Warnings, warning => warning.StartsWith("Handled exception occured"));
+        _game.Press(Key.Escape);
+        _game.Settle();
+        Assert.IsType<QuitGamePopupWelcome>(Scenes.Find<WelcomeScenePopupManagerView>()!.TopPopup);
     }
 
     [Fact]
