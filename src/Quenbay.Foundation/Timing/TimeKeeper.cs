@@ -26,11 +26,25 @@ public sealed class TimeKeeper : IStorable
     public TimeKeeper(StorageDictionary storage)
     {
         _storage = storage;
-        _lastTick = storage.GetDateTime(LastSessionTimeKey, AntiCheatDateTime.UtcNow);
+        _lastTick = ReadLastTick(storage);
         _realTimeline = new Timeline(storage.GetStorageDict(RealTimelineKey), TimeGroup.RealTime);
         _gameTimeline = new Timeline(storage.GetStorageDict(GameTimelineKey), TimeGroup.GameTime);
         _vipTimeline = new Timeline(storage.GetStorageDict(VipTimelineKey), TimeGroup.VIPTime);
         _timelines = [_realTimeline, _gameTimeline, _vipTimeline];
+    }
+
+    /// <summary>A damaged instant must not stop the game from loading at every start: it then counts from now, as a new game does.</summary>
+    private static DateTime ReadLastTick(StorageDictionary storage)
+    {
+        try
+        {
+            return storage.GetDateTime(LastSessionTimeKey, AntiCheatDateTime.UtcNow);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidCastException)
+        {
+            Log.Warning($"[TimeKeeper] Unreadable {LastSessionTimeKey}: {error.Message}");
+            return AntiCheatDateTime.UtcNow;
+        }
     }
 
     public bool Paused { get; private set; }

@@ -21,7 +21,8 @@ public sealed class Timeline : IStorable, IEquatable<Timeline>
     {
         _storage = storage ?? new StorageDictionary();
         _timeGroup = group;
-        _timeScale = _storage.Get(TimeScaleKey, 1.0);
+        // A damaged scale would stop the timeline for good or make every delay on it unschedulable.
+        _timeScale = _storage.Get(TimeScaleKey, 1.0) is var scale && double.IsFinite(scale) && scale >= 0 ? scale : 1.0;
     }
 
     public double Time { get; private set; }
