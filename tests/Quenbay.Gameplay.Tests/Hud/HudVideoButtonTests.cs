@@ -80,6 +80,37 @@ public sealed class HudVideoButtonTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    // The popups closed while the reward still waited behind another: its coins will not fly, and the wallet shows them anyway.
+    [Fact]
+    public void A_paid_offer_whose_popup_is_closed_before_it_shows_still_reaches_the_wallet()
+    {
+        _game.Balance = OnlyCash;
+        _game.EnterCity();
+        ReachOffer();
+        var reward = _game.Game.HUDVideoButtonManager.CurrentOffer!.Reward;
+        var before = _game.State.GetBalance(CurrencyType.Cash);
+        var cash = CashBar;
+
+        // A question comes up while the video plays, and the reward waits behind it.
+        _game.Click(nameof(HUDVideoButtonView));
+        _game.Settle();
+        _game.Click("Green");
+        _game.Game.PopupManager.RequestSinglePopup(new GenericPopupRequest("question"));
+        _game.WatchAd();
+        _game.Settle();
+        Assert.False(Scenes.Find<ReceiveRewardPopup>() is { IsOpen: true });
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+        Assert.Equal(before, cash.CurrentValue);
+
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Settle(3);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+        Assert.Equal(before + reward.Value, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Same(cash, CashBar);
+        Assert.Equal(before + reward.Value, cash.CurrentValue);
+        Assert.Empty(_game.Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -311,6 +311,34 @@ public sealed class BuildingViewTests
         Assert.Empty(game.Errors);
     }
 
+    // Its coins wait for a popup that will never show once every popup is closed ahead of it: the wallet shows the reward anyway.
+    [Fact]
+    public void An_upgrade_reward_whose_popup_is_closed_before_it_shows_still_reaches_the_wallet()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        game.UpgradeUntilRewardHolds(house, CurrencyType.Gold);
+        game.Settle(3);
+        var gold = Scenes.FindAll<HUDCurrencyBar>().Single(bar => bar.CurrencyType == CurrencyType.Gold);
+        var before = gold.CurrentValue;
+
+        game.Show(new GenericPopupRequest("question"));
+        house.FinishNextUpgrade();
+        game.Settle(2);
+        Assert.False(Scenes.Find<ReceiveRewardPopup>() is { IsOpen: true });
+        Assert.True(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+        Assert.Equal(before, gold.CurrentValue);
+
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+        game.Settle(3);
+        Assert.False(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+        Assert.True(game.State.GetBalance(CurrencyType.Gold) > before);
+        Assert.Equal(game.State.GetBalance(CurrencyType.Gold), gold.CurrentValue);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData("a building site that has become a building")]
     [InlineData("a locked building that the player's level has unlocked")]

@@ -153,7 +153,8 @@ public sealed class GameBootstrapper : Bootstrapper
         Create<CrossPromoPopupSchedulerView>().Initialize(game.CrossPromoPopupScheduler, islandsView);
 
 
-        Create<CurrencyAnimator>().Initialize(currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager);
+        Create<CurrencyAnimator>().Initialize(
+            currencySpawner, game.GameState, game.CraneManager, game.BuildingWarehouseManager, game.PopupManager);
 
 
         popupManagerView.GetPopup<LanguageSelectPopup>()!.Initialize(sceneLoader);

@@ -4,6 +4,8 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Core;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Pictures;
 
 namespace Quenbay.Gameplay.Views.Hud.Flights;
@@ -15,10 +17,16 @@ public sealed class CurrencyAnimator : SingletonBehaviour<CurrencyAnimator>
     private GameState? _gameState;
     private CraneManager? _craneManager;
     private BuildingWarehouseManager? _warehouse;
+    private PopupManager? _popupManager;
 
-    public void Initialize(CurrencyAnimationSpawner spawner, GameState gameState, CraneManager craneManager, BuildingWarehouseManager warehouse)
+    // Earnings counted in the balance whose rise waits for a reward popup to fly it, less what such popups have flown.
+    private Currencies _heldBack = new();
+
+    public void Initialize(
+        CurrencyAnimationSpawner spawner, GameState gameState, CraneManager craneManager, BuildingWarehouseManager warehouse,
+        PopupManager popupManager)
     {
-        (_spawner, _gameState, _craneManager, _warehouse) = (spawner, gameState, craneManager, warehouse);
+        (_spawner, _gameState, _craneManager, _warehouse, _popupManager) = (spawner, gameState, craneManager, warehouse, popupManager);
         gameState.BalanceChangedEvent += OnBalanceChanged;
         craneManager.CraneCountChangedEvent += OnCraneCountChanged;
         craneManager.TempCraneCountChangedEvent += OnTempCraneCountChanged;
@@ -35,13 +43,47 @@ public sealed class CurrencyAnimator : SingletonBehaviour<CurrencyAnimator>
     }
 
     /// <summary>Flies an earning that was counted in the balance ahead of its popup, as the balance change would have.</summary>
-    public void FlyEarned(Currencies earned, FlyingCurrenciesData data) => Fly(earned.WithoutNegativeOrZero(), data);
+    public void FlyEarned(Currencies earned, FlyingCurrenciesData data)
+    {
+        var flown = earned.WithoutNegativeOrZero();
+        _heldBack = (_heldBack - flown)!.WithoutNegativeOrZero();
+        Fly(flown, data);
+    }
+
+    /// <summary>
+    /// A held-back rise whose popup will not open any more (the popups were closed before it showed, or it was no longer valid)
+    /// would leave the counters short of the balance: they show it at once, without a flight.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (_heldBack.IsEmpty() || _popupManager?.IsPopupRequested<ReceiveRewardPopupRequest>(IsStillToFly) != false)
+        {
+            return;
+        }
+
+        var released = _heldBack;
+        _heldBack = new Currencies();
+        foreach (var currency in released)
+        {
+            if (currency.ToCurrencyType() is not (CurrencyType.Crane or CurrencyType.TempCrane))
+            {
+                _spawner.InstantUpdateAnimationTargets(currency);
+            }
+        }
+
+        static bool IsStillToFly(ReceiveRewardPopupRequest request) => request.PaidAhead && !request.IsHandedOver;
+    }
 
     private void OnBalanceChanged(Currencies oldBalance, Currencies newBalance, FlyingCurrenciesData data)
     {
-        if (!data.IsShownOnCollect)
+        var earned = (newBalance - oldBalance)!.WithoutNegativeOrZero();
+        if (data.IsShownOnCollect)
         {
-            Fly((newBalance - oldBalance)!.WithoutNegativeOrZero(), data);
+            _heldBack = (_heldBack + earned)!;
+        }
+        else
+        {
+            Fly(earned, data);
         }
     }
 
