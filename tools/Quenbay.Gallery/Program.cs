@@ -1,4 +1,5 @@
 using Quenbay.Gallery;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -19,6 +20,13 @@ var failures = 0;
 foreach (var name in names)
 {
     using var game = new GameHarness { Language = options.Language };
+    if (options.Language is { } language && !Localization.ContainsCulture(language))
+    {
+        // Else every picture would come out in English without a word.
+        Console.Error.WriteLine($"No language '{language}'. There are: {string.Join(", ", Localization.AvailableCultures.Select(culture => culture.Identifier))}");
+        return 2;
+    }
+
     Screen.Resize(options.Width, options.Height);
     try
     {
