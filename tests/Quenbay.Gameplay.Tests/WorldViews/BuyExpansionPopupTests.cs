@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Expansions;
@@ -64,6 +65,36 @@ public sealed class BuyExpansionPopupTests
 
         Assert.False(game.Game.PopupManager.IsPopupRequested<BuyExpansionPopupRequest>());
         Assert.Equal((Unlocking, 2 * cash), (block.State, game.State.GetBalance(CurrencyType.Cash)));
+    }
+
+    // Land being cleared answers a tap anywhere on it, not only on its sign, with the offer to hurry the clearing.
+    [Fact]
+    public void Tapping_land_being_cleared_offers_to_hurry_it_and_gold_clears_it_at_once()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        game.SetBalance(Currency.CashCurrency(block.Cost.CashPrice.CurrentCurrency.Value), Currency.GoldCurrency(1000));
+        var cell = block.AvailableIndices.First(candidate => !game.FirstIsland().IsometricGrid.ContainsGridObject(candidate));
+        game.LookAt(cell);
+        game.ClickCell(cell);
+        game.Settle(0.5);
+        game.Click("buy_expansion_with_cash");
+        game.Settle(1);
+        Assert.Equal(Unlocking, block.State);
+
+        game.ClickCell(cell);
+        game.Settle(0.5);
+        var offer = game.Game.PopupManager.OpenedPopupRequests.OfType<SpeedupPopupRequest>().Single();
+        Assert.Same(block.UnlockUpspeedableProcess, offer.UpspeedableProcess);
+        Assert.Contains(Localization.Key("unlock_expansion.title").Translate(), game.ShownTexts());
+
+        var price = block.UnlockUpspeedableProcess!.UpspeedCost.Value;
+        game.Click("Speedup");
+        game.Settle(2);
+        Assert.Equal((Unlocked, 1000 - price), (block.State, game.State.GetBalance(CurrencyType.Gold)));
+        Assert.Null(block.BuySign);
     }
 
     [Fact]
