@@ -36,6 +36,66 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal((1, 1), (_host.Warnings.Count, _host.Errors.Count));
     }
 
+    [Fact]
+    public void A_translation_text_is_read_line_by_line_and_its_slips_are_reported_where_they_are()
+    {
+        // Blanks go before the escapes are decoded; an empty line is still counted.
+        Resources.Replace("translations/English", "a =  x\\ty\\t  \n   \n\nb = 1\nb = 2\nc = p\\qr\nd = \\\\n\ne = end\\");
+
+        Assert.Equal(["x\ty\t", "2", "p\\qr", "\\n", "end\\"], new[] { "a", "b", "c", "d", "e" }.Select(key => Localization.Key(key).Translate()));
+        Assert.Equal(
+            [
+                "NUVIX Localization: No equals character found in translation (translations/English at line 2)",
+                "NUVIX Localization: Duplicate translation found for 'b' (translations/English at line 5)",
+                "NUVIX Localization: Found unknown escape sequence \\q (translations/English at line 6)",
+            ],
+            _host.Warnings.Where(warning => warning.Contains("translations/English")));
+    }
+
+    [Fact]
+    public void The_list_of_languages_skips_what_it_cannot_use_and_refuses_a_language_not_on_it()
+    {
+        Resources.Replace("Localization/Cultures", """
+            <Cultures>
+              <Culture>
+                <Identifier>Englisch</Identifier>
+                <Identifier>English</Identifier>
+                <Name>en-US</Name>
+                <NativeName>English</NativeName>
+                <TextAsset>translations/English</TextAsset>
+              </Culture>
+              <Language/>
+              <Culture><Identifier>Nameless</Identifier></Culture>
+              <Culture><Identifier>German</Identifier><Name>de-DE</Name><NativeName>Deutsch</NativeName><TextAsset>translations/German</TextAsset><ISOCode>de</ISOCode></Culture>
+            </Cultures>
+            """);
+
+        Assert.Equal(["English", "German"], Localization.AvailableCultures.Select(culture => culture.Identifier));
+        Assert.Equal(
+            [
+                "NUVIX Localization: Encountered a second Identifier node for a Culture (existing Identifier 'Englisch')",
+                "NUVIX Localization: No ISOCode encountered for a Culture",
+                "NUVIX Localization: Encountered an unexpected element in Cultures: Language",
+                "NUVIX Localization: No Names encountered for a Culture (skipping)",
+            ],
+            _host.Warnings.Where(warning => warning.Contains("Culture")));
+
+        // A language that is not on the list is refused, and nothing changes.
+        var stranger = new Localization.Culture("German", "Deutsch", ["de-DE"], CultureInfo.GetCultureInfo("de-DE"), "translations/German", "de");
+        Assert.Throws<ArgumentException>(() => Localization.CurrentCulture = stranger);
+        Assert.Equal("English", Localization.CurrentCulture.Identifier);
+    }
+
+    [Fact]
+    public void A_list_of_languages_that_cannot_be_read_leaves_english_alone()
+    {
+        Resources.Replace("Localization/Cultures", "<Languages><Culture><Name>de-DE</Name></Culture></Languages>");
+
+        Assert.Equal(["English"], Localization.AvailableCultures.Select(culture => culture.Identifier));
+        Assert.Equal("ok", Localization.Key("ok").Translate());
+        Assert.Contains(_host.Errors, error => error.Contains("NUVIX Localization: Unexpected document element: Languages"));
+    }
+
     [Theory]
     [InlineData("1.05:03:00", false, "1d", "1d 5h", "1d 5h 3m 0s")]
     [InlineData("1.00:05:03", true, "1d", "1d", "1d")]

@@ -3,6 +3,8 @@ using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Buttons;
@@ -267,6 +269,54 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Equal(("Ends in 1m 30s", shown), (text.Text, text.LocalizedString));
         Assert.Contains("[DateTimeCustomFormatTimerView] Could not format timer", _game.Warnings);
+    }
+
+    [Fact]
+    public void A_process_timer_counts_down_and_shows_zero_and_a_full_bar_once_the_process_ends()
+    {
+        var keeper = new TimeKeeper(new StorageDictionary());
+        new SceneObject(nameof(TimeTicker)).Add<TimeTicker>().Initialize(keeper);
+        var process = new DelayedAction(keeper, 65, TimeGroup.GameTime, null);
+        var (label, fill) = (Label().Ref(out VorrText text), Solid(Color.White).Ref(out Image bar));
+        var timer = new DelayedActionView(text, bar);
+        Show(Stack(label, fill).With(timer));
+        var told = new List<TimeSpan>();
+        timer.RemainingTimeChangedEvent += told.Add;
+
+        timer.Show(process);
+        _game.Settle(2.1);
+        Assert.Equal("1m 2s", text.Text);
+        Assert.InRange(told[^1].TotalSeconds, 62, 63);
+
+        process.CompleteAction();
+        _game.Settle();
+        Assert.Equal(("0s", 1f), (text.Text, bar.FillAmount));
+    }
+
+    [Fact]
+    public void A_text_too_long_for_its_frame_slides_to_its_other_end_rests_and_comes_back()
+    {
+        var view = RectTransform.Create("View");
+        view.SetParent(GameCanvas.Create("Test", GameCanvas.HudOrder).Transform);
+        view.SizeDelta = new Vector2(100, 50);
+        var content = RectTransform.Create("Content");
+        content.SetParent(view);
+        content.SizeDelta = new Vector2(120, 50);
+        var scrolling = view.Owner.Add(new ScrollingText(view, content, null) { ScrollSpeed = 10 });
+        _game.Step();
+
+        // From one end to the other at its speed, a rest there, and back.
+        Assert.Equal(10, content.AnchoredPosition.X, 0.5);
+        _game.Settle(2.05);
+        Assert.Equal(-10, content.AnchoredPosition.X, 0.5);
+        _game.Settle(1.9);
+        Assert.Equal(-10, content.AnchoredPosition.X, 0.5);
+        _game.Settle(2.2);
+        Assert.Equal(10, content.AnchoredPosition.X, 1.5);
+
+        content.SizeDelta = new Vector2(100, 50);
+        _game.Step(2);
+        Assert.Equal((false, 0f), (scrolling.ShouldScroll, content.AnchoredPosition.X));
     }
 
     [Theory]
