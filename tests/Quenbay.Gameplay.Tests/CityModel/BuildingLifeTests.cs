@@ -280,6 +280,23 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.Equal((BuildingState.Destroyed, 13), (doomed.State, _game.State.GlobalHousing.Value));
     }
 
+    // Each statue reaches two of the house's cells; three of them are worth more than double, which a building never gets.
+    [Fact]
+    public void Landmarks_in_reach_add_up_each_counted_once_to_at_most_double()
+    {
+        using var game = TestCity.Start("statue.checkForRoad = false\nstatue.boostPercentage = [40,40,40,40,40,40,40,40,40,40]");
+        var house = game.Build<ResidentialBuilding>("house", 1, 1);
+        List<int> housing = [];
+        foreach (var (u, v) in new[] { (3, 1), (1, 3), (3, 3) })
+        {
+            game.Build<Building>("statue", u, v);
+            housing.Add(house.MaxPeople);
+        }
+
+        Assert.Equal([14, 18, 20], housing);
+        game.AssertSound();
+    }
+
     [Fact]
     public void A_boosted_spot_gives_no_housing_or_jobs_before_the_building_is_finished()
     {

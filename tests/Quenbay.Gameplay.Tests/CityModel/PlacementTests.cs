@@ -101,6 +101,35 @@ public sealed class PlacementTests
         Assert.Equal([("hall", 2)], stored.Select(slot => (slot.BuildingProperties.BaseKey, slot.Level)));
     }
 
+    // Stored, its demolition would end in the warehouse and leave a demolished building there, to be placed again.
+    [Fact]
+    public void A_saved_building_being_demolished_that_its_cells_no_longer_take_is_gone_and_not_stored()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var entry = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "hall");
+                entry.Set("Index", new GridIndex(30, 30));
+            }
+        });
+        game.Build<Building>("hall", 6, 3).StartDemolishing();
+        int stored = game.Game.BuildingWarehouseManager.BuildingCount;
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.Wait(60);
+        game.Reload();
+
+        Assert.Empty(game.FirstIsland().FindBuildings<Building>());
+        Assert.Equal(stored, game.Game.BuildingWarehouseManager.BuildingCount);
+        Assert.Equal(game.FirstIsland().BaseHappiness, game.FirstIsland().IslandState.Totals.Happiness);
+        Assert.Single(game.Errors); // The refusal.
+    }
+
     [Fact]
     public void A_decoration_that_takes_no_time_is_bought_without_a_builder_while_every_builder_is_busy()
     {

@@ -187,10 +187,16 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
         _initializationQueue.HandleQueue();
 
         // A saved tile whose cells are taken, off the grid or of the wrong ground has been refused by the grid, and the next
-        // save would lose it: a building keeps its level and state in the warehouse, anything else is let go.
+        // save would lose it: a building keeps its level and state in the warehouse, anything else is let go. So is a building
+        // that was being demolished, which its timer would otherwise end in the warehouse and leave there.
         foreach (var refused in Buildings.Concat<GridTile>(Roads).Where(tile => !IsometricGrid.ContainsGridObject(tile)).ToList())
         {
-            if (refused is Building building)
+            if (refused is Building { State: BuildingState.Demolishing } demolished)
+            {
+                demolished.RemoveFromIsland();
+                demolished.DemolishImmediately();
+            }
+            else if (refused is Building building)
             {
                 _dependencies.Buildings.BuildingWarehouseManager.Dependency.AddBuilding(building);
             }
