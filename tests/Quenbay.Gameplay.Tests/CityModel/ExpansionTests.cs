@@ -3,12 +3,14 @@ using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Locks;
+using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
 using static Quenbay.Gameplay.World.Expansions.ExpansionBlockUnlockState;
@@ -205,6 +207,56 @@ public sealed class ExpansionTests
         Assert.NotNull(game.Block(1, 0).BuySign);
         Assert.True(
             game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(popup => popup.Reward.Buildings is [{ BaseKey: "hall" }]));
+    }
+
+    [Fact]
+    public void The_buildings_that_made_room_reach_the_warehouse_once_and_leave_the_save_when_they_are_collected()
+    {
+        string statics = "";
+        using var game = TestCity.StartWithMovableStatics(() => statics);
+        game.Build<Building>("hall", 3, 3);
+        statics = "forgeBuilding 3 3";
+        game.Reload();
+        var offer = game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().Single();
+        offer.Reward.Give(game.State, game.Game.EventQuerier, game.Game.BuildingWarehouseManager, 1, offer.CurrenciesEarnedReason, null);
+        offer.OnCollect!(offer.Reward);
+
+        game.ClearLogs();
+        game.Reload();
+
+        Assert.False(game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+        Assert.Equal(1, game.Game.BuildingWarehouseManager.GetBuildingCount("hall"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_static_building_that_may_not_clear_its_area_leaves_a_road_in_its_way_and_stands_nowhere()
+    {
+        string statics = "forgeBuilding 7 15";
+        using var game = TestCity.StartWithMovableStatics(() => statics, "forgeBuilding.clearArea = false");
+        game.FirstIsland().LayRoad([new GridIndex(3, 10)]);
+        statics = "forgeBuilding 3 10";
+
+        game.Reload();
+
+        Assert.Equal(["Tile with index (3,10) is already occupied by Road"], game.Errors);
+        Assert.IsType<Road>(game.FirstIsland().IsometricGrid.FindGridObject(3, 10));
+        Assert.Empty(game.FirstIsland().FindBuildings<ForgeBuilding>());
+    }
+
+    [Fact]
+    public void The_scenery_of_a_new_game_stands_whole_within_one_block_that_the_player_does_not_own()
+    {
+        using var game = new GameFixture();
+        var islands = game.Game.IslandsManager.AllIslands.ToList();
+
+        Assert.All(islands, island => Assert.All(island.FindBuildings<Scenery>(), scenery =>
+        {
+            var block = island.ExpansionManager.GetBlockForIndex(scenery.Area.Index)!;
+            Assert.NotEqual(Unlocked, block.State);
+            Assert.All(scenery.Area.Indices, cell => Assert.Contains(cell, block.AvailableIndices));
+        }));
+        Assert.Contains(islands.SelectMany(island => island.FindBuildings<Scenery>()), scenery => scenery.Area.Size.U > 1);
     }
 
     [Fact]

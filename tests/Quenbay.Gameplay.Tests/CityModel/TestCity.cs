@@ -92,8 +92,8 @@ internal static class TestCity
         });
 
     /// <summary>A game that asks at every launch where its static buildings are.</summary>
-    public static GameFixture StartWithMovableStatics(Func<string> staticBuildings) =>
-        new(Balance, beforeStart: _ => PlaceStatics(staticBuildings()));
+    public static GameFixture StartWithMovableStatics(Func<string> staticBuildings, string balance = "") =>
+        new($"{Balance}\n{balance}", beforeStart: _ => PlaceStatics(staticBuildings()));
 
     /// <summary>
     /// A game whose save <paramref name="edit"/> changes before every launch, as a damaged disk or an old version leaves it.

@@ -41,6 +41,15 @@ public sealed class RewardPopupScreens : IScreenSet
             game.Show(new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.Quest));
             game.Settle(6);
         });
+        // The offer of the buildings that a new static building pushed aside, with the longest subtitle of the reward popups.
+        screens.Add("rewards/receive-displaced", game =>
+        {
+            var reward = new Reward([game.Record("cafe"), game.Record("cottage"), game.Record("apartments")]);
+            game.Show(new ReceiveRewardPopupRequest(
+                reward, CurrenciesEarnedReason.Unknown, title: Localization.Key("feature_announcement_title"),
+                subtitle: Localization.Key("note_new_feature_move_to_warehouse"), bannerText: Localization.Key("buildings")));
+            game.Settle(6);
+        });
         screens.Add("rewards/receive-chapter", game =>
         {
             // A finished story chapter brings three rewards, which sit in the middle of the window.
