@@ -1,4 +1,5 @@
 using Quenbay.Engine;
+using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings;
@@ -7,8 +8,10 @@ using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
+using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.Views.World.Roads;
+using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
@@ -144,6 +147,71 @@ public sealed class PlacementViewTests
         game.Settle();
         Assert.Equal((new GridIndex(start.U, start.V + 2), BuildingState.Normal), (house.Area.Index, house.State));
         Assert.True(game.ViewOf<BuildingView>(house).Picture.SpriteRenderer.Enabled, "The moved house is drawn again.");
+    }
+
+    [Fact]
+    public void A_cancelled_move_drops_the_house_back_and_shows_it_again_with_its_sign()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        game.ReachLevel((int)game.State!.ShowUpgradeSignLevel);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        var house = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        var start = house.Area.Index;
+        game.LookAt(start);
+        game.Settle();
+        var view = game.ViewOf<BuildingView>(house);
+        Assert.True(Sign(), "An upgradable house shows its sign.");
+
+        var preview = game.StartMoving(house);
+        Assert.Equal((Layers.FromName(WorldLayers.GridObjectsHidden), false), (view.Picture.Owner.Layer, Sign()));
+        game.DragPreviewBy(0, 2);
+        game.Click("BuildConfirmPopup/cancel");
+        game.RunUntil(() => !preview.IsAlive(), limitSeconds: 3);
+        Assert.False(game.Builder().IsActive);
+        Assert.Equal(start, house.Area.Index);
+        Assert.Equal((Layers.FromName(WorldLayers.GridObjects), true, true), (view.Picture.Owner.Layer, view.Collider.Enabled, Sign()));
+
+        bool Sign() => view.Owner.GetInChildren<UpgradeSign>()?.Owner.ActiveInHierarchy is true;
+    }
+
+    [Fact]
+    public void Tiles_hidden_during_a_placement_are_shown_again_and_tiles_hidden_before_it_stay_hidden()
+    {
+        using var game = new GameHarness();
+        YoungCity(game);
+        game.StartPlacingNew("cottage");
+        IsometricGridView.TilesHidden = true;
+        game.Click("BuildConfirmPopup/cancel");
+        game.Settle();
+        Assert.False(IsometricGridView.TilesHidden);
+
+        IsometricGridView.TilesHidden = true;
+        // The cottage put back by the cancel is the second of its slot, which comes up once the first is built.
+        game.StartPlacingNew("cottage");
+        game.Click("BuildConfirmPopup/confirm");
+        game.Settle();
+        Assert.True(IsometricGridView.TilesHidden);
+        Assert.NotNull(game.Preview());
+        game.Click("BuildConfirmPopup/cancel");
+        game.Settle();
+        Assert.False(game.Builder().IsActive);
+        Assert.True(IsometricGridView.TilesHidden);
+    }
+
+    [Fact]
+    public void A_new_landmark_shows_its_reach_grown_by_its_first_boost_range_and_no_merge_sign()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var landmark = game.Game.Properties.BuildingPropertiesList.AllBuildingProperties.OfType<LandmarkBuildingProperties>()
+            .First(record => record.GameOrigin == island.IslandSetup.GameOrigin);
+        var preview = game.StartPlacingNew(landmark.BaseKey);
+
+        var reach = Assert.Single(preview.Owner.GetAllInChildren<BuildingUnderlay>(), underlay => underlay.Owner.ActiveInHierarchy);
+        Assert.Equal(landmark.Size.U + (2 * landmark.BoostTilesPerLevel[0]), reach.Transform.LocalScale.X, 3);
+        Assert.False(preview.MergeSign.Owner.ActiveSelf, "A new building merges with nothing.");
     }
 
     [Fact]
