@@ -231,6 +231,28 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.Equal(1, Cranes.TotalCraneCount);
     }
 
+    // A hired builder whose saved timer cannot run would stay free for good, on a bar and in a row whose countdown never moves.
+    [Fact]
+    public void A_hired_builder_saved_with_a_timer_that_cannot_run_has_had_its_time()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("CraneManager", out var cranes))
+            {
+                cranes.GetModels("temporaryCranes", node => node)[0].Remove("CompletionTime");
+            }
+        });
+        game.Game.CraneManager.AddTemporaryCranes(2);
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        var left = Assert.Single(game.Game.CraneManager.AllTemporaryCranes);
+        Assert.True(left.IsRunning);
+        Assert.Equal(1, game.Game.CraneManager.AvailableCraneCount - game.Game.CraneManager.AvailablePermanentCranes);
+    }
+
     [Fact]
     public void A_landmark_boosts_its_neighbours_for_as_long_as_it_stands_beside_a_road()
     {

@@ -1,3 +1,10 @@
+using Quenbay.Engine.UI;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.Views.World.Overlays;
@@ -83,5 +90,55 @@ public sealed class TileIconTests
         Array.Sort(frames);
         Assert.InRange(frames[frames.Length / 2], 0, 256);
         Assert.InRange(frames[^10], 0, 1024);
+    }
+
+    // The home's exchange recipes of the event unlock at levels 2, 3 and 5 here.
+    [Fact]
+    public void A_pedestal_offers_the_best_recipe_reached_or_else_the_first_to_come_only_while_switched_on_during_an_exchange_event()
+    {
+        using var game = new GameHarness { Balance = "refineSilver.buildingUnlockLevel = 2" };
+        game.EnterCity();
+        var (first, third) = (game.Build("cottage"), game.Build("cottage"));
+        game.Upgrade(third, 3);
+        game.DismissPopups();
+        CurrencyConversionView.TogglePedestalIcons(true);
+        try
+        {
+            Assert.Empty(Pedestals());
+
+            var now = AntiCheatDateTime.UtcNow;
+            game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+                EventType.CurrencyConversion,
+                new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
+                    new("exchange_test", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1), PreStartDate: now.AddMinutes(-2)), "", ""));
+            game.AwaitServices();
+            game.DismissPopups();
+            Assert.Equal([(CurrencyType.SilverNugget, true), (CurrencyType.GoldNugget, false)], Pedestals());
+
+            CurrencyConversionView.TogglePedestalIcons(false);
+            Assert.Empty(Pedestals());
+        }
+        finally
+        {
+            CurrencyConversionView.TogglePedestalIcons(false);
+        }
+
+        // What the pedestal over each home shows, and whether it is locked.
+        List<(CurrencyType, bool)> Pedestals() =>
+        [
+            .. new[] { first, third }
+                .Select(home => game.ViewOf<BuildingView>(home).Owner.Get<GridTileIconManager>()!)
+                .Where(icons => icons.IsShowingIcon(GridTileIconType.CurrencyPedestal))
+                .Select(icons => Shown(icons.SetIcon<CurrencyPedestalGridTileIcon>(GridTileIconType.CurrencyPedestal))),
+        ];
+
+        static (CurrencyType, bool) Shown(CurrencyPedestalGridTileIcon pedestal)
+        {
+            var images = pedestal.Owner.GetAllInChildren<Image>();
+            var material = Enum.GetValues<CurrencyType>().Single(type => type.IsForgeMaterialCurrency()
+                && images.Any(image => image.Sprite == CurrencySpriteAssetCollection.GetCurrencySprite(new Currency(type.ToCurrencyString(), 1))));
+            var lockIcon = images.Single(image => image.Sprite?.Name.EndsWith("lock", StringComparison.Ordinal) == true);
+            return (material, lockIcon.Owner.ActiveSelf);
+        }
     }
 }

@@ -51,7 +51,9 @@ public sealed partial class CraneManager
         _iapStore = iapStore;
         _permanentBuilds = storage.GetDictionaryModels(PermanentBuildsKey, LoadBuild);
         _temporaryBuilds = storage.GetDictionaryModels(TemporaryBuildsKey, LoadBuild);
-        _availableTemporaryCranes = storage.GetModels(TemporaryCranesKey, LoadTemporaryCrane);
+        // A saved timer that cannot run would keep its hired builder for good, its time never passing: it has had its time.
+        _availableTemporaryCranes =
+            storage.GetModels(TemporaryCranesKey, LoadTemporaryCrane).FindAll(crane => crane.IsRunning || crane.IsPaused);
         TotalPermanentCranes = storage.Contains(CraneCountKey) ? storage.Get(CraneCountKey, 0) : abTestManager.GetValue(startingCranes);
         _permanentCranesPurchased = storage.Get(PermanentCranesPurchasedKey, 0);
 
