@@ -31,13 +31,13 @@ public sealed class RestartReleaseTests : IDisposable
     public void A_game_that_was_restarted_can_be_collected(Ending ending)
     {
         _game.EnterCity();
-        var first = Track(_game.Game);
+        var first = TrackGame(_game);
 
         for (var restart = 0; restart < Restarts; restart++)
         {
-            var before = Track(_game.Game);
+            var before = TrackGame(_game);
             End(ending);
-            Assert.NotSame(before.Target, _game.Game);
+            Assert.False(IsGameOf(_game, before), "The game did not restart.");
         }
 
         Assert.Empty(_game.Errors);
@@ -61,9 +61,13 @@ public sealed class RestartReleaseTests : IDisposable
         }
     }
 
-    // Kept out of line, so that no local of the test's own frame holds what it tracks.
+    // Kept out of line, so that no local or temporary of the test's own frame holds a game: an unoptimised build keeps
+    // those alive until the test returns.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference Track(object target) => new(target);
+    private static WeakReference TrackGame(GameHarness harness) => new(harness.Game);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static bool IsGameOf(GameHarness harness, WeakReference tracked) => ReferenceEquals(tracked.Target, harness.Game);
 
     private static bool IsAlive(WeakReference reference)
     {
