@@ -79,5 +79,38 @@ public sealed class MusicTests : IDisposable
         Assert.Equal(1, _source.Volume);
     }
 
+    [Fact]
+    public void An_effect_kept_to_one_at_a_time_is_dropped_while_it_still_sounds_and_a_delayed_one_waits()
+    {
+        var owner = new SceneObject("effects");
+        var effects = owner.Add(new SoundEffectPlayer(owner.Add<AudioSource>()));
+        effects.Initialize(new FallbackAudioPlayerSettings());
+        var beep = new AudioClip("beep", new short[Mixer.SampleRate / 2]);
+        var plays = 0;
+        void Count(AudioClip clip, float volume) => plays++;
+        Mixer.ClipStarted += Count;
+        try
+        {
+            effects.PlayClip(beep, playOneAtATime: true, 1, 0);
+            _host.Advance(TimeSpan.FromSeconds(0.3));
+            effects.PlayClip(beep, playOneAtATime: true, 1, 0);
+            Assert.Equal(1, plays);
+            effects.PlayClip(beep, playOneAtATime: false, 1, 0);
+            _host.Advance(TimeSpan.FromSeconds(0.3));
+            effects.PlayClip(beep, playOneAtATime: true, 1, 0);
+            Assert.Equal(2, plays);
+            _host.Advance(TimeSpan.FromSeconds(0.6));
+            effects.PlayClip(beep, playOneAtATime: true, 1, 0);
+            effects.PlayClip(beep, playOneAtATime: false, 1, delay: 0.5f);
+            Assert.Equal(3, plays);
+            _host.Advance(TimeSpan.FromSeconds(0.6));
+            Assert.Equal(4, plays);
+        }
+        finally
+        {
+            Mixer.ClipStarted -= Count;
+        }
+    }
+
     private static AudioClip Tune(string name) => new(name, new short[64]);
 }

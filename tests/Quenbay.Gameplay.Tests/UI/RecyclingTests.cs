@@ -1,6 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Scroll.Grid;
 using Quenbay.Gameplay.UI.Scroll.List;
@@ -101,6 +102,72 @@ public sealed class RecyclingTests : IDisposable
         Assert.Equal(length, _content.Rect.Width);
     }
 
+    [Fact]
+    public void A_timed_scroll_calls_back_once_unless_another_replaces_it_and_a_grid_held_still_moves_only_by_code()
+    {
+        var grid = _viewport.Owner.Add(new Grid { Content = _content, Horizontal = false });
+        grid.Show();
+        var (replaced, arrived) = (0, 0);
+        grid.ScrollToElementOverTime(1500, 1, () => replaced++);
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        grid.ScrollToElementOverTime(900, 0.5f, () => arrived++);
+        _game.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal((0, 1, 900), (replaced, arrived, Shown[0]));
+
+        grid.ScrollToElementOverTime(0, 0, () => arrived++);
+        Assert.Equal((2, 0), (arrived, Shown[0]));
+
+        grid.ToggleScrolling(false);
+        _game.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(0, 250));
+        _game.Settle();
+        Assert.Equal(0, Shown[0]);
+        Assert.Equal(60, grid.ScrollToElement(60)!.Number);
+    }
+
+    [Fact]
+    public void A_list_s_timed_scroll_calls_back_once_unless_another_replaces_it_and_an_emptied_list_goes_back_to_its_start()
+    {
+        _content.Owner.Add<HorizontalLayoutGroup>();
+        _content.Owner.Add(new ContentSizeFitter { FitsWidth = true });
+        _viewport.Owner.Add(new ScrollView { Content = _content });
+        var row = _viewport.Owner.Add(new Row { Spacing = 10 });
+        row.Show();
+        _game.Step();
+        var (replaced, arrived, events) = (0, 0, 0);
+        row.ScrolledToItemEvent += _ => events++;
+
+        row.ScrollToElementOverTime(50, 1, callback: _ => replaced++);
+        _game.Advance(TimeSpan.FromSeconds(0.5));
+        row.ScrollToElementOverTime(20, 0.5f, callback: _ => arrived++);
+        _game.Advance(TimeSpan.FromSeconds(0.4));
+        Assert.Equal((0, true), (arrived, row.IsScrollingToElement));
+        _game.Advance(TimeSpan.FromSeconds(0.2));
+        Assert.Equal((0, 1, 1, 20), (replaced, arrived, events, row.FirstIndex));
+
+        row.Show(count: 0);
+        _game.Step();
+        Assert.Equal((0, 0f), (Shown.Length, _content.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void A_list_in_a_row_that_runs_from_the_right_shows_its_elements_in_order_from_its_far_end_to_its_first()
+    {
+        _content.Owner.Add(new RightToLeftRow());
+        _content.Owner.Add(new ContentSizeFitter { FitsWidth = true });
+        _viewport.Owner.Add(new ScrollView { Content = _content });
+        var row = _viewport.Owner.Add(new Row());
+        row.Show();
+        _game.Step();
+        Assert.Equal([9999, 9998, 9997], FromLeft().Take(3));
+
+        row.ScrollToElement(Items[0]);
+        _game.Step();
+        Assert.Equal([2, 1, 0], FromLeft().TakeLast(3));
+
+        int[] FromLeft() =>
+            [.. _content.Owner.GetAllInChildren<Cell>(includeInactive: false).OrderBy(cell => cell.Transform.Position.X).Select(cell => cell.Number)];
+    }
+
     [Theory]
     [InlineData(LayoutDirection.LeftToRight, 3, 300, 150, "0,0 100,0 200,0 0,50 100,50 200,50 0,100")]
     [InlineData(LayoutDirection.TopToBottom, 3, 300, 150, "0,0 0,50 0,100 100,0 100,50 100,100 200,0")]
@@ -157,6 +224,13 @@ public sealed class RecyclingTests : IDisposable
         public int Number { get; set; }
     }
 
+    private sealed class RightToLeftRow : VorrLayoutGroup
+    {
+        public override bool IsVertical => false;
+
+        public override bool IsRtl => true;
+    }
+
     private sealed class Grid() : RecyclerScrollRect<Item, Cell>(
         CellTemplate, new RecyclerGrid { ScrollDirection = ScrollDirection.Vertical, LayoutDirection = LayoutDirection.LeftToRight, Columns = 3 })
     {
@@ -169,7 +243,7 @@ public sealed class RecyclingTests : IDisposable
 
     private sealed class Row() : RecyclerLayout<Item, Cell>(CellTemplate)
     {
-        public void Show() => Initialize(Items);
+        public void Show(int count = 10_000) => Initialize(Items[..count]);
 
         protected override void InitializeElementView(Cell elementView, Item element)
         {

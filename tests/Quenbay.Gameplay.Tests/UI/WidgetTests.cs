@@ -8,6 +8,7 @@ using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Tabs;
@@ -210,6 +211,34 @@ public sealed class WidgetTests : IDisposable
 
         static bool Shows(Widget arrow) =>
             arrow.Owner.ActiveInHierarchy && arrow.Owner.GetAllInChildren<Image>().All(image => image.Enabled);
+    }
+
+    [Fact]
+    public void Calculated_layout_elements_ask_for_the_size_of_their_children_or_of_their_reference_and_none_once_those_are_hidden()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        canvas.Owner.Add<Canvas>();
+        var holder = RectTransform.Create("Holder", canvas);
+        var children = holder.Owner.Add(new ChildSizeLayoutElement());
+        var child = RectTransform.Create("Child", holder);
+        (child.Pivot, child.SizeDelta) = (new Vector2(0.5f), new Vector2(100, 40));
+        var reference = RectTransform.Create("Reference", canvas);
+        reference.SizeDelta = new Vector2(70, 30);
+        var follower = RectTransform.Create("Follower", canvas).Owner.Add(
+            new ReferenceLayoutElement(reference.Owner.Add<RectTransformDimensionChangeBroadcaster>()));
+        _game.Step();
+        Assert.Equal((100f, 40f, 70f, 30f), (children.PreferredWidth, children.PreferredHeight, follower.PreferredWidth, follower.PreferredHeight));
+
+        reference.SizeDelta = new Vector2(90, 10);
+        _game.Step(2);
+        Assert.Equal((90f, 10f), (follower.PreferredWidth, follower.PreferredHeight));
+
+        child.Owner.SetActive(false);
+        reference.Owner.SetActive(false);
+        follower.Enabled = false;
+        follower.Enabled = true;
+        _game.Step(2);
+        Assert.Equal((0f, 0f, 0f, 0f), (children.PreferredWidth, children.PreferredHeight, follower.PreferredWidth, follower.PreferredHeight));
     }
 
     [Theory]
