@@ -29,4 +29,24 @@ public sealed class MilestoneTrackLayoutTests
             .Where(item => item.Overlaps(viewport.Inflate(-1))).OrderBy(item => rtl ? -item.XMax : item.X).First();
         Assert.True(first.X >= viewport.X - 1 && first.XMax <= viewport.XMax + 1, $"The first balloon at {first} is cut by the track at {viewport}");
     }
+
+    // The first reward's bar starts a little in from the track's start, on its right in a right-to-left track, whose bars fill from
+    // the right; its other end meets the next reward's bar.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_first_bar_starts_in_from_the_start_of_the_track(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(1280, 720);
+        ScreenBook.All.Show("events/presents", game);
+        game.Settle(3);
+
+        var first = Scenes.FindAll<MilestoneRewardItem>().First(item => item.IsActiveAndEnabled)!;
+        var item = ((RectTransform)first.Transform).ScreenRect;
+        var bar = ((RectTransform)Widgets.FindAll("Bar").First(widget => widget.Transform.IsChildOf(first.Transform)).Transform).ScreenRect;
+        var rtl = language == "Arabic";
+        var (start, end) = rtl ? (item.XMax - bar.XMax, bar.X - item.X) : (bar.X - item.X, item.XMax - bar.XMax);
+        Assert.True(start > 0 && end <= 0, $"the first bar {bar} in its reward {item}");
+    }
 }

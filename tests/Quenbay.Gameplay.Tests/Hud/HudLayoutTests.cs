@@ -52,6 +52,13 @@ public sealed class HudLayoutTests
         var (bar, badge) = (((RectTransform)level.GetChild(0)).ScreenRect, ((RectTransform)level.GetChild(1)).ScreenRect);
         Assert.True(language == "Arabic" == badge.Center.X > bar.Center.X, $"the badge {badge} and the bar {bar}");
         Assert.True(Math.Abs(level.ScreenRect.X - wallets.X) <= 1, $"the level {level.ScreenRect} leaves the wallets' edge {wallets.X}");
+        foreach (var wallet in new[] { "Gold", "Cash" })
+        {
+            var capsule = (RectTransform)Widgets.FindAll(wallet).Single(widget => widget.ActiveInHierarchy).Transform;
+            var (pill, icon) = (((RectTransform)capsule.GetChild(0)).ScreenRect, ((RectTransform)capsule.GetChild(1)).ScreenRect);
+            Assert.True(language == "Arabic" == icon.Center.X > pill.Center.X, $"the {wallet} icon {icon} and its capsule {pill}");
+        }
+
 
         // A switch that is on has its knob at the end of the reading line.
         ScreenBook.All.Show("settings/main", game);

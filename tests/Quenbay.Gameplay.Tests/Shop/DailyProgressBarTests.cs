@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Shop.Views.Returning;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Testing;
 
@@ -31,6 +32,31 @@ public sealed class DailyProgressBarTests : IDisposable
 
         Assert.Empty(_game.Errors);
         Assert.Equal(1, filler.ShownProgress, 3);
+    }
+
+    // Right to left, the cards run from the right: each bar fills from the right towards its reward's rosette on its left end, and
+    // today's label rides on the end of the fill.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Persian")]
+    public void A_bar_fills_along_the_reading_line_towards_its_reward(string language)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == language);
+        var bar = Ui.TemplateOf<DailyProgressPopupMilestoneBar>().Instantiate(new SceneObject("Popup").Transform);
+        bar.ShowDayLabel(true);
+        bar.SetState(DailyRewardState.Pending, from: 0, to: 0.5f, currentDay: 2);
+        _game.Settle(3);
+
+        var root = (RectTransform)bar.Transform;
+        var trough = (RectTransform)root.GetChild(0);
+        var fill = trough.GetChild(1).Owner.Get<Image>()!;
+        fill.UpdateMesh();
+        var (drawn, rosette, label) = (fill.ScreenMeshRect, ((RectTransform)root.GetChild(1)).ScreenRect, ((RectTransform)root.GetChild(2)).ScreenRect);
+        var leftToRight = language == "English";
+        Assert.Equal(0.5f, fill.FillAmount, 3);
+        Assert.True(leftToRight == rosette.Center.X > trough.ScreenRect.Center.X, $"the rosette {rosette} on the bar {trough.ScreenRect}");
+        Assert.True(leftToRight == drawn.Center.X < trough.ScreenRect.Center.X, $"the fill {drawn} of the bar {trough.ScreenRect}");
+        Assert.True(Math.Abs(label.Center.X - (leftToRight ? drawn.XMax : drawn.X)) < label.Width, $"the label {label} off the fill's end {drawn}");
     }
 
     [Fact]

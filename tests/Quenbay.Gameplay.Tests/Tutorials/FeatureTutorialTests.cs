@@ -250,6 +250,29 @@ public sealed class FeatureTutorialTests : IDisposable
     }
 
     [Fact]
+    public void The_paid_chest_hint_never_says_there_are_enough_keys_for_a_chest_that_they_cannot_open()
+    {
+        // 2 gold keys count as none; 3 is not more than one price more, so the player opens the chest unprompted.
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 2));
+        var manager = Manager(TutorialType.FreeTreasureChest, TutorialType.FortuneSpinner, TutorialType.ClickAroundAndFindOut);
+        var paid = (PaidTreasureChestTutorial)manager.FindTutorial(TutorialType.PaidTreasureChest)!;
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 3));
+        Assert.Null(manager.ActiveTutorial);
+        var chests = _game.Game.TreasureChestManager;
+        chests.BuyChestWithCurrency(chests.GetTreasureChest(TreasureChestType.Gold)!);
+        Assert.Equal(-3, paid.ShownForCurrencyBalances.Get(TreasureChestType.Gold, CurrencyType.GoldKey));
+
+        // Two keys earned since are less than a price: there is nothing to open yet, however much the keys have grown.
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 2));
+        manager.TryStartTutorial();
+        Assert.Null(manager.ActiveTutorial);
+
+        _game.SetBalance(new Currency(CurrencyType.GoldKey, 3));
+        Assert.Same(paid, manager.ActiveTutorial);
+        Assert.Equal(TreasureChestType.Gold, paid.TreasureChestType);
+    }
+
+    [Fact]
     public void A_chest_hint_keeps_running_while_the_shop_is_open_and_once_ended_hears_no_more_of_the_chests()
     {
         var manager = Manager(TutorialType.FreeTreasureChest, TutorialType.FortuneSpinner, TutorialType.ClickAroundAndFindOut);

@@ -73,6 +73,32 @@ public sealed class WidgetTests : IDisposable
 
     [Theory]
     [InlineData("English")]
+    [InlineData("Persian")]
+    public void A_bar_fills_from_the_start_of_the_reading_line_with_its_stripes_on_the_filled_part(string culture)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(candidate => candidate.Identifier == culture);
+        Show(Bar().Width(800).Ref(out ProgressBar bar));
+        bar.SetProgress(0.25f);
+        _game.Step(2);
+
+        var rect = (RectTransform)bar.Transform;
+        var trough = rect.ScreenRect;
+        var (fill, stripes) = (Drawn(rect.GetChild(1)), Drawn(rect.GetChild(2)));
+        var leftToRight = culture == "English";
+        Assert.True(fill.Width < trough.Width / 2, $"the fill {fill} of {trough}");
+        Assert.True(leftToRight ? fill.X - trough.X < 10 : trough.XMax - fill.XMax < 10, $"the fill {fill} of {trough}");
+        Assert.True(stripes.X >= fill.X && stripes.XMax <= fill.XMax && stripes.Width > 0, $"the stripes {stripes} over the fill {fill}");
+
+        static Rect Drawn(Transform part)
+        {
+            var graphic = part.Owner.Get<Graphic>()!;
+            graphic.UpdateMesh();
+            return graphic.ScreenMeshRect;
+        }
+    }
+
+    [Theory]
+    [InlineData("English")]
     [InlineData("German")]
     [InlineData("Persian")]
     public void A_text_in_arabic_script_is_joined_and_turned_round_whatever_the_language(string culture)

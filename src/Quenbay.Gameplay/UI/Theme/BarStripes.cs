@@ -18,8 +18,11 @@ internal sealed class BarStripes(Image fill) : Graphic
         var rect = RectTransform.Rect;
         var slant = rect.Height * 0.6f;
         var roundEnd = rect.Height * 0.3f;
-        var end = rect.X + (rect.Width * fill.FillAmount) - roundEnd - slant - StripeWidth;
-        for (var x = rect.X + roundEnd; x < end; x += Pitch)
+        // The stripes cover the filled part, which starts at the right end of a bar that fills from the right.
+        var filled = rect.Width * fill.FillAmount;
+        var start = (fill.FillMethod == FillMethod.RightToLeft ? rect.XMax - filled : rect.X) + roundEnd;
+        var end = start + filled - (2 * roundEnd) - slant - StripeWidth;
+        for (var x = start; x < end; x += Pitch)
         {
             mesh.AddQuad(At(x, rect.Y), At(x + slant, rect.YMax), At(x + slant + StripeWidth, rect.YMax), At(x + StripeWidth, rect.Y));
         }

@@ -91,6 +91,8 @@ public static partial class Ui
         var stripes = new Widget(nameof(BarStripes)).With(new BarStripes(fill)).Stretch(BarRim + 1);
         return Stack(ahead, filled, stripes).Named(nameof(Bar)).Skin(Skin.Trough).Height(height).Fill();
 
-        Widget Layer() => Stack().Skin(Skin.BarFill(tone)).Stretch(BarRim).Set<Image>(image => image.FillAmount = 0);
+        // A bar grows along the reading line: from the right in a right-to-left language, where its badge or icon leads it.
+        Widget Layer() => Stack().Skin(Skin.BarFill(tone)).Stretch(BarRim).Set<Image>(image =>
+            (image.FillAmount, image.FillMethod) = (0, TextDirection.IsRightToLeft ? FillMethod.RightToLeft : FillMethod.LeftToRight));
     }
 }

@@ -23,10 +23,21 @@ public static class HudWidgets
     public const float CashBarWidth = 360;
     public const float GoldBarWidth = 290;
 
-    /// <summary>A dark capsule with an icon over its left end.</summary>
-    public static Widget Capsule(Widget icon, float width, params IEnumerable<Widget> content) => Stack(
-        Pill(content).Gap(Space.Tiny).Pad(new Padding(BarIconSize * 0.62f, Space.Tiny, 0, 0)).Stretch(new Padding(BarIconSize * 0.4f, 0, 14, 14)),
-        icon.On(TextAnchor.MiddleLeft, BarIconSize / 2)).Size(width, BarHeight);
+    /// <summary>
+    /// A dark capsule with an icon over the end it is read from, the left or, in a right-to-left language, the right, where a
+    /// bar inside it fills from.
+    /// </summary>
+    public static Widget Capsule(Widget icon, float width, params IEnumerable<Widget> content)
+    {
+        var (inner, outer) = (new Padding(BarIconSize * 0.62f, Space.Tiny, 0, 0), new Padding(BarIconSize * 0.4f, 0, 14, 14));
+        if (TextDirection.IsRightToLeft)
+        {
+            (inner, outer) = (inner with { Left = inner.Right, Right = inner.Left }, outer with { Left = outer.Right, Right = outer.Left });
+        }
+
+        return Stack(Pill(content).Gap(Space.Tiny).Pad(inner).Stretch(outer), icon.OnReadingEnd(TextAnchor.MiddleLeft, BarIconSize / 2))
+            .Size(width, BarHeight);
+    }
 
     /// <summary>A capsule that counts a currency, which lands on its icon.</summary>
     public static Widget CounterBar(

@@ -84,7 +84,10 @@ public abstract class MilestoneRewardItem(MilestoneRewardItemPlace place) : Comp
 
         var bar = Bar(Tone.Orange, 44, out _progressBarFill, out _);
         var threshold = Chip(Tone.Blue, Outlined().Ref(out _milestoneAmountLabel)).Named("Milestone");
-        var track = Stack(bar.Stretch(new Padding(place == MilestoneRewardItemPlace.First ? Space.Large : -Space.Tiny, 0, 8, 8)), threshold)
+        // The first bar starts a little in from the row's start, its right end in a right-to-left row, where the bars fill from.
+        var start = place == MilestoneRewardItemPlace.First ? Space.Large : -Space.Tiny;
+        var inset = TextDirection.IsRightToLeft ? new Padding(0, start, 8, 8) : new Padding(start, 0, 8, 8);
+        var track = Stack(bar.Stretch(inset), threshold)
             .Height(64).Fill();
 
         return Column(Stack(balloon.Ref(out _rewardBalloonContainer)).Height(big ? 300 : 300).Fill(), buttons, track)

@@ -7,7 +7,7 @@ namespace Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 
 /// <summary>
 /// Shows a paid chest that the player can now afford, again each time the balance of its price currency has grown by more than
-/// one price since it was last shown. It is repeatable and sends no analytics.
+/// one price since it was last shown and the chest can be opened. It is repeatable and sends no analytics.
 /// </summary>
 public sealed class PaidTreasureChestTutorial : TreasureChestTutorial
 {
@@ -70,10 +70,11 @@ public sealed class PaidTreasureChestTutorial : TreasureChestTutorial
                 continue;
             }
 
-            var qualifies = _shownForCurrencyBalances.ChestTypeHasCurrencies(type)
-                ? _gameState.GetBalance(price.Name) - _shownForCurrencyBalances.Get(type, price.ToCurrencyType()) > price.Value
-                : TreasureChestManager.CanOpenChest(type);
-            if (qualifies)
+            // Growth alone is not enough: keys spent on a chest lower the record below zero, so that the keys earned since can
+            // outgrow a price while the player still holds fewer than one, and the hint would point at a chest they cannot open.
+            var grown = !_shownForCurrencyBalances.ChestTypeHasCurrencies(type)
+                || _gameState.GetBalance(price.Name) - _shownForCurrencyBalances.Get(type, price.ToCurrencyType()) > price.Value;
+            if (grown && TreasureChestManager.CanOpenChest(type))
             {
                 return type;
             }

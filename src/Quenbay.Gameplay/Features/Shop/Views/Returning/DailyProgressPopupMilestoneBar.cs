@@ -26,13 +26,17 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
     private Tweener _dayLabelTweener = null!;
     private Routine? _animation;
     private bool _showsDayLabel;
+    private bool _fillsFromRight;
     private (DailyRewardState State, float From, float To, int CurrentDay)? _waitingAnimation;
 
     public Widget Build()
     {
-        var milestone = Glyph(Skin.Rosette, 76).On(TextAnchor.MiddleRight, 0, 0).Ref(out _milestoneImage).Ref(out RectTransform milestoneRect);
+        // The bar fills along the reading line, so its reward's rosette and today's label follow it round in a right-to-left language.
+        _fillsFromRight = TextDirection.IsRightToLeft;
+        var milestone = Glyph(Skin.Rosette, 76).OnReadingEnd(TextAnchor.MiddleRight, 0, 0).Ref(out _milestoneImage).Ref(out RectTransform milestoneRect);
         _rewardIconTweener = milestone.Owner.Add(Motion.Throb(milestoneRect));
-        var label = Pill(Outlined().Ref(out _dayLabelText)).Height(56).At(TextAnchor.LowerLeft, 0, -62).Ref(out _dayLabelRect);
+        var label = Pill(Outlined().Ref(out _dayLabelText)).Height(56)
+            .At(_fillsFromRight ? TextAnchor.LowerRight : TextAnchor.LowerLeft, 0, -62).Ref(out _dayLabelRect);
         _dayLabelTweener = label.Owner.Add(Motion.Throb(_dayLabelRect));
         return Stack(Bar(Tone.Green, 36).Width(BarWidth).Ref(out _filler), milestone, label).Size(BarWidth, 76);
     }
@@ -114,7 +118,7 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
 
     private void PlaceLabel(float x, int day)
     {
-        _dayLabelRect.AnchoredPosition = _dayLabelRect.AnchoredPosition with { X = x - 40 };
+        _dayLabelRect.AnchoredPosition = _dayLabelRect.AnchoredPosition with { X = _fillsFromRight ? 40 - x : x - 40 };
         _dayLabelText.LocalizedString = Localization.Format(Localization.Key("day_x"), Localization.Integer(day));
     }
 
