@@ -97,10 +97,15 @@ public sealed class StorageController
         MigrateGame();
     }
 
-    /// <summary>Replaces the game's data with the given text form; an empty text starts a new game.</summary>
+    /// <summary>
+    /// Replaces the game's data with the given text form; an empty text starts a new game. A text that does not hold a game is
+    /// refused before anything is replaced: the game would go on writing into its old node, which no save holds any more.
+    /// </summary>
     public void LoadCloudStorage(string? input)
     {
-        _storage.Root[CloudStorageRootKey] = string.IsNullOrEmpty(input) ? new StorageMap() : DecodeRoot(input);
+        var cloudStorageRoot = string.IsNullOrEmpty(input) ? new StorageMap() : DecodeRoot(input);
+        new StorageDictionary(cloudStorageRoot).GetStorageDict(GameRootKey);
+        _storage.Root[CloudStorageRootKey] = cloudStorageRoot;
         LoadCloudStorageDictionaries();
         MigrateGame();
     }

@@ -144,8 +144,11 @@ public sealed class StorageTests : IDisposable
         Assert.False(controller.GameRoot.Contains(Key));
         controller.LoadCloudStorage(text);
         Assert.Throws<FormatException>(() => controller.LoadCloudStorage(text[..8]));
+        Assert.Throws<InvalidOperationException>(() => controller.LoadCloudStorage(Storage.DictToString(new() { ["GameRoot"] = 7 })));
+        controller.GameRoot.Set(Key, 8);
+        controller.Save();
 
-        Assert.Equal(7, controller.GameRoot.Get(Key, 0));
+        Assert.Equal(8, new StorageController().GameRoot.Get(Key, 0));
         Assert.False(StorageController.StringToStorage(text[..8], out _));
     }
 

@@ -51,7 +51,23 @@ public sealed class SaveObject(StorageMap data)
     /// <summary>The stored value, which has to be of exactly the default's kind.</summary>
     public T Get<T>(string key, T defaultValue) => Data.TryGetValue(key, out var value) ? Cast<T>(value) : defaultValue;
 
-    public DateTime Get(string key, DateTime defaultValue) => TryGet(key, out long stored) ? DateTime.FromBinary(stored) : defaultValue;
+    /// <summary>The stored date; anything that is not one, a number beyond the calendar included, gives the default.</summary>
+    public DateTime Get(string key, DateTime defaultValue)
+    {
+        if (!TryGet(key, out long stored))
+        {
+            return defaultValue;
+        }
+
+        try
+        {
+            return DateTime.FromBinary(stored);
+        }
+        catch (ArgumentException)
+        {
+            return defaultValue;
+        }
+    }
 
     public T GetEnum<T>(string key, T defaultValue)
         where T : struct, Enum => (T)Enum.ToObject(typeof(T), Get(key, Convert.ToInt32(defaultValue)));

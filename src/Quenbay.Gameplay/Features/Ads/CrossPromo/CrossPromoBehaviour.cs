@@ -43,11 +43,16 @@ public sealed partial class CrossPromoBehaviour
         _runner = ServiceRoutineRunner.CreateRuntime(nameof(CrossPromoBehaviour));
         _saveFile = SaveFile.LoadOrNew(CrossPromoConstants.SaveFilePath);
         _ownAppId = SanitizeAppId(config.AppId);
-        _statistics = new CrossPromoStatistics(_saveFile.Root.GetStorageDict(StatisticsKey));
-        _lastReportDate = _saveFile.Root.Get(LastReportDateKey, SystemClock.UtcNow);
-        if (_saveFile.Root.TryGet(RulesKey, out SaveObject? rules))
+        try
         {
-            Rules = CrossPromoAds.Restore(rules, config, _statistics, this, _ownAppId);
+            _statistics = Restore(config);
+        }
+        catch (InvalidCastException exception)
+        {
+            // A file that reads but holds values of the wrong kinds counts as unreadable.
+            CrossPromoDebug.Logger.LogWarning($"The save file is damaged and starts afresh: {exception.Message}");
+            _saveFile = SaveFile.New(CrossPromoConstants.SaveFilePath);
+            _statistics = Restore(config);
         }
 
         _deviceId = NativeBindings.Instance.DeviceUUID;
@@ -205,6 +210,15 @@ public sealed partial class CrossPromoBehaviour
 
         _isWaiting = true;
         _runner.StartRoutine(Post(ApiUrl, Form("report", GenerateReport(extended: true)), (success, text) => OnReply(success, text, isReport: true)));
+    }
+
+    /// <summary>Reads the statistics, the last report's date and the rules from the save file, and gives the statistics.</summary>
+    private CrossPromoStatistics Restore(CrossPromoConfig config)
+    {
+        var statistics = new CrossPromoStatistics(_saveFile.Root.GetStorageDict(StatisticsKey));
+        _lastReportDate = _saveFile.Root.Get(LastReportDateKey, SystemClock.UtcNow);
+        Rules = _saveFile.Root.TryGet(RulesKey, out SaveObject? rules) ? CrossPromoAds.Restore(rules, config, statistics, this, _ownAppId) : null;
+        return statistics;
     }
 
     private static WebForm Form(string command, string data) => new() { { "command", command }, { "version", ProtocolVersion }, { "data", data } };
