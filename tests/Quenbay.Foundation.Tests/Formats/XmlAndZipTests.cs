@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Formats;
 using Quenbay.Foundation.Formats.Xml;
@@ -29,6 +30,28 @@ public class XmlAndZipTests
         Assert.Equal("hé", zip.GetString("Text"));
         Assert.Equal([1, 2], zip.GetBytes("Bytes"));
         Assert.Equal("No 'text' was found", Assert.Throws<InvalidDataException>(() => zip.GetEntry("text")).Message);
+    }
+
+    [Fact]
+    public void An_entry_is_never_read_past_the_size_it_declares()
+    {
+        using var stream = new MemoryStream();
+        using (var archive = new ZipArchive(stream, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            using var entry = archive.CreateEntry("big").Open();
+            entry.Write(new byte[1 << 20]);
+        }
+
+        // A hostile archive declares a megabyte of zeros as ten bytes: the size that the unpacker budgets by.
+        var bytes = stream.ToArray();
+        for (var at = bytes.AsSpan().IndexOf(BitConverter.GetBytes(1 << 20)); at >= 0; at = bytes.AsSpan().IndexOf(BitConverter.GetBytes(1 << 20)))
+        {
+            BitConverter.GetBytes(10).CopyTo(bytes, at);
+        }
+
+        using var zip = ZipHelper.Read(bytes);
+        Assert.Equal(10, zip.GetEntry("big").Length);
+        Assert.True(Record.Exception(() => zip.GetBytes("big")) is InvalidDataException || zip.GetBytes("big").Length <= 10);
     }
 
     private static string Describe(IXMLNode node) => node.Type == XMLNodeType.Text

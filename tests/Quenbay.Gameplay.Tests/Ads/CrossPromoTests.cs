@@ -1,5 +1,6 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
+using Quenbay.Foundation.Formats.JsonText;
 using Quenbay.Gameplay.Features.Ads.CrossPromo;
 using Quenbay.Testing;
 using Quenbay.Testing.Servers;
@@ -138,6 +139,38 @@ public sealed class CrossPromoTests : IDisposable
     }
 
     [Fact]
+    public void Rules_of_any_shape_are_read_or_refused_but_never_throw()
+    {
+        const string campaign = """[{"id": 5, "cap": 2, "start": "2020-01-01", "end": "2099-01-01", "ads": {"interstitial": [7], "banner": [11, 13]}}]""";
+        Func<object?>[] hostile =
+        [
+            () => new Dictionary<string, object?>(), () => new List<object?>(), () => new List<object?> { null }, () => "x",
+            () => "2020-13-45", () => 1e300, () => -2147483649.0, () => -1.0, () => 0.0, () => true, () => null,
+        ];
+        var random = new Random(5);
+        var accepted = 0;
+        for (var i = 0; i < 1000; i++)
+        {
+            var tree = (Dictionary<string, object?>)JsonTool.Decode(Rules())!;
+            ((Dictionary<string, object?>)tree["rules"]!)["campaigns"] = JsonTool.Decode(campaign);
+            for (var changes = random.Next(1, 3); changes > 0; changes--)
+            {
+                var places = Places(tree).ToList();
+                places[random.Next(places.Count)](hostile[random.Next(hostile.Length)]());
+            }
+
+            if (CrossPromoAds.TryProcessRules(JsonTool.Encode(tree)!, Client.Config, Client.Statistics, Client, OwnAppId, out var rules) && rules is not null)
+            {
+                accepted++;
+                _ = (rules.GetInterstitial(), rules.GetBanners(), rules.GetIcons());
+                rules.Release();
+            }
+        }
+
+        Assert.InRange(accepted, 100, 900);
+    }
+
+    [Fact]
     public void The_report_escapes_what_the_server_sent_and_leaves_plain_values_as_they_are()
     {
         var report = new ReportGenerator();
@@ -161,6 +194,14 @@ public sealed class CrossPromoTests : IDisposable
 
         Assert.Equal((false, null, null), (crossPromo.IsInitialized, crossPromo.Banners, game.Game.CrossPromoPopupScheduler.CrossPromoAd));
     }
+
+    /// <summary>A setter for every member and item of a decoded tree, at any depth.</summary>
+    private static IEnumerable<Action<object?>> Places(object? node) => node switch
+    {
+        Dictionary<string, object?> map => map.Keys.ToList().SelectMany(key => Places(map[key]).Prepend(value => map[key] = value)),
+        List<object?> list => Enumerable.Range(0, list.Count).SelectMany(i => Places(list[i]).Prepend(value => list[i] = value)),
+        _ => [],
+    };
 
     private string[] CacheFiles() => [.. Directory.EnumerateFiles(Client.CacheDir).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)];
 
