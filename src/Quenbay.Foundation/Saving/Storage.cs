@@ -27,6 +27,10 @@ public sealed partial class Storage
     private readonly SaveDisk _disk;
     private readonly HashSet<string> _unreadableFiles = [];
 
+    // Newer files that decoded but whose data could not be used, set aside once an older one is saved again.
+    private readonly HashSet<string> _rejectedFiles = [];
+    private string? _loadedFile;
+
     // Kept from one save to the next, as the same texts come back each time; saves are made on the main thread only.
     private readonly Dictionary<string, uint> _stringTable = [];
 
@@ -37,9 +41,16 @@ public sealed partial class Storage
     }
 
     internal Storage(string? path, SaveDisk disk)
+        : this(path, disk, [], [])
+    {
+    }
+
+    private Storage(string? path, SaveDisk disk, IEnumerable<string> unreadable, IEnumerable<string> rejected)
     {
         _path = path;
         _disk = disk;
+        _rejectedFiles.UnionWith(rejected);
+        _unreadableFiles.UnionWith([.. unreadable, .. _rejectedFiles]);
         Root = Load();
     }
 
@@ -88,6 +99,7 @@ public sealed partial class Storage
             return false;
         }
 
+        SetAsideRejected();
         DeleteOldVersions(file);
         return true;
     }
@@ -101,6 +113,23 @@ public sealed partial class Storage
     }
 
     public List<string> ListSaveFiles() => _path is null ? [] : ListSaveFiles(_path);
+
+    /// <summary>
+    /// The store loaded from the next older file that decodes, for when the data of the file this one loaded cannot be used.
+    /// The files passed over stay where they are until the older data is saved again, which sets them aside. Null when no older
+    /// file decodes.
+    /// </summary>
+    internal Storage? LoadOlder()
+    {
+        if (_loadedFile is null)
+        {
+            return null;
+        }
+
+        Log.Warning($"Unable to read the game from {_loadedFile}! Will try to load a backup!");
+        var older = new Storage(_path, _disk, _unreadableFiles, [.. _rejectedFiles, _loadedFile]);
+        return older._loadedFile is null ? null : older;
+    }
 
     /// <summary>Reads one file. A digest that does not match is only reported: the data is still used.</summary>
     public StorageMap? LoadDictionary(string? filename, out HashState hashState)
@@ -171,12 +200,13 @@ public sealed partial class Storage
 
     private StorageMap Load()
     {
-        foreach (var file in Enumerable.Reverse(ListSaveFiles()))
+        foreach (var file in Enumerable.Reverse(ListSaveFiles()).Where(file => !_unreadableFiles.Contains(Path.GetFullPath(file))))
         {
             if (LoadDictionary(file, out var hashState) is { } root)
             {
                 HashState = hashState;
                 RepairMeta(root, file);
+                _loadedFile = Path.GetFullPath(file);
                 return root;
             }
 
@@ -227,6 +257,24 @@ public sealed partial class Storage
         }
 
         _unreadableFiles.Remove(fullPath);
+    }
+
+    /// <summary>Once the older data is on disk again, the newer files it replaced must no longer be the first ones loaded.</summary>
+    private void SetAsideRejected()
+    {
+        foreach (var file in _rejectedFiles)
+        {
+            try
+            {
+                SetAsideIfUnreadable(file);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Unable to set aside {file}: {error.Message}");
+            }
+        }
+
+        _rejectedFiles.Clear();
     }
 
     private void DeleteOldVersions(string justWritten)

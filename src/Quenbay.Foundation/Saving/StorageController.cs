@@ -20,10 +20,16 @@ public sealed class StorageController
     private const string CloudStorageRootKey = "CloudStorageRoot";
     private const string GameRootKey = "GameRoot";
 
-    private readonly Storage _storage = new(StoragePath);
+    private readonly Storage _storage;
 
     public StorageController()
+        : this(new Storage(StoragePath))
     {
+    }
+
+    private StorageController(Storage storage)
+    {
+        _storage = storage;
         ForeverRoot = new StorageDictionary(_storage.GetDictionary(ForeverRootKey));
         DeviceRoot = new StorageDictionary(_storage.GetDictionary(DeviceRootKey));
         PurchaseRoot = new StorageDictionary(_storage.GetDictionary(PurchaseRootKey));
@@ -78,6 +84,9 @@ public sealed class StorageController
         CloudStorageRoot = new StorageDictionary(_storage.GetDictionary(CloudStorageRootKey));
         GameRoot = CloudStorageRoot.GetStorageDict(GameRootKey);
     }
+
+    /// <summary>A controller on the next older save that decodes, for when the game cannot be read from this one's. Null when none does.</summary>
+    public StorageController? LoadOlderSave() => _storage.LoadOlder() is { } older ? new StorageController(older) : null;
 
     public void Save()
     {

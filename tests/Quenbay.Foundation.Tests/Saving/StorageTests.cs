@@ -74,6 +74,23 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_save_whose_data_cannot_be_used_gives_the_next_older_one_that_decodes_and_is_set_aside_once_that_is_saved()
+    {
+        SaveDaily(3);
+        File.WriteAllBytes(Path.Combine(Folder, "Data2"), File.ReadAllBytes(Path.Combine(Folder, "Data2"))[..^3]);
+        var rejected = File.ReadAllBytes(Path.Combine(Folder, "Data3"));
+
+        var older = new Storage(Folder).LoadOlder()!;
+
+        Assert.Equal("day 1", older.Root[Key]);
+        Assert.Null(older.LoadOlder());
+        Assert.True(older.Save());
+        Assert.Equal(["Data1", "Data2"], Files);
+        Assert.Equal("day 1", new Storage(Folder).Root[Key]);
+        Assert.Equal(rejected, File.ReadAllBytes(Path.Combine(Folder, "unreadable_Data3")));
+    }
+
+    [Fact]
     public void No_flipped_bit_stops_the_store_from_loading_and_saving()
     {
         SaveDaily(2);

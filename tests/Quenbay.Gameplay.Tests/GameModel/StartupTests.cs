@@ -282,11 +282,6 @@ public sealed class StartupTests : IDisposable
 
         Assert.Contains(_game.Warnings, warning => warning.StartsWith("Handled exception occured") && warning.Contains("soon"));
         Assert.Equal(files, SaveFiles());
-
-        static string[] SaveFiles() =>
-            [.. Directory.EnumerateFiles(StorageController.StoragePath).Order().Select(Fingerprint)];
-
-        static string Fingerprint(string file) => file + Convert.ToBase64String(File.ReadAllBytes(file));
     }
 
     [Fact]
@@ -307,6 +302,45 @@ public sealed class StartupTests : IDisposable
         _game.Press(Key.Escape);
         _game.Settle();
         Assert.IsType<QuitGamePopupWelcome>(Scenes.Find<WelcomeScenePopupManagerView>()!.TopPopup);
+    }
+
+    [Theory]
+    [InlineData("DeviceRoot", "Device", "SecondsPlayed")]
+    [InlineData("CloudStorageRoot", "GameRoot", "GameState")]
+    public void A_newest_save_the_model_cannot_read_gives_way_to_the_older_city_and_is_set_aside(params string[] damaged)
+    {
+        var newest = SaveTwoDays();
+        Damage(newest, damaged);
+        _game.Restart(kill: true);
+
+        _game.EnterCity();
+
+        Assert.Equal(Savings.Value, Gold);
+        Assert.Contains(_game.Warnings, warning => warning.StartsWith($"Unable to read the game from {newest}"));
+        Assert.Empty(_game.Errors);
+        _game.Model.StorageController.Save();
+        Assert.True(File.Exists(Path.Combine(StorageController.StoragePath, "unreadable_Data2")));
+        _game.ClearLogs();
+        _game.Restart(kill: true);
+        _game.EnterCity();
+        Assert.Equal(Savings.Value, Gold);
+        Assert.DoesNotContain(_game.Warnings, warning => warning.StartsWith("Handled exception occured"));
+    }
+
+    [Fact]
+    public void When_the_model_can_read_no_save_it_ends_on_the_title_and_leaves_the_saves_untouched()
+    {
+        SaveTwoDays();
+        Storage.ListSaveFiles(StorageController.StoragePath).ForEach(file => Damage(file, ["CloudStorageRoot", "GameRoot", "GameState"]));
+        var files = SaveFiles();
+        _game.Restart(kill: true);
+
+        _game.EnterTitle();
+        _game.Restart();
+
+        Assert.Null(GameLauncher.Model);
+        Assert.Equal(2, _game.Warnings.Count(warning => warning.StartsWith("Handled exception occured")));
+        Assert.Equal(files, SaveFiles());
     }
 
     [Fact]
@@ -359,6 +393,33 @@ public sealed class StartupTests : IDisposable
         _game.EnterCity();
         _game.SetBalance(Savings);
     }
+
+    /// <summary>The city with its savings a day ago, in the older file, and with other savings today, in the newest.</summary>
+    private string SaveTwoDays()
+    {
+        EnterCityWithSavings();
+        _game.Restart(TimeSpan.FromDays(1));
+        _game.EnterCity();
+        _game.SetBalance(Currency.GoldCurrency(5678));
+        _game.Model.StorageController.Save();
+        var files = Storage.ListSaveFiles(StorageController.StoragePath);
+        Assert.Equal(["Data1", "Data2"], files.Select(Path.GetFileName));
+        return files[^1];
+    }
+
+    /// <summary>The file still decodes, but holds a value of another kind where the model reads one.</summary>
+    private static void Damage(string file, string[] keys)
+    {
+        var store = new Storage(null);
+        var root = store.LoadDictionary(file, out _)!;
+        var node = keys[..^1].Aggregate(root, (map, key) => (Dictionary<string, object?>)map[key]!);
+        node[keys[^1]] = true;
+        Assert.True(store.SaveDictionary(root, file, out _));
+    }
+
+    private static string[] SaveFiles() => [.. Directory.EnumerateFiles(StorageController.StoragePath).Order().Select(Fingerprint)];
+
+    private static string Fingerprint(string file) => file + Convert.ToBase64String(File.ReadAllBytes(file));
 
     private sealed class BrokenServices : IOnlineServices
     {

@@ -13,8 +13,14 @@ public sealed class Model
     private readonly IReadOnlyList<IslandGroupSetup> _islandGroupSetups = IslandGroupSetup.LoadAll();
 
     public Model()
+        : this(new StorageController())
     {
-        StorageController = new StorageController();
+    }
+
+    /// <summary>Builds the model on data already loaded, which it migrates.</summary>
+    internal Model(StorageController storageController)
+    {
+        StorageController = storageController;
         StorageController.Migrate();
         Device = new Device(StorageController.DeviceRoot);
         Dozurod = new Dozurod(StorageController.ForeverRoot, Device, StorageController);

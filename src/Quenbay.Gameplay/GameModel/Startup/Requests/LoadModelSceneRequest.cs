@@ -21,6 +21,9 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
 
     private int _completedProcesses;
 
+    // The save that a model of this request's own is read from.
+    private StorageController? _save;
+
     /// <summary>The model to reuse, then the one that was started. Null after a start that failed.</summary>
     public Model? Model { get; private set; } = model;
 
@@ -31,7 +34,7 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         yield return Await(RequestConsent());
         yield return Await(InitializeOnlineServices());
         yield return Await(StopOldGame());
-        if (!Try(CreateModel) || Model is not { } created)
+        if (!(Try(CreateModel) || TryOlderSaves(CreateModel)) || Model is not { } created)
         {
             AudioManager.Initialize(null);
             yield break;
@@ -41,9 +44,12 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         yield return Await(server.WebService.SyncWithServer(GameServer.SyncTimeoutSeconds));
         yield return Await(server.MABManager.SyncWithServer());
         yield return Await(FirebaseManager.SyncWithServer());
-        if (Try(() => Start(created)))
+
+        // A model read from an older save once the game failed starts at once, without a second round of syncs: the city syncs
+        // it with the servers, as after a start offline.
+        if ((Try(Start) || TryOlderSaves(() => { CreateModel(); Start(); })) && Model is { } started)
         {
-            yield return Await(ReportStart(created));
+            yield return Await(ReportStart(started));
             yield return Await(WaitForTrustedTime());
         }
     }
@@ -105,8 +111,9 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         yield return FirebaseManager.Initialize();
     }
 
-    private void Start(Model model)
+    private void Start()
     {
+        var model = Model!;
         model.StartGame();
         OnGameStarted(model);
     }
@@ -115,9 +122,28 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
     {
         if (Model is null)
         {
-            Model = new Model();
+            _save ??= new StorageController();
+            Model = new Model(_save);
             AudioManager.Initialize(Model.Device.Settings);
         }
+    }
+
+    /// <summary>
+    /// A save can decode and still hold a value of a kind the model does not expect: the model is then read from the next older
+    /// save it can read, and the newer ones are set aside at the first save. A model this request did not read is not retried.
+    /// </summary>
+    private bool TryOlderSaves(Action step)
+    {
+        while (_save?.LoadOlderSave() is { } older)
+        {
+            _save = older;
+            if (Try(step))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Runs a step that the game cannot do without. When it fails the model is dropped, and the save left as it was.</summary>
