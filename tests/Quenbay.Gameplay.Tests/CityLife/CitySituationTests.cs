@@ -149,6 +149,29 @@ public sealed class CitySituationTests : IDisposable
     }
 
     [Fact]
+    public void A_fire_with_no_building_left_to_move_to_goes_out_and_the_last_one_ends_the_situation_without_reward()
+    {
+        BuildStreet();
+        _game.Wait(61);
+        var fire = (BaseBuildingCitySituation)Manager.ActiveCitySituation!;
+        var changes = 0;
+        Manager.CitySituationChangedEvent += () => changes++;
+        var warehouse = _game.Game.BuildingWarehouseManager;
+
+        // The third building takes the first fire; then there is nowhere left to go.
+        warehouse.AddBuilding(fire.BuildingSources[0].Building!);
+        Assert.Equal(2, fire.BuildingSources.Count);
+        warehouse.AddBuilding(fire.BuildingSources[1].Building!);
+        var last = Assert.Single(fire.BuildingSources);
+        Assert.Equal(State.Active, fire.CurrentState);
+
+        warehouse.AddBuilding(last.Building!);
+        Assert.Empty(fire.BuildingSources);
+        Assert.Equal((State.Cooldown, null, 1), (fire.CurrentState, Manager.ActiveCitySituation, changes));
+        Assert.Empty(CollectRewards());
+    }
+
+    [Fact]
     public void A_game_saved_in_the_last_chance_with_every_fire_out_offers_its_reward_once_after_loading()
     {
         var fire = LoadFire(State.LastChance, out _);

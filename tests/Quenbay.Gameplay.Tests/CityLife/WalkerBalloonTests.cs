@@ -211,6 +211,26 @@ public sealed class WalkerBalloonTests : IDisposable
         quest.Release();
     }
 
+    [Fact]
+    public void After_a_balloon_rises_the_next_try_waits_its_delay_and_after_a_try_that_finds_the_sky_full_ten_seconds()
+    {
+        var island = StartCity(BalloonActions.OnlyBalloons(WalkerBalloonType.Cash) + "\nwalkerBalloons.spawnDelaySeconds = 3~3");
+        var spawner = island.WalkerBalloonSpawner;
+        _game.RunUntil(() => spawner.ActiveBalloons.Count == 1, 30);
+        var wait = (spawner.NextSpawnTime - AntiCheatDateTime.UtcNow).TotalSeconds;
+        Assert.InRange(wait, 0, 3.01);
+
+        _game.Settle(wait + 0.2);
+        Assert.Single(spawner.ActiveBalloons);
+        Assert.InRange((spawner.NextSpawnTime - AntiCheatDateTime.UtcNow).TotalSeconds, 8, 10.01);
+
+        // A collected balloon leaves its walker and the sky at once, and the next one rises at the next try.
+        spawner.ActiveBalloons[0].Collect();
+        Assert.Empty(spawner.ActiveBalloons);
+        Assert.Null(island.RoadAgentManager.FindRoadAgent(agent => agent.WalkerBalloon is not null));
+        _game.RunUntil(() => spawner.ActiveBalloons.Count == 1, 12);
+    }
+
     private PresentsEvent StartPresents(string identifier, double seconds) =>
         (PresentsEvent)_game.Game.EventDirector.StartEvent(EventType.Presents, seconds, new PresentsEventSpecs(identifier, null))!;
 

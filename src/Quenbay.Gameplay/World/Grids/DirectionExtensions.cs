@@ -3,6 +3,9 @@ namespace Quenbay.Gameplay.World.Grids;
 /// <summary>Turns between the four grid directions; a combination of them has no such neighbour.</summary>
 public static class DirectionExtensions
 {
+    // Kept once: every agent turns at every tile it enters, and a list made anew there would be garbage in a debug build.
+    private static readonly Direction[] Clockwise = [Direction.NE, Direction.SE, Direction.SW, Direction.NW];
+
     public static Direction Opposite(this Direction direction) =>
         direction == Direction.None ? Direction.None : Turn(direction, 2, nameof(Opposite));
 
@@ -15,14 +18,13 @@ public static class DirectionExtensions
 
     private static Direction Turn(Direction direction, int quarters, string operation)
     {
-        ReadOnlySpan<Direction> clockwise = [Direction.NE, Direction.SE, Direction.SW, Direction.NW];
-        var index = clockwise.IndexOf(direction);
+        var index = Array.IndexOf(Clockwise, direction);
         if (index < 0)
         {
             Log.Warning($"Missing {operation} case for '{direction}'");
             return Direction.None;
         }
 
-        return clockwise[(index + quarters) % clockwise.Length];
+        return Clockwise[(index + quarters) % Clockwise.Length];
     }
 }
