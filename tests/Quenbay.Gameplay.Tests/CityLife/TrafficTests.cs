@@ -143,7 +143,7 @@ public sealed class TrafficTests
         Assert.Same(car, Assert.Single(island.RoadAgentManager.AllActiveRoadAgents));
     }
 
-    [OptimisedFact]
+    [Fact]
     public void Moving_through_turns_and_junctions_allocates_nothing()
     {
         using var game = TestCity.Start();

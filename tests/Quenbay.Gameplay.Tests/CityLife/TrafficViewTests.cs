@@ -64,7 +64,7 @@ public sealed class TrafficViewTests
         Assert.All(walkers, view => Assert.True(view.Owner.IsDestroyed));
     }
 
-    [OptimisedFact]
+    [Fact]
     public void A_road_agent_view_drives_faces_and_sorts_its_car_each_frame_without_allocating()
     {
         using var game = new GameHarness();
