@@ -37,6 +37,8 @@ public sealed class LongWordLayoutTests
     [InlineData("fires/popup", "Arabic", "ث", 1024, 768, 0.9f)]
     [InlineData("building/speedup-demolishing", "German", "halve_time", 1280, 720, 0.9f)]
     [InlineData("building/speedup-demolishing", "Arabic", "halve_time", 1024, 768, 0.9f)]
+    [InlineData("rewards/receive-displaced", "English", "make room", 1280, 720, 0.9f)]
+    [InlineData("rewards/receive-displaced", "German", "Platz machen", 960, 600, 0.9f)]
     public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
     {
         using var game = new GameHarness { Language = language };
