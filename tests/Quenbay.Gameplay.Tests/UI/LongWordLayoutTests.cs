@@ -3,6 +3,7 @@ using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -36,6 +37,8 @@ public sealed class LongWordLayoutTests
     [InlineData("fires/popup", "Arabic", "ث", 1024, 768, 0.9f)]
     [InlineData("building/speedup-demolishing", "German", "halve_time", 1280, 720, 0.9f)]
     [InlineData("building/speedup-demolishing", "Arabic", "halve_time", 1024, 768, 0.9f)]
+    [InlineData("rewards/receive-displaced", "English", "make room", 1280, 720, 0.9f)]
+    [InlineData("rewards/receive-displaced", "German", "Platz machen", 960, 600, 0.9f)]
     public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
     {
         using var game = new GameHarness { Language = language };
@@ -53,13 +56,33 @@ public sealed class LongWordLayoutTests
             var asked = MathF.Min(text.PointSize, text.MaxPointSize);
             Assert.True(text.ShownSize >= asked * share, $"'{text.Text}' shows at {text.ShownSize:0} of {asked:0}");
 
-            var box = text.Owner.GetInParent<SurfaceImage>()!.RectTransform;
-            var room = box.Rect;
-            var shown = ShownIn(text, box);
-            var slack = text.ShownSize * Overhang;
-            Assert.True(
-                shown.X >= room.X - slack && shown.XMax <= room.XMax + slack && shown.Y >= room.Y - slack && shown.YMax <= room.YMax + slack,
-                $"'{text.Text}' covers {shown} of its box {box.Owner.Name} {room}");
+            AssertInsideItsBox(text);
+        }
+    }
+
+    // A temporary builder is shown by its name instead of an amount. Each Arabic or Persian word of it fits the card's width at full
+    // size, so only the room under the picture can make it shrink.
+    [Theory]
+    [InlineData("rewards/receive-chapter", "Persian", 1280, 720)]
+    [InlineData("rewards/receive-chapter", "Arabic", 1280, 720)]
+    [InlineData("rewards/receive-chapter", "English", 960, 600)]
+    [InlineData("rewards/receive-displaced", "Persian", 1280, 720)]
+    public void The_words_of_a_reward_card_stay_on_the_card(string screen, string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(screen, game);
+        game.Settle();
+
+        var labels = Scenes.FindAll<ReceiveRewardPopupScrollRectItem>()
+            .SelectMany(item => item.Owner.GetAllInChildren<VorrText>())
+            .Where(text => text.IsActiveAndEnabled && text.Text.Length > 0)
+            .ToList();
+        Assert.NotEmpty(labels);
+        foreach (var text in labels)
+        {
+            text.UpdateMesh();
+            AssertInsideItsBox(text);
         }
     }
 
@@ -88,6 +111,18 @@ public sealed class LongWordLayoutTests
             var shown = ShownIn(text, picture);
             Assert.False(shown.Overlaps(picture.Rect), $"'{text.Text}' covers {shown} of the picture {picture.Rect}");
         }
+    }
+
+    // The skinned box that holds the text: a pill, tag, button, sheet or card.
+    private static void AssertInsideItsBox(VorrText text)
+    {
+        var box = text.Owner.GetInParent<SurfaceImage>()!.RectTransform;
+        var room = box.Rect;
+        var shown = ShownIn(text, box);
+        var slack = text.ShownSize * Overhang;
+        Assert.True(
+            shown.X >= room.X - slack && shown.XMax <= room.XMax + slack && shown.Y >= room.Y - slack && shown.YMax <= room.YMax + slack,
+            $"'{text.Text}' covers {shown} of its box {box.Owner.Name} {room}");
     }
 
     // Where the letters stand in the box's own units, as the text's alignment places its extent in the label's rectangle.

@@ -134,7 +134,8 @@ public sealed class ReceiveRewardPopup : Popup
     protected override Widget Build()
     {
         var banner = Ribbon(tone: Tone.Purple).Ref(out _bannerText);
-        var subtitle = Heading().Ref(out _subtitleText).With(_textWaveAnimation = new TextWaveAnimation { CharacterYOffset = 20, DelayBetweenCharacters = 0.05f });
+        // A subtitle can be a whole sentence, such as the note on buildings that made room: it breaks rather than shrinks.
+        var subtitle = Heading().Wrap().Ref(out _subtitleText).With(_textWaveAnimation = new TextWaveAnimation { CharacterYOffset = 20, DelayBetweenCharacters = 0.05f });
         var strip = ReceiveRewardsPopupScrollRect.Create(out _rewardsPopupScrollRect).Height(380).Width(ReceiveRewardsPopupScrollRect.MaxWidth);
         var bannerPop = Motion.Pop(banner);
         var dialog = Dialog(

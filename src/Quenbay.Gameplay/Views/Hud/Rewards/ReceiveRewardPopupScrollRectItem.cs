@@ -14,6 +14,10 @@ public sealed class ReceiveRewardPopupScrollRectItem : RewardScrollRectItem, ITe
     public const float ItemWidth = 256;
     public const float MaxImageWidth = 320;
 
+    // The picture and, under it, its words, on the card.
+    private const float PictureSize = 220;
+    private const float ContentHeight = 300;
+
     private static readonly Color _defaultBackgroundColor = Color.White;
     private static readonly Color _platinumBackgroundColor = Color.Hex(0xE6F0FF);
 
@@ -38,16 +42,16 @@ public sealed class ReceiveRewardPopupScrollRectItem : RewardScrollRectItem, ITe
         var building = Column(
             Stack(
                 Embed(_buildingImage = new BuildingImage(210, 200)).On(TextAnchor.MiddleCenter),
-                Embed(_buildingLevelView = new BuildingLevelView(72)).At(TextAnchor.LowerRight).Ref(out _buildingLevelContainer)).Size(220, 220),
+                Embed(_buildingLevelView = new BuildingLevelView(72)).At(TextAnchor.LowerRight).Ref(out _buildingLevelContainer)).Size(PictureSize),
             Outlined(size: FontSize.Size44).Wrap().Width(textWidth).Ref(out _buildingNameText)).Gap(0).Ref(out _buildingContainer);
         // An amount is written in large type, as on the other reward screens; a name, such as a temporary builder's, wraps and shrinks
-        // to fit the card.
+        // to fit the room under the picture, even where each of its words fits the width on its own.
         var currency = Column(
-            Stack(Icon(170).Ref(out _currencyImage), Embed(_paintBucketView = new PaintBucketView(170))).Size(220, 220),
-            Outlined(size: FontSize.Size58).Wrap().Width(textWidth).Ref(out _amountText)).Gap(0).Ref(out _currencyContainer);
+            Stack(Icon(170).Ref(out _currencyImage), Embed(_paintBucketView = new PaintBucketView(170))).Size(PictureSize),
+            Outlined(size: FontSize.Size58).Wrap().Size(textWidth, ContentHeight - PictureSize).Ref(out _amountText)).Gap(0).Ref(out _currencyContainer);
         var card = Card(
                 Tone.Blue,
-                Stack(Sunburst(Color.Hex(0xFFF3B0, 0.7f), 260), building, currency, Sparkles().Ref(out _particles)).Size(220, 300))
+                Stack(Sunburst(Color.Hex(0xFFF3B0, 0.7f), 260), building, currency, Sparkles().Ref(out _particles)).Size(PictureSize, ContentHeight))
             .Gap(0).Size(ItemWidth - Space.Medium, 340).On(TextAnchor.MiddleCenter).Ref(out Transform scale).Ref(out _backgroundImage);
         ScaleContainer = scale;
         SlideInTweener = Motion.Pop(card);
