@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Testing;
 
@@ -51,6 +52,32 @@ public sealed class EventStartNotificationTests : IDisposable
         Assert.Equal(EventOrganizerState.Active, started.State);
         Assert.Empty(Notifications(started));
         Assert.Empty(Notifications(sale));
+    }
+
+    // A week-long wonders event asked about two hours before it starts: its start, then one reminder at each day boundary but
+    // the last, which is its end; the first tells what to earn, the last two that it ends soon.
+    [Fact]
+    public void A_coming_wonders_event_reminds_the_player_at_each_day_boundary_before_its_end()
+    {
+        var start = AntiCheatDateTime.UtcNow.AddHours(2);
+        var organizer = Schedule(EventType.Wonders, new RequestableAssetEventOrganizerSpecs<WondersEventSpecs>(
+            new WondersEventSpecs("R-304", ""), new EventSchedule(start, start.AddDays(7)), "", ""));
+
+        var sent = Notifications(organizer);
+
+        Assert.All(sent, notification => Assert.Equal((int)NotificationId.WondersEvent, notification.NotificationId));
+        Assert.Equal([2, 26, 50, 74, 98, 122, 146], sent.Select(notification => (int)Math.Round(notification.Seconds / 3600.0)));
+        Assert.Equal(
+            [
+                "Wonders Never Cease has started. Come and join in!",
+                "Earn Wonder Points from your Wonders and win a rare reward!",
+                "Wonders Never Cease is here! Earn Wonder Points from your Wonders.",
+                "Wonders Never Cease is here! Earn Wonder Points from your Wonders.",
+                "Wonders Never Cease is here! Earn Wonder Points from your Wonders.",
+                "Wonders Never Cease is ending soon. Claim your rewards!",
+                "Wonders Never Cease is ending soon. Claim your rewards!",
+            ],
+            sent.Select(notification => notification.Description));
     }
 
     private static INotificationData[] Notifications(EventOrganizer organizer) => ((INotificationProvider)organizer).GetNotifications() ?? [];

@@ -148,6 +148,26 @@ public sealed class MilestoneEventPopupTests : IDisposable
         Assert.False(popup.IsOpen);
     }
 
+    [Fact]
+    public void A_presents_event_cancelled_while_its_popup_is_open_closes_it_and_takes_its_tickets_without_paying_a_waiting_reward()
+    {
+        var presents = Start<PresentsEvent>(EventType.Presents, new PresentsEventSpecs("presents_cancelled", null));
+        _game.SetBalance(Currency.TicketCurrency(25));
+        var reward = presents.Milestones[0].Properties.Reward;
+        var before = _game.State.GetBalance(reward.Name);
+        Assert.Equal(EventMilestoneState.Pending, presents.Milestones[0].State);
+        _game.Show(new PresentsEventPopupRequest(presents));
+        var popup = _game.WaitFor<PresentsEventPopup>();
+
+        presents.Cancel();
+        _game.Settle(2);
+
+        Assert.False(popup.IsOpen);
+        Assert.Empty(_game.Game.PopupManager.OpenedPopupRequests);
+        Assert.Empty(presents.Milestones);
+        Assert.Equal((before, 0), (_game.State.GetBalance(reward.Name), _game.State.GetBalance(CurrencyType.Ticket)));
+    }
+
     private T Start<T>(EventType type, Gameplay.Features.Events.Specs.EventSpecs specs)
         where T : EventBase
     {
