@@ -101,4 +101,16 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
         _game.Settle();
         Assert.Contains(EventUtils.GetDefaultEventTitle(EventType.SingleIAPSale).Translate(), _game.ShownTexts());
     }
+
+    /// <summary>The trade tab teaches every chest it names: each chest's price leads back through the recipes in as many steps as the row shows.</summary>
+    [Fact]
+    public void Every_chest_of_the_trade_tab_has_a_chain_that_fills_the_row()
+    {
+        _game.EnterCity();
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        _game.WaitFor<ForgeMaterialsInfoPopup>();
+        _game.Settle();
+
+        Assert.DoesNotContain(_game.Errors, error => error.Contains("conversionChain", StringComparison.Ordinal) || error.StartsWith("Couldn't find", StringComparison.Ordinal));
+    }
 }

@@ -143,6 +143,46 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(12, manager.CurrentWheel.Rewards.Length);
     }
 
+    [Fact]
+    public void A_spin_left_uncollected_rests_on_the_same_slices_and_prize_after_a_restart()
+    {
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        Wheel.NormalSpin();
+        var (rewards, won) = (Wheel.CurrentWheel.Rewards, Wheel.CurrentWheel.PendingRewards!.Single().Index);
+
+        _game.Reload(TimeSpan.FromMinutes(5));
+        _game.AwaitServices();
+
+        var restored = _game.Game.WheelOfFortuneManager.CurrentWheel;
+        Assert.Equal(rewards, restored.Rewards);
+        Assert.Equal(won, restored.PendingRewards!.Single().Index);
+    }
+
+    /// <summary>A present won on the presents wheel is not paid once the event is over; a cash prize beside it goes too.</summary>
+    [Fact]
+    public void A_present_left_on_the_wheel_after_its_event_ended_is_dropped_with_the_event_wheel()
+    {
+        var game = _game.Game;
+        var presents = game.Properties.PresentsEventProperties.WheelOfFortuneProperties!;
+        var rewards = presents.StreakProperties[0].Rewards;
+        int present = rewards.ToList().FindIndex(reward => reward.Name == "Present"), cash = rewards.ToList().FindIndex(reward => reward.Name == "Cash");
+        var wheel = new StorageDictionary();
+        wheel.Set("PropsBaseKey", presents.FullBaseKey);
+        wheel.Set("Rewards", rewards);
+        wheel.Set("PendingRewards", new[] { new WheelOfFortuneReward(present, null!), new WheelOfFortuneReward(cash, null!) });
+        var storage = new StorageDictionary();
+        storage.Set("CurrentWheel", wheel);
+        var manager = new WheelOfFortuneManager(storage, game.Properties, game.TimeKeeper, game.VideoAds3Manager, game.EventQuerier, game.GameState, game.GameStats);
+        Assert.Same(presents, manager.CurrentWheel.Props);
+        var balance = new Currencies(_game.State.Balance);
+
+        manager.Initialize();
+
+        Assert.Same(game.Properties.WheelOfFortunePropertiesList.DefaultWheelOfFortuneProperties, manager.CurrentWheel.Props);
+        Assert.False(manager.CurrentWheel.HasPendingRewards);
+        Assert.Equal(balance, _game.State.Balance);
+    }
+
     [Theory]
     [InlineData("normal")]
     [InlineData("premium")]
