@@ -68,6 +68,29 @@ public sealed class AdLimitsTests
     }
 
     [Fact]
+    public void A_video_that_fails_before_it_opens_frees_the_screen_for_the_next_and_counts_against_the_limits()
+    {
+        using var game = Commerce.StartGame(Families);
+        var rewards = game.Game.VideoAds3Manager;
+        var loads = Commerce.Ads.LoadCount;
+        Commerce.Ads.ShowFailure = "internal error";
+        var result = (bool?)null;
+        rewards.ShowAd(success => result = success, VideoSource.OpenWoodenChest);
+        game.Step(5);
+
+        Assert.False(result);
+        Assert.False(game.Game.CriticalProcesses.HasCriticalProcess);
+        Assert.InRange(rewards.RemainingSecondsUntilNextVideo, 0.1f, 3);
+
+        // The failed ad is replaced, and the next video plays once the time-out has passed.
+        Commerce.Ads.ShowFailure = null;
+        game.Skip(TimeSpan.FromSeconds(4));
+        game.AwaitServices();
+        Assert.True(Commerce.Ads.LoadCount > loads);
+        Assert.True(Watch(game, rewards));
+    }
+
+    [Fact]
     public void A_locked_family_tells_its_listeners_when_its_unlock_delay_has_passed()
     {
         using var game = Commerce.StartGame("videoAds1.unlockSeconds = 120\nvideoAds1.timeoutSeconds = 0\n");

@@ -36,6 +36,19 @@ public sealed class HudScreens : IScreenSet
             game.Settle();
         });
 
+        // The video offer tapped: the player is asked before the video plays.
+        screens.Add("hud/video-confirm", game =>
+        {
+            for (var minute = 0; minute < 11; minute++)
+            {
+                game.Skip(TimeSpan.FromSeconds(61));
+            }
+
+            game.Settle();
+            game.Click(nameof(HUDVideoButtonView));
+            game.Settle();
+        });
+
         // The video offer watched: its reward is paid and shown in the reward popup, while the wallets behind it wait.
         screens.Add("hud/video-reward", game => WatchVideoOffer(game));
 
