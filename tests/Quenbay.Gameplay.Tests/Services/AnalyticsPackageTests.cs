@@ -106,6 +106,27 @@ public sealed class AnalyticsPackageTests : IDisposable
     }
 
     [Fact]
+    public void An_upload_that_is_never_answered_is_given_up_and_its_events_sent_again()
+    {
+        using var hold = new ManualResetEventSlim();
+        var attempts = 0;
+        var firstHangs = (int attempt) => attempt == 1 && !hold.Wait(TimeSpan.FromMinutes(1));
+        _collector.On("/events", _ => ServerReply.Status(firstHangs(Interlocked.Increment(ref attempts)) ? 500 : 200));
+        StartOnline();
+        QuessaAnalytics.LogEvent("stalled");
+        _host.RunUntil(() => Volatile.Read(ref attempts) == 1);
+
+        // Without an answer the upload would hold every later one back, and the queue would drop its oldest events once full.
+        _host.Skip(TimeSpan.FromMinutes(2));
+        QuessaAnalytics.LogEvent("later");
+        RunUntilUploaded("later", limitSeconds: 10);
+        hold.Set();
+
+        Assert.Equal(["stalled", "stalled", "later"], Uploaded.Select(logged => logged.EventName).Where(name => name != "engagement"));
+        Assert.Contains("[QuessaAnalytics] POST request failed with status code 0.", _host.Warnings);
+    }
+
+    [Fact]
     public void A_full_queue_drops_its_oldest_events_and_no_unsent_one_in_their_place()
     {
         _collector.On("/get_properties", """{ "chunkSize": 1000, "maxQueueLength": 1000, "sendIntervalSeconds": 1 }""");
@@ -265,14 +286,16 @@ public sealed class AnalyticsPackageTests : IDisposable
         QuessaAnalytics.Initialize();
     }
 
-    private void RunUntilUploaded(string name)
+    private void RunUntilUploaded(string name, double limitSeconds = 60)
     {
         var seen = 0;
-        _host.RunUntil(() =>
-        {
-            var isNew = _collector.RequestsTo("/events").Count > seen;
-            seen = _collector.RequestsTo("/events").Count;
-            return isNew && Uploaded.Exists(logged => logged.EventName == name);
-        });
+        _host.RunUntil(
+            () =>
+            {
+                var isNew = _collector.RequestsTo("/events").Count > seen;
+                seen = _collector.RequestsTo("/events").Count;
+                return isNew && Uploaded.Exists(logged => logged.EventName == name);
+            },
+            limitSeconds);
     }
 }

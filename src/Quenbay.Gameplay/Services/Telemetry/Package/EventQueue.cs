@@ -17,6 +17,9 @@ public sealed class EventQueue : ICanSerialize
     private const float InitialBackOffSeconds = 2;
     private const float MaxBackOffSeconds = 300;
 
+    // An upload that hears nothing for this long has failed: one left waiting would hold back every later one.
+    private const double UploadTimeoutSeconds = 60;
+
     private readonly SaveObject _storage;
     private readonly ServiceRoutineRunner _routineRunner;
     private readonly UserPropertyStore _userProperties;
@@ -179,6 +182,7 @@ public sealed class EventQueue : ICanSerialize
         };
 
         using var request = HttpRequest.Post(EndPoint.AnalyticsEndPoint, container.ToByteArray(), "application/octet-stream");
+        request.Timeout = UploadTimeoutSeconds;
         yield return request.Send();
         if (request.IsError())
         {
