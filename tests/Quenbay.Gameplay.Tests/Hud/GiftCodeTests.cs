@@ -2,6 +2,8 @@ using Quenbay.Engine;
 using Quenbay.Engine.Input;
 using Quenbay.Foundation;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.Hud.Support;
 using Quenbay.Testing;
 using Quenbay.Testing.Servers;
@@ -54,5 +56,28 @@ public sealed class GiftCodeTests : IDisposable
         _answer.Set();
         _game.RunUntil(() => !_game.Game.PopupManager.IsPopupRequested<QVPMenuPopupRequest>());
         Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_gives_the_menu_back_with_an_error()
+    {
+        _server.On("api.php", ServerReply.Silence);
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
+        _game.Click("gift_code_placeholder");
+        _game.Type("GIFT42");
+        _game.Click("gift_code_redeem");
+
+        // A connection that is open but silent is never closed by the system, so only the game's own limit can end the wait.
+        _game.RunUntil(
+            () => _game.Game.PopupManager.TopPopupRequest is GenericPopupRequest { AnalyticsScreenName: "gift_error" }, limitSeconds: 30);
+
+        var error = (GenericPopupRequest)_game.Game.PopupManager.TopPopupRequest!;
+        Assert.Equal(Localization.Key("social_code_error").Translate(), error.Body!.Translate());
+        _game.Settle();
+        Scenes.Find<GenericPopup>()!.OnGreenButtonClicked();
+        _game.Settle();
+        _game.Press(Key.Escape);
+        _game.Settle();
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<QVPMenuPopupRequest>());
     }
 }

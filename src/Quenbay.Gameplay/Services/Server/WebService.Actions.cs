@@ -7,6 +7,10 @@ public sealed partial class WebService
 {
     private const string FeatureAnnouncementsFolder = "featureannouncements/vopa/";
 
+    // A server that takes the connection and then says nothing would otherwise hold a waiting screen for ever: the system
+    // closes only connections that it cannot open. A caller may set a shorter limit of its own.
+    private const double ActionTimeoutSeconds = 15;
+
     public HttpRequest RedeemCode(string code) => CreateAction("redeemcode_extended", ("code", code));
 
     public HttpRequest PurchaseIntent(string item) => CreateAction("purchase_intent", ("item", item));
@@ -33,6 +37,8 @@ public sealed partial class WebService
             form.Add(name, value);
         }
 
-        return HttpRequest.PostForm(HalvekServerUrl.ApiUrl, form);
+        var request = HttpRequest.PostForm(HalvekServerUrl.ApiUrl, form);
+        request.Timeout = ActionTimeoutSeconds;
+        return request;
     }
 }
