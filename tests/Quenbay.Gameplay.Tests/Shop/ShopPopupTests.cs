@@ -1,6 +1,7 @@
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -13,8 +14,10 @@ using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
@@ -66,6 +69,89 @@ public sealed class ShopPopupTests : IDisposable
         var balance = _game.State.GetBalance(CurrencyType.Cash);
         Assert.Throws<TimeoutException>(() => _game.Click(bought));
         Assert.Equal(balance, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
+    /// <summary>
+    /// The tab bar reports only a change of tab, and closing the shop hides its page: the shop opened again on the tab it was
+    /// closed on must show that page again, and count and report it as any other opening.
+    /// </summary>
+    [Fact]
+    public void The_shop_opened_again_on_the_tab_it_was_closed_on_shows_that_tab_again()
+    {
+        _game.EnterCity();
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        var shop = _game.WaitFor<ShopPopup>();
+        var gold = shop.GetShopContent<ShopPopupCurrencyIAPContent>(ShopMenuTabs.Gold)!;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Settle();
+        Assert.False(gold.IsVisible);
+        var changes = new List<ShopMenuTabs>();
+        shop.TabChangedEvent += changes.Add;
+        int TabsOpened() => _game.Game.GameStats.Serialize().Get("NumberOfIapTabsopened", 0);
+        var opened = TabsOpened();
+
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        _game.Settle();
+
+        Assert.True(gold.IsVisible);
+        Assert.True(gold.Items.Count > 0 && gold.Items.All(item => item.Owner.ActiveInHierarchy));
+        Assert.Equal([ShopMenuTabs.Gold], changes);
+        Assert.Equal(opened + 1, TabsOpened());
+        Assert.Equal("shop_Shop_Gold", ScreenView.ScreenBreadcrumbTrail[^1]);
+    }
+
+    /// <summary>Keys and ores land on the shop's key bars, which only the chests' tab shows; elsewhere they fly past the shop.</summary>
+    [Fact]
+    public void Keys_land_on_the_shop_only_while_its_key_bars_are_shown()
+    {
+        _game.EnterCity();
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        var shop = _game.WaitFor<ShopPopup>();
+        _game.Settle();
+        var key = new Currency(CurrencyType.GoldKey, 1);
+        bool LandsOnShop(Currency currency) => CurrencyAnimationSpawner.Instance!.FindAnimationTarget(currency) is { } target
+            && target.Transform.IsChildOf(shop.Transform);
+        Assert.True(LandsOnShop(Currency.GoldCurrency(1)));
+        Assert.False(LandsOnShop(key));
+
+        _game.Click("shop_chests");
+        _game.Settle();
+        Assert.True(LandsOnShop(key));
+
+        _game.Click("shop_cash");
+        _game.Settle();
+        Assert.False(LandsOnShop(key));
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Settle();
+        Assert.False(LandsOnShop(Currency.GoldCurrency(1)));
+    }
+
+    /// <summary>An info button on a deal's card opens what the deal holds; a card with nothing more to show has none.</summary>
+    [Fact]
+    public void Every_info_button_of_the_daily_deals_opens_what_its_deal_holds()
+    {
+        _game.EnterCity();
+        _game.ReachLevel(_game.Game.DailyDealsManager.UnlockLevel);
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        var shop = _game.WaitFor<ShopPopup>();
+        _game.Settle();
+
+        var opened = new List<Type>();
+        var frames = shop.GetShopContent<ShopPopupDailyDealsContent>(ShopMenuTabs.DailyDeals)!.Owner.GetAllInChildren<BaseDailyDealFrameView>();
+        Assert.Equal(4, frames.Count(frame => frame.Owner.ActiveInHierarchy));
+        foreach (var info in frames.SelectMany(frame => frame.Owner.GetAllInChildren<VorrButton>()).Where(button => button.Owner.Name == "Info"))
+        {
+            _game.Click(info);
+            _game.Settle();
+            var top = _game.Game.PopupManager.TopPopupRequest!;
+            Assert.IsNotType<ShopPopupRequest>(top);
+            opened.Add(top.GetType());
+            _game.Game.PopupManager.ClosePopup(top, instant: true);
+            _game.Settle();
+        }
+
+        Assert.Equal([typeof(BuildingStickerPopupRequest), typeof(BuildingStickerPopupRequest), typeof(SpecialDailyDealContentsPopupRequest)], opened);
     }
 
     /// <summary>Opening a chest with keys, or earning keys, need not change whether the chest can be opened, yet the count moves.</summary>

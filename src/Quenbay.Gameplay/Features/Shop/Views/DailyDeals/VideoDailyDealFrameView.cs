@@ -34,7 +34,8 @@ public sealed class VideoDailyDealFrameView : BaseDailyDealFrameView
             Icon(84).Ref(out _rarityIcon).At(TextAnchor.UpperLeft, Space.Small, -Space.Small));
         var chance = Chip(Tone.Purple, Outlined().Ref(out _chanceLabel)).Ref(out _chanceBanner);
         var buy = Embed(_watchVideoButton = new WatchVideoButton("watch_video")).Width(420).Ref(out VorrButton button);
-        return DealFrame(picture, Row(chance).Height(76), buy, button);
+        // The surprise building has no contents to list: its card has no info button.
+        return DealFrame(picture, Row(chance).Height(76), buy, button, hasInfo: false);
     }
 
     public void Initialize(
