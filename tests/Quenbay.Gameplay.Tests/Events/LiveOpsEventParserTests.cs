@@ -87,6 +87,28 @@ public sealed class LiveOpsEventParserTests
         }
     }
 
+    public static TheoryData<string, ExpansionSaleEvent.DiscountType?> DiscountKinds => new()
+    {
+        { "Cash", ExpansionSaleEvent.DiscountType.Cash },
+        { "CashAndGold", ExpansionSaleEvent.DiscountType.CashAndGold },
+        { "Cash, Gold", ExpansionSaleEvent.DiscountType.CashAndGold },
+        { "cash", null },
+        { "42", null },
+        { "0", null },
+    };
+
+    // A kind the game does not know would leave a sale running that discounts nothing, or something no screen can name.
+    [Theory]
+    [MemberData(nameof(DiscountKinds))]
+    public void A_kind_that_names_no_member_makes_the_event_invalid(string discountType, ExpansionSaleEvent.DiscountType? expected)
+    {
+        var data = ExpansionSale();
+        data[LiveOpsKeys.DiscountType] = discountType;
+
+        Assert.Equal(expected is not null, LiveOpsEventParser.TryParse(data, out _, out var specs));
+        Assert.Equal(expected, (specs?.EventSpecs as ExpansionSaleEventSpecs)?.DiscountType);
+    }
+
     [Fact]
     public void A_fractional_experience_multiplier_is_refused_with_the_key_and_every_member_of_the_event()
     {

@@ -21,8 +21,9 @@ internal sealed class LiveOpsEventData(Dictionary<string, object?> members)
     public T GetEnum<T>(string key)
         where T : struct, Enum
     {
+        // The parser also takes a number or a list of flags; either must still give a member the game knows.
         var name = Get<string>(key);
-        return Enum.TryParse(name, out T value) ? value : throw Invalid(key, $"Enum Value '{name}' does not exist");
+        return Enum.TryParse(name, out T value) && Enum.IsDefined(value) ? value : throw Invalid(key, $"Enum Value '{name}' does not exist");
     }
 
     public void RequireText(string key)
