@@ -147,12 +147,15 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void A_poor_frame_rate_in_the_city_smooths_edges_no_more_until_it_recovers()
+    public void A_poor_frame_rate_in_the_city_smooths_edges_no_more_until_it_recovers_even_across_a_restart()
     {
         _game.EnterCity();
-        var listener = _game.Game.AntiAliasingPerformanceListener;
-
         Feed(frameRate: 1);
+        Assert.Equal((false, false), (_game.Game.AntiAliasingPerformanceListener.IsFeatureActive, Graphics.AntiAliasing));
+
+        _game.Restart(TimeSpan.FromMinutes(1));
+        _game.EnterCity();
+        var listener = _game.Game.AntiAliasingPerformanceListener;
         Assert.Equal((false, false), (listener.IsFeatureActive, Graphics.AntiAliasing));
 
         _game.Skip(TimeSpan.FromHours(1));

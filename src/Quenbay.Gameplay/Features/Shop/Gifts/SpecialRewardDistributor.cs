@@ -21,6 +21,12 @@ public sealed class SpecialRewardDistributor
         Handle(new Currencies(gameState.Balance));
     }
 
+    /// <summary>Whether the currency stands for goods that are handed out as soon as it is earned.</summary>
+    public static bool HandsOut(string currency) => currency is TreasureChestManager.WoodenTreasureChestCurrency
+        or TreasureChestManager.SilverTreasureChestCurrency or TreasureChestManager.GoldTreasureChestCurrency
+        or TreasureChestManager.PlatinumTreasureChestCurrency or nameof(CurrencyType.Crane) or nameof(CurrencyType.TempCrane)
+        or nameof(CurrencyType.LevelUp);
+
     public void EarnTreasureChests(TreasureChestType type, int amount, bool isVIP) => _treasureChestManager.EarnTreasureChest(type, amount, isVIP);
 
     public void EarnCranes(int amount) => _craneManager.AddCranes(amount);

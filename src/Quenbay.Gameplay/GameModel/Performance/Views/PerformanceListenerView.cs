@@ -11,6 +11,10 @@ public abstract class PerformanceListenerView : Component
     {
         _performanceListener = performanceListener;
         performanceListener.FeatureToggledEvent += OnFeatureToggledEvent;
+
+        // A feature switched off in an earlier run stays off: the monitor takes it for off, and would give up the next one
+        // in its place while this one went on costing frames.
+        OnFeatureToggledEvent(performanceListener.IsFeatureActive);
     }
 
     protected abstract void OnFeatureToggledEvent(bool toggle);

@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Features.Shop.Gifts;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Audio;
 
@@ -20,5 +21,12 @@ public sealed class GameStateView : Component
         _gameState = null;
     }
 
-    private static void OnCurrenciesSpent(Currencies spent) => AudioManager.PlayClip(Clip.CoinsCashSpent);
+    private static void OnCurrenciesSpent(Currencies spent)
+    {
+        // Goods given as a reward are booked as earned and spent again on their way to the player, who paid nothing.
+        if (spent.KeyCount == 0 || !spent.All(currency => SpecialRewardDistributor.HandsOut(currency.Name)))
+        {
+            AudioManager.PlayClip(Clip.CoinsCashSpent);
+        }
+    }
 }
