@@ -1,3 +1,5 @@
+using Quenbay.Engine.Rendering;
+using Quenbay.Engine.UI;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.CardPacks;
@@ -94,6 +96,34 @@ public sealed class OpeningTests : IDisposable
         Assert.Equal(
             [EarnCardAnimator.AnimationState.Revealed, EarnCardAnimator.AnimationState.Revealed, EarnCardAnimator.AnimationState.Shown],
             renderer.Cards.Select(card => card.CurrentState));
+    }
+
+    // The scene is filmed at the window's size: a window resized mid-opening must get a picture of its new size, not the old one
+    // stretched over it, which squashes the cards, and a tap must still find the card under it.
+    [Fact]
+    public void A_window_resized_mid_opening_shows_the_scene_unstretched_and_taps_still_find_their_card()
+    {
+        _game.EarnPack(_game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Epic, BuildingRarity.Epic));
+        var popup = _game.WaitForEarnPopup();
+        _game.Settle(2);
+        var renderer = _game.Renderer();
+        _game.TapScene();
+
+        Screen.Resize(1000, 1000);
+        _game.Settle(3);
+
+        var shown = popup.Owner.GetAllInChildren<RawImage>().Single(image => image.Texture is RenderTexture).Texture!;
+        Assert.Same(renderer.RenderTexture, shown);
+        Assert.Equal((1000, 1000), (shown.Width, shown.Height));
+        _game.TapScene(renderer.SequenceCamera.WorldToScreenPoint(renderer.Cards[2].Transform.Position));
+        _game.Settle(1.5);
+        Assert.Equal(
+            [EarnCardAnimator.AnimationState.Revealed, EarnCardAnimator.AnimationState.Shown, EarnCardAnimator.AnimationState.Revealed],
+            renderer.Cards.Select(card => card.CurrentState));
+
+        _game.OpenEveryPack();
+        Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
     }
 
     [Fact]

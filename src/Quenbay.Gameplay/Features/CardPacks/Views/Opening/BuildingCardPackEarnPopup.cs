@@ -49,6 +49,7 @@ public sealed partial class BuildingCardPackEarnPopup : Popup
         _renderer.OnCardPackShowPausedEvent += OnShowPaused;
         _renderer.SequenceFinishedEvent += OnSequenceFinished;
         _renderer.StateChangedEvent += OnStateChanged;
+        _renderer.RenderTextureChangedEvent += OnRenderTextureChanged;
         _openCollectionViewOnCollect = ((BuildingCardPackEarnPopupRequest)request).OpenCollectionViewOnCollect;
         if (!TryShowNextCollection())
         {
@@ -165,11 +166,14 @@ public sealed partial class BuildingCardPackEarnPopup : Popup
 
     private void OnStateChanged() => StateChangedEvent?.Invoke();
 
+    private void OnRenderTextureChanged() => _renderImage.Texture = _renderer.RenderTexture;
+
     private void Unsubscribe()
     {
         _renderer.OnCardPackRevealPausedEvent -= OnRevealPaused;
         _renderer.OnCardPackShowPausedEvent -= OnShowPaused;
         _renderer.SequenceFinishedEvent -= OnSequenceFinished;
         _renderer.StateChangedEvent -= OnStateChanged;
+        _renderer.RenderTextureChangedEvent -= OnRenderTextureChanged;
     }
 }

@@ -56,6 +56,9 @@ public sealed class CardPackRenderer : Component
 
     public event Action? StateChangedEvent;
 
+    /// <summary>Raised when the scene is filmed into a new texture, as it is when the window changes size.</summary>
+    public event Action? RenderTextureChangedEvent;
+
     public State CurrentState { get; private set; } = State.Finished;
 
     public RenderTexture? RenderTexture { get; private set; }
@@ -76,7 +79,7 @@ public sealed class CardPackRenderer : Component
 
     public void ShowUnpackSequence(BuildingCardPackCollection collection)
     {
-        RenderTexture ??= new RenderTexture(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
+        RenderTexture ??= NewScreenTexture();
         _sequenceCamera.TargetTexture = RenderTexture;
         _scene.SetActive(true);
         _packsShown = 0;
@@ -182,10 +185,12 @@ public sealed class CardPackRenderer : Component
             .Add(new Camera { OrthographicSize = SnapshotHalfHeight, CullingMask = Layers.Mask(SnapshotLayerName) });
         _snapshotPackAnimator = new SceneObject("Pack", _snapshotScene.Transform).Add<EarnCardPackAnimator>();
         _snapshotScene.SetLayerRecursively(Layers.FromName(SnapshotLayerName));
+        Screen.Resized += OnScreenResized;
     }
 
     protected override void OnDestroy()
     {
+        Screen.Resized -= OnScreenResized;
         // Its scene is made when it is first active.
         _packAnimator?.OnSpawnCardsEvent -= OnSpawnCards;
         _packAnimator?.OnCardPackRevealedEvent -= OnPackRevealed;
@@ -207,6 +212,20 @@ public sealed class CardPackRenderer : Component
 
         SetState(State.Finished);
         SequenceFinishedEvent?.Invoke();
+    }
+
+    private static RenderTexture NewScreenTexture() => new(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
+
+    // The picture fills the screen: a texture of the old size would be stretched over a resized window and squash the scene.
+    private void OnScreenResized()
+    {
+        if (RenderTexture is { } old && (old.Width, old.Height) != (Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1)))
+        {
+            RenderTexture = NewScreenTexture();
+            _sequenceCamera.TargetTexture = RenderTexture;
+            RenderTextureChangedEvent?.Invoke();
+            old.Dispose();
+        }
     }
 
     private void OnPackRevealed() => OnCardPackRevealPausedEvent?.Invoke();
