@@ -228,6 +228,25 @@ public sealed class BuildingPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_presents_offers_leave_the_open_popup_when_their_event_ends()
+    {
+        _game.Game.EventDirector.StartEvent(EventType.Presents, 60, new PresentsEventSpecs("presents_test", null));
+        Open("cinema");
+        var presents = _game.Game.CurrencyConversionManager.PresentsEventConversionProperties;
+        Assert.Contains(Offers(), presents.Contains);
+
+        _game.Skip(TimeSpan.FromMinutes(2));
+        _game.Settle();
+        Assert.IsType<BuildingPopup>(Scenes.Find<PopupManagerView>()!.TopPopup);
+        Assert.NotEmpty(Offers());
+        Assert.DoesNotContain(Offers(), presents.Contains);
+
+        static List<BuildingCurrencyConversionProperties> Offers() =>
+            [.. Scenes.FindAll<CurrencyConversionButton>().Where(button => button.Owner.ActiveInHierarchy)
+                .Select(button => button.CurrencyConversionMetadata.Properties)];
+    }
+
+    [Fact]
     public void Before_an_exchange_event_starts_its_offers_wait_under_its_timer_and_once_it_runs_they_take_the_ore()
     {
         // An exchange event announced from now on, which starts in an hour; the player already holds the ore of its first offer.

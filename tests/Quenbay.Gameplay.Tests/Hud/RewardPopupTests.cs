@@ -50,6 +50,41 @@ public sealed class RewardPopupTests : IDisposable
         Assert.DoesNotContain(_game.Game.PopupManager.OpenedPopupRequests, request => request is LevelUpPopupRequest);
     }
 
+    // A level that opens a chapter with an island shows the chapter and, once its reward is paid, announces the island; a level
+    // within a chapter does neither.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_level_that_opens_a_chapter_with_an_island_announces_the_island(bool opensIsland)
+    {
+        var (chapters, islands) = (_game.Game.ChapterManager, _game.Game.IslandsManager);
+        bool OpensIsland(int level) => chapters.GetChapterByLevel(level) != chapters.GetChapterByLevel(level - 1)
+            && islands.TryGetIslandIdUnlockedByChapter(chapters.GetChapterByLevel(level), out _);
+        var level = Enumerable.Range(3, 60).First(level => OpensIsland(level) == opensIsland
+            && (opensIsland || chapters.GetChapterByLevel(level) == chapters.GetChapterByLevel(level - 1)));
+        _game.ReachLevel(level);
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        var opened = new List<PopupRequest>();
+        _game.Game.PopupManager.PopupOpenedEvent += opened.Add;
+
+        _game.Show(new LevelUpPopupRequest(level));
+        _game.Settle(3);
+        Assert.Equal(opensIsland, _game.ShownTexts().Contains("A new chapter begins!"));
+        _game.Click("continue");
+
+        // The level's card pack asks to be opened first.
+        for (var round = 0; round < 10 && !opened.OfType<IslandUnlockedPopupRequest>().Any(); round++)
+        {
+            _game.Settle();
+            foreach (var other in _game.Game.PopupManager.OpenedPopupRequests.Where(request => request is not IslandUnlockedPopupRequest).ToList())
+            {
+                _game.Game.PopupManager.ClosePopup(other, instant: true);
+            }
+        }
+
+        Assert.Equal(opensIsland, opened.OfType<IslandUnlockedPopupRequest>().Any());
+    }
+
     // The game may go while a level's popup shows: that level and the ones after it play again on the next start, each paid once.
     [Theory]
     [InlineData(false)]

@@ -1,0 +1,51 @@
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Testing;
+
+namespace Quenbay.Gameplay.Tests.Hud;
+
+public sealed class BuilderPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public BuilderPopupTests()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    // An upgrade that finds every builder busy waits on the popup: closing it calls the upgrade off, hiring starts it with a hired
+    // builder and takes the hire's price once; the popup tells the crane manager of each call-off once.
+    [Fact]
+    public void Closing_the_all_busy_popup_calls_the_upgrade_off_and_hiring_starts_it_with_a_hired_builder()
+    {
+        var cranes = _game.Game.CraneManager;
+        var house = _game.Build("cottage");
+        for (var busy = 0; cranes.AvailableCraneCount > 0; busy++)
+        {
+            cranes.StartTracking($"elsewhere{busy}", 1000, TimeGroup.VIPTime);
+        }
+
+        var cancels = 0;
+        cranes.CraneHireCanceledEvent += () => cancels++;
+        _game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(100));
+        house.StartUpgrade(instant: false, house.UpgradeCost);
+        _game.Settle();
+        _game.Click("close");
+        _game.Settle();
+        Assert.Equal((UpgradeState.Idle, 1), (house.UpgradeState, cancels));
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+        Assert.Equal(100, _game.State.GetBalance(CurrencyType.Gold));
+
+        house.StartUpgrade(instant: false, house.UpgradeCost);
+        _game.Settle();
+        _game.Click("hire");
+        _game.Settle();
+        Assert.True(house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane);
+        Assert.Equal((100 - cranes.TemporaryCraneCost.Value, 1), (_game.State.GetBalance(CurrencyType.Gold), cancels));
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+    }
+}
