@@ -66,10 +66,11 @@ public sealed class TutorialViewTests : IDisposable
         Assert.True(drawn.Interactable);
     }
 
-    // Quitting from the advisor's button asks first, and then takes every step of the sequence away with its hold on the
-    // islands: the lesson that cannot be quit comes next on islands that answer again.
+    // Quitting from the advisor's button asks once, even when tapped twice as she slides away under the question, and then
+    // takes every step of the sequence away with its hold on the islands: the lesson that cannot be quit comes next on islands
+    // that answer again, and nobody offers to skip the tour once more.
     [Fact]
-    public void Quitting_from_the_advisor_asks_first_and_then_gives_the_islands_back_to_the_lesson_that_cannot_be_quit()
+    public void Quitting_from_the_advisor_asks_once_and_then_gives_the_islands_back_to_the_lesson_that_cannot_be_quit()
     {
         _game.EnterWorldMap();
         _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
@@ -78,7 +79,12 @@ public sealed class TutorialViewTests : IDisposable
         Assert.True(tools.Dialog.IsDialogShowing);
         Assert.Equal(InputHandlerFlags.Island, tools.InputHandler.DisabledFlags);
 
-        _game.Click(tools.Dialog.TutorialAdvisorView!.QuitButton.Get<VorrButton>()!);
+        // The second tap lands on her button or on the question's window, as the two animations cross.
+        var quit = tools.Dialog.TutorialAdvisorView!.QuitButton;
+        _game.Click(quit.Get<VorrButton>()!);
+        _game.Step(8);
+        Assert.True(quit.ActiveInHierarchy, "she is still on her way out");
+        tools.OnQuitTutorialClicked();
         _game.Settle(1);
         Assert.Equal(ScreenView.TutorialQuitConfirm, (_game.Game.PopupManager.TopPopupRequest as GenericPopupRequest)?.AnalyticsScreenName);
         Assert.False(tools.Dialog.Owner.ActiveSelf);
@@ -89,5 +95,6 @@ public sealed class TutorialViewTests : IDisposable
         Assert.False(_game.Game.PopupManager.IsShowingPopup);
         Assert.True(tools.Dialog.IsDialogShowing && tools.Pointer.IsShown);
         Assert.Equal(InputHandlerFlags.None, tools.InputHandler.DisabledFlags);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<GenericPopupRequest>());
     }
 }
