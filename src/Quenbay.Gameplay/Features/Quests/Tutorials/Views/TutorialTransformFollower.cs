@@ -38,6 +38,9 @@ public abstract class TutorialTransformFollower : Component
     /// </summary>
     protected float TargetShrink { get; private set; } = 1;
 
+    /// <summary>The interface element followed, none for an object on the islands.</summary>
+    protected RectTransform? InterfaceTarget => _target.Kind == FollowTargetKind.InterfaceRect ? _target.Rect : null;
+
     /// <summary>The camera of the canvas the follower draws on, none for an overlay, and the scaler that gives its units.</summary>
     public void Initialize(Camera? uiCamera, VorrCanvasScaler canvasScaler)
     {
