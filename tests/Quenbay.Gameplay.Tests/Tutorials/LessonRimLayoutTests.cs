@@ -2,6 +2,7 @@ using Quenbay.Engine;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Testing;
@@ -75,6 +76,7 @@ public sealed class LessonRimLayoutTests
     [InlineData("tutorials/open-albums", "German")]
     [InlineData("tutorials/roads", "German")]
     [InlineData("tutorials/story-open", "German")]
+    [InlineData("tutorials/open-shop", "Arabic")]
     [InlineData("tutorials/roads", "Arabic")]
     [InlineData("tutorials/story-open", "Arabic")]
     public void The_rim_on_a_button_of_the_hud_leaves_the_buttons_beside_it_clear(string step, string language)
@@ -86,9 +88,7 @@ public sealed class LessonRimLayoutTests
             Screen.Resize(width, height);
             game.Settle(1);
             var (opening, rim) = (game.Tutorials().Mask.Opening.ScreenRect, game.Tutorials().Mask.Rim.ScreenRect);
-            var buttons = Scenes.FindAll<HUDRegion>().Select(region => ((RectTransform)region.Transform).ScreenRect)
-                .Where(button => button.Width > 0 && !button.Overlaps(opening))
-                .ToList();
+            var buttons = Scenes.FindAll<HUDRegion>().Select(Drawn).Where(button => button.Width > 0 && !button.Overlaps(opening)).ToList();
             Assert.NotEmpty(buttons);
             // Where a badge widens the opening up to the next button, or onto it, the rim's thinnest line may go that much further.
             var line = 4 * Math.Min(width / 1920f, height / 1080f);
@@ -102,6 +102,12 @@ public sealed class LessonRimLayoutTests
             Assert.True(rim.X < opening.X && rim.XMax > opening.XMax && rim.Y < opening.Y && rim.YMax > opening.YMax, $"At {width}x{height} the rim {rim} round {opening}");
         }
     }
+
+    // What a button of the heads-up display covers: its own rectangle, and the badge that stands out of its corner when it shows.
+    private static Rect Drawn(HUDRegion region) => region.Owner.GetAllInChildren<BadgeView>()
+        .Where(badge => badge.Owner.ActiveInHierarchy)
+        .Select(badge => ((RectTransform)badge.Transform).ScreenRect)
+        .Aggregate(((RectTransform)region.Transform).ScreenRect, (drawn, badge) => drawn.Union(badge));
 
     // How far one rectangle reaches into another, on the side where it reaches least.
     private static float Depth(Rect rect, Rect into) => !rect.Overlaps(into) ? 0

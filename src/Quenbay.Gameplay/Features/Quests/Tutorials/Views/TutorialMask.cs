@@ -140,7 +140,8 @@ public sealed partial class TutorialMask : TutorialTransformFollower
     private Padding RoomToNeighbours(Rect opening, float reach, float thinnest)
     {
         var (left, right, top, bottom) = (float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
-        var target = TargetScreenRect;
+        // Half a pixel in, so that what only touches the target's edge counts as beside it.
+        var target = TargetScreenRect.Inflate(-0.5f);
         Transform? inner = InterfaceTarget;
         var rim = opening.Inflate(reach);
         for (var level = 0; level < NeighbourLevels && inner?.Parent is { } parent; level++, inner = parent)
@@ -154,8 +155,16 @@ public sealed partial class TutorialMask : TutorialTransformFollower
                 }
 
                 // The target's own background or frame lies round it, not beside it; a badge of the target may reach onto a neighbour.
-                var rect = sibling.ScreenRect;
-                if (rect.Width <= 0 || rect.Height <= 0 || rect.Overlaps(target.Inflate(-0.5f)) || !rect.Overlaps(rim))
+                var bounds = sibling.ScreenRect;
+                if (bounds.Width <= 0 || bounds.Height <= 0 || bounds.Overlaps(target))
+                {
+                    continue;
+                }
+
+                // A neighbour's own badge or count is kept clear too.
+                var rect = DrawnScreenRect(sibling, bounds);
+                rect = rect.Overlaps(target) ? bounds : rect;
+                if (!rect.Overlaps(rim))
                 {
                     continue;
                 }
