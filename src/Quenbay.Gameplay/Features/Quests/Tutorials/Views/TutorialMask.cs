@@ -156,7 +156,8 @@ public sealed partial class TutorialMask : TutorialTransformFollower
 
                 // The target's own background or frame lies round it, not beside it; a badge of the target may reach onto a neighbour.
                 var bounds = sibling.ScreenRect;
-                if (bounds.Width <= 0 || bounds.Height <= 0 || bounds.Overlaps(target))
+                if (bounds.Width <= 0 || bounds.Height <= 0 || bounds.Overlaps(target)
+                    || !bounds.Inflate(MathF.Min(bounds.Width, bounds.Height) * MaxOverflowShare).Overlaps(rim))
                 {
                     continue;
                 }

@@ -122,7 +122,7 @@ public abstract class TutorialTransformFollower : Component
 
     // A picture that reaches further than this share of the target's shorter side is not taken as part of it: a glow, or a list's
     // content scrolled away.
-    private const float MaxOverflowShare = 0.4f;
+    protected const float MaxOverflowShare = 0.4f;
 
     private static Padding OverflowOf(RectTransform target, Rect screen, float scale)
     {
