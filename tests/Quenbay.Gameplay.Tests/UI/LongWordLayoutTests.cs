@@ -39,6 +39,9 @@ public sealed class LongWordLayoutTests
     [InlineData("building/speedup-demolishing", "Arabic", "halve_time", 1024, 768, 0.9f)]
     [InlineData("rewards/receive-displaced", "English", "make room", 1280, 720, 0.9f)]
     [InlineData("rewards/receive-displaced", "German", "Platz machen", 960, 600, 0.9f)]
+    [InlineData("wheel/choice", "German", "collect", 1280, 720, 0.7f)]
+    [InlineData("wheel/choice", "German", "collect", 960, 600, 0.7f)]
+    [InlineData("wheel/choice", "Arabic", "collect", 1024, 768, 0.7f)]
     public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
     {
         using var game = new GameHarness { Language = language };
