@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
@@ -52,6 +53,22 @@ public sealed class GameAnalyticsTests : IDisposable
         // With no tutorial running, quitting still reports, with nothing named.
         var quit = Logs(_game.Game.TutorialManager.QuitTutorial, "tutorial_quit");
         Assert.Equal(("None", 0L), (quit["type"], quit["tutorial_number"]));
+    }
+
+    [Fact]
+    public void Play_time_is_reported_every_minute_and_on_leaving_and_the_time_away_counts_for_nothing()
+    {
+        long[] Engagements() => [.. _service.Events.Where(logged => logged.Name == "qv_engagement").Select(logged => Convert.ToInt64(logged.Parameters["value"], CultureInfo.InvariantCulture))];
+        _game.Advance(TimeSpan.FromSeconds(60));
+        _service.Events.Clear();
+
+        _game.Advance(TimeSpan.FromSeconds(25));
+        _game.Minimise(TimeSpan.FromMinutes(10));
+        Assert.InRange(Engagements()[0], 25_000, 26_000);
+
+        _game.Advance(TimeSpan.FromSeconds(61));
+        // The return reports the moment since it, and a minute later the minute: nothing of the ten minutes away.
+        Assert.InRange(Engagements().Skip(1).Sum(), 59_000, 62_000);
     }
 
     /// <summary>Runs the action and checks that it logged these events once each, in this order, whatever else it led to.</summary>

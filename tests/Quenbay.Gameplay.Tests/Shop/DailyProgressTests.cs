@@ -1,5 +1,6 @@
 using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 
@@ -76,6 +77,36 @@ public sealed class DailyProgressTests : IDisposable
         Assert.Equal(balances[0] + first.Value, _game.State.GetBalance(first.ToCurrencyType()));
         Assert.Equal(balances[1], _game.State.GetBalance(second.ToCurrencyType()));
         Assert.Equal(1, Track.LastCollectedTarget);
+    }
+
+    // The game starts at 9:00 UTC; the player's first start of the day is then 9:00 too, and the early reminder goes out half an
+    // hour before it. A reminder that has passed, or any once the day's reward is collected, waits for the same time tomorrow.
+    [Theory]
+    [InlineData("Default", 0, false, 3, 9)]
+    [InlineData("Default", 4, false, 23, 5)]
+    [InlineData("Default", 0, true, 27, 33)]
+    [InlineData("Median", 0, false, 9, 23.5)]
+    public void The_two_reminders_of_the_day_come_at_their_hours_and_move_to_tomorrow_once_passed_or_collected(
+        string mode, int hoursLater, bool collected, double firstHours, double secondHours)
+    {
+        using var game = Commerce.StartGame($"returningRewards.notificationMode = {mode}");
+        var returning = game.Game.ReturningRewardsManager;
+        Assert.Empty(returning.GetNotifications()!);
+        game.ReachLevel(returning.UnlockLevel);
+        game.Skip(TimeSpan.FromHours(hoursLater));
+        if (collected)
+        {
+            returning.DailyProgressManager.Collect();
+            game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single().OnCollect!();
+        }
+
+        var reminders = returning.GetNotifications()!;
+
+        Assert.Equal(
+            [(firstHours, "Your daily reward is waiting for you!"), (secondHours, "Don't forget today's reward. It's yours for the taking!")],
+            reminders.Select(reminder => (Math.Round(reminder.Seconds / 3600.0, 1), reminder.Description)));
+        Assert.All(reminders, reminder => Assert.Equal(
+            ((int)NotificationId.DailyRewards, nameof(NotificationChannelId.FreeRewards)), (reminder.NotificationId, reminder.ChannelId)));
     }
 
     [Fact]
