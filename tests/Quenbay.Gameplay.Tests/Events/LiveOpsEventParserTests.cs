@@ -1,4 +1,5 @@
 using Quenbay.Engine;
+using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -107,6 +108,31 @@ public sealed class LiveOpsEventParserTests
 
         Assert.Equal(expected is not null, LiveOpsEventParser.TryParse(data, out _, out var specs));
         Assert.Equal(expected, (specs?.EventSpecs as ExpansionSaleEventSpecs)?.DiscountType);
+    }
+
+    public static TheoryData<string, BuildingType?> BuildingKinds => new()
+    {
+        { "Residential", BuildingType.Residential },
+        { "Residential, Community", BuildingType.Residential | BuildingType.Community },
+        { "5", BuildingType.Residential | BuildingType.Community },
+        { "32", null },
+    };
+
+    // The kinds a building sale covers are flags: a combination that no single member names still names buildings the game knows.
+    [Theory]
+    [MemberData(nameof(BuildingKinds))]
+    public void A_building_sale_takes_any_combination_of_known_building_kinds(string buildingType, BuildingType? expected)
+    {
+        var data = ExpansionSale();
+        data[LiveOpsKeys.EventType] = "BuildingSaleEvent";
+        data.Remove(LiveOpsKeys.Multiplier);
+        data[LiveOpsKeys.DiscountMultiplier] = 0.5;
+        data[LiveOpsKeys.DiscountType] = "PurchasePrice";
+        data[LiveOpsKeys.BuildingCostType] = "Cash";
+        data[LiveOpsKeys.BuildingType] = buildingType;
+
+        Assert.Equal(expected is not null, LiveOpsEventParser.TryParse(data, out _, out var specs));
+        Assert.Equal(expected, (specs?.EventSpecs as BuildingSaleEventSpecs)?.ActiveBuildingType);
     }
 
     [Fact]

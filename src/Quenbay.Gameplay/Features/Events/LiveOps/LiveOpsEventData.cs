@@ -21,9 +21,10 @@ internal sealed class LiveOpsEventData(Dictionary<string, object?> members)
     public T GetEnum<T>(string key)
         where T : struct, Enum
     {
-        // The parser also takes a number or a list of flags; either must still give a member the game knows.
+        // The parser also takes a number or a list of flags; either must still give a member the game knows, or for a kind made
+        // of flags a combination of its members.
         var name = Get<string>(key);
-        return Enum.TryParse(name, out T value) && Enum.IsDefined(value) ? value : throw Invalid(key, $"Enum Value '{name}' does not exist");
+        return Enum.TryParse(name, out T value) && IsKnown(value) ? value : throw Invalid(key, $"Enum Value '{name}' does not exist");
     }
 
     public void RequireText(string key)
@@ -38,6 +39,19 @@ internal sealed class LiveOpsEventData(Dictionary<string, object?> members)
     {
         var dump = members.Select(member => string.Create(CultureInfo.InvariantCulture, $"{member.Key}: {member.Value}"));
         return new($"{(members.ContainsKey(key) ? "Invalid" : "Missing")} key '{key}': {reason}\n{string.Join('\n', dump)}");
+    }
+
+    private static bool IsKnown<T>(T value)
+        where T : struct, Enum
+    {
+        if (Enum.IsDefined(value))
+        {
+            return true;
+        }
+
+        var bits = Convert.ToInt64(value, CultureInfo.InvariantCulture);
+        var members = Enum.GetValues<T>().Aggregate(0L, (all, member) => all | Convert.ToInt64(member, CultureInfo.InvariantCulture));
+        return typeof(T).IsDefined(typeof(FlagsAttribute), inherit: false) && bits != 0 && (bits & ~members) == 0;
     }
 
     private decimal GetNumber(string key) => members.GetValueOrDefault(key) is double number ? decimal.CreateSaturating(number) : Get<long>(key);

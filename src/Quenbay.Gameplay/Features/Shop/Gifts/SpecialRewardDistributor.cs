@@ -22,10 +22,7 @@ public sealed class SpecialRewardDistributor
     }
 
     /// <summary>Whether the currency stands for goods that are handed out as soon as it is earned.</summary>
-    public static bool HandsOut(string currency) => currency is TreasureChestManager.WoodenTreasureChestCurrency
-        or TreasureChestManager.SilverTreasureChestCurrency or TreasureChestManager.GoldTreasureChestCurrency
-        or TreasureChestManager.PlatinumTreasureChestCurrency or nameof(CurrencyType.Crane) or nameof(CurrencyType.TempCrane)
-        or nameof(CurrencyType.LevelUp);
+    public static bool HandsOut(string currency) => GetGrant(currency) is not null;
 
     public void EarnTreasureChests(TreasureChestType type, int amount, bool isVIP) => _treasureChestManager.EarnTreasureChest(type, amount, isVIP);
 
@@ -53,21 +50,21 @@ public sealed class SpecialRewardDistributor
             {
                 if (success)
                 {
-                    grant(amount);
+                    grant(this, amount);
                 }
             });
         }
     }
 
-    private Action<int>? GetGrant(string name) => name switch
+    private static Action<SpecialRewardDistributor, int>? GetGrant(string name) => name switch
     {
-        TreasureChestManager.WoodenTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Wooden, amount, isVIP: false),
-        TreasureChestManager.SilverTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Silver, amount, isVIP: false),
-        TreasureChestManager.GoldTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Gold, amount, isVIP: false),
-        TreasureChestManager.PlatinumTreasureChestCurrency => amount => EarnTreasureChests(TreasureChestType.Platinum, amount, isVIP: false),
-        nameof(CurrencyType.Crane) => EarnCranes,
-        nameof(CurrencyType.TempCrane) => EarnTempCranes,
-        nameof(CurrencyType.LevelUp) => EarnLevelUps,
+        TreasureChestManager.WoodenTreasureChestCurrency => (self, amount) => self.EarnTreasureChests(TreasureChestType.Wooden, amount, isVIP: false),
+        TreasureChestManager.SilverTreasureChestCurrency => (self, amount) => self.EarnTreasureChests(TreasureChestType.Silver, amount, isVIP: false),
+        TreasureChestManager.GoldTreasureChestCurrency => (self, amount) => self.EarnTreasureChests(TreasureChestType.Gold, amount, isVIP: false),
+        TreasureChestManager.PlatinumTreasureChestCurrency => (self, amount) => self.EarnTreasureChests(TreasureChestType.Platinum, amount, isVIP: false),
+        nameof(CurrencyType.Crane) => (self, amount) => self.EarnCranes(amount),
+        nameof(CurrencyType.TempCrane) => (self, amount) => self.EarnTempCranes(amount),
+        nameof(CurrencyType.LevelUp) => (self, amount) => self.EarnLevelUps(amount),
         _ => null,
     };
 }
