@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Quenbay.Desktop;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
@@ -107,35 +108,13 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         _ = cities.BuildingsIn(1);
         ResetPeakMemory();
         using var peakWatch = _peakWatch = new PeakWatch { Stage = "five full islands" };
-        GameHarness game;
         if (states is null)
         {
-            (game, _) = cities.Load(5);
-            using (game)
-            {
-                game.Step(SteadyFrames);
-                var ordinary = Median([.. TimeSteadyFrames(game)]);
-                List<double> saves = [];
-                for (var i = 0; i < Saves; i++)
-                {
-                    var watch = Stopwatch.StartNew();
-                    game.Model.StorageController.Save();
-                    saves.Add(watch.Elapsed.TotalMilliseconds);
-                    game.Step(10);
-                }
-
-                Figures["save_frames"] = Median(saves) / ordinary;
-                Notes.Add($"ordinary frame with five full islands {ordinary:F2} ms; a save {Median(saves):F1} ms");
-                foreach (var island in game.Game.IslandsManager.CurrentIslandGroup.Islands.Take(5))
-                {
-                    game.Focus(island);
-                    game.Step(SteadyFrames);
-                }
-            }
+            SaveFiveIslands();
         }
 
         peakWatch.Stage = "one full island";
-        (game, _) = cities.Load(1);
+        var (game, _) = cities.Load(1);
         using (game)
         {
             HoldOffWeather(game);
@@ -162,6 +141,38 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         }
 
         _peakWatch = null;
+    }
+
+    /// <summary>
+    /// Saving five full islands, in ordinary frames of that city, and a look at each of them. A method of its own, so that none
+    /// of its locals outlives it: left in the caller's frame, the island that its loop came to last and the list that the loop
+    /// walked kept the whole five-island city alive for as long as the popups were measured after it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SaveFiveIslands()
+    {
+        var (game, _) = cities.Load(5);
+        using (game)
+        {
+            game.Step(SteadyFrames);
+            var ordinary = Median([.. TimeSteadyFrames(game)]);
+            List<double> saves = [];
+            for (var i = 0; i < Saves; i++)
+            {
+                var watch = Stopwatch.StartNew();
+                game.Model.StorageController.Save();
+                saves.Add(watch.Elapsed.TotalMilliseconds);
+                game.Step(10);
+            }
+
+            Figures["save_frames"] = Median(saves) / ordinary;
+            Notes.Add($"ordinary frame with five full islands {ordinary:F2} ms; a save {Median(saves):F1} ms");
+            foreach (var island in game.Game.IslandsManager.CurrentIslandGroup.Islands.Take(5))
+            {
+                game.Focus(island);
+                game.Step(SteadyFrames);
+            }
+        }
     }
 
     /// <summary>Loading a settled city after thirty days away against one day away, and twice the buildings against once.</summary>

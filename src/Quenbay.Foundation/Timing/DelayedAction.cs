@@ -25,16 +25,10 @@ public class DelayedAction : IDelayedAction, IStorable
 
     public DelayedAction(TimeKeeper timeKeeper, double delayInSeconds, double timeScale, TimeGroup timeGroup, bool paused, Action? action)
     {
-        if (timeScale <= 0)
-        {
-            Log.Error("Timescale must be greater than 0. Will use 1.");
-            timeScale = 1;
-        }
-
         _action = action;
         TimeKeeper = timeKeeper;
         TimeGroup = timeGroup;
-        TimeScale = timeScale;
+        TimeScale = UsableTimeScale(timeScale);
         TotalTimeSeconds = delayInSeconds;
         if (paused)
         {
@@ -62,7 +56,8 @@ public class DelayedAction : IDelayedAction, IStorable
         _action = completeAction;
         TimeKeeper = timeKeeper;
         TimeGroup = storage.GetEnum(TimeGroupKey, TimeGroup.GameTime);
-        TimeScale = storage.Get(TimeScaleKey, 1.0);
+        // A damaged scale would make the remaining time unschedulable, which stopped the game from loading, or endless.
+        TimeScale = UsableTimeScale(storage.Get(TimeScaleKey, 1.0));
         TotalTimeSeconds = storage.Get(DelayKey, double.Epsilon);
         _pausedRemainingTime = storage.Get(PausedRemainingTimeKey, (double?)null);
         if (!IsPaused && storage.Get(CompletionTimeKey, (double?)null) is { } remaining)
@@ -220,6 +215,17 @@ public class DelayedAction : IDelayedAction, IStorable
 
     public override string ToString() =>
         $"[Delay={TotalTimeSeconds},TimeScale={TimeScale},TimeGroup={TimeGroup},Action={_action?.GetFullMethodName()}]";
+
+    private static double UsableTimeScale(double timeScale)
+    {
+        if (timeScale > 0 && double.IsFinite(timeScale))
+        {
+            return timeScale;
+        }
+
+        Log.Error("Timescale must be greater than 0. Will use 1.");
+        return 1;
+    }
 
     private void CreateTimedAction(double processSeconds)
     {

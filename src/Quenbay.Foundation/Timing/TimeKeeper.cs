@@ -82,8 +82,9 @@ public sealed class TimeKeeper : IStorable
         }
     }
 
+    /// <summary>A delay that is not a number, as from a damaged save, counts as none, like a negative one.</summary>
     public TimedAction ScheduleAction(Action action, double delay, TimeGroup group) =>
-        GetTimeline(group).Schedule(action, Math.Max(0, delay));
+        GetTimeline(group).Schedule(action, delay > 0 ? delay : 0);
 
     public Wait WaitForSeconds(TimeGroup group, double seconds) => GetTimeline(group).YieldFor(seconds);
 

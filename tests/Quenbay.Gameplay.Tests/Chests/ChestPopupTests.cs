@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -163,6 +164,35 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Contains(chest.ShopProductBundle!.SaleStoreProduct!.FormattedPrice, texts);
         Assert.DoesNotContain(chest.ShopProductBundle.NormalStoreProduct.FormattedPrice, texts);
     }
+    // On the narrowest window a paid chest's overview holds more rewards than the screen is wide: they sit on a strip that keeps
+    // within the screen, and a drag brings the last of them into view.
+    [Fact]
+    public void A_long_chest_overview_keeps_its_rewards_on_a_strip_within_a_narrow_window()
+    {
+        Screen.Resize(1024, 768);
+        _game.EnterCity();
+        var rewards = new TreasureChestRewards(TreasureChestType.Silver, isVIP: false);
+        rewards.Reward.Currencies = Currencies.Parse("Cash,31305,Gold,9,TempCrane,1,SilverNugget,2,SilverOre,2,GoldOre,1,DiamondOre,1");
+        rewards.Reward.AddBuildings([_game.Game.Properties.BuildingPropertiesList.GetBuildingProperties("family_house")!]);
+        _game.Show(new TreasureChestPopupRequest(rewards, skipToOverview: true));
+        var popup = _game.WaitFor<TreasureChestPopup>();
+        _game.Settle(8);
+
+        var strip = popup.Owner.GetAllInChildren<ReceiveRewardsPopupScrollRect>().Single();
+        var viewport = strip.Viewport.ScreenRect;
+        Assert.InRange(viewport.X, 0, Screen.Width);
+        Assert.InRange(viewport.XMax, 0, Screen.Width);
+        var cards = strip.Items.Select(item => item.RectTransform).ToList();
+        Assert.Equal(8, cards.Count);
+        var last = cards.MaxBy(card => card.ScreenRect.X)!;
+        Assert.True(last.ScreenRect.XMax > viewport.XMax, "the rewards fit the window; the test needs a longer row");
+
+        _game.Drag(viewport.Center, viewport.Center - new Vector2(viewport.Width, 0));
+        _game.Settle(3);
+        Assert.InRange(last.ScreenRect.XMax, viewport.X, viewport.XMax + 0.5f);
+        Assert.Empty(_game.Errors);
+    }
+
     // A gold chest holds more rewards than its window shows: arrows beside the row say so, and the right one brings the last
     // reward wholly into view.
     [Fact]

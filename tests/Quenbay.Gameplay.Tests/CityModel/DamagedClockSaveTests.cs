@@ -1,4 +1,9 @@
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Placement;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.World.Grids;
+using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.CityModel;
 
@@ -41,5 +46,37 @@ public sealed class DamagedClockSaveTests
         game.Wait(11);
 
         Assert.Equal([TimeGroup.RealTime, TimeGroup.GameTime, TimeGroup.VIPTime], ran);
+    }
+
+    // A countdown's scale or remaining time that is not a usable number made its timer unschedulable, which threw out of
+    // the game's loading at every start, or left it waiting for ever.
+    [Theory]
+    [InlineData(double.NaN, 30.0)]
+    [InlineData(0.0, 30.0)]
+    [InlineData(1.0, double.NaN)]
+    public void A_countdown_saved_with_a_damaged_scale_or_remaining_time_still_loads_and_ends(double scale, double remaining)
+    {
+        var damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var process = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "house")
+                    .GetStorageDict("GridTile").GetStorageDict("ConstructionUpspeedableProcess");
+                process.Set("TimeScale", scale);
+                process.Set("CompletionTime", remaining);
+            }
+        });
+        game.SetBalance(Currency.CashCurrency(1000));
+        game.FirstIsland().PlaceNewBuilding(
+            game.Record("house"), new GridIndex(1, 1), instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.Wait(31);
+
+        Assert.Equal([BuildingState.WaitingForConstructionFinish], game.FirstIsland().FindBuildings<Building>().Select(house => house.State));
     }
 }

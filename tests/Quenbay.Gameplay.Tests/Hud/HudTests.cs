@@ -11,6 +11,7 @@ using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
+using Quenbay.Gameplay.Views.Hud.StoryChapter;
 using Quenbay.Testing;
 using static Quenbay.Gameplay.Views.Hud.Stats.HUDProgressBar;
 
@@ -229,6 +230,39 @@ public sealed class HudTests : IDisposable
         _game.RunUntil(() => !ShowsLevelUp(popups) && !_hud.HUDLevelView.IsWaitingForLevelUp);
         Assert.Equal(level + 1, _hud.HUDLevelView.CurrentlyShowingLevel);
         Assert.True(input.Interactable);
+    }
+
+    // A story quest keeps counting after its task is done, so the task's news can come again while the banner slides away.
+    [Fact]
+    public void The_story_banner_taken_back_while_it_slides_away_stays_its_time_and_comes_again_later()
+    {
+        var banner = Scenes.Find<HUDStoryChapterTaskCompletedBannerView>(includeInactive: true)!;
+        _game.DismissPopups();
+        foreach (var key in (ReadOnlySpan<string>)["cottage", "bakery", "town_hall"])
+        {
+            _game.Build(key);
+        }
+
+        _game.PlayOutLevelUps();
+        _game.DismissPopups();
+        _game.Settle(8);
+        Assert.False(banner.IsShowing);
+
+        _game.Build("cottage");
+        _game.Settle(0.1);
+        Assert.True(banner.IsShowing);
+
+        // Six seconds on, it has begun to slide away when more of the quest's count comes in.
+        _game.Settle(6.02);
+        _game.Build("cottage");
+        _game.Settle(3);
+        Assert.True(banner.IsShowing);
+
+        _game.Settle(5);
+        Assert.False(banner.IsShowing);
+        _game.Build("cottage");
+        _game.Settle(0.5);
+        Assert.True(banner.IsShowing);
     }
 
     // At the top level the experience stops at the last threshold, so "0 XP to the next level" would promise a level that is not there.

@@ -87,6 +87,31 @@ public sealed class StoryChapterPopupTests : IDisposable
         Assert.Equal("business", Story.ActiveChapter?.Identifier);
     }
 
+    // The popup is kept from one opening to the next: the task's bar plays only what has changed since the player last looked,
+    // and while it plays the popup cannot be closed.
+    [Fact]
+    public void The_task_bar_plays_a_change_once_and_a_second_look_shows_it_at_once()
+    {
+        OpenFromHud();
+        var popup = StoryScreens.Popup();
+        Assert.True(popup.CanClick);
+        _game.DismissPopups();
+
+        _game.Build("cottage");
+        _game.PlayOutLevelUps();
+        _game.DismissPopups();
+        Assert.InRange(Story.ActiveChapter!.ActiveTask!.CompletionPercentage, 0.01f, 0.99f);
+        OpenFromHud();
+        Assert.False(popup.CanClick);
+        _game.Settle(1);
+        Assert.True(popup.CanClick);
+        _game.DismissPopups();
+
+        Story.OpenStoryChapterPopup();
+        _game.Step(2);
+        Assert.True(popup is { IsOpen: true, CanClick: true });
+    }
+
     [Fact]
     public void A_reward_bubble_reset_while_it_pops_up_opens_again_at_the_next_tap_on_the_gift()
     {

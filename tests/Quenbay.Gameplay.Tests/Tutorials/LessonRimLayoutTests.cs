@@ -2,6 +2,8 @@ using Quenbay.Engine;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Buying;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.World.Expansions;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -66,6 +68,50 @@ public sealed class LessonRimLayoutTests
             Assert.False(hand.Overlaps(pack.ScreenRect), $"{at} the hand {hand} covers the pack {pack.ScreenRect}");
         }
     }
+
+    // The lessons that ring a button of the heads-up display: the shop, the albums, the roads and the story sit in rows of buttons a
+    // small gap apart, and the rim stays in the gap rather than lie over the picture and the label of the button beside it.
+    [Theory]
+    [InlineData("tutorials/open-shop", "German")]
+    [InlineData("tutorials/open-albums", "German")]
+    [InlineData("tutorials/roads", "German")]
+    [InlineData("tutorials/story-open", "German")]
+    [InlineData("tutorials/open-shop", "Arabic")]
+    [InlineData("tutorials/roads", "Arabic")]
+    [InlineData("tutorials/story-open", "Arabic")]
+    public void The_rim_on_a_button_of_the_hud_leaves_the_buttons_beside_it_clear(string step, string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show(step, game);
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var (opening, rim) = (game.Tutorials().Mask.Opening.ScreenRect, game.Tutorials().Mask.Rim.ScreenRect);
+            var buttons = Scenes.FindAll<HUDRegion>().Select(Drawn).Where(button => button.Width > 0 && !button.Overlaps(opening)).ToList();
+            Assert.NotEmpty(buttons);
+            // Where a badge widens the opening up to the next button, or onto it, the rim's thinnest line may go that much further.
+            var line = 4 * Math.Min(width / 1920f, height / 1080f);
+            foreach (var button in buttons.Where(rim.Overlaps))
+            {
+                var beyond = Depth(rim, button) - Depth(opening, button);
+                Assert.True(beyond <= line + 0.5f, $"At {width}x{height} the rim {rim} lies {beyond} further into the button {button} than {opening}");
+            }
+
+            // However narrow the gap, the rim still shows all round the opening.
+            Assert.True(rim.X < opening.X && rim.XMax > opening.XMax && rim.Y < opening.Y && rim.YMax > opening.YMax, $"At {width}x{height} the rim {rim} round {opening}");
+        }
+    }
+
+    // What a button of the heads-up display covers: its own rectangle, and the badge that stands out of its corner when it shows.
+    private static Rect Drawn(HUDRegion region) => region.Owner.GetAllInChildren<BadgeView>()
+        .Where(badge => badge.Owner.ActiveInHierarchy)
+        .Select(badge => ((RectTransform)badge.Transform).ScreenRect)
+        .Aggregate(((RectTransform)region.Transform).ScreenRect, (drawn, badge) => drawn.Union(badge));
+
+    // How far one rectangle reaches into another, on the side where it reaches least.
+    private static float Depth(Rect rect, Rect into) => !rect.Overlaps(into) ? 0
+        : Math.Min(Math.Min(rect.XMax - into.X, into.XMax - rect.X), Math.Min(rect.YMax - into.Y, into.YMax - rect.Y));
 
     // Between the shade and the hole the rim runs unbroken: no line of shade shows round the hole's edge, at any size, on a target
     // with a badge that widens the opening on one side or on one without.

@@ -1,6 +1,8 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Story.Views;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
+using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Input;
@@ -62,5 +64,37 @@ public sealed class TutorialViewTests : IDisposable
         _game.Settle(1);
         Assert.Equal(1, drawn.Alpha);
         Assert.True(drawn.Interactable);
+    }
+
+    // Quitting from the advisor's button asks once, even when tapped twice as she slides away under the question, and then
+    // takes every step of the sequence away with its hold on the islands: the lesson that cannot be quit comes next on islands
+    // that answer again, and nobody offers to skip the tour once more.
+    [Fact]
+    public void Quitting_from_the_advisor_asks_once_and_then_gives_the_islands_back_to_the_lesson_that_cannot_be_quit()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildResidentialTutorial { State: BuildTutorial.TutorialState.IntroText });
+        _game.Settle(3);
+        var tools = _game.Tutorials();
+        Assert.True(tools.Dialog.IsDialogShowing);
+        Assert.Equal(InputHandlerFlags.Island, tools.InputHandler.DisabledFlags);
+
+        // The second tap lands on her button or on the question's window, as the two animations cross.
+        var quit = tools.Dialog.TutorialAdvisorView!.QuitButton;
+        _game.Click(quit.Get<VorrButton>()!);
+        _game.Step(8);
+        Assert.True(quit.ActiveInHierarchy, "she is still on her way out");
+        tools.OnQuitTutorialClicked();
+        _game.Settle(1);
+        Assert.Equal(ScreenView.TutorialQuitConfirm, (_game.Game.PopupManager.TopPopupRequest as GenericPopupRequest)?.AnalyticsScreenName);
+        Assert.False(tools.Dialog.Owner.ActiveSelf);
+
+        _game.Click("OK");
+        _game.Settle(2);
+        Assert.Equal("StoryChapter:OpenPopup", _game.TutorialStep());
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+        Assert.True(tools.Dialog.IsDialogShowing && tools.Pointer.IsShown);
+        Assert.Equal(InputHandlerFlags.None, tools.InputHandler.DisabledFlags);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<GenericPopupRequest>());
     }
 }

@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
+using Quenbay.Gameplay.Features.Shop.Views.Frames;
 using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
@@ -14,6 +15,12 @@ public sealed class LongWordLayoutTests
 {
     // Lines are taller than their letters, so a text may pass its box by a little of its height.
     private const float Overhang = 0.1f;
+
+    // The largest scale of a value tag's throb on sale.
+    private const float ThrobPeak = 1.16f;
+
+    // The least room between a value tag's two lines, beyond the room their line heights keep.
+    private const float LineGap = 4;
 
     /// <param name="label">The label's translation key, or a piece of its text.</param>
     /// <param name="share">The least share of its own size that the label may shrink to.</param>
@@ -39,6 +46,9 @@ public sealed class LongWordLayoutTests
     [InlineData("building/speedup-demolishing", "Arabic", "halve_time", 1024, 768, 0.9f)]
     [InlineData("rewards/receive-displaced", "English", "make room", 1280, 720, 0.9f)]
     [InlineData("rewards/receive-displaced", "German", "Platz machen", 960, 600, 0.9f)]
+    [InlineData("wheel/choice", "German", "collect", 1280, 720, 0.7f)]
+    [InlineData("wheel/choice", "German", "collect", 960, 600, 0.7f)]
+    [InlineData("wheel/choice", "Arabic", "collect", 1024, 768, 0.7f)]
     public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
     {
         using var game = new GameHarness { Language = language };
@@ -110,6 +120,47 @@ public sealed class LongWordLayoutTests
             text.UpdateMesh();
             var shown = ShownIn(text, picture);
             Assert.False(shown.Overlaps(picture.Rect), $"'{text.Text}' covers {shown} of the picture {picture.Rect}");
+        }
+    }
+
+    // A pack's value tag reads as two lines with room between them, and stands clear of the pack's title even at the top of its
+    // throb during a sale.
+    [Theory]
+    [InlineData("shop/gold-on-sale", "English", 1280, 720)]
+    [InlineData("shop/gold-on-sale", "German", 1024, 768)]
+    [InlineData("shop/gold-on-sale", "Persian", 1280, 720)]
+    [InlineData("shop/gold", "German", 1280, 720)]
+    [InlineData("shop/cash", "English", 1024, 768)]
+    public void A_value_tag_keeps_its_lines_apart_and_off_the_pack_title(string screen, string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(screen, game);
+        game.Settle();
+
+        var tags = Scenes.FindAll<CurrencyIapShopItemView>()
+            .SelectMany(pack => pack.Owner.GetAllInChildren<CurrencyIapBadgeView>().Select(tag => (Pack: pack, Tag: tag)))
+            .Where(item => item.Tag.IsActiveAndEnabled)
+            .ToList();
+        Assert.True(tags.Count >= 3, $"{tags.Count} packs show a value tag");
+        foreach (var (pack, tag) in tags)
+        {
+            var shape = tag.Owner.Get<SurfaceImage>()!.RectTransform;
+            shape.LocalScale = new Vector3(ThrobPeak, ThrobPeak, 1);
+            var lines = tag.Owner.GetAllInChildren<VorrText>().ToList();
+            Assert.Equal(2, lines.Count);
+            foreach (var line in lines)
+            {
+                line.UpdateMesh();
+            }
+
+            var (top, bottom) = (ShownIn(lines[0], shape), ShownIn(lines[1], shape));
+            Assert.True(top.Y - bottom.YMax >= LineGap, $"'{lines[0].Text}' {top} runs into '{lines[1].Text}' {bottom}");
+
+            var title = pack.Owner.GetAllInChildren<VorrText>().Single(label => label.Owner.Name == "PackTitle");
+            title.UpdateMesh();
+            var letters = ShownIn(title, title.RectTransform).Transformed(title.RectTransform.LocalToWorld);
+            Assert.False(shape.WorldRect.Overlaps(letters), $"the tag {shape.WorldRect} covers '{title.Text}' {letters}");
         }
     }
 

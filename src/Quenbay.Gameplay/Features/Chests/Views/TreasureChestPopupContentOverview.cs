@@ -26,13 +26,13 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
     public const float StartAnimationDelay = 0.5f;
     public const float SlideStartDelay = 2.5f;
 
-    private const float RevealInterval = 0.12f;
+    // The strip keeps clear of the edges of the narrowest window (4:3, 1920 wide on the layout's scale) and scrolls beyond.
+    private const float StripWidth = 1800;
 
     private static readonly Template<CurrencyItem> CurrencyTemplate = TemplateOf<CurrencyItem>();
 
     private readonly List<CurrencyItem> _currencyItems = [];
     private readonly List<Tweener> _openTweeners = [];
-    private readonly List<(SceneObject Card, Tweener Pop)> _stripItems = [];
     private Tweener _openTweener = null!;
     private Image _headerGlow = null!;
     private VorrText _headerText = null!;
@@ -43,7 +43,7 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
     private SceneObject _canNotMultiplyGroup = null!;
     private SceneObject _instantDoubleButton = null!;
     private SceneObject _otherChestsContent = null!;
-    private Transform _receiveRewardsStrip = null!;
+    private ReceiveRewardsPopupScrollRect _receiveRewardsPopupScrollRect = null!;
     private Tweener _woodenChestTweener = null!;
     private Tweener _otherChestsTweener = null!;
     private TextWaveAnimation _textWaveAnimation = null!;
@@ -71,7 +71,8 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
                 Outlined("already_doubled", FontSize.Size58, Tone.Orange).Ref(out _canNotMultiplyGroup))
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter).Ref(out _woodenChestContent);
         _woodenChestTweener = Motion.Pop(wooden);
-        var othersContent = Row().Gap(Space.Medium).Align(TextAnchor.MiddleCenter).Ref(out _receiveRewardsStrip).Ref(out _otherChestsContent);
+        var othersContent = ReceiveRewardsPopupScrollRect.Create(out _receiveRewardsPopupScrollRect, StripWidth).Height(380).Width(StripWidth)
+            .Ref(out _otherChestsContent);
         _otherChestsTweener = Motion.Fade(othersContent);
         var collect = GreenButton("collect", () => CollectClicked?.Invoke()).Named("Collect").Width(600);
         var share = NativeSharingButton.Create(NativeSharingButtonType.TreasureChest);
@@ -125,11 +126,7 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
         }
         else
         {
-            foreach (var data in RewardItemData.FromReward(rewards.Reward, _eventQuerier, _dyePropertiesList))
-            {
-                AddStripCard(data, platinum);
-            }
-
+            _receiveRewardsPopupScrollRect.Initialize(RewardItemData.FromReward(rewards.Reward, _eventQuerier, _dyePropertiesList), platinum);
             _watchVideoButton.Hide();
         }
 
@@ -154,12 +151,7 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
     public void Deinitialize()
     {
         StopAnimation();
-        foreach (var (card, _) in _stripItems)
-        {
-            card.Destroy();
-        }
-
-        _stripItems.Clear();
+        _receiveRewardsPopupScrollRect.Deinitialize();
         _textWaveAnimation.Stop();
         _currencyItems.ForEach(item => item.Owner.Destroy());
         _currencyItems.Clear();
@@ -177,21 +169,6 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
 
     private bool IsInactiveEventCurrency(Currency currency) => TreasureChestGenerator.IsHiddenEventCurrency(
         currency.ToCurrencyType(), (_eventQuerier.HasActiveEvent<PresentsEvent>(), _eventQuerier.HasActiveEvent<WondersEvent>()));
-
-    private void AddStripCard(RewardItemData data, bool platinum)
-    {
-        var building = data.BuildingProperties is not null;
-        var card = Portrait(
-                platinum ? FrameGradientType.Purple : building ? FrameGradientType.Blue : FrameGradientType.Yellow,
-                Picture(data.Sprite, building ? 250 : 170, building ? 250 : 170).On(TextAnchor.MiddleCenter, 0, 34),
-                Title().Points(building ? 44 : 64).Text(building ? data.BuildingProperties!.LocalizedName : data.Text ?? Localization.EmptyLocalizedString)
-                    .At(TextAnchor.LowerCenter, 0, Space.Small))
-            .Size(building ? 300 : 240, 300);
-        var pop = Motion.Pop(card);
-        card.Show(_receiveRewardsStrip);
-        pop.StopAndReset();
-        _stripItems.Add((card.Owner, pop));
-    }
 
     private void RestartAnimation()
     {
@@ -218,10 +195,9 @@ public sealed class TreasureChestPopupContentOverview : Component, ITemplated
         (_rewards?.TreasureChestType == TreasureChestType.Wooden ? _woodenChestTweener : _otherChestsTweener).Play();
         yield return new WaitForSeconds(SlideStartDelay);
         _textWaveAnimation.Play();
-        foreach (var (_, pop) in _stripItems)
+        if (_rewards is { TreasureChestType: not TreasureChestType.Wooden })
         {
-            pop.PlayFromStart();
-            yield return new WaitForSeconds(RevealInterval);
+            _receiveRewardsPopupScrollRect.StartAnimation();
         }
 
         _animation = null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Gradients;
@@ -36,7 +37,8 @@ public sealed class WheelOfFortunePendingRewardView(float width) : Component, IT
                     Icon(190).On(TextAnchor.MiddleCenter, 0, 30).Ref(out _currencyIcon),
                     Title().Points(72).Ref(out _currencyAmountLabel).At(TextAnchor.LowerCenter, 0, Space.Small))
                     .Size(width, 300),
-                GreenButton("collect", OnCollectClicked).Named("CollectReward").Width(width))
+                // The card is narrower than a large button is wide: its label takes the width that the button's ends would keep.
+                GreenButton("collect", OnCollectClicked).Named("CollectReward").Width(width).Pad(new Padding(Space.Tiny, Space.Tiny, 14, 26)))
             .Gap(Space.Small);
         _collectTweener = Motion.Throb(card.Rect);
         card.Owner.Add(_collectTweener);

@@ -13,6 +13,9 @@ public sealed class ReceiveRewardsPopupScrollRect()
 {
     public const float MaxWidth = 1300;
 
+    /// <summary>The most the strip widens to before it scrolls.</summary>
+    public float Widest { get; init; } = MaxWidth;
+
     private float _contentWidth;
     private Routine? _initialPositionRoutine;
 
@@ -30,7 +33,7 @@ public sealed class ReceiveRewardsPopupScrollRect()
 
         // A short strip is as wide as its items, a long one fills its window and scrolls.
         var element = Owner.GetOrAdd<LayoutElement>();
-        element.MinWidth = element.PreferredWidth = Math.Min(items.Count * ReceiveRewardPopupScrollRectItem.ItemWidth, MaxWidth);
+        element.MinWidth = element.PreferredWidth = Math.Min(items.Count * ReceiveRewardPopupScrollRectItem.ItemWidth, Widest);
         Initialize(items);
         StopRoutine(_initialPositionRoutine);
         _initialPositionRoutine = StartRoutine(SetInitialPositionNextFrame());
@@ -82,10 +85,10 @@ public sealed class ReceiveRewardsPopupScrollRect()
     }
 
     /// <summary>A strip whose content is centred on it, as its glides expect.</summary>
-    public static Widget Create(out ReceiveRewardsPopupScrollRect strip)
+    public static Widget Create(out ReceiveRewardsPopupScrollRect strip, float widest = MaxWidth)
     {
         var content = Row().Gap(0).Pad(0).With(new ContentSizeFitter { FitsWidth = true, FitsHeight = true });
-        var widget = Scroller(strip = new ReceiveRewardsPopupScrollRect { StartDelay = 0.2f }, content, vertical: false);
+        var widget = Scroller(strip = new ReceiveRewardsPopupScrollRect { StartDelay = 0.2f, Widest = widest }, content, vertical: false);
         content.Rect.Pivot = new Vector2(0.5f);
         content.Rect.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         return strip.WithAnimationOverlay(widget);

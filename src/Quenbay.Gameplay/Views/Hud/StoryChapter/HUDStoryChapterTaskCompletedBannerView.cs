@@ -82,6 +82,8 @@ public sealed class HUDStoryChapterTaskCompletedBannerView : Component, ITemplat
 
     private IEnumerator ShowBanner()
     {
+        // A showing that comes while the last one still slides away takes the banner back: that hiding's end must not put it away.
+        _showTweener.FinishedPlaying -= OnHidden;
         _showTweener.PlayFromStart();
         _clickAction = () =>
         {

@@ -31,6 +31,7 @@ public sealed class TutorialManagerView : Component
     private PopupManager? _popupManager;
     private TutorialViewDependencies? _tutorialViewDependencies;
     private PopupManagerView? _popupManagerView;
+    private GenericPopupRequest? _quitRequest;
     private CanvasGroup _group = null!;
 
     public TutorialPointer Pointer => _tutorialPointer;
@@ -72,12 +73,22 @@ public sealed class TutorialManagerView : Component
     public BaseTutorialView? GetTutorialView(TutorialType type) => Array.Find(_tutorialViews, view => view.TutorialType == type);
 
     /// <summary>Asks the player to confirm leaving the tutorial, from the advisor's quit button.</summary>
-    public void OnQuitTutorialClicked() => _popupManager?.RequestInActiveSequence(
-        new GenericPopupRequest(ScreenView.TutorialQuitConfirm)
+    public void OnQuitTutorialClicked()
+    {
+        // The advisor takes a moment to slide away under the question: a second tap on her button meanwhile asks nothing more,
+        // or the tour skipped would be offered for skipping again, over the lesson that follows it.
+        if (_popupManager is null || (_quitRequest is not null && _popupManager.IsPopupRequested(_quitRequest)))
+        {
+            return;
+        }
+
+        _quitRequest = new GenericPopupRequest(ScreenView.TutorialQuitConfirm)
             .SetTexts(Localization.Key(QuitTitleKey), Localization.Key(QuitBodyKey))
             .SetDismissable(true)
             .SetGreenButton(Localization.Key("ok"), action: () => _tutorialManager?.QuitTutorial(), buttonStyleType: ButtonStyleType.Large_Rectangle_Green)
-            .SetRedButton(Localization.Key("cancel"), buttonStyleType: ButtonStyleType.Large_Rectangle_Red));
+            .SetRedButton(Localization.Key("cancel"), buttonStyleType: ButtonStyleType.Large_Rectangle_Red);
+        _popupManager.RequestInActiveSequence(_quitRequest);
+    }
 
     protected override void OnCreate()
     {

@@ -18,6 +18,9 @@ public sealed partial class TutorialMask
     /// <summary>The least the rim keeps beyond the opening, narrow but with its round corners and its line still showing.</summary>
     private const float LeastRim = 16;
 
+    /// <summary>The thinnest the rim's frame is drawn, where a neighbour leaves less room than its least: a line round the opening.</summary>
+    private const float ThinnestRim = 4;
+
     /// <summary>Builds the mask, hidden, on the given canvas.</summary>
     public static TutorialMask Create(Transform parent)
     {

@@ -115,13 +115,85 @@ public sealed partial class TutorialMask : TutorialTransformFollower
         var inAcross = -((size.X / 2) + Overflow.Left) / 2;
         var inUpright = -((size.Y / 2) + Overflow.Bottom) / 2;
         var (full, narrowest) = (RingMargin * TargetShrink, LeastRim * TargetShrink);
+        var beside = RoomToNeighbours(opening, full * scale, ThinnestRim * TargetShrink * scale);
         float Room(float pixels, float least, float overflow) =>
             Math.Clamp(pixels / scale, MathF.Min(least, 0), MathF.Max(full - overflow, narrowest));
         return new Padding(
-            Room(opening.Min.X, inAcross, Overflow.Left),
-            Room(Screen.Width - opening.Max.X, inAcross, Overflow.Right),
-            Room(Screen.Height - opening.Max.Y, inUpright, Overflow.Top),
-            Room(opening.Min.Y, inUpright, Overflow.Bottom));
+            Room(MathF.Min(opening.Min.X, beside.Left), inAcross, Overflow.Left),
+            Room(MathF.Min(Screen.Width - opening.Max.X, beside.Right), inAcross, Overflow.Right),
+            Room(MathF.Min(Screen.Height - opening.Max.Y, beside.Top), inUpright, Overflow.Top),
+            Room(MathF.Min(opening.Min.Y, beside.Bottom), inUpright, Overflow.Bottom));
+    }
+
+    /// <summary>How far the interface target's neighbours are looked for: its own row, and the rows of the slots it sits in.</summary>
+    private const int NeighbourLevels = 3;
+
+    /// <summary>What the rim keeps clear of a neighbour, in screen pixels, so that it does not seem to lie on it.</summary>
+    private const float NeighbourClearance = 3;
+
+    /// <summary>
+    /// The room, in screen pixels, between each side of the opening and the nearest element drawn beside it, as the next button in a
+    /// row of the interface: the rim stops short of it rather than lie over its picture and label. Unbounded where nothing stands
+    /// within the rim's reach, and for objects on the islands. Where the opening itself all but meets a neighbour, as a wide badge
+    /// can, the rim keeps its thinnest line there.
+    /// </summary>
+    private Padding RoomToNeighbours(Rect opening, float reach, float thinnest)
+    {
+        var (left, right, top, bottom) = (float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+        // Half a pixel in, so that what only touches the target's edge counts as beside it.
+        var target = TargetScreenRect.Inflate(-0.5f);
+        Transform? inner = InterfaceTarget;
+        var rim = opening.Inflate(reach);
+        for (var level = 0; level < NeighbourLevels && inner?.Parent is { } parent; level++, inner = parent)
+        {
+            for (var i = 0; i < parent.ChildCount; i++)
+            {
+                if (parent.GetChild(i) is not RectTransform sibling || sibling == inner || !sibling.Owner.ActiveSelf
+                    || sibling.Owner.Get<CanvasGroup>() is { Alpha: <= 0 })
+                {
+                    continue;
+                }
+
+                // The target's own background or frame lies round it, not beside it; a badge of the target may reach onto a neighbour.
+                var bounds = sibling.ScreenRect;
+                if (bounds.Width <= 0 || bounds.Height <= 0 || bounds.Overlaps(target)
+                    || !bounds.Inflate(MathF.Min(bounds.Width, bounds.Height) * MaxOverflowShare).Overlaps(rim))
+                {
+                    continue;
+                }
+
+                // A neighbour's own badge or count is kept clear too.
+                var rect = DrawnScreenRect(sibling, bounds);
+                rect = rect.Overlaps(target) ? bounds : rect;
+                if (!rect.Overlaps(rim))
+                {
+                    continue;
+                }
+
+                // Only what stands squarely beside a side narrows it; one off a corner meets only the rim's rounded corner.
+                var sideBySide = rect.YMax > target.Y && rect.Y < target.YMax;
+                var oneAboveTheOther = rect.XMax > target.X && rect.X < target.XMax;
+                if (sideBySide && rect.XMax <= target.X)
+                {
+                    left = MathF.Min(left, opening.X - rect.XMax - NeighbourClearance);
+                }
+                else if (sideBySide && rect.X >= target.XMax)
+                {
+                    right = MathF.Min(right, rect.X - opening.XMax - NeighbourClearance);
+                }
+                else if (oneAboveTheOther && rect.YMax <= target.Y)
+                {
+                    bottom = MathF.Min(bottom, opening.Y - rect.YMax - NeighbourClearance);
+                }
+                else if (oneAboveTheOther && rect.Y >= target.YMax)
+                {
+                    top = MathF.Min(top, rect.Y - opening.YMax - NeighbourClearance);
+                }
+            }
+        }
+
+        float AtLeastALine(float room) => MathF.Max(room, thinnest);
+        return new Padding(AtLeastALine(left), AtLeastALine(right), AtLeastALine(top), AtLeastALine(bottom));
     }
 
     // The frame's border is drawn as wide as the rim's narrowest side (its round corners and line scale with it), and each wider
@@ -132,7 +204,11 @@ public sealed partial class TutorialMask : TutorialTransformFollower
         var sprite = _mask.Sprite;
         var natural = sprite is null ? RingMargin : sprite.Border.X / sprite.PixelsPerUnit;
         var least = MathF.Min(MathF.Min(margin.Left, margin.Right), MathF.Min(margin.Top, margin.Bottom));
-        var border = Math.Clamp(least, LeastRim * TargetShrink, RingMargin * TargetShrink);
+
+        // A side squeezed narrower than the least rim, between the target and a neighbour or the screen's edge, draws the frame as
+        // thin as that side, down to a line, rather than over the target's edge.
+        var thinnest = least > 0 ? Math.Clamp(least, ThinnestRim * TargetShrink, LeastRim * TargetShrink) : LeastRim * TargetShrink;
+        var border = Math.Clamp(least, thinnest, RingMargin * TargetShrink);
         _mask.PixelsPerUnitMultiplier = natural / border;
 
         var (left, right, top, bottom) = (Beyond(margin.Left), Beyond(margin.Right), Beyond(margin.Top), Beyond(margin.Bottom));

@@ -38,6 +38,9 @@ public abstract class TutorialTransformFollower : Component
     /// </summary>
     protected float TargetShrink { get; private set; } = 1;
 
+    /// <summary>The interface element followed, none for an object on the islands.</summary>
+    protected RectTransform? InterfaceTarget => _target.Kind == FollowTargetKind.InterfaceRect ? _target.Rect : null;
+
     /// <summary>The camera of the canvas the follower draws on, none for an overlay, and the scaler that gives its units.</summary>
     public void Initialize(Camera? uiCamera, VorrCanvasScaler canvasScaler)
     {
@@ -119,19 +122,30 @@ public abstract class TutorialTransformFollower : Component
 
     // A picture that reaches further than this share of the target's shorter side is not taken as part of it: a glow, or a list's
     // content scrolled away.
-    private const float MaxOverflowShare = 0.4f;
+    protected const float MaxOverflowShare = 0.4f;
 
     private static Padding OverflowOf(RectTransform target, Rect screen, float scale)
     {
-        var drawn = screen;
-        GrowByPictures(target, ref drawn);
-        var limit = MathF.Min(screen.Width, screen.Height) * MaxOverflowShare;
-        float Reach(float beyond) => Math.Clamp(beyond, 0, limit) / scale;
-
         // Each side grows only as far as its own pictures reach: a badge on one corner widens the opening there and nowhere else, so
         // that the rim round it keeps off whatever stands beside the other sides.
+        var drawn = DrawnScreenRect(target, screen);
         return new Padding(
-            Reach(screen.Min.X - drawn.Min.X), Reach(drawn.Max.X - screen.Max.X), Reach(drawn.Max.Y - screen.Max.Y), Reach(screen.Min.Y - drawn.Min.Y));
+            (screen.Min.X - drawn.Min.X) / scale, (drawn.Max.X - screen.Max.X) / scale, (drawn.Max.Y - screen.Max.Y) / scale, (screen.Min.Y - drawn.Min.Y) / scale);
+    }
+
+    /// <summary>
+    /// Where an interface element shows on the screen, given its rectangle there: grown by the pictures of its own that stand out
+    /// of it, a badge or a count, as far as they are taken as part of it.
+    /// </summary>
+    protected static Rect DrawnScreenRect(RectTransform rect, Rect screen)
+    {
+        var drawn = screen;
+        GrowByPictures(rect, ref drawn);
+        var limit = MathF.Min(screen.Width, screen.Height) * MaxOverflowShare;
+        float Reach(float beyond) => Math.Clamp(beyond, 0, limit);
+        return Rect.FromMinMax(
+            new Vector2(screen.Min.X - Reach(screen.Min.X - drawn.Min.X), screen.Min.Y - Reach(screen.Min.Y - drawn.Min.Y)),
+            new Vector2(screen.Max.X + Reach(drawn.Max.X - screen.Max.X), screen.Max.Y + Reach(drawn.Max.Y - screen.Max.Y)));
     }
 
     private static void GrowByPictures(Transform parent, ref Rect drawn)

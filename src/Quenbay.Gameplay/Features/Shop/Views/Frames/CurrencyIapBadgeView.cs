@@ -26,7 +26,7 @@ public sealed class CurrencyIapBadgeView(Tone tone) : Component, ITemplated
     {
         (_defaultSprite, _saleSprite) = (Skin.Chip(tone), Skin.Chip(Tone.Red));
         var badge = Column(Outlined(tone: tone).Points(52).Ref(out _percentageText), Outlined("iap.value", FontSize.Size36, tone))
-            .Gap(-10).Pad(Space.Medium, Space.Tiny).Skin(_defaultSprite).Ref(out _badgeImage).Rotate(8)
+            .Gap(Space.Tiny).Pad(Space.Medium, Space.Tiny).Skin(_defaultSprite).Ref(out _badgeImage).Rotate(8)
             // It fills the room that the pack's card keeps for it, as nothing else gives it a size.
             .Stretch();
         _tweener = badge.Owner.Add(Motion.Throb(badge.Rect));

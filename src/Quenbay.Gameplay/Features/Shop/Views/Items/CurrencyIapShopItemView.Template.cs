@@ -32,7 +32,7 @@ public sealed partial class CurrencyIapShopItemView
             .Size(460, FrameHeight).Ref(out FrameGradientWithRays gradient);
         frame.With(_frameView = new IapFrameView(gradient));
 
-        var badgeRoot = Stack().Size(170, 120).On(TextAnchor.UpperRight, -Space.Large, -Space.Medium).Ref(out SceneObject badges);
+        var badgeRoot = Stack().Size(170, 128).On(TextAnchor.UpperRight, -Space.Large, -2 * Space.Large).Ref(out SceneObject badges);
         var templates = BadgeTones.Select(tone => TemplateOf(() => new CurrencyIapBadgeView(tone))).ToList();
         frame.Add(badgeRoot.With(_badgesView = new CurrencyIapBadgesView(badges, templates)));
 
@@ -48,7 +48,7 @@ public sealed partial class CurrencyIapShopItemView
 
         var card = Card(
                 Tone.Blue,
-                Outlined().Font(FontSize.Size58).Size(460, 80).Ref(out _titleLabel),
+                Outlined().Font(FontSize.Size58).Size(460, 80).Named("PackTitle").Ref(out _titleLabel),
                 frame,
                 GreenButton(null, OnItemClicked).Named("BuyPack").Width(460).Ref(out _priceLabel))
             .Gap(Space.Small);
