@@ -1,4 +1,3 @@
-using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Benchmarks;

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
-using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Services.Native;
 using SDL;

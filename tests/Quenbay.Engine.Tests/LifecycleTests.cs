@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Tests;
 
 public sealed class LifecycleTests : IDisposable

@@ -1,5 +1,8 @@
 using System.Net;
 using Quenbay.Engine.Audio;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
 
 namespace Quenbay.Engine.Tests;
 

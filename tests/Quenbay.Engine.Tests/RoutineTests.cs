@@ -1,4 +1,8 @@
 using System.Collections;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+using Quenbay.Engine.Routines;
 
 namespace Quenbay.Engine.Tests;
 

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.Animation;
 
 /// <summary>A state machine of coded clips, steered by triggers and parameters. It starts from its first state whenever it is enabled.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Animation;
 
 /// <summary>One state of an <see cref="Animator"/>: a clip written as code, its timed events and the ways out of it.</summary>

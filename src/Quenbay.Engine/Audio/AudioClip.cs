@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Platform;
 
 namespace Quenbay.Engine.Audio;
 

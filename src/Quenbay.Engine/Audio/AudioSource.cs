@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Audio;
 
 /// <summary>Plays one clip at a live volume, and any number of one-shots over it.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.Audio;
 
 /// <summary>Sums the sounding clips into the interleaved stereo stream that the host's audio device pulls.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Audio;
 
 /// <summary>One sounding clip. The main thread sets its volume and stops it; the audio thread mixes it.</summary>

@@ -1,7 +1,10 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+using Quenbay.Engine.Routines;
 using Quenbay.Engine.UI.Layout;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Hosting;
 
 /// <summary>The engine as its host drives it: start, a step for each frame, focus and pause changes, stop.</summary>
 public static class EngineLoop

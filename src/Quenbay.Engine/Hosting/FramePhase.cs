@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Hosting;
 
 /// <summary>The points of a frame at which the engine's own systems run, in order.</summary>
 public enum FramePhase

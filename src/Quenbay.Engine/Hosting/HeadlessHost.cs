@@ -1,6 +1,8 @@
 using System.Globalization;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Platform;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Hosting;
 
 /// <summary>Runs the engine with no window, on a stepped clock, a seeded random source and a temporary folder.</summary>
 public class HeadlessHost : IEngineHost, IDisposable

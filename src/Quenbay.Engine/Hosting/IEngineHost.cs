@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Hosting;
 
 /// <summary>What the engine needs from the program that runs it.</summary>
 public interface IEngineHost

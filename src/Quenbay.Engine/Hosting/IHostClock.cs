@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Hosting;
 
 /// <summary>The machine's clocks.</summary>
 public interface IHostClock

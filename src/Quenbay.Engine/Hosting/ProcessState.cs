@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Hosting;
 
 /// <summary>The one place that returns every process-wide static to its starting value, so that many games can run in one process.</summary>
 public static class ProcessState

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Hosting;
 
 /// <summary>A machine's clocks that move only when told to.</summary>
 public sealed class SteppedClock : IHostClock

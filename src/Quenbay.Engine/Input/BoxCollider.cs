@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>A rectangular touch area.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.Input;

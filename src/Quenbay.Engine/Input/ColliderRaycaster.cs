@@ -1,3 +1,4 @@
+using Quenbay.Engine.Maths;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.Input;

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>Routes the frame's input to scene objects. The one enabled last is in charge; without any, a plain one is made.</summary>

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.Input;

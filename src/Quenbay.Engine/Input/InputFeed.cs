@@ -1,3 +1,5 @@
+using Quenbay.Engine.Hosting;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>Where a host reports raw input. Positions are pixels from the bottom left; the next frame picks the reports up.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Hosting;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>The touches, wheel and keys of the current frame.</summary>

@@ -1,3 +1,7 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>Adds pinch gestures to the pointer events: one or two dragging fingers, or the wheel.</summary>

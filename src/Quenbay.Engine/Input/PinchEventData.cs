@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>The state of a pinch: one or two dragging fingers, or the wheel standing in for two.</summary>

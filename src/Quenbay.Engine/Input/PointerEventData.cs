@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>The record of one finger or of the hovering cursor, kept from press to release and handed to every pointer handler.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>Finds the handlers of an input event among an object's components and its parents, and calls them.</summary>

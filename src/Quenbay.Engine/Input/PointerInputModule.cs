@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>Turns touches, the cursor and the wheel into press, release, click, drag, enter, exit and scroll events.</summary>

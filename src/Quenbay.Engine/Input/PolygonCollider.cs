@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>A touch area made of closed paths; a path inside another is a hole.</summary>

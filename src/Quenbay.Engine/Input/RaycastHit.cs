@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>What lies under a screen point. The default value is a miss.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>Finds the object under a screen point among those it is responsible for, while it is enabled.</summary>

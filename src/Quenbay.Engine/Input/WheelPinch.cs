@@ -1,3 +1,6 @@
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.Input;
 
 /// <summary>Plays turns of the wheel out as one smooth two-finger pinch centred on the cursor.</summary>

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>An sRGB colour with straight alpha, each channel 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>An immutable keyframed curve of cubic pieces. The named easings run from (0, 0) to (1, 1).</summary>
 public sealed class Curve(params Keyframe[] keys)

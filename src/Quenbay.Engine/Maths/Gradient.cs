@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>An immutable run of colours over 0 to 1, with its stops in rising order.</summary>
 public sealed class Gradient(params (float Time, Color Color)[] stops)

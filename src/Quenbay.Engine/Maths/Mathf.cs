@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>The interpolation and rounding that games need beyond <see cref="MathF"/>.</summary>
 public static class Mathf

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>An axis-aligned rectangle from its lowest corner.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,6 +1,6 @@
 #pragma warning disable RS0030 // The one owner of the random source.
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>The process-wide random source. Main thread only.</summary>
 public static class Rng

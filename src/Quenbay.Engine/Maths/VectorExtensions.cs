@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>Conversions and one-component changes for vectors.</summary>
 public static class VectorExtensions

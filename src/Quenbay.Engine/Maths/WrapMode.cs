@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Maths;
 
 /// <summary>What a <see cref="Curve"/> does after its last key.</summary>
 public enum WrapMode

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Objects;
 
 /// <summary>The callbacks that the engine sends to a component.</summary>
 internal enum Callback

@@ -1,6 +1,8 @@
 using System.Collections;
+using Quenbay.Engine.Platform;
+using Quenbay.Engine.Routines;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Objects;
 
 /// <summary>A piece of behaviour on a <see cref="SceneObject"/>, driven by the engine through its lifecycle callbacks.</summary>
 public abstract class Component

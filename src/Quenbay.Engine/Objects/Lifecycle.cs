@@ -1,4 +1,7 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Platform;
+
+namespace Quenbay.Engine.Objects;
 
 /// <summary>Sends the per-frame callbacks and carries out deferred starts and destruction.</summary>
 internal static class Lifecycle

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Objects;
 
 /// <summary>Tells a usable object or component from one that is missing or destroyed.</summary>
 public static class Liveness

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Objects;
 
 /// <summary>A node of a scene: a transform and the components that give it looks and behaviour.</summary>
 public sealed class SceneObject

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Objects;
 
 /// <summary>A recipe for an object tree: a function that builds it inactive and returns the component on its root.</summary>
 public sealed class Template<T>(Func<T> build) where T : Component

@@ -1,4 +1,6 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Maths;
+
+namespace Quenbay.Engine.Objects;
 
 /// <summary>An object's place in the tree and in the plane (y up). Z only adds up along the tree; it is neither rotated nor scaled.</summary>
 public class Transform

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Objects;
 
 /// <summary>The live components that override one per-frame callback, in the order they came alive. Safe to change while it runs.</summary>
 internal sealed class UpdateList(Callback callback)

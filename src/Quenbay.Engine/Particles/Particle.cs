@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Particles;
 
 /// <summary>One live particle, in the system's own space or in the world as its settings say.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.Particles;

@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.Particles;

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Particles;
 
 /// <summary>A value picked at random between two bounds. Write a number for a constant, or <c>(min, max)</c>.</summary>

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>The running program: its folders, focus, pause and quit state, and the way back to the main thread.</summary>
 public static class Application

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>Writes files so that a crash leaves wholly the old or wholly the new content.</summary>
 public static class AtomicFile

@@ -1,7 +1,9 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Routines;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>One HTTP exchange that never blocks: yield <see cref="Send"/>, then read the outcome, which only changes between frames.</summary>
 public sealed class HttpRequest : Wait, IDisposable

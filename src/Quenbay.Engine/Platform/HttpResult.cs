@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>How an <see cref="HttpRequest"/> ended.</summary>
 public enum HttpResult

@@ -1,4 +1,6 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Hosting;
+
+namespace Quenbay.Engine.Platform;
 
 public delegate void LogMessageHandler(string message, string stack, LogType type);
 

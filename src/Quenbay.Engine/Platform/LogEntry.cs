@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>One recorded log message.</summary>
 public sealed record LogEntry(string Message, string Stack, LogType Type)

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>How serious a log message is, least first.</summary>
 public enum LogType

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Quenbay.Engine.Hosting;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>A small key/value store in the data folder, written on <see cref="Save"/>, on pause and on quit.</summary>
 public static class Preferences

@@ -1,6 +1,7 @@
 using System.Text;
+using Quenbay.Engine.Hosting;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>The files shipped with the game, by their path under the content folder. The extension may be left out.</summary>
 public static class Resources

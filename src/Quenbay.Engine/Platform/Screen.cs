@@ -1,4 +1,7 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
+
+namespace Quenbay.Engine.Platform;
 
 /// <summary>The drawable area, in pixels.</summary>
 public static class Screen

@@ -1,4 +1,6 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Hosting;
+
+namespace Quenbay.Engine.Platform;
 
 /// <summary>The device's own date and time, which the user can change. Game rules read the trusted clock instead.</summary>
 public static class SystemClock

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Platform;
 
 /// <summary>The frame clock, in seconds.</summary>
 public static class Time

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Platform;
 using SkiaSharp;
 
 namespace Quenbay.Engine.Rendering;

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Maths;
 using SkiaSharp;
 
 namespace Quenbay.Engine.Rendering;

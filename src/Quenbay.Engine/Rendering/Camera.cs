@@ -1,3 +1,8 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>An orthographic view of the world, y up, centred on its object. Screen points are pixels from the bottom left.</summary>

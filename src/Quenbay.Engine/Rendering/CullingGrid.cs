@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>

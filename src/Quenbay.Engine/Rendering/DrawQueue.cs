@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Platform;
 
 namespace Quenbay.Engine.Rendering;
 

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>What triangles are filled with. The sprite is needed only for its dye mask.</summary>

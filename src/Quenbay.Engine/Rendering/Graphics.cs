@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.UI.Layout;
 using SkiaSharp;
 

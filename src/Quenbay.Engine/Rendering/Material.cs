@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>A shading with its colours. The static ones are shared: <see cref="Clone"/> one before changing it.</summary>

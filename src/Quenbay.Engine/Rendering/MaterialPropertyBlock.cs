@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>Colours by <see cref="ShaderProperty"/> id that override a material's for one renderer.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>Draws flat triangles from a texture, such as a map of cells laid over the ground.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>Something that cameras draw. Overrides of <see cref="OnEnable"/> and <see cref="OnDisable"/> must call the base.</summary>

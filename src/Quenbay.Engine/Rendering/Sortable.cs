@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>A component with a place in the draw order: by layer, then order, then far to near along z, then age.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Hosting;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>Sorts every renderer at or under its object as one unit, in which their own orders still count.</summary>

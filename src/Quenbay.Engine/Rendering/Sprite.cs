@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>A named region of a texture with a pivot and a size in units.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Platform;
 using SkiaSharp;
 
 namespace Quenbay.Engine.Rendering;

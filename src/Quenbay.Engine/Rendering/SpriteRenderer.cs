@@ -1,3 +1,6 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>Draws one sprite in the world with its pivot at the object's position.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Rendering;
 
 /// <summary>A corner of a triangle. <see cref="Uv"/> is in texels from the texture's top left.</summary>

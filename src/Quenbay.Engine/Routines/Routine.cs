@@ -1,6 +1,8 @@
 using System.Collections;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
 
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Routines;
 
 /// <summary>
 /// A running sequence of steps. Each step yields what to wait for: null (a frame), a <see cref="Wait"/>, a task,

@@ -1,4 +1,6 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Hosting;
+
+namespace Quenbay.Engine.Routines;
 
 /// <summary>Resumes every running routine once a frame, in the order they were started.</summary>
 internal static class RoutineScheduler

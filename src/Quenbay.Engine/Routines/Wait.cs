@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Routines;
 
 /// <summary>A condition that a routine yields; the engine tests it once a frame.</summary>
 public abstract class Wait

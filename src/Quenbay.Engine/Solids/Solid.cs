@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Solids;
 
 /// <summary>A rigid part of a simple 3D model, with parts hinged on it. X is right, y up and z towards the viewer.</summary>

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.Solids;

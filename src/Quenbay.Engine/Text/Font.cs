@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quenbay.Engine.Platform;
 using SkiaSharp;
 
 namespace Quenbay.Engine.Text;

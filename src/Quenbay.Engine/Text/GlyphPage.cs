@@ -1,3 +1,5 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
 using Quenbay.Engine.Rendering;
 using SkiaSharp;
 

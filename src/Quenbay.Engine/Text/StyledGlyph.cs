@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.Text;
 
 /// <summary>One character of a parsed text, with the style that the tags around it gave it.</summary>

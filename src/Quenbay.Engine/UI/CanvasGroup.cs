@@ -1,3 +1,6 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.UI;
 
 /// <summary>Fades, locks or lets the pointer through everything on and below its object.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.UI;
 
 /// <summary>The enabled components of one object that matter to drawing and hit testing, found in one pass.</summary>

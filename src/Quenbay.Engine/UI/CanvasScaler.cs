@@ -1,3 +1,7 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.UI;
 
 /// <summary>Scales the canvas on its object so that a layout made for one resolution fills any screen.</summary>

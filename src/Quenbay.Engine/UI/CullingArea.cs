@@ -1,3 +1,6 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.UI;
 
 /// <summary>

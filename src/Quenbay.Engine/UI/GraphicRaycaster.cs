@@ -1,4 +1,6 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
 
 namespace Quenbay.Engine.UI;
 

@@ -1,3 +1,4 @@
+using Quenbay.Engine.Maths;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI.Layout;
 

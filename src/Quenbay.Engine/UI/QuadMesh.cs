@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quenbay.Engine.Maths;
 using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.UI;

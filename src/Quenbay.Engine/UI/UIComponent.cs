@@ -1,3 +1,4 @@
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.UI.Layout;
 
 namespace Quenbay.Engine.UI;

@@ -1,4 +1,6 @@
 using Quenbay.Engine.Animation;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
 
 namespace Quenbay.Engine.Tests.Rendering;
 

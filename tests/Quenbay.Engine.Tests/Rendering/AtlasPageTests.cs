@@ -1,3 +1,7 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.Rendering;
 using SkiaSharp;
 

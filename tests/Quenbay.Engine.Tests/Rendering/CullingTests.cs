@@ -1,4 +1,8 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Particles;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using SkiaSharp;

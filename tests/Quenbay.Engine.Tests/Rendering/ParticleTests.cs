@@ -1,3 +1,5 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Particles;
 
 namespace Quenbay.Engine.Tests.Rendering;

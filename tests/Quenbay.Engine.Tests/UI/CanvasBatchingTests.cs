@@ -1,3 +1,6 @@
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using SkiaSharp;

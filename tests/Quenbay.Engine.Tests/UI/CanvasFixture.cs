@@ -1,4 +1,7 @@
+using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Objects;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.UI;
 
 namespace Quenbay.Engine.Tests.UI;

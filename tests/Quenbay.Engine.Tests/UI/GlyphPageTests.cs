@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;

@@ -1,4 +1,5 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;

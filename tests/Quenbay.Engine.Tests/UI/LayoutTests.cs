@@ -1,4 +1,6 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Maths;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Effects;

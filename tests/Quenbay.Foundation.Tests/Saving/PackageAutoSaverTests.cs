@@ -1,4 +1,3 @@
-using Quenbay.Engine.Hosting;
 using Quenbay.Foundation.Saving.Packages;
 
 namespace Quenbay.Foundation.Tests.Saving;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Hosting;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.GameModel.Performance;
 using Quenbay.Gameplay.GameModel.Session;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;

@@ -1,4 +1,5 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.UI.Layout;
 
 namespace Quenbay.Engine.UI.Controls;

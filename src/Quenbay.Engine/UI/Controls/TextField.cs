@@ -1,4 +1,5 @@
 using Quenbay.Engine.Input;
+using Quenbay.Engine.Platform;
 using Quenbay.Engine.Text;
 
 namespace Quenbay.Engine.UI.Controls;

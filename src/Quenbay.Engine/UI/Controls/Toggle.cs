@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.UI.Controls;
 
 /// <summary>A button that flips between on and off.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.UI.Layout;
 
 /// <summary>Makes its rectangle the largest of a given shape that fits in the parent, or the smallest that covers it.</summary>

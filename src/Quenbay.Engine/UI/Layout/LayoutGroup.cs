@@ -1,3 +1,5 @@
+using Quenbay.Engine.Objects;
+
 namespace Quenbay.Engine.UI.Layout;
 
 /// <summary>The base of components that place their children automatically.</summary>

@@ -1,3 +1,6 @@
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Platform;
+
 namespace Quenbay.Engine.UI.Layout;
 
 /// <summary>Automatic layout: wishes are gathered bottom-up and rectangles set top-down, first all widths and then all heights.</summary>

@@ -1,3 +1,5 @@
+using Quenbay.Engine.Maths;
+
 namespace Quenbay.Engine.UI.Layout;
 
 /// <summary>Space kept free inside each edge of a rectangle.</summary>

@@ -1,5 +1,3 @@
-using Quenbay.Engine.Hosting;
-
 namespace Quenbay.Gameplay.GameModel.Session;
 
 /// <summary>Keeps the frame rate low to save power, except while something asks for smooth motion.</summary>

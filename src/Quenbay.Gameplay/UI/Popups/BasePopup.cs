@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.Hosting;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;

@@ -140,10 +140,10 @@ public sealed class Tweener(params IEnumerable<TweenerTrackBase> tracks) : Compo
     {
         if (IsPlaying && !IsPaused)
         {
-            Advance(DeltaTimeType == DeltaTimeType.Scaled ? Engine.Time.Delta : Engine.Time.UnscaledDelta);
+            Advance(DeltaTimeType == DeltaTimeType.Scaled ? Engine.Platform.Time.Delta : Engine.Platform.Time.UnscaledDelta);
         }
 
-        if (PlayOnStart && IsSyncedLoop && Engine.Time.UnscaledNow >= _nextSyncTime)
+        if (PlayOnStart && IsSyncedLoop && Engine.Platform.Time.UnscaledNow >= _nextSyncTime)
         {
             SyncedPlay();
         }
@@ -168,8 +168,8 @@ public sealed class Tweener(params IEnumerable<TweenerTrackBase> tracks) : Compo
 
     private void SyncedPlay()
     {
-        var offset = Engine.Time.UnscaledNow % SyncInterval;
-        _nextSyncTime = Engine.Time.UnscaledNow - offset + SyncInterval;
+        var offset = Engine.Platform.Time.UnscaledNow % SyncInterval;
+        _nextSyncTime = Engine.Platform.Time.UnscaledNow - offset + SyncInterval;
         StopAndReset();
         Play(playReversed: false, (float)offset);
     }

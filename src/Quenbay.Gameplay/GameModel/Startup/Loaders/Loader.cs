@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.Hosting;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Screens;

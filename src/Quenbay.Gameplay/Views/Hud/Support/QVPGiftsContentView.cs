@@ -100,7 +100,7 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
                 yield return null;
             }
 
-            if (request.Result != Engine.HttpResult.Success)
+            if (request.Result != Engine.Platform.HttpResult.Success)
             {
                 Log.Error($"Redeem code error: {request.Error}");
                 ShowError("social_code_error");

@@ -225,6 +225,6 @@ public abstract class TutorialTransformFollower : Component
 
         private Rect Project(Rect world) => Camera is null
             ? world
-            : Engine.Rect.FromMinMax(Camera.WorldToScreenPoint(world.Min), Camera.WorldToScreenPoint(world.Max));
+            : Engine.Maths.Rect.FromMinMax(Camera.WorldToScreenPoint(world.Min), Camera.WorldToScreenPoint(world.Max));
     }
 }

@@ -1,4 +1,4 @@
-namespace Quenbay.Engine;
+namespace Quenbay.Engine.Objects;
 
 /// <summary>A named set of root objects that are loaded and unloaded together.</summary>
 public sealed class Scene

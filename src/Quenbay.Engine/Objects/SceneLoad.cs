@@ -1,4 +1,6 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Routines;
+
+namespace Quenbay.Engine.Objects;
 
 /// <summary>A scene load or unload in progress. Yield it to wait for it.</summary>
 public sealed class SceneLoad : Wait

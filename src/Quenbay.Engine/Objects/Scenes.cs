@@ -1,4 +1,7 @@
-namespace Quenbay.Engine;
+using Quenbay.Engine.Hosting;
+using Quenbay.Engine.Platform;
+
+namespace Quenbay.Engine.Objects;
 
 /// <summary>The registered and the loaded scenes. Loads and unloads take effect at the start of a frame.</summary>
 public static class Scenes
