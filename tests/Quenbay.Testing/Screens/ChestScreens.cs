@@ -44,14 +44,17 @@ public sealed class ChestScreens : IScreenSet
         screens.Add("chests/overview-gold", game =>
         {
             game.Show(new TreasureChestPopupRequest(Rewards(game, TreasureChestType.Gold, "family_house", "windmill"), true));
-            game.Settle(3);
+            game.Settle(OverviewRevealed);
         });
         screens.Add("chests/overview-platinum", game =>
         {
             game.Show(new TreasureChestPopupRequest(Rewards(game, TreasureChestType.Platinum, "lighthouse", "sphinx"), true));
-            game.Settle(3);
+            game.Settle(OverviewRevealed);
         });
     }
+
+    // The overview waits before its strip brings the rewards in one by one, and then centres them.
+    private const double OverviewRevealed = 8;
 
     /// <summary>A chest of fixed contents, so that every picture shows the same.</summary>
     public static TreasureChestRewards Rewards(GameHarness game, TreasureChestType type, params string[] buildings)
