@@ -21,6 +21,7 @@ public sealed partial class TreasureChestView
     private static readonly Template<TreasureChestFlyingReward> FlyingRewardTemplate = TemplateOf<TreasureChestFlyingReward>();
 
     private readonly Template<TreasureChestFlyingReward> _flyingRewardTemplate = FlyingRewardTemplate;
+    private readonly Template<SpawnedParticles> _tapParticles = ParticlesAssetCollection.ChestTapStars;
     private Animator _animator = null!;
     private Tweener _leaveTweener = null!;
     private GraphicRaycastTarget _hitArea = null!;

@@ -135,7 +135,9 @@ public sealed partial class TreasureChestView : Component, ITemplated
             return;
         }
 
-        ParticleType.ExtraXPStars.SpawnAt(_flyParent.Position, _flyParent).Play();
+        var stars = _tapParticles.Instantiate(_flyParent);
+        stars.Transform.Position = _flyParent.Position;
+        stars.Play();
         var afterCooldown = Time.UnscaledNow - _tapTimeStamp > TapCooldown;
         var finalTap = _rewardIndex >= _rewardCount;
         TreasureChestTappedEvent?.Invoke(afterCooldown, finalTap);
