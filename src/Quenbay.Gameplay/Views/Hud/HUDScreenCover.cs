@@ -4,7 +4,8 @@ using Quenbay.Gameplay.UI.Core;
 namespace Quenbay.Gameplay.Views.Hud;
 
 /// <summary>
-/// The parts of the screen that the HUD's top corners hold: the level, the wallets, the city's totals and the buttons under them.
+/// The parts of the screen that the HUD's top corners hold: the level, the wallets, the city's totals, the buttons under them and
+/// the banner of a finished story task.
 /// Cards that float over the world, drawn beneath the HUD, keep out of them.
 /// </summary>
 public sealed class HUDScreenCover(IReadOnlyList<RectTransform> covers) : StaticBehaviour<HUDScreenCover>

@@ -125,7 +125,9 @@ public sealed partial class HUDView : ITemplated
                 topRightButtons,
                 Region(HUDRegionType.PopulationBars, Embed(out _cityProgressBars)).At(TextAnchor.UpperRight, -Margin, -Margin * 0.6f))
             .Named("TopRight").Stretch();
-        var topCorners = _regions.Select(region => (RectTransform)region.Transform).ToArray();
+        // The banner of a finished story task hangs below the buttons for a few seconds, over whatever lies there.
+        var topCorners = _regions.Select(region => (RectTransform)region.Transform)
+            .Append((RectTransform)_storyChapterTaskCompletedBanner.Transform).ToArray();
 
         var bottomLeft = Row(
                 Region(HUDRegionType.ShopButton, Embed(out _shopButton), _shopButton.CurrencyAnimationTarget),
