@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Placement;
@@ -415,6 +416,31 @@ public sealed class PlacementViewTests
             drawn.Min.X >= 0 && drawn.Max.X <= width && drawn.Min.Y >= 0 && drawn.Max.Y <= height,
             $"A button at {drawn} leaves the {width}x{height} screen"));
         Assert.True(buttons.Min(drawn => drawn.Min.Y) < height / 5f, "The bar has left the foot of the screen");
+    }
+
+    // The island's name stays in its corner through a placement; the bar's buttons grow with long words and long times, as in
+    // German on a 4:3 or an upright window, and they must not cover it.
+    [Theory]
+    [InlineData("German", "marina_towers", 1024, 768)]
+    [InlineData("German", "beach_resort", 608, 1080)]
+    [InlineData("Arabic", "marina_towers", 1024, 768)]
+    public void The_confirm_bar_leaves_the_island_name_in_its_corner_whole(string language, string baseKey, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        YoungCity(game);
+        game.StartPlacingNew(baseKey);
+        game.Settle();
+
+        var name = ((RectTransform)Scenes.Find<HUDView>()!.GameLogoTransform).ScreenRect;
+        Assert.False(name.IsEmpty, "The island's name is not on the screen");
+        var buttons = new[] { "cancel", "flip", "confirm", "instant" }
+            .SelectMany(button => Widgets.FindAll($"BuildConfirmPopup/{button}"))
+            .Select(button => ((RectTransform)button.Transform).ScreenRect).ToList();
+        Assert.Equal(4, buttons.Count);
+        var bar = buttons.Aggregate((all, next) => all.Union(next));
+        Assert.False(bar.Overlaps(name), $"The bar at {bar} covers the island's name at {name}");
+        Assert.True(bar.Min.X >= 0 && bar.Max.X <= width, $"The bar at {bar} leaves the {width}x{height} screen");
     }
 
     [Theory]

@@ -146,7 +146,7 @@ public sealed partial class HUDView : ITemplated
             .Stretch()
             .With(_hudCanvasGroup = new CanvasGroup())
             .With(_hudCurrencyAnimatorTargetFinder)
-            .With(new HUDScreenCover(topCorners))
+            .With(new HUDScreenCover(topCorners, (RectTransform)_gameLogo.Transform))
             .With(screen);
 
         // On a narrow screen, as 4:3, the islands lie nearer the sides: the buttons keep to the screen's left third there. The
