@@ -177,6 +177,39 @@ public sealed class PlacementViewTests
         bool Sign() => view.Owner.GetInChildren<UpgradeSign>()?.Owner.ActiveInHierarchy is true;
     }
 
+    // The second island is of another game: a building of its own starts there wherever the camera looks, and a house of the
+    // first can be dragged over it, red, and dropped back home.
+    [Fact]
+    public void A_second_islands_building_starts_on_its_own_island_and_a_house_taken_over_there_drops_back_home()
+    {
+        using var game = new GameHarness();
+        var first = YoungCity(game);
+        var second = game.OpenIsland(1);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        var record = game.Game.Properties.BuildingPropertiesList.AllBuildingProperties
+            .First(record => record.GameOrigin == second.IslandSetup.GameOrigin && record.BuildingType == BuildingType.Residential);
+        var preview = game.StartPlacingNew(record!.BaseKey);
+        Assert.Equal(second.IslandId, preview.BuildingPreview!.IslandId);
+        Assert.Equal(game.World().GetIslandView(second.IslandId)!.IsometricGridView.Transform, preview.Transform.Parent);
+        game.Click("BuildConfirmPopup/cancel");
+        game.Settle();
+
+        var house = game.Build("cottage", first.FirstExpansionCenterGridIndex);
+        var start = house.Area.Index;
+        game.LookAt(start);
+        game.Settle();
+        var view = game.ViewOf<BuildingView>(house);
+        var moving = game.StartMoving(house);
+        moving.MoveTo(second.FirstExpansionCenterGridIndex, second);
+        Assert.Equal((second.IslandId, false), (moving.BuildingPreview!.IslandId, moving.BuildingPreview.CanPlace));
+        Assert.Empty(Widgets.FindAll("BuildConfirmPopup/confirm"));
+        game.Click("BuildConfirmPopup/cancel");
+        game.RunUntil(() => !moving.IsAlive(), limitSeconds: 3);
+        Assert.Equal((start, first), (house.Area.Index, house.Island));
+        Assert.Equal((Layers.FromName(WorldLayers.GridObjects), true), (view.Picture.Owner.Layer, view.Collider.Enabled));
+    }
+
     [Fact]
     public void Tiles_hidden_during_a_placement_are_shown_again_and_tiles_hidden_before_it_stay_hidden()
     {
