@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Tests.CityModel;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Testing;
 using State = Quenbay.Gameplay.Features.CityLife.Situations.BaseCitySituation.State;
 
@@ -191,6 +192,49 @@ public sealed class CitySituationTests : IDisposable
         Assert.Equal(State.Inactive, fire.CurrentState);
         Assert.Empty(fire.BuildingSources);
         Assert.Null(house.CitySituation);
+    }
+
+    // Fires needing no tap are out from the start and win at the end of the time; no fire at all burns out without reward.
+    [Theory]
+    [InlineData("2~2", "0~0", 2, 3)]
+    [InlineData("0~0", "2~2", 0, 0)]
+    public void A_fire_with_nothing_to_put_out_lasts_its_time_and_pays_only_when_it_burned_somewhere(
+        string fires, string taps, int burning, int gold)
+    {
+        _game.Dispose();
+        _game = TestCity.Start($"{Fires}\ncitySituations.fireOutbreak.fireAmount = {fires}\ncitySituations.fireOutbreak.extinguishAttemptsPerFire = {taps}");
+        BuildStreet();
+        _game.Wait(61);
+        var fire = Assert.IsAssignableFrom<BaseBuildingCitySituation>(Manager.ActiveCitySituation);
+        Assert.Equal((State.Active, burning), (fire.CurrentState, fire.BuildingSources.Count));
+
+        _game.Wait(61);
+        Assert.Equal((State.Cooldown, null), (fire.CurrentState, Manager.ActiveCitySituation));
+        Assert.Equal(gold == 0 ? [] : [new Currency(CurrencyType.Gold, gold)], CollectRewards());
+    }
+
+    [Fact]
+    public void A_ready_fire_waits_for_the_level_and_for_the_popups_to_close()
+    {
+        _game.Dispose();
+        _game = TestCity.Start(Fires.Replace("minimumLevel = 1", "minimumLevel = 3", StringComparison.Ordinal));
+        BuildStreet();
+        _game.Wait(61);
+        Assert.Equal((null, 1), (Manager.ActiveCitySituation, Manager.Queue.Count));
+
+        Popups.RequestSinglePopup(new GenericPopupRequest("test").SetTexts(Localization.Key("city_advisor"), Localization.Key("city_advisor")));
+        _game.Step();
+        _game.ReachLevel(3);
+        _game.Step();
+        Assert.Null(Manager.ActiveCitySituation);
+
+        while (Popups.TopPopupRequest is { } open)
+        {
+            Popups.ClosePopup(open);
+            _game.Step(5);
+        }
+
+        Assert.NotNull(Manager.ActiveCitySituation);
     }
 
     // A saved fire on the first house, put out, with no timer.

@@ -254,6 +254,31 @@ public sealed class TrafficTests
         Assert.Same(island.RoadAgentManager.AllActiveRoadAgents.First(), game.Game.IslandsManager.FindRoadAgent(_ => true));
     }
 
+    [Fact]
+    public void A_boat_sails_on_under_a_bridge_and_is_hidden_only_while_under_it()
+    {
+        using var game = TestCity.Start();
+        var island = game.FirstIsland();
+        game.LayRoad(new GridArea(3, 14, 1, 13), RoadType.River);
+        game.LayRoad(new GridArea(4, 8, 3, 1));
+        Assert.Equal(RoadType.RoadOverWater, island.GetRoad(new GridIndex(3, 8))!.RoadType);
+        var boat = Assert.Single(island.RoadAgentManager.AllActiveRoadAgents);
+
+        var hiddenOn = new HashSet<int>();
+        var shownOn = new HashSet<int>();
+        for (var frame = 0; frame < 2000; frame++)
+        {
+            game.Wait(0.1);
+            boat.Update(0.45f);
+            (boat.IsVisible ? shownOn : hiddenOn).Add((int)boat.Position.V);
+        }
+
+        // The bridge carries the river on, so the same boat sails back and forth beneath it.
+        Assert.Same(boat, Assert.Single(island.RoadAgentManager.AllActiveRoadAgents));
+        Assert.Equal([8], hiddenOn);
+        Assert.Superset(new HashSet<int> { 2, 7, 9, 14 }, shownOn);
+    }
+
     private static List<(Direction, Direction)> Ways(Island island, int u, int v) =>
         [.. island.GetRoad(new GridIndex(u, v))!.GetPathsNonAlloc(RoadType.Road, []).Select(path => (path.EntryDirection, path.ExitDirection))];
 

@@ -8,6 +8,8 @@ using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Profits;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.World.Grids;
@@ -284,6 +286,49 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.Equal((0, 1), (cranes.TotalTemporaryCranes, cranes.AvailableCraneCount));
         game.Reload();
         Assert.Equal((0, 1, 1), (game.Game.CraneManager.TotalTemporaryCranes, game.Game.CraneManager.AvailableCraneCount, game.Game.CraneManager.TotalCraneCount));
+    }
+
+    // 5 x 2.5 rounds to even, and the multiplier reaches each kind of experience once: the reward popup shows what was paid
+    // already, and its collect pays nothing more.
+    [Fact]
+    public void A_multiplied_experience_event_multiplies_the_experience_of_construction_upgrades_and_profit_once()
+    {
+        using var game = TestCity.Start(string.Join('\n',
+            "house.constructionXP = [5,60,60,60,60,60,60,60,60,60]",
+            "house.upgradeRewards = [Gold,1|Gold,0|Gold,0|Gold,0|Gold,0|Gold,0|Gold,0|Gold,0|Gold,9]",
+            "shop.profitCurrencyType = XP"));
+        game.Game.EventDirector.StartEvent(EventType.MultipliedXP, 24 * 3600, new MultiplierEventSpecs("R-1", "", 2.5m));
+        long start = game.State.GetBalance(CurrencyType.XP);
+        long Earned() => game.State.GetBalance(CurrencyType.XP) - start;
+
+        var house = (ResidentialBuilding)game.FirstIsland().PlaceNewBuilding(
+            game.Record("house"), new GridIndex(1, 1), instant: true, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        List<(long, decimal)> rewards = [];
+        house.ConstructionRewardEarnedEvent += (reward, multiplier) => rewards.Add((reward.Value, multiplier));
+        house.UpgradeRewardEarnedEvent += (reward, multiplier) => rewards.Add((reward.Currencies.GetValue(CurrencyType.XP), multiplier));
+        house.OnPressed();
+        Assert.Equal(12, Earned());
+
+        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
+        house.OnPressed();
+        var popup = game.Game.PopupManager.OpenedPopupRequests.OfType<ReceiveRewardPopupRequest>().Single();
+        Assert.Equal((150L, 1L), (popup.Reward.Currencies.GetValue(CurrencyType.XP), popup.Reward.Currencies.GetValue(CurrencyType.Gold)));
+        game.Game.PopupManager.ClosePopup(popup);
+        popup.OnCollect?.Invoke(popup.Reward);
+        Assert.Equal(162, Earned());
+        Assert.Equal([(12L, 2.5m), (60L, 2.5m)], rewards);
+
+        game.LayRoad(TestCity.Street);
+        var shop = game.Build<CommercialBuilding>("shop", 5, 1);
+        game.RunUntil(() => shop.ProfitCollectBehaviour != null, limitSeconds: 120);
+        decimal made = shop.ProfitCollectBehaviour!.Profit.GetValue(CurrencyType.XP);
+        List<(long, decimal)> profits = [];
+        shop.ProfitCollectedEvent += (profit, multiplier, _) => profits.Add((profit.GetValue(CurrencyType.XP), multiplier));
+        long before = Earned();
+        Assert.True(shop.Collect());
+        Assert.Equal([((long)Math.Round(made * 2.5m, MidpointRounding.ToEven), 2.5m)], profits);
+        Assert.Equal(profits[0].Item1, Earned() - before);
+        game.AssertSound();
     }
 
     [Fact]

@@ -64,10 +64,11 @@ public sealed class PlacementTests
     }
 
     [Theory]
-    [InlineData(3, 3)] // On the house.
-    [InlineData(30, 30)] // Off the grid.
-    [InlineData(1, 15)] // Partly in the water.
-    public void A_saved_building_that_its_cells_no_longer_take_goes_to_the_warehouse_with_its_level(int u, int v)
+    [InlineData(3, 3, false)] // On the house.
+    [InlineData(3, 3, true)] // On the house, and with the house's identifier.
+    [InlineData(30, 30, false)] // Off the grid.
+    [InlineData(1, 15, false)] // Partly in the water.
+    public void A_saved_building_that_its_cells_no_longer_take_goes_to_the_warehouse_with_its_level(int u, int v, bool twin)
     {
         bool damage = false;
         using var game = TestCity.StartWithSaveEdit(root =>
@@ -75,8 +76,14 @@ public sealed class PlacementTests
             if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
             {
                 var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var entry = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "hall");
+                var entries = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).ToList();
+                var entry = entries.Single(node => node.Get("PrefabName", "") == "hall");
                 entry.Set("Index", new GridIndex(u, v));
+                if (twin)
+                {
+                    var house = entries.Single(node => node.Get("PrefabName", "") == "house").GetStorageDict("GridTile");
+                    entry.GetStorageDict("GridTile").Set("UniqueIdentifier", house.Get("UniqueIdentifier", ""));
+                }
             }
         });
         game.Build<Building>("house", 3, 3);

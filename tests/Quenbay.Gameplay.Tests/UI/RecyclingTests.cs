@@ -103,6 +103,26 @@ public sealed class RecyclingTests : IDisposable
     }
 
     [Fact]
+    public void A_list_gives_views_to_the_elements_that_a_widened_window_brings_into_sight()
+    {
+        _viewport.Place(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        _content.Owner.Add<HorizontalLayoutGroup>();
+        _content.Owner.Add(new ContentSizeFitter { FitsWidth = true });
+        _viewport.Owner.Add(new ScrollView { Content = _content });
+        Screen.Resize(300, 300);
+        var row = _viewport.Owner.Add(new Row());
+        row.Show();
+        _game.Step();
+        Assert.Equal(Enumerable.Range(0, 4), Shown);
+
+        // An element counts from the moment it reaches the edge.
+        Screen.Resize(1200, 300);
+        _game.Settle();
+
+        Assert.Equal(Enumerable.Range(0, 13), Shown);
+    }
+
+    [Fact]
     public void A_timed_scroll_calls_back_once_unless_another_replaces_it_and_a_grid_held_still_moves_only_by_code()
     {
         var grid = _viewport.Owner.Add(new Grid { Content = _content, Horizontal = false });

@@ -349,6 +349,37 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Timers_left_hidden_while_their_time_runs_out_show_zero_once_shown_again()
+    {
+        var label = Label().Ref(out VorrText text);
+        var timer = new DateTimeTimerView(text);
+        var keeper = new TimeKeeper(new StorageDictionary());
+        new SceneObject(nameof(TimeTicker)).Add<TimeTicker>().Initialize(keeper);
+        var (process, earlier) = (new DelayedAction(keeper, 65, TimeGroup.GameTime, null), new DelayedAction(keeper, 30, TimeGroup.GameTime, null));
+        var (processLabel, fill) = (Label().Ref(out VorrText processText), Solid(Color.White).Ref(out Image bar));
+        var processView = new DelayedActionView(processText, bar);
+        var holder = Stack(label.With(timer), Stack(processLabel, fill).With(processView)).Show(GameCanvas.Create("Test", GameCanvas.HudOrder).Transform);
+        _game.Step(2);
+
+        // A view that moved on from one process is no longer told of its end.
+        processView.Show(earlier);
+        processView.Show(process, updateGO: false);
+        holder.Owner.SetActive(false);
+        timer.StartTimer(SystemClock.UtcNow.AddSeconds(2), useAntiCheatDateTime: false);
+        Assert.Equal("2s", text.Text);
+        _game.Settle(3);
+        var shown = processText.Text;
+        earlier.CompleteAction();
+        Assert.Equal("1m 4s", shown);
+        Assert.Equal(shown, processText.Text);
+        process.CompleteAction();
+
+        holder.Owner.SetActive(true);
+        _game.Step(2);
+        Assert.Equal(("0s", "0s", 1f), (text.Text, processText.Text, bar.FillAmount));
+    }
+
+    [Fact]
     public void A_text_too_long_for_its_frame_slides_to_its_other_end_rests_and_comes_back()
     {
         var view = RectTransform.Create("View");

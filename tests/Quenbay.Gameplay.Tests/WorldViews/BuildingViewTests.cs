@@ -1,3 +1,4 @@
+using Quenbay.Engine.Rendering;
 using Quenbay.Engine.Text;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
@@ -19,6 +20,7 @@ using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.Views.World.Plings;
 using Quenbay.Gameplay.Views.World.Tiles;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.StandIns.Events;
 using Quenbay.Testing;
 
@@ -82,6 +84,40 @@ public sealed class BuildingViewTests
         game.Step();
         Assert.Equal((true, true, false), (homeView.Picture.SpriteRenderer.Enabled, homeView.Collider.Enabled, footprint.Owner.ActiveSelf));
         Assert.Equal((true, false, false), (yard.Owner.ActiveSelf, siteView.Picture.SpriteRenderer.Enabled, siteView.Collider.Enabled));
+    }
+
+    // Far out the snapshot stands in for the island, and only its camera may draw the buildings.
+    [Fact]
+    public void A_building_is_drawn_only_near_and_a_building_hidden_for_its_move_is_drawn_again_where_it_lands()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var home = game.Build("cottage");
+        game.DismissPopups();
+        var island = game.FirstIsland();
+        game.Focus(island);
+        game.LookAt(home.Area.Index);
+        var view = game.ViewOf<BuildingView>(home);
+        var (shown, hidden) = (Layers.FromName(WorldLayers.GridObjects), Layers.FromName(WorldLayers.GridObjectsHidden));
+        int Layer() => view.Picture.SpriteRenderer.Owner.Layer;
+        Assert.Equal(shown, Layer());
+
+        game.ShowWorldMap();
+        game.Step();
+        Assert.Equal(hidden, Layer());
+        game.Focus(island);
+        Assert.Equal(shown, Layer());
+
+        game.World().GetIslandView(island.IslandId)!.IsometricGridView.HideGridObject(home);
+        Assert.Equal(hidden, Layer());
+        var size = island.IsometricGrid.Size;
+        var spot = Enumerable.Range(0, size.U).SelectMany(u => Enumerable.Range(0, size.V).Select(v => new GridIndex(u, v)))
+            .First(cell => island.IsOpenArea(home.Area with { Index = cell }, home.SurfaceType));
+        island.MoveBuilding(home, spot, flipped: true);
+        game.Step();
+        Assert.Equal(shown, Layer());
+        Assert.Equal((IsometricGridView.GridIndexToLocalPosition(spot), -1f), (view.Transform.LocalPosition, view.Picture.Transform.LocalScale.X));
+        Assert.Equal((spot.U + spot.V - home.Area.Size.U) * 10 + 3, view.Picture.SortingOrder);
     }
 
     [Fact]

@@ -46,6 +46,36 @@ public sealed class BuyExpansionPopupTests
             (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Gold)));
     }
 
+    // Each island's blocks hear every tap on the islands, the first island's first: a tap on the second island's land is its own.
+    [Fact]
+    public void On_the_second_island_a_tap_offers_its_own_land_and_the_way_to_the_next_land_for_sale_stays_there()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        game.WaitForWorld();
+        var second = game.Game.IslandsManager.CurrentIslandGroup.Islands[1];
+        game.ReachLevel(second.UnlockLevel);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        game.Focus(second);
+        var block = second.ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        game.SetBalance(Currency.CashCurrency(block.Cost.CashPrice.CurrentCurrency.Value), Currency.GoldCurrency(0));
+        var cell = block.AvailableIndices.First(candidate => !second.IsometricGrid.ContainsGridObject(candidate));
+        game.LookAt(cell);
+        game.ClickCell(cell);
+        game.Settle(0.5);
+        Assert.Same(block, game.Game.PopupManager.OpenedPopupRequests.OfType<BuyExpansionPopupRequest>().Single().Block);
+
+        game.Click("buy_expansion_with_cash");
+        game.Settle(1);
+        Assert.Equal(Unlocking, block.State);
+        second.CameraOperator.ScrollToClosestExpansion();
+        game.Settle(1);
+        Assert.Equal(second, game.Game.IslandsManager.FocussedIsland);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void Land_offered_twice_is_paid_for_once()
     {

@@ -1,8 +1,10 @@
 using Quenbay.Engine.Input;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Cameras;
 using Quenbay.Gameplay.World.Expansions;
+using Quenbay.Gameplay.World.Input;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
@@ -224,6 +226,58 @@ public sealed class CameraGestureTests
         game.Settle();
         Assert.True(camera.IsOnWorldMap);
         Assert.Equal(home, camera.Zoom, 0.1f);
+    }
+
+    // A level-up or a lesson may lock the islands, or free them, while two fingers are down: the camera follows the fingers only
+    // while it is free, and once they lift it goes back to the low frame rate and to a resting size.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lock_that_comes_or_goes_during_a_pinch_leaves_the_camera_at_rest_once_the_fingers_lift(bool locksDuring)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.WaitForWorld();
+        var camera = game.IslandCamera();
+        var locks = Scenes.Find<InputDisableRequestHandler>()!;
+        var levelUp = new InputDisableRequest(InputDisableRequestSource.HUDLevelUp, InputHandlerFlags.Island);
+        if (!locksDuring)
+        {
+            locks.RequestDisableInput(levelUp);
+        }
+
+        var middle = Screen.Size / 2;
+        var apart = 400f;
+        InputFeed.TouchBegan(0, middle - new Vector2(apart, 0));
+        InputFeed.TouchBegan(1, middle + new Vector2(apart, 0));
+        game.Step();
+        List<float> sizes = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            if (frame == 20)
+            {
+                (locksDuring ? (Action<InputDisableRequest>)locks.RequestDisableInput : locks.RequestEnableInput)(levelUp);
+            }
+
+            apart -= 8;
+            InputFeed.TouchMoved(0, middle - new Vector2(apart, 0));
+            InputFeed.TouchMoved(1, middle + new Vector2(apart, 0));
+            game.Step();
+            sizes.Add(camera.Zoom);
+        }
+
+        var (free, locked) = locksDuring ? (sizes[..19], sizes[21..]) : (sizes[21..], sizes[..19]);
+        Assert.True(free[^1] > free[0] + 100, $"The fingers zoom out while the camera is free: {free[0]} to {free[^1]}.");
+        Assert.All(locked, size => Assert.Equal(locked[0], size));
+
+        InputFeed.TouchEnded(0, middle - new Vector2(apart, 0));
+        InputFeed.TouchEnded(1, middle + new Vector2(apart, 0));
+        game.Step();
+        locks.RequestEnableInput(levelUp);
+        game.Settle(3);
+        Assert.True(camera.IsOnIsland);
+        Assert.InRange(camera.Zoom, IslandGroupCameraOperatorView.IslandMaxZoom, 1250.1f);
+        Assert.Equal(FPSLimiter.LimitedFPS, Application.TargetFrameRate);
     }
 
     [Theory]

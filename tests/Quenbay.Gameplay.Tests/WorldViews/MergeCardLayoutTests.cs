@@ -1,5 +1,6 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Views.Hud.StoryChapter;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
@@ -64,6 +65,33 @@ public sealed class MergeCardLayoutTests
             .SelectMany(Widgets.FindAll).Select(widget => ((RectTransform)widget.Transform).ScreenRect).Where(drawn => !drawn.IsEmpty).ToList();
         Assert.True(corners.Count >= 2, "The HUD's top corners are not on the screen");
         Assert.All(corners, corner => Assert.False(corner.Overlaps(card), $"The card at {card} runs under the HUD at {corner}"));
+        Assert.True(card.Min.Y >= 0 && card.Max.Y <= height && card.Min.X >= 0 && card.Max.X <= width, $"The card at {card} leaves the screen");
+    }
+
+    // The banner of a finished story task hangs below the wallets for a few seconds, and in a language of long words, on a 4:3
+    // window, it reached over the card's first line.
+    [Theory]
+    [InlineData("German", 1024, 768)]
+    [InlineData("Arabic", 1024, 768)]
+    public void The_merge_card_stays_clear_of_the_banner_of_a_finished_story_task(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("placement/merge", game);
+        game.Settle();
+
+        var banner = Scenes.Find<HUDStoryChapterTaskCompletedBannerView>()!;
+        Assert.True(banner.IsShowing, "The sample shows no finished story task");
+        var card = ((RectTransform)Scenes.Find<MergeInfoOverlay>()!.Owner.GetAllInChildren<Canvas>().First()!.Transform).ScreenRect;
+        var drawn = ((RectTransform)banner.Transform).ScreenRect;
+        Assert.False(drawn.Overlaps(card), $"The card at {card} runs under the banner at {drawn}");
+
+        // It steps aside rather than come down over the building that it tells of, and goes back once the banner has gone.
+        banner.Owner.SetActive(false);
+        game.Step(1);
+        var unbannered = ((RectTransform)Scenes.Find<MergeInfoOverlay>()!.Owner.GetAllInChildren<Canvas>().First()!.Transform).ScreenRect;
+        Assert.True(MathF.Abs(unbannered.Y - card.Y) < 1 && MathF.Abs(unbannered.X - card.X) < unbannered.Width / 2,
+            $"The card at {card} has left its place at {unbannered}");
         Assert.True(card.Min.Y >= 0 && card.Max.Y <= height && card.Min.X >= 0 && card.Max.X <= width, $"The card at {card} leaves the screen");
     }
 

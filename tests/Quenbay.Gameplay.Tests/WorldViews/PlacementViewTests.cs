@@ -7,6 +7,7 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Placement;
@@ -174,6 +175,39 @@ public sealed class PlacementViewTests
         Assert.Equal((Layers.FromName(WorldLayers.GridObjects), true, true), (view.Picture.Owner.Layer, view.Collider.Enabled, Sign()));
 
         bool Sign() => view.Owner.GetInChildren<UpgradeSign>()?.Owner.ActiveInHierarchy is true;
+    }
+
+    // The second island is of another game: a building of its own starts there wherever the camera looks, and a house of the
+    // first can be dragged over it, red, and dropped back home.
+    [Fact]
+    public void A_second_islands_building_starts_on_its_own_island_and_a_house_taken_over_there_drops_back_home()
+    {
+        using var game = new GameHarness();
+        var first = YoungCity(game);
+        var second = game.OpenIsland(1);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        var record = game.Game.Properties.BuildingPropertiesList.AllBuildingProperties
+            .First(record => record.GameOrigin == second.IslandSetup.GameOrigin && record.BuildingType == BuildingType.Residential);
+        var preview = game.StartPlacingNew(record!.BaseKey);
+        Assert.Equal(second.IslandId, preview.BuildingPreview!.IslandId);
+        Assert.Equal(game.World().GetIslandView(second.IslandId)!.IsometricGridView.Transform, preview.Transform.Parent);
+        game.Click("BuildConfirmPopup/cancel");
+        game.Settle();
+
+        var house = game.Build("cottage", first.FirstExpansionCenterGridIndex);
+        var start = house.Area.Index;
+        game.LookAt(start);
+        game.Settle();
+        var view = game.ViewOf<BuildingView>(house);
+        var moving = game.StartMoving(house);
+        moving.MoveTo(second.FirstExpansionCenterGridIndex, second);
+        Assert.Equal((second.IslandId, false), (moving.BuildingPreview!.IslandId, moving.BuildingPreview.CanPlace));
+        Assert.Empty(Widgets.FindAll("BuildConfirmPopup/confirm"));
+        game.Click("BuildConfirmPopup/cancel");
+        game.RunUntil(() => !moving.IsAlive(), limitSeconds: 3);
+        Assert.Equal((start, first), (house.Area.Index, house.Island));
+        Assert.Equal((Layers.FromName(WorldLayers.GridObjects), true), (view.Picture.Owner.Layer, view.Collider.Enabled));
     }
 
     [Fact]
@@ -415,6 +449,31 @@ public sealed class PlacementViewTests
             drawn.Min.X >= 0 && drawn.Max.X <= width && drawn.Min.Y >= 0 && drawn.Max.Y <= height,
             $"A button at {drawn} leaves the {width}x{height} screen"));
         Assert.True(buttons.Min(drawn => drawn.Min.Y) < height / 5f, "The bar has left the foot of the screen");
+    }
+
+    // The island's name stays in its corner through a placement; the bar's buttons grow with long words and long times, as in
+    // German on a 4:3 or an upright window, and they must not cover it.
+    [Theory]
+    [InlineData("German", "marina_towers", 1024, 768)]
+    [InlineData("German", "beach_resort", 608, 1080)]
+    [InlineData("Arabic", "marina_towers", 1024, 768)]
+    public void The_confirm_bar_leaves_the_island_name_in_its_corner_whole(string language, string baseKey, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        YoungCity(game);
+        game.StartPlacingNew(baseKey);
+        game.Settle();
+
+        var name = ((RectTransform)Scenes.Find<HUDView>()!.GameLogoTransform).ScreenRect;
+        Assert.False(name.IsEmpty, "The island's name is not on the screen");
+        var buttons = new[] { "cancel", "flip", "confirm", "instant" }
+            .SelectMany(button => Widgets.FindAll($"BuildConfirmPopup/{button}"))
+            .Select(button => ((RectTransform)button.Transform).ScreenRect).ToList();
+        Assert.Equal(4, buttons.Count);
+        var bar = buttons.Aggregate((all, next) => all.Union(next));
+        Assert.False(bar.Overlaps(name), $"The bar at {bar} covers the island's name at {name}");
+        Assert.True(bar.Min.X >= 0 && bar.Max.X <= width, $"The bar at {bar} leaves the {width}x{height} screen");
     }
 
     [Theory]

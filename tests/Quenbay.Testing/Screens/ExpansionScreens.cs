@@ -8,7 +8,7 @@ using Quenbay.StandIns.Events;
 
 namespace Quenbay.Testing.Screens;
 
-/// <summary>The offer of a block of land next to the first town, and the blocks' signs during an expansion sale.</summary>
+/// <summary>The offer of a block of land next to the first town, the offer to hurry its clearing, and the blocks' signs during an expansion sale.</summary>
 public sealed class ExpansionScreens : IScreenSet
 {
     private const string SaleAsset = "expansion_sale";
@@ -20,6 +20,13 @@ public sealed class ExpansionScreens : IScreenSet
             game.DismissPopups();
             var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(block => block.State == ExpansionBlockUnlockState.CanUnlock)!;
             game.Show(new BuyExpansionPopupRequest(block));
+        });
+        screens.Add("expansions/clearing", game =>
+        {
+            game.DismissPopups();
+            var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(block => block.State == ExpansionBlockUnlockState.CanUnlock)!;
+            block.StartUnlocking(block.Cost.CashPrice.CurrentCurrency, block.Cost.UnlockTimeSeconds);
+            block.OnPressed();
         });
         screens.Add("expansions/sale-signs", game =>
         {

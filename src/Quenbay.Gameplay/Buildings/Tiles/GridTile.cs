@@ -50,8 +50,9 @@ public abstract class GridTile(StorageDictionary storage, GridTileProperties pro
         IslandRegistration = IslandRegistration.FromIsland(island);
         OnIslandChanged(previous, IslandRegistration);
 
-        // A saved tile that the grid refused at loading has a previous island but no cells on it.
-        if (previous?.IsometricGrid is { } grid && grid.ContainsGridObject(this))
+        // A saved tile that the grid refused at loading has a previous island but no cells on it, and perhaps the identifier
+        // of a tile that has.
+        if (previous?.IsometricGrid is { } grid && grid.FindGridObject(UniqueIdentifier) == this)
         {
             grid.RemoveGridObject(this);
         }

@@ -125,7 +125,9 @@ public sealed partial class HUDView : ITemplated
                 topRightButtons,
                 Region(HUDRegionType.PopulationBars, Embed(out _cityProgressBars)).At(TextAnchor.UpperRight, -Margin, -Margin * 0.6f))
             .Named("TopRight").Stretch();
-        var topCorners = _regions.Select(region => (RectTransform)region.Transform).ToArray();
+        // The banner of a finished story task hangs below the buttons for a few seconds, over whatever lies there.
+        var topCorners = _regions.Select(region => (RectTransform)region.Transform)
+            .Append((RectTransform)_storyChapterTaskCompletedBanner.Transform).ToArray();
 
         var bottomLeft = Row(
                 Region(HUDRegionType.ShopButton, Embed(out _shopButton), _shopButton.CurrencyAnimationTarget),
@@ -144,7 +146,7 @@ public sealed partial class HUDView : ITemplated
             .Stretch()
             .With(_hudCanvasGroup = new CanvasGroup())
             .With(_hudCurrencyAnimatorTargetFinder)
-            .With(new HUDScreenCover(topCorners))
+            .With(new HUDScreenCover(topCorners, (RectTransform)_gameLogo.Transform))
             .With(screen);
 
         // On a narrow screen, as 4:3, the islands lie nearer the sides: the buttons keep to the screen's left third there. The

@@ -188,8 +188,10 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
 
         // A saved tile whose cells are taken, off the grid or of the wrong ground has been refused by the grid, and the next
         // save would lose it: a building keeps its level and state in the warehouse, anything else is let go. So is a building
-        // that was being demolished, which its timer would otherwise end in the warehouse and leave there.
-        foreach (var refused in Buildings.Concat<GridTile>(Roads).Where(tile => !IsometricGrid.ContainsGridObject(tile)).ToList())
+        // that was being demolished, which its timer would otherwise end in the warehouse and leave there. A damaged save may
+        // give a refused tile the identifier of one that the grid took, so the grid is asked for the tile itself.
+        var refusedTiles = Buildings.Concat<GridTile>(Roads).Where(tile => IsometricGrid.FindGridObject(tile.UniqueIdentifier) != tile);
+        foreach (var refused in refusedTiles.ToList())
         {
             if (refused is Building { State: BuildingState.Demolishing } demolished)
             {

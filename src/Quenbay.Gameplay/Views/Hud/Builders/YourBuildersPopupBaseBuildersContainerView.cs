@@ -32,7 +32,8 @@ public abstract class YourBuildersPopupBaseBuildersContainerView<T> : Component,
         CreateItems();
         if (Owner.ActiveInHierarchy)
         {
-            this.InvokeNextFrame(() => _scrollRect.HorizontalNormalizedPosition = 1);
+            // The offer of one more comes last, at the far end of the row, which is its left end when the row reads the other way.
+            this.InvokeNextFrame(() => _scrollRect.HorizontalNormalizedPosition = TextDirection.IsRightToLeft ? 0 : 1);
         }
     }
 

@@ -4,6 +4,7 @@ using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
+using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Money;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -67,7 +68,8 @@ public sealed partial class BuildConfirmPopup
 
         // A tall window scales the interface by its height, and its width then holds fewer buttons: the bar shrinks, standing on the
         // foot of the screen, so that cancel and every price stay whole.
-        var fitted = Stack(bar).Named("Bar").Stretch().With(new ScaleToFit(bar.Rect, new Vector2(2 * Space.Small, 0)));
+        var fitted = Stack(bar).Named("Bar").Stretch()
+            .With(new ScaleToFit(bar.Rect, new Vector2(2 * Space.Small, 0)) { Room = BesideIslandName });
         fitted.Rect.Pivot = new Vector2(0.5f, 0);
         var screen = Stack(
             Stack().Named("Offscreen buildings").Stretch().Ref(out _mergeableBuildingIconsContainer),
@@ -75,5 +77,20 @@ public sealed partial class BuildConfirmPopup
         OpenTweener = Motion.Slide(bar, new Vector2(0, -400));
         _buildConfirmCameraController = screen.Owner.Add(new BuildConfirmCameraController { Velocity = EdgeScrollVelocity });
         return screen.Stretch();
+    }
+
+    // The island's name stays in its lower corner through a placement, and the bar, centred on the screen, stops short of it on
+    // both sides: long words and long times, as in German on a narrow window, would otherwise stretch the bar over it.
+    private static Vector2? BesideIslandName(RectTransform parent)
+    {
+        var screen = parent.ScreenRect;
+        if (HUDScreenCover.Instance is not { } hud || !hud.TryFindIslandName(out var name) || screen.Width <= 0)
+        {
+            return null;
+        }
+
+        var unitsPerPixel = parent.Rect.Width / screen.Width;
+        var halfWidth = (name.Center.X > screen.Center.X ? name.X - screen.Center.X : screen.Center.X - name.XMax) * unitsPerPixel;
+        return new Vector2(2 * MathF.Max(0, halfWidth - Space.Small), float.PositiveInfinity);
     }
 }

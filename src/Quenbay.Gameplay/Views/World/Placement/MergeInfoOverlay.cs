@@ -110,23 +110,24 @@ public sealed partial class MergeInfoOverlay : Overlay
     /// <summary>Where the card's lowest corner goes, in pixels, so that it and a gap around it lie clear of the HUD's top corners.</summary>
     private static (float X, float Y) ClearOfTheHud(Rect card, Rect view, float gap)
     {
-        if (HUDScreenCover.Instance is not { } hud || !hud.TryFindOverlap(card.Inflate(gap), out var cover))
+        if (HUDScreenCover.Instance is not { } hud)
         {
             return (card.X, card.Y);
         }
 
         // Half a pixel more than the gap, so that rounding never leaves the card touching the part it has just cleared: it would
-        // then find that part again and again, and never get past the next.
+        // then find that part again and again, and never get past the next. Below one part it may step aside from the next, as
+        // from the banner that hangs under the wallets.
         var clearance = gap + RoundingSlack;
-        var aside = card with { X = cover.Center.X < view.Center.X ? cover.XMax + clearance : cover.X - clearance - card.Width };
-        if (MathF.Abs(aside.X - card.X) <= card.Width / 2 && aside.X >= view.X && aside.XMax <= view.XMax
-            && !hud.TryFindOverlap(aside.Inflate(gap), out _))
+        for (var step = 0; step < MaxCoversPassed && hud.TryFindOverlap(card.Inflate(gap), out var cover); step++)
         {
-            return (aside.X, aside.Y);
-        }
+            var aside = card with { X = cover.Center.X < view.Center.X ? cover.XMax + clearance : cover.X - clearance - card.Width };
+            if (MathF.Abs(aside.X - card.X) <= card.Width / 2 && aside.X >= view.X && aside.XMax <= view.XMax
+                && !hud.TryFindOverlap(aside.Inflate(gap), out _))
+            {
+                return (aside.X, aside.Y);
+            }
 
-        for (var step = 0; step < MaxCoversPassed && hud.TryFindOverlap(card.Inflate(gap), out cover); step++)
-        {
             card = card with { Y = cover.Y - clearance - card.Height };
         }
 
