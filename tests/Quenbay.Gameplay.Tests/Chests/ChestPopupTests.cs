@@ -6,6 +6,7 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -83,6 +84,45 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Contains("treasurechestidlewiggle", reveal);
         Assert.Contains("treasurechestburstopen2", reveal);
         Assert.DoesNotContain("treasurechestclose", afterwards);
+    }
+
+    /// <summary>
+    /// A closed chest opens only at the third tap, so each tap before it must answer plainly: a rising rattle, a shake and stars
+    /// that burst where the finger hit and fly out across the chest, big enough to read, not a pinch of specks at its middle.
+    /// </summary>
+    [Fact]
+    public void Each_tap_on_a_closed_chest_rattles_it_and_throws_stars_across_it_from_where_it_was_hit()
+    {
+        _game.EnterCity();
+        _game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Wooden, 1, isVIP: false);
+        var popup = _game.WaitFor<TreasureChestPopup>();
+        _game.Settle(2.5);
+        var chest = popup.TreasureChestView!;
+        var width = ((RectTransform)chest.Transform).Rect.Width;
+        var target = ((RectTransform)Widgets.FindAll("Chest").Single(area => area.Transform.IsChildOf(chest.Transform)).Transform).ScreenRect;
+
+        foreach (var (rattle, point) in (ReadOnlySpan<(string, Vector2)>)[
+            ("treasurechesttap1", target.Center + new Vector2(target.Width * 0.3f, target.Height * 0.2f)),
+            ("treasurechesttap2", target.Center - new Vector2(target.Width * 0.25f, 0))])
+        {
+            var before = Scenes.FindAll<SpawnedParticles>().ToHashSet();
+            var heard = Sounds.HeardDuring(() =>
+            {
+                _game.Click(point);
+                _game.Settle(0.3);
+            }).Select(sound => sound.Name);
+            Assert.Contains(rattle, heard);
+            Assert.False(chest.IsOpened);
+
+            var burst = Assert.Single(Scenes.FindAll<SpawnedParticles>(), effect => effect.Transform.IsChildOf(chest.Transform) && !before.Contains(effect));
+            var origin = ((RectTransform)burst.Transform).ScreenRect.Center;
+            Assert.True(Vector2.Distance(origin, point) < 0.02f * target.Width, $"the stars burst at {origin}, the tap was at {point}");
+            var stars = burst.ParticleSystems.SelectMany(system => system.Particles.ToArray()).ToList();
+            var spread = stars.Max(star => star.Position.X) - stars.Min(star => star.Position.X);
+            Assert.True(spread > 0.3f * width, $"the stars spread over {spread} of a chest {width} wide");
+            Assert.True(stars.Max(star => star.StartSize) > 0.07f * width, $"the biggest star is {stars.Max(star => star.StartSize)} on a chest {width} wide");
+            _game.Settle(1.5);
+        }
     }
 
     /// <summary>The hidden chest still closes behind its find, which then stands before the landmark backdrop and the lightning.</summary>

@@ -255,6 +255,39 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.Equal(1, game.Game.CraneManager.AvailableCraneCount - game.Game.CraneManager.AvailablePermanentCranes);
     }
 
+    // The same damage to a builder hired for a build that runs: the build goes on to its end on its own time, and the builder
+    // neither counts meanwhile nor comes back to the free ones when the build ends.
+    [Fact]
+    public void A_hired_builder_at_work_saved_with_a_timer_that_cannot_run_has_had_its_time_and_its_build_still_ends()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("CraneManager", out var cranes))
+            {
+                var build = Assert.Single(cranes.GetDictionaryModels("TemporaryCraneBuildings", node => node).Values);
+                build.GetModels("temporaryCranes", node => node)[0].Remove("CompletionTime");
+            }
+        });
+        var (first, second) = (game.Build<Building>("house", 1, 1), game.Build<Building>("house", 3, 1));
+        game.SetBalance(Currency.CashCurrency(100), Currency.GoldCurrency(7));
+        first.StartUpgrade(instant: false, first.UpgradeCost);
+        second.StartUpgrade(instant: false, second.UpgradeCost);
+        game.Answer<CraneHireBuyPopupRequest>(hire => hire.OnSuccess(game.Game.CraneManager.TemporaryCraneCost));
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        var cranes = game.Game.CraneManager;
+        Assert.Equal((0, 1, 1), (cranes.TotalTemporaryCranes, cranes.OccupiedCraneCount, cranes.TotalCraneCount));
+        game.Wait(3700);
+        var houses = game.FirstIsland().FindBuildings<Building>().Where(house => house.BaseKey == "house").ToList();
+        Assert.All(houses, house => Assert.Equal(UpgradeState.WaitingForUpgradeFinish, house.UpgradeState));
+        Assert.Equal((0, 1), (cranes.TotalTemporaryCranes, cranes.AvailableCraneCount));
+        game.Reload();
+        Assert.Equal((0, 1, 1), (game.Game.CraneManager.TotalTemporaryCranes, game.Game.CraneManager.AvailableCraneCount, game.Game.CraneManager.TotalCraneCount));
+    }
+
     // 5 x 2.5 rounds to even, and the multiplier reaches each kind of experience once: the reward popup shows what was paid
     // already, and its collect pays nothing more.
     [Fact]

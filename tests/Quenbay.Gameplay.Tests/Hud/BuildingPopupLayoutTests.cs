@@ -15,23 +15,45 @@ namespace Quenbay.Gameplay.Tests.Hud;
 
 public sealed class BuildingPopupLayoutTests
 {
-    // A shop short of staff opens its advice by itself; its tail must sit under the warning icon it explains, at the reading
-    // start of the line, not in the line's middle over nothing.
+    // A shop short of staff opens its advice by itself. It must leave every stat readable, stay inside the window, and point its
+    // tail at the warning icon it explains from the icon's reading-start side, in a long-worded language, on a 4:3 screen and in
+    // either reading direction.
     [Theory]
-    [InlineData("English")]
-    [InlineData("Arabic")]
-    public void The_advice_points_at_the_icon_of_its_line_in_either_reading_direction(string language)
+    [InlineData("English", 1280, 720, true)]
+    [InlineData("German", 1024, 768, false)]
+    [InlineData("German", 1280, 720, false)]
+    [InlineData("Arabic", 1280, 720, true)]
+    public void The_advice_points_at_the_icon_of_its_line_and_covers_no_other_stat(string language, int width, int height, bool road)
     {
         using var game = new GameHarness { Language = language };
-        Screen.Resize(1280, 720);
+        Screen.Resize(width, height);
         game.EnterCity();
-        Open(game, game.Build("bakery"));
+        var bakery = game.Build("bakery");
+        if (road)
+        {
+            bakery.LayRoadAlongside();
+        }
 
-        var tail = Rect(Widgets.FindAll("Tooltip/Tail").Single());
-        var line = Widgets.FindAll("Tooltip").Single().Transform.Parent!;
+        game.Upgrade(bakery, 3);
+        Open(game, bakery);
+
+        var tooltip = Widgets.FindAll("Tooltip").Single(tip => tip.ActiveInHierarchy);
+        var advice = Rect(tooltip);
+        var tail = Rect(Widgets.FindAll("Tooltip/Tail").Single(part => part.ActiveInHierarchy));
+        var line = tooltip.Transform.Parent!;
         var icon = Rect(Widgets.FindAll("StatIcon").Single(widget => widget.Transform.IsChildOf(line)));
-        Assert.InRange(tail.Center.X, icon.X, icon.XMax);
-        Assert.True(tail.YMax <= icon.Center.Y && tail.YMax >= icon.Y - (icon.Height / 2), $"the tail {tail} is not just under the icon {icon}");
+        var stat = Rect(line.Owner);
+        Assert.InRange(tail.Center.Y, icon.Y, icon.YMax);
+        Assert.True(
+            TextDirection.IsRightToLeft ? tail.Center.X > stat.XMax && tail.X <= stat.XMax + 4 : tail.Center.X < stat.X && tail.XMax >= stat.X - 4,
+            $"the tail {tail} does not meet its line {stat} at the icon's side");
+
+        var window = Rect(Widgets.FindAll("BuildingPopup/Window").Single());
+        Assert.True(advice.X >= window.X && advice.XMax <= window.XMax && advice.Y >= window.Y && advice.YMax <= window.YMax,
+            $"the advice {advice} leaves the window {window}");
+        var lines = Scenes.FindAll<InfoLine>().Where(stat => stat.Owner.ActiveInHierarchy).Select(stat => Rect(stat.Owner)).ToList();
+        Assert.True(lines.Count >= 3, $"only {lines.Count} stats show");
+        Assert.All(lines, other => Assert.False(advice.Overlaps(other), $"the advice {advice} covers the stat {other}"));
     }
 
     // Without upgrade buttons or exchange offers the window narrows, and a park's one or two lines narrow it further; what it

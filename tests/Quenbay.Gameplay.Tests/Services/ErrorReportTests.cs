@@ -55,6 +55,39 @@ public sealed class ErrorReportTests : IDisposable
         Assert.False(Application.IsQuitRequested);
     }
 
+    // A damaged server reply that logs an error for each of its items, or an error whose text changes every frame, sends a few
+    // reports a second rather than one for each text, and the texts are forgotten once their cooldown is over.
+    [Fact]
+    public void A_flood_of_distinct_errors_sends_a_few_reports_a_second_and_remembers_only_the_last_second()
+    {
+        var handler = new LogHandler(ExceptionReporter.Instance!);
+        for (var item = 0; item < 50; item++)
+        {
+            handler.HandleLog($"Could not read reward item {item}", "", LogType.Error, isCrash: false, exit: false);
+        }
+
+        // Each frame lets the reports in flight arrive before the next, as the frames of a real second would.
+        _host.RunUntil(() => Reports.Count >= 10);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            handler.HandleLog($"Frame {frame} went wrong", "", LogType.Error, isCrash: false, exit: false);
+            var next = Time.FrameCount + 1;
+            _host.RunUntil(() => Time.FrameCount >= next);
+        }
+
+        Assert.InRange(handler.RememberedReports, 1, 10);
+        _host.Advance(TimeSpan.FromSeconds(2));
+        handler.HandleLog("Afterwards", "", LogType.Error, isCrash: false, exit: false);
+
+        // Ten of the burst, at most ten a second of the three seconds of frames, and the last.
+        _host.RunUntil(() => Reports.Any(report => report.Form["stacktrace"] == "Afterwards\n"));
+        _host.Advance(TimeSpan.FromSeconds(1));
+        var texts = Reports.Select(report => report.Form["stacktrace"]!).ToList();
+        Assert.InRange(texts.Count, 21, 41);
+        Assert.Equal(10, texts.Count(text => text.StartsWith("Could not read reward item ")));
+        Assert.Equal(1, handler.RememberedReports);
+    }
+
     [Fact]
     public void A_crash_is_reported_once_and_ends_the_game_even_when_the_server_never_answers()
     {

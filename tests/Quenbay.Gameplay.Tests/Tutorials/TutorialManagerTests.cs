@@ -220,6 +220,29 @@ public sealed class TutorialManagerTests : IDisposable
         Assert.Null(manager.ActiveTutorial);
     }
 
+    // A question to quit, asked while a lesson that could be quit ran, may be answered once one that cannot be quit has begun.
+    [Fact]
+    public void Quitting_a_lesson_that_cannot_be_quit_leaves_it_running_where_it_was()
+    {
+        var manager = Build(
+            new StorageDictionary(),
+            (TutorialType.MergeBuildings, false, true), (TutorialType.FinishMerge, true, true), (TutorialType.MergeBuildingsOutro, true, true));
+        var lesson = Get(manager, TutorialType.MergeBuildings);
+        Assert.Same(lesson, manager.ActiveTutorial);
+        lesson.Go(LessonState.Pointing);
+        var restarted = _game.Game.GameStats.TutorialsRestarted;
+        _events.Clear();
+
+        manager.QuitTutorial();
+
+        Assert.Equal([], _events);
+        Assert.Same(lesson, manager.ActiveTutorial);
+        Assert.Equal((LessonState.Pointing, 1), (lesson.State, lesson.Begins));
+        Assert.Equal(restarted, _game.Game.GameStats.TutorialsRestarted);
+        Assert.False(manager.IsTutorialFinished(TutorialType.FinishMerge));
+        Assert.False(new TutorialInputChecker(manager).IsInteractionAllowed());
+    }
+
     [Fact]
     public void A_begin_that_stops_at_once_leaves_the_manager_idle_and_steps_report_once()
     {

@@ -6,10 +6,14 @@ using Quenbay.Gameplay.Services.Telemetry;
 
 namespace Quenbay.Gameplay.Services.Reports;
 
-/// <summary>Turns errors into reports to the game server, leaving out known noise and rapid repeats.</summary>
+/// <summary>Turns errors into reports to the game server, leaving out known noise, rapid repeats and the rest of a burst.</summary>
 public sealed class LogHandler(Component owner) : ILogHandler
 {
     private const double RepeatCooldownSeconds = 1;
+
+    // At most this many errors are reported within one cooldown. A burst of distinct texts, as a damaged server reply that logs
+    // an error for each of its items, or an error whose text changes every frame, would otherwise send a request for each.
+    private const int BurstLimit = 10;
 
     private static readonly string[] Blacklist = ["[EGL]"];
 
@@ -21,7 +25,13 @@ public sealed class LogHandler(Component owner) : ILogHandler
     ];
 
     private readonly Dictionary<string, double> _logCooldowns = [];
+
+    // The texts of the cooldowns in the order they were reported, so that each is forgotten once its cooldown is over.
+    private readonly Queue<(string Report, double Time)> _reportOrder = new();
     private readonly HashSet<string> _logLimiterBlacklist = [];
+
+    /// <summary>How many report texts are remembered, each only until its cooldown is over.</summary>
+    public int RememberedReports => _logCooldowns.Count;
 
     public void HandleLog(string logString, string stackTrace, LogType type, bool isCrash, bool exit)
     {
@@ -31,13 +41,28 @@ public sealed class LogHandler(Component owner) : ILogHandler
         }
 
         var report = logString + "\n" + stackTrace;
-        if (_logCooldowns.TryGetValue(report, out var lastReported) && Time.UnscaledNow - lastReported <= RepeatCooldownSeconds)
+        var now = Time.UnscaledNow;
+        ForgetPastCooldowns(now);
+
+        // A burst never holds back a crash, whose report is what ends the game.
+        if (_logCooldowns.ContainsKey(report) || (!isCrash && _logCooldowns.Count >= BurstLimit))
         {
             return;
         }
 
-        _logCooldowns[report] = Time.UnscaledNow;
+        _logCooldowns[report] = now;
+        _reportOrder.Enqueue((report, now));
         owner.StartRoutine(ExceptionReporter.WaitForSend(CreateRequest(report, isCrash), isCrash, exit));
+    }
+
+    // Every text left is one reported within the last cooldown, so they are also the reports of the current burst.
+    private void ForgetPastCooldowns(double now)
+    {
+        while (_reportOrder.TryPeek(out var oldest) && now - oldest.Time > RepeatCooldownSeconds)
+        {
+            _reportOrder.Dequeue();
+            _logCooldowns.Remove(oldest.Report);
+        }
     }
 
     private bool IsLimited(string message) => Array.Find(LimitedPhrases, message.Contains) is { } phrase && !_logLimiterBlacklist.Add(phrase);

@@ -46,6 +46,12 @@ public sealed class ParticlesAssetCollection : AssetCollection<ParticleType, Tem
         (TreasureChestDiamondNuggetFountain, CurrencyType.DiamondNugget),
     ];
 
+    /// <summary>
+    /// The stars a tap on a closed chest knocks out of it: big and fast enough to read across the chest, as the small stars of
+    /// a ticked quest would not.
+    /// </summary>
+    public static Template<SpawnedParticles> ChestTapStars { get; } = Effect(() => [Burst(CurrencyType.XP, 0.75f) with { Burst = 18 }, Twinkles(1)]);
+
     protected override IEnumerable<(ParticleType, Template<SpawnedParticles>)> Assets =>
     [
         .. Rewards.Select(reward => (reward.Value, Effect(() => [Burst(reward.Key, 1), Twinkles(1)], chimes: true))),

@@ -4,7 +4,6 @@ using Quenbay.Engine.Solids;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
-using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.UI.Widgets;
@@ -21,6 +20,7 @@ public sealed partial class TreasureChestView
     private static readonly Template<TreasureChestFlyingReward> FlyingRewardTemplate = TemplateOf<TreasureChestFlyingReward>();
 
     private readonly Template<TreasureChestFlyingReward> _flyingRewardTemplate = FlyingRewardTemplate;
+    private readonly Template<SpawnedParticles> _tapParticles = ParticlesAssetCollection.ChestTapStars;
     private Animator _animator = null!;
     private Tweener _leaveTweener = null!;
     private GraphicRaycastTarget _hitArea = null!;
@@ -55,9 +55,8 @@ public sealed partial class TreasureChestView
             new CanvasGroupAlphaTweenerTrack(_chestGroup, 1, 0) { Duration = 0.45f, Curve = Curve.EaseIn }));
         return Stack(
                 leave,
-                // The chest answers a tap with its own rattle, not with a button's click.
-                HitArea().Size(ChestSize * 0.8f).OnClick(OnPointerClick).Set<VorrButton>(button => button.ClickSound = null).Named("Chest")
-                    .Ref(out _hitArea))
+                // The chest takes the taps on this area itself, and answers them with its own rattle, not with a button's click.
+                HitArea().Size(ChestSize * 0.8f).Named("Chest").Ref(out _hitArea))
             .Size(ChestSize)
             .With(_animator = BuildAnimator());
     }

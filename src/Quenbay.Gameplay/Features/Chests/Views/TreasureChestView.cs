@@ -1,4 +1,5 @@
 using Quenbay.Engine.Animation;
+using Quenbay.Engine.Input;
 using Quenbay.Engine.Solids;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Configuration;
@@ -17,7 +18,7 @@ namespace Quenbay.Gameplay.Features.Chests.Views;
 /// The chest that the player taps open. It holds the rewards in the order they come out, turns taps into animator
 /// triggers, throws out one reward per tap and reports each step of its animation, which the popup follows.
 /// </summary>
-public sealed partial class TreasureChestView : Component, ITemplated
+public sealed partial class TreasureChestView : Component, ITemplated, IPointerClickHandler
 {
     public const float TapCooldown = 0.5f;
 
@@ -127,15 +128,17 @@ public sealed partial class TreasureChestView : Component, ITemplated
         AudioManager.PlayClip(Clip.Woosh);
     }
 
-    /// <summary>A tap on the chest.</summary>
-    public void OnPointerClick()
+    /// <summary>A tap on the chest: its stars burst where the finger hit it.</summary>
+    public void OnPointerClick(PointerEventData eventData)
     {
         if (!CanTap)
         {
             return;
         }
 
-        ParticleType.ExtraXPStars.SpawnAt(_flyParent.Position, _flyParent).Play();
+        var stars = _tapParticles.Instantiate(_flyParent);
+        stars.Transform.LocalPosition = ((RectTransform)_flyParent).ScreenToLocal(eventData.Position).WithZ();
+        stars.Play();
         var afterCooldown = Time.UnscaledNow - _tapTimeStamp > TapCooldown;
         var finalTap = _rewardIndex >= _rewardCount;
         TreasureChestTappedEvent?.Invoke(afterCooldown, finalTap);

@@ -180,10 +180,19 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
         StopTutorial();
     }
 
-    /// <summary>Abandons the active tutorial's sequence: every member that can be quit counts as done.</summary>
+    /// <summary>
+    /// Abandons the active tutorial's sequence: every member that can be quit counts as done. A tutorial that cannot be quit
+    /// goes on where it was, as a question to quit asked before it began may be answered while it runs: quitting it would report
+    /// a quit that never happened and begin it again from its first step.
+    /// </summary>
     public void QuitTutorial()
     {
         var active = ActiveTutorial;
+        if (active is { CanQuit: false })
+        {
+            return;
+        }
+
         if (active != null)
         {
             var sequence = active.TutorialSequence;

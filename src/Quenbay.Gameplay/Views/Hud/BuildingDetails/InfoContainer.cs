@@ -40,7 +40,7 @@ public sealed class InfoContainer : Component, ITemplated
             .Gap(Space.Small).Height(60).Named("Columns").Ref(out _columnHeaders);
 
         // The order in which the lines stand; which of them show depends on the building. Lines that can fall short come first,
-        // so that their advice opens over the headers rather than over other lines.
+        // so that their advice, which opens over the picture before them, starts near the picture's top.
         return Column(
                 headers,
                 Embed(_people),

@@ -1,5 +1,6 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Screens;
@@ -15,11 +16,14 @@ namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
 public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component, ITemplated
 {
     private const float IconSize = 92;
-    private const float TooltipWidth = 600;
+    private const float LineHeight = 100;
 
-    // The icon's middle, from the reading start of its line, and the tail's, from the reading start of the tooltip.
-    private const float IconCentre = Space.Small + 4 + (IconSize / 2);
-    private const float TailInset = Space.Huge + 32;
+    // Beside its line the advice may be wide; before it, it stands over the building's picture, and no wider than that.
+    private const float BesideWidth = 600;
+    private const float BeforeWidth = 520;
+
+    // How far below the tooltip's top its tail stands, level with the middle of the line's icon.
+    private const float TailDrop = 48;
 
     // How far the tail reaches out of the balloon, so that its tip just meets the line's edge.
     private const float TailReach = 33;
@@ -44,6 +48,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     private Action? _tooltipButtonClickedAction;
     private bool _isTooltipOpened;
     private RectTransform _tooltipRect = null!;
+    private LayoutElement _tooltipElement = null!;
     private RectTransform _tooltipPointer = null!;
     private Canvas _tooltipCanvas = null!;
     private GraphicRaycaster _tooltipRaycaster = null!;
@@ -61,18 +66,19 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         _iconButton.UninteractableMaterialType = _iconButton.InteractableMaterialType;
         _iconTweener = icon.Owner.Add(Motion.Throb(icon.Rect));
 
-        // It opens under its line with its tail up at the icon, so the picture and the line being explained stay in view.
+        // It opens before its line, over the building's picture, with its tail at the icon, so that every stat stays readable.
         var tooltip = Column(
                 Label().Font(FontSize.Size44).Wrap().Ref(out _tooltipTitleLabel),
                 Paragraph().Ref(out _tooltipDescriptionLabel),
                 SmallButton(key: null, OnTooltipButtonClicked, ButtonStyleType.Small_Rectangle_Green).Named("ShowMe")
                     .Ref(out _tooltipButtonLabel).Ref(out _tooltipButton))
-            .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(TooltipWidth).Named("Tooltip").Blocking()
+            .Skin(Skin.Balloon).Gap(Space.Small).Pad(Space.Large, Space.Medium).Width(BeforeWidth).Named("Tooltip").Blocking()
             .With(_tooltipCanvas = new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.UI, SortingOrder = GameCanvas.PopupTipOrder })
             .With(_tooltipRaycaster = new GraphicRaycaster())
             .Add(Picture(Skin.BalloonTail, 64, 40).On(TextAnchor.UpperLeft).Named("Tail").Ref(out _tooltipPointer));
-        _tooltipRect = tooltip.At(TextAnchor.LowerLeft).Rect;
-        HangTooltip(below: true);
+        _tooltipRect = tooltip.At(TextAnchor.UpperLeft).Rect;
+        _tooltipElement = tooltip.Owner.Get<LayoutElement>()!;
+        HangTooltipBefore();
         _tooltipTweener = Motion.Pop(tooltip);
 
         var line = StatRow(
@@ -81,7 +87,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
                 out _infoAmount,
                 Chip(Tone.Green, Icon("upgrade", 44), Label().Ref(out _infoBonusAmount)).Named("Bonus").Ref(out _infoBonusAmountRoot),
                 Chip(Tone.Orange, Icon("boost", 44), Label().Ref(out _infoBoostAmount)).Named("Boost").Ref(out _infoBoostAmountRoot))
-            .Height(100)
+            .Height(LineHeight)
             .Ref(out _backgroundRoot)
             .Ref(out RectTransform mask);
         MaskTransform = mask;
@@ -147,6 +153,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     /// </summary>
     public void OpenTooltipBeside()
     {
+        SetTooltipWidth(BesideWidth);
         var rtl = TextDirection.IsRightToLeft;
         var end = rtl ? 0f : 1f;
         var along = rtl ? -1f : 1f;
@@ -170,21 +177,29 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     }
 
     /// <summary>
-    /// Puts the tooltip under or over its line with its tail on the icon, at the line's reading start, and the tooltip running
-    /// on along the line from there. It grows out of the tail's tip.
+    /// Puts the tooltip before its line, at its reading start, where the building's picture stands, with its top level with the
+    /// line's and its tail pointing at the icon. Under or over the line it would cover the other stats. It grows out of its corner
+    /// by the tail.
     /// </summary>
-    private void HangTooltip(bool below)
+    private void HangTooltipBefore()
     {
+        SetTooltipWidth(BeforeWidth);
         var rtl = TextDirection.IsRightToLeft;
         var start = rtl ? 1f : 0f;
         var along = rtl ? -1f : 1f;
-        var edge = below ? 0f : 1f;
-        _tooltipRect.Pivot = new Vector2(Math.Abs(start - (TailInset / TooltipWidth)), 1 - edge);
-        _tooltipRect.Place(new Vector2(start, edge), new Vector2(start, edge), new Vector2(along * IconCentre, (below ? -1 : 1) * TailReach), _tooltipRect.SizeDelta);
-        var corner = new Vector2(start, 1 - edge);
+        var corner = new Vector2(start, 1);
+        _tooltipRect.Pivot = new Vector2(1 - start, 1);
+        _tooltipRect.Place(corner, corner, new Vector2(-along * TailReach, TailDrop - (LineHeight / 2)), _tooltipRect.SizeDelta);
+        var side = new Vector2(1 - start, 1);
         _tooltipPointer.Pivot = new Vector2(0.5f);
-        _tooltipPointer.Place(corner, corner, new Vector2(along * TailInset, (below ? 1 : -1) * 13), _tooltipPointer.SizeDelta);
-        _tooltipPointer.LocalRotation = below ? 180 : 0;
+        _tooltipPointer.Place(side, side, new Vector2(along * 13, -TailDrop), _tooltipPointer.SizeDelta);
+        _tooltipPointer.LocalRotation = rtl ? -90 : 90;
+    }
+
+    private void SetTooltipWidth(float width)
+    {
+        _tooltipElement.MinWidth = _tooltipElement.PreferredWidth = width;
+        _tooltipRect.SizeDelta = _tooltipRect.SizeDelta with { X = width };
     }
 
     public void SetTooltip(ILocalizedString? title, ILocalizedString? description, ILocalizedString? buttonLabel, Action? action)
