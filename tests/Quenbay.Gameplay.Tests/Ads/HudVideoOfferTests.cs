@@ -232,6 +232,32 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>The saved events are read back before the offer is checked against them, so a running event keeps its offer.</summary>
+    [Fact]
+    public void An_event_offer_survives_a_restart_while_its_event_runs()
+    {
+        using var game = Commerce.StartGame(OnlyCash + """
+
+            hudVideoButton.showAfterSeconds = 0
+            hudVideoButton.availableIntervalMinutes = 0
+            hudVideoButton.availableDurationSeconds = 3000
+            hudVideoButton.Cash.enabled = false
+            hudVideoButton.WonderPoint.enabled = false
+            """);
+        game.Game.EventDirector.StartEvent(EventType.Presents, 1200, new PresentsEventSpecs("presents_play", null));
+        game.Game.HUDVideoButtonManager.StartTiming();
+        game.Step(3);
+        var offer = game.Game.HUDVideoButtonManager.CurrentOffer!;
+        Assert.Equal(CurrencyType.Present, offer.Reward.ToCurrencyType());
+
+        game.Reload(TimeSpan.FromSeconds(30));
+        game.AwaitServices();
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Step(2);
+        Assert.Equal((OfferActive, offer.Reward, offer.ExpireTime), (manager.CurrentState, manager.CurrentOffer?.Reward, manager.CurrentOffer?.ExpireTime));
+    }
+
     [Fact]
     public void With_the_feature_off_the_cycle_never_starts()
     {
