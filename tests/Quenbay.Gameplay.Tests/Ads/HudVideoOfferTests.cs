@@ -23,6 +23,16 @@ public sealed class HudVideoOfferTests : IDisposable
         hudVideoButton.dye_butter.enabled = false
         """;
 
+    // Presents are offered as soon as the cycle starts, and for as long as their event can last.
+    private const string OnlyPresentsAtOnce = OnlyCash + """
+
+        hudVideoButton.showAfterSeconds = 0
+        hudVideoButton.availableIntervalMinutes = 0
+        hudVideoButton.availableDurationSeconds = 3000
+        hudVideoButton.Cash.enabled = false
+        hudVideoButton.WonderPoint.enabled = false
+        """;
+
     private readonly GameFixture _game;
 
     public HudVideoOfferTests() => _game = Commerce.StartGame(OnlyCash);
@@ -198,14 +208,7 @@ public sealed class HudVideoOfferTests : IDisposable
     [InlineData(true)]
     public void An_event_offer_that_ends_with_its_event_takes_its_question_back_and_a_video_on_screen_pays_nothing(bool watching)
     {
-        using var game = Commerce.StartGame(OnlyCash + """
-
-            hudVideoButton.showAfterSeconds = 0
-            hudVideoButton.availableIntervalMinutes = 0
-            hudVideoButton.availableDurationSeconds = 3000
-            hudVideoButton.Cash.enabled = false
-            hudVideoButton.WonderPoint.enabled = false
-            """);
+        using var game = Commerce.StartGame(OnlyPresentsAtOnce);
         game.Game.EventDirector.StartEvent(EventType.Presents, 120, new PresentsEventSpecs("presents_play", null));
         var manager = game.Game.HUDVideoButtonManager;
         manager.StartTiming();
@@ -230,6 +233,25 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Null(manager.CurrentOffer);
         Assert.Empty(game.Game.PopupManager.TakeAll());
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>The saved events are read back before the offer is checked against them, so a running event keeps its offer.</summary>
+    [Fact]
+    public void An_event_offer_survives_a_restart_while_its_event_runs()
+    {
+        using var game = Commerce.StartGame(OnlyPresentsAtOnce);
+        game.Game.EventDirector.StartEvent(EventType.Presents, 1200, new PresentsEventSpecs("presents_play", null));
+        game.Game.HUDVideoButtonManager.StartTiming();
+        game.Step(3);
+        var offer = game.Game.HUDVideoButtonManager.CurrentOffer!;
+        Assert.Equal(CurrencyType.Present, offer.Reward.ToCurrencyType());
+
+        game.Reload(TimeSpan.FromSeconds(30));
+        game.AwaitServices();
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Step(2);
+        Assert.Equal((OfferActive, offer.Reward, offer.ExpireTime), (manager.CurrentState, manager.CurrentOffer?.Reward, manager.CurrentOffer?.ExpireTime));
     }
 
     [Fact]

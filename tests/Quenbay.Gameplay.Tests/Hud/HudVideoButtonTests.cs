@@ -1,6 +1,9 @@
 using Quenbay.Engine.Input;
+using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Rewards;
@@ -153,6 +156,42 @@ public sealed class HudVideoButtonTests : IDisposable
 
         Assert.NotNull(_game.Game.HUDVideoButtonManager.CurrentOffer);
         Assert.True(ButtonShown);
+    }
+
+    /// <summary>A language change builds the city and its HUD again over the same game: the button the old HUD took down comes back.</summary>
+    [Fact]
+    public void An_offer_stands_again_after_a_language_change_and_the_offers_go_on()
+    {
+        _game.Balance = OnlyCash;
+        _game.EnterCity();
+        ReachOffer();
+        var offer = _game.Game.HUDVideoButtonManager.CurrentOffer!;
+
+        _game.Show(new LanguageSelectPopupRequest());
+        _game.Click("German");
+        _game.Settle(0.5);
+        _game.Click(Localization.Key("ok").Translate());
+        _game.Settle();
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
+        _game.DismissPopups();
+        _game.Settle();
+
+        Assert.Equal(("German", HUDVideoButtonManager.State.OfferActive), (Localization.CurrentCulture.Identifier, _game.Game.HUDVideoButtonManager.CurrentState));
+        Assert.Same(offer, Scenes.Find<HUDVideoButtonView>()!.Offer);
+        Assert.True(ButtonShown);
+        var before = _game.State.GetBalance(CurrencyType.Cash);
+        Watch(toTheEnd: true);
+        _game.CollectReward();
+        _game.Settle(2);
+        Assert.Equal(before + offer.Reward.Value, _game.State.GetBalance(CurrencyType.Cash));
+
+        // The cycle runs on in the new scene: the next offer comes after the interval.
+        ReachOffer();
+        Assert.NotNull(_game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.NotSame(offer, _game.Game.HUDVideoButtonManager.CurrentOffer);
+        Assert.True(ButtonShown);
+        Assert.Empty(_game.Errors);
     }
 
     // The terms are agreed to, the ads are not.
