@@ -140,7 +140,7 @@ public sealed class StorageController
             }
             catch (InvalidOperationException error)
             {
-                Log.Warning($"The save holds no roots: {error.Message}");
+                Log.Warning($"A root of the save cannot be read: {error.Message}");
             }
         }
 
