@@ -93,6 +93,18 @@ public class CollectionTests
         }
     }
 
+    // The balance file may hold a range written back to front: a pick then stays between its two ends instead of failing.
+    [Fact]
+    public void A_range_written_back_to_front_still_picks_between_its_ends()
+    {
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.InRange(new Range<int>(5, 2).PickRandom(), 2, 5);
+            Assert.InRange(new Range<float>(5, 2).PickRandom(), 2, 5);
+            Assert.InRange(new Range<double>(5, 2).PickRandom(), 2, 5);
+        }
+    }
+
     private sealed class FixedDraw(float draw) : IRandomProvider
     {
         public int Range(int minInclusive, int maxExclusive) => (int)draw;

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using CsCheck;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Formats;
 using Quenbay.Foundation.Formats.Xml;
@@ -13,6 +14,14 @@ public class XmlAndZipTests
     [InlineData("<A><B k = \"a=&lt; b\" l='no' /><C/></A>", "A(B[k=a=< b]()C())")]
     [InlineData("<A><B></wrong><C>lost & text</C></A><D/>", "A(B()C()D())")]
     public void Xml_becomes_a_tree(string xml, string expected) => Assert.Equal(expected, Describe(new XMLParser(xml).Parse()!));
+
+    // Whatever the text, the reader builds some tree; only a '<' with nothing after it is refused.
+    [Fact]
+    public void Damaged_xml_never_crashes_the_reader() =>
+        Gen.String[Gen.Char["<>/!?\"'=&; aB\n"], 0, 40].Sample(
+            xml => Record.Exception(() => new XMLParser(xml).Parse()) is not { } error
+                || (error is ArgumentOutOfRangeException && xml.EndsWith('<')),
+            iter: 20000);
 
     [Fact]
     public void Zip_entries_come_back_by_their_exact_name()

@@ -202,6 +202,26 @@ public sealed class AnalyticsPackageTests : IDisposable
     }
 
     [Fact]
+    public void A_tuning_reply_with_an_interval_beyond_a_float_is_ignored_instead_of_holding_every_upload_back()
+    {
+        _collector.On("/get_properties", """{ "chunkSize": 1, "maxQueueLength": 1000, "sendIntervalSeconds": 1 }""");
+        StartOnline();
+        QuessaAnalytics.LogEvent("first run");
+        RunUntilUploaded("first run");
+
+        _collector.On("/get_properties", """{ "chunkSize": 1, "maxQueueLength": 1000, "sendIntervalSeconds": 1e39 }""");
+        _host.Restart();
+        StartOnline();
+        _host.RunUntil(() => _collector.RequestsTo("/get_properties").Count == 2);
+        _host.Advance(TimeSpan.FromSeconds(1));
+        LogNumberedEvents(3);
+        RunUntilUploaded("2", limitSeconds: 30);
+
+        Assert.Contains(_host.Warnings, warning => warning.StartsWith("[QuessaAnalytics] Failed to parse overrides", StringComparison.Ordinal));
+        Assert.Equal(2, Uploads.Max(upload => upload.QvAnalyticsEvents.Count));
+    }
+
+    [Fact]
     public void Special_events_are_logged_only_for_news_and_play_time_is_counted_up_to_the_quit()
     {
         void LogSpecialEvents(double cost)

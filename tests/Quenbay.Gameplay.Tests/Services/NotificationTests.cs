@@ -107,6 +107,28 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void A_return_while_the_reward_popup_is_open_adds_to_what_is_owed_and_the_rest_is_offered_at_the_next_return()
+    {
+        Allow();
+        var game = _game.Game;
+        List<ReceiveRewardPopupRequest> ComeBackOffers() => [.. TakePopups().OfType<ReceiveRewardPopupRequest>()
+            .Where(popup => popup.CurrenciesEarnedReason == CurrenciesEarnedReason.ComeBackNotification)];
+
+        _game.Minimise(TimeSpan.FromDays(1.6));
+        var first = Assert.Single(ComeBackOffers());
+
+        // Away again before collecting: the third day's reward comes due while the first popup is still open.
+        _game.Minimise(TimeSpan.FromDays(2));
+        Assert.Empty(ComeBackOffers());
+        first.OnCollect!(first.Reward);
+        _game.Minimise(TimeSpan.FromMinutes(1));
+
+        Assert.Same(game, _game.Game);
+        Assert.Equal(1, first.Reward.Currencies.GetValue(CurrencyType.Gold));
+        Assert.Equal(10, Assert.Single(ComeBackOffers()).Reward.Currencies.GetValue(CurrencyType.Gold));
+    }
+
+    [Fact]
     public void After_the_last_reward_day_six_different_reminders_take_over()
     {
         _game.Reload(TimeSpan.FromDays(15));

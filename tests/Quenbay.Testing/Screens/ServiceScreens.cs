@@ -1,5 +1,6 @@
 using Quenbay.Foundation;
 using Quenbay.Gameplay.Services.Accounts.Views;
+using Quenbay.Gameplay.Services.Notifications.Permission;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.Hud.Messages;
@@ -20,6 +21,9 @@ public sealed class ServiceScreens : IScreenSet
         screens.AddBare("services/terms-text", game => LaunchForTheFirstTime(game, "Terms"));
         screens.AddBare("services/ad-consent", game => LaunchForTheFirstTime(game, "Accept"));
         screens.Add("services/notification-permission", game => game.Game.LocalNotificationManager.RequestPermissions());
+        screens.Add("services/notification-prompt", game => game.Game.LocalNotificationPermissionRequester.Triggers
+            .Single(trigger => trigger.RequestSource == NotificationPermissionRequestSource.CurrencyConversion)
+            .TryFireTrigger());
         screens.Add("services/picture-saved", _ => NativeSharingView.CreateAndShareScreenshot(""));
 
         screens.Add("photo/take", game => OpenPhotoMode(game));

@@ -45,6 +45,12 @@ public sealed class CollectorProperties : ICanSerialize
                 return false;
             }
 
+            // The reader takes a number beyond the float's range as infinity, and an endless interval would hold every upload back.
+            if (!float.IsFinite(data.SendIntervalSeconds))
+            {
+                throw new JsonException($"The send interval {data.SendIntervalSeconds} does not fit a float.");
+            }
+
             EventQueueHandlerProperties.ApplyOverrides(data);
             return true;
         }
