@@ -20,7 +20,7 @@ for (var i = 0; i < args.Length; i++)
         case "--json" when i + 1 < args.Length:
             json = args[++i];
             break;
-        case "--only" when i + 1 < args.Length:
+        case "--only" when i + 1 < args.Length && args[i + 1] is "processes" or "frames" or "allocations" or "loading" or "popups" or "soak":
             only = args[++i];
             break;
         case "--states" when i + 1 < args.Length:

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quenbay.Engine.Input;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
@@ -19,6 +20,7 @@ using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.Views.Hud.Money;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
@@ -106,6 +108,28 @@ public sealed class BuildingPopupTests : IDisposable
         Show(shop);
         var offers = Scenes.FindAll<CurrencyConversionButton>().ToList();
         Assert.All(offers, offer => Assert.False(offer.Owner.Get<VorrButton>()!.Interactable));
+    }
+
+    [Fact]
+    public void The_finish_now_button_follows_the_gold_price_down_while_the_popup_stays_open()
+    {
+        var shop = ShopWithAnExchange();
+        var process = shop.CurrencyConversion.Process!;
+        Show(shop);
+        var button = Widgets.FindAll("FinishNow").Select(widget => widget.GetInParent<VorrButton>()).OfType<VorrButton>().First();
+        var price = button.Owner.GetInChildren<CurrencyView>()!;
+        Assert.True(process.CanSpeedUpWithGold);
+        Assert.Equal(process.UpspeedCost.Value, Amount(price));
+
+        var before = process.UpspeedCost.Value;
+        while (process.UpspeedCost.Value == before && process.RemainingTimeSeconds > 5)
+        {
+            _game.Skip(TimeSpan.FromSeconds(Math.Max(1, process.RemainingTimeSeconds / 8)));
+        }
+
+        _game.Settle();
+        Assert.True(process.UpspeedCost.Value < before);
+        Assert.Equal(process.UpspeedCost.Value, Amount(price));
     }
 
     // A demolition cannot be halved and its offer names no video button: the greyed button keeps its plain label, not an empty box.
@@ -398,6 +422,8 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.True(shop.CurrencyConversion.TryStartConversion(recipe.Properties));
         return shop;
     }
+
+    private static long Amount(CurrencyView view) => long.Parse(new string([.. view.AmountText.Text.Where(char.IsAsciiDigit)]), CultureInfo.InvariantCulture);
 
     private BuildingPopup Show(Building building)
     {

@@ -116,6 +116,36 @@ public sealed class WheelPopupTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    /// <summary>
+    /// After a collect the wheel turns back to its rest pose only once its slices have shrunk away, not under the old
+    /// rewards while they still show.
+    /// </summary>
+    [Fact]
+    public void A_collected_wheel_turns_back_to_rest_only_once_its_old_rewards_are_hidden()
+    {
+        _game.EnterCity();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        _game.Show(new WheelOfFortunePopupRequest());
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        _game.Click("NormalSpin");
+        _game.RunUntil(() => !popup.IsSpinning && popup.HasPendingRewards);
+        var view = popup.ActiveWheelOfFortune!;
+        var won = _game.Game.WheelOfFortuneManager.CurrentWheel.PendingRewards!.Single();
+        var landed = view.GetWheelDegreesForReward(won.Index) % 360;
+        Assert.NotEqual(0, landed, 0.01);
+        var old = view.Slices.Select(slice => slice.ShownReward).ToList();
+
+        _game.Click("CollectReward");
+        _game.Step(2);
+        Assert.Equal(old, view.Slices.Select(slice => slice.ShownReward));
+        Assert.Equal(landed, ((view.Rotation % 360) + 360) % 360, 0.01);
+
+        _game.Settle(1);
+        Assert.Equal(0, view.Rotation, 0.01);
+        Assert.Equal(_game.Game.WheelOfFortuneManager.CurrentWheel.Rewards, view.Slices.Select(slice => slice.ShownReward));
+        Assert.Empty(_game.Errors);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]

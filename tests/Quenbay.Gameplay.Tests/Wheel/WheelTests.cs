@@ -183,6 +183,36 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(balance, _game.State.Balance);
     }
 
+    /// <summary>A damaged save must neither stop the game from starting nor leave a wheel that waits for a collect forever.</summary>
+    [Theory]
+    [InlineData(new int[0], new int[0])]
+    [InlineData(new[] { 99 }, new int[0])]
+    [InlineData(new[] { -1 }, new int[0])]
+    [InlineData(new[] { 3, 12 }, new[] { 3 })]
+    public void Saved_pending_rewards_without_a_slice_are_dropped_and_the_rest_kept(int[] saved, int[] kept)
+    {
+        var game = _game.Game;
+        var props = game.Properties.WheelOfFortunePropertiesList.DefaultWheelOfFortuneProperties;
+        var wheel = new StorageDictionary();
+        wheel.Set("PropsBaseKey", props.FullBaseKey);
+        wheel.Set("Rewards", props.StreakProperties[0].Rewards);
+        wheel.Set("PendingRewards", saved.Select(index => new WheelOfFortuneReward(index, null!)).ToArray());
+        var storage = new StorageDictionary();
+        storage.Set("CurrentWheel", wheel);
+
+        var manager = new WheelOfFortuneManager(storage, game.Properties, game.TimeKeeper, game.VideoAds3Manager, game.EventQuerier, game.GameState, game.GameStats);
+        manager.Initialize();
+
+        Assert.Equal(kept, manager.CurrentWheel.PendingRewards?.Select(reward => reward.Index) ?? []);
+        Assert.Equal(kept.Length > 0, manager.CurrentWheel.HasPendingRewards);
+        if (kept.Length == 0)
+        {
+            _game.SetBalance(new Currency(CurrencyType.Token, 1));
+            manager.NormalSpin();
+            Assert.True(manager.CurrentWheel.HasPendingRewards);
+        }
+    }
+
     [Theory]
     [InlineData("normal")]
     [InlineData("premium")]

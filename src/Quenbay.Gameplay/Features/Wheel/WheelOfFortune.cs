@@ -38,7 +38,16 @@ public abstract class WheelOfFortune : IStorable
 
         if (storage.Contains(PendingRewardsKey))
         {
-            PendingRewards = [.. storage.GetModels(PendingRewardsKey, node => new WheelOfFortuneReward(node, this))];
+            // A damaged save may name slices the wheel does not have; those are dropped, and an empty list leaves
+            // the wheel free to spin rather than waiting for a collect that can never come.
+            WheelOfFortuneReward[] pending = [.. storage.GetModels(PendingRewardsKey, node => new WheelOfFortuneReward(node, this))];
+            WheelOfFortuneReward[] valid = [.. pending.Where(reward => reward.Index >= 0 && reward.Index < Rewards.Length)];
+            if (valid.Length < pending.Length)
+            {
+                Log.Warning($"[WoF] The saved wheel '{props.FullBaseKey}' had {pending.Length - valid.Length} pending rewards without a slice; they are dropped.");
+            }
+
+            PendingRewards = valid.Length > 0 ? valid : null;
         }
     }
 

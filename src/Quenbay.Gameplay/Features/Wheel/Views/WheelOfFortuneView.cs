@@ -55,9 +55,11 @@ public sealed partial class WheelOfFortuneView : Component
             return false;
         }
 
+        // A wheel shown again stays up: hiding it in between would force the reset that is timed to the slices' refresh,
+        // and the wheel would jump while its old rewards still show.
         if (_wheel is not null)
         {
-            DeinitWheelOfFortune();
+            StopShowing();
         }
 
         Owner.SetActive(true);
@@ -82,12 +84,7 @@ public sealed partial class WheelOfFortuneView : Component
 
     public void DeinitWheelOfFortune()
     {
-        StopRoutine(ref _spinRoutine);
-        StopRoutine(ref _arrowRoutine);
-        _spinningParticles.SetActive(false);
-        _spinSuccessParticles.ForEach(particles => particles.SetActive(false));
-        _introTweener.StopIfPlaying();
-        _wheel = null;
+        StopShowing();
         Owner.SetActive(false);
     }
 
@@ -98,6 +95,7 @@ public sealed partial class WheelOfFortuneView : Component
             return;
         }
 
+        StopRoutine(ref _resetRoutine);
         _spinRoutine = StartRoutine(SpinRoutine());
         StopRoutine(ref _arrowRoutine);
         _arrowRoutine = StartRoutine(ArrowRoutine());
@@ -119,8 +117,26 @@ public sealed partial class WheelOfFortuneView : Component
         base.OnDisable();
     }
 
+    private void StopShowing()
+    {
+        StopRoutine(ref _spinRoutine);
+        StopRoutine(ref _arrowRoutine);
+        _spinningParticles.SetActive(false);
+        _spinSuccessParticles.ForEach(particles => particles.SetActive(false));
+        _introTweener.StopIfPlaying();
+        _wheel = null;
+    }
+
     private void UpdateWheelOfFortuneRewards(bool playRefreshTweener)
     {
+        if (playRefreshTweener && _wheel?.PendingRewards is null)
+        {
+            _resetRoutine ??= StartRoutine(ResetRoutine(_slices[0].RefreshTime));
+            return;
+        }
+
+        // A pose set now is not to be undone by a reset still waiting from an earlier refresh.
+        StopRoutine(ref _resetRoutine);
         if (_wheel?.PendingRewards is { } pending)
         {
             SetWheelRotation(GetWheelDegreesForReward(pending[0].Index));
@@ -136,13 +152,9 @@ public sealed partial class WheelOfFortuneView : Component
                 particles.SetActive(true);
             }
         }
-        else if (!playRefreshTweener)
+        else
         {
             SetWheelRotation(0);
-        }
-        else if (_resetRoutine is null)
-        {
-            _resetRoutine = StartRoutine(ResetRoutine(_slices[0].RefreshTime));
         }
     }
 

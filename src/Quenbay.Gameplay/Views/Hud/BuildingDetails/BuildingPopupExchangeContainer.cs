@@ -386,6 +386,13 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         {
             _setTimerText();
             _conversionProgressBarFill.SetProgress(process.CompletionPercentage);
+
+            // The price steps down as the time runs out; the button shows what a tap takes now.
+            if (process.CanSpeedUpWithGold)
+            {
+                _currencyButtonCurrencyView.Initialize(process.UpspeedCost);
+            }
+
             yield return process.WaitForProcessSeconds(1);
         }
     }
