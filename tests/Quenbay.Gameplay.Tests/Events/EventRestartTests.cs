@@ -103,6 +103,37 @@ public sealed class EventRestartTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_saved_track_follows_the_balance_file_it_is_loaded_with_and_keeps_what_each_reward_had_come_to()
+    {
+        using var game = new GameFixture(beforeStart: _ => (StandInServices.Create() with { Ads = null, Purchases = null, EventCalendar = null }).Install());
+        game.AwaitServices();
+        var presents = (PresentsEvent)game.Game.EventDirector.StartEvent(EventType.Presents, 24 * 3600, new PresentsEventSpecs("presents_retuned", null))!;
+        game.SetBalance(Currency.TicketCurrency(45));
+        presents.Milestones[0].Collect(null);
+        Assert.Equal(EventMilestoneState.Pending, presents.Milestones[1].State);
+
+        // A new first reward comes in front of the saved ones, and the third one leaves the track.
+        game.Balance = """
+            presentsEvent.milestone0.type = presentsEventMilestone
+            presentsEvent.milestone0.milestone = 5
+            presentsEvent.milestone0.reward = Gold,1
+            presentsEvent.milestone3.type = retired
+            """;
+        game.Reload(TimeSpan.FromMinutes(5));
+
+        var track = Assert.Single(game.Game.EventDirector.GetEvents<PresentsEvent>()).Milestones;
+        Assert.Equal(
+            ["milestone0", "milestone1", "milestone2", "milestone4", "milestone5", "milestone6", "milestone7", "milestone8"],
+            track.Select(milestone => milestone.PropertiesIdentifier));
+        Assert.Equal(
+            [EventMilestoneState.Pending, EventMilestoneState.Collected, EventMilestoneState.Pending, EventMilestoneState.Locked],
+            track.Take(4).Select(milestone => milestone.State));
+        Assert.Equal([0L, 5, 10, 40], track.Take(4).Select(milestone => milestone.PreviousMilestoneAmount));
+        Assert.Equal(45, game.State.GetBalance(CurrencyType.Ticket));
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

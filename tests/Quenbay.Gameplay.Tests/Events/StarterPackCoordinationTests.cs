@@ -58,6 +58,28 @@ public sealed class StarterPackCoordinationTests : IDisposable
         Assert.Equal(EventOrganizerState.Expired, Organizer!.State);
     }
 
+    [Fact]
+    public void A_running_pack_whose_offer_has_left_the_balance_file_loads_with_the_offer_now_on_sale()
+    {
+        var pack = Assert.IsType<StarterPackEvent>(Organizer!.Event);
+        Assert.Equal("standard", pack.Specs.StarterPackVariant);
+
+        _game.Balance = """
+            starterPack.activeStarterPackVariant = winter
+            starterPack.winter.type = starterPackContent
+            starterPack.winter.currencies = [Gold,500]
+            starterPack.winter.iap = starter_pack
+            starterPack.winter.originalPriceIAP = starter_pack_original
+            starterPack.standard.type = retired
+            """;
+        Restart();
+
+        pack = Assert.IsType<StarterPackEvent>(Organizer!.Event);
+        Assert.Equal(EventState.Active, pack.State);
+        Assert.Same(_game.Game.Properties.StarterPackProperties.ActiveContents, pack.StarterPackContentProperties);
+        Assert.Empty(_game.Errors);
+    }
+
     private void Restart()
     {
         _game.Reload(TimeSpan.FromMinutes(5));
