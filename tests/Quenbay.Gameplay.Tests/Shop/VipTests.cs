@@ -1,8 +1,15 @@
+using Quenbay.Engine.Audio;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Services;
+using Quenbay.Gameplay.UI.Audio;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Shop;
@@ -55,5 +62,58 @@ public sealed class VipTests : IDisposable
         chests.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true);
         game.Settle(0.5);
         Assert.False(sequence.Owner.ActiveInHierarchy);
+    }
+
+    /// <summary>The saved answer holds until the store gives its own: a store that cannot start keeps a VIP, one that sells none ends it.</summary>
+    [Fact]
+    public void A_saved_vip_holds_while_the_store_cannot_start_and_ends_when_the_store_reports_no_subscription()
+    {
+        var (subscribed, failure) = (true, (ServiceStartFailure?)null);
+        var game = _game = Commerce.StartGame(beforeStart: _ =>
+        {
+            AppSettings.Current = new AppSettings { TestStoreVip = subscribed };
+            ((TestStore)PlatformServices.Current.Purchases!).StartFailure = failure;
+        });
+        Assert.True(game.Game.VIPGameManager.IsVIP);
+
+        (subscribed, failure) = (false, ServiceStartFailure.AppNotKnown);
+        game.Reload();
+        game.AwaitServices();
+        Assert.True(game.Game.VIPGameManager.IsVIP);
+        Assert.Equal(2, game.Game.TimeKeeper.GetTimeScale(TimeGroup.VIPTime));
+
+        failure = null;
+        game.Reload();
+        var changes = new List<bool>();
+        game.Game.VIPGameManager.IsVIPChangedEvent += changes.Add;
+        Assert.Equal(2, game.Game.TimeKeeper.GetTimeScale(TimeGroup.VIPTime));
+        game.AwaitServices();
+        Assert.Equal([false], changes);
+        Assert.Equal(1, game.Game.TimeKeeper.GetTimeScale(TimeGroup.VIPTime));
+        Assert.True(game.Game.VIPGameManager.VIPEnabled);
+    }
+
+    [Fact]
+    public void The_music_comes_back_when_the_scene_is_replaced_while_the_vip_sequence_plays()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Settle(3);
+        var sources = new List<AudioSource>();
+        AudioManager.Instance!.Owner.GetAll(sources);
+        float Music() => sources.Where(source => source.Loop).Max(source => source.Volume);
+        Assert.True(Music() > 0.5f);
+
+        game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true);
+        game.Settle(0.5);
+        Assert.True(game.WaitFor<VIPSequenceManager>().VIPSequenceView.Owner.ActiveInHierarchy);
+        Assert.Equal(0, Music());
+
+        // A return from a long absence replaces the scene whatever is on screen.
+        Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(game.Model));
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForWorld();
+        game.Settle(3);
+        Assert.True(Music() > 0.5f);
     }
 }
