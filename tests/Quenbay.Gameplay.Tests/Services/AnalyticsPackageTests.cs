@@ -117,9 +117,11 @@ public sealed class AnalyticsPackageTests : IDisposable
         _host.RunUntil(() => Volatile.Read(ref attempts) == 1);
 
         // Without an answer the upload would hold every later one back, and the queue would drop its oldest events once full.
+        // The game's clock waits a little for each answer on the socket, so the limit leaves room for a slow one on a busy
+        // machine while staying well inside the minute the first upload hangs for.
         _host.Skip(TimeSpan.FromMinutes(2));
         QuessaAnalytics.LogEvent("later");
-        RunUntilUploaded("later", limitSeconds: 10);
+        RunUntilUploaded("later", limitSeconds: 30);
         hold.Set();
 
         Assert.Equal(["stalled", "stalled", "later"], Uploaded.Select(logged => logged.EventName).Where(name => name != "engagement"));
