@@ -85,8 +85,19 @@ public sealed class StorageController
         GameRoot = CloudStorageRoot.GetStorageDict(GameRootKey);
     }
 
-    /// <summary>A controller on the next older save that decodes, for when the game cannot be read from this one's. Null when none does.</summary>
-    public StorageController? LoadOlderSave() => _storage.LoadOlder() is { } older ? new StorageController(older) : null;
+    /// <summary>
+    /// A controller on the newest save whose roots are maps. A save that decodes but holds another kind where a root belongs
+    /// gives way to the next older one, as one whose game cannot be read does; when no save has its roots, this fails as the
+    /// constructor does, and the saves are left as they are.
+    /// </summary>
+    public static StorageController Open()
+    {
+        var storage = new Storage(StoragePath);
+        return OnFirstWithRoots(storage) ?? new StorageController(storage);
+    }
+
+    /// <summary>A controller on the next older save that decodes and has its roots, for when the game cannot be read from this one's. Null when none does.</summary>
+    public StorageController? LoadOlderSave() => OnFirstWithRoots(_storage.LoadOlder());
 
     public void Save()
     {
@@ -117,6 +128,23 @@ public sealed class StorageController
         _storage.Root[CloudStorageRootKey] = cloudStorageRoot;
         LoadCloudStorageDictionaries();
         MigrateGame();
+    }
+
+    private static StorageController? OnFirstWithRoots(Storage? storage)
+    {
+        for (; storage is not null; storage = storage.LoadOlder())
+        {
+            try
+            {
+                return new StorageController(storage);
+            }
+            catch (InvalidOperationException error)
+            {
+                Log.Warning($"A root of the save cannot be read: {error.Message}");
+            }
+        }
+
+        return null;
     }
 
     private static StorageMap DecodeRoot(string text) => Storage.StringToDict(text) ?? throw new FormatException("The text holds no map.");

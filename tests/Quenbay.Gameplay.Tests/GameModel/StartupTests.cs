@@ -309,6 +309,8 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData("DeviceRoot", "Device", "SecondsPlayed")]
     [InlineData("CloudStorageRoot", "GameRoot", "GameState")]
+    [InlineData("DeviceRoot")]
+    [InlineData("CloudStorageRoot", "GameRoot")]
     public void A_newest_save_the_model_cannot_read_gives_way_to_the_older_city_and_is_set_aside(params string[] damaged)
     {
         var newest = SaveTwoDays();

@@ -122,7 +122,7 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
     {
         if (Model is null)
         {
-            _save ??= new StorageController();
+            _save ??= StorageController.Open();
             Model = new Model(_save);
             AudioManager.Initialize(Model.Device.Settings);
         }
