@@ -330,11 +330,17 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
     /// <summary>The system dialog or the popup request on top.</summary>
     private static object? Holder() => Scenes.FindAll<SystemDialog>().LastOrDefault() ?? (object?)GameLauncher.Model?.Game?.PopupManager.TopPopupRequest;
 
-    /// <summary>The buttons that can be pressed on the system dialog or the popup on top.</summary>
-    private static List<Button> OpenButtons()
+    /// <summary>
+    /// What can be tapped on the system dialog or the popup on top: its buttons that can be pressed, and whatever takes taps
+    /// itself, as a chest waiting to be tapped open does.
+    /// </summary>
+    private static List<Component> OpenButtons()
     {
         var top = Scenes.FindAll<SystemDialog>().LastOrDefault()?.Owner ?? Scenes.Find<PopupManagerView>()?.TopPopup?.Owner;
-        return top is null ? [] : [.. top.GetAllInChildren<Button>(includeInactive: false).Where(button => button.CanInteract)];
+        return top is null
+            ? []
+            : [.. top.GetAllInChildren<IPointerClickHandler>(includeInactive: false)
+                .Where(handler => handler is not Button { CanInteract: false }).OfType<Component>()];
     }
 
     private Vector2 RandomPoint() => new(_dice.NextSingle() * Screen.Width, _dice.NextSingle() * Screen.Height);

@@ -3,7 +3,6 @@ using Quenbay.Engine.Maths;
 using Quenbay.Engine.Objects;
 using Quenbay.Engine.Platform;
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.UI.Layout;
 
 namespace Quenbay.Engine.UI;
 

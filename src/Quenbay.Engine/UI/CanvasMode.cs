@@ -1,5 +1,3 @@
-using Quenbay.Engine.Rendering;
-
 namespace Quenbay.Engine.UI;
 
 /// <summary>Where a canvas lives.</summary>

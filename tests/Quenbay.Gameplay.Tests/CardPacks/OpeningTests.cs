@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.CardPacks;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
+using Quenbay.Gameplay.Features.CardPacks.Views.Cards;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Testing;
@@ -124,6 +125,38 @@ public sealed class OpeningTests : IDisposable
         _game.OpenEveryPack();
         Assert.Empty(_game.Game.BuildingCardPackManager.UnconsumedRewards);
         Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
+
+    // An upright window is narrower than any layout of the cards: it must see them across the width of a 4:3 one, not cut off at
+    // its sides as the same height of scene would leave them.
+    [Theory]
+    [InlineData(1080, 1920, 3)]
+    [InlineData(1080, 1920, 6)]
+    [InlineData(1000, 1000, 6)]
+    [InlineData(1600, 1200, 6)]
+    [InlineData(2560, 1080, 3)]
+    public void Every_card_of_a_pack_stays_inside_the_window_however_narrow(int width, int height, int count)
+    {
+        Screen.Resize(width, height);
+        _game.Settle();
+        var rarities = new[] { BuildingRarity.Common, BuildingRarity.Uncommon, BuildingRarity.Rare, BuildingRarity.Epic, BuildingRarity.Legendary, BuildingRarity.Mythic };
+        _game.EarnPack(_game.OneOfEachRarity(rarities[..count]));
+        _game.WaitForEarnPopup();
+        _game.Settle(2);
+        var renderer = _game.Renderer();
+        _game.TapScene();
+        _game.RunUntil(() => renderer.Cards.Count == count && renderer.Cards.All(card => card.CurrentState >= EarnCardAnimator.AnimationState.Shown));
+        _game.Settle(1.5);
+
+        var view = renderer.SequenceCamera.VisibleArea;
+        foreach (var card in renderer.Cards)
+        {
+            var halfWidth = BuildingCardView.Width * card.Transform.WorldScale.X / 2;
+            var x = card.Transform.Position.X;
+            Assert.True(
+                x - halfWidth >= view.Min.X && x + halfWidth <= view.Max.X,
+                $"a card spans {x - halfWidth:0} to {x + halfWidth:0}, the {width}x{height} window shows {view.Min.X:0} to {view.Max.X:0}");
+        }
     }
 
     [Fact]

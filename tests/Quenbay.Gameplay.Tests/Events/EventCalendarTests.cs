@@ -4,10 +4,14 @@ using Quenbay.Foundation.Formats.JsonText;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
 using Quenbay.Gameplay.Views.World.Specials;
 using Quenbay.StandIns;
@@ -143,6 +147,35 @@ public sealed class EventCalendarTests
         game.RunUntil(() => assets.HasRequestBeenFulfilled(key!, null), describeFailure: () => string.Join('\n', game.Warnings));
         using var loaded = assets.Load(key!);
         Assert.False(string.IsNullOrEmpty(loaded?.GetText(LoadedAssetTextKey.Title)?.Text));
+        Assert.Empty(game.Errors);
+    }
+
+    // The event's own pictures are first read after the change: the language on disk shows at once, and the new one is fetched.
+    [Fact]
+    public void After_a_change_of_language_a_running_event_fetches_its_title_in_the_new_language_at_its_first_showing()
+    {
+        using var game = new GameHarness { Services = () => StandInServices.Create() };
+        game.EnterCity();
+        game.RunUntil(() => Scenes.Find<EventButtonsView>() is { EventButtonViews.Count: > 0 }, describeFailure: () => string.Join('\n', game.Warnings));
+        var identifier = Scenes.Find<EventButtonsView>()!.EventButtonViews[0].EventIdentifier!;
+        var key = game.Game.EventRoster.FindEventOrganizerById(identifier)!.EventSpecs.AssetKey!;
+        var titles = CalendarSchedule.Load().Entries.First(candidate => candidate.Asset == key)!.Titles;
+        var assets = game.Model.Dozurod.RequestableAssets;
+        game.RunUntil(() => assets.HasRequestBeenFulfilled(key, "en"), describeFailure: () => string.Join('\n', game.Warnings));
+        Assert.True(game.Game.EventDirector.TryGetEventById<EventBase>(identifier, out var running));
+        string? Title() => running.EventLoadedAsset?.GetText(LoadedAssetTextKey.Title)?.Text;
+
+        game.Show(new LanguageSelectPopupRequest());
+        game.Click("Deutsch");
+        game.Settle(0.5);
+        game.Click(Localization.Key("ok").Translate());
+        game.Settle();
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForWorld();
+
+        Assert.Equal(titles["en"], Title());
+        game.RunUntil(() => assets.HasRequestBeenFulfilled(key, "de"), describeFailure: () => string.Join('\n', game.Warnings));
+        Assert.Equal(titles["de"], Title());
         Assert.Empty(game.Errors);
     }
 

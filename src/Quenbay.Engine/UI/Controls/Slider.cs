@@ -1,5 +1,4 @@
 using Quenbay.Engine.Input;
-using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Engine.UI.Controls;
 

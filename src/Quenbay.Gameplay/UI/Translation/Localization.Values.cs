@@ -25,6 +25,9 @@ public static partial class Localization
     /// <summary>The plural form for a count, with the count filled in.</summary>
     public static ILocalizedString Counted(string key, long count) => Format(PluralKey(key, count), Integer(count));
 
+    /// <summary>A count or multiplier with the language's own times sign, as "x3".</summary>
+    public static ILocalizedString TimesX(decimal count) => Format(Key("times_x"), Integer(count));
+
     public static ILocalizedString Literal(string text) => new RawLiteralString(text);
 
     public static ILocalizedString Integer(int value) => new RawNumberString<int>(value, 0, true, "IntegerString");

@@ -56,7 +56,7 @@ public sealed class CurrencyItem : Component, ITemplated
         _multipliedBackground.SetActive(multiplied);
         if (multiplied)
         {
-            _multipliedBadgeText.LocalizedString = Localization.Format(Localization.Key("times_x"), Localization.Integer(multiplier));
+            _multipliedBadgeText.LocalizedString = Localization.TimesX(multiplier);
             _flareTweener.PlayIfStopped();
             _badgeEnterTweener.PlayFromStart();
         }

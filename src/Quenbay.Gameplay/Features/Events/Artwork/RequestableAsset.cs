@@ -61,6 +61,13 @@ public sealed class RequestableAsset(RequestableAssets requestableAssets, string
         {
             _loadedAsset = requestableAssets.Load(key);
             _loadedLanguage = requestableAssets.HasRequestBeenFulfilled(key, language) ? language : null;
+
+            // Another language stands in for the one the player reads, which is asked for now rather than at the next showing.
+            if (_loadedAsset is not null && _loadedLanguage is null && _requestedLanguage != language)
+            {
+                _requestedLanguage = language;
+                requestableAssets.Request(key, expirationTime, OnDownloaded, language);
+            }
         }
 
         return _loadedAsset;

@@ -59,7 +59,7 @@ public sealed class PaintBucketMissingItemView : Component, ITemplated
         _buyButton.Owner.SetActive(true);
         _buyButton.SetInteractableStyle(_cost.ToSmallRectangleButtonStyleType());
         _checkMarkImage.SetActive(false);
-        _earnAmountText.LocalizedString = Localization.Format(Localization.Key("times_x"), Localization.Integer(_missingAmount));
+        _earnAmountText.LocalizedString = Localization.TimesX(_missingAmount);
         _currencyAnimationSource.Initialize(this);
     }
 

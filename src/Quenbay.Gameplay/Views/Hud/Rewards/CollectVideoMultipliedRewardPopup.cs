@@ -41,7 +41,7 @@ public sealed partial class CollectVideoMultipliedRewardPopup : ToggleableIntera
         var offer = (CollectVideoMultipliedRewardPopupRequest)request;
         var reward = _videoMultipliedReward = offer.VideoMultipliedReward;
         _onCollect = offer.OnCollect;
-        var multiplier = Localization.Format(Localization.Key("times_x"), Localization.Integer(reward.Multiplier));
+        var multiplier = Localization.TimesX(reward.Multiplier);
         if (reward.CanMultiply)
         {
             _watchVideoButton.Initialize(reward.VideoAdsManager, PopupManager, OnMultiplyClicked);

@@ -4,6 +4,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Theme;
 
 namespace Quenbay.Gameplay.Features.CardPacks.Views.Opening;
@@ -80,7 +81,7 @@ public sealed class CardPackRenderer : Component
     public void ShowUnpackSequence(BuildingCardPackCollection collection)
     {
         RenderTexture ??= NewScreenTexture();
-        _sequenceCamera.TargetTexture = RenderTexture;
+        FilmInto(RenderTexture);
         _scene.SetActive(true);
         _packsShown = 0;
         _shownCollection = collection;
@@ -214,6 +215,13 @@ public sealed class CardPackRenderer : Component
         SequenceFinishedEvent?.Invoke();
     }
 
+    // An upright window sees the scene across the width of a 4:3 one, with more above and below, so that no card runs off its sides.
+    private void FilmInto(RenderTexture texture)
+    {
+        _sequenceCamera.TargetTexture = texture;
+        _sequenceCamera.OrthographicSize = SceneHalfHeight * GameCanvas.UprightStretch(_sequenceCamera);
+    }
+
     private static RenderTexture NewScreenTexture() => new(Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1));
 
     // The picture fills the screen: a texture of the old size would be stretched over a resized window and squash the scene.
@@ -222,7 +230,7 @@ public sealed class CardPackRenderer : Component
         if (RenderTexture is { } old && (old.Width, old.Height) != (Math.Max(Screen.Width, 1), Math.Max(Screen.Height, 1)))
         {
             RenderTexture = NewScreenTexture();
-            _sequenceCamera.TargetTexture = RenderTexture;
+            FilmInto(RenderTexture);
             RenderTextureChangedEvent?.Invoke();
             old.Dispose();
         }

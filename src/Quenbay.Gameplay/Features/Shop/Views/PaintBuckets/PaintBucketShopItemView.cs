@@ -62,7 +62,7 @@ public sealed class PaintBucketShopItemView : Component, ITemplated
     {
         _itemCostCurrencyView.Initialize(_cost);
         _buyButton.SetInteractableStyle(_cost.ToSmallRectangleButtonStyleType());
-        _earnAmountText.LocalizedString = Localization.Format(Localization.Key("times_x"), Localization.Integer(_earnAmount));
+        _earnAmountText.LocalizedString = Localization.TimesX(_earnAmount);
         var owned = _gameState.GetBalance(DyeProperties.BaseKey);
         _amountText.LocalizedString = Localization.Integer(owned);
         _amountText.ApplyStyle(owned <= 0 ? TextStyleType.RedBadStSh : TextStyleType.GreenGoodStSh);
