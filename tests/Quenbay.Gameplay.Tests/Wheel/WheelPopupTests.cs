@@ -65,11 +65,7 @@ public sealed class WheelPopupTests : IDisposable
     public void Pending_rewards_shown_again_while_the_popup_is_closed_throb_once_it_opens()
     {
         // After a long time away the wheel is refreshed, and the closed popup shows its pending rewards again.
-        _game.EnterCity();
-        _game.SetBalance(new Currency(CurrencyType.Token, 1));
-        _game.Show(new WheelOfFortunePopupRequest());
-        var popup = _game.WaitFor<WheelOfFortunePopup>();
-        _game.Click("NormalSpin");
+        var popup = OpenAndSpinForAToken();
         _game.RunUntil(() => !popup.IsSpinning && popup.HasPendingRewards);
         _game.Game.PopupManager.ClosePopup(_game.Game.PopupManager.TopPopupRequest!, instant: true);
         _game.Settle();
@@ -89,11 +85,7 @@ public sealed class WheelPopupTests : IDisposable
     [Fact]
     public void A_spin_left_with_escape_rests_on_its_prize_at_the_next_opening_and_pays_it_once()
     {
-        _game.EnterCity();
-        _game.SetBalance(new Currency(CurrencyType.Token, 1));
-        _game.Show(new WheelOfFortunePopupRequest());
-        var popup = _game.WaitFor<WheelOfFortunePopup>();
-        _game.Click("NormalSpin");
+        var popup = OpenAndSpinForAToken();
         _game.Step(5);
         Assert.True(popup.IsSpinning);
         _game.Press(Key.Escape);
@@ -123,11 +115,7 @@ public sealed class WheelPopupTests : IDisposable
     [Fact]
     public void A_collected_wheel_turns_back_to_rest_only_once_its_old_rewards_are_hidden()
     {
-        _game.EnterCity();
-        _game.SetBalance(new Currency(CurrencyType.Token, 1));
-        _game.Show(new WheelOfFortunePopupRequest());
-        var popup = _game.WaitFor<WheelOfFortunePopup>();
-        _game.Click("NormalSpin");
+        var popup = OpenAndSpinForAToken();
         _game.RunUntil(() => !popup.IsSpinning && popup.HasPendingRewards);
         var view = popup.ActiveWheelOfFortune!;
         var won = _game.Game.WheelOfFortuneManager.CurrentWheel.PendingRewards!.Single();
@@ -275,5 +263,16 @@ public sealed class WheelPopupTests : IDisposable
         Assert.False(game.Game.PopupManager.IsPopupRequested<WheelOfFortunePopupRequest>());
         Assert.Equal(1, changes);
         Assert.Single(game.Errors, error => error.StartsWith("[WoF] Insufficient Slices", StringComparison.Ordinal));
+    }
+
+    // Opens the wheel in a new city with one token and spends it on a spin.
+    private WheelOfFortunePopup OpenAndSpinForAToken()
+    {
+        _game.EnterCity();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        _game.Show(new WheelOfFortunePopupRequest());
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        _game.Click("NormalSpin");
+        return popup;
     }
 }
