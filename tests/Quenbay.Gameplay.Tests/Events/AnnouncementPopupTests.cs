@@ -24,7 +24,7 @@ public sealed class AnnouncementPopupTests : IDisposable
         ScreenBook.All.Show("events/announcement-started", _game);
         var popup = _game.WaitFor<SimpleAnnouncementPopup>();
         var poster = Poster(popup);
-        var full = (Height(popup), poster.RectTransform.Rect.Size);
+        var full = (WindowHeight(), poster.RectTransform.Rect.Size);
         Assert.NotNull(poster.Sprite);
         _game.Game.PopupManager.CloseAllPopups(instant: true);
         _game.Settle();
@@ -35,7 +35,7 @@ public sealed class AnnouncementPopupTests : IDisposable
         _game.Show(new SimpleAnnouncementPopupRequest(AnnouncementType.EventStartAnnouncement, bare, null, () => clicked++));
         Assert.Same(popup, _game.WaitFor<SimpleAnnouncementPopup>());
         Assert.False(poster.Owner.ActiveInHierarchy && poster.Sprite is null && !poster.HidesWithoutSprite && !poster.RectTransform.Rect.IsEmpty);
-        Assert.True(Height(popup) < full.Item1 / 2, $"The popup is {Height(popup)} high, with the poster {full.Item1}.");
+        Assert.True(WindowHeight() < full.Item1 / 2, $"The popup is {WindowHeight()} high, with the poster {full.Item1}.");
         _game.Click("Start");
         _game.Settle();
         Assert.False(popup.IsOpen);
@@ -45,14 +45,12 @@ public sealed class AnnouncementPopupTests : IDisposable
         _game.Settle();
         Assert.True(poster.Owner.ActiveInHierarchy);
         Assert.NotNull(poster.Sprite);
-        Assert.Equal(full, (Height(popup), poster.RectTransform.Rect.Size));
+        Assert.Equal(full, (WindowHeight(), poster.RectTransform.Rect.Size));
     }
 
     private static Image Poster(SimpleAnnouncementPopup popup) =>
         popup.Owner.GetAllInChildren<Image>().Single(image => image.Owner.Name == "Poster");
 
-    private static float Height(SimpleAnnouncementPopup popup) => ((RectTransform)Find(popup.Owner.Transform, "Window")!).Rect.Height;
-
-    private static Transform? Find(Transform parent, string name) =>
-        parent.Owner.Name == name ? parent : parent.Children.Select(child => Find(child, name)).FirstOrDefault(found => found is not null);
+    private static float WindowHeight() =>
+        ((RectTransform)Widgets.FindAll("SimpleAnnouncementPopup/Window").Single().Transform).Rect.Height;
 }
