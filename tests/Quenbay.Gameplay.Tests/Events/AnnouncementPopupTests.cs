@@ -1,5 +1,3 @@
-using Quenbay.Engine.Objects;
-using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Events.Announcements;
 using Quenbay.Gameplay.Features.Events.Artwork;
