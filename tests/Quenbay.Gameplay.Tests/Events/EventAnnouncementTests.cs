@@ -66,6 +66,46 @@ public sealed class EventAnnouncementTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    [Fact]
+    public void A_poster_awaited_across_a_restart_still_announces_the_event_and_each_poster_is_shown_once_over_later_restarts()
+    {
+        _game.Reload(TimeSpan.FromMinutes(5));
+        _server.Failing.Add("multiplied_xp");
+        Schedule("R-7003", "multiplied_xp", startKey: "multiplied_xp");
+        _game.Step(120);
+        Assert.Equal(EventOrganizerState.Pending, Organizer().State);
+
+        _game.Reload(TimeSpan.FromMinutes(5));
+        _game.RunUntil(() => Organizer().State == EventOrganizerState.PreStart);
+        Assert.Equal(1, Count(AnnouncementType.EventPreStartAnnouncement));
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Reload(TimeSpan.FromMinutes(5));
+        _game.Step(120);
+        Assert.Equal((EventOrganizerState.PreStart, 0), (Organizer().State, Count(AnnouncementType.EventPreStartAnnouncement)));
+
+        // The start comes while the game is closed.
+        _game.Reload(TimeSpan.FromHours(1));
+        _game.RunUntil(() => Count(AnnouncementType.EventStartAnnouncement) == 1);
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Reload(TimeSpan.FromMinutes(5));
+        _game.Step(120);
+        Assert.Equal((EventOrganizerState.Active, 0), (Organizer().State, Count(AnnouncementType.EventStartAnnouncement)));
+        Assert.Same(Organizer(), _game.Game.EventQuerier.GetActiveOrNextEventQuery<MultipliedXPEventOrganizer>().ActiveOrNextEventOrganizer);
+        Assert.Equal(2m, _game.Game.EventQuerier.GetXPMultiplier());
+        Organizer().RequestEventPopup();
+        Assert.Equal(1, Count(AnnouncementType.EventStartAnnouncement));
+        Assert.Empty(_game.Errors);
+
+        EventOrganizer Organizer() => _game.Game.EventRoster.FindEventOrganizerById("R-7003")!;
+    }
+
+    private int Count(AnnouncementType type)
+    {
+        var count = 0;
+        _game.Game.PopupManager.IsPopupRequested<SimpleAnnouncementPopupRequest>(request => request.AnnouncementType == type && ++count < 0);
+        return count;
+    }
+
     private SimpleAnnouncementPopupRequest? Requested(AnnouncementType type)
     {
         SimpleAnnouncementPopupRequest? found = null;

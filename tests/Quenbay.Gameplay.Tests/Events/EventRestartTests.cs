@@ -234,6 +234,43 @@ public sealed class EventRestartTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_saved_schedule_that_lost_a_date_loads_east_of_greenwich_and_one_without_an_end_counts_as_over()
+    {
+        var damage = false;
+        using var game = new GameFixture(beforeStart: fixture =>
+        {
+            fixture.Clock.LocalZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East");
+            if (damage)
+            {
+                var storage = new StorageController();
+                var roster = storage.GameRoot.GetStorageDict("EventRoster");
+                var nodes = roster.GetModels("EventOrganizers", node => node);
+                foreach (var specs in nodes.Select(node => node.GetStorageDict("EventOrganizerSpecs")))
+                {
+                    specs.Remove(specs.GetStorageDict("EventSpecs").Get("Identifier", "") switch { "R-71" => "EndDate", "R-72" => "StartDate", _ => "" });
+                }
+
+                roster.Set("EventOrganizers", nodes, node => node);
+                storage.Save();
+            }
+        });
+        var now = AntiCheatDateTime.UtcNow;
+        foreach (var id in new[] { "R-71", "R-72" })
+        {
+            game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
+                new MultiplierEventSpecs(id, "", 2), new EventSchedule(now.AddHours(1), now.AddDays(1), UnlockLevel: 99), "", ""));
+        }
+
+        damage = true;
+        game.Reload(TimeSpan.FromMinutes(1));
+        game.Step(10);
+
+        Assert.Equal(["R-72"], game.Game.EventRoster.FindEventOrganizers(organizer => EventIdentifiers.IsLiveOpsID(organizer.Identifier))
+            .Select(organizer => organizer.Identifier));
+        Assert.Empty(game.Errors);
+    }
+
     // The calendar answers in process, so a few frames bring its list.
     private static void Settle(GameFixture game)
     {

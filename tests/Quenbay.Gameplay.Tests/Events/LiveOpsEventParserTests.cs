@@ -171,6 +171,58 @@ public sealed class LiveOpsEventParserTests
         Assert.Equal(data.Count + 1, lines.Length);
     }
 
+    public static TheoryData<string, object?, bool> Schedules => new()
+    {
+        { LiveOpsKeys.DateFormat, "Local", false },
+        { LiveOpsKeys.EndTimestamp, 1_796_083_200L, false },
+        { LiveOpsKeys.StartDate, "   ", false },
+        { LiveOpsKeys.EndDate, null, false },
+        { LiveOpsKeys.AnnouncementDate, " ", true },
+        { LiveOpsKeys.AnnouncementDate, "2026-11-30 00:00", false },
+        { LiveOpsKeys.AnnouncementDate, 5L, true },
+        { LiveOpsKeys.UnlockLevel, "3", true },
+        { LiveOpsKeys.UnlockLevel, 2.5, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Schedules))]
+    public void A_schedule_needs_its_dates_in_order_and_in_full_while_an_unreadable_level_or_blank_announcement_is_left_out(
+        string key, object? value, bool accepted)
+    {
+        var data = ExpansionSale();
+        data[key] = value;
+        if (value is null)
+        {
+            data.Remove(key);
+        }
+
+        Assert.Equal(accepted, LiveOpsEventParser.TryParse(data, out _, out var specs));
+        var schedule = specs as ITimeBasedEventOrganizerSpecs;
+        Assert.Equal(accepted ? (1, null) : default((int, DateTime?)?), schedule is null ? null : (schedule.UnlockLevel, schedule.PreStartDate));
+    }
+
+    [Fact]
+    public void An_announcement_must_come_before_the_start_and_a_withdrawn_event_needs_only_its_dates()
+    {
+        var data = ExpansionSale();
+        data[LiveOpsKeys.AnnouncementDate] = "2026-11-30 00:00";
+        data[LiveOpsKeys.AnnouncementTimestamp] = 1_796_083_200L;
+        Assert.False(LiveOpsEventParser.TryParse(data, out _, out _));
+
+        data[LiveOpsKeys.AnnouncementTimestamp] = 1_796_083_200L - 3600;
+        data[LiveOpsKeys.PreStartAnnouncementKey] = "soon";
+        Assert.True(LiveOpsEventParser.TryParse(data, out _, out var specs));
+        var announced = Assert.IsType<RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>>(specs);
+        Assert.Equal((DateTime.UnixEpoch.AddSeconds(1_796_083_200L - 3600), "soon"), (announced.PreStartDate, announced.EventPreStartRequestableAssetKey));
+
+        data[LiveOpsKeys.Cancelled] = true;
+        data.Remove(LiveOpsKeys.Multiplier);
+        Assert.True(LiveOpsEventParser.TryParse(data, out var type, out specs));
+        Assert.Equal((EventType.ExpansionSale, null), (type, specs));
+        data.Remove(LiveOpsKeys.EndTimestamp);
+        Assert.False(LiveOpsEventParser.TryParse(data, out _, out _));
+    }
+
     private static Dictionary<string, object?> ExpansionSale() => new()
     {
         [LiveOpsKeys.Id] = 7L,

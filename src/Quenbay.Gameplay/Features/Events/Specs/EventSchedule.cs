@@ -15,9 +15,12 @@ public sealed record EventSchedule(
     private const string StartDateKey = "StartDate";
     private const string EndDateKey = "EndDate";
 
+    // The smallest moment, in universal time: read as local time it would lie before the calendar wherever clocks are ahead of UTC.
+    private static readonly DateTime Earliest = DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
+
     public static EventSchedule ReadFrom(StorageDictionary storage) => new(
-        storage.GetDateTime(StartDateKey, DateTime.MinValue),
-        storage.GetDateTime(EndDateKey, DateTime.MinValue),
+        storage.GetDateTime(StartDateKey, Earliest),
+        storage.GetDateTime(EndDateKey, Earliest),
         storage.GetDateTime(PreStartDateKey, null),
         storage.Get(MinDaysPlayedKey, 0),
         storage.Get(UnlockLevelKey, DefaultUnlockLevel));

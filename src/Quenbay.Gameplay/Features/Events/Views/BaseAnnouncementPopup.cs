@@ -1,3 +1,4 @@
+using Quenbay.Engine.Objects;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
@@ -13,6 +14,7 @@ namespace Quenbay.Gameplay.Features.Events.Views;
 /// <summary>A popup whose whole face is an event's downloaded poster.</summary>
 public abstract class BaseAnnouncementPopup : Popup
 {
+    private SceneObject _frame = null!;
     private AspectRatioFitter _aspectRatioFitter = null!;
     private Image _image = null!;
     private LoadedAsset? _loadedAsset;
@@ -28,7 +30,7 @@ public abstract class BaseAnnouncementPopup : Popup
         SetBackground(_loadedAsset);
     }
 
-    /// <summary>Shows the poster in its own proportions, or nothing when the asset has none.</summary>
+    /// <summary>Shows the poster in its own proportions; without one the frame folds away, leaving the countdown and the button.</summary>
     public void SetBackground(LoadedAsset loadedAsset)
     {
         var image = loadedAsset.GetImage(LoadedAssetImageKey.Background);
@@ -43,6 +45,8 @@ public abstract class BaseAnnouncementPopup : Popup
             _aspectRatioFitter.Enabled = true;
         }
 
+        // An image without a sprite draws a plain rectangle, which would stand as a blank box where the poster should be.
+        _frame.SetActive(image is not null);
         _image.Sprite = image;
     }
 
@@ -51,7 +55,7 @@ public abstract class BaseAnnouncementPopup : Popup
     {
         var picture = new Widget("Poster").With(_image = new Image { PreserveAspect = true })
             .With(_aspectRatioFitter = new AspectRatioFitter { AspectRatio = width / height });
-        return Stack(picture).Named("PosterFrame").Size(width, height).With(new RectMask { CornerRadius = 28 });
+        return Stack(picture).Named("PosterFrame").Size(width, height).With(new RectMask { CornerRadius = 28 }).Ref(out _frame);
     }
 
     protected override void Closed()

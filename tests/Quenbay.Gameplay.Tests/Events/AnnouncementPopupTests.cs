@@ -1,0 +1,54 @@
+using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Events.Announcements;
+using Quenbay.Gameplay.Features.Events.Artwork;
+using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
+using Quenbay.Gameplay.Features.Events.Views;
+using Quenbay.Testing;
+using Quenbay.Testing.Screens;
+
+namespace Quenbay.Gameplay.Tests.Events;
+
+/// <summary>The popup that shows an event's downloaded poster with a countdown and one button.</summary>
+public sealed class AnnouncementPopupTests : IDisposable
+{
+    private readonly GameHarness _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_poster_without_a_background_folds_its_frame_away_and_the_next_poster_fills_it_again()
+    {
+        Screen.Resize(960, 540);
+        ScreenBook.All.Show("events/announcement-started", _game);
+        var popup = _game.WaitFor<SimpleAnnouncementPopup>();
+        var poster = Poster(popup);
+        var full = (WindowHeight(), poster.RectTransform.Rect.Size);
+        Assert.NotNull(poster.Sprite);
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Settle();
+
+        // The popup is used again for an asset that brought no background: no blank box stands where the poster was.
+        var bare = new LoadedAsset(new AssetManifest(new AssetManifestTexts([]), new AssetManifestImages(new Dictionary<string, AssetManifestImageMetadata>())), []);
+        var clicked = 0;
+        _game.Show(new SimpleAnnouncementPopupRequest(AnnouncementType.EventStartAnnouncement, bare, null, () => clicked++));
+        Assert.Same(popup, _game.WaitFor<SimpleAnnouncementPopup>());
+        Assert.False(poster.Owner.ActiveInHierarchy && poster.Sprite is null && !poster.HidesWithoutSprite && !poster.RectTransform.Rect.IsEmpty);
+        Assert.True(WindowHeight() < full.Item1 / 2, $"The popup is {WindowHeight()} high, with the poster {full.Item1}.");
+        _game.Click("Start");
+        _game.Settle();
+        Assert.False(popup.IsOpen);
+        Assert.Equal(1, clicked);
+
+        ScreenBook.All.CityStates["events/announcement-started"](_game);
+        _game.Settle();
+        Assert.True(poster.Owner.ActiveInHierarchy);
+        Assert.NotNull(poster.Sprite);
+        Assert.Equal(full, (WindowHeight(), poster.RectTransform.Rect.Size));
+    }
+
+    private static Image Poster(SimpleAnnouncementPopup popup) =>
+        popup.Owner.GetAllInChildren<Image>().Single(image => image.Owner.Name == "Poster");
+
+    private static float WindowHeight() =>
+        ((RectTransform)Widgets.FindAll("SimpleAnnouncementPopup/Window").Single().Transform).Rect.Height;
+}
