@@ -120,6 +120,7 @@ public sealed class DailyDealTests : IDisposable
     [Theory]
     [InlineData("0", false, 0)]
     [InlineData("25", false, 0)]
+    [InlineData("30", true, 5)]
     [InlineData("100", true, 15)]
     public void A_pack_draws_currency_while_its_budget_lasts(string budget, bool drawn, long gold)
     {

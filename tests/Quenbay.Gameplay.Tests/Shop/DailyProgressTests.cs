@@ -59,6 +59,37 @@ public sealed class DailyProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_player_already_at_the_unlock_level_on_the_first_start_is_offered_day_one_at_once()
+    {
+        using var game = Commerce.StartGame("returningRewards.minimumLevel = 1");
+        var track = game.Game.ReturningRewardsManager.DailyProgressManager;
+
+        Assert.Equal(1, track.CurrentDay);
+        var offer = Assert.Single(game.Game.PopupManager.TakeAll().OfType<DailyProgressPopupRequest>());
+        Assert.Equal((1, DailyRewardState.Pending), (offer.Reward.Target, offer.Reward.State));
+    }
+
+    /// <summary>The video was paid for with the player's time: a restart before collecting must not take the doubling back.</summary>
+    [Fact]
+    public void A_reward_doubled_by_a_video_and_left_uncollected_is_still_doubled_after_a_restart()
+    {
+        _game.ReachLevel(Returning.UnlockLevel);
+        Track.Collect();
+        var collect = _game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single();
+        collect.VideoMultipliedReward.MultiplyWithVideo(null);
+        _game.WatchAd();
+        var doubled = collect.VideoMultipliedReward.MultipliedCurrency;
+
+        _game.Reload();
+        Assert.Contains(_game.Game.PopupManager.TakeAll(), request => request is DailyProgressPopupRequest { Reward.State: DailyRewardState.Pending });
+        var before = _game.State.GetBalance(doubled.ToCurrencyType());
+        Track.Collect();
+        _game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single().OnCollect!();
+
+        Assert.Equal(before + doubled.Value, _game.State.GetBalance(doubled.ToCurrencyType()));
+    }
+
+    [Fact]
     public void A_collect_popup_asked_for_twice_gives_its_reward_once_and_not_the_next_one()
     {
         _game.ReachLevel(Returning.UnlockLevel);
@@ -107,6 +138,23 @@ public sealed class DailyProgressTests : IDisposable
             reminders.Select(reminder => (Math.Round(reminder.Seconds / 3600.0, 1), reminder.Description)));
         Assert.All(reminders, reminder => Assert.Equal(
             ((int)NotificationId.DailyRewards, nameof(NotificationChannelId.FreeRewards)), (reminder.NotificationId, reminder.ChannelId)));
+    }
+
+    /// <summary>A track left without random rewards, as a server's settings can leave it, ends with its configured days.</summary>
+    [Fact]
+    public void Without_random_rewards_the_track_ends_after_its_configured_days_and_offers_no_empty_card()
+    {
+        using var game = Commerce.StartGame("dailyProgress.randomStreakRewards = []");
+        var returning = game.Game.ReturningRewardsManager;
+        game.ReachLevel(returning.UnlockLevel);
+        returning.DailyProgressManager.Collect();
+        game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single().OnCollect!();
+        game.Reload();
+
+        var configured = game.Game.Properties.ReturningRewardsProperties.DailyProgressProperties.DeterminedRewards;
+        Assert.Equal(
+            configured.Skip(1).Select(reward => (reward.Target, reward.Reward.Name)),
+            game.Game.ReturningRewardsManager.DailyProgressManager.Upcoming.Select(reward => (reward.Target, reward.Reward.MultipliedCurrency.Name)));
     }
 
     [Fact]

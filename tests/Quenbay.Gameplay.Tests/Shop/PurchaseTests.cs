@@ -370,6 +370,33 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_special_deal_popup_stays_open_after_a_cancelled_purchase_and_closes_when_its_deal_runs_out()
+    {
+        Start();
+        _game.ReachLevel(9);
+        _game.Settle();
+        var deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new SpecialDealPopupRequest(deal));
+        var popup = _game.WaitFor<SpecialDealPopup>();
+        _game.Settle();
+        var request = popup.Request!;
+
+        _store.Answer = TestStoreAnswer.Cancel;
+        _game.Click(popup.Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.Contains(_shown.OfType<GenericPopupRequest>(), shown => shown.AnalyticsScreenName == ScreenView.PurchaseFailed);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested(request));
+        Assert.True(deal.Active);
+
+        _game.Skip(TimeSpan.FromSeconds(deal.ExpireProcess!.RemainingUnscaledTimeSeconds + 1));
+        _game.Settle();
+        Assert.False(deal.Active);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested(request));
+    }
+
+    [Fact]
     public void A_bought_vip_subscription_takes_effect_at_once_and_holds_across_a_restart()
     {
         Start();

@@ -188,9 +188,11 @@ public sealed class DailyProgressManager : ReturningRewardsModule
             {
                 _upcoming.Add(new DailyProgressReward(VideoAds3Manager, next.Reward, next.Target, last.Target));
             }
-            else if (_properties.RandomStreakRewards.PickRandom() is { } random)
+            else if (_properties.RandomStreakRewards is [_, ..] randoms)
             {
-                _upcoming.Add(new DailyProgressReward(VideoAds3Manager, random, last.Target + _properties.RandomStreakTargetIncrement, last.Target));
+                // A currency is a value, so an empty list would hand back an empty one rather than nothing: the list is asked first.
+                _upcoming.Add(new DailyProgressReward(
+                    VideoAds3Manager, randoms.PickRandom(), last.Target + _properties.RandomStreakTargetIncrement, last.Target));
             }
             else
             {
