@@ -1,4 +1,7 @@
 using Quenbay.Gameplay.Features.Quests.Story.Views;
+using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Sharing.Views;
@@ -68,5 +71,35 @@ public sealed class SessionRestartTests : IDisposable
 
         Assert.Empty(_game.Errors);
         Assert.Equal("German", Localization.CurrentCulture.Identifier);
+    }
+
+    [Fact]
+    public void A_restart_whose_new_game_cannot_be_built_ends_on_the_title_and_trying_again_finds_the_city_as_it_was()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        _game.SetBalance(Currency.CashCurrency(4321));
+        var balance = Resources.LoadText(PropertiesFileParser.PropertiesFileName);
+
+        // The restart drops the model it carried when the new game fails, as a start does.
+        Resources.Replace(PropertiesFileParser.PropertiesFileName, balance + "\nlevel2.xpNeeded = soon");
+        _game.Minimise(TimeSpan.FromHours(2));
+        _game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
+        _game.WaitForScene(SceneNames.Welcome);
+        Assert.Null(GameLauncher.Model);
+        _game.Click("WelcomeView/Play");
+        _game.Settle();
+        Assert.Contains("Something went wrong", _game.ShownTexts());
+
+        Resources.Replace(PropertiesFileParser.PropertiesFileName, balance);
+        _game.Click("Try again");
+        _game.RunUntil(() => GameLauncher.Model is not null && !Loader.IsLoading);
+        _game.Click("WelcomeView/Play");
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
+
+        Assert.Equal(4321, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Contains(_game.Warnings, warning => warning.StartsWith("Handled exception occured") && warning.Contains("soon"));
+        Assert.Empty(_game.Errors);
     }
 }
