@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Hud;
@@ -47,5 +48,36 @@ public sealed class BuilderPopupTests : IDisposable
         Assert.True(house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane);
         Assert.Equal((100 - cranes.TemporaryCraneCost.Value, 1), (_game.State.GetBalance(CurrencyType.Gold), cancels));
         Assert.False(_game.Game.PopupManager.IsShowingPopup);
+    }
+
+    // A hire that the player cannot pay for asks for gold; closing that request calls the upgrade off without taking anything, and
+    // leaves no builder or waiting job behind, so that the next hire, paid, starts the upgrade.
+    [Fact]
+    public void A_hire_short_of_gold_whose_top_up_is_closed_takes_nothing_and_the_next_hire_still_works()
+    {
+        var cranes = _game.Game.CraneManager;
+        var house = _game.Build("cottage");
+        for (var busy = 0; cranes.AvailableCraneCount > 0; busy++)
+        {
+            cranes.StartTracking($"elsewhere{busy}", 1000, TimeGroup.VIPTime);
+        }
+
+        _game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(0));
+        house.StartUpgrade(instant: false, house.UpgradeCost);
+        _game.Settle();
+        _game.Click("hire");
+        _game.Settle();
+        Assert.IsType<MoreCashGoldPopupRequest>(_game.Game.PopupManager.TopPopupRequest);
+        _game.Click("close");
+        _game.Settle();
+        Assert.Equal((UpgradeState.Idle, 1_000_000, 0), (house.UpgradeState, _game.State.GetBalance(CurrencyType.Cash), cranes.TotalTemporaryCranes));
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+
+        _game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(100));
+        house.StartUpgrade(instant: false, house.UpgradeCost);
+        _game.Settle();
+        _game.Click("hire");
+        _game.Settle();
+        Assert.True(house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane);
     }
 }

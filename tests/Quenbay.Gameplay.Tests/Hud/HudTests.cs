@@ -12,6 +12,7 @@ using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
 using Quenbay.Gameplay.Views.Hud.StoryChapter;
+using Quenbay.Gameplay.Views.World.Plings;
 using Quenbay.Testing;
 using static Quenbay.Gameplay.Views.Hud.Stats.HUDProgressBar;
 
@@ -210,6 +211,25 @@ public sealed class HudTests : IDisposable
 
         Assert.Equal(level + 1, _hud.HUDLevelView.CurrentlyShowingLevel);
         Assert.False(_hud.Owner.Get<CanvasGroup>()!.Interactable);
+    }
+
+    // A multiplied batch says its multiplier once, as its first icon lands; the icon must still be there when the bar's bump ends.
+    [Theory]
+    [InlineData(1, 2f, 1)]
+    [InlineData(3, 3f, 1)]
+    [InlineData(3, 1f, 0)]
+    public void Multiplied_experience_says_its_multiplier_once_per_batch(int icons, float multiplier, int plings)
+    {
+        var level = _hud.HUDLevelView;
+        var seen = new HashSet<Pling>();
+        _game.State.EarnCurrencies(Currency.XPCurrency(3), CurrenciesEarnedReason.Quest, new FlyingCurrenciesData(null, icons, multiplier));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            _game.Step();
+            seen.UnionWith(level.Owner.GetAllInChildren<Pling>(includeInactive: false));
+        }
+
+        Assert.Equal(plings, seen.Count);
     }
 
     [Fact]
