@@ -19,6 +19,38 @@ public static class FeatureTutorialActions
 
     private const int StepLimit = 40;
 
+    /// <summary>
+    /// Brings about what begins the feature tutorial, on a game that has entered the city; answers what the player does where its
+    /// steps point at nothing.
+    /// </summary>
+    public static Func<bool> BeginFeatureTutorial(this GameHarness game, TutorialType type)
+    {
+        switch (type)
+        {
+            case TutorialType.MergeBuildings:
+                return game.MergeByHand(game.BuildMergeTwins());
+            case TutorialType.Expansion:
+                game.BuildForExpansion();
+                break;
+            case TutorialType.FortuneSpinner:
+                game.ReachWheelLevel();
+                break;
+            case TutorialType.NewIsland:
+                game.ReachSecondIsland();
+                break;
+            case TutorialType.FreeTreasureChest:
+                game.WaitForFreeChest();
+                break;
+            case TutorialType.CardPacksReminder:
+                game.Settle(2);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "No way to begin it is known here.");
+        }
+
+        return static () => false;
+    }
+
     /// <summary>The running tutorial and its step, as text, for messages.</summary>
     public static string TutorialStep(this GameHarness game) => game.Game.TutorialManager.ActiveTutorial is { } tutorial
         ? $"{tutorial.TutorialType}:{tutorial.GetType().GetProperty("State")?.GetValue(tutorial)}"

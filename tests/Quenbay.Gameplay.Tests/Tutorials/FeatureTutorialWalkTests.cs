@@ -3,6 +3,7 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
 
@@ -255,5 +256,38 @@ public sealed class FeatureTutorialWalkTests
         var steps = game.FollowTutorial(TutorialType.FreeTreasureChest);
         AssertWalked("FreeTreasureChest:Intro, FreeTreasureChest:OpenChestTab, FreeTreasureChest:OpenChest", steps);
         game.RunUntil(() => game.Game.GameStats.NumberOfWoodenChestsOpened.Value > opened, limitSeconds: 10);
+    }
+
+    // The lessons that can be quit, left from the advisor's button at each step that offers it: on the world map, on the way into
+    // the new island, on it, in the shop. The lesson is done, its tools go, and the islands take every tap again.
+    [Theory]
+    [InlineData(TutorialType.NewIsland, 0)]
+    [InlineData(TutorialType.NewIsland, 1)]
+    [InlineData(TutorialType.NewIsland, 2)]
+    [InlineData(TutorialType.NewIsland, 3)]
+    [InlineData(TutorialType.CardPacksReminder, 2)]
+    public void A_feature_tutorial_quit_at_a_step_is_done_and_gives_the_islands_back(TutorialType lesson, int stepsBefore)
+    {
+        using var game = new GameHarness { UnseenTutorials = [lesson] };
+        game.EnterCity();
+        game.BeginFeatureTutorial(lesson);
+        AssertBegun(game, lesson);
+        for (var i = 0; i < stepsBefore; i++)
+        {
+            game.TapTutorialStep();
+        }
+
+        game.Settle(2);
+        var step = game.TutorialStep();
+        game.Click("Quit");
+        game.Settle(1);
+        game.Click("OK");
+        game.Settle(2);
+
+        Assert.True(game.Game.TutorialManager.IsTutorialFinished(lesson), step);
+        Assert.Null(game.Game.TutorialManager.ActiveTutorial);
+        AssertToolsPutAway(game);
+        Assert.Empty(Scenes.Find<InputDisableRequestHandler>()!.Requests);
+        Assert.Empty(game.Errors);
     }
 }

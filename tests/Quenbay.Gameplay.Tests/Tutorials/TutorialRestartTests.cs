@@ -6,9 +6,12 @@ using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Grids;
+using Quenbay.StandIns;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
@@ -148,6 +151,40 @@ public sealed class TutorialRestartTests
 
         Assert.True(manager().IsTutorialFinished(unseen[^1]), $"Left at: {string.Join(", ", left)}");
         Assert.True(gifts.Count == (lesson == "merge" ? 0 : 1), $"Gifts: {string.Join(", ", gifts)}");
+    }
+
+    // Back after an hour away, the game is built anew in the same run of the program; the lesson left running in the old one
+    // must not go on hearing the upgrades of the new one, which count for every building alike, and end there a second time.
+    [Fact]
+    public void A_merge_lesson_running_when_the_game_is_built_anew_after_an_absence_is_reported_done_once()
+    {
+        var service = new FakeMobileService();
+        using var game = new GameHarness
+        {
+            UnseenTutorials = [TutorialType.MergeBuildings, TutorialType.FinishMerge, TutorialType.MergeBuildingsOutro],
+            Balance = "sessionRestarter.restartAfterReturnFromBackgroundSeconds = 600",
+            Services = () => StandInServices.Create() with { EventCalendar = null, MobileService = service },
+        };
+        game.EnterCity();
+        var twins = game.BuildMergeTwins();
+        var first = game.Game;
+        Assert.Equal(TutorialType.MergeBuildings, game.ActiveTutorial()?.TutorialType);
+
+        game.Minimise(TimeSpan.FromHours(1));
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForWorld();
+        game.Settle(2);
+        Assert.NotSame(first, game.Game);
+        while (game.Game.PopupManager.TopPopupRequest is { } welcome)
+        {
+            game.Game.PopupManager.ClosePopup(welcome, instant: true);
+            game.Settle();
+        }
+
+        game.Focus(game.FirstIsland());
+        game.FollowTutorial(TutorialType.MergeBuildingsOutro, game.MergeByHand(twins));
+        var done = service.Events.Where(logged => logged.Name == "tutorial_complete").Select(logged => logged.Parameters["type"]);
+        Assert.Equal(["MergeBuildings", "FinishMerge", "MergeBuildingsOutro"], done);
     }
 
     private static GridIndex[] Build(Action bringAbout)

@@ -47,6 +47,8 @@ public sealed partial class Game
     {
         GameRoutineRunner.Release();
 
+        TutorialManager.Release();
+
         ServerGifts.Release();
 
         AdProviderPool.Release();

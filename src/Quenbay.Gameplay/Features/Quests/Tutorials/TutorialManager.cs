@@ -219,6 +219,18 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
         TryStartTutorial();
     }
 
+    /// <summary>
+    /// Lets go of the game as it goes away, after its last save. A tutorial left running would otherwise go on hearing what is
+    /// heard game-wide, the start of any upgrade among it, and finish in the game that replaced this one, reporting it twice.
+    /// </summary>
+    public void Release()
+    {
+        SetTriggersEnabled(false);
+        var active = ActiveTutorial;
+        ActiveTutorial = null;
+        active?.Deinitialize();
+    }
+
     public StorageDictionary Serialize()
     {
         _storage.Set(TutorialCharacterKey, TutorialCharacterType);
