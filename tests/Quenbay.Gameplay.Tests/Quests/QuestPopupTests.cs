@@ -124,6 +124,31 @@ public sealed class QuestPopupTests : IDisposable
         Assert.Equal(1, _game.Game.GameStats.DailyQuestsCompletedToday.Value);
     }
 
+    /// <summary>A mark earned just before UTC midnight is still flying when the new day's quests come: it must fill nothing on the new bonus.</summary>
+    [Fact]
+    public void A_mark_still_flying_at_midnight_fills_nothing_on_the_new_days_bonus()
+    {
+        var daily = _game.Game.QuestsManager.DailyQuestsManager;
+        QuestScreens.Achieve(_game, daily.DailyQuests[0]);
+        _game.DismissPopups();
+        _game.Show(new QuestPopupRequest(openDailyQuests: true));
+        var popup = QuestScreens.Popup();
+        _game.Skip(_game.Game.QuestsManager.TimeLeft - TimeSpan.FromSeconds(1.4));
+        QuestScreens.CollectDaily(_game, popup.DailyQuestItems[0]);
+        _game.RunUntil(() => popup.FlyingCheckmarkCount == 1, 3);
+        Assert.True(_game.Game.QuestsManager.TimeLeft < TimeSpan.FromSeconds(0.5));
+
+        _game.Settle(2);
+        Assert.True(_game.Game.QuestsManager.TimeLeft > TimeSpan.FromHours(23));
+        Assert.Equal([false, false, false], Marks(popup));
+
+        var next = daily.DailyQuests.First(quest => quest.Properties.QuestType is QuestType.Collect or QuestType.BuildRoads)!;
+        QuestScreens.Achieve(_game, next);
+        QuestScreens.CollectDaily(_game, popup.DailyQuestItems.Single(item => item.Quest == next));
+        _game.Settle(2);
+        Assert.Equal([true, false, false], Marks(popup));
+    }
+
     [Fact]
     public void A_daily_reward_shows_half_until_a_video_doubles_it_in_the_collect_popup_and_then_pays_in_full_once()
     {
@@ -186,6 +211,9 @@ public sealed class QuestPopupTests : IDisposable
         _game.Game.GameStats.RoadAdded(RoadType.Road);
         Assert.Equal(moved, before[0].Progress);
     }
+
+    private static List<bool> Marks(QuestPopup popup) =>
+        [.. popup.AllDailyQuestsQuestItemView.Owner.GetAllInChildren<QuestItemCheckmark>().Select(mark => mark.Filled)];
 
     private static long RewardShown(QuestItemView entry) =>
         entry.Owner.GetAllInChildren<VorrText>(includeInactive: false)
