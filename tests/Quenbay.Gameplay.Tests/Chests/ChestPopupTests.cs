@@ -26,6 +26,10 @@ public sealed class ChestPopupTests : IDisposable
         { TreasureChestType.Gold, "LevelUp,2,TempCrane,1", ["family_house"] },
         { TreasureChestType.Platinum, "", ["lighthouse"] },
         { TreasureChestType.Platinum, "Gold,20", ["family_house", "sphinx", "lighthouse"] },
+
+        // Kept across a restart while the presents event ended: the presents have nothing left to show, and the rest still comes out.
+        { TreasureChestType.Silver, "Present,5", [] },
+        { TreasureChestType.Wooden, "Present,5,Cash,800", [] },
     };
 
     /// <summary>The popup cannot be dismissed, so every way through the animation has to reach the collect button.</summary>
@@ -42,22 +46,7 @@ public sealed class ChestPopupTests : IDisposable
         _game.Game.TreasureChestManager.ShowPopup(rewards);
         var popup = _game.WaitFor<TreasureChestPopup>();
 
-        for (var step = 0; step < 60 && popup.CurrentContent != TreasureChestPopup.Content.Overview; step++)
-        {
-            if (Widgets.FindAll("Continue").Concat(Widgets.FindAll("LandmarkContinue")).FirstOrDefault() is { } next)
-            {
-                _game.Click(next.Get<Component>()!);
-            }
-            else if (popup.TreasureChestView is { CanTap: true })
-            {
-                _game.Click("Chest");
-            }
-
-            _game.Settle(0.7);
-        }
-
-        Assert.Equal(TreasureChestPopup.Content.Overview, popup.CurrentContent);
-        _game.Settle(3);
+        OpenToTheOverview(popup);
         _game.Click("Collect");
         _game.Settle();
 
@@ -65,6 +54,66 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Equal(stored + buildings.Length, _game.Game.BuildingWarehouseManager.BuildingCount);
         Assert.Equal(gold + rewards.Reward.Currencies.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
         Assert.Empty(_game.Errors);
+    }
+
+    /// <summary>One popup object opens every chest in turn: each must start from a closed chest of its own and pay out once.</summary>
+    [Fact]
+    public void Chests_earned_together_open_one_after_the_other_and_each_pays_once()
+    {
+        _game.EnterCity();
+        _game.Settle();
+        var chests = _game.Game.TreasureChestManager;
+        chests.EarnTreasureChest(TreasureChestType.Gold, 3, isVIP: false);
+        var gold = _game.State.GetBalance(CurrencyType.Gold) + chests.UnconsumedRewards.Sum(rewards => rewards.Reward.Currencies.GetValue(CurrencyType.Gold));
+        var stored = _game.Game.BuildingWarehouseManager.BuildingCount + chests.UnconsumedRewards.Sum(rewards => rewards.Reward.Buildings.Count);
+
+        for (var left = 2; left >= 0; left--)
+        {
+            var popup = _game.WaitFor<TreasureChestPopup>();
+            _game.RunUntil(() => popup.IsOpen);
+            Assert.False(popup.TreasureChestView!.IsOpened);
+            OpenToTheOverview(popup);
+            _game.Click("Collect");
+            _game.Settle(0.3);
+            Assert.Equal(left, chests.UnconsumedRewards.Count);
+        }
+
+        _game.Settle(3);
+        Assert.Equal(gold, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(stored, _game.Game.BuildingWarehouseManager.BuildingCount);
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
+
+    /// <summary>A wooden chest doubled by video and quit half-way through its opening opens again at the start with the same doubled amounts.</summary>
+    [Fact]
+    public void A_doubled_wooden_chest_left_half_open_comes_back_doubled_after_a_restart()
+    {
+        _game.EnterCity();
+        var chests = _game.Game.TreasureChestManager;
+        chests.OpenWoodenChest(watchedVideo: true);
+        var rewards = chests.UnconsumedRewards.Single();
+        rewards.Reward.Currencies = Currencies.Parse("Cash,1200,Gold,3");
+        rewards.MultiplyRewardsWithoutVideo();
+        var popup = _game.WaitFor<TreasureChestPopup>();
+        _game.Settle(1.5);
+        _game.Click("Chest");
+        _game.Settle(61);
+
+        _game.Restart(kill: false);
+        _game.EnterWorldMap();
+        popup = _game.WaitFor<TreasureChestPopup>();
+        OpenToTheOverview(popup);
+        var texts = _game.ShownTexts();
+        Assert.Contains("2,400", texts);
+        Assert.Contains("6", texts);
+        Assert.Contains("x2", texts);
+        Assert.DoesNotContain("Double it!", texts);
+
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
+        _game.Click("Collect");
+        _game.Settle();
+        Assert.Equal(cash + 2400, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Empty(_game.Game.TreasureChestManager.UnconsumedRewards);
     }
 
     /// <summary>
@@ -252,6 +301,27 @@ public sealed class ChestPopupTests : IDisposable
         _game.Settle(30);
         Assert.InRange(last.ScreenRect.X, viewport.ScreenRect.X, viewport.ScreenRect.XMax);
         Assert.InRange(last.ScreenRect.XMax, viewport.ScreenRect.X, viewport.ScreenRect.XMax + 0.5f);
+    }
+
+    /// <summary>Taps the chest and its continue buttons, as a player would, until the overview shows, and lets the overview come in.</summary>
+    private void OpenToTheOverview(TreasureChestPopup popup)
+    {
+        for (var step = 0; step < 60 && popup.CurrentContent != TreasureChestPopup.Content.Overview; step++)
+        {
+            if (Widgets.FindAll("Continue").Concat(Widgets.FindAll("LandmarkContinue")).FirstOrDefault() is { } next)
+            {
+                _game.Click(next.Get<Component>()!);
+            }
+            else if (popup.TreasureChestView is { CanTap: true })
+            {
+                _game.Click("Chest");
+            }
+
+            _game.Settle(0.7);
+        }
+
+        Assert.Equal(TreasureChestPopup.Content.Overview, popup.CurrentContent);
+        _game.Settle(3);
     }
 
     private TreasureChestPopup ShowLighthouseChest()

@@ -124,6 +124,37 @@ public sealed class QuestPopupTests : IDisposable
         Assert.Equal(1, _game.Game.GameStats.DailyQuestsCompletedToday.Value);
     }
 
+    /// <summary>
+    /// A daily collected just before UTC midnight is still playing its collect animation, or its mark is still flying, when the new
+    /// day's quests come: it must fill nothing on the new bonus, and the new quests' entries must show their own state at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.9, false)]
+    [InlineData(1.4, true)]
+    public void A_daily_collected_as_midnight_comes_fills_nothing_on_the_new_days_bonus(double secondsBeforeMidnight, bool markInFlight)
+    {
+        var daily = _game.Game.QuestsManager.DailyQuestsManager;
+        QuestScreens.Achieve(_game, daily.DailyQuests[0]);
+        _game.DismissPopups();
+        _game.Show(new QuestPopupRequest(openDailyQuests: true));
+        var popup = QuestScreens.Popup();
+        _game.Skip(_game.Game.QuestsManager.TimeLeft - TimeSpan.FromSeconds(secondsBeforeMidnight));
+        QuestScreens.CollectDaily(_game, popup.DailyQuestItems[0]);
+        if (markInFlight)
+        {
+            _game.RunUntil(() => popup.FlyingCheckmarkCount == 1, 3);
+        }
+
+        Assert.Equal(markInFlight ? 1 : 0, popup.FlyingCheckmarkCount);
+        Assert.InRange(_game.Game.QuestsManager.TimeLeft, TimeSpan.FromTicks(1), TimeSpan.FromSeconds(0.5));
+
+        _game.Settle(2);
+        Assert.True(_game.Game.QuestsManager.TimeLeft > TimeSpan.FromHours(23));
+        Assert.Equal([false, false, false], Marks(popup));
+        Assert.All(popup.DailyQuestItems, item => Assert.Equal(item.Quest!.State == QuestState.Achieved, item.CollectButton.Owner.ActiveInHierarchy));
+        Assert.Equal(0, daily.AllDailyQuestsQuest!.Progress);
+    }
+
     [Fact]
     public void A_daily_reward_shows_half_until_a_video_doubles_it_in_the_collect_popup_and_then_pays_in_full_once()
     {
@@ -186,6 +217,9 @@ public sealed class QuestPopupTests : IDisposable
         _game.Game.GameStats.RoadAdded(RoadType.Road);
         Assert.Equal(moved, before[0].Progress);
     }
+
+    private static List<bool> Marks(QuestPopup popup) =>
+        [.. popup.AllDailyQuestsQuestItemView.Owner.GetAllInChildren<QuestItemCheckmark>().Select(mark => mark.Filled)];
 
     private static long RewardShown(QuestItemView entry) =>
         entry.Owner.GetAllInChildren<VorrText>(includeInactive: false)

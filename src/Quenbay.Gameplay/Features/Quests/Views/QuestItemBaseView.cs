@@ -55,6 +55,9 @@ public abstract class QuestItemBaseView : RecyclerLayoutElementView, ITemplated
 
     public virtual void Deinitialize()
     {
+        // The collect animation belongs to the quest that is let go: finished on the entry's next quest, it would report a
+        // collection that this one never had, as when the day's quests are renewed while it plays.
+        StopCollecting();
         Quest = null;
         _subscribedVideoMultipliedReward?.RewardMultipliedEvent -= UpdateLook;
         _subscribedVideoMultipliedReward = null;
@@ -127,7 +130,11 @@ public abstract class QuestItemBaseView : RecyclerLayoutElementView, ITemplated
         (_currencyAnimationSource, _textTweener, _questCollectAnimationSource) = (currencyAnimationSource, textTweener, questCollectAnimationSource);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => StopCollecting();
+
+    protected override void OnDestroy() => Deinitialize();
+
+    private void StopCollecting()
     {
         if (_collectRoutine is not null)
         {
@@ -136,8 +143,6 @@ public abstract class QuestItemBaseView : RecyclerLayoutElementView, ITemplated
             _textTweener.StopAndReset();
         }
     }
-
-    protected override void OnDestroy() => Deinitialize();
 
     private void ShowReward()
     {

@@ -117,8 +117,7 @@ public sealed partial class QuestPopup : Popup
     protected override void Closed()
     {
         ReleaseFrameRate();
-        _flyingCheckmarkObjects.ForEach(flying => flying.Owner.Destroy());
-        _flyingCheckmarkObjects.Clear();
+        DestroyFlyingCheckmarks();
         _ongoingQuestsRecyclerLayout.Deinitialize();
         _dailyQuestsManager?.DailyQuestsChangedEvent -= OnDailyQuestsChanged;
         _questTabControllerBackgroundSwitcher.Deinitialize();
@@ -223,6 +222,9 @@ public sealed partial class QuestPopup : Popup
 
     private void OnDailyQuestsChanged()
     {
+        // A mark still in flight was earned on the day that has gone: landing on the new day's bonus, it would fill a mark there that
+        // nothing has earned, and leave the bonus counting one ahead of its quest.
+        DestroyFlyingCheckmarks();
         if (CurrentRegionTab == QuestTab.Daily)
         {
             ShowDailyQuests();
@@ -236,10 +238,19 @@ public sealed partial class QuestPopup : Popup
         flying.Initialize(from, _allDailyQuestsQuestItemView.GetNextTarget().Position, OnCheckmarkArrived);
     }
 
+    // One that was let go lands on nothing: it may still finish its flight in the frame in which it was let go.
     private void OnCheckmarkArrived(FlyingQuestObject flying)
     {
-        _flyingCheckmarkObjects.Remove(flying);
-        _allDailyQuestsQuestItemView.OnAnimationFinished();
+        if (_flyingCheckmarkObjects.Remove(flying))
+        {
+            _allDailyQuestsQuestItemView.OnAnimationFinished();
+        }
+    }
+
+    private void DestroyFlyingCheckmarks()
+    {
+        _flyingCheckmarkObjects.ForEach(flying => flying.Owner.Destroy());
+        _flyingCheckmarkObjects.Clear();
     }
 
     private void OnScrolledToItem(int index) => ScrolledToItemEvent?.Invoke(index);
