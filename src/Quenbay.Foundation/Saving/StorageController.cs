@@ -56,7 +56,11 @@ public sealed class StorageController
 
     public StorageDictionary GameRoot { get; set; }
 
+    /// <summary>The reason of the last failed save of this run, kept also once later saves succeed.</summary>
     public StorageWarning StorageWarning => _storage.StorageWarning;
+
+    /// <summary>Whether the latest save failed; false until a save has been tried.</summary>
+    public bool LastSaveFailed { get; private set; }
 
     public HashState StorageHashState => _storage.HashState;
 
@@ -102,7 +106,8 @@ public sealed class StorageController
     public void Save()
     {
         SerializeEvent?.Invoke();
-        if (!_storage.Save())
+        LastSaveFailed = !_storage.Save();
+        if (LastSaveFailed)
         {
             SaveFailedEvent?.Invoke();
         }

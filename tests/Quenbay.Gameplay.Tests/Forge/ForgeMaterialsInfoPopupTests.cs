@@ -1,11 +1,20 @@
 using Quenbay.Engine.Text;
+using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Views;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Announcements;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Forge;
 using Quenbay.Gameplay.Features.Forge.Views;
+using Quenbay.Gameplay.Tests.Events;
 using Quenbay.Gameplay.UI.Timers;
+using Quenbay.StandIns;
+using Quenbay.StandIns.Events;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Forge;
@@ -75,6 +84,32 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
         Assert.NotEmpty(lines);
         lines.ForEach(label => label.UpdateMesh());
         Assert.All(lines, label => Assert.True(label.ShownSize >= label.PointSize * 0.9f, $"'{label.Text}' shows at {label.ShownSize} of {label.PointSize}"));
+    }
+
+    /// <summary>With no building free to exchange, the event's button shows the event's poster at once, over the popup.</summary>
+    [Fact]
+    public void With_no_free_exchange_building_the_event_button_shows_the_event_s_poster_at_once()
+    {
+        using var server = new ArtworkServer { Offered = [.. CalendarSchedule.Load().Entries.Select(entry => entry.Asset)] };
+        using var game = new GameHarness { Services = () => StandInServices.Create() with { EventCalendar = server } };
+        game.EnterCity();
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
+            new("exchange_test", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1)), "", "currency_conversion"));
+        var organizer = game.Game.EventRoster.FindEventOrganizerById("exchange_test")!;
+        game.RunUntil(() => organizer.State == EventOrganizerState.Active && game.Model.Dozurod.RequestableAssets.HasRequestBeenFulfilled("currency_conversion"));
+        Assert.Empty(game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<ICurrencyConversionBuilding>(building =>
+            building.CurrencyConversion.State == CurrencyConversionState.Idle));
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+
+        game.Show(new ForgeMaterialsInfoPopupRequest());
+        game.Click("forge_tab_collect");
+        game.Click("EventGo");
+        game.Settle();
+
+        var poster = Assert.IsType<SimpleAnnouncementPopupRequest>(game.Game.PopupManager.TopPopupRequest);
+        Assert.Equal(AnnouncementType.EventStartAnnouncement, poster.AnnouncementType);
+        Assert.True(game.Game.PopupManager.IsPopupRequested<ForgeMaterialsInfoPopupRequest>());
     }
 
     private static List<DateTimeTimerView> ActiveTimers(ForgeMaterialsInfoPopup popup) =>

@@ -1,4 +1,5 @@
 using Quenbay.Foundation.Saving;
+using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
 
@@ -25,5 +26,25 @@ public sealed class SaveFailureTests
         }
 
         Assert.Equal(1, warnings);
+    }
+
+    [Fact]
+    public void A_new_session_warns_again_while_saving_still_fails_and_not_once_it_works_again()
+    {
+        using var game = new GameFixture();
+        game.Model.StorageController.Save();
+        Directory.Delete(StorageController.StoragePath, recursive: true);
+        File.WriteAllText(StorageController.StoragePath, "A file stands where the folder should be.");
+        game.Model.StorageController.Save();
+
+        // A session restart keeps the model and its store, and makes the game, with its popups, anew.
+        Assert.True(Warns(game.Model.StartGame()));
+
+        File.Delete(StorageController.StoragePath);
+        game.Model.StorageController.Save();
+        Assert.False(Warns(game.Model.StartGame()));
+
+        static bool Warns(Game game) =>
+            game.PopupManager.IsPopupRequested<GenericPopupRequest>(request => request.AnalyticsScreenName == "storage_warning");
     }
 }

@@ -203,6 +203,27 @@ public sealed class RewardPopupTests : IDisposable
         Assert.IsType<ResidentialBuildingProperties>(Assert.Single(shown.Buildings));
     }
 
+    [Fact]
+    public void A_reward_that_may_not_be_dismissed_offers_no_close_button_and_one_that_may_does()
+    {
+        var reward = new VideoMultipliedReward(_game.Game.VideoAds3Manager, Currency.GoldCurrency(20), 2, default);
+        var collected = 0;
+        _game.Show(new CollectVideoMultipliedRewardPopupRequest(reward, () => collected++, dismissable: false));
+        var popup = Scenes.Find<CollectVideoMultipliedRewardPopup>()!;
+        _game.Settle();
+        Assert.DoesNotContain(Widgets.FindAll("close"), widget => widget.Transform.IsChildOf(popup.Owner.Transform));
+
+        _game.Click("Collect");
+        _game.Settle();
+        Assert.Equal(1, collected);
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+
+        _game.Show(new CollectVideoMultipliedRewardPopupRequest(reward, () => collected++, dismissable: true));
+        popup = Scenes.Find<CollectVideoMultipliedRewardPopup>()!;
+        _game.Settle();
+        Assert.Contains(Widgets.FindAll("close"), widget => widget.Transform.IsChildOf(popup.Owner.Transform));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

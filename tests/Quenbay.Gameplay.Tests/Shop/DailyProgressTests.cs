@@ -140,6 +140,23 @@ public sealed class DailyProgressTests : IDisposable
             ((int)NotificationId.DailyRewards, nameof(NotificationChannelId.FreeRewards)), (reminder.NotificationId, reminder.ChannelId)));
     }
 
+    // With every configured day switched off, as a server's settings can leave it, the track has nothing to give.
+    [Theory]
+    [InlineData("featureFlags.dailyRewardsEnabled = false")]
+    [InlineData("dailyProgress.day1.enabled = false\ndailyProgress.day2.enabled = false\ndailyProgress.day3.enabled = false\n" +
+        "dailyProgress.day4.enabled = false\ndailyProgress.day5.enabled = false\ndailyProgress.day6.enabled = false\n" +
+        "dailyProgress.day7.enabled = false\ndailyProgress.day10.enabled = false")]
+    public void No_reminder_goes_out_for_a_track_that_is_switched_off_or_has_nothing_to_give(string balance)
+    {
+        using var game = Commerce.StartGame(balance);
+        var returning = game.Game.ReturningRewardsManager;
+        game.ReachLevel(returning.UnlockLevel);
+
+        Assert.NotNull(returning.EndTimestampUTC);
+        Assert.False(returning.HasPendingReward);
+        Assert.Empty(returning.GetNotifications()!);
+    }
+
     /// <summary>A track left without random rewards, as a server's settings can leave it, ends with its configured days.</summary>
     [Fact]
     public void Without_random_rewards_the_track_ends_after_its_configured_days_and_offers_no_empty_card()

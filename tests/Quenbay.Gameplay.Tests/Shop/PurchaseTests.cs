@@ -103,6 +103,30 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_paid_pack_that_cannot_be_granted_says_so_and_stays_held_for_the_next_start()
+    {
+        _game.Balance = "dailyDeals.collectionPack.gameProductNames = [unclaimed]";
+        Start();
+        var pack = _game.Model.Dozurod.GameServer.IAPStore.FindProduct(product => product.Is(StoreProductCategory.SpecialDailyDeal, "daily_collection"))!;
+        var (collected, failed) = (0, 0);
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(pack, _ => collected++, () => failed++);
+        _game.AwaitServices();
+        _game.Settle();
+
+        Assert.Equal((0, 1), (collected, failed));
+        var failure = Assert.Single(_shown.OfType<GenericPopupRequest>(), request => request.AnalyticsScreenName == ScreenView.PurchaseFailed);
+        Assert.Equal("The purchase was not completed.", failure.Body!.Translate().Trim());
+        Assert.Equal(1, _store.UnconfirmedCount);
+
+        // Offered again at the next start, it still cannot be granted, and the player hears of it again rather than nothing.
+        _game.Restart(kill: true);
+        Start();
+        Assert.Single(_shown.OfType<GenericPopupRequest>(), request => request.AnalyticsScreenName == ScreenView.PurchaseFailed);
+        Assert.Empty(_shown.OfType<ReceiveRewardPopupRequest>().Where(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.DailyDeal));
+        Assert.Equal(1, _store.UnconfirmedCount);
+    }
+
+    [Fact]
     public void A_purchase_that_waits_for_approval_grants_nothing_until_approved_and_then_once_also_across_a_restart()
     {
         Start();

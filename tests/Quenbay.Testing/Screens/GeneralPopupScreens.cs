@@ -50,6 +50,8 @@ public sealed class GeneralPopupScreens : IScreenSet
         screens.Add("messages/spinner", game => game.Show(new SpinnerPopupRequest(ScreenView.None, Localization.Key("deleting_account"))));
         screens.Add("messages/top-up", game => game.Show(new MoreCashGoldPopupRequest(new(Currency.GoldCurrency(400)), true, null)));
         screens.Add("messages/video-reward", game => ShowVideoReward(game));
+        // The daily reward's, which only its collect button ends.
+        screens.Add("messages/video-reward-daily", game => ShowVideoReward(game, dismissable: false));
         screens.Add("messages/video-reward-multiplied", game =>
         {
             ShowVideoReward(game, multiplied: true);
@@ -68,7 +70,7 @@ public sealed class GeneralPopupScreens : IScreenSet
         screens.Add("roads/remove", game => game.Show(new RoadSelectionPopupRequest(RoadType.None)));
     }
 
-    private static void ShowVideoReward(GameHarness game, bool multiplied = false)
+    private static void ShowVideoReward(GameHarness game, bool multiplied = false, bool dismissable = true)
     {
         var reward = new VideoMultipliedReward(game.Game.VideoAds1Manager, Currency.GoldCurrency(40), multiplier: 2, videoSource: default);
         if (multiplied)
@@ -76,6 +78,6 @@ public sealed class GeneralPopupScreens : IScreenSet
             reward.MultiplyWithoutVideo();
         }
 
-        game.Show(new CollectVideoMultipliedRewardPopupRequest(reward, () => { }, dismissable: true));
+        game.Show(new CollectVideoMultipliedRewardPopupRequest(reward, () => { }, dismissable));
     }
 }

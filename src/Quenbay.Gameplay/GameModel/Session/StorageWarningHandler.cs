@@ -20,7 +20,13 @@ public sealed class StorageWarningHandler
         _popupManager = popupManager;
         _storageController = storageController;
         storageController.SaveFailedEvent += OnSaveFailed;
-        TryShowStorageWarningPopup(storageController.StorageWarning);
+
+        // The reason of a failure stays for the whole run, while a session restart makes a new handler: once saving works again,
+        // the old reason is not told again.
+        if (storageController.LastSaveFailed)
+        {
+            TryShowStorageWarningPopup(storageController.StorageWarning);
+        }
     }
 
     public void Release() => _storageController.SaveFailedEvent -= OnSaveFailed;

@@ -105,9 +105,10 @@ public sealed partial class ForgeMaterialsInfoPopup : Popup
         switch (_eventQuery.ActiveOrNextEventOrganizer)
         {
             case { State: EventOrganizerState.Active } active:
+                // On top of this popup: a popup of its own would wait until this one has closed.
                 if (!TryShowIdleEventBuilding())
                 {
-                    active.RequestEventPopup();
+                    active.RequestEventPopup(new EventPopupRequestData(Enqueue: false));
                 }
 
                 break;

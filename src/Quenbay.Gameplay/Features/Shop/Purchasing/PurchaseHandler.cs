@@ -100,11 +100,12 @@ public sealed class PurchaseHandler : Component
         else
         {
             // A consumer that answers at once shortens the store's list.
-            held.ToList().ForEach(Present);
+            held.ToList().ForEach(purchase => Present(purchase, isRunning: false));
         }
     }
 
-    private void Present(Purchase<VorrStoreProduct> purchase)
+    // A purchase that nothing can grant stays held for a later start, and the player is told that it did not go through.
+    private void Present(Purchase<VorrStoreProduct> purchase, bool isRunning)
     {
         var store = _store!;
         if (_productConsumers.GetProductConsumer(purchase.Product) is not { } consumer)
@@ -114,6 +115,13 @@ public sealed class PurchaseHandler : Component
         else if (consumer.ConsumeProduct(purchase.Product, success => OnProductConsumed(store, purchase, success)))
         {
             AudioManager.PlayClipWithLowerMusicVolume(Clip.IAPCompleted);
+            return;
+        }
+
+        ShowFailure(IAPStorePurchaseFailedError.Unknown, onAcknowledged: null);
+        if (isRunning)
+        {
+            TakeCallbacks().Failed?.Invoke();
         }
     }
 
@@ -157,7 +165,7 @@ public sealed class PurchaseHandler : Component
         CloseWaitingPopup();
         if (purchase.ShouldBeConsumed)
         {
-            Present(purchase);
+            Present(purchase, isRunning: true);
         }
         else
         {

@@ -79,7 +79,8 @@ public sealed class ReturningRewardsManager : DailyManager, INotificationProvide
 
     public INotificationData[]? GetNotifications()
     {
-        if (!IsLevelUnLocked || EndTimestampUTC is not { } end)
+        // No reminder points to a track that is switched off or has no reward left to give.
+        if (!IsLevelUnLocked || EndTimestampUTC is not { } end || !_activeModule.IsActive || !_activeModule.HasStarted)
         {
             return [];
         }

@@ -41,6 +41,10 @@ public sealed partial class CollectVideoMultipliedRewardPopup : ToggleableIntera
         var offer = (CollectVideoMultipliedRewardPopupRequest)request;
         var reward = _videoMultipliedReward = offer.VideoMultipliedReward;
         _onCollect = offer.OnCollect;
+
+        // Closed without collecting, the reward would wait for a popup that its caller offers only once a day, so a caller that
+        // leaves the reward nowhere else to be collected asks for a popup that only its collect button ends.
+        CloseButton?.Owner.SetActive(request.Dismissable);
         var multiplier = Localization.TimesX(reward.Multiplier);
         if (reward.CanMultiply)
         {
