@@ -101,6 +101,35 @@ public sealed class AlbumTests : IDisposable
         Assert.Empty(opened);
     }
 
+    // A card view goes back to the shared pool when the album closes: a sticker cut off there must go with it, or it plays on
+    // later over whichever card of another album that view shows next.
+    [Fact]
+    public void An_album_closed_while_a_card_is_being_stuck_leaves_no_sticker_behind_and_sticks_that_card_next_time()
+    {
+        var won = _game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Uncommon, BuildingRarity.Rare);
+        foreach (var building in won)
+        {
+            _game.Game.BuildingWarehouseManager.AddBuilding(building, BuildingObtainSource.CardPack);
+        }
+
+        var request = new BuildingCollectionPopupRequest(won);
+        _game.Show(request);
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.RunUntil(() => Scenes.FindAll<StickerAnimationView>().Count > 0, 10);
+        _game.Game.PopupManager.ClosePopup(request, instant: false);
+        _game.Settle(3);
+
+        Assert.Empty(Scenes.FindAll<StickerAnimationView>(includeInactive: true));
+        Assert.Contains(won, building => Collection.GetStickerState(building) == StickerState.Owned);
+
+        _game.Show(new BuildingCollectionPopupRequest(FirstAlbum));
+        _game.WaitFor<BuildingCollectionPopup>();
+        _game.RunUntil(() => !album.IsAnimatingStickers, 20);
+        Assert.All(won, building => Assert.Equal(StickerState.Sticked, Collection.GetStickerState(building)));
+        Assert.Empty(Scenes.FindAll<StickerAnimationView>(includeInactive: true));
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
+
     [Fact]
     public void A_won_card_is_built_from_the_album_which_makes_way_for_placing_it()
     {

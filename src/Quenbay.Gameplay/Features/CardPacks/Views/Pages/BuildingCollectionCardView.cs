@@ -38,6 +38,7 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
     private PopupManager _popupManager = null!;
     private TutorialInputChecker _tutorialInputChecker = null!;
     private BuildingWarehouseSlot? _warehouseSlot;
+    private StickerAnimationView? _sticker;
 
     public BuildingCardCollectionCard? Card { get; private set; }
 
@@ -110,7 +111,8 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
             yield break;
         }
 
-        var sticker = _stickerAnimationView.Instantiate(_cardHolder);
+        RemoveSticker();
+        var sticker = _sticker = _stickerAnimationView.Instantiate(_cardHolder);
         sticker.BuildingCardView.Initialize(card, _popupManager, owned: true);
         var finished = false;
         sticker.Tweener.FinishedPlaying += OnFinished;
@@ -122,8 +124,7 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
         void OnFinished(UI.Tweens.Tweener tweener)
         {
             tweener.FinishedPlaying -= OnFinished;
-            sticker.BuildingCardView.Deinitialize();
-            sticker.Owner.DestroyNow();
+            RemoveSticker();
             AudioManager.PlayClip(Clip.CardDrop);
             _buildingCardCollection.MarkAsSticked(card.BuildingProperties);
             finished = true;
@@ -133,9 +134,26 @@ public sealed partial class BuildingCollectionCardView : Component, IObjectPoolE
     public void Deinitialize()
     {
         StopAllRoutines();
+        RemoveSticker();
         _buildingCardView.Deinitialize();
         Card = null;
         _warehouseSlot = null;
+    }
+
+    /// <summary>
+    /// Takes away a sticker whose animation was cut off, as when the album closes in the middle of it: the card stays owned and
+    /// is stuck at the next opening, and the sticker must not play on over whatever card this view shows next.
+    /// </summary>
+    private void RemoveSticker()
+    {
+        if (_sticker is not { } sticker)
+        {
+            return;
+        }
+
+        _sticker = null;
+        sticker.BuildingCardView.Deinitialize();
+        sticker.Owner.DestroyNow();
     }
 
     private void OpenStickerPopup()
