@@ -138,6 +138,47 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_saved_building_under_construction_that_its_cells_no_longer_take_is_stored_as_one_to_build_with_its_builder_free()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var entry = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "hall");
+                entry.Set("Index", new GridIndex(30, 30));
+            }
+        });
+        game.LayRoad(TestCity.Street);
+        int free = game.Game.CraneManager.AvailableCraneCount;
+        game.FirstIsland().BuyBuilding(
+            game.Record("hall"), new GridIndex(8, 4), Currency.Invalid, false, false, BuildingObtainSource.ShopPurchase, _ => { });
+        Assert.Equal(free - 1, game.Game.CraneManager.AvailableCraneCount);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        // Its timer would have ended in the warehouse, and the hall come back built, without its reward.
+        var slot = game.Game.BuildingWarehouseManager.StoredBuildings[^1];
+        Assert.True(slot.IsReward);
+        Assert.Equal(("hall", BuildingObtainSource.ShopPurchase), (slot.BuildingProperties.BaseKey, slot.ObtainSource));
+        Assert.Equal(free, game.Game.CraneManager.AvailableCraneCount);
+        Assert.Empty(game.FirstIsland().FindBuildings<Building>());
+
+        game.PlaceFromWarehouse(slot, new GridIndex(8, 4));
+        var hall = game.FirstIsland().FindBuildings<Building>().Single();
+        Assert.Equal(BuildingState.Constructing, hall.State);
+        game.Wait(60);
+        int rewards = 0;
+        hall.ConstructionRewardEarnedEvent += (_, _) => rewards++;
+        hall.OnPressed();
+        Assert.Equal((BuildingState.Normal, 1), (hall.State, rewards));
+        Assert.Single(game.Errors); // The refusal.
+    }
+
+    [Fact]
     public void A_decoration_that_takes_no_time_is_bought_without_a_builder_while_every_builder_is_busy()
     {
         using var game = TestCity.Start("""

@@ -188,8 +188,10 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
 
         // A saved tile whose cells are taken, off the grid or of the wrong ground has been refused by the grid, and the next
         // save would lose it: a building keeps its level and state in the warehouse, anything else is let go. So is a building
-        // that was being demolished, which its timer would otherwise end in the warehouse and leave there. A damaged save may
-        // give a refused tile the identifier of one that the grid took, so the grid is asked for the tile itself.
+        // that was being demolished, which its timer would otherwise end in the warehouse and leave there. One still under
+        // construction would likewise finish there, holding its builder till then, and come back built without its reward:
+        // it goes back as a reward to build, with its builder free. A damaged save may give a refused tile the identifier of
+        // one that the grid took, so the grid is asked for the tile itself.
         var refusedTiles = Buildings.Concat<GridTile>(Roads).Where(tile => IsometricGrid.FindGridObject(tile.UniqueIdentifier) != tile);
         foreach (var refused in refusedTiles.ToList())
         {
@@ -197,6 +199,13 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
             {
                 demolished.RemoveFromIsland();
                 demolished.DemolishImmediately();
+            }
+            else if (refused is Building { State: BuildingState.Constructing } unfinished)
+            {
+                unfinished.RemoveFromIsland();
+                unfinished.DemolishImmediately();
+                var warehouse = _dependencies.Buildings.BuildingWarehouseManager.Dependency;
+                warehouse.AddBuilding(unfinished.BuildingProperties, unfinished.ObtainSource);
             }
             else if (refused is Building building)
             {
