@@ -302,7 +302,8 @@ public sealed class AtlasPage : Texture
         // One page a frame is brought back where it is drawn. A camera gliding in to a building from afar finds every page of
         // the island held small at once, and reading and uploading them all in one frame froze the glide for a third of a
         // second or more; the others are read in the background and put in place one a frame, drawn meanwhile from the
-        // coarser copy that they hold.
+        // coarser copy that they hold. A picture taken of the screen is kept, so it waits for all of them.
+        isDraw &= !Graphics.IsCapturing;
         if (isDraw && _sharpenedIn == Graphics.Pass)
         {
             if (_replacement is null || _replacementLevel > level)

@@ -148,7 +148,7 @@ public sealed class AtlasPageTests : IDisposable
     }
 
     [Fact(Timeout = 30_000)]
-    public async Task Pages_held_halved_and_drawn_whole_in_one_frame_come_back_one_there_and_the_rest_one_a_frame_after()
+    public async Task Pages_held_halved_and_drawn_whole_in_one_frame_come_back_one_there_and_the_rest_one_a_frame_after_except_in_a_picture()
     {
         AtlasPage[] pages = [.. Enumerable.Range(0, 3).Select(_ => new AtlasPage("sprites/noise.png", Size, Size))];
         try
@@ -176,6 +176,14 @@ public sealed class AtlasPageTests : IDisposable
 
             Assert.DoesNotContain(whole.Zip(whole.Skip(1)), pair => pair.Second > pair.First + 1);
             Assert.All(pages, page => Assert.Equal(0, page.HeldLevel));
+
+            // A picture taken of the screen has them all whole in its own frame.
+            renderers.ForEach(renderer => renderer.Owner.Transform.LocalScale = Vector3.One);
+            Step(FramesBeforeReducing + pages.Length);
+            Assert.All(pages, page => Assert.True(page.IsHalved));
+            renderers.ForEach(renderer => renderer.Owner.Transform.LocalScale = new Vector3(4));
+            Graphics.CaptureScreen().Dispose();
+            Assert.All(pages, page => Assert.False(page.IsHalved));
         }
         finally
         {
