@@ -6,7 +6,8 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>
 /// One baked picture of many sprites, decoded when first drawn and dropped again when memory is wanted. A page whose sprites
 /// have all been drawn small for a while is held at the finest mipmap level that the card samples there, half its size or,
-/// from afar, a quarter or less, and comes back as soon as any of them is drawn larger.
+/// from afar, a quarter or less, and comes back as soon as any of them is drawn larger: in that frame, or, where one frame
+/// wants several pages back, one a frame after it.
 /// </summary>
 public sealed class AtlasPage : Texture
 {
