@@ -6,7 +6,8 @@ namespace Quenbay.Engine.Rendering;
 /// <summary>
 /// One baked picture of many sprites, decoded when first drawn and dropped again when memory is wanted. A page whose sprites
 /// have all been drawn small for a while is held at the finest mipmap level that the card samples there, half its size or,
-/// from afar, a quarter or less, and comes back as soon as any of them is drawn larger.
+/// from afar, a quarter or less, and comes back as soon as any of them is drawn larger: in that frame, or, where one frame
+/// wants several pages back, one a frame after it.
 /// </summary>
 public sealed class AtlasPage : Texture
 {
@@ -42,6 +43,9 @@ public sealed class AtlasPage : Texture
 
     /// <summary>Set when a page let go of an image: replaced by another size, dropped, or freed by its owner.</summary>
     private static bool _hasLetGo;
+
+    /// <summary>The frame in which a draw last brought a page finer on the main thread.</summary>
+    private static long _sharpenedIn = -1;
 
     private BackgroundDecode? _decoding;
 
@@ -284,7 +288,7 @@ public sealed class AtlasPage : Texture
         return Upload(decoded);
     }
 
-    protected override void Sharpen(int level)
+    protected override void Sharpen(int level, bool isDraw)
     {
         if (_cannotSharpen)
         {
@@ -295,6 +299,29 @@ public sealed class AtlasPage : Texture
         // level on its way to an island. A decode already under way that is fine enough is waited for; one that is not, or
         // a reduction, is no longer wanted.
         level = Math.Min(level, 1);
+
+        // One page a frame is brought back where it is drawn. A camera gliding in to a building from afar finds every page of
+        // the island held small at once, and reading and uploading them all in one frame froze the glide for a third of a
+        // second or more; the others are read in the background and put in place one a frame, drawn meanwhile from the
+        // coarser copy that they hold. A picture taken of the screen is kept, so it waits for all of them.
+        isDraw &= !Graphics.IsCapturing;
+        if (isDraw && _sharpenedIn == Graphics.Pass)
+        {
+            if (_replacement is null || _replacementLevel > level)
+            {
+                var waiting = _replacement;
+                (_replacement, _replacementLevel, _replacementStartedIn) = (BackgroundDecode.Start(this, level), level, Graphics.Pass);
+                waiting?.LetGo(_replacement);
+            }
+
+            return;
+        }
+
+        if (isDraw)
+        {
+            _sharpenedIn = Graphics.Pass;
+        }
+
         if (_replacement is null || _replacementLevel > level)
         {
             var superseded = _replacement;

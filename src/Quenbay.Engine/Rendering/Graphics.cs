@@ -50,6 +50,9 @@ public static class Graphics
     /// <summary>Counts the frames drawn.</summary>
     internal static long Pass { get; private set; }
 
+    /// <summary>Whether the frame being drawn is a picture to keep, rather than one shown on the screen for a moment.</summary>
+    internal static bool IsCapturing { get; private set; }
+
     /// <summary>Draws the frame onto a canvas of the screen's size.</summary>
     public static void DrawFrame(SKCanvas canvas)
     {
@@ -101,11 +104,23 @@ public static class Graphics
         Hosting.NativeHeap.TrimIfWanted(Pass);
     }
 
-    /// <summary>Draws the frame into a new texture, which the caller disposes.</summary>
+    /// <summary>
+    /// Draws the frame into a new texture, which the caller disposes. A picture is kept, so every page in it is drawn at the
+    /// size that it samples, however many must be brought back to it.
+    /// </summary>
     public static RenderTexture CaptureScreen()
     {
         var picture = new RenderTexture(Screen.Width, Screen.Height);
-        DrawFrame(picture.BeginDrawing());
+        IsCapturing = true;
+        try
+        {
+            DrawFrame(picture.BeginDrawing());
+        }
+        finally
+        {
+            IsCapturing = false;
+        }
+
         return picture;
     }
 

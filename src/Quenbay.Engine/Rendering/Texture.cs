@@ -36,7 +36,7 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
             _ = Image;
             if (ResidentLevel > 0)
             {
-                Sharpen(0);
+                Sharpen(0, isDraw: false);
             }
 
             return Image;
@@ -106,15 +106,16 @@ public abstract class Texture(int width, int height, TextureFilter filter) : IDi
 
         if (level < ResidentLevel && HasImage)
         {
-            Sharpen(level);
+            Sharpen(level, isDraw: true);
         }
     }
 
     /// <summary>
-    /// Brings the image at once to mipmap level <paramref name="level"/> or finer, for a draw that samples it or, at level 0,
-    /// a read that needs every texel.
+    /// Brings the image to mipmap level <paramref name="level"/> or finer, for a draw that samples it or, at level 0, a read
+    /// that needs every texel. A read has it at once; a draw may go on with the copy held meanwhile, which is still the whole
+    /// picture, only coarser.
     /// </summary>
-    protected virtual void Sharpen(int level)
+    protected virtual void Sharpen(int level, bool isDraw)
     {
     }
 

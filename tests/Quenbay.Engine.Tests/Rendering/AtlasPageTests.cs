@@ -147,6 +147,50 @@ public sealed class AtlasPageTests : IDisposable
         Assert.Equal(0, page.HeldLevel);
     }
 
+    [Fact(Timeout = 30_000)]
+    public async Task Pages_held_halved_and_drawn_whole_in_one_frame_come_back_one_there_and_the_rest_one_a_frame_after_except_in_a_picture()
+    {
+        AtlasPage[] pages = [.. Enumerable.Range(0, 3).Select(_ => new AtlasPage("sprites/noise.png", Size, Size))];
+        try
+        {
+            var renderers = pages.Select(page => Draw(page, texelsPerUnit: 6)).ToList();
+            renderers.ForEach(renderer => renderer.Owner.Transform.LocalScale = new Vector3(4));
+            Step(1);
+            renderers.ForEach(renderer => renderer.Owner.Transform.LocalScale = Vector3.One);
+            // The halves are put in place one a frame.
+            Step(FramesBeforeReducing + pages.Length);
+            Assert.All(pages, page => Assert.True(page.IsHalved));
+
+            // A camera that comes close draws them all whole at once: one is read in that frame, the others are drawn from
+            // their halves until their reads, in the background, are put in place one a frame.
+            renderers.ForEach(renderer => renderer.Owner.Transform.LocalScale = new Vector3(4));
+            Step(1);
+            Assert.Equal(1, pages.Count(page => !page.IsHalved));
+            var whole = new List<int>();
+            while (whole.Count < 200 && pages.Any(page => page.IsHalved))
+            {
+                await Task.Delay(10);
+                Step(1);
+                whole.Add(pages.Count(page => !page.IsHalved));
+            }
+
+            Assert.DoesNotContain(whole.Zip(whole.Skip(1)), pair => pair.Second > pair.First + 1);
+            Assert.All(pages, page => Assert.Equal(0, page.HeldLevel));
+
+            // A picture taken of the screen has them all whole in its own frame.
+            renderers.ForEach(renderer => renderer.Owner.Transform.LocalScale = Vector3.One);
+            Step(FramesBeforeReducing + pages.Length);
+            Assert.All(pages, page => Assert.True(page.IsHalved));
+            renderers.ForEach(renderer => renderer.Owner.Transform.LocalScale = new Vector3(4));
+            Graphics.CaptureScreen().Dispose();
+            Assert.All(pages, page => Assert.False(page.IsHalved));
+        }
+        finally
+        {
+            Array.ForEach(pages, page => page.Dispose());
+        }
+    }
+
     [Fact]
     public void A_page_drawn_large_now_and_then_stays_whole()
     {
