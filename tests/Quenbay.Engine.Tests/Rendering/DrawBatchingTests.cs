@@ -48,10 +48,10 @@ public sealed class DrawBatchingTests : IDisposable
         var (calls, frame) = Draw();
         using var pixels = frame;
 
-        Assert.Equal(3, calls);
         Assert.Equal(SKColors.Red, PixelAt(pixels, -17.75f, -8.25f));
         Assert.Equal(SKColors.Blue, PixelAt(pixels, -9.75f, -8.25f));
         Assert.Equal(SKColors.Blue, PixelAt(pixels, -6, -4));
+        Assert.Equal(3, calls);
     }
 
     [Fact]
@@ -60,21 +60,22 @@ public sealed class DrawBatchingTests : IDisposable
         // Twenty signs, each a red badge under a blue mark, in a row behind each other, with a red sprite between each two.
         for (var i = 0; i < 20; i++)
         {
-            var sign = RectTransform.Create("Sign");
-            sign.Owner.Add(new Canvas { Mode = CanvasMode.World });
-            sign.LocalPosition = new Vector3(-18 + (i % 10 * 4), -6 + (i / 10 * 8), 50 - (2 * i));
-            Picture(sign, _red, new Vector2(2));
-            Picture(sign, _blue, new Vector2(1));
+            Sign(-18 + (i % 10 * 4), -6 + (i / 10 * 8), 50 - (2 * i), (_red, 2), (_blue, 1));
             Square(_red, -18 + (i % 10 * 4), -2 + (i / 10 * 8), depth: 49 - (2 * i));
         }
 
+        Assert.Equal(2, Draw().Calls);
+
+        // In front of them all, a sign whose badge covers its mark: the badge cannot join the others before the mark.
+        Sign(0, -9, 0, (_blue, 1), (_red, 2));
         var (calls, frame) = Draw();
         using var pixels = frame;
 
-        Assert.Equal(2, calls);
         Assert.Equal(SKColors.Red, PixelAt(pixels, -17.25f, -6.25f));
         Assert.Equal(SKColors.Blue, PixelAt(pixels, -18, -6));
         Assert.Equal(SKColors.Blue, PixelAt(pixels, 18, 2));
+        Assert.Equal(SKColors.Red, PixelAt(pixels, 0, -9));
+        Assert.Equal(3, calls);
     }
 
     private static Sprite Solid(Color color)
@@ -84,11 +85,18 @@ public sealed class DrawBatchingTests : IDisposable
         return Sprite.FromTexture(texture, new Vector2(0.5f), pixelsPerUnit: 2);
     }
 
-    private static void Picture(RectTransform sign, Sprite sprite, Vector2 size)
+    /// <summary>A world canvas of square pictures around its origin, drawn in the order given.</summary>
+    private static void Sign(float x, float y, float depth, params (Sprite Sprite, float Size)[] pictures)
     {
-        var picture = RectTransform.Create("Picture", sign);
-        picture.SizeDelta = size;
-        picture.Owner.Add(new Image { Sprite = sprite });
+        var sign = RectTransform.Create("Sign");
+        sign.Owner.Add(new Canvas { Mode = CanvasMode.World });
+        sign.LocalPosition = new Vector3(x, y, depth);
+        foreach (var (sprite, size) in pictures)
+        {
+            var picture = RectTransform.Create("Picture", sign);
+            picture.SizeDelta = new Vector2(size);
+            picture.Owner.Add(new Image { Sprite = sprite });
+        }
     }
 
     private static void Square(Sprite sprite, float x, float y, float depth) =>
