@@ -48,6 +48,9 @@ public sealed class Batcher
     /// <summary>How many native draw calls have been made so far.</summary>
     public long DrawCalls { get; private set; }
 
+    /// <summary>Counts the views begun, so that what is kept for one view is known from another's.</summary>
+    internal long Views { get; private set; }
+
     public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Color color, Material? material = null, MaterialPropertyBlock? properties = null)
     {
         var fill = new Fill(sprite, material, properties);
@@ -175,8 +178,21 @@ public sealed class Batcher
         return _canvas;
     }
 
+    /// <summary>
+    /// The texture and shading of the one run of triangles that a draw of <paramref name="fill"/> adds to, or null where it may
+    /// add two: an added colour goes on as a second layer, and a dye mask on top.
+    /// </summary>
+    internal static (Texture Texture, Shading Shading)? RunOf(in Fill fill) => fill.Shading switch
+    {
+        Shading.AddVertexColor or Shading.AddMaterialColor => null,
+        Shading.Colorable when fill.Sprite is { DyeMask: not null } => null,
+        Shading.Colorable => (fill.Texture, Shading.Plain),
+        var shading => (fill.Texture, shading),
+    };
+
     internal void Begin(SKCanvas canvas, Vector2 targetSize, Rect visibleArea, Camera? camera)
     {
+        Views++;
         _canvas = canvas;
         Camera = camera;
         VisibleArea = visibleArea;

@@ -28,4 +28,6 @@ public sealed class MeshRenderer : Renderer
 
     protected internal override void Draw(Batcher batcher) =>
         batcher.DrawTriangles(new Fill(_texture, Material, OwnProperties), _vertices, _triangles, Transform.LocalToWorld, Color);
+
+    internal override void Queue(DrawQueue queue, Batcher batcher) => queue.Add(this, 0, Bounds, new Fill(_texture, Material, OwnProperties));
 }

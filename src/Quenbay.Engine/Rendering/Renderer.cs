@@ -55,6 +55,16 @@ public abstract class Renderer : Sortable
 
     protected internal abstract void Draw(Batcher batcher);
 
+    /// <summary>
+    /// Hands the queue what it draws, in parts that the queue may draw out of order among others that they do not overlap
+    /// (<see cref="DrawQueue.Add"/>), or that stay in place (<see cref="DrawQueue.AddFixed"/>); each is drawn by
+    /// <see cref="DrawPart"/>. By default the whole renderer stays in place.
+    /// </summary>
+    internal virtual void Queue(DrawQueue queue, Batcher batcher) => queue.AddFixed(this, 0);
+
+    /// <summary>Draws a part that <see cref="Queue"/> handed over.</summary>
+    internal virtual void DrawPart(Batcher batcher, int part) => Draw(batcher);
+
     protected override void OnEnable() => CullingGrid.Add(this);
 
     protected override void OnDisable() => CullingGrid.Remove(this);

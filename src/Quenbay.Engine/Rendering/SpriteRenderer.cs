@@ -42,12 +42,21 @@ public class SpriteRenderer : Renderer
         { } bounds => bounds,
     };
 
-    protected internal override void Draw(Batcher batcher)
+    // Sealed, so that what it draws is the sprite alone, inside its bounds.
+    protected internal sealed override void Draw(Batcher batcher)
     {
         if (Sprite is not null)
         {
             var toWorld = FlipX ? Matrix3x2.CreateScale(-1, 1) * Transform.LocalToWorld : Transform.LocalToWorld;
             batcher.DrawSprite(Sprite, toWorld, Color, Material, OwnProperties);
+        }
+    }
+
+    internal override void Queue(DrawQueue queue, Batcher batcher)
+    {
+        if (Sprite is not null)
+        {
+            queue.Add(this, 0, Bounds, new Fill(Sprite, Material, OwnProperties));
         }
     }
 }

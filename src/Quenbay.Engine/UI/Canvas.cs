@@ -109,6 +109,16 @@ public sealed class Canvas : Renderer
         }
     }
 
+    internal override void Queue(DrawQueue queue, Batcher batcher)
+    {
+        if (DrawsItself)
+        {
+            Painter.Queue(this, batcher, queue);
+        }
+    }
+
+    internal override void DrawPart(Batcher batcher, int part) => Painter.DrawQueued(part, batcher);
+
     /// <summary>
     /// Builds the meshes of the graphics under <paramref name="root"/> that this canvas draws, as they would be drawn in its
     /// last view, hidden or faded out ones too: a screen that waits hidden before it first shows spreads its texts' new glyphs

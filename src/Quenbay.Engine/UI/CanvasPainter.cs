@@ -10,17 +10,12 @@ internal sealed class CanvasPainter
 {
     private const float Invisible = 0.002f;
 
-    /// <summary>Cells across and up the view in which draws reordered to batch are checked for overlapping.</summary>
-    private const int GridSide = 64;
-
     private readonly List<Step> _steps = [];
+    private readonly DrawGrouping<Step> _grouping = new();
 
-    // Kept from frame to frame, so that reordering allocates nothing once they have grown.
-    private readonly Dictionary<(Texture Texture, Shading Shading), int> _lastBatchOf = [];
-    private readonly int[] _latestBatchIn = new int[GridSide * GridSide];
-    private int[] _batchOf = [];
-    private int[] _batchStarts = [];
-    private Step[] _sorted = [];
+    /// <summary>The steps handed to the draw queue for the view being drawn, which it draws by their place here.</summary>
+    private readonly List<Step> _queued = [];
+    private long _queuedView = -1;
     private float _pixelsPerWorldUnit;
     private float _screenDensity;
     private long _glyphsBefore;
@@ -55,6 +50,51 @@ internal sealed class CanvasPainter
 
         _steps.Clear();
     }
+
+    /// <summary>
+    /// Hands the draw queue what the canvas draws, to be drawn with <see cref="DrawQueued"/> in the queue's order. The draws of
+    /// a canvas that groups its draws by texture may move on their own among the queue's other draws; those of another canvas
+    /// each take the bounds of all its draws, so that they keep their order among themselves. Clips and masks stay in place.
+    /// </summary>
+    public void Queue(Canvas canvas, Batcher batcher, DrawQueue queue)
+    {
+        if (_queuedView != batcher.Views)
+        {
+            _queuedView = batcher.Views;
+            _queued.Clear();
+        }
+
+        _steps.Clear();
+        canvas.LastView = (batcher.PixelsPerUnit, batcher.VisibleArea);
+        _pixelsPerWorldUnit = batcher.PixelsPerUnit;
+        _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
+        Collect(canvas.Transform, canvas, CanvasGroup.InheritedAlpha(canvas.Transform.Parent), batcher.VisibleArea);
+        Rect? all = null;
+        foreach (var step in _steps)
+        {
+            all = step.Action != Action.Draw ? all : all?.Union(step.Bounds) ?? step.Bounds;
+        }
+
+        var ownBounds = canvas.Root.GroupsDrawsByTexture;
+        foreach (var step in _steps)
+        {
+            if (step.Action == Action.Draw)
+            {
+                queue.Add(canvas, _queued.Count, ownBounds ? step.Bounds : all!.Value, ((Graphic)step.Source).DrawnFill);
+            }
+            else
+            {
+                queue.AddFixed(canvas, _queued.Count);
+            }
+
+            _queued.Add(step);
+        }
+
+        _steps.Clear();
+    }
+
+    /// <summary>Draws a step that <see cref="Queue"/> handed to the draw queue.</summary>
+    public void DrawQueued(int step, Batcher batcher) => Run(_queued[step], batcher);
 
     /// <summary>
     /// Builds the meshes under <paramref name="root"/> that <paramref name="canvas"/> would draw in its last view were they
@@ -190,92 +230,11 @@ internal sealed class CanvasPainter
         {
             if (i == _steps.Count || _steps[i].Action != Action.Draw)
             {
-                GroupRun(start, i - start, visible);
+                _grouping.Group(_steps, start, i - start, visible);
                 start = i + 1;
             }
         }
     }
-
-    private void GroupRun(int from, int count, Rect visible)
-    {
-        if (count < 3 || visible.Width <= 0 || visible.Height <= 0)
-        {
-            return;
-        }
-
-        if (_batchOf.Length < count)
-        {
-            var size = Math.Max(count, _batchOf.Length * 2);
-            (_batchOf, _batchStarts, _sorted) = (new int[size], new int[size + 1], new Step[size]);
-        }
-
-        Array.Fill(_latestBatchIn, -1);
-        _lastBatchOf.Clear();
-        var batches = 0;
-        var cellsPerUnit = new Vector2(GridSide / visible.Width, GridSide / visible.Height);
-        for (var i = 0; i < count; i++)
-        {
-            var step = _steps[from + i];
-            var (left, bottom) = Cell(step.Bounds.Min, visible, cellsPerUnit);
-            var (right, top) = Cell(step.Bounds.Max, visible, cellsPerUnit);
-            var after = -1;
-            for (var y = bottom; y <= top; y++)
-            {
-                for (var x = left; x <= right; x++)
-                {
-                    after = Math.Max(after, _latestBatchIn[(y * GridSide) + x]);
-                }
-            }
-
-            var fill = ((Graphic)step.Source).DrawnFill;
-            var key = (fill.Texture, fill.Shading);
-            if (!_lastBatchOf.TryGetValue(key, out var batch) || batch < after)
-            {
-                _lastBatchOf[key] = batch = batches++;
-            }
-
-            _batchOf[i] = batch;
-            for (var y = bottom; y <= top; y++)
-            {
-                for (var x = left; x <= right; x++)
-                {
-                    _latestBatchIn[(y * GridSide) + x] = batch;
-                }
-            }
-        }
-
-        if (batches == count)
-        {
-            return;
-        }
-
-        Array.Clear(_batchStarts, 0, batches + 1);
-        for (var i = 0; i < count; i++)
-        {
-            _batchStarts[_batchOf[i] + 1]++;
-        }
-
-        for (var batch = 1; batch <= batches; batch++)
-        {
-            _batchStarts[batch] += _batchStarts[batch - 1];
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            _sorted[_batchStarts[_batchOf[i]]++] = _steps[from + i];
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            _steps[from + i] = _sorted[i];
-        }
-
-        Array.Clear(_sorted, 0, count);
-    }
-
-    private static (int X, int Y) Cell(Vector2 point, Rect visible, Vector2 cellsPerUnit) => (
-        Math.Clamp((int)((point.X - visible.X) * cellsPerUnit.X), 0, GridSide - 1),
-        Math.Clamp((int)((point.Y - visible.Y) * cellsPerUnit.Y), 0, GridSide - 1));
 
     // The rules below are shared by drawing and by preparing ahead, so that what is prepared is what would be drawn.
 
@@ -321,5 +280,10 @@ internal sealed class CanvasPainter
     }
 
     /// <param name="Bounds">Where a draw's mesh lies, in the canvas's world.</param>
-    private readonly record struct Step(Action Action, UIComponent Source, float Alpha, Rect Bounds);
+    private readonly record struct Step(Action Action, UIComponent Source, float Alpha, Rect Bounds) : IGroupedDraw
+    {
+        public Texture? Texture => ((Graphic)Source).DrawnFill.Texture;
+
+        public Shading Shading => ((Graphic)Source).DrawnFill.Shading;
+    }
 }

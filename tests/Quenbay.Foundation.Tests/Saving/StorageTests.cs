@@ -114,6 +114,23 @@ public sealed class StorageTests : IDisposable
         Assert.Equal([HashState.Mismatch, HashState.Match], outcomes.Order());
     }
 
+    // A file put into the folder by hand, under a name that only starts like a save's, must neither hide the saves (the game would
+    // start over and write its first save over theirs) nor outlive them as one of the backups.
+    [Fact]
+    public void A_stray_file_named_like_a_save_is_tried_last_and_pruned_first()
+    {
+        SaveDaily(14);
+        File.Copy(Path.Combine(Folder, "Data3"), Path.Combine(Folder, "Data7b"));
+        Assert.Equal("Data7b", Files[0]);
+
+        var storage = new Storage(Folder);
+        Assert.Equal("day 14", storage.Root[Key]);
+        _host.Skip(TimeSpan.FromDays(1));
+        Assert.True(storage.Save());
+
+        Assert.Equal(Enumerable.Range(2, 14).Select(version => $"Data{version}"), Files);
+    }
+
     [Fact]
     public void Failures_are_told_apart()
     {

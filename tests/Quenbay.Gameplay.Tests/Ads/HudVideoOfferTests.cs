@@ -254,6 +254,37 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Equal((OfferActive, offer.Reward, offer.ExpireTime), (manager.CurrentState, manager.CurrentOffer?.Reward, manager.CurrentOffer?.ExpireTime));
     }
 
+    /// <summary>
+    /// With the feature switched off while an event offer was saved, the offer goes when its event ends, and no cycle starts
+    /// in its place to make new offers.
+    /// </summary>
+    [Fact]
+    public void An_event_offer_withdrawn_while_the_feature_is_off_starts_no_new_offers()
+    {
+        using var game = Commerce.StartGame(OnlyPresentsAtOnce);
+        game.Game.EventDirector.StartEvent(EventType.Presents, 600, new PresentsEventSpecs("presents_play", null));
+        game.Game.HUDVideoButtonManager.StartTiming();
+        game.Step(3);
+        Assert.Equal(CurrencyType.Present, game.Game.HUDVideoButtonManager.CurrentOffer!.Reward.ToCurrencyType());
+
+        game.Balance = OnlyPresentsAtOnce + "\nhudVideoButton.Cash.enabled = true\nhudVideoButton.Present.enabled = false\nfeatureFlags.hudVideoEnabled = false\n";
+        game.Reload(TimeSpan.FromSeconds(30));
+        game.AwaitServices();
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        Assert.Equal((InActive, CurrencyType.Present), (manager.CurrentState, manager.CurrentOffer?.Reward.ToCurrencyType()));
+
+        game.Skip(TimeSpan.FromSeconds(600));
+        for (var minute = 0; minute < 3; minute++)
+        {
+            game.Skip(TimeSpan.FromSeconds(61));
+        }
+
+        game.Step(3);
+        Assert.Equal((InActive, null), (manager.CurrentState, manager.CurrentOffer));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void With_the_feature_off_the_cycle_never_starts()
     {

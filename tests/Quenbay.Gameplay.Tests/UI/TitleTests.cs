@@ -1,10 +1,15 @@
+using Quenbay.Engine;
 using Quenbay.Engine.Input;
+using Quenbay.Engine.UI;
 using Quenbay.Foundation;
 using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.Welcome;
 using Quenbay.Testing;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.UI;
 
@@ -81,6 +86,31 @@ public sealed class TitleTests : IDisposable
         _game.WaitForScene(SceneNames.Game);
 
         Assert.Empty(_game.Errors);
+    }
+
+    // The play button throbs a little larger than its box; on a window as narrow as 4:3 or 5:4 the links row reaches in under it.
+    [Theory]
+    [InlineData("German", 1280, 1024)]
+    [InlineData("English", 1600, 1200)]
+    [InlineData("German", 1920, 1080)]
+    [InlineData("Arabic", 1024, 600)]
+    public void Play_at_its_largest_clears_the_terms_and_privacy_buttons(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("title/links", game);
+        game.Settle();
+
+        var play = Assert.Single(Widgets.FindAll("WelcomeView/Play")).Transform;
+        play.LocalScale = new Vector3(1.16f, 1.16f, 1);
+        var playRect = ((RectTransform)play).ScreenRect;
+        foreach (var link in new[] { "terms_of_use", "privacy_policy" })
+        {
+            var button = Assert.Single(Scenes.FindAll<VorrButton>(), button => button.IsActiveAndEnabled
+                && button.Owner.GetAllInChildren<VorrText>().Any(label => label.LocalizedTextKey == link));
+            var linkRect = ((RectTransform)button.Transform).ScreenRect;
+            Assert.False(playRect.Overlaps(linkRect), $"Play at {playRect} runs over {link} at {linkRect}");
+        }
     }
 
     [Theory]

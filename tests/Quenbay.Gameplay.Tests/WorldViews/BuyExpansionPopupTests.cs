@@ -97,6 +97,32 @@ public sealed class BuyExpansionPopupTests
         Assert.Equal((Unlocking, 2 * cash), (block.State, game.State.GetBalance(CurrencyType.Cash)));
     }
 
+    // Without the unlock timer the offer names no wait and no instant clearing, and cash opens the land at once.
+    [Fact]
+    public void Without_the_unlock_timer_the_offer_shows_no_wait_and_cash_opens_the_land_at_once()
+    {
+        using var game = new GameHarness { Balance = "featureFlags.expansionUnlockTimerEnabled = false" };
+        game.EnterCity();
+        game.DismissPopups();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        var (cash, position) = (block.Cost.CashPrice.CurrentCurrency.Value, game.Game.ExpansionRequirementManager.CurrentPosition);
+        Assert.True(block.Cost.UnlockTimeSeconds > 0);
+        game.SetBalance(Currency.CashCurrency(cash), Currency.GoldCurrency(0));
+        var timers = 0;
+        block.StartUnlockingEvent += (_, _) => timers++;
+
+        block.OnPressed();
+        game.Settle(0.5);
+        var shown = game.ShownTexts();
+        Assert.DoesNotContain(Localization.Key("buy_expansion_instant_hint").Translate(), shown);
+        Assert.DoesNotContain(shown, text => text.Contains(Localization.Key("expansion_unlock_time").Translate().Split('{')[0].Trim(), StringComparison.Ordinal));
+
+        game.Click("buy_expansion_with_cash");
+        game.Settle(1);
+        Assert.Equal((Unlocked, 0L, position + 1, 0), (block.State, game.State.GetBalance(CurrencyType.Cash), game.Game.ExpansionRequirementManager.CurrentPosition, timers));
+        Assert.Null(block.UnlockUpspeedableProcess);
+    }
+
     // Land being cleared answers a tap anywhere on it, not only on its sign, with the offer to hurry the clearing.
     [Fact]
     public void Tapping_land_being_cleared_offers_to_hurry_it_and_gold_clears_it_at_once()

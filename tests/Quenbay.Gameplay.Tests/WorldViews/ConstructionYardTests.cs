@@ -1,6 +1,9 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Construction;
+using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.Views.World.Icons;
+using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.WorldViews;
@@ -51,5 +54,49 @@ public sealed class ConstructionYardTests
             var scaffolding = yard.Owner.GetAllInChildren<ConstructionScaffolding>();
             return (yard.IsBuildingShown, scaffolding.Count(piece => piece.Enabled), scaffolding.Count);
         }
+    }
+
+    // The yard goes with the construction even while the island's tiles are hidden and nothing of it is drawn: once the tiles
+    // come back the building stands there on its own, ready to open, and it is the same after a restart.
+    [Fact]
+    public void A_construction_that_ends_while_the_tiles_are_hidden_leaves_the_building_ready_to_open_when_they_come_back()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var site = game.PlaceUnbuilt("apartments");
+        var spot = site.Area.Index;
+        game.DismissPopups();
+        IsometricGridView.TilesHidden = true;
+        game.Step();
+        game.Skip(TimeSpan.FromSeconds(site.ConstructionTimeLeft + 1));
+        game.Settle(1);
+        var view = game.ViewOf<BuildingView>(site);
+        Assert.Equal(BuildingState.WaitingForConstructionFinish, site.State);
+        Assert.Null(view.Owner.GetInChildren<ConstructionYardAnimationView>());
+        Assert.Empty(Overlays(view).GetAllInChildren<ProgressOverlay>());
+        Assert.Equal((false, false), (view.Picture.SpriteRenderer.Enabled, view.Collider.Enabled));
+
+        IsometricGridView.TilesHidden = false;
+        game.Settle(1);
+        Assert.Equal((true, true), (view.Picture.SpriteRenderer.Enabled, view.Collider.Enabled));
+        Assert.True(Assert.Single(Overlays(view).GetAllInChildren<OpeningBannerGridTileIcon>()).Owner.ActiveInHierarchy);
+
+        game.Restart();
+        game.EnterCity();
+        game.DismissPopups();
+        site = game.FirstIsland().FindBuildings<Building>(building => building.Area.Index == spot)[0];
+        view = game.ViewOf<BuildingView>(site);
+        Assert.Equal(BuildingState.WaitingForConstructionFinish, site.State);
+        Assert.Null(view.Owner.GetInChildren<ConstructionYardAnimationView>());
+        Assert.True(view.Owner.Get<GridTileIconManager>()!.IsShowingIcon(GridTileIconType.OpeningBanner));
+
+        view.OnPressed();
+        game.Settle(3);
+        game.DismissPopups();
+        Assert.Equal(BuildingState.Normal, site.State);
+        Assert.False(view.Owner.Get<GridTileIconManager>()!.IsShowingIcon(GridTileIconType.OpeningBanner));
+        Assert.Empty(game.Errors);
+
+        static SceneObject Overlays(BuildingView view) => view.Owner.Get<OverlayLink>()!.OverlayParent.Owner;
     }
 }

@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Specs;
@@ -14,6 +15,57 @@ namespace Quenbay.Gameplay.Tests.WorldViews;
 
 public sealed class TileIconTests
 {
+    // The opening of a finished upgrade plays on after its tap; the icon of an upgrade done straight after it waits for it to end
+    // rather than stand over it, and comes as well to a view that was out of the scene while it waited.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_upgrades_opening_icon_waits_for_the_last_one_to_finish_opening(bool leaveTheScene)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var house = game.Build("cottage");
+        game.DismissPopups();
+        game.LookAt(house.Area.Index);
+        game.Settle();
+        var view = game.ViewOf<BuildingView>(house);
+        var icons = view.Owner.Get<GridTileIconManager>()!;
+        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
+        game.Settle(1);
+        Assert.True(icons.IsShowingIcon(GridTileIconType.UpgradeOpening));
+
+        view.OnPressed();
+        game.Step();
+        house.StartUpgrade(instant: true, Currency.GoldCurrency(0));
+        Assert.Equal(UpgradeState.WaitingForUpgradeFinish, house.UpgradeState);
+        if (leaveTheScene)
+        {
+            game.Step();
+            view.Owner.SetActive(false);
+            game.Settle(2);
+            view.Owner.SetActive(true);
+        }
+
+        var mostShown = 0;
+        game.RunUntil(
+            () =>
+            {
+                mostShown = Math.Max(mostShown, Opening().Count(icon => icon.Owner.ActiveInHierarchy));
+                return icons.IsShowingIcon(GridTileIconType.UpgradeOpening) && Opening().Count == 1;
+            },
+            limitSeconds: 3);
+        Assert.Equal(1, mostShown);
+
+        var level = house.CurrentLevel;
+        view.OnPressed();
+        game.Settle(3);
+        Assert.Equal((UpgradeState.Idle, level + 1), (house.UpgradeState, house.CurrentLevel));
+        Assert.Empty(game.Errors);
+
+        List<UpgradeOpeningGridTileIcon> Opening() =>
+            view.Owner.Get<OverlayLink>()!.OverlayParent.Owner.GetAllInChildren<UpgradeOpeningGridTileIcon>();
+    }
+
     [Fact]
     public void Only_the_icon_of_the_highest_priority_shows_and_the_next_one_takes_its_place()
     {

@@ -221,13 +221,18 @@ public sealed class HUDVideoButtonManager : IStorable
     private void ValidateWondersEvent(EventBase? previous) =>
         Validate(_wondersEventQuery.ActiveEvent is not null, WondersEvent.IsEventCurrency);
 
+    // A cycle that is off (the feature switched off, or no button to start it yet) stays off: the withdrawn offer must not
+    // start one that would make new offers.
     private void Validate(bool eventActive, Func<string, bool> isEventCurrency)
     {
         if (!eventActive && CurrentOffer is { } offer && isEventCurrency(offer.Reward.Name))
         {
             offer.Withdraw();
             RemoveOffer();
-            SetState(State.Pending);
+            if (CurrentState != State.InActive)
+            {
+                SetState(State.Pending);
+            }
         }
     }
 }

@@ -18,6 +18,10 @@ public sealed partial class WelcomeView : ITemplated
     private const float IntroSeconds = 1.1f;
     private const float VillageSize = 1000;
 
+    // High enough that the play button, throbbing at its largest, stays clear of the links row at the bottom, which on a window as
+    // narrow as 4:3 reaches in under it.
+    private const float PlayCenterAboveBottom = 280;
+
     private CanvasGroup _input = null!;
     private Animator[] _introAnimators = [];
     private SceneObject _hudRoot = null!;
@@ -36,7 +40,7 @@ public sealed partial class WelcomeView : ITemplated
     public Widget Build()
     {
         var play = Button(ButtonStyleType.Large_Rectangle_Green, OnPlayClick, Title("play").Points(104).Set<VorrText>(label => label.KeepsFontSize = true))
-            .Named("Play").MinWidth(640).MinHeight(200).On(TextAnchor.LowerCenter, 0, 230)
+            .Named("Play").MinWidth(640).MinHeight(200).On(TextAnchor.LowerCenter, 0, PlayCenterAboveBottom)
             .Set<VorrButton>(button => button.ClickSound = null);
         _playButtonIntroTweener = play.Owner.Add(new Tweener(
             new TransformScaleTweenerTrack(play.Rect, new Vector3(0, 0, 1), Vector3.One) { Duration = 0.45f, Curve = Curve.Overshoot }));

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Buildings;
@@ -15,6 +16,8 @@ public abstract partial class BuildingView
     private ProgressOverlay? _constructionProgressOverlay;
     private ProgressOverlay? _upgradeConstructionProgressOverlay;
     private Action? _onPressed;
+    private UpgradeOpeningGridTileIcon? _upgradeOpeningIcon;
+    private Routine? _upgradeOpeningRecheck;
 
     static BuildingView() => ProcessState.OnReset(() =>
     {
@@ -77,6 +80,16 @@ public abstract partial class BuildingView
     protected void ToggleButtonIcon(GridTileIconType type, bool show) =>
         Icons.ToggleIcon<ButtonGridTileIcon>(type, show)?.Initialize(_onPressed ??= OnPressed);
 
+    // A wait cut short by the view going out of the scene is taken up again when it comes back.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_upgradeOpeningRecheck is not null)
+        {
+            ToggleUpgradeOpeningIcon();
+        }
+    }
+
     private void RefreshUpgradeSign() => UpdateUpgradeSign(forceHide: false);
 
     private void OnBalanceChanged(Currencies oldBalance, Currencies newBalance, FlyingCurrenciesData flyingCurrencies) => RefreshUpgradeSign();
@@ -94,14 +107,43 @@ public abstract partial class BuildingView
 
         Icons.ToggleIcon<OpeningBannerGridTileIcon>(GridTileIconType.OpeningBanner, state == BuildingState.WaitingForConstructionFinish)
             ?.Initialize(OnPressed);
-        Icons.ToggleIcon<UpgradeOpeningGridTileIcon>(GridTileIconType.UpgradeOpening, upgrade == UpgradeState.WaitingForUpgradeFinish)
-            ?.Initialize(OnPressed, Building.NextUpgradeLevel, properties.BuildingRarity, Building.UpgradeReward is { IsEmpty: false, ContainsOnlyXP: false });
+        ToggleUpgradeOpeningIcon();
         ToggleButtonIcon(GridTileIconType.Demolish, state == BuildingState.Demolishing);
 
         var lacksRoad = state == BuildingState.Normal && upgrade == UpgradeState.Idle && !Building.HasRoad;
         Icons.ToggleIcon<ButtonGridTileIcon>(GridTileIconType.MissingRoad, lacksRoad)?.Initialize(OnMissingRoadClicked);
         Icons.ToggleIcon<LevelGridTileIcon>(GridTileIconType.Level, LevelIconsActive && properties.MaximumLevel > 1)?.Initialize(Building);
         RefreshUpgradeSign();
+    }
+
+    // The icon of a finished upgrade opens before it goes; the next upgrade's icon waits for it rather than stand on top of it.
+    private void ToggleUpgradeOpeningIcon()
+    {
+        StopRoutine(_upgradeOpeningRecheck);
+        _upgradeOpeningRecheck = null;
+        var isShowing = Icons.IsShowingIcon(GridTileIconType.UpgradeOpening);
+        if (Building.UpgradeState != UpgradeState.WaitingForUpgradeFinish)
+        {
+            Icons.RemoveIcon(GridTileIconType.UpgradeOpening);
+        }
+        else if (!isShowing && _upgradeOpeningIcon is { IsDestroyed: false } && IsLive)
+        {
+            _upgradeOpeningRecheck = StartRoutine(RecheckUpgradeOpeningIcon());
+        }
+        else
+        {
+            _upgradeOpeningIcon = Icons.SetIcon<UpgradeOpeningGridTileIcon>(GridTileIconType.UpgradeOpening);
+            _upgradeOpeningIcon.Initialize(
+                OnPressed, Building.NextUpgradeLevel, Building.BuildingProperties.BuildingRarity,
+                Building.UpgradeReward is { IsEmpty: false, ContainsOnlyXP: false });
+        }
+    }
+
+    private IEnumerator RecheckUpgradeOpeningIcon()
+    {
+        yield return null;
+        _upgradeOpeningRecheck = null;
+        ToggleUpgradeOpeningIcon();
     }
 
     private void ToggleProgressBar(ref ProgressOverlay? bar, BuildingUpspeedableProcess? process, Sprite? smallIcon)
