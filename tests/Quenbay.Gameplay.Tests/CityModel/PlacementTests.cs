@@ -70,22 +70,7 @@ public sealed class PlacementTests
     [InlineData(1, 15, false)] // Partly in the water.
     public void A_saved_building_that_its_cells_no_longer_take_goes_to_the_warehouse_with_its_level(int u, int v, bool twin)
     {
-        bool damage = false;
-        using var game = TestCity.StartWithSaveEdit(root =>
-        {
-            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
-            {
-                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var entries = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).ToList();
-                var entry = entries.Single(node => node.Get("PrefabName", "") == "hall");
-                entry.Set("Index", new GridIndex(u, v));
-                if (twin)
-                {
-                    var house = entries.Single(node => node.Get("PrefabName", "") == "house").GetStorageDict("GridTile");
-                    entry.GetStorageDict("GridTile").Set("UniqueIdentifier", house.Get("UniqueIdentifier", ""));
-                }
-            }
-        });
+        using var game = StartMovingHallOnReload(out var reloadWithHallMoved, new GridIndex(u, v), twin);
         game.Build<Building>("house", 3, 3);
         var hall = game.Build<Building>("hall", 6, 3);
         game.SetBalance(Currency.CashCurrency(1000));
@@ -94,9 +79,7 @@ public sealed class PlacementTests
         hall.OnPressed();
         Assert.Equal(2, hall.CurrentLevel);
 
-        damage = true;
-        game.Reload();
-        damage = false;
+        reloadWithHallMoved();
         game.Reload();
 
         var island = game.FirstIsland();
@@ -112,22 +95,11 @@ public sealed class PlacementTests
     [Fact]
     public void A_saved_building_being_demolished_that_its_cells_no_longer_take_is_gone_and_not_stored()
     {
-        bool damage = false;
-        using var game = TestCity.StartWithSaveEdit(root =>
-        {
-            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
-            {
-                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var entry = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "hall");
-                entry.Set("Index", new GridIndex(30, 30));
-            }
-        });
+        using var game = StartMovingHallOnReload(out var reloadWithHallMoved, new GridIndex(30, 30));
         game.Build<Building>("hall", 6, 3).StartDemolishing();
         int stored = game.Game.BuildingWarehouseManager.BuildingCount;
 
-        damage = true;
-        game.Reload();
-        damage = false;
+        reloadWithHallMoved();
         game.Wait(60);
         game.Reload();
 
@@ -140,25 +112,14 @@ public sealed class PlacementTests
     [Fact]
     public void A_saved_building_under_construction_that_its_cells_no_longer_take_is_stored_as_one_to_build_with_its_builder_free()
     {
-        bool damage = false;
-        using var game = TestCity.StartWithSaveEdit(root =>
-        {
-            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
-            {
-                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var entry = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "hall");
-                entry.Set("Index", new GridIndex(30, 30));
-            }
-        });
+        using var game = StartMovingHallOnReload(out var reloadWithHallMoved, new GridIndex(30, 30));
         game.LayRoad(TestCity.Street);
         int free = game.Game.CraneManager.AvailableCraneCount;
         game.FirstIsland().BuyBuilding(
             game.Record("hall"), new GridIndex(8, 4), Currency.Invalid, false, false, BuildingObtainSource.ShopPurchase, _ => { });
         Assert.Equal(free - 1, game.Game.CraneManager.AvailableCraneCount);
 
-        damage = true;
-        game.Reload();
-        damage = false;
+        reloadWithHallMoved();
 
         // Its timer would have ended in the warehouse, and the hall come back built, without its reward.
         var slot = game.Game.BuildingWarehouseManager.StoredBuildings[^1];
@@ -260,5 +221,36 @@ public sealed class PlacementTests
 
         game.Wait(101);
         Assert.False(weather.CanResumeState(3));
+    }
+
+    /// <summary>
+    /// A city whose save, read again by <paramref name="reloadWithHallMoved"/>, has its hall moved to <paramref name="index"/> and,
+    /// for a <paramref name="twin"/>, given the house's identifier, as a damaged save may.
+    /// </summary>
+    private static GameFixture StartMovingHallOnReload(out Action reloadWithHallMoved, GridIndex index, bool twin = false)
+    {
+        var damage = false;
+        var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var entries = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).ToList();
+                var entry = entries.Single(node => node.Get("PrefabName", "") == "hall");
+                entry.Set("Index", index);
+                if (twin)
+                {
+                    var house = entries.Single(node => node.Get("PrefabName", "") == "house").GetStorageDict("GridTile");
+                    entry.GetStorageDict("GridTile").Set("UniqueIdentifier", house.Get("UniqueIdentifier", ""));
+                }
+            }
+        });
+        reloadWithHallMoved = () =>
+        {
+            damage = true;
+            game.Reload();
+            damage = false;
+        };
+        return game;
     }
 }

@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Testing;
@@ -25,10 +26,7 @@ public sealed class BuilderPopupTests : IDisposable
     {
         var cranes = _game.Game.CraneManager;
         var house = _game.Build("cottage");
-        for (var busy = 0; cranes.AvailableCraneCount > 0; busy++)
-        {
-            cranes.StartTracking($"elsewhere{busy}", 1000, TimeGroup.VIPTime);
-        }
+        KeepEveryBuilderBusy(cranes);
 
         var cancels = 0;
         cranes.CraneHireCanceledEvent += () => cancels++;
@@ -57,10 +55,7 @@ public sealed class BuilderPopupTests : IDisposable
     {
         var cranes = _game.Game.CraneManager;
         var house = _game.Build("cottage");
-        for (var busy = 0; cranes.AvailableCraneCount > 0; busy++)
-        {
-            cranes.StartTracking($"elsewhere{busy}", 1000, TimeGroup.VIPTime);
-        }
+        KeepEveryBuilderBusy(cranes);
 
         _game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(0));
         house.StartUpgrade(instant: false, house.UpgradeCost);
@@ -79,5 +74,13 @@ public sealed class BuilderPopupTests : IDisposable
         _game.Click("hire");
         _game.Settle();
         Assert.True(house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane);
+    }
+
+    private static void KeepEveryBuilderBusy(CraneManager cranes)
+    {
+        for (var busy = 0; cranes.AvailableCraneCount > 0; busy++)
+        {
+            cranes.StartTracking($"elsewhere{busy}", 1000, TimeGroup.VIPTime);
+        }
     }
 }
