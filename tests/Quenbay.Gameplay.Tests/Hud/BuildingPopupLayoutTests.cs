@@ -8,6 +8,7 @@ using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Testing;
 
@@ -135,6 +136,46 @@ public sealed class BuildingPopupLayoutTests
         foreach (var (name, sticker) in stickers)
         {
             Assert.All(above, label => Assert.False(sticker.Overlaps(label.Item2), $"'{name}' {sticker} covers '{label.Text}' {label.Item2}"));
+        }
+    }
+
+    // The round sale badge sits on the top right corner of its button, over the gap to the next one: it must leave the labels of
+    // both buttons readable, in a long-worded language and on a 4:3 screen.
+    [Theory]
+    [InlineData("English", 1600, 900)]
+    [InlineData("German", 1024, 768)]
+    [InlineData("German", 1600, 900)]
+    public void An_upgrade_sale_s_badges_keep_off_the_buttons_labels(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        game.EnterCity();
+        var house = game.Build("family_house");
+        game.Upgrade(house, 2);
+        game.Game.EventDirector.StartEvent(EventType.UpgradeSale, 3600, new UpgradeSaleEventSpecs(
+            "R-1", null, 0.5m, BuildingEventDiscountType.PurchaseAndInstantPrice, UpgradeSaleEventSpecs.UpgradeSaleBuildingType.CashAndGoldAndLandmark));
+        Open(game, house);
+
+        var container = Widgets.FindAll("BuildingPopupActionContainer").Single();
+        var texts = container.GetAllInChildren<VorrText>(includeInactive: false).ToList();
+        var labels = new[] { "upgrade", "instant" }.Select(key => texts.Single(text => text.Text == Localization.Key(key).Translate())).ToList();
+        var badges = texts.Where(text => text.Text.StartsWith('-')).Select(text => Rect(text.Transform.Parent!.Owner)).ToList();
+        Assert.Equal(2, badges.Count);
+        foreach (var label in labels)
+        {
+            label.UpdateMesh();
+            var ink = label.ScreenMeshRect;
+            foreach (var badge in badges)
+            {
+                // The rosette is round, and its points stay inside the turned square it is laid out in.
+                var radius = Math.Min(badge.Width, badge.Height) / 2 * 0.85f;
+                var centre = badge.Center;
+                var dx = Math.Max(Math.Max(ink.X - centre.X, 0), centre.X - ink.XMax);
+                var dy = Math.Max(Math.Max(ink.Y - centre.Y, 0), centre.Y - ink.YMax);
+                Assert.True(
+                    (dx * dx) + (dy * dy) >= radius * radius,
+                    $"the badge at {centre} (radius {radius}) touches '{label.Text}' {ink}");
+            }
         }
     }
 

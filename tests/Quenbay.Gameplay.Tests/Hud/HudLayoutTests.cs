@@ -178,6 +178,30 @@ public sealed class HudLayoutTests
         Assert.True(Math.Abs(start) < 1, $"the second line does not start at the reading start of the first, the quests at {quests}");
     }
 
+    // The event buttons under the first row keep the same distance between neighbours as the buttons above them: each button's
+    // room already takes in the timer that hangs under it.
+    [Theory]
+    [InlineData("English", 1600, 900)]
+    [InlineData("German", 1024, 768)]
+    [InlineData("Persian", 1280, 720)]
+    public void Event_buttons_stand_as_far_apart_as_the_buttons_above_them(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("hud/event-buttons", game);
+
+        static List<Rect> Shown(RectTransform row) => row.Children.OfType<RectTransform>()
+            .Where(child => child.Owner.ActiveInHierarchy && child.ScreenRect.Width > 0).Select(child => child.ScreenRect).OrderBy(rect => rect.X).ToList();
+        static List<float> Gaps(List<Rect> row) => row.GroupBy(rect => MathF.Round(rect.Y))
+            .SelectMany(line => line.Zip(line.Skip(1), (left, right) => right.X - left.XMax)).ToList();
+
+        var above = Shown((RectTransform)Region("Quests").Parent!).Where(rect => Math.Abs(rect.Y - Region("Quests").ScreenRect.Y) < 1).ToList();
+        var events = Shown((RectTransform)Scenes.Find<EventButtonsView>()!.Transform);
+        Assert.True(above.Count >= 2 && Gaps(events).Count >= 1, $"{above.Count} buttons above, {events.Count} events");
+        var gap = Gaps(above).Min();
+        Assert.All(Gaps(events), between => Assert.True(Math.Abs(between - gap) < 1, $"events stand {between} apart, the buttons above {gap}"));
+    }
+
     // Three live events at once, beside a grown city's special deal and forge: the events' buttons go on in lines of their own
     // within the left third rather than past it, and in a right-to-left language, whose lines end against the widest one, they
     // no longer push the quests out onto the world map's island labels either. On a 4:3 window the longer right-to-left timers

@@ -11,6 +11,7 @@ using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Testing;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.Wheel;
 
@@ -195,6 +196,45 @@ public sealed class WheelPopupTests : IDisposable
             var radius = Vector2.TransformNormal(new Vector2(hubBounds.Width / 2, 0), hubToSlice).Length();
             var nearest = Vector2.Clamp(middle, amount.Min, amount.Max);
             Assert.True(Vector2.Distance(nearest, middle) >= radius, $"{shown}, reaches under the hub of radius {radius} at {middle}");
+        }
+    }
+
+    // Each slice's amount reads along it, and a slice that points into the left half of the screen must not show it upside down:
+    // at rest, wherever the last spin stopped, on either kind of wheel, and all through a spin.
+    [Theory]
+    [InlineData("wheel/idle")]
+    [InlineData("wheel/pending")]
+    [InlineData("wheel/choice")]
+    public void No_amount_on_the_wheel_reads_upside_down(string state)
+    {
+        using var game = new GameHarness();
+        ScreenBook.All.Show(state, game);
+        var popup = Scenes.Find<WheelOfFortunePopup>()!;
+        var view = popup.ActiveWheelOfFortune!;
+
+        void AssertUpright(string when)
+        {
+            foreach (var slice in view.Slices)
+            {
+                var text = slice.Owner.GetInChildren<VorrText>()!;
+                var reading = Vector2.TransformNormal(Vector2.UnitX, text.Transform.LocalToWorld);
+                Assert.True(reading.X >= -0.02f * reading.Length(), $"'{text.Text}' in {slice.Owner} reads along {reading} {when}");
+            }
+        }
+
+        AssertUpright("at rest");
+        if (state == "wheel/idle")
+        {
+            game.SetBalance(new Currency(CurrencyType.Token, 1));
+            game.Click("NormalSpin");
+            for (var frame = 0; frame < 400 && (frame < 2 || view.IsSpinning); frame++)
+            {
+                game.Step();
+                AssertUpright($"in frame {frame} of the spin");
+            }
+
+            Assert.False(view.IsSpinning);
+            AssertUpright("where the spin stopped");
         }
     }
 

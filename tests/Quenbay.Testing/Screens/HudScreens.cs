@@ -1,8 +1,12 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.EventButtons;
 
 namespace Quenbay.Testing.Screens;
 
@@ -66,6 +70,22 @@ public sealed class HudScreens : IScreenSet
             game.Focus(game.BuildYoungCity());
             game.WaitForFire();
             game.Game.HUDVideoButtonManager.SetState(HUDVideoButtonManager.State.OfferActive);
+            game.Settle(2);
+        });
+
+        // Live events beside the presents: their buttons go on in a line of their own, each with its time left under it.
+        screens.Add("hud/event-buttons", game =>
+        {
+            game.AwaitServices();
+            var now = AntiCheatDateTime.UtcNow;
+            var schedule = new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromDays(3), PreStartDate: now - TimeSpan.FromHours(2));
+            game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+                EventType.Wonders, new RequestableAssetEventOrganizerSpecs<WondersEventSpecs>(new("R-900", ""), schedule, "", ""));
+            game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+                EventType.MultipliedXP,
+                new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(new("R-901", "", 2m), schedule with { EndDate = now + TimeSpan.FromHours(20) }));
+            game.RunUntil(() => Scenes.Find<EventButtonsView>() is { EventButtonViews.Count: >= 3 });
+            game.DismissPopups();
             game.Settle(2);
         });
 

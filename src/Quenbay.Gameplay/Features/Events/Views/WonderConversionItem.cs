@@ -36,8 +36,11 @@ public sealed class WonderConversionItem : Component, ITemplated
     public Widget Build()
     {
         var souvenir = Stack(Glow(Palette.Sunlight, 250).Ref(out _souvenirGlowRoot), Icon(200).Ref(out _souvenirIcon)).Size(230);
-        var duration = Row(Icon("clock", 56), Label().Ref(out _durationLabel)).Gap(Space.Tiny).Height(64).Named("Duration")
-            .Ref(out _durationRoot);
+        // The duration hides while this souvenir runs or waits, but keeps its room, so that the card stays as tall as its
+        // neighbours and the row of cards lines up.
+        var duration = Stack(
+                Row(Icon("clock", 56), Label().Ref(out _durationLabel)).Gap(Space.Tiny).Stretch().Named("Duration").Ref(out _durationRoot))
+            .Height(64).Fill();
         var start = Button(ButtonStyleType.Small_Rectangle_Green, OnStartConversionClicked, CurrencyView.On(Price(), out _conversionButtonCurrencyView, showPlus: true))
             .Named("StartConversion").Width(300).Ref(out _conversionButton);
         var active = Column(

@@ -25,6 +25,12 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
     // How far the amount may reach from the picture towards the hub.
     private const float AmountLength = 86;
 
+    // The amount's turn within its slice, reading from the hub outwards.
+    private const float AmountAngle = 90;
+
+    // How far left of straight up or down a slice must point before its amount turns round.
+    private const float UprightMargin = 0.01f;
+
     private readonly CurrencyAnimationSource _currencyAnimationSource = new(CurrencyAnimPositionType.RawPosition);
     private Image _background = null!;
     private VorrText _textLabel = null!;
@@ -47,7 +53,7 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
                 text.Alignment = TextAnchor.MiddleRight;
                 text.AdjustAlignment = false;
             })
-            .Rotate(90)
+            .Rotate(AmountAngle)
             .Ref(out _textLabel);
         var content = Stack(Icon(IconSide).At(TextAnchor.UpperCenter).Ref(out _icon), amount)
             .Size(150, 170).At(TextAnchor.UpperCenter, 0, -46);
@@ -95,7 +101,33 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
 
     public void UpdateOverlay(bool show) => _overlay.Enabled = show;
 
-    protected override void OnStart() => _currencyAnimationSource.Initialize(this);
+    /// <summary>Whether the amount is turned half round, to read upright while its slice points into the left half of the screen.</summary>
+    public bool AmountTurned { get; private set; }
+
+    protected override void OnStart()
+    {
+        _currencyAnimationSource.Initialize(this);
+        TurnAmountUpright();
+    }
+
+    protected override void OnLateUpdate() => TurnAmountUpright();
+
+    // The amount reads outwards along the slice, which reads upside down once the slice points left of the hub: there it is turned
+    // half round, to read inwards, its end still against the picture. A slice that points straight up or down keeps the outward
+    // reading, so that one at rest there does not flip to and fro.
+    private void TurnAmountUpright()
+    {
+        var outwards = Vector2.TransformNormal(Vector2.UnitY, Transform.LocalToWorld);
+        var turned = outwards.X < -UprightMargin * outwards.Length();
+        if (turned == AmountTurned)
+        {
+            return;
+        }
+
+        AmountTurned = turned;
+        _textLabel.RectTransform.LocalRotation = turned ? AmountAngle + 180 : AmountAngle;
+        _textLabel.Alignment = turned ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
+    }
 
     protected override void OnDestroy()
     {

@@ -24,6 +24,9 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
     // below the level and the duration, which they would otherwise cover.
     private const float SaleGap = 72;
 
+    // How much further than the button's own padding a label on sale keeps from its right edge, clear of the badge there.
+    private const float BadgeClearance = 28;
+
     private LayoutElement _size = null!;
     private LinearLayoutGroup _upgradeButtonsLayout = null!;
     private SceneObject _upgradeButtonsContainer = null!;
@@ -213,7 +216,15 @@ public sealed class BuildingPopupActionContainer(Widget mergeContainer) : Compon
         out VorrText badgeText)
     {
         var price = Price().Ref(out currencyImage).Ref(out costLabel);
-        var widget = Button(style, onClick, Label(style == ButtonStyleType.Large_Rectangle_Green ? "upgrade" : "instant"), price)
+        var label = Label(style == ButtonStyleType.Large_Rectangle_Green ? "upgrade" : "instant");
+        if (onSale)
+        {
+            // The badge sits on the top right corner, over the end of the label's line: the label keeps clear of it, and a long
+            // one is set smaller.
+            label = Row(label).Pad(new Padding(0, BadgeClearance, 0, 0));
+        }
+
+        var widget = Button(style, onClick, label, price)
             .Named(style == ButtonStyleType.Large_Rectangle_Green ? "Upgrade" : "Instant").Stretch().Ref(out button);
         oldPriceLabel = null!;
         badgeText = null!;

@@ -47,9 +47,9 @@ public sealed class EventButtonsView : Component, ITemplated
         set => _lines.MaxLineWidth = value;
     }
 
-    // Each button's timer is wider than the button, so neighbours stand far enough apart for two timers not to overlap, and lines
-    // leave room for the timers that hang under the buttons.
-    public Widget Build() => FlowRow(float.PositiveInfinity, Space.Huge, Space.Huge).Named(nameof(EventButtonsView))
+    // Each button's room takes in the timer that hangs under it, which is wider than the button: neighbours keep the same gap as
+    // the buttons of the row above, and lines leave room under the timers.
+    public Widget Build() => FlowRow(float.PositiveInfinity, Space.Large, Space.Huge).Named(nameof(EventButtonsView))
         .AlignToEdge(TextAnchor.UpperLeft).Ref(out _lines);
 
     /// <summary>Whether an organizer gets a button: a running event, or one about to start that announces itself.</summary>
