@@ -1,3 +1,4 @@
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
@@ -78,6 +79,32 @@ public sealed class PaintTests : IDisposable
         _game.Settle();
         Assert.False(_game.Game.PopupManager.IsShowingPopup);
         Assert.Equal((gold, (DyeProperties?)null), (_game.State.GetBalance(CurrencyType.Gold), cottage.DyeData.GetDyeProperties(DyeChannel.One)));
+    }
+
+    // A kind with no colourable area (a hospital, as every amenity) is not offered painting, whose bar would hold no channel to
+    // pick; a house shown after it in the same window is, and its button opens the bar with the house's channels.
+    [Fact]
+    public void Painting_is_offered_only_for_a_kind_with_colourable_areas()
+    {
+        var hospital = _game.Build("hospital");
+        var cottage = _game.Build("cottage");
+        Assert.Equal((0, 3), (hospital.BuildingProperties.DyeableChannelsCount, cottage.BuildingProperties.DyeableChannelsCount));
+
+        bool PaintOffered(Building building)
+        {
+            _game.DismissPopups();
+            _game.Show(new BuildingPopupRequest(building));
+            _game.Settle();
+            return Widgets.FindAll("BuildingPopup/paint").Any();
+        }
+
+        Assert.Equal([false, true, false], new[] { hospital, cottage, hospital }.Select(PaintOffered));
+
+        PaintOffered(cottage);
+        _game.Click("BuildingPopup/paint");
+        _game.Settle();
+        var popup = Widgets.FindAll(nameof(DyeBuildingPopup)).Single().Get<DyeBuildingPopup>()!;
+        Assert.Equal([true, true, true], popup.DyeChannelButtons.Select(button => button.Owner.ActiveSelf));
     }
 
     private DyeProperties Red => _game.Game.Properties.DyePropertiesList.GetProperties("dye_red")!;

@@ -48,7 +48,7 @@ public sealed partial class BuildingPopup
 
         var owned = Row(
                 SquareButton("move", "move", OnMoveButtonClicked, size: ActionSize).Ref(out _moveButton).Ref(out _moveButtonRoot),
-                SquareButton("paint", "paint", OnDyeButtonClicked, size: ActionSize),
+                SquareButton("paint", "paint", OnDyeButtonClicked, size: ActionSize).Ref(out _dyeButtonRoot),
                 SquareButton("warehouse", "store", OnWarehouseButtonClicked, size: ActionSize).Ref(out _warehouseButton).Ref(out _warehouseButtonRoot),
                 SquareButton("demolish", "demolish", OnDemolishButtonClicked, Tone.Red, ActionSize).Ref(out _demolishButton),
                 merge)

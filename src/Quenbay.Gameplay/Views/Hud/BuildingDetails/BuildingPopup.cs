@@ -51,6 +51,7 @@ public sealed partial class BuildingPopup : Popup
     private VorrButton _demolishButton = null!;
     private SceneObject _warehouseButtonRoot = null!;
     private SceneObject _moveButtonRoot = null!;
+    private SceneObject _dyeButtonRoot = null!;
     private EventHeader _eventBanner = null!;
     private SceneObject[] _extraXPBadges = [];
     private VorrText[] _extraXPBadgeTexts = [];
@@ -268,7 +269,7 @@ public sealed partial class BuildingPopup : Popup
 
     public void SetWarehouseButtonAvailable(bool available) => _warehouseButton.Interactable = available;
 
-    /// <summary>Painting is always offered by the template.</summary>
+    /// <summary>Whether painting is offered follows the building kind alone.</summary>
     public void SetDyeButtonAvailable(bool available)
     {
     }
@@ -378,6 +379,9 @@ public sealed partial class BuildingPopup : Popup
     {
         _moveButtonRoot.SetActive(true);
         _warehouseButtonRoot.SetActive(true);
+
+        // Only a kind with colourable areas is offered painting: for any other the dye bar would hold no channel to pick.
+        _dyeButtonRoot.SetActive(building.BuildingProperties.IsDyeable);
         _moveButton.Interactable = building.BuildingProperties.Movable;
         _warehouseButton.Interactable = building.CanMoveToWarehouse;
         _demolishButton.Interactable = building.CanDemolish;
