@@ -19,7 +19,7 @@ public class EventSystem : Component
     public PointerInputModule Module => _module ??= Owner.Get<PointerInputModule>() ?? Owner.Add<MultiTouchInputModule>();
 
     /// <summary>Raised for every press, before any handler hears of it.</summary>
-    internal event Action<PointerEventData>? Pressed;
+    public event Action<PointerEventData>? Pressed;
 
     internal static void ProcessFrame()
     {

@@ -3,6 +3,8 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Cameras;
+using Quenbay.Gameplay.Views.World.Islands;
+using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Testing;
@@ -71,6 +73,33 @@ public sealed class CameraGestureTests
         game.Click(view.Collider.Owner.ScreenPoint());
         game.Settle(0.5);
         Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
+    }
+
+    // A building takes the presses on its own picture, and the camera has to hear of them all the same.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_touch_on_a_building_or_on_bare_ground_stops_a_fling(bool onBuilding)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        var camera = game.IslandCamera();
+        var centre = Screen.Size / 2;
+        game.Drag(centre, centre + new Vector2(-240, 0), frames: 6);
+        game.Step(2);
+        Assert.True(camera.IsAnimating, "A quick release flings.");
+
+        var touch = Enumerable.Range(0, 15 * 9)
+            .Select(cell => new Vector2((cell % 15 + 1) * Screen.Size.X / 16, (cell / 15 + 1) * Screen.Size.Y / 10))
+            .First(point => Raycaster.RaycastAll(point).Target?.GetInParent<GridTileView>() is not null == onBuilding
+                && Raycaster.RaycastAll(point).Target?.GetInParent<IslandView>() is not null);
+        game.PressAt(touch);
+        Assert.False(camera.IsAnimating);
+        var held = camera.CameraPosition;
+        game.Step(10);
+        game.ReleaseAt(touch);
+        game.Step(10);
+        Assert.Equal(held, camera.CameraPosition);
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class IslandInput(ColliderRaycaster islandRaycaster) : Component, 
     {
         _inputDisableRequestHandler = inputDisableRequestHandler;
         inputDisableRequestHandler.RegisterInputHandler(this);
+        EventSystem.Pressed += OnAnyPress;
     }
 
     public void RegisterPointerHandler(IIslandPointerHandler pointerHandler)
@@ -80,7 +81,22 @@ public sealed class IslandInput(ColliderRaycaster islandRaycaster) : Component, 
 
     public void OnEndPinch(PinchEventData eventData) => EndPinchEvent?.Invoke(eventData);
 
-    protected override void OnDestroy() => _inputDisableRequestHandler?.UnregisterInputHandler(this);
+    protected override void OnDestroy()
+    {
+        EventSystem.Pressed -= OnAnyPress;
+        _inputDisableRequestHandler?.UnregisterInputHandler(this);
+    }
+
+    // A building takes the presses on its own picture before they reach this object; the camera has to hear of those too, or a
+    // touch on a building would not stop a fling. On the world map the island under the finger keeps its presses to itself.
+    private void OnAnyPress(PointerEventData eventData)
+    {
+        if (eventData.PointerPress is { } taker && taker != Owner && taker.Transform.IsChildOf(Transform)
+            && taker.Get<IslandZoomClickHandler>() is not { IsActiveAndEnabled: true })
+        {
+            PointerDownEvent?.Invoke(eventData);
+        }
+    }
 
     private void Dispatch(PointerEventData eventData, Func<IIslandPointerHandler, PointerEventData, bool> handle)
     {
