@@ -1,3 +1,4 @@
+using Quenbay.Engine;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Chests;
@@ -6,6 +7,8 @@ using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.Testing;
@@ -253,6 +256,28 @@ public sealed class ChestPopupTests : IDisposable
         Assert.Contains(chest.ShopProductBundle!.SaleStoreProduct!.FormattedPrice, texts);
         Assert.DoesNotContain(chest.ShopProductBundle.NormalStoreProduct.FormattedPrice, texts);
     }
+    // The tail of the Arabic name's last letter hangs below its line, and once sat on the sale banner and its timer.
+    [Theory]
+    [InlineData("Arabic")]
+    [InlineData("English")]
+    public void A_chest_s_name_stays_clear_of_the_sale_banner_below_it(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        game.EnterCity();
+        game.Game.EventDirector.StartEvent(EventType.SingleIAPSale, 24 * 3600, new SingleIAPItemSaleEventSpecs("chest_sale", null, "chest_gold"));
+        var chest = game.Game.TreasureChestManager.GetTreasureChest(TreasureChestType.Gold)!;
+        game.Show(new TreasureChestContentsPopupRequest(chest));
+        game.WaitFor<TreasureChestContentsPopup>();
+        game.Settle();
+
+        var name = Assert.Single(Scenes.FindAll<VorrText>(), label => label.IsActiveAndEnabled && label.LocalizedString?.Translate() == chest.Name.Translate());
+        name.UpdateMesh();
+        var banner = name.Transform.Parent!.Children[1];
+        Assert.True(banner.Owner.ActiveSelf);
+        var row = ((RectTransform)banner).ScreenRect;
+        Assert.False(name.ScreenMeshRect.Overlaps(row), $"The name drawn at {name.ScreenMeshRect} reaches into the sale banner at {row}");
+    }
+
     // On the narrowest window a paid chest's overview holds more rewards than the screen is wide: they sit on a strip that keeps
     // within the screen, and a drag brings the last of them into view.
     [Fact]

@@ -113,6 +113,31 @@ public sealed class TitleTests : IDisposable
         }
     }
 
+    // The logo's name is as wide on every window; on one as narrow as 4:3 or 5:4 a single line of four buttons would reach over it.
+    [Theory]
+    [InlineData("English", 1600, 1200)]
+    [InlineData("German", 1280, 1024)]
+    [InlineData("Arabic", 1920, 1080)]
+    public void The_social_buttons_stay_clear_of_the_logo_name(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("title/links", game);
+        game.Settle();
+
+        var name = Assert.Single(Scenes.FindAll<VorrText>(), label => label.IsActiveAndEnabled && label.Text == "Quenbay");
+        var box = ((RectTransform)name.Transform).ScreenRect;
+        var halfWidth = name.PreferredWidth / 2 * box.Width / ((RectTransform)name.Transform).Rect.Width;
+        var glyphs = Rect.FromMinMax(new Vector2(box.Center.X - halfWidth, box.Min.Y), new Vector2(box.Center.X + halfWidth, box.Max.Y));
+        var buttons = Scenes.Find<WelcomeSceneSocialButtons>()!.Transform.Children.Where(child => child.Owner.ActiveSelf).ToList();
+        Assert.Equal(4, buttons.Count);
+        foreach (var button in buttons)
+        {
+            var rect = ((RectTransform)button).ScreenRect;
+            Assert.False(rect.Overlaps(glyphs), $"{button.Owner.Name} at {rect} runs over the logo's name at {glyphs}");
+        }
+    }
+
     [Theory]
     [InlineData(true, new[] { "discord", "youtube" })]
     [InlineData(false, new string[0])]

@@ -150,7 +150,7 @@ public sealed class TreasureChestContentsPopup : Popup
     protected override Widget Build()
     {
         var sale = Row(Title().Points(60).Ref(out _saleBannerLabel), Timer().Ref(out _saleTimer)).Gap(Space.Medium).Ref(out _saleBannerRoot);
-        var title = Row(Icon(200).Ref(out _chestIcon), Column(Title().Points(96).Ref(out _chestTitleText), sale).Gap(0).Align(TextAnchor.MiddleCenter))
+        var title = Row(Icon(200).Ref(out _chestIcon), Column(Title().Points(96).Ref(out _chestTitleText), sale).Gap(Space.Large).Align(TextAnchor.MiddleCenter))
             .Gap(Space.Medium).Ref(out _popupTitle);
         var items = Row(Row().Gap(Space.Medium).Ref(out _highlightRewardItemsParent), Row().Gap(Space.Medium).Ref(out _rewardItemsParent))
             .Gap(Space.Large).Pad(Space.Small);

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.GameModel.Configuration;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
@@ -14,13 +15,15 @@ public sealed class WelcomeSceneSocialButtons : Component, ITemplated
     private SceneObject _facebookButton = null!;
     private SceneObject _discordButton = null!;
 
-    public Widget Build() => Row(
+    public Widget Build() => FlowRow(float.PositiveInfinity, Space.Small, Space.Small,
             SocialButton("youtube", OnYouTubeClicked).Ref(out _youtubeButton),
             SocialButton("instagram", OnInstagramClicked).Ref(out _instagramButton),
             SocialButton("facebook", OnFacebookClicked).Ref(out _facebookButton),
             SocialButton("discord", OnDiscordClicked).Ref(out _discordButton))
-        .Named(nameof(WelcomeSceneSocialButtons))
-        .Gap(Space.Small);
+        .Named(nameof(WelcomeSceneSocialButtons));
+
+    /// <summary>Goes on in a second line, below, where one line of buttons would be wider than <paramref name="width"/>.</summary>
+    public void FitWithin(float width) => Owner.Get<FlowRowLayoutGroup>()!.MaxLineWidth = Math.Max(ButtonSize, width);
 
     public void Initialize()
     {

@@ -35,6 +35,7 @@ public sealed partial class WelcomeView : ITemplated
     private SceneObject _termsButton = null!;
     private SceneObject _privacyButton = null!;
     private RectTransform _logo = null!;
+    private VorrText _logoTitle = null!;
     private RectTransform _village = null!;
 
     public Widget Build()
@@ -66,7 +67,7 @@ public sealed partial class WelcomeView : ITemplated
         _postIntroAnimTweeners = [fadeIn];
 
         var logo = Column(
-                Title().Text(Localization.Literal(GameName)).Points(250).Size(1500, 300)
+                Title().Text(Localization.Literal(GameName)).Points(250).Size(1500, 300).Ref(out _logoTitle)
                     .With(_celebrationTextAnimation = new TextWaveAnimation { CharacterYOffset = 40, LoopDelay = 4 }),
                 Ribbon(tone: Tone.Orange).Text(Localization.Literal(Subtitle)))
             .Gap(-Space.Huge).At(TextAnchor.UpperCenter, 0, -Space.Huge).Ref(out _logo);
@@ -82,6 +83,11 @@ public sealed partial class WelcomeView : ITemplated
         _introAnimators = [screen.Owner.Add(BuildIntroAnimator())];
         return screen;
     }
+
+    // The social buttons take the room beside the logo's name, with a margin on either side, and go on in a second line where a
+    // window as narrow as 4:3 leaves too little for one.
+    private void KeepSocialButtonsBesideTheLogo() =>
+        _socialButtons.FitWithin((((RectTransform)_hudRoot.Transform).Rect.Width - _logoTitle.PreferredWidth) / 2 - 2 * Space.Large);
 
     private static string GameName => VorrGameConstants.GameTitle.Split(':')[0];
 

@@ -100,6 +100,8 @@ public sealed partial class WelcomeView : Component
         SocialMediaLinks.OpenLink(AppSettings.Current.PrivacyPolicyUrl);
     }
 
+    protected override void OnUpdate() => KeepSocialButtonsBesideTheLogo();
+
     protected override void OnDestroy()
     {
         _playButtonIntroTweener.FinishedPlaying -= OnPlayButtonIntroFinished;
