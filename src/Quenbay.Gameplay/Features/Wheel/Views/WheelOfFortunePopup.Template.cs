@@ -1,6 +1,5 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Services.Sharing;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Buttons;
@@ -15,8 +14,6 @@ namespace Quenbay.Gameplay.Features.Wheel.Views;
 
 public sealed partial class WheelOfFortunePopup
 {
-    private const float BarsRoom = 128;
-
     private readonly Template<WheelOfFortuneEarnedRewardView> _earnedRewardTemplate = TemplateOf<WheelOfFortuneEarnedRewardView>();
     private readonly List<WheelOfFortuneView> _wheelsOfFortune =
         [new(WheelOfFortuneType.SingleReward), new(WheelOfFortuneType.OppositeRewardChoice)];
@@ -96,9 +93,7 @@ public sealed partial class WheelOfFortunePopup
                 earned)
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter);
         var dialog = Dialog("wheel_of_fortune", Column(content).Gap(0), width: 2260, ribbon: Tone.Orange);
-        // The window keeps to the room below the currency bars, so that its title ribbon stays clear of them.
-        var belowBars = Stack(dialog).Stretch(new Padding(0, 0, BarsRoom, 0));
-        var screen = Stack(belowBars, bars.At(TextAnchor.UpperCenter, 0, -Space.Medium), transition).Stretch();
+        var screen = Stack(dialog, bars.At(TextAnchor.UpperCenter, 0, -Space.Medium), transition).Stretch();
         _currencyAnimationTargetFinder = new WheelOfFortuneCurrencyAnimationTargetFinder(_currencyBarsView.Targets);
         return screen.With(_currencyAnimationTargetFinder);
     }
