@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Testing;
 
@@ -48,6 +49,42 @@ public sealed class SpecialDealTests : IDisposable
         Assert.Equal(active, Deals.ActiveSpecialDeal?.Identifier);
         Assert.Equal(SpecialDeal.State.Inactive, Deals.SpecialDeals.Single(deal => deal.Identifier == "pioneer").CurrentState);
         Assert.Equal(pauseHoursLeft, Math.Round((Deals.CooldownProcess?.RemainingTimeSeconds ?? 0) / 3600));
+    }
+
+    /// <summary>A running deal whose saved timer was lost or emptied has ended: kept running, it would hold back every later deal for good.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_running_deal_saved_without_a_usable_timer_counts_as_ended(bool emptied)
+    {
+        var damage = false;
+        using var game = new GameFixture(beforeStart: _ =>
+        {
+            if (damage)
+            {
+                var storage = new StorageController();
+                var pioneer = storage.GameRoot.GetStorageDict("SpecialDealsManager").GetStorageDict("SpecialDeals").GetStorageDict("pioneer");
+                if (emptied)
+                {
+                    pioneer.GetStorageDict("ExpireTime").InternalDictionary.Clear();
+                }
+                else
+                {
+                    pioneer.Remove("ExpireTime");
+                }
+
+                storage.Save();
+            }
+        });
+        game.ReachLevel(10);
+        Assert.Equal("pioneer", game.Game.SpecialDealsManager.ActiveSpecialDeal?.Identifier);
+
+        damage = true;
+        game.Reload();
+        var deals = game.Game.SpecialDealsManager;
+        Assert.Equal(SpecialDeal.State.Inactive, deals.SpecialDeals.Single(deal => deal.Identifier == "pioneer").CurrentState);
+        Assert.Equal("explorer", deals.ActiveSpecialDeal?.Identifier);
+        Assert.True(deals.ActiveSpecialDeal!.ExpireProcess!.HasRemainingTime);
     }
 
     [Fact]

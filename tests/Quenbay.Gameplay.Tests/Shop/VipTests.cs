@@ -94,26 +94,38 @@ public sealed class VipTests : IDisposable
     }
 
     [Fact]
-    public void The_music_comes_back_when_the_scene_is_replaced_while_the_vip_sequence_plays()
+    public void The_music_and_the_interstitials_come_back_when_the_scene_is_replaced_while_the_vip_sequence_plays()
     {
-        using var game = new GameHarness();
+        using var game = new GameHarness
+        {
+            Balance = """
+                admobInterstitials.enabled = true
+                interstitialAds.secondsToFirst = 0
+                interstitialAds.ingameMinutesPlayed = 0
+                interstitialAds.levelMinutesPlayed = 0
+                interstitialAds.maxPerSession = 100
+                """,
+        };
         game.EnterCity();
         game.Settle(3);
         var sources = new List<AudioSource>();
         AudioManager.Instance!.Owner.GetAll(sources);
         float Music() => sources.Where(source => source.Loop).Max(source => source.Volume);
         Assert.True(Music() > 0.5f);
+        Assert.True(game.Game.InterstitialAdsManager.IsReady);
 
         game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true);
         game.Settle(0.5);
         Assert.True(game.WaitFor<VIPSequenceManager>().VIPSequenceView.Owner.ActiveInHierarchy);
         Assert.Equal(0, Music());
+        Assert.False(game.Game.InterstitialAdsManager.IsReady);
 
-        // A return from a long absence replaces the scene whatever is on screen.
+        // A return from a long absence replaces the scene whatever is on screen; the ads manager is the game's and stays.
         Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(game.Model));
         game.WaitForScene(SceneNames.Game);
         game.WaitForWorld();
         game.Settle(3);
         Assert.True(Music() > 0.5f);
+        Assert.True(game.Game.InterstitialAdsManager.IsReady);
     }
 }

@@ -31,6 +31,12 @@ public sealed class SpecialDeal : IStorable
         if (_state == State.Active)
         {
             ExpireProcess = storage.GetModel(ExpireTimeKey, node => new DelayedAction(node, timeKeeper, OnExpired));
+
+            // A save that lost the timer would keep the deal on offer for good, and no other deal could ever start.
+            if (ExpireProcess is not { IsRunning: true })
+            {
+                Expire();
+            }
         }
     }
 

@@ -45,8 +45,10 @@ public sealed class VIPSequenceManager : Component
 
     public void HideBackground() => _vipBackground.SetActive(false);
 
+    // The ads manager outlives the scene: a scene replaced while the sequence plays must not leave interstitials off for good.
     protected override void OnDestroy()
     {
+        _interstitialAdsManager?.PopDisableInterstitialsRequest(this);
         if (VIPSequenceView is { } view)
         {
             view.VIPSequenceFinishedEvent -= OnSequenceFinished;
