@@ -185,6 +185,32 @@ public sealed class HudVideoOfferTests : IDisposable
         Assert.Equal(cash + 700, _game.State.GetBalance(CurrencyType.Cash));
     }
 
+    // Nothing drops an offer while the cycle is off: once its time is up, it is still there, and it must not pay.
+    [Fact]
+    public void With_the_feature_off_a_saved_offer_past_its_expiry_stays_but_cannot_be_watched()
+    {
+        var offer = ReachOffer();
+        _game.Balance = OnlyCash + "\nfeatureFlags.hudVideoEnabled = false\n";
+        _game.Reload(TimeSpan.FromMinutes(10));
+        _game.AwaitServices();
+        Manager.StartTiming();
+        _game.Step(2);
+        offer = Manager.CurrentOffer!;
+        Assert.Equal((InActive, true, false), (Manager.CurrentState, offer.HasExpired, offer.IsVisible));
+
+        var cash = _game.State.GetBalance(CurrencyType.Cash);
+        offer.WatchVideo();
+        foreach (var confirmation in _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>())
+        {
+            confirmation.GreenButton!.Action!.Invoke();
+            _game.WatchAd();
+        }
+
+        _game.Step(2);
+        Assert.Empty(_game.Game.PopupManager.TakeAll());
+        Assert.Equal(cash, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
     [Fact]
     public void Event_currencies_without_their_event_are_never_offered_and_the_cycle_waits()
     {

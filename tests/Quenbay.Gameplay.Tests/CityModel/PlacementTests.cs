@@ -139,6 +139,31 @@ public sealed class PlacementTests
         Assert.Single(game.Errors); // The refusal.
     }
 
+    // Nothing of it runs on in the warehouse, but it would come back built without what the tap it waited for pays.
+    [Fact]
+    public void A_saved_building_waiting_for_its_tap_that_its_cells_no_longer_take_pays_for_its_construction_as_it_is_stored()
+    {
+        using var game = StartMovingHallOnReload(out var reloadWithHallMoved, new GridIndex(30, 30), balance: "hall.constructionXP = [7]");
+        game.LayRoad(TestCity.Street);
+        game.FirstIsland().BuyBuilding(
+            game.Record("hall"), new GridIndex(8, 4), Currency.Invalid, true, false, BuildingObtainSource.ShopPurchase, _ => { });
+        Assert.Equal(BuildingState.WaitingForConstructionFinish, game.Find<Building>().State);
+        long xp = game.State.GetBalance(CurrencyType.XP);
+
+        reloadWithHallMoved();
+
+        var slot = game.Game.BuildingWarehouseManager.StoredBuildings[^1];
+        Assert.Equal(("hall", BuildingState.Warehouse), (slot.BuildingProperties.BaseKey, slot.Building?.State));
+        Assert.Equal((xp + 7, 1), (game.State.GetBalance(CurrencyType.XP), game.Game.GameStats.GetBuildingCountProperty("hall").Value));
+
+        game.Reload();
+        game.PlaceFromWarehouse(game.Game.BuildingWarehouseManager.StoredBuildings[^1], new GridIndex(8, 4));
+        var hall = game.Find<HappinessBuilding>();
+        Assert.Equal((BuildingState.Normal, 10), (hall.State, hall.CurrentHappiness));
+        Assert.Equal((xp + 7, 1), (game.State.GetBalance(CurrencyType.XP), game.Game.GameStats.GetBuildingCountProperty("hall").Value));
+        Assert.Single(game.Errors); // The refusal.
+    }
+
     [Fact]
     public void A_decoration_that_takes_no_time_is_bought_without_a_builder_while_every_builder_is_busy()
     {
@@ -227,7 +252,8 @@ public sealed class PlacementTests
     /// A city whose save, read again by <paramref name="reloadWithHallMoved"/>, has its hall moved to <paramref name="index"/> and,
     /// for a <paramref name="twin"/>, given the house's identifier, as a damaged save may.
     /// </summary>
-    private static GameFixture StartMovingHallOnReload(out Action reloadWithHallMoved, GridIndex index, bool twin = false)
+    private static GameFixture StartMovingHallOnReload(
+        out Action reloadWithHallMoved, GridIndex index, bool twin = false, string balance = "")
     {
         var damage = false;
         var game = TestCity.StartWithSaveEdit(root =>
@@ -244,7 +270,7 @@ public sealed class PlacementTests
                     entry.GetStorageDict("GridTile").Set("UniqueIdentifier", house.Get("UniqueIdentifier", ""));
                 }
             }
-        });
+        }, balance);
         reloadWithHallMoved = () =>
         {
             damage = true;

@@ -98,8 +98,8 @@ internal static class TestCity
     /// <summary>
     /// A game whose save <paramref name="edit"/> changes before every launch, as a damaged disk or an old version leaves it.
     /// </summary>
-    public static GameFixture StartWithSaveEdit(Action<StorageDictionary> edit) =>
-        new(Balance, beforeStart: _ =>
+    public static GameFixture StartWithSaveEdit(Action<StorageDictionary> edit, string balance = "") =>
+        new($"{Balance}\n{balance}", beforeStart: _ =>
         {
             PlaceStatics(StaticBuildings);
             var storage = new StorageController();

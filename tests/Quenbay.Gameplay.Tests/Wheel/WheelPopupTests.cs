@@ -154,6 +154,30 @@ public sealed class WheelPopupTests : IDisposable
             arrow.Y >= frame.Y && arrow.YMax <= frame.YMax, $"The arrow {arrow} stands out of the frame {frame}"));
     }
 
+    // The currency bars hang from the top of the screen over the window; its title ribbon once rose up into them on wide screens.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(1024, 768)]
+    public void The_title_ribbon_stays_clear_below_the_currency_bars(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _game.EnterCity();
+        _game.Show(new WheelOfFortunePopupRequest());
+        _game.WaitFor<WheelOfFortunePopup>();
+        _game.Settle(1);
+
+        var title = Assert.Single(Scenes.FindAll<VorrText>(), label => label.IsActiveAndEnabled && label.LocalizedTextKey == "wheel_of_fortune");
+        var ribbon = ((RectTransform)title.Transform.Parent!).ScreenRect;
+        var bars = Scenes.Find<WheelOfFortunePopupCurrencyBarsView>()!.Transform.Children
+            .Where(bar => bar.Owner.ActiveInHierarchy).Select(bar => ((RectTransform)bar).ScreenRect).ToList();
+        Assert.Equal(4, bars.Count);
+        Assert.All(bars, bar => Assert.True(bar.Y > ribbon.YMax, $"The bar at {bar} reaches down to the ribbon at {ribbon}"));
+    }
+
     // The amount reads along its slice, from the hub out to its picture: a long sum once ran up over its cash, and one just as
     // long must not reach in under the hub instead.
     [Fact]

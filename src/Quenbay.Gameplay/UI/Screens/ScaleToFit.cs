@@ -6,7 +6,7 @@ namespace Quenbay.Gameplay.UI.Screens;
 public sealed class ScaleToFit(RectTransform content, Vector2 margin) : UIComponent
 {
     /// <summary>The most room that the content may take, in the parent's units, where the parent leaves more; asked each frame.</summary>
-    public Func<RectTransform, Vector2?>? Room { get; init; }
+    public Func<RectTransform, Vector2?>? Room { get; set; }
 
     protected override void OnLateUpdate()
     {

@@ -8,7 +8,11 @@ namespace Quenbay.Gameplay.UI.Theme;
 
 public static partial class Ui
 {
+    /// <summary>How far the title ribbon of a <see cref="Window"/> rises above the window's upper edge.</summary>
+    public const float RibbonRise = (RibbonHeight / 2) - RibbonDrop;
+
     private const float RibbonHeight = 176;
+    private const float RibbonDrop = 6;
     private const float FrameRim = 6;
 
     /// <summary>Paper in a coloured frame.</summary>
@@ -108,7 +112,7 @@ public static partial class Ui
         var window = Panel(tone).Named(nameof(Window)).Width(width).Blocking();
         if (ribbon is not null)
         {
-            var holder = Row(ribbon).Size(width - 160, RibbonHeight).On(TextAnchor.UpperCenter, 0, -6);
+            var holder = Row(ribbon).Size(width - 160, RibbonHeight).On(TextAnchor.UpperCenter, 0, -RibbonDrop);
             window.Add(holder).Set<LayoutGroup>(group => group.Padding = group.Padding with { Top = 116 });
         }
 

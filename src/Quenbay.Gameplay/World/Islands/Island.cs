@@ -190,8 +190,9 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
         // save would lose it: a building keeps its level and state in the warehouse, anything else is let go. So is a building
         // that was being demolished, which its timer would otherwise end in the warehouse and leave there. One still under
         // construction would likewise finish there, holding its builder till then, and come back built without its reward:
-        // it goes back as a reward to build, with its builder free. A damaged save may give a refused tile the identifier of
-        // one that the grid took, so the grid is asked for the tile itself.
+        // it goes back as a reward to build, with its builder free. One waiting for its construction tap would come back
+        // built without what that tap pays, so it is finished, and paid, as it is stored. A damaged save may give a refused
+        // tile the identifier of one that the grid took, so the grid is asked for the tile itself.
         var refusedTiles = Buildings.Concat<GridTile>(Roads).Where(tile => IsometricGrid.FindGridObject(tile.UniqueIdentifier) != tile);
         foreach (var refused in refusedTiles.ToList())
         {
@@ -209,6 +210,11 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
             }
             else if (refused is Building building)
             {
+                if (building.State == BuildingState.WaitingForConstructionFinish)
+                {
+                    building.FinishConstruction(isNewBuilding: true);
+                }
+
                 _dependencies.Buildings.BuildingWarehouseManager.Dependency.AddBuilding(building);
             }
 

@@ -85,10 +85,13 @@ public sealed class HUDVideoButtonOffer : IStorable
             storage, videoAdsManager, popupManager, gameState, dyePropertiesList, storage.GetCurrency(RewardKey),
             storage.GetDateTime(ExpireTimeKey, AntiCheatDateTime.UtcNow), currencySprites: null);
 
-    /// <summary>Asks the player to watch; a watched video pays at once and brings the reward popup, which shows what was paid.</summary>
+    /// <summary>
+    /// Asks the player to watch; a watched video pays at once and brings the reward popup, which shows what was paid. An offer
+    /// whose time is up asks nothing: while the cycle is off nothing drops it, and it would pay long after it ran out.
+    /// </summary>
     public void WatchVideo()
     {
-        if (_isCollected || _isWithdrawn)
+        if (HasExpired || _isWithdrawn)
         {
             return;
         }

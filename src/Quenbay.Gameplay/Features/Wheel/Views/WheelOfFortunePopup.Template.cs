@@ -3,17 +3,22 @@ using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Services.Sharing;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.Views.Hud.Money;
+using Quenbay.Gameplay.Views.Hud.PopupBars;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Wheel.Views;
 
 public sealed partial class WheelOfFortunePopup
 {
+    // The currency bars hang from the top of the screen down to here, and a little room is left below them.
+    private const float BarsReach = Space.Medium + PopupCurrencyBarsLevelView.Size + Space.Small;
+
     private readonly Template<WheelOfFortuneEarnedRewardView> _earnedRewardTemplate = TemplateOf<WheelOfFortuneEarnedRewardView>();
     private readonly List<WheelOfFortuneView> _wheelsOfFortune =
         [new(WheelOfFortuneType.SingleReward), new(WheelOfFortuneType.OppositeRewardChoice)];
@@ -92,9 +97,18 @@ public sealed partial class WheelOfFortunePopup
                 Stack(spins, pending).Size(760, 930),
                 earned)
             .Gap(Space.Large).Align(TextAnchor.MiddleCenter);
-        var dialog = Dialog("wheel_of_fortune", Column(content).Gap(0), width: 2260, ribbon: Tone.Orange);
+        var dialog = Dialog("wheel_of_fortune", Column(content).Gap(0), width: 2260, ribbon: Tone.Orange)
+            .Set<ScaleToFit>(fit => fit.Room = BelowBars);
         var screen = Stack(dialog, bars.At(TextAnchor.UpperCenter, 0, -Space.Medium), transition).Stretch();
         _currencyAnimationTargetFinder = new WheelOfFortuneCurrencyAnimationTargetFinder(_currencyBarsView.Targets);
         return screen.With(_currencyAnimationTargetFinder);
     }
+
+    /// <summary>
+    /// The currency bars hang over the window's upper edge. Where the screen is too low for both, the window shrinks about its
+    /// middle until its title ribbon stands below them. Its middle stays where it was, a little below the screen's, so that
+    /// where the screen leaves room enough the window stands as before, and with it what the wheel lesson's advisor leaves in view.
+    /// </summary>
+    private static Vector2? BelowBars(RectTransform screen) =>
+        new(float.PositiveInfinity, screen.Rect.Height - (2 * (BarsReach + Ui.RibbonRise - Space.Medium)));
 }

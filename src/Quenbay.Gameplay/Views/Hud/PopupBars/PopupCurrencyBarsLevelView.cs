@@ -12,7 +12,8 @@ namespace Quenbay.Gameplay.Views.Hud.PopupBars;
 /// <summary>A popup's level rosette. Its number changes only once the experience has landed and the rosette has wobbled.</summary>
 public sealed class PopupCurrencyBarsLevelView : Component, ITemplated
 {
-    private const float Size = 124;
+    /// <summary>The badge is the highest of the strip.</summary>
+    public const float Size = 124;
 
     private CurrencyAnimationTarget _animationTarget = null!;
     private Tweener _iconTweener = null!;
