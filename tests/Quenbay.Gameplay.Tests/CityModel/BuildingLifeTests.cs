@@ -481,6 +481,52 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.Equal((paid, CurrencyConversionState.Idle, true), (total, shop.CurrencyConversion.State, shop.CanUpgrade));
     }
 
+    // An output that no tap can take, saved as such or made by a running conversion whose save lost what it makes, would keep
+    // the shop waiting for a collection that never comes: no upgrade, merge, exchange or profit.
+    [Theory]
+    [InlineData("ConversionCollectBehaviour")]
+    [InlineData("CurrencyConversionProcess")]
+    public void A_conversion_saved_with_nothing_left_to_pay_frees_its_building(string damagedKey)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
+                var conversion = shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey);
+                if (damagedKey == "ConversionCollectBehaviour")
+                {
+                    conversion.Set(damagedKey, new StorageDictionary());
+                }
+                else
+                {
+                    conversion.GetStorageDict(damagedKey).Remove("ToCurrencies");
+                }
+            }
+        });
+        var recipe = game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
+        game.SetBalance(Currency.GoldCurrency(1), Currency.CashCurrency(1000));
+        var built = game.Build<CommercialBuilding>("shop", 1, 1);
+        built.StartCurrencyConversion(recipe);
+        if (damagedKey == "ConversionCollectBehaviour")
+        {
+            built.CurrencyConversion.Process!.SpeedupFree();
+        }
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.Wait(1000);
+        var shop = game.Find<CommercialBuilding>();
+        Assert.Equal((CurrencyConversionState.Idle, true), (shop.CurrencyConversion.State, shop.CanUpgrade));
+
+        game.SetBalance(Currency.GoldCurrency(1), Currency.CashCurrency(1000));
+        Assert.True(shop.CurrencyConversion.TryStartConversion(recipe.Properties));
+    }
+
     [Fact]
     public void A_conversion_saved_as_running_beside_an_output_runs_on_and_pays_only_what_it_makes()
     {

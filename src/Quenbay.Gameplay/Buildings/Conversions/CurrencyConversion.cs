@@ -44,6 +44,13 @@ public sealed class CurrencyConversion : IStorable
             ConversionCollectBehaviour = stuck.ToCurrencies.IsEmpty() ? null : createCollectBehaviour(stuck.ToCurrencies);
             Process = null;
         }
+
+        // Likewise an output saved with nothing left to pay: no collection would ever end it.
+        if (ConversionCollectBehaviour is { CanCollect: false })
+        {
+            ConversionCollectBehaviour = null;
+        }
+
         State = Process != null ? CurrencyConversionState.Converting
             : ConversionCollectBehaviour != null ? CurrencyConversionState.Collectable
             : CurrencyConversionState.Idle;
@@ -146,12 +153,23 @@ public sealed class CurrencyConversion : IStorable
 
     private void OnProcessCompleted()
     {
-        if (Process is { } finished)
+        if (Process is not { } finished)
         {
-            ConversionCollectBehaviour = _createCollectBehaviour(finished.ToCurrencies);
-            Process = null;
-            SetState(CurrencyConversionState.Collectable);
+            return;
         }
+
+        // A process whose save lost its output has nothing to hand over, and an output that no tap can take would hold the
+        // owner for good.
+        var output = _createCollectBehaviour(finished.ToCurrencies);
+        if (!output.CanCollect)
+        {
+            Reset();
+            return;
+        }
+
+        ConversionCollectBehaviour = output;
+        Process = null;
+        SetState(CurrencyConversionState.Collectable);
     }
 
     private void DropExpiredOutput(Predicate<Currencies> isExpired)
