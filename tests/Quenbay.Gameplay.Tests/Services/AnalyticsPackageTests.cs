@@ -129,6 +129,33 @@ public sealed class AnalyticsPackageTests : IDisposable
     }
 
     [Fact]
+    public void A_killed_game_keeps_the_events_of_its_last_save_and_sends_again_none_that_were_accepted_before_it()
+    {
+        var accepting = true;
+        _collector.On("/events", _ => ServerReply.Status(Volatile.Read(ref accepting) ? 200 : 500));
+        StartOnline();
+        QuessaAnalytics.LogEvent("accepted");
+        RunUntilUploaded("accepted");
+        Volatile.Write(ref accepting, false);
+        QuessaAnalytics.LogEvent("pending");
+
+        // The package saves once a minute: what was logged after the last save goes with the killed process.
+        _host.Advance(TimeSpan.FromSeconds(61));
+        QuessaAnalytics.LogEvent("after the save");
+        _host.Restart(kill: true);
+        Volatile.Write(ref accepting, true);
+        var firstRun = _collector.RequestsTo("/events").Count;
+        StartOnline();
+        QuessaAnalytics.LogEvent("next start");
+        RunUntilUploaded("next start");
+
+        var secondRun = _collector.RequestsTo("/events").Skip(firstRun)
+            .SelectMany(request => QVAnalyticsContainer.Parser.ParseFrom(request.Body).QvAnalyticsEvents)
+            .Select(logged => logged.EventName);
+        Assert.Equal(["pending", "next start"], secondRun.Where(name => name != "engagement").Distinct());
+    }
+
+    [Fact]
     public void A_full_queue_drops_its_oldest_events_and_no_unsent_one_in_their_place()
     {
         _collector.On("/get_properties", """{ "chunkSize": 1000, "maxQueueLength": 1000, "sendIntervalSeconds": 1 }""");

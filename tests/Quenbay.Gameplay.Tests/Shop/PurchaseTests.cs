@@ -1,3 +1,4 @@
+using Quenbay.Foundation;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
@@ -16,12 +17,16 @@ using Quenbay.Gameplay.GameModel.Startup;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
+using Quenbay.Testing.Servers;
+using static Quenbay.Gameplay.Services.Telemetry.Package.QVAnalyticsContainer.Types;
+using static Quenbay.Gameplay.Services.Telemetry.Package.QVAnalyticsContainer.Types.QVAnalyticsEvent.Types;
 
 namespace Quenbay.Gameplay.Tests.Shop;
 
@@ -444,6 +449,31 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(2, _game.Game.TimeKeeper.GetTimeScale(TimeGroup.VIPTime));
     }
 
+    [Fact]
+    public void A_collected_purchase_reports_its_revenue_with_each_price_as_a_number()
+    {
+        using var collector = new LoopbackServer();
+        collector.On("/events", "");
+        AppSettings.Current = AppSettings.Current with { AnalyticsUrl = collector.Url };
+        Start();
+        BuyFirstPack(ShopMenuTabs.Gold);
+        var reward = RewardToCollect()!;
+        reward.OnCollect!(reward.Reward);
+        _game.RunUntil(() => Uploaded(collector).Exists(logged => logged.EventName == "in_app_purchase"));
+
+        var purchase = Uploaded(collector).Single(logged => logged.EventName == "in_app_purchase").EventParams;
+        var (text, number) = (QVAnalyticsParam.ValueOneofCase.StringValue, QVAnalyticsParam.ValueOneofCase.DoubleValue);
+        Assert.Equal(
+            [
+                ("iap_identifier", text), ("iap_transaction_id", text), ("iap_dollar_price", number), ("iap_price", number),
+                ("iap_euro_price", number), ("iap_currency_code", text), ("iap_title", text), ("iap_description", text), ("iap_receipt", text),
+            ],
+            purchase.Select(parameter => (parameter.Key, parameter.ValueCase)));
+        Assert.Equal(1.99, purchase.Single(parameter => parameter.Key == "iap_price").DoubleValue);
+        Assert.NotEmpty(purchase[^1].StringValue);
+        Assert.Single(Uploaded(collector), logged => logged.EventName == "iap_payment_confirmed");
+    }
+
     // The store reports what it still holds as soon as it has started, so the popups are watched from the moment the game exists.
     private void Start()
     {
@@ -466,6 +496,9 @@ public sealed class PurchaseTests : IDisposable
         _game.AwaitServices();
         _game.Settle();
     }
+
+    private static List<QVAnalyticsEvent> Uploaded(LoopbackServer collector) =>
+        [.. collector.RequestsTo("/events").SelectMany(request => QVAnalyticsContainer.Parser.ParseFrom(request.Body).QvAnalyticsEvents)];
 
     private ReceiveRewardPopupRequest? DealToCollect() =>
         _shown.OfType<ReceiveRewardPopupRequest>().LastOrDefault(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.SpecialDeal);
