@@ -1,6 +1,8 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -327,6 +329,42 @@ public sealed class WheelPopupTests : IDisposable
         Assert.False(game.Game.PopupManager.IsPopupRequested<WheelOfFortunePopupRequest>());
         Assert.Equal(1, changes);
         Assert.Single(game.Errors, error => error.StartsWith("[WoF] Insufficient Slices", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A presents event that ends while its wheel turns takes the presents won with it, and the wheel is replaced at once: the
+    /// pointer, kicked by the pegs until then, must not be left askew between two slices for the next time that wheel shows.
+    /// </summary>
+    [Fact]
+    public void A_wheel_replaced_while_it_turns_keeps_its_pointer_straight_for_its_next_showing()
+    {
+        using var game = new GameHarness { Balance = "presentsStreak1.rewards = [" + string.Join("|", Enumerable.Range(1, 12).Select(i => $"Present,{i}")) + "]" };
+        game.EnterCity();
+        var presents = game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("presents_wheel", null))!;
+        game.SetBalance(new Currency(CurrencyType.Token, 2));
+        game.Show(new WheelOfFortunePopupRequest());
+        var popup = game.WaitFor<WheelOfFortunePopup>();
+        game.Settle();
+        game.Click("NormalSpin");
+        game.RunUntil(() => Math.Abs(popup.ActiveWheelOfFortune!.ArrowRotation) > 1, limitSeconds: 3);
+        Assert.True(popup.IsSpinning);
+
+        var turning = popup.ActiveWheelOfFortune!;
+        presents.EventProcess!.CompleteAction();
+        game.Settle(3);
+
+        Assert.False(popup.IsSpinning);
+        Assert.False(popup.HasPendingRewards);
+        Assert.Same(game.Game.Properties.WheelOfFortunePropertiesList.DefaultWheelOfFortuneProperties, game.Game.WheelOfFortuneManager.CurrentWheel.Props);
+        Assert.NotSame(turning, popup.ActiveWheelOfFortune);
+        Assert.Equal(0, popup.ActiveWheelOfFortune!.Rotation, 0.01);
+
+        // The two-choice wheel shows again with the next event's wheel.
+        game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("presents_wheel_again", null));
+        game.Settle(3);
+        Assert.Same(turning, popup.ActiveWheelOfFortune);
+        Assert.Equal(0, turning.ArrowRotation, 0.01);
+        Assert.Empty(game.Errors);
     }
 
     // Opens the wheel in a new city with one token and spends it on a spin.

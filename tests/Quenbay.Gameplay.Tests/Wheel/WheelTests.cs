@@ -245,6 +245,34 @@ public sealed class WheelTests : IDisposable
         Assert.False(wheel.CurrentWheel.HasPendingRewards);
     }
 
+    /// <summary>A saved cool-down that can never run out must not hold the video spin back for good.</summary>
+    [Theory]
+    [InlineData("noCompletion")]
+    [InlineData("paused")]
+    public void A_damaged_saved_video_spin_cool_down_does_not_lock_the_video_spin_for_good(string damage)
+    {
+        var game = _game.Game;
+        var cooldown = new StorageDictionary();
+        cooldown.Set("Delay", 60.0);
+        cooldown.Set("TimeScale", 1.0);
+        cooldown.SetEnum("TimeGroup", Quenbay.Foundation.Timing.TimeGroup.RealTime);
+        if (damage == "paused")
+        {
+            cooldown.Set("PausedRemainingTime", 60.0);
+        }
+
+        var storage = new StorageDictionary();
+        storage.Set("VideoSpinCooldownProcess", cooldown);
+
+        var manager = new WheelOfFortuneManager(storage, game.Properties, game.TimeKeeper, game.VideoAds3Manager, game.EventQuerier, game.GameState, game.GameStats);
+        manager.Initialize();
+        _game.Skip(TimeSpan.FromMinutes(5));
+        _game.AwaitServices();
+
+        Assert.Null(manager.VideoSpinCooldownProcess);
+        Assert.True(manager.IsVideoSpinReady);
+    }
+
     private void StartLuckySpin() =>
         _game.Game.EventDirector.StartEvent(EventType.LuckySpin, TimeSpan.FromHours(1).TotalSeconds, new PropertiesEventSpecs("L9", null, "luckySpinWheel"));
 }

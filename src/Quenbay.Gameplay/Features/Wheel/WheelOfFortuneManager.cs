@@ -62,7 +62,7 @@ public sealed class WheelOfFortuneManager : IStorable
 
         if (storage.TryGetStorageDict(VideoSpinCooldownProcessKey, out var cooldown))
         {
-            _videoSpinCooldown = new DelayedAction(cooldown, timeKeeper, OnVideoSpinCooldownCompleted);
+            _videoSpinCooldown = RestoreCooldown(new DelayedAction(cooldown, timeKeeper, OnVideoSpinCooldownCompleted));
         }
 
         CurrentWheel = RestoreWheel() ?? CreateWheel(GetNextWheelProperties());
@@ -233,6 +233,22 @@ public sealed class WheelOfFortuneManager : IStorable
             WheelOfFortuneType.SingleReward => new SingleRewardWheelOfFortune(node, props, _gameState),
             _ => LogUnknownType(props.WheelType, () => new SingleRewardWheelOfFortune(node, props, _gameState)),
         };
+    }
+
+    /// <summary>
+    /// The cool-down never pauses, so a saved one that is paused, or that has no end, comes from a damaged save: the first
+    /// runs on from where it stood, the second is dropped, as neither would ever end and free the video spin again.
+    /// </summary>
+    private static DelayedAction? RestoreCooldown(DelayedAction cooldown)
+    {
+        cooldown.Resume();
+        if (cooldown.IsRunning)
+        {
+            return cooldown;
+        }
+
+        Log.Warning("[WoF] The saved video spin cool-down has no end; the video spin is free again.");
+        return null;
     }
 
     private static WheelOfFortune LogUnknownType(WheelOfFortuneType type, Func<WheelOfFortune> create)

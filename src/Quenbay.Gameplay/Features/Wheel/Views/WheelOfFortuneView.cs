@@ -120,7 +120,13 @@ public sealed partial class WheelOfFortuneView : Component
     private void StopShowing()
     {
         StopRoutine(ref _spinRoutine);
-        StopRoutine(ref _arrowRoutine);
+        // A pointer stopped while the pegs kick it would rest askew, pointing between two slices, until the next spin.
+        if (_arrowRoutine is not null)
+        {
+            StopRoutine(ref _arrowRoutine);
+            SetArrowRotation(0);
+        }
+
         _spinningParticles.SetActive(false);
         _spinSuccessParticles.ForEach(particles => particles.SetActive(false));
         _introTweener.StopIfPlaying();
