@@ -429,6 +429,45 @@ public sealed class PlacementViewTests
         Assert.True(game.IslandCamera().IsAnimating, "The pointer still takes the camera to the twin.");
     }
 
+    // The pointer to a twin is hidden while the twin is on the screen, and then it must take no presses: over the twin lies the
+    // house being moved, once it has been put on the twin, and a player who thinks better of the merge drags it away again.
+    [Fact]
+    public void A_house_put_on_its_twin_can_be_dragged_off_it_again_through_the_hidden_pointer_to_the_twin()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        var start = island.FirstExpansionCenterGridIndex;
+        var dragged = game.Build("cottage", start);
+        var twin = game.Build("cottage", new GridIndex(start.U + 6, start.V));
+        game.Upgrade(dragged, BuildingProperties.BuildingMergeLevel);
+        game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
+        game.DismissPopups();
+        game.LookAt(twin.Area.Index);
+
+        var preview = game.StartMoving(dragged);
+        preview.MoveTo(twin.Area.Index, island);
+        game.Settle(0.5);
+        Assert.Equal(twin, preview.BuildingPreview!.OverlappedMergableBuilding);
+        var icon = Assert.Single(Scenes.Find<BuildConfirmPopup>()!.OffscreenIcons);
+        Assert.False(icon.IsShowing);
+        var press = game.ScreenPointOfPreview();
+        Assert.False(
+            Engine.Input.Raycaster.RaycastAll(press).Target?.Transform.IsChildOf(icon.Transform) ?? false,
+            $"The hidden pointer at {((RectTransform)icon.Transform).ScreenRect} takes the press at {press}");
+
+        game.DragPreviewBy(-3, 0);
+        game.Settle(0.5);
+        Assert.Equal(new GridIndex(twin.Area.Index.U - 3, twin.Area.Index.V), game.PreviewCell());
+        Assert.Null(preview.BuildingPreview.OverlappedMergableBuilding);
+
+        // Shown, it takes a tap, which brings the house back onto the twin.
+        game.IslandCamera().CameraPosition += new Vector2(-3000, 0);
+        game.Settle(0.5);
+        Assert.True(icon.IsShowing);
+        game.Click(((RectTransform)icon.Transform).ScreenRect.Center);
+        Assert.Equal(twin, preview.BuildingPreview.OverlappedMergableBuilding);
+    }
+
     // A tall window scales the interface by its height, so its width holds less of the bar: cancel and every price stay on screen.
     [Theory]
     [InlineData("placement/new-house", 1920, 1080)]

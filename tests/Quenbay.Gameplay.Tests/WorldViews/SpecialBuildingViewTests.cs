@@ -1,4 +1,6 @@
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Locks;
+using Quenbay.Gameplay.Buildings.Profits;
 using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
@@ -106,6 +108,76 @@ public sealed class SpecialBuildingViewTests
         Assert.NotSame(Grey, view.Picture.SpriteRenderer.Material);
         Assert.Empty(game.Errors);
     }
+
+    // A view made at loading sees no event of what was going on when the game was left: each state has to show from the start.
+    [Fact]
+    public void A_wonder_and_a_sign_left_in_the_middle_of_their_timers_show_them_again_after_a_restart()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.AwaitServices();
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        var wonder = Wonder(game);
+        if (!wonder.IsExpansionUnlocked)
+        {
+            Unlock(game, wonder.Island!.ExpansionManager.AllExpansionBlocks.First(block => block.GridArea.IsOverlapping(wonder.Area.Index))!);
+        }
+
+        game.ReachLevel(wonder.UnlockLevel);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(500));
+        wonder.SetUnlockOverrides(Currency.CashCurrency(1), 300);
+        wonder.StartUnlocking();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(block => block is { State: ExpansionBlockUnlockState.CanUnlock, BuySign: not null })!;
+        block.StartUnlocking(Currency.GoldCurrency(0), unlockTimeSeconds: 3600);
+        game.Settle(1);
+        game.DismissPopups();
+        Restart();
+        Assert.Equal(TimeLockedBuildingState.Unlocking, Wonder(game).TimeLockedState);
+        Assert.Single(Bars(Wonder(game)));
+        var sign = game.FirstIsland().ExpansionManager.AllExpansionBlocks.Single(other => other.GridArea == block.GridArea).BuySign!;
+        Assert.Single(Bars(sign));
+
+        Restart(TimeSpan.FromMinutes(10));
+        Assert.Equal(TimeLockedBuildingState.WaitingForUnlockFinish, Wonder(game).TimeLockedState);
+        Assert.Empty(Bars(Wonder(game)));
+        Assert.True(Icons(Wonder(game)).IsShowingIcon(GridTileIconType.OpeningBannerStarBalloons));
+        game.ViewOf<WonderBuildingView>(Wonder(game)).OnPressed();
+        game.Settle(3);
+        game.DismissPopups();
+
+        game.SetBalance(Currency.CashCurrency(1_000_000));
+        Assert.True(Wonder(game).CurrencyConversion.TryStartConversion(Wonder(game).WonderBuildingProperties.ConversionProperties[0]));
+        Restart();
+        Assert.Equal(CurrencyConversionState.Converting, Wonder(game).CurrencyConversion.State);
+        Assert.True(Icons(Wonder(game)).IsShowingIcon(GridTileIconType.CurrencyConversion));
+
+        Restart(TimeSpan.FromDays(2));
+        Assert.Equal(CurrencyConversionState.Collectable, Wonder(game).CurrencyConversion.State);
+        Assert.True(Icons(Wonder(game)).IsShowingIcon(Wonder(game).CurrencyConversion.ConversionCollectBehaviour is MultiTapProfitCollectBehaviour
+            ? GridTileIconType.MultiTapCollect
+            : GridTileIconType.Profit));
+        Assert.Empty(game.Errors);
+
+        // A minute lets the autosave run before the game is left.
+        void Restart(TimeSpan away = default)
+        {
+            game.Settle(61);
+            game.Restart(away);
+            game.EnterCity();
+            game.Settle(2);
+            game.DismissPopups();
+        }
+
+        List<ProgressOverlay> Bars(IGridObject tile) =>
+            game.World().GetGridObjectView(tile)!.Owner.Get<OverlayLink>()?.OverlayParent.Owner.GetAllInChildren<ProgressOverlay>() ?? [];
+
+        GridTileIconManager Icons(IGridObject tile) => game.World().GetGridObjectView(tile)!.Owner.Get<GridTileIconManager>()!;
+    }
+
+    private static WonderBuilding Wonder(GameHarness game) => game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<WonderBuilding>()[0];
 
     private static Engine.Rendering.Material Grey => MaterialType.SpriteGreyScale.ToMaterial();
 

@@ -45,6 +45,8 @@ public sealed class OffscreenMergeableBuildingIcon : Component, ITemplated
     public static Vector2 ClampViewportPosition(Vector2 viewportPosition) =>
         new(Math.Clamp(viewportPosition.X, 0, 1), Math.Clamp(viewportPosition.Y, 0, 1));
 
+    // The part that is shown only while the building is off screen takes the taps, so that the hidden pointer leaves the presses
+    // at its place to the house being moved and the buildings under it.
     public Widget Build()
     {
         var icon = Stack(
@@ -55,9 +57,8 @@ public sealed class OffscreenMergeableBuildingIcon : Component, ITemplated
                     .Size(IconSize).On(TextAnchor.MiddleCenter).Ref(out _backgroundRT),
                 Embed(_buildingImage).On(TextAnchor.MiddleCenter, 0, 6),
                 Embed(_buildingLevelView).On(TextAnchor.LowerRight, -8, 8))
-                .Stretch().Ref(out _container))
+                .Stretch().OnClick(OnClicked).Ref(out _container))
         .Size(IconSize).Named(nameof(OffscreenMergeableBuildingIcon))
-        .OnClick(OnClicked)
         .Ref(out _thisRT);
         _thisRT.Pivot = Vector2.Zero;
         _thisRT.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(IconSize));
