@@ -586,6 +586,41 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.Equal((100L, 60d), (_game.State.GetBalance(CurrencyType.Cash), Math.Round(shop.ProfitTimeLeft)));
     }
 
+    // A home may be stored while it exchanges: the exchange runs on in the warehouse, and what it made waits for the home to
+    // stand again.
+    [Fact]
+    public void A_home_stored_in_the_middle_of_an_exchange_finishes_it_in_the_warehouse_and_pays_it_once_placed()
+    {
+        using var game = TestCity.Start("""
+            homeRecipe.type = buildingCurrencyConversion
+            homeRecipe.conversionType = Residential
+            homeRecipe.buildingUnlockLevel = 1
+            homeRecipe.fromCurrency = Gold,1
+            homeRecipe.toCurrency = Token,95
+            homeRecipe.timeInSeconds = 300
+            """);
+        var recipe =
+            game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Residential)[CurrencyConversionGroup.General]
+            .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
+        game.SetBalance(Currency.GoldCurrency(1), Currency.TokenCurrency(0));
+        var house = game.Build<ResidentialBuilding>("house", 1, 1);
+        house.StartCurrencyConversion(recipe);
+        Assert.True(house.CanMoveToWarehouse);
+        game.Game.BuildingWarehouseManager.AddBuilding(house);
+        game.Wait(400);
+        Assert.Equal(CurrencyConversionState.Collectable, house.CurrencyConversion.State);
+
+        game.Reload();
+        var slot = game.Game.BuildingWarehouseManager.FindStoredBuilding("house")!;
+        Assert.Equal(CurrencyConversionState.Collectable, ((ResidentialBuilding)slot.Building!).CurrencyConversion.State);
+        game.PlaceFromWarehouse(slot, new GridIndex(1, 1));
+        house = game.Find<ResidentialBuilding>();
+        house.OnPressDown(Vector2.Zero);
+        game.RunUntil(() => !house.IsCollecting);
+        Assert.Equal((95L, CurrencyConversionState.Idle), (game.State.GetBalance(CurrencyType.Token), house.CurrencyConversion.State));
+        game.AssertSound();
+    }
+
     [Fact]
     public void Demolitions_that_end_while_the_game_is_closed_take_the_buildings_and_what_they_gave_the_city()
     {

@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Locks;
 using Quenbay.Gameplay.Buildings.Roads;
@@ -149,6 +150,44 @@ public sealed class ExpansionTests
         game.Wait(wonder.CurrencyConversion.Process!.RemainingTimeSeconds + 1);
         wonder.OnPressed();
         Assert.Equal((0L, 3L), (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Token)));
+    }
+
+    // Its unlock holds a builder: with none free, nothing is paid until one is hired, and the hired one works on across a
+    // reload until the unlock ends.
+    [Fact]
+    public void A_wonder_without_a_free_builder_is_paid_for_only_with_a_hire_and_keeps_its_builder_across_a_reload()
+    {
+        using var game = TestCity.Start();
+        var cranes = game.Game.CraneManager;
+        game.SetBalance(Currency.CashCurrency(1050), Currency.GoldCurrency(7));
+        game.Block(1, 1).StartUnlocking(Currency.Invalid, 0);
+        game.FirstIsland().PlaceNewBuilding(
+            game.Record("hall"), new GridIndex(1, 1), instant: false, isFlipped: false, BuildingObtainSource.Reward, useTemporaryCrane: false);
+        var wonder = game.Find<WonderBuilding>();
+
+        wonder.StartUnlocking();
+        game.Answer<CraneHireBuyPopupRequest>(hire => hire.OnCancel());
+        Assert.Equal(
+            (TimeLockedBuildingState.Locked, 1050L, 7L),
+            (wonder.TimeLockedState, game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Gold)));
+
+        wonder.StartUnlocking();
+        game.Answer<CraneHireBuyPopupRequest>(hire => hire.OnSuccess(cranes.TemporaryCraneCost));
+        Assert.Equal(
+            (TimeLockedBuildingState.Unlocking, 50L, 0L, 2, 2),
+            (wonder.TimeLockedState, game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Gold),
+                cranes.OccupiedCraneCount, cranes.TotalCraneCount));
+
+        game.Reload(away: TimeSpan.FromSeconds(wonder.UnlockDurationSeconds / 2));
+        game.Step();
+        (wonder, cranes) = (game.Find<WonderBuilding>(), game.Game.CraneManager);
+        Assert.Equal((TimeLockedBuildingState.Unlocking, 1, 2), (wonder.TimeLockedState, cranes.OccupiedCraneCount, cranes.TotalCraneCount));
+
+        game.Wait(wonder.UnlockDurationSeconds / 2 + 1);
+        Assert.Equal((TimeLockedBuildingState.WaitingForUnlockFinish, 2), (wonder.TimeLockedState, cranes.AvailableCraneCount));
+        wonder.OnPressed();
+        Assert.Equal(TimeLockedBuildingState.Normal, wonder.TimeLockedState);
+        game.AssertSound();
     }
 
     [Theory]
