@@ -6,6 +6,7 @@ using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.World.Grids;
 
@@ -154,6 +155,11 @@ public sealed partial class RandomPlayer
 
         _tutorialsFollowed.Add(tutorial.TutorialType);
         var strayPopup = idleSteps >= StrayPopupPatience;
+        if (strayPopup && AnswerSystemDialog())
+        {
+            return;
+        }
+
         if (tutorial.SequenceType == TutorialSequenceType.InitialSequence)
         {
             game.PlayTutorialStep(closeStrayPopup: strayPopup);
@@ -179,6 +185,29 @@ public sealed partial class RandomPlayer
                 game.Settle(0.6);
             }
         }
+    }
+
+    /// <summary>
+    /// A system dialog that stays, such as the one that a yes to the reminder question brings up, stands above the tutorial and
+    /// takes every tap, also those on the step's own button: the player answers it, by Escape or else by one of its buttons.
+    /// </summary>
+    private bool AnswerSystemDialog()
+    {
+        if (Scenes.FindAll<SystemDialog>().Count == 0)
+        {
+            return false;
+        }
+
+        var depth = Depth();
+        game.Press(Key.Escape);
+        game.Settle(0.6);
+        if (Depth() >= depth && Holder() is SystemDialog && OpenButtons() is { Count: > 0 } buttons)
+        {
+            game.Click(buttons[_dice.Next(buttons.Count)].Owner.ScreenPoint());
+            game.Settle(0.6);
+        }
+
+        return true;
     }
 
     /// <summary>

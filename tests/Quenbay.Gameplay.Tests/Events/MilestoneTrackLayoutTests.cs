@@ -1,6 +1,8 @@
 using Quenbay.Engine.UI;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Events.Views.Milestones;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -48,5 +50,39 @@ public sealed class MilestoneTrackLayoutTests
         var rtl = language == "Arabic";
         var (start, end) = rtl ? (item.XMax - bar.XMax, bar.X - item.X) : (bar.X - item.X, item.XMax - bar.XMax);
         Assert.True(start > 0 && end <= 0, $"the first bar {bar} in its reward {item}");
+    }
+
+    // A collected reward says so beside a tick; a long word for it must stay on its own reward, not spill onto the next one.
+    [Theory]
+    [InlineData("events/presents", "German", 1366, 768)]
+    [InlineData("events/presents", "German", 1280, 720)]
+    public void Every_word_of_a_reward_stays_on_that_reward(string state, string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show(state, game);
+        game.Settle(3);
+
+        var items = Scenes.FindAll<MilestoneRewardItem>().Where(item => item.IsActiveAndEnabled).ToList();
+        var texts = items.SelectMany(item => item.Owner.GetAllInChildren<VorrText>(includeInactive: false)
+            .Where(text => text.Text.Length > 0).Select(text => (item, text))).ToList();
+        Assert.Contains(texts, entry => entry.text.LocalizedTextKey == "collected");
+        foreach (var (item, text) in texts)
+        {
+            text.UpdateMesh();
+            var room = ((RectTransform)item.Transform).ScreenRect;
+            var shown = ShownOnScreen(text);
+            Assert.True(shown.X >= room.X - 1 && shown.XMax <= room.XMax + 1, $"'{text.Text}' covers {shown} beyond its reward at {room}");
+        }
+    }
+
+    // Where the letters stand on the screen, as the text's alignment places its extent in the label's rectangle.
+    private static Rect ShownOnScreen(VorrText text)
+    {
+        var rect = text.RectTransform.ScreenRect;
+        var scale = rect.Width / text.RectTransform.Rect.Width;
+        var extent = text.MeasureAt(text.ShownSize) * scale;
+        var x = rect.X + ((rect.Width - extent.X) * text.Alignment.Fraction(LayoutAxis.Horizontal));
+        return new Rect(x, rect.Y, extent.X, rect.Height);
     }
 }

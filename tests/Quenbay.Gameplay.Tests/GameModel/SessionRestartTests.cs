@@ -73,6 +73,31 @@ public sealed class SessionRestartTests : IDisposable
         Assert.Equal("German", Localization.CurrentCulture.Identifier);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void Leaving_while_a_restart_rebuilds_the_game_keeps_what_was_earned_under_the_splash(bool newGameBuilt, bool quit)
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        var oldGame = _game.Game;
+
+        // The old game runs on under the splash until the restart stops it, and what it earns meanwhile is saved only then.
+        _game.Minimise(TimeSpan.FromHours(2));
+        Assert.True(Loader.IsLoading);
+        _game.SetBalance(Currency.CashCurrency(4321));
+        _game.RunUntil(() => _game.Model.Game != oldGame && (!newGameBuilt || _game.Model.Game is not null));
+        Assert.True(Loader.IsLoading);
+
+        _game.Restart(kill: !quit);
+        _game.EnterCity();
+
+        Assert.Equal(4321, _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Empty(_game.Errors);
+    }
+
     [Fact]
     public void A_restart_whose_new_game_cannot_be_built_ends_on_the_title_and_trying_again_finds_the_city_as_it_was()
     {

@@ -76,7 +76,9 @@ public abstract class MilestoneRewardItem(MilestoneRewardItemPlace place) : Comp
 
         var collect = SmallButton("collect", OnCollectClicked, ButtonStyleType.Small_Rectangle_Green).Named("Collect").Ref(out _collectButton);
         var collectable = Stack(collect).Height(110).Fill().Ref(out _collectableContainer);
-        var collected = Row(Glyph(Skin.Check, 64), Outlined("collected", tone: Tone.Green)).Gap(Space.Tiny).Height(110)
+        // As wide as the reward, less a margin for the letters' outline, so that a long word for it shrinks there rather than
+        // running onto the next reward.
+        var collected = Row(Glyph(Skin.Check, 64), Outlined("collected", tone: Tone.Green)).Gap(Space.Tiny).Stretch(new Padding(Space.Small, 0))
             .Named("Collected").Ref(out _collectedContainer);
         var lastChance = Button(ButtonStyleType.Small_Rectangle_Yellow, OnLastChanceButtonClicked, CurrencyView.On(Price(), out _lastChanceButtonCurrencyView))
             .Named("LastChance").Hidden().Ref(out _lastChanceButton);
