@@ -38,4 +38,35 @@ public sealed class BuildersPopupLayoutTests
 
         Assert.Empty(game.Errors);
     }
+
+    /// <summary>
+    /// Rows with room to spare stand against the edge where reading begins: the left in English, the right in Persian, where the
+    /// rows turn round, rather than a mirrored row left against the far edge with the gap before its first builder.
+    /// </summary>
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("Persian", true)]
+    public void Short_rows_of_builders_start_where_reading_starts(string language, bool rightToLeft)
+    {
+        using var game = new GameHarness { Language = language };
+        game.EnterCity();
+        game.DismissPopups();
+        game.Show(new YourBuildersPopupRequest());
+        game.Settle();
+
+        foreach (var row in Scenes.Find<YourBuildersPopup>()!.Owner.GetAllInChildren<ScrollView>())
+        {
+            var room = row.Viewport.ScreenRect;
+            var items = row.Content!.Owner.GetAllInChildren<YourBuildersPopupBaseBuilderItemView>()
+                .Where(item => item.Owner.ActiveInHierarchy)
+                .Select(item => ((RectTransform)item.Transform).ScreenRect)
+                .ToList();
+            Assert.InRange(items.Count, 1, 4);
+            var (left, right) = (items.Min(item => item.X) - room.X, room.XMax - items.Max(item => item.XMax));
+            var (start, end) = rightToLeft ? (right, left) : (left, right);
+            Assert.True(start < end / 4, $"The row of {items.Count} starts {start} from its reading edge and ends {end} short of the other");
+        }
+
+        Assert.Empty(game.Errors);
+    }
 }

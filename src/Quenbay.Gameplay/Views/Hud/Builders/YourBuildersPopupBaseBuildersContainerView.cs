@@ -20,9 +20,18 @@ public abstract class YourBuildersPopupBaseBuildersContainerView<T> : Component,
 
     protected CraneManager CraneManager { get; private set; } = null!;
 
-    public Widget Build() =>
-        Inset(Heading().Ref(out _titleLabel), ScrollRow().Height(310).Ref(out _scrollRect), Stack().Stretch().With(_objectPool))
-            .Gap(0).Fill();
+    public Widget Build()
+    {
+        var row = ScrollRow().Height(310).Ref(out _scrollRect);
+        if (TextDirection.IsRightToLeft)
+        {
+            // A row with room to spare stands against the right, where a row that reads the other way begins.
+            _scrollRect.Content!.Pivot = new Vector2(1, 0.5f);
+            _scrollRect.Content.Place(Vector2.UnitX, Vector2.One, Vector2.Zero, Vector2.Zero);
+        }
+
+        return Inset(Heading().Ref(out _titleLabel), row, Stack().Stretch().With(_objectPool)).Gap(0).Fill();
+    }
 
     public void Initialize(CraneManager craneManager) => CraneManager = craneManager;
 

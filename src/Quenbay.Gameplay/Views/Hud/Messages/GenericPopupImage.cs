@@ -27,7 +27,8 @@ public sealed class GenericPopupImage : Component, ITemplated
             Embed(_buildingImage = new BuildingImage(PictureSize, PictureSize * 0.92f)).Scale(1.3f),
             Embed(_paintBucketView = new PaintBucketView(PictureSize)),
             Icon(PictureSize).Scale(1.2f).Ref(out _singleImage),
-            Icon().On(TextAnchor.LowerRight, -Space.Large, Space.Large).Ref(out _smallImage))
+            // On the corner at the end of the reading line, clear of the clock that leads a timer below it.
+            Icon().OnReadingEnd(TextAnchor.LowerRight, -Space.Large, Space.Large).Ref(out _smallImage))
         .Size(440, 400);
 
     /// <summary>Returns whether there is a picture; without one the view hides.</summary>
