@@ -90,6 +90,34 @@ public sealed class AdLimitsTests
         Assert.True(Watch(game, rewards));
     }
 
+    /// <summary>The unlock delay runs once per game, and the watched videos still hold the cap and the time-out after a restart.</summary>
+    [Fact]
+    public void The_unlock_delay_time_out_and_cap_are_kept_across_a_restart()
+    {
+        using var game = Commerce.StartGame(Families + "\nvideoAds1.unlockSeconds = 120\nvideoAds1.timeoutSeconds = 0\n");
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Step();
+        Assert.True(Watch(game, game.Game.VideoAds2Manager));
+        game.Skip(TimeSpan.FromSeconds(31));
+        game.Step();
+        Assert.True(Watch(game, game.Game.VideoAds2Manager));
+        var capped = game.Game.VideoAds2Manager.RemainingSecondsUntilNextVideo;
+
+        game.Reload(TimeSpan.FromSeconds(10));
+        game.AwaitServices();
+        var speedUps = game.Game.VideoAds2Manager;
+        Assert.False(speedUps.IsReady);
+        Assert.InRange(speedUps.RemainingSecondsUntilNextVideo, capped - 15, capped - 9);
+        Assert.InRange(game.Game.VideoAds1Manager.RemainingSecondsUntilNextVideo, 0.1f, 25);
+
+        var announced = 0;
+        speedUps.AvailabilityChangedEvent += () => announced++;
+        game.Skip(TimeSpan.FromSeconds(capped));
+        game.Step(3);
+        Assert.True(speedUps.IsReady);
+        Assert.True(announced > 0);
+    }
+
     [Fact]
     public void A_locked_family_tells_its_listeners_when_its_unlock_delay_has_passed()
     {

@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.Features.Events;
@@ -209,6 +210,64 @@ public sealed class HudVideoOfferTests : IDisposable
         _game.Step(2);
         Assert.Empty(_game.Game.PopupManager.TakeAll());
         Assert.Equal(cash, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
+    /// <summary>A paint is asked for with its own bucket, paid into its own stock, and comes back as itself after a restart.</summary>
+    [Fact]
+    public void A_paint_offer_asks_with_its_dye_and_pays_that_dye_after_a_restart()
+    {
+        using var game = Commerce.StartGame(OnlyCash + """
+
+            hudVideoButton.showAfterSeconds = 0
+            hudVideoButton.availableIntervalMinutes = 0
+            hudVideoButton.Cash.enabled = false
+            hudVideoButton.dye_butter.enabled = true
+            hudVideoButton.dye_butter.minimumAmount = 2
+            hudVideoButton.dye_butter.maximumAmount = 2
+            """);
+        game.Game.HUDVideoButtonManager.StartTiming();
+        game.Step(3);
+        Assert.Equal(new Currency("dye_butter", 2), game.Game.HUDVideoButtonManager.CurrentOffer!.Reward);
+
+        game.Reload(TimeSpan.FromSeconds(10));
+        game.AwaitServices();
+        var manager = game.Game.HUDVideoButtonManager;
+        manager.StartTiming();
+        game.Step(2);
+        var offer = manager.CurrentOffer!;
+        Assert.Equal((OfferActive, new Currency("dye_butter", 2)), (manager.CurrentState, offer.Reward));
+
+        var before = game.State.GetBalance("dye_butter");
+        offer.WatchVideo();
+        var confirmation = game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Single();
+        Assert.Same(game.Game.Properties.DyePropertiesList.GetProperties(offer.Reward), confirmation.IconSettings!.DyeProperties);
+        confirmation.GreenButton!.Action!.Invoke();
+        game.WatchAd();
+        game.Step(2);
+        Assert.Equal(before + 2, game.State.GetBalance("dye_butter"));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>An offer saved without its reward, which only a damaged file holds, is dropped rather than shown empty.</summary>
+    [Fact]
+    public void An_offer_saved_without_its_reward_is_dropped_and_the_cycle_starts_afresh()
+    {
+        var game = _game.Game;
+        var offerNode = new StorageDictionary();
+        offerNode.Set(HUDVideoButtonOffer.ExpireTimeKey, AntiCheatDateTime.UtcNow.AddMinutes(4));
+        var node = new StorageDictionary();
+        node.Set(HUDVideoButtonManager.CurrentOfferKey, offerNode);
+
+        var manager = new HUDVideoButtonManager(
+            node, game.Properties.HUDVideoButtonProperties, game.VideoAds1Manager, game.GameState, game.GameRoutineRunner,
+            game.PopupManager, game.EventQuerier, game.Properties.FeatureFlagProperties, game.Properties.DyePropertiesList);
+        manager.StartTiming();
+        _game.Step(2);
+
+        Assert.Equal((PreStart, null), (manager.CurrentState, manager.CurrentOffer));
+        Assert.False(manager.Serialize().Contains(HUDVideoButtonManager.CurrentOfferKey));
+        manager.StopTiming();
+        Assert.Empty(_game.Errors);
     }
 
     [Fact]

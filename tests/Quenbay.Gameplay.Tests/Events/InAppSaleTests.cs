@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Shop.Bundles;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.StandIns;
 using Quenbay.Testing;
 
@@ -29,5 +30,38 @@ public sealed class InAppSaleTests
         ];
         var onSale = offers.Count(offer => offer?.SaleEvent == sale);
         Assert.Equal(found ? 1 : 0, onSale);
+    }
+
+    // A gold sale swaps every gold pack and no cash pack; a sale of one cash pack swaps that pack alone and marks the cash tab.
+    // Both come back after a restart, and each pack returns to its normal product when its own sale is over.
+    [Fact]
+    public void A_gold_sale_and_a_sale_of_one_cash_pack_swap_only_their_packs_through_a_restart_and_give_them_back_as_each_ends()
+    {
+        using var game = new GameFixture(beforeStart: _ => (StandInServices.Create() with { Ads = null, EventCalendar = null }).Install());
+        game.AwaitServices();
+        game.Game.EventDirector.StartEvent(EventType.CurrencyIAPSale, 3600, new CurrencyIAPSaleEventSpecs("R-1", null, CurrencyIAPSaleEvent.IAPSaleType.Gold));
+        game.Game.EventDirector.StartEvent(EventType.SingleIAPSale, 7200, new SingleIAPItemSaleEventSpecs("R-2", null, "cash_1"));
+        game.Step(2);
+
+        for (var start = 0; start < 2; start++)
+        {
+            var shop = game.Game.ShopManager;
+            Assert.All(shop.GoldBundles, pack => Assert.Same(pack.SaleStoreProduct, pack.ActiveProduct));
+            Assert.Equal(["quenbay.cash_1"], shop.CashBundles.Where(pack => pack.IsOnSale).Select(pack => pack.NormalStoreProduct.Identifier));
+            Assert.All(shop.CashBundles, pack => Assert.True(pack.IsCurrencyTypeOnSale));
+            game.Reload(TimeSpan.FromMinutes(5));
+            game.AwaitServices();
+        }
+
+        game.Skip(TimeSpan.FromMinutes(60));
+        game.Step(5);
+        Assert.All(game.Game.ShopManager.GoldBundles, pack => Assert.Same(pack.NormalStoreProduct, pack.ActiveProduct));
+        Assert.Null(game.Game.EventQuerier.GetTimedIAPSalesByCurrencyType(CurrencyType.Gold).ActiveEvent);
+        Assert.Single(game.Game.ShopManager.CashBundles, pack => pack.IsOnSale);
+
+        game.Skip(TimeSpan.FromMinutes(70));
+        game.Step(5);
+        Assert.All(game.Game.ShopManager.CashBundles, pack => Assert.False(pack.IsOnSale || pack.IsCurrencyTypeOnSale));
+        Assert.Empty(game.Errors);
     }
 }

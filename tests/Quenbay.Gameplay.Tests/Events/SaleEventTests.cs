@@ -74,4 +74,29 @@ public sealed class SaleEventTests
         Assert.Equal(1000 - (gold * 0.5m).MaxValue(1).Value, game.State.GetBalance(CurrencyType.Gold));
         Assert.Equal(cash.Value, game.State.GetBalance(CurrencyType.Cash));
     }
+
+    // A sale of the gold price leaves every cash price whole, halves each gold price to the even neighbour and never below one,
+    // follows the sale through a restart, and gives the full prices back once it is over.
+    [Fact]
+    public void A_land_sale_on_gold_lowers_only_the_gold_prices_through_a_restart_and_gives_them_back_when_it_ends()
+    {
+        using var game = new GameFixture();
+        List<ExpansionBlock> Blocks() => [.. game.Game.IslandsManager.AllIslands.SelectMany(island => island.ExpansionManager.AllExpansionBlocks)];
+        List<(long Cash, long Gold)> Prices() => [.. Blocks().Select(block => (block.Cost.CashPrice.CurrentCurrency.Value, block.Cost.GoldPrice.CurrentCurrency.Value))];
+        var full = Prices();
+        List<(long Cash, long Gold)> onSale = [.. full.Select(price => (price.Cash, Math.Max(1, (long)Math.Round(price.Gold * 0.5m, MidpointRounding.ToEven))))];
+        Assert.Contains(full, price => price.Gold % 2 == 1);
+
+        game.Game.EventDirector.StartEvent(EventType.ExpansionSale, 3600, new ExpansionSaleEventSpecs("R-911", "", 0.5m, ExpansionSaleEvent.DiscountType.Gold));
+        Assert.Equal(onSale, Prices());
+        game.Reload(TimeSpan.FromMinutes(1));
+        game.Step(2);
+        Assert.Equal(onSale, Prices());
+
+        game.Skip(TimeSpan.FromHours(2));
+        game.Step(2);
+        Assert.Empty(game.Game.EventDirector.GetEvents<ExpansionSaleEvent>());
+        Assert.Equal(full, Prices());
+        Assert.Empty(game.Errors);
+    }
 }

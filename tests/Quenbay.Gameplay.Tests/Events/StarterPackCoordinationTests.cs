@@ -2,6 +2,7 @@ using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Local;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Events;
@@ -56,6 +57,25 @@ public sealed class StarterPackCoordinationTests : IDisposable
         _game.Step(5);
         Assert.Equal(EventState.Ended, pack.State);
         Assert.Equal(EventOrganizerState.Expired, Organizer!.State);
+    }
+
+    // The purchase waits for approval, and the game is killed before it comes; the store reports it at the next start, before the
+    // city is shown, and the offer must not outlive it.
+    [Fact]
+    public void A_pack_bought_with_an_approval_that_comes_only_at_the_next_start_expires_then()
+    {
+        var pack = Assert.IsType<StarterPackEvent>(Organizer!.Event);
+        Commerce.Store.Answer = TestStoreAnswer.Defer;
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        store.InitiatePurchase(store.FindProduct(product => product.Is(StoreProductCategory.StarterPack, pack.StarterPackContentProperties.IAP)));
+        _game.AwaitServices();
+        Assert.Equal(EventState.Active, pack.State);
+
+        _game.Reload(TimeSpan.FromMinutes(5), kill: true);
+        _game.AwaitServices();
+        Assert.Equal(EventOrganizerState.Expired, Organizer!.State);
+        Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>(running => running.State == EventState.Active));
+        Assert.Empty(_game.Errors);
     }
 
     [Fact]

@@ -58,6 +58,24 @@ public sealed class GiftCodeTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
     }
 
+    /// <summary>A reply that ends its line, as a server's text usually does, is still the answer it spells.</summary>
+    [Theory]
+    [InlineData("UNKNOWN_CODE\n", "social_code_unknown")]
+    [InlineData("GIFTCODE_EXPIRED\r\n", "social_code_expired")]
+    public void A_reply_that_ends_its_line_still_tells_the_player_what_is_wrong_with_the_code(string reply, string bodyKey)
+    {
+        _server.On("api.php", _ => reply);
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
+        _game.Click("gift_code_placeholder");
+        _game.Type("GIFT42");
+        _game.Click("gift_code_redeem");
+
+        _game.RunUntil(() => _game.Game.PopupManager.TopPopupRequest is GenericPopupRequest { AnalyticsScreenName: "gift_error" }, limitSeconds: 10);
+        var error = (GenericPopupRequest)_game.Game.PopupManager.TopPopupRequest!;
+        Assert.Equal(Localization.Key(bodyKey).Translate(), error.Body!.Translate());
+        Assert.Empty(_game.Errors);
+    }
+
     [Fact]
     public void A_server_that_never_answers_gives_the_menu_back_with_an_error()
     {

@@ -3,6 +3,7 @@ using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving.Packages;
 using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
+using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Testing.Servers;
 using static Quenbay.Gameplay.Services.Telemetry.Package.QVAnalyticsContainer.Types;
@@ -66,6 +67,22 @@ public sealed class AnalyticsPackageTests : IDisposable
         var request = _collector.RequestsTo("/events")[0];
         Assert.Equal("application/octet-stream", request.Headers["Content-Type"]);
         Assert.Equal([0x82, 0x01], request.Body[..2]);
+    }
+
+    [Fact]
+    public void Events_after_the_server_account_is_deleted_no_longer_carry_its_key()
+    {
+        StartOnline();
+        UserProperties.SetHalvekId("deleted-account-key");
+        QuessaAnalytics.LogEvent("before");
+        UserProperties.SetHalvekId("");
+        QuessaAnalytics.LogEvent("after");
+        UserProperties.ForceSetAllUserProperties();
+        QuessaAnalytics.LogEvent("resumed");
+        RunUntilUploaded("resumed");
+
+        Assert.Equal("deleted-account-key", Uploaded.Single(logged => logged.EventName == "before").UserProperties.Single(property => property.Key == "halvek_id").StringValue);
+        Assert.All(Uploaded.Where(logged => logged.EventName != "before"), logged => Assert.DoesNotContain(logged.UserProperties, property => property.Key == "halvek_id"));
     }
 
     [Fact]

@@ -1,8 +1,12 @@
 using Quenbay.Engine.Input;
+using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Kinds;
+using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
 using Quenbay.Testing;
@@ -76,6 +80,41 @@ public sealed class FeatureTutorialWalkTests
             + "MergeBuildings:MergeBuildings, FinishMerge:WaitForMerge, FinishMerge:FinishMergeText, FinishMerge:TapBuilding, MergeBuildingsOutro:OutroText",
             steps);
         Assert.Single(game.FirstIsland().FindBuildings<Buildings.Building>(building => building.BaseKey == "cottage"));
+        game.Settle();
+        AssertToolsPutAway(game);
+    }
+
+    // Twins on the second island only, while the player looks at the first: the camera crosses to them and the merge is made there.
+    [Fact]
+    public void The_merge_tutorials_lead_to_twins_on_the_second_island_from_the_first()
+    {
+        using var game = new GameHarness
+        {
+            UnseenTutorials = [TutorialType.MergeBuildings, TutorialType.FinishMerge, TutorialType.MergeBuildingsOutro],
+        };
+        game.EnterWorldMap();
+        game.ReachSecondIsland();
+        var second = game.Game.IslandsManager.CurrentIslandGroup.Islands[1];
+        var record = game.Game.Properties.BuildingPropertiesList.AllBuildingProperties.First(record =>
+            record is ResidentialBuildingProperties && record.GameOrigin == second.IslandSetup!.GameOrigin
+            && record.MaximumLevel > BuildingProperties.BuildingMergeLevel)!;
+        var spot = OpenSpotSearch.FindOpenIndex(second, second.FirstExpansionCenterGridIndex, record.Size, record.SurfaceType);
+        var first = second.Build(record, spot);
+        game.Focus(game.FirstIsland());
+        var twin = second.Build(
+            record, OpenSpotSearch.FindOpenIndex(second, new GridIndex(spot.U + record.Size.U + 2, spot.V), record.Size, record.SurfaceType));
+        game.Upgrade(first, BuildingProperties.BuildingMergeLevel);
+        game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
+
+        // What the levels brought (a fire among them) is left to burn out, so that a tap on a twin opens its own popup.
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.CloseWhatTheLevelsBrought();
+        AssertBegun(game, TutorialType.MergeBuildings);
+        Assert.Equal(IslandId.Vorr1_A, game.Game.IslandsManager.FocussedIsland?.IslandId);
+
+        var steps = game.FollowTutorial(TutorialType.MergeBuildingsOutro, game.MergeByHand([first.Area.Index, twin.Area.Index]));
+        Assert.Contains("FinishMerge:TapBuilding", steps);
+        Assert.Single(second.FindBuildings<Buildings.Building>(building => building.BaseKey == record.BaseKey));
         game.Settle();
         AssertToolsPutAway(game);
     }

@@ -153,6 +153,24 @@ public sealed class TutorialRestartTests
         Assert.True(gifts.Count == (lesson == "merge" ? 0 : 1), $"Gifts: {string.Join(", ", gifts)}");
     }
 
+    // A save that names an advisor this game does not have (damaged, or from another version) comes back with the one it has,
+    // drawn in her picture, and not a white box where she stands.
+    [Fact]
+    public void An_advisor_unknown_to_the_game_comes_back_from_the_save_as_the_one_it_has()
+    {
+        using var game = new GameHarness { PlaysTutorials = true };
+        game.EnterWorldMap();
+        game.Game.TutorialManager.ChooseTutorialCharacter((TutorialCharacterType)2);
+        game.Restart(TimeSpan.FromSeconds(2));
+        game.EnterWorldMap();
+        game.Settle(2);
+
+        var dialog = game.Tutorials().Dialog;
+        Assert.True(dialog.IsDialogShowing);
+        Assert.NotNull(dialog.TutorialAdvisorView?.AdvisorImage.Sprite);
+        Assert.Equal(TutorialCharacterType.Female, game.Game.TutorialManager.TutorialCharacterType);
+    }
+
     // Back after an hour away, the game is built anew in the same run of the program; the lesson left running in the old one
     // must not go on hearing the upgrades of the new one, which count for every building alike, and end there a second time.
     [Fact]

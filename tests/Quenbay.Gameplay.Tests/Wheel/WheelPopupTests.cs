@@ -331,6 +331,28 @@ public sealed class WheelPopupTests : IDisposable
         Assert.Single(game.Errors, error => error.StartsWith("[WoF] Insufficient Slices", StringComparison.Ordinal));
     }
 
+    /// <summary>A saved prize on a wheel that no view can show any more is paid before the wheel is replaced.</summary>
+    [Fact]
+    public void A_wheel_that_no_view_can_show_pays_the_prize_it_still_held_before_it_is_replaced()
+    {
+        using var game = new GameHarness { Balance = "wheelOfFortune.streaks = [short1]\nshort1.type = wheelOfFortuneStreak\nshort1.rewards = [Cash,1|Gold,2|Cash,3]" };
+        game.EnterCity();
+        var manager = game.Game.WheelOfFortuneManager;
+        manager.CurrentWheel.Spin();
+        var won = manager.CurrentWheel.PendingRewards![0].Reward;
+        var balance = game.State.GetBalance(won.Name);
+        var changes = 0;
+        manager.WheelChangedEvent += () => changes++;
+
+        game.Show(new WheelOfFortunePopupRequest());
+        game.Settle(2);
+
+        Assert.False(game.Game.PopupManager.IsPopupRequested<WheelOfFortunePopupRequest>());
+        Assert.Equal(balance + won.Value, game.State.GetBalance(won.Name));
+        Assert.False(manager.CurrentWheel.HasPendingRewards);
+        Assert.Equal(1, changes);
+    }
+
     /// <summary>
     /// A presents event that ends while its wheel turns takes the presents won with it, and the wheel is replaced at once: the
     /// pointer, kicked by the pegs until then, must not be left askew between two slices for the next time that wheel shows.

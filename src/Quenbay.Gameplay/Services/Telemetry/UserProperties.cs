@@ -29,7 +29,22 @@ public static class UserProperties
 
     public static void SetAdjustId(string? adjustId) => SetUserProperty("adjust_id", adjustId);
 
-    public static void SetHalvekId(string? userKey) => SetUserProperty("halvek_id", userKey);
+    /// <summary>
+    /// An empty key is a player the server no longer knows, after the account was deleted: the package keeps a property
+    /// that is set empty, so the old key is taken out, or the next events would still name the deleted account.
+    /// </summary>
+    public static void SetHalvekId(string? userKey)
+    {
+        if (!string.IsNullOrEmpty(userKey))
+        {
+            SetUserProperty("halvek_id", userKey);
+            return;
+        }
+
+        SetUserProperty("halvek_id", userKey, sendToQuessa: false);
+        SentToPackage.Remove("halvek_id");
+        QuessaAnalytics.RemoveUserProperty(QuessaUserPropertyType.User, "halvek_id");
+    }
 
     public static void SetAdvertisingId(string? advertisingId) => SetUserProperty("advertising_id", advertisingId);
 

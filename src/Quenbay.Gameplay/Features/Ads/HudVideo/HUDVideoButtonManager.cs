@@ -50,6 +50,14 @@ public sealed class HUDVideoButtonManager : IStorable
 
         CurrentOffer = storage.GetModel(
             CurrentOfferKey, node => HUDVideoButtonOffer.CreateFromStorage(node, videoAdsManager, popupManager, gameState, dyePropertiesList));
+
+        // A damaged save may hold an offer without its reward: the button would stand empty and its video would pay nothing.
+        if (CurrentOffer is { Reward: { IsValid: false } or { Value: <= 0 } } unpaid)
+        {
+            unpaid.Release();
+            CurrentOffer = null;
+        }
+
         _lastShownAtMinutesPlayed = storage.Get(LastShownAtMinutesPlayedKey, 0L);
 
         _presentsEventQuery = eventQuerier.GetActiveEventQuery<PresentsEvent>();

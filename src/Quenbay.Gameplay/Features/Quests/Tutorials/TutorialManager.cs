@@ -64,7 +64,7 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
     {
         _storage = storage;
         _interstitialAdsManager = interstitialAdsManager;
-        TutorialCharacterType = storage.GetEnum(TutorialCharacterKey, DefaultTutorialCharacter);
+        TutorialCharacterType = LoadTutorialCharacter(storage);
 
         _tutorialSequences =
         [
@@ -262,6 +262,12 @@ public sealed class TutorialManager : IStorable, ITutorialStatus
             .. FeatureTutorials.Create(context),
         ];
     }
+
+    // A character this game does not know, from a damaged save, has no picture: the advisor would stand as a blank box.
+    private static TutorialCharacterType LoadTutorialCharacter(StorageDictionary storage) =>
+        storage.GetEnum(TutorialCharacterKey, DefaultTutorialCharacter) is var character && Enum.IsDefined(character)
+            ? character
+            : DefaultTutorialCharacter;
 
     private static string StorageKey(TutorialType type) => ((int)type).ToString(CultureInfo.InvariantCulture);
 

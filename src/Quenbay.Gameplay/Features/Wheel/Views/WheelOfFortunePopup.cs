@@ -191,14 +191,23 @@ public sealed partial class WheelOfFortunePopup : Popup
         return true;
     }
 
-    // Once only: the new wheel may not fit either, and the popup must not ask for wheel after wheel.
+    // Once only: the new wheel may not fit either, and the popup must not ask for wheel after wheel. A prize the old
+    // wheel still held is paid before the wheel goes, the landed one where the player had a choice, so nothing won is lost.
     private bool RefreshAndClose(string error)
     {
         Log.Error(error);
         StopListening();
         if (!IsClosing && Request is not null)
         {
-            _manager.RefreshWheel();
+            if (_manager.CurrentWheel.PendingRewards is [var landed, ..])
+            {
+                _manager.CollectReward(landed, earnSource: null);
+            }
+            else
+            {
+                _manager.RefreshWheel();
+            }
+
             OnCloseClicked();
         }
 

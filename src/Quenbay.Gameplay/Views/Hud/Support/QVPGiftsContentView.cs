@@ -107,7 +107,8 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
                 yield break;
             }
 
-            var reply = request.Text;
+            // A server's text usually ends its line; only that line ending is dropped, any other spacing is part of the reply.
+            var reply = request.Text.TrimEnd('\r', '\n');
             if (ErrorReplies.TryGetValue(reply, out var errorKey))
             {
                 if (reply == "DB_IP == empty")
