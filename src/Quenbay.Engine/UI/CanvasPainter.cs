@@ -33,11 +33,7 @@ internal sealed class CanvasPainter
     // Every mesh is built before the first is drawn, so that new glyphs cost one upload of their atlas and not one for each text.
     public void Paint(Canvas canvas, Batcher batcher)
     {
-        _steps.Clear();
-        canvas.LastView = (batcher.PixelsPerUnit, batcher.VisibleArea);
-        _pixelsPerWorldUnit = batcher.PixelsPerUnit;
-        _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
-        Collect(canvas.Transform, canvas, CanvasGroup.InheritedAlpha(canvas.Transform.Parent), batcher.VisibleArea);
+        CollectSteps(canvas, batcher);
         if (canvas.Root.GroupsDrawsByTexture)
         {
             GroupByTexture(batcher.VisibleArea);
@@ -64,11 +60,7 @@ internal sealed class CanvasPainter
             _queued.Clear();
         }
 
-        _steps.Clear();
-        canvas.LastView = (batcher.PixelsPerUnit, batcher.VisibleArea);
-        _pixelsPerWorldUnit = batcher.PixelsPerUnit;
-        _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
-        Collect(canvas.Transform, canvas, CanvasGroup.InheritedAlpha(canvas.Transform.Parent), batcher.VisibleArea);
+        CollectSteps(canvas, batcher);
         Rect? all = null;
         foreach (var step in _steps)
         {
@@ -95,6 +87,16 @@ internal sealed class CanvasPainter
 
     /// <summary>Draws a step that <see cref="Queue"/> handed to the draw queue.</summary>
     public void DrawQueued(int step, Batcher batcher) => Run(_queued[step], batcher);
+
+    /// <summary>Lists the steps that draw the canvas in the batcher's view, its meshes brought up to date.</summary>
+    private void CollectSteps(Canvas canvas, Batcher batcher)
+    {
+        _steps.Clear();
+        canvas.LastView = (batcher.PixelsPerUnit, batcher.VisibleArea);
+        _pixelsPerWorldUnit = batcher.PixelsPerUnit;
+        _screenDensity = canvas.Root.Mode == CanvasMode.World ? 0 : canvas.ScaleFactor;
+        Collect(canvas.Transform, canvas, CanvasGroup.InheritedAlpha(canvas.Transform.Parent), batcher.VisibleArea);
+    }
 
     /// <summary>
     /// Builds the meshes under <paramref name="root"/> that <paramref name="canvas"/> would draw in its last view were they

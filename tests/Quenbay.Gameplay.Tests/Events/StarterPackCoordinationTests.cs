@@ -60,7 +60,8 @@ public sealed class StarterPackCoordinationTests : IDisposable
     }
 
     // The purchase waits for approval, and the game is killed before it comes; the store reports it at the next start, before the
-    // city is shown, and the offer must not outlive it.
+    // city is shown, and the offer must not outlive it. This game has no scenes, so nothing grants the pack here; the purchase tests
+    // follow it through the title to its reward.
     [Fact]
     public void A_pack_bought_with_an_approval_that_comes_only_at_the_next_start_expires_then()
     {

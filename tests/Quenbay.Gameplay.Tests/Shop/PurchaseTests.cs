@@ -1,7 +1,10 @@
 using Quenbay.Foundation;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Lifecycle;
+using Quenbay.Gameplay.Features.Events.Local;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
@@ -165,6 +168,42 @@ public sealed class PurchaseTests : IDisposable
         _game.Restart(kill: true);
         Start();
         Assert.Null(RewardToCollect());
+    }
+
+    // The store reports the approval as it opens, behind the title and before the city and its offers are loaded.
+    [Fact]
+    public void A_starter_pack_approved_while_the_game_was_closed_is_granted_once_at_the_next_start_and_its_offer_ends()
+    {
+        Start();
+        var offer = Assert.IsType<StarterPackEvent>(StarterPackOrganizer()!.Event);
+        var contents = offer.StarterPackContentProperties.Currencies;
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _store.Answer = TestStoreAnswer.Defer;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(store.FindProduct(product => product.Is(StoreProductCategory.StarterPack, offer.StarterPackContentProperties.IAP)));
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.Equal(EventState.Active, offer.State);
+        var (gold, cash) = (_game.State.GetBalance(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Cash));
+
+        _game.Restart(TimeSpan.FromMinutes(5), kill: true);
+        Start();
+        Assert.Equal(EventOrganizerState.Expired, StarterPackOrganizer()!.State);
+        Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+        var reward = Assert.Single(_shown.OfType<ReceiveRewardPopupRequest>(), request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.StarterPack);
+        Assert.Equal(contents, reward.Reward.Currencies);
+        _game.CollectReward();
+        _game.Settle();
+        Assert.Equal(gold + contents.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(cash + contents.GetValue(CurrencyType.Cash), _game.State.GetBalance(CurrencyType.Cash));
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal(1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+
+        _game.Restart(kill: true);
+        Start();
+        Assert.DoesNotContain(_shown.OfType<ReceiveRewardPopupRequest>(), request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.StarterPack);
+        Assert.Equal(gold + contents.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Empty(_game.Errors);
     }
 
     [Theory]
@@ -499,6 +538,9 @@ public sealed class PurchaseTests : IDisposable
 
     private static List<QVAnalyticsEvent> Uploaded(LoopbackServer collector) =>
         [.. collector.RequestsTo("/events").SelectMany(request => QVAnalyticsContainer.Parser.ParseFrom(request.Body).QvAnalyticsEvents)];
+
+    private StarterPackEventOrganizer? StarterPackOrganizer() =>
+        _game.Game.EventRoster.FindEventOrganizerById<StarterPackEventOrganizer>(LocalEventIdentifiers.StarterPack);
 
     private ReceiveRewardPopupRequest? DealToCollect() =>
         _shown.OfType<ReceiveRewardPopupRequest>().LastOrDefault(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.SpecialDeal);

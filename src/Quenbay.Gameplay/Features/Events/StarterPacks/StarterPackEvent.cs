@@ -42,6 +42,14 @@ public sealed class StarterPackEvent : EventBase<StarterPackEventSpecs>
     public override void Initialize()
     {
         base.Initialize();
+
+        // The store may have been handed this pack before the offer was loaded (one approved while the game was closed is reported
+        // as the store opens): it waits there to be granted, and the offer it bought is over all the same.
+        if (_iapStore.UnconsumedPurchases.Any(purchase => IsThisPack(purchase.Product)))
+        {
+            TryExpireEvent();
+        }
+
         if (State == EventState.Active && _gameStats.IsFirstSessionOfDay)
         {
             RequestEventPopup();
@@ -56,9 +64,12 @@ public sealed class StarterPackEvent : EventBase<StarterPackEventSpecs>
 
     private void OnPurchased(Purchase<VorrStoreProduct> purchase)
     {
-        if (purchase.Product.Category == StoreProductCategory.StarterPack && purchase.Product.GameProductName == StarterPackContentProperties.IAP)
+        if (IsThisPack(purchase.Product))
         {
             TryExpireEvent();
         }
     }
+
+    private bool IsThisPack(VorrStoreProduct product) =>
+        product.Category == StoreProductCategory.StarterPack && product.GameProductName == StarterPackContentProperties.IAP;
 }

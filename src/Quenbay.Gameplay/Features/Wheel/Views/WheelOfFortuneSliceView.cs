@@ -40,6 +40,9 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
     private Currency _pendingReward;
     private Routine? _refresh;
 
+    /// <summary>Whether the amount is turned half round, to read upright while its slice points into the left half of the screen.</summary>
+    private bool _amountTurned;
+
     /// <summary>Half the refresh animation: when the new reward shows.</summary>
     public float RefreshTime => _refreshTweener.AnimationTime / 2;
 
@@ -101,9 +104,6 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
 
     public void UpdateOverlay(bool show) => _overlay.Enabled = show;
 
-    /// <summary>Whether the amount is turned half round, to read upright while its slice points into the left half of the screen.</summary>
-    public bool AmountTurned { get; private set; }
-
     protected override void OnStart()
     {
         _currencyAnimationSource.Initialize(this);
@@ -119,12 +119,12 @@ public sealed class WheelOfFortuneSliceView : Component, ITemplated
     {
         var outwards = Vector2.TransformNormal(Vector2.UnitY, Transform.LocalToWorld);
         var turned = outwards.X < -UprightMargin * outwards.Length();
-        if (turned == AmountTurned)
+        if (turned == _amountTurned)
         {
             return;
         }
 
-        AmountTurned = turned;
+        _amountTurned = turned;
         _textLabel.RectTransform.LocalRotation = turned ? AmountAngle + 180 : AmountAngle;
         _textLabel.Alignment = turned ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
     }
