@@ -185,6 +185,22 @@ public sealed class CitySituationTests : IDisposable
     }
 
     [Fact]
+    public void A_fight_asked_for_behind_another_popup_does_not_open_once_its_fire_has_burnt_out()
+    {
+        BuildStreet();
+        _game.Wait(61);
+        var fire = (BaseBuildingCitySituation)Manager.ActiveCitySituation!;
+        var message = new GenericPopupRequest("test").SetTexts(Localization.Key("city_advisor"), Localization.Key("city_advisor"));
+        Popups.RequestSinglePopup(message);
+        fire.OpenCitySituationPopup();
+
+        _game.Wait(61);
+        Assert.Equal(State.Cooldown, fire.CurrentState);
+        Popups.ClosePopup(message);
+        Assert.False(Popups.IsShowingPopup);
+    }
+
+    [Fact]
     public void A_fire_saved_without_the_timer_of_its_situation_is_not_lit_again()
     {
         var fire = LoadFire(State.Active, out var house);

@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -84,6 +85,41 @@ public sealed class DailyDealTests : IDisposable
         Assert.Single(request.Reward.Buildings);
         request.OnCollect!(request.Reward);
         Assert.Empty(Deals.PendingRewards);
+    }
+
+    /// <summary>A save from before a building left the catalogue reads that building's bought reward back as an empty one.</summary>
+    [Fact]
+    public void A_bought_building_that_the_game_no_longer_has_is_not_offered_as_an_empty_reward_after_a_restart()
+    {
+        var damage = false;
+        using var game = new GameFixture(Calendar, beforeStart: _ =>
+        {
+            if (damage)
+            {
+                var storage = new StorageController();
+                var deals = storage.GameRoot.GetStorageDict("DailyDealsManager");
+                var pending = deals.GetModels("PendingRewards", node => node);
+                pending[0].Set("Buildings", new List<string> { "building_that_was_removed" });
+                deals.Set("PendingRewards", pending, node => node);
+                storage.Save();
+            }
+        });
+        var deals = game.Game.DailyDealsManager;
+        game.ReachLevel(deals.UnlockLevel);
+        game.SetBalance(Currency.CashCurrency(1_000_000));
+        game.SetBalance(Currency.GoldCurrency(1_000_000));
+        deals.CashDeal!.Purchase();
+        deals.GoldDeal!.Purchase();
+        var goldBuilding = deals.GoldDeal.Building!;
+        game.Game.PopupManager.TakeAll();
+
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        var offered = Assert.Single(game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>());
+        Assert.Equal([goldBuilding], offered.Reward.Buildings);
+        Assert.Single(game.Game.DailyDealsManager.PendingRewards);
     }
 
     [Fact]

@@ -8,4 +8,7 @@ public sealed class BuildingCitySituationPopupRequest(BaseBuildingCitySituation 
     : PopupRequest(typeof(BuildingCitySituationPopup), dismissable: true, showModalBackground: false, hiddenHudRegions: HUDRegionFlags.All)
 {
     public BaseBuildingCitySituation CitySituation { get; } = citySituation;
+
+    // Asked for behind another popup, it may come up after its fire went out, with nothing left to fight.
+    public override bool IsValid => CitySituation.IsActive;
 }

@@ -46,6 +46,9 @@ public sealed class DailyDealsManager : DailyManager, IProductConsumer
         _specialDailyDealGenerator = new SpecialDailyDealGenerator(gameState, buildingPropertiesList);
         _pendingRewards = storage.GetModels(PendingRewardsKey, node => new Reward(node, buildingPropertiesList));
 
+        // A saved reward of a building that the catalogue no longer holds comes back empty, and would be offered as a blank popup.
+        _pendingRewards.RemoveAll(reward => reward.IsEmpty);
+
         if (TodaysDeals is { } today)
         {
             VideoDeal = storage.GetModel(VideoDealKey, node => CreateVideoDeal(node, today));
