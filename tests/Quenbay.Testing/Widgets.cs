@@ -3,6 +3,7 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
@@ -67,6 +68,25 @@ public static class Widgets
             ?? widget.GetInChildren<Renderer>()?.Bounds.Center
             ?? widget.Transform.Position.XY();
         return Camera.Main?.WorldToScreenPoint(centre) ?? centre;
+    }
+
+    /// <summary>
+    /// Where a label's letters stand in <paramref name="box"/>'s own units, as its alignment places their extent, at the size it
+    /// shows, in its rectangle. Call <see cref="TextGraphic.UpdateMesh"/> first, so that the size is this frame's.
+    /// </summary>
+    public static Rect ShownIn(this VorrText text, RectTransform box)
+    {
+        var rect = text.RectTransform.Rect;
+        var extent = text.MeasureAt(text.ShownSize);
+        var min = new Vector2(
+            rect.X + ((rect.Width - extent.X) * text.Alignment.Fraction(LayoutAxis.Horizontal)),
+            rect.YMax - extent.Y - ((rect.Height - extent.Y) * text.Alignment.Fraction(LayoutAxis.Vertical)));
+        var toBox = text.Transform.LocalToWorld * box.WorldToLocal;
+        var corners = new[] { min, min + extent, min with { X = min.X + extent.X }, min with { Y = min.Y + extent.Y } }
+            .Select(corner => Vector2.Transform(corner, toBox)).ToList();
+        return Rect.FromMinMax(
+            new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
     }
 
     // Depth first, each object before its children, walked lazily: a search that stops at the first match reads no further,

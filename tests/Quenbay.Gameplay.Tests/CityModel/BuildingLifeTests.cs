@@ -448,11 +448,8 @@ public sealed class BuildingLifeTests : IDisposable
         bool damage = false;
         using var game = TestCity.StartWithSaveEdit(root =>
         {
-            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            if (damage && SavedShopConversion(root) is { } conversion)
             {
-                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
-                var conversion = shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey);
                 var timerless = new StorageDictionary();
                 if (outputKept)
                 {
@@ -491,11 +488,8 @@ public sealed class BuildingLifeTests : IDisposable
         bool damage = false;
         using var game = TestCity.StartWithSaveEdit(root =>
         {
-            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            if (damage && SavedShopConversion(root) is { } conversion)
             {
-                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
-                var conversion = shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey);
                 if (damagedKey == "ConversionCollectBehaviour")
                 {
                     conversion.Set(damagedKey, new StorageDictionary());
@@ -533,13 +527,11 @@ public sealed class BuildingLifeTests : IDisposable
         bool damage = false;
         using var game = TestCity.StartWithSaveEdit(root =>
         {
-            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            if (damage && SavedShopConversion(root) is { } conversion)
             {
-                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
                 var stale = new MultiTapProfitCollectBehaviour(
                     new Currencies(Currency.TokenCurrency(50)), CurrenciesEarnedReason.CurrencyConversion, 10);
-                shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey).Set("ConversionCollectBehaviour", stale);
+                conversion.Set("ConversionCollectBehaviour", stale);
             }
         });
         var recipe = game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
@@ -656,6 +648,19 @@ public sealed class BuildingLifeTests : IDisposable
         _game.Balance = balance;
         _game.Reload();
         Assert.Equal(3, Warehouse.FindStoredBuilding("house")?.Level);
+    }
+
+    // The conversion of the city's one shop in a save, once the save holds the islands.
+    private static StorageDictionary? SavedShopConversion(StorageDictionary root)
+    {
+        if (!root.TryGetStorageDict("IslandsManager", out var islands))
+        {
+            return null;
+        }
+
+        var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+        var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
+        return shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey);
     }
 
     private (ResidentialBuilding, ResidentialBuilding) BuildTwins()

@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Layout;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Events.Views.Milestones;
 using Quenbay.Gameplay.UI.Text;
@@ -70,19 +69,9 @@ public sealed class MilestoneTrackLayoutTests
         foreach (var (item, text) in texts)
         {
             text.UpdateMesh();
-            var room = ((RectTransform)item.Transform).ScreenRect;
-            var shown = ShownOnScreen(text);
+            var box = (RectTransform)item.Transform;
+            var (room, shown) = (box.Rect, text.ShownIn(box));
             Assert.True(shown.X >= room.X - 1 && shown.XMax <= room.XMax + 1, $"'{text.Text}' covers {shown} beyond its reward at {room}");
         }
-    }
-
-    // Where the letters stand on the screen, as the text's alignment places its extent in the label's rectangle.
-    private static Rect ShownOnScreen(VorrText text)
-    {
-        var rect = text.RectTransform.ScreenRect;
-        var scale = rect.Width / text.RectTransform.Rect.Width;
-        var extent = text.MeasureAt(text.ShownSize) * scale;
-        var x = rect.X + ((rect.Width - extent.X) * text.Alignment.Fraction(LayoutAxis.Horizontal));
-        return new Rect(x, rect.Y, extent.X, rect.Height);
     }
 }

@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Features.Shop.Views.Frames;
 using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.UI.Text;
@@ -118,7 +117,7 @@ public sealed class LongWordLayoutTests
         foreach (var (picture, text) in packs)
         {
             text.UpdateMesh();
-            var shown = ShownIn(text, picture);
+            var shown = text.ShownIn(picture);
             Assert.False(shown.Overlaps(picture.Rect), $"'{text.Text}' covers {shown} of the picture {picture.Rect}");
         }
     }
@@ -154,12 +153,12 @@ public sealed class LongWordLayoutTests
                 line.UpdateMesh();
             }
 
-            var (top, bottom) = (ShownIn(lines[0], shape), ShownIn(lines[1], shape));
+            var (top, bottom) = (lines[0].ShownIn(shape), lines[1].ShownIn(shape));
             Assert.True(top.Y - bottom.YMax >= LineGap, $"'{lines[0].Text}' {top} runs into '{lines[1].Text}' {bottom}");
 
             var title = pack.Owner.GetAllInChildren<VorrText>().Single(label => label.Owner.Name == "PackTitle");
             title.UpdateMesh();
-            var letters = ShownIn(title, title.RectTransform).Transformed(title.RectTransform.LocalToWorld);
+            var letters = title.ShownIn(title.RectTransform).Transformed(title.RectTransform.LocalToWorld);
             Assert.False(shape.WorldRect.Overlaps(letters), $"the tag {shape.WorldRect} covers '{title.Text}' {letters}");
         }
     }
@@ -169,26 +168,10 @@ public sealed class LongWordLayoutTests
     {
         var box = text.Owner.GetInParent<SurfaceImage>()!.RectTransform;
         var room = box.Rect;
-        var shown = ShownIn(text, box);
+        var shown = text.ShownIn(box);
         var slack = text.ShownSize * Overhang;
         Assert.True(
             shown.X >= room.X - slack && shown.XMax <= room.XMax + slack && shown.Y >= room.Y - slack && shown.YMax <= room.YMax + slack,
             $"'{text.Text}' covers {shown} of its box {box.Owner.Name} {room}");
-    }
-
-    // Where the letters stand in the box's own units, as the text's alignment places its extent in the label's rectangle.
-    private static Rect ShownIn(VorrText text, RectTransform box)
-    {
-        var rect = text.RectTransform.Rect;
-        var extent = text.MeasureAt(text.ShownSize);
-        var min = new Vector2(
-            rect.X + ((rect.Width - extent.X) * text.Alignment.Fraction(LayoutAxis.Horizontal)),
-            rect.YMax - extent.Y - ((rect.Height - extent.Y) * text.Alignment.Fraction(LayoutAxis.Vertical)));
-        var toBox = text.Transform.LocalToWorld * box.WorldToLocal;
-        var corners = new[] { min, min + extent, min with { X = min.X + extent.X }, min with { Y = min.Y + extent.Y } }
-            .Select(corner => Vector2.Transform(corner, toBox)).ToList();
-        return Rect.FromMinMax(
-            new Vector2(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
-            new Vector2(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
     }
 }
