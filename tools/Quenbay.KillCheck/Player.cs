@@ -46,6 +46,9 @@ internal static class Player
             }
         };
 
+        // The machine has been up since the run began, and its time since boot runs on between launches as a real one's does: each
+        // start confirms the game's clock from it, so one that began again at every launch would hold that clock back a launch at a time.
+        game.Clock.Sleep(Now() - wallEpoch);
         game.Clock.UtcNow = Now();
         game.Balance = PacksOfBuildingsOnly();
         Say("cache", game.CacheFolder);
