@@ -30,10 +30,10 @@ internal static class Player
     private static readonly TimeSpan ReportEvery = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(120);
 
-    public static int Run(string data, long wallEpochTicks, double speed, int seed)
+    public static int Run(string data, long wallEpochTicks, long startTicks, double speed, int seed)
     {
-        var wallEpoch = new DateTime(wallEpochTicks, DateTimeKind.Utc);
-        DateTime Now() => wallEpoch + ((DateTime.UtcNow - wallEpoch) * speed);
+        var (wallEpoch, start) = (new DateTime(wallEpochTicks, DateTimeKind.Utc), new DateTime(startTicks, DateTimeKind.Utc));
+        DateTime Now() => start + ((DateTime.UtcNow - wallEpoch) * speed);
 
         using var game = new GameHarness(seed, data);
         TestStore store = null!;
@@ -48,7 +48,7 @@ internal static class Player
 
         // The machine has been up since the run began, and its time since boot runs on between launches as a real one's does: each
         // start confirms the game's clock from it, so one that began again at every launch would hold that clock back a launch at a time.
-        game.Clock.Sleep(Now() - wallEpoch);
+        game.Clock.Sleep(Now() - start);
         game.Clock.UtcNow = Now();
         game.Balance = PacksOfBuildingsOnly();
         Say("cache", game.CacheFolder);
