@@ -14,6 +14,9 @@ internal sealed record KillerOptions
     public double Speed { get; init; } = 10;
 
     public string? DataFolder { get; init; }
+
+    /// <summary>Where the game's clock starts, in UTC; the wall clock's now when not given.</summary>
+    public DateTime? Start { get; init; }
 }
 
 /// <summary>Starts the game, kills it, starts it again and checks each time that it kept what it should.</summary>
@@ -209,7 +212,8 @@ internal sealed class Killer(KillerOptions options)
         var arguments = new[]
         {
             Path.Combine(AppContext.BaseDirectory, "Quenbay.KillCheck.dll"), Player.Flag, Data,
-            _wallEpoch.Ticks.ToString(CultureInfo.InvariantCulture), options.Speed.ToString(CultureInfo.InvariantCulture),
+            _wallEpoch.Ticks.ToString(CultureInfo.InvariantCulture), (options.Start ?? _wallEpoch).Ticks.ToString(CultureInfo.InvariantCulture),
+            options.Speed.ToString(CultureInfo.InvariantCulture),
             (options.Seed * 1000 + number).ToString(CultureInfo.InvariantCulture),
         };
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

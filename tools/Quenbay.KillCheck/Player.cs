@@ -30,10 +30,10 @@ internal static class Player
     private static readonly TimeSpan ReportEvery = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(120);
 
-    public static int Run(string data, long wallEpochTicks, double speed, int seed)
+    public static int Run(string data, long wallEpochTicks, long startTicks, double speed, int seed)
     {
-        var wallEpoch = new DateTime(wallEpochTicks, DateTimeKind.Utc);
-        DateTime Now() => wallEpoch + ((DateTime.UtcNow - wallEpoch) * speed);
+        var (wallEpoch, start) = (new DateTime(wallEpochTicks, DateTimeKind.Utc), new DateTime(startTicks, DateTimeKind.Utc));
+        DateTime Now() => start + ((DateTime.UtcNow - wallEpoch) * speed);
 
         using var game = new GameHarness(seed, data);
         TestStore store = null!;
@@ -46,6 +46,9 @@ internal static class Player
             }
         };
 
+        // The machine has been up since the run began, and its time since boot runs on between launches as a real one's does: each
+        // start confirms the game's clock from it, so one that began again at every launch would hold that clock back a launch at a time.
+        game.Clock.Sleep(Now() - start);
         game.Clock.UtcNow = Now();
         game.Balance = PacksOfBuildingsOnly();
         Say("cache", game.CacheFolder);
@@ -90,6 +93,18 @@ internal static class Player
 
         // The daily deals need a few levels. The first start climbs there and saves, so that the kills that follow find it done.
         var deals = game.Game.DailyDealsManager;
+        var dealDays = new DealDays(data);
+        void MarkDealDay()
+        {
+            if (deals.SpecialDeal is { } deal)
+            {
+                dealDays.Begin(deal.DayIndex, ReadLedger(data).Count);
+            }
+        }
+
+        // Before any purchase of this start: what the ledger holds now was sold on an earlier day, unless an earlier start saw this day begin.
+        MarkDealDay();
+        deals.DailyDealsRefreshedEvent += MarkDealDay;
         var climbed = !deals.IsUnlocked;
         if (climbed)
         {
@@ -115,7 +130,12 @@ internal static class Player
             game.Model.StorageController.Save();
         }
 
-        var (sold, soldGold, dealSold) = ReadLedger(game, data, deals.SpecialDeal?.IAPWatcher.IAP?.Identifier);
+        MarkDealDay();
+        var ledger = ReadLedger(data);
+        var (sold, soldGold) = (ledger.Count, ledger.Sum(identifier => iapStore.FindProduct(identifier)?.Currencies.GetValue(CurrencyType.Gold) ?? 0));
+        var dealSold = deals.SpecialDeal is { IAPWatcher.IAP.Identifier: var dealProduct } todays
+            ? ledger.Skip(dealDays.From(todays.DayIndex)).Count(identifier => identifier == dealProduct)
+            : 0;
         var dealBought = deals.SpecialDeal?.CurrentState == DailyDeal.State.Purchased ? 1 : 0;
         Say("settled", $"{Figures(game)} {sold} {soldGold} {dealSold} {dealBought} {LevelRewardGold(game)}");
 
@@ -197,20 +217,17 @@ internal static class Player
         Enumerable.Range(2, Math.Max(0, game.Game.LevelUpRewards.LastRewardedLevel - 1))
             .Sum(level => game.State.GetLevelProperties(level).Reward.GetValue(CurrencyType.Gold));
 
-    /// <summary>How many purchases the store has on its books, the gold they were for, and how many were of today's special deal.</summary>
-    private static (int Sold, long Gold, int Deal) ReadLedger(GameHarness game, string data, string? dealProduct)
+    /// <summary>The products of the purchases that the store has on its books, in the order in which it sold them.</summary>
+    private static List<string> ReadLedger(string data)
     {
         var path = Path.Combine(data, LedgerFile);
         if (!File.Exists(path))
         {
-            return (0, 0, 0);
+            return [];
         }
 
         using var ledger = JsonDocument.Parse(File.ReadAllBytes(path));
-        var store = game.Model.Dozurod.GameServer.IAPStore;
-        var identifiers = ledger.RootElement.EnumerateArray().Select(entry => entry.GetProperty("Transaction").GetProperty("ProductIdentifier").GetString()!).ToList();
-        return (identifiers.Count, identifiers.Sum(identifier => store.FindProduct(identifier)?.Currencies.GetValue(CurrencyType.Gold) ?? 0),
-            identifiers.Count(identifier => identifier == dealProduct));
+        return [.. ledger.RootElement.EnumerateArray().Select(entry => entry.GetProperty("Transaction").GetProperty("ProductIdentifier").GetString()!)];
     }
 
     /// <summary>
@@ -227,6 +244,36 @@ internal static class Player
         TimeSpan.FromSeconds(fromSeconds + (random.NextDouble() * (toSeconds - fromSeconds)));
 
     private static void Say(string what, string detail) => Console.Out.WriteLine($"{what} {detail}");
+
+    /// <summary>
+    /// Where each day of the special deal begins in the store's ledger, which keeps no dates: the deal is offered once a day, so only
+    /// the sales from its day's beginning on are today's. Kept beside the save, as the first start of the day that saw it left it.
+    /// </summary>
+    private sealed class DealDays(string data)
+    {
+        private const string FileName = "deal-days.json";
+
+        private readonly Dictionary<int, int> _from = File.Exists(Path.Combine(data, FileName))
+            ? JsonSerializer.Deserialize<Dictionary<int, int>>(File.ReadAllBytes(Path.Combine(data, FileName))) ?? []
+            : [];
+
+        /// <summary>The position in the ledger of the first sale that may be of this day's deal.</summary>
+        public int From(int day) => _from.GetValueOrDefault(day);
+
+        /// <summary>Notes that the day has begun by now, unless it began earlier; written before the game can sell anything on it.</summary>
+        public void Begin(int day, int ledgerCount)
+        {
+            if (!_from.TryAdd(day, ledgerCount))
+            {
+                return;
+            }
+
+            // Written aside and moved into place, so that a kill in the middle leaves the last whole record.
+            var path = Path.Combine(data, FileName);
+            File.WriteAllBytes(path + ".new", JsonSerializer.SerializeToUtf8Bytes(_from));
+            File.Move(path + ".new", path, overwrite: true);
+        }
+    }
 
     /// <summary>Closes each popup a moment after it opened, as a player tapping on would; a bought reward is collected as it closes.</summary>
     private sealed class PopupCloser(GameHarness game, Random random, double speed)
