@@ -4,13 +4,16 @@ using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.StandIns.Events;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 using static Quenbay.Gameplay.World.Expansions.ExpansionBlockUnlockState;
 
@@ -95,6 +98,47 @@ public sealed class BuyExpansionPopupTests
 
         Assert.False(game.Game.PopupManager.IsPopupRequested<BuyExpansionPopupRequest>());
         Assert.Equal((Unlocking, 2 * cash), (block.State, game.State.GetBalance(CurrencyType.Cash)));
+    }
+
+    // A player short of the price tops up from the store: the land is bought at the price shown once the pack has come, not before.
+    [Theory]
+    [InlineData("buy_expansion_with_cash", Unlocking)]
+    [InlineData("buy_expansion_with_gold", Unlocked)]
+    public void Land_a_player_is_short_of_is_bought_once_the_store_s_pack_has_come(string button, ExpansionBlockUnlockState expected)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        Commerce.Store.Answer = TestStoreAnswer.Approve;
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        var (cash, gold) = (block.Cost.CashPrice.CurrentCurrency.Value, block.Cost.GoldPrice.CurrentCurrency.Value);
+        var position = game.Game.ExpansionRequirementManager.CurrentPosition;
+        var withCash = button.EndsWith("cash", StringComparison.Ordinal);
+        game.SetBalance(Currency.CashCurrency(withCash ? cash - 1 : cash), Currency.GoldCurrency(withCash ? gold : gold - 1));
+
+        block.OnPressed();
+        game.Settle(0.5);
+        game.Click(button);
+        game.Settle(1);
+        Assert.True(game.Game.PopupManager.IsPopupRequested<MoreCashGoldPopupRequest>());
+        Assert.Equal(CanUnlock, block.State);
+
+        game.Click("BuyPack");
+        game.AwaitServices();
+        game.Settle(3);
+        game.Click("Collect");
+        game.Settle(3);
+
+        // One short, the player is offered the smallest pack; what is left of it is the pack less the one paid from it.
+        var topped = withCash ? GameState.CashCurrency : GameState.GoldCurrency;
+        var pack = game.Game.ShopManager.GetShopBundles(topped).Select(bundle => bundle.ActiveProduct).OfType<VorrStoreProduct>()
+            .Min(product => product.Currencies.GetValue(topped));
+        Assert.Equal(
+            (expected, position + 1, withCash ? (pack - 1, gold) : (cash, pack - 1)),
+            (block.State, game.Game.ExpansionRequirementManager.CurrentPosition,
+                (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Gold))));
+        Assert.False(game.Game.PopupManager.IsShowingPopup);
+        Assert.True(game.Errors is [], string.Join('\n', game.Errors));
     }
 
     // Without the unlock timer the offer names no wait and no instant clearing, and cash opens the land at once.
