@@ -354,6 +354,24 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.Contains("1h 35m 0s", _game.ShownTexts());
     }
 
+    // A landmark's boost shows twice on a home beside it: as the people it adds, in a column of its own, and as a line of its own.
+    [Fact]
+    public void A_home_boosted_by_a_landmark_shows_the_boost_column_and_a_boost_line()
+    {
+        var home = (ResidentialBuilding)_game.Build("family_house");
+        var wheel = _game.Build("ferris_wheel", near: home.Area.Index);
+        wheel.LayRoadAlongside();
+        _game.Upgrade(wheel, 3);
+        _game.PlayOutLevelUps();
+        Assert.True(home.ClampedBoostPercentage > 0);
+
+        Open(home);
+        var texts = _game.ShownTexts();
+        Assert.Contains($"+{home.MaxPeople - home.UnboostedMaxPeople}", texts);
+        Assert.Contains($"{home.ClampedBoostPercentage}%", texts);
+        Assert.Equal(2, texts.Count(text => text == "Boost"));
+    }
+
     [Fact]
     public void A_shop_short_of_staff_in_a_city_whose_homes_are_full_offers_a_home_from_the_warehouse()
     {

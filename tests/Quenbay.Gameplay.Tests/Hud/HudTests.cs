@@ -315,6 +315,31 @@ public sealed class HudTests : IDisposable
         return popups.OpenedPopupRequests.Any(request => request is LevelUpPopupRequest);
     }
 
+    // A warning that gives way to another is cleared first; the next one waits out the rest between warnings, on real time.
+    [Fact]
+    public void A_warning_that_changes_is_cleared_and_the_next_shows_only_after_the_rest()
+    {
+        var bars = _hud.CityProgressBars;
+        var state = _game.State;
+        var population = Scenes.FindAll<HUDProgressBar>().Single(bar => bar.Owner.Name == "Population");
+        Assert.Equal(WarningState.RoomForHousing, bars.CurrentWarningState);
+
+        state.AddGlobalHousing(10 - state.GlobalHousing.Value);
+        state.AddGlobalHappiness(10 - state.GlobalHappiness.Value);
+        state.AddGlobalJobs(15 - state.GlobalJobs.Value);
+        Assert.Equal(WarningState.NotEnoughCitizens, HUDGameStateCityStatsBars.ComputeWarningState(10, 10, 15));
+        Assert.Equal((WarningState.None, false), (bars.CurrentWarningState, population.ShowsWarning));
+
+        var rest = TimeSpan.FromMinutes(state.CityStatsWarningCooldownMinutes);
+        _game.Skip(rest / 2);
+        _game.Step();
+        Assert.Equal(WarningState.None, bars.CurrentWarningState);
+
+        _game.Skip(rest / 2);
+        _game.Step();
+        Assert.Equal((WarningState.NotEnoughCitizens, true), (bars.CurrentWarningState, population.ShowsWarning));
+    }
+
     [Fact]
     public void An_empty_city_shows_empty_bars_and_a_content_face_and_asks_for_homes()
     {

@@ -85,6 +85,10 @@ public sealed class HUDSpecialDealButtonView : Component, ITemplated
             }
 
             _timer.Show(deal.ExpireProcess);
+
+            // The discount shows once the store has given both prices; a store that could not load gives none, and the badge
+            // would stand empty on the button.
+            _discountPercentContainer.SetActive(false);
             _iapWatcher?.Enable();
         }
         else
