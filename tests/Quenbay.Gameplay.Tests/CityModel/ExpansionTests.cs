@@ -228,6 +228,37 @@ public sealed class ExpansionTests
         Assert.Equal(TimeLockedBuildingState.Normal, wonder.TimeLockedState);
     }
 
+    // The island puts up a new wonder where its setup says; the old one was let go with the unlock that held the builder.
+    [Fact]
+    public void A_wonder_saved_off_the_grid_while_unlocking_gives_its_builder_back_at_once()
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "wonder_colossus")
+                    .Set(IsometricGrid.GridTileIndexKey, new GridIndex(90, 90));
+            }
+        });
+        game.SetBalance(Currency.CashCurrency(1000));
+        game.Block(1, 1).StartUnlocking(Currency.Invalid, 0);
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+
+        Assert.Equal((TimeLockedBuildingState.Locked, 1), (game.Find<WonderBuilding>().TimeLockedState, game.Game.CraneManager.AvailableCraneCount));
+        game.SetBalance(Currency.CashCurrency(1000));
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal((TimeLockedBuildingState.Unlocking, 0), (game.Find<WonderBuilding>().TimeLockedState, game.Game.CraneManager.AvailableCraneCount));
+        game.Wait(game.Find<WonderBuilding>().UnlockDurationSeconds + 1);
+        Assert.Equal((TimeLockedBuildingState.WaitingForUnlockFinish, 1), (game.Find<WonderBuilding>().TimeLockedState, game.Game.CraneManager.AvailableCraneCount));
+    }
+
     [Fact]
     public void A_new_static_building_makes_the_sign_move_and_hands_back_what_it_displaced()
     {
