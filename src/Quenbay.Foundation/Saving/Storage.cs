@@ -101,6 +101,7 @@ public sealed partial class Storage
 
         SetAsideRejected();
         DeleteOldVersions(file);
+        DeleteOldUnreadable(_path);
         return true;
     }
 
@@ -287,6 +288,42 @@ public sealed partial class Storage
                 Preferences.Delete(DigestKey(file));
             }
         }
+    }
+
+    /// <summary>
+    /// The files set aside are kept for a support request, the newest ones only: a disk that keeps damaging saves must not fill up
+    /// with them.
+    /// </summary>
+    private void DeleteOldUnreadable(string folder)
+    {
+        string[] aside;
+        try
+        {
+            aside = Directory.GetFiles(folder, UnreadablePrefix + "*");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Unable to get files from {folder}: {error.Message}");
+            return;
+        }
+
+        // Set aside a second time, a version's file gains another prefix: within a version, the longer name is the newer file.
+        var oldestFirst = aside.OrderBy(AsideVersion, true, file => file.Length, true);
+        foreach (var file in oldestFirst.SkipLast(OldVersionCount))
+        {
+            TryDelete(file);
+        }
+    }
+
+    private static long AsideVersion(string file)
+    {
+        var name = Path.GetFileName(file);
+        while (name.StartsWith(UnreadablePrefix, StringComparison.Ordinal))
+        {
+            name = name[UnreadablePrefix.Length..];
+        }
+
+        return name.StartsWith(DataFilename, StringComparison.Ordinal) && TryParseVersion(name, out var version) ? version : -1;
     }
 
     private bool TryDelete(string file)

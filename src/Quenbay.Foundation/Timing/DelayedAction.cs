@@ -66,6 +66,16 @@ public class DelayedAction : IDelayedAction, IStorable
         }
     }
 
+    /// <summary>
+    /// Restores a countdown that its owner keeps only while it runs or is paused. One saved as neither, which only a damaged save
+    /// holds, would never end and keep its owner waiting for ever: it is none, as if it had not been saved.
+    /// </summary>
+    public static DelayedAction? RestoreUnfinished(StorageDictionary storage, TimeKeeper timeKeeper, Action? completeAction)
+    {
+        var restored = new DelayedAction(storage, timeKeeper, completeAction);
+        return restored.IsRunning || restored.IsPaused ? restored : null;
+    }
+
     public event CompletedEventHandler? CompletedEvent;
 
     public event CancelledEventHandler? CancelledEvent;

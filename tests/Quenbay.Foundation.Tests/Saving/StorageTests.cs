@@ -74,6 +74,27 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_disk_that_keeps_damaging_saves_keeps_only_the_newest_fourteen_set_aside()
+    {
+        SaveDaily(1);
+        byte[] lastDamaged = [];
+        for (var day = 0; day < Storage.OldVersionCount + 3; day++)
+        {
+            _host.Skip(TimeSpan.FromDays(1));
+            Save($"later {day}");
+            var newest = Storage.ListSaveFiles(Folder)[^1];
+            lastDamaged = File.ReadAllBytes(newest)[..^3];
+            File.WriteAllBytes(newest, lastDamaged);
+            Assert.True(new Storage(Folder).Save());
+        }
+
+        var aside = Directory.GetFiles(Folder, "unreadable_*").Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(Enumerable.Range(5, Storage.OldVersionCount).Select(version => $"unreadable_Data{version}").Order(), aside);
+        Assert.Equal(lastDamaged, File.ReadAllBytes(Path.Combine(Folder, "unreadable_Data18")));
+        Assert.Equal("day 1", new Storage(Folder).Root[Key]);
+    }
+
+    [Fact]
     public void A_save_whose_data_cannot_be_used_gives_the_next_older_one_that_decodes_and_is_set_aside_once_that_is_saved()
     {
         SaveDaily(3);

@@ -89,6 +89,38 @@ public sealed class CitySituationTests : IDisposable
         Assert.Same(fire, Manager.ActiveCitySituation);
     }
 
+    // Only a damaged save holds a rest whose timer neither runs nor is paused: it would never end, and no fire break out again.
+    [Fact]
+    public void A_rest_saved_with_a_timer_that_cannot_run_ends_so_that_fires_break_out_again()
+    {
+        var damage = false;
+        _game.Dispose();
+        _game = TestCity.StartWithSaveEdit(
+            root =>
+            {
+                if (damage)
+                {
+                    root.GetStorageDict("CitySituationsManager").GetStorageDict(CitySituationsManager.CitySituationsKey)
+                        .GetStorageDict("fireOutbreak").GetStorageDict("CooldownTime").Remove("CompletionTime");
+                }
+            },
+            Fires);
+        BuildStreet();
+        _game.Wait(61);
+        var fire = (BaseBuildingCitySituation)Manager.ActiveCitySituation!;
+        fire.BuildingSources.ToList().ForEach(source => source.AddProgress(2));
+        CollectRewards();
+        Assert.Equal(State.Cooldown, fire.CurrentState);
+
+        damage = true;
+        _game.Reload();
+        damage = false;
+        _game.Wait(121);
+
+        Assert.Equal(State.Active, Assert.IsAssignableFrom<BaseBuildingCitySituation>(Manager.ActiveCitySituation).CurrentState);
+        Assert.Empty(_game.Errors);
+    }
+
     [Fact]
     public void A_fire_left_to_burn_ends_without_reward_unless_its_popup_is_open_which_gives_a_last_chance()
     {

@@ -195,37 +195,38 @@ public sealed class ExpansionTests
     [InlineData(false)]
     public void A_wonder_saved_as_unlocking_without_a_timer_that_can_run_opens_and_frees_its_builder(bool timerGone)
     {
-        bool damage = false;
-        using var game = TestCity.StartWithSaveEdit(root =>
+        using var game = ReloadUnlockingWonder(entry =>
         {
-            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            var wonder = entry.GetStorageDict("GridTile");
+            if (timerGone)
             {
-                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
-                var wonder = grid.InternalDictionary.Keys.Select(grid.GetStorageDict)
-                    .Single(node => node.Get("PrefabName", "") == "wonder_colossus").GetStorageDict("GridTile");
-                if (timerGone)
-                {
-                    wonder.Remove("UnlockProcess");
-                }
-                else
-                {
-                    wonder.Set("UnlockProcess", new StorageDictionary());
-                }
+                wonder.Remove("UnlockProcess");
+            }
+            else
+            {
+                wonder.Set("UnlockProcess", new StorageDictionary());
             }
         });
-        game.SetBalance(Currency.CashCurrency(1000));
-        game.Block(1, 1).StartUnlocking(Currency.Invalid, 0);
-        game.Find<WonderBuilding>().StartUnlocking();
-        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
-
-        damage = true;
-        game.Reload();
-        damage = false;
 
         var wonder = game.Find<WonderBuilding>();
         Assert.Equal((TimeLockedBuildingState.WaitingForUnlockFinish, 1), (wonder.TimeLockedState, game.Game.CraneManager.AvailableCraneCount));
         wonder.OnPressed();
         Assert.Equal(TimeLockedBuildingState.Normal, wonder.TimeLockedState);
+    }
+
+    // The island puts up a new wonder where its setup says; the old one was let go with the unlock that held the builder.
+    [Fact]
+    public void A_wonder_saved_off_the_grid_while_unlocking_gives_its_builder_back_at_once()
+    {
+        using var game = ReloadUnlockingWonder(entry => entry.Set(IsometricGrid.GridTileIndexKey, new GridIndex(90, 90)));
+
+        var cranes = game.Game.CraneManager;
+        Assert.Equal((TimeLockedBuildingState.Locked, 1), (game.Find<WonderBuilding>().TimeLockedState, cranes.AvailableCraneCount));
+        game.SetBalance(Currency.CashCurrency(1000));
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal((TimeLockedBuildingState.Unlocking, 0), (game.Find<WonderBuilding>().TimeLockedState, cranes.AvailableCraneCount));
+        game.Wait(game.Find<WonderBuilding>().UnlockDurationSeconds + 1);
+        Assert.Equal((TimeLockedBuildingState.WaitingForUnlockFinish, 1), (game.Find<WonderBuilding>().TimeLockedState, cranes.AvailableCraneCount));
     }
 
     [Fact]
@@ -385,4 +386,27 @@ public sealed class ExpansionTests
     private static IEnumerable<Type> TileKinds(GameFixture game, ExpansionBlock block) =>
         game.FirstIsland()
             .IsometricGrid.GetOnCells<GridTile>(block.AvailableIndices).Select(tile => tile.GetType()).OrderBy(type => type.Name);
+
+    /// <summary>Has the wonder unlock with the only builder, then reloads with its grid entry changed as a damaged save holds it.</summary>
+    private static GameFixture ReloadUnlockingWonder(Action<StorageDictionary> damageEntry)
+    {
+        bool damage = false;
+        var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && root.TryGetStorageDict("IslandsManager", out var islands))
+            {
+                var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
+                damageEntry(grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "wonder_colossus"));
+            }
+        });
+        game.SetBalance(Currency.CashCurrency(1000));
+        game.Block(1, 1).StartUnlocking(Currency.Invalid, 0);
+        game.Find<WonderBuilding>().StartUnlocking();
+        Assert.Equal(0, game.Game.CraneManager.AvailableCraneCount);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        return game;
+    }
 }

@@ -167,6 +167,11 @@ public sealed class TileIconTests
             game.DismissPopups();
             Assert.Equal([(CurrencyType.SilverNugget, true), (CurrencyType.GoldNugget, false)], Pedestals());
 
+            // The level the upgrade reaches is looked at as it ends.
+            first.FinishNextUpgrade();
+            game.DismissPopups();
+            Assert.Equal([(CurrencyType.SilverNugget, false), (CurrencyType.GoldNugget, false)], Pedestals());
+
             CurrencyConversionView.TogglePedestalIcons(false);
             Assert.Empty(Pedestals());
         }

@@ -187,7 +187,7 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
         _initializationQueue.HandleQueue();
 
         // A saved tile whose cells are taken, off the grid or of the wrong ground has been refused by the grid, and the next
-        // save would lose it: a building keeps its level and state in the warehouse, anything else is let go. So is a building
+        // save would lose it: a building keeps its level and state in the warehouse, anything else is let go, and ends what it was doing. So is a building
         // that was being demolished, which its timer would otherwise end in the warehouse and leave there. One still under
         // construction would likewise finish there, holding its builder till then, and come back built without its reward:
         // it goes back as a reward to build, with its builder free. One waiting for its construction tap would come back
@@ -216,6 +216,11 @@ public sealed partial class Island : BaseIsland, IStorable, INotificationProvide
                 }
 
                 _dependencies.Buildings.BuildingWarehouseManager.Dependency.AddBuilding(building);
+            }
+            else
+            {
+                // Let go, it must not work on unseen: a wonder's unlock would hold its builder till its time ran out.
+                refused.RemoveFromIsland();
             }
 
             Untrack(refused);

@@ -27,8 +27,8 @@ public abstract class BaseWalkerBalloonWaveController : IStorable
         _timeKeeper = timeKeeper;
         _gameState = gameState;
         CollectedCount = storage.Get(CollectedCountKey, 0L);
-        WaveProcess = storage.GetModel(WaveProcessKey, node => new DelayedAction(node, timeKeeper, OnWaveEnded));
-        IntervalProcess = storage.GetModel(IntervalProcessKey, node => new DelayedAction(node, timeKeeper, OnIntervalEnded));
+        WaveProcess = storage.GetModel(WaveProcessKey, node => DelayedAction.RestoreUnfinished(node, timeKeeper, OnWaveEnded));
+        IntervalProcess = storage.GetModel(IntervalProcessKey, node => DelayedAction.RestoreUnfinished(node, timeKeeper, OnIntervalEnded));
     }
 
     /// <summary>Raised whenever a collection brings the wave's count to its most or beyond.</summary>

@@ -195,7 +195,7 @@ public abstract class BaseCitySituation : IStorable
     }
 
     private DelayedAction? LoadTimer(StorageDictionary storage, string key, Action onDone) =>
-        storage.TryGetStorageDict(key, out var timer) ? new DelayedAction(timer, _timeKeeper, onDone) : null;
+        storage.TryGetStorageDict(key, out var timer) ? DelayedAction.RestoreUnfinished(timer, _timeKeeper, onDone) : null;
 
     private void StartCooldown()
     {
