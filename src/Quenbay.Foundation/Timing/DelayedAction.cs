@@ -55,7 +55,8 @@ public class DelayedAction : IDelayedAction, IStorable
         _storage = storage;
         _action = completeAction;
         TimeKeeper = timeKeeper;
-        TimeGroup = storage.GetEnum(TimeGroupKey, TimeGroup.GameTime);
+        // A number that names no timeline, from a damaged save, would throw out of the game's loading at every start.
+        TimeGroup = storage.GetEnum(TimeGroupKey, TimeGroup.GameTime) is var group && Enum.IsDefined(group) ? group : TimeGroup.GameTime;
         // A damaged scale would make the remaining time unschedulable, which stopped the game from loading, or endless.
         TimeScale = UsableTimeScale(storage.Get(TimeScaleKey, 1.0));
         TotalTimeSeconds = storage.Get(DelayKey, double.Epsilon);

@@ -48,13 +48,16 @@ public sealed class DamagedClockSaveTests
         Assert.Equal([TimeGroup.RealTime, TimeGroup.GameTime, TimeGroup.VIPTime], ran);
     }
 
-    // A countdown's scale or remaining time that is not a usable number made its timer unschedulable, which threw out of
-    // the game's loading at every start, or left it waiting for ever.
+    // A countdown's scale or remaining time that is not a usable number, or a timeline number that names no timeline, made its
+    // timer unschedulable, which threw out of the game's loading at every start, or left it waiting for ever.
     [Theory]
-    [InlineData(double.NaN, 30.0)]
-    [InlineData(0.0, 30.0)]
-    [InlineData(1.0, double.NaN)]
-    public void A_countdown_saved_with_a_damaged_scale_or_remaining_time_still_loads_and_ends(double scale, double remaining)
+    [InlineData(double.NaN, 30.0, TimeGroup.VIPTime)]
+    [InlineData(0.0, 30.0, TimeGroup.VIPTime)]
+    [InlineData(1.0, double.NaN, TimeGroup.VIPTime)]
+    [InlineData(1.0, 30.0, (TimeGroup)0)]
+    [InlineData(1.0, 30.0, (TimeGroup)7)]
+    public void A_countdown_saved_with_a_damaged_scale_remaining_time_or_timeline_still_loads_and_ends(
+        double scale, double remaining, TimeGroup timeGroup)
     {
         var damage = false;
         using var game = TestCity.StartWithSaveEdit(root =>
@@ -66,6 +69,7 @@ public sealed class DamagedClockSaveTests
                     .GetStorageDict("GridTile").GetStorageDict("ConstructionUpspeedableProcess");
                 process.Set("TimeScale", scale);
                 process.Set("CompletionTime", remaining);
+                process.Set("TimeGroup", (int)timeGroup);
             }
         });
         game.SetBalance(Currency.CashCurrency(1000));
