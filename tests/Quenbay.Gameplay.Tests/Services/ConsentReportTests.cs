@@ -34,6 +34,46 @@ public sealed class ConsentReportTests
     }
 
     [Fact]
+    public void Answers_recorded_while_a_report_is_on_its_way_go_out_after_it_and_a_reported_one_is_not_sent_again()
+    {
+        using var host = new HeadlessHost();
+        using var server = new LoopbackServer();
+        using var replies = new ManualResetEventSlim();
+        server.On("/", _ =>
+        {
+            replies.Wait(TimeSpan.FromSeconds(10));
+            return ServerReply.Status(200);
+        });
+        AppSettings.Current = new AppSettings { ConsentUrl = server.Url };
+        static ConsentIds.Builder Ids() => new ConsentIds.Builder("install").SetAdvertisingId(null).SetVendorId("vendor");
+        void Wait(int seconds)
+        {
+            var end = host.Clock.Elapsed + TimeSpan.FromSeconds(seconds);
+            host.RunUntil(() => host.Clock.Elapsed > end);
+        }
+
+        var api = new ConsentAPI("VOPA");
+        api.SetConsentStatus(true, DateTime.UnixEpoch, Ids());
+        host.RunUntil(() => server.RequestsTo("/").Count == 1);
+        api.SetConsentStatus(true, DateTime.UnixEpoch, Ids());
+        api.SetConsentStatus(false, DateTime.UnixEpoch, Ids());
+        replies.Set();
+        Wait(5);
+
+        // Started again, the same answer with the same absent id is already the server's.
+        host.Restart();
+        AppSettings.Current = new AppSettings { ConsentUrl = server.Url };
+        new ConsentAPI("VOPA").SetConsentStatus(false, DateTime.UnixEpoch, Ids());
+        Wait(5);
+
+        var reports = server.RequestsTo("/");
+        Assert.Equal(2, reports.Count);
+        Assert.Equal(
+            """{"GameShortcode":"VOPA","SdkVersion":"2.0.1","InstallId":"install","Ids":{"VendorId":"vendor"},"ConsentGiven":false,"TimeAnswered":0}""",
+            reports[1].Form["data"]!.Replace(" ", ""));
+    }
+
+    [Fact]
     public void A_damaged_consent_file_is_started_afresh_and_the_answer_is_reported_again()
     {
         using var host = new HeadlessHost();

@@ -18,7 +18,9 @@ public sealed class NotificationTests : IDisposable
     internal const string Balance = """
         comeBackNotification.notificationMode = Median
         comeBackNotification.day1.currencyReward = [Gold,1]
+        comeBackNotification.day1.buildingReward = [cottage]
         comeBackNotification.day3.currencyReward = [Gold,10]
+        comeBackNotification.day3.buildingReward = [cottage]
         comeBackNotification.day7.enabled = false
         comeBackNotification.day14.currencyReward = [Gold,100]
         """;
@@ -123,9 +125,12 @@ public sealed class NotificationTests : IDisposable
         first.OnCollect!(first.Reward);
         _game.Minimise(TimeSpan.FromMinutes(1));
 
+        // The third day gives the same building as the first, and it is still owed once the first is collected.
         Assert.Same(game, _game.Game);
         Assert.Equal(1, first.Reward.Currencies.GetValue(CurrencyType.Gold));
-        Assert.Equal(10, Assert.Single(ComeBackOffers()).Reward.Currencies.GetValue(CurrencyType.Gold));
+        var second = Assert.Single(ComeBackOffers()).Reward;
+        Assert.Equal(10, second.Currencies.GetValue(CurrencyType.Gold));
+        Assert.Equal(["cottage"], second.Buildings.Select(building => building.BaseKey));
     }
 
     [Fact]

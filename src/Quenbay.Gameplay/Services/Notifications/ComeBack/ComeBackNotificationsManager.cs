@@ -164,9 +164,17 @@ public sealed class ComeBackNotificationsManager : INotificationProvider
         _ => SystemClock.UtcNow + (AntiCheatDateTime.Today.AddHours(DefaultScheduleTime) - AntiCheatDateTime.Now),
     };
 
+    // One copy of each collected building leaves what is owed: a building that a promise due while the popup was open gives
+    // again is still to come.
     private void OnRewardCollected(Reward reward)
     {
-        _pendingReward -= reward;
+        var owedBuildings = _pendingReward.Buildings.ToList();
+        foreach (var building in reward.Buildings)
+        {
+            owedBuildings.Remove(building);
+        }
+
+        _pendingReward = new Reward(_pendingReward.Currencies - reward.Currencies, owedBuildings);
         _rewardPopupRequest = null;
     }
 }
