@@ -271,6 +271,49 @@ public sealed class EventRestartTests
         Assert.Empty(game.Errors);
     }
 
+    // A step that was cut off after the state had changed, before the registry had let the member go, leaves it in the save.
+    [Theory]
+    [InlineData("EventDirector", "Events", 3)]
+    [InlineData("EventDirector", "Events", 4)]
+    [InlineData("EventRoster", "EventOrganizers", 5)]
+    public void A_save_that_holds_an_event_or_organizer_in_a_final_state_loads_without_it_and_the_event_goes_on(
+        string registry, string list, int savedState)
+    {
+        var damage = false;
+        using var game = new GameFixture(beforeStart: _ =>
+        {
+            if (damage)
+            {
+                var storage = new StorageController();
+                var node = storage.GameRoot.GetStorageDict(registry);
+                var nodes = node.GetModels(list, saved => saved);
+                nodes.ForEach(saved => saved.Set("State", savedState));
+                node.Set(list, nodes, saved => saved);
+                storage.Save();
+            }
+        });
+        var now = AntiCheatDateTime.UtcNow;
+        var specs = new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
+            new MultiplierEventSpecs("R-81", "", 2), new EventSchedule(now.AddMinutes(-1), now.AddDays(1)), "", "");
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, specs);
+        game.Step(5);
+
+        damage = true;
+        game.Reload(TimeSpan.FromMinutes(1));
+        game.Step(10);
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, specs);
+        game.Step(5);
+
+        // An event that is over lets its organizer wait for the end date; a withdrawn organizer no longer stands in the way.
+        Assert.DoesNotContain(game.Game.EventDirector.GetEvents<EventBase>(), liveEvent => liveEvent.IsOver);
+        Assert.DoesNotContain(game.Game.EventRoster.FindEventOrganizers(), organizer => organizer.State >= EventOrganizerState.Ended);
+        var organizer = game.Game.EventRoster.FindEventOrganizerById("R-81")!;
+        var over = registry == "EventDirector";
+        Assert.Equal(over ? EventOrganizerState.Expired : EventOrganizerState.Active, organizer.State);
+        Assert.Equal(over ? 1m : 2m, game.Game.EventQuerier.GetXPMultiplier());
+        Assert.Empty(game.Errors);
+    }
+
     // The calendar answers in process, so a few frames bring its list.
     private static void Settle(GameFixture game)
     {

@@ -58,6 +58,13 @@ public sealed class EventDirector : IStorable
             if (_events.Contains(restored[i]))
             {
                 restored[i].Initialize();
+
+                // A save can hold one that reached its end without leaving the list, if the step was cut off: it goes now, and
+                // its organizer moves on.
+                if (restored[i].IsOver && _events.Contains(restored[i]))
+                {
+                    OnEventStateChanged(restored[i]);
+                }
             }
         }
     }

@@ -51,9 +51,20 @@ public sealed class EventRoster : IStorable
     public void Initialize()
     {
         // Backwards, because an organizer whose time has passed leaves the list.
-        for (var i = _organizers.Count - 1; i >= 0; i--)
+        var restored = _organizers.ToArray();
+        for (var i = restored.Length - 1; i >= 0; i--)
         {
-            _organizers[i].Initialize();
+            if (_organizers.Contains(restored[i]))
+            {
+                restored[i].Initialize();
+
+                // A save can hold one that reached its end without leaving the list, if the step was cut off: it would stand in
+                // the way of the event that it names for good.
+                if (restored[i].State is EventOrganizerState.Ended or EventOrganizerState.Cancelled && _organizers.Contains(restored[i]))
+                {
+                    OnOrganizerStateChanged(restored[i]);
+                }
+            }
         }
     }
 
