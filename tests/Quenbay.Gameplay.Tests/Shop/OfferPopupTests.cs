@@ -2,14 +2,10 @@ using Quenbay.Engine.Text;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
-using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.UI.Popups;
-using Quenbay.StandIns;
-using Quenbay.StandIns.Store;
 using Quenbay.Testing;
-using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.Shop;
 
@@ -25,17 +21,7 @@ public sealed class OfferPopupTests
     public void An_offer_opened_after_the_store_has_loaded_or_failed_shows_its_saving_only_with_both_prices(
         string offer, bool storeFails, string? saving)
     {
-        using var game = new GameHarness
-        {
-            Services = () => StandInServices.Create() with
-            {
-                EventCalendar = null,
-                Purchases = new TestStore { StartFailure = storeFails ? ServiceStartFailure.AppNotKnown : null },
-            },
-        };
-        game.EnterCity();
-        ShopScreens.ReachLevel(game, 9);
-        game.PlayOutLevelUps();
+        using var game = Commerce.AtFirstSpecialDeal(storeFails);
         game.AwaitServices();
         game.Settle();
         Assert.Equal(!storeFails, game.Model.Dozurod.GameServer.IAPStore.IsLoaded);
