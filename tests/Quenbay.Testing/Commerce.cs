@@ -1,7 +1,10 @@
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Services;
+using Quenbay.StandIns;
 using Quenbay.StandIns.Ads;
 using Quenbay.StandIns.Store;
+using Quenbay.Testing.Screens;
 
 namespace Quenbay.Testing;
 
@@ -21,6 +24,23 @@ public static class Commerce
             beforeStart?.Invoke(fixture);
         });
         game.AwaitServices();
+        return game;
+    }
+
+    /// <summary>The city at level 9, where the first special deal opens, with a store that opens or, when told, fails to.</summary>
+    public static GameHarness AtFirstSpecialDeal(bool storeFails)
+    {
+        var game = new GameHarness
+        {
+            Services = () => StandInServices.Create() with
+            {
+                EventCalendar = null,
+                Purchases = new TestStore { StartFailure = storeFails ? ServiceStartFailure.AppNotKnown : null },
+            },
+        };
+        game.EnterCity();
+        ShopScreens.ReachLevel(game, 9);
+        game.PlayOutLevelUps();
         return game;
     }
 

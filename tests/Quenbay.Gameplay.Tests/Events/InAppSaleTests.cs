@@ -1,5 +1,7 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Shop.Bundles;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.StandIns;
@@ -63,5 +65,46 @@ public sealed class InAppSaleTests
         game.Step(5);
         Assert.All(game.Game.ShopManager.CashBundles, pack => Assert.False(pack.IsOnSale || pack.IsCurrencyTypeOnSale));
         Assert.Empty(game.Errors);
+    }
+
+    // A running sale refuses a new target from the server: its organizer is cancelled and replaced, so that one sale of the new
+    // target runs in its place, and the shop, also after a restart, offers the new target on sale and the old one at its price.
+    [Fact]
+    public void A_sale_whose_target_changes_while_it_runs_is_replaced_by_a_sale_of_the_new_target()
+    {
+        using var game = new GameFixture(beforeStart: _ => (StandInServices.Create() with { Ads = null, EventCalendar = null }).Install());
+        game.AwaitServices();
+        var now = AntiCheatDateTime.UtcNow;
+        var schedule = new EventSchedule(now.AddMinutes(-5), now.AddDays(1));
+        Schedule(CurrencyIAPSaleEvent.IAPSaleType.Cash, "gold_2");
+        Assert.All(game.Game.ShopManager.CashBundles, pack => Assert.True(pack.IsOnSale));
+        Assert.Equal(["quenbay.gold_2"], OnSale(game.Game.ShopManager.GoldBundles));
+
+        Schedule(CurrencyIAPSaleEvent.IAPSaleType.Gold, "cash_1");
+        for (var start = 0; start < 2; start++)
+        {
+            var shop = game.Game.ShopManager;
+            Assert.All(shop.GoldBundles, pack => Assert.True(pack.IsOnSale && !pack.IsOnSingleSale));
+            Assert.Equal(["quenbay.cash_1"], OnSale(shop.CashBundles));
+            Assert.All(shop.CashBundles.Where(pack => pack.IsOnSale), pack => Assert.True(pack.IsOnSingleSale));
+            Assert.Single(game.Game.EventDirector.GetEvents<CurrencyIAPSaleEvent>());
+            Assert.Single(game.Game.EventDirector.GetEvents<SingleIAPItemSaleEvent>());
+            game.Reload(TimeSpan.FromMinutes(1));
+            game.AwaitServices();
+        }
+
+        Assert.Empty(game.Errors);
+
+        void Schedule(CurrencyIAPSaleEvent.IAPSaleType currencies, string suffix)
+        {
+            game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyIAPSale, new TimeBasedEventOrganizerSpecs<CurrencyIAPSaleEventSpecs>(
+                new CurrencyIAPSaleEventSpecs("R-1", "", currencies), schedule));
+            game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.SingleIAPSale, new TimeBasedEventOrganizerSpecs<SingleIAPItemSaleEventSpecs>(
+                new SingleIAPItemSaleEventSpecs("R-2", "", suffix), schedule));
+            game.Step(5);
+        }
+
+        static List<string> OnSale(IEnumerable<ShopProductBundleBase> packs) =>
+            [.. packs.Where(pack => pack.IsOnSale).Select(pack => pack.NormalStoreProduct.Identifier)];
     }
 }

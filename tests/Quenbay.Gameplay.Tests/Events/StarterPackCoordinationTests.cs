@@ -101,6 +101,32 @@ public sealed class StarterPackCoordinationTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    // A new offer with the old duration is taken by the running pack; a new offer with a new duration as well is refused by it,
+    // so that the pack is cancelled and one new pack of the new offer runs for the new duration.
+    [Fact]
+    public void A_new_offer_with_a_new_duration_replaces_the_running_pack_with_one_pack_of_the_new_offer()
+    {
+        Assert.Equal("standard", Assert.IsType<StarterPackEvent>(Organizer!.Event).Specs.StarterPackVariant);
+
+        _game.Balance = """
+            starterPack.activeStarterPackVariant = winter
+            starterPack.winter.type = starterPackContent
+            starterPack.winter.currencies = [Gold,500]
+            starterPack.winter.iap = starter_pack
+            starterPack.winter.originalPriceIAP = starter_pack_original
+            starterPack.event.durationHours = 24
+            """;
+        Restart();
+
+        var pack = Assert.Single(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+        Assert.Same(pack, Organizer!.Event);
+        Assert.Equal(EventState.Active, pack.State);
+        Assert.Equal("winter", pack.Specs.StarterPackVariant);
+        Assert.Same(_game.Game.Properties.StarterPackProperties.StarterPackContents["winter"], pack.StarterPackContentProperties);
+        Assert.InRange(pack.EventProcess!.RemainingTimeSeconds, (24 * 3600) - 60, 24 * 3600);
+        Assert.Empty(_game.Errors);
+    }
+
     private void Restart()
     {
         _game.Reload(TimeSpan.FromMinutes(5));

@@ -22,6 +22,7 @@ using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using Quenbay.Gameplay.Views.Hud.Money;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
@@ -249,6 +250,28 @@ public sealed class BuildingPopupTests : IDisposable
         var arrow = ((RectTransform)Widgets.FindAll(name).Single().Transform).ScreenRect;
         var row = Scenes.Find<BuildingPopupExchangeContainer>()!.Owner.GetAllInChildren<ScrollView>().Single().Viewport.ScreenRect;
         Assert.False(arrow.Overlaps(row), $"The arrow {name} at {arrow} stands over the row of offers {row}");
+    }
+
+    // A popup left open across the end of its event tells no more of it, instead of a banner that stands at zero.
+    [Theory]
+    [InlineData(EventType.CurrencyConversion)]
+    [InlineData(EventType.MultipliedXP)]
+    public void The_event_banner_leaves_the_open_popup_when_its_event_ends(EventType type)
+    {
+        EventSpecs specs = type == EventType.MultipliedXP
+            ? new MultiplierEventSpecs("xp_test", null, 2m)
+            : new CurrencyConversionEventSpecs("exchange_test", null);
+        _game.Game.EventDirector.StartEvent(type, 60, specs);
+        Open("cinema");
+        Assert.Single(ShownBanners());
+
+        _game.Skip(TimeSpan.FromMinutes(2));
+        _game.Settle();
+        Assert.IsType<BuildingPopup>(Scenes.Find<PopupManagerView>()!.TopPopup);
+        Assert.Empty(ShownBanners());
+
+        static IEnumerable<EventHeader> ShownBanners() =>
+            Scenes.FindAll<EventHeader>().Where(banner => banner.Owner.ActiveInHierarchy && banner.Owner.GetInParent<BuildingPopup>() is not null);
     }
 
     [Fact]

@@ -1,10 +1,6 @@
 using Quenbay.Engine.Text;
-using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Views.Hud.Buttons;
-using Quenbay.StandIns;
-using Quenbay.StandIns.Store;
 using Quenbay.Testing;
-using Quenbay.Testing.Screens;
 
 namespace Quenbay.Gameplay.Tests.Hud;
 
@@ -16,19 +12,7 @@ public sealed class SpecialDealButtonTests
     [InlineData(true, null)]
     public void The_deal_button_shows_its_discount_only_once_the_store_has_given_both_prices(bool storeFails, string? discount)
     {
-        using var game = new GameHarness
-        {
-            Services = () => StandInServices.Create() with
-            {
-                EventCalendar = null,
-                Purchases = new TestStore { StartFailure = storeFails ? ServiceStartFailure.AppNotKnown : null },
-            },
-        };
-        game.EnterCity();
-
-        // The first deal opens at level 9.
-        ShopScreens.ReachLevel(game, 9);
-        game.PlayOutLevelUps();
+        using var game = Commerce.AtFirstSpecialDeal(storeFails);
 
         Assert.True(Scenes.Find<HUDSpecialDealButtonView>()!.Owner.ActiveInHierarchy);
         var badge = Widgets.FindAll("Discount").SingleOrDefault();

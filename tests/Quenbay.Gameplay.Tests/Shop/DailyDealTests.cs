@@ -60,16 +60,47 @@ public sealed class DailyDealTests : IDisposable
         Assert.Equal(1_000_000 - deal.Cost.Value, _game.State.GetBalance(CurrencyType.Cash));
         Assert.Single(Deals.PendingRewards);
 
-        // Local midnight in the east passes without a change; UTC midnight renews.
+        // Local midnight in the east passes without a change; UTC midnight renews. Restored on the next local day, the bought deal
+        // keeps its state and its day but offers the new day's building.
         _game.Skip(TimeSpan.FromHours(5.5));
         _game.Reload();
         deal = Deals.CashDeal!;
         Assert.Equal(DailyDeal.State.Purchased, deal.CurrentState);
+        Assert.Equal((2, 3), (deal.DayIndex, Deals.DayIndex));
+        Assert.Equal(Deals.DailyDealsManagerProperties.DailyDealsDayPropertiesList[0].CashDealBuilding, deal.Building);
         Assert.Single(Deals.PendingRewards);
 
         _game.Skip(TimeSpan.FromHours(10));
         Assert.Equal(DailyDeal.State.Available, Deals.CashDeal!.CurrentState);
         Assert.Equal(DailyDeal.State.Expired, deal.CurrentState);
+    }
+
+    /// <summary>A video watched to its end earns the surprise building, also when midnight renews the deals while it plays.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_video_deal_gives_its_building_only_for_a_video_watched_to_the_end(bool toTheEnd, bool endsAfterMidnight)
+    {
+        using var game = Commerce.StartGame();
+        var deals = game.Game.DailyDealsManager;
+        game.ReachLevel(deals.UnlockLevel);
+        game.Game.PopupManager.TakeAll();
+        if (endsAfterMidnight)
+        {
+            game.Skip(deals.TimeLeft - TimeSpan.FromSeconds(3));
+        }
+
+        var deal = deals.VideoDeal!;
+        var building = deal.SelectedBuilding!;
+        deal.Purchase();
+        game.WatchAd(toTheEnd);
+
+        Assert.Equal(toTheEnd ? DailyDeal.State.Purchased : DailyDeal.State.Available, deal.CurrentState);
+        var offered = game.Game.PopupManager.TakeAll().OfType<ReceiveRewardPopupRequest>().ToList();
+        Assert.Equal(toTheEnd ? [building] : [], offered.SelectMany(request => request.Reward.Buildings));
+        Assert.Equal(toTheEnd ? 1 : 0, deals.PendingRewards.Count);
+        Assert.Equal(endsAfterMidnight ? DailyDeal.State.Available : deal.CurrentState, deals.VideoDeal!.CurrentState);
     }
 
     [Fact]

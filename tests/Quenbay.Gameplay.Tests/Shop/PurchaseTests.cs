@@ -175,6 +175,9 @@ public sealed class PurchaseTests : IDisposable
     public void A_starter_pack_approved_while_the_game_was_closed_is_granted_once_at_the_next_start_and_its_offer_ends()
     {
         Start();
+
+        // The running offer is in the save that the next start reads, so that it is this offer that ends there.
+        _game.Model.StorageController.Save();
         var offer = Assert.IsType<StarterPackEvent>(StarterPackOrganizer()!.Event);
         var contents = offer.StarterPackContentProperties.Currencies;
         var store = _game.Model.Dozurod.GameServer.IAPStore;
@@ -203,6 +206,39 @@ public sealed class PurchaseTests : IDisposable
         Start();
         Assert.DoesNotContain(_shown.OfType<ReceiveRewardPopupRequest>(), request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.StarterPack);
         Assert.Equal(gold + contents.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Empty(_game.Errors);
+    }
+
+    // A player who has not met the starter pack yet buys gold with an approval that comes only while the game is closed. The next
+    // start finds the purchase in the store before the offer decides, and grants it only after the title: the player has paid,
+    // and is not taken for one who never has, neither then nor later.
+    [Fact]
+    public void Gold_approved_while_the_game_was_closed_keeps_the_starter_pack_from_starting()
+    {
+        _game.Balance = "starterPack.event.enabled = false";
+        Start();
+        Assert.Null(StarterPackOrganizer());
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _store.Answer = TestStoreAnswer.Defer;
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        BuyFirstPack(ShopMenuTabs.Gold);
+        Assert.Null(RewardToCollect());
+
+        _game.Balance = "";
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
+        Start();
+        Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+        Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<StarterPackPopupRequest>());
+        var reward = RewardToCollect() ?? throw new InvalidOperationException("The approved gold was not offered.");
+        reward.OnCollect!(reward.Reward);
+        Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
+        Start();
+        Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+        Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
         Assert.Empty(_game.Errors);
     }
 

@@ -37,6 +37,9 @@ public sealed class EventDirector : IStorable
 
     public event Action<EventBase>? EventAddedEvent;
 
+    /// <summary>The services that every event is handed, once they are resolved.</summary>
+    public EventDependencies Dependencies => _dependencies;
+
     /// <summary>Raised before the event is released.</summary>
     public event Action<EventBase>? EventRemovedEvent;
 

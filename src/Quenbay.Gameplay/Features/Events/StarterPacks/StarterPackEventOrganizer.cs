@@ -31,7 +31,7 @@ public sealed class StarterPackEventOrganizer : EventOrganizer<StarterPackEventO
         TryPreStartConditions.AddCondition(
             changed => new InitialTutorialFinishedConditionChecker(
                 changed, dependencies.TutorialIntermediary, updateConditionUponTutorialFinish: false));
-        TryPreStartConditions.AddCondition(changed => new NoIAPsConsumedConditionChecker(changed, dependencies.GameStats));
+        TryPreStartConditions.AddCondition(changed => new NoIAPsConsumedConditionChecker(changed, dependencies.GameStats, dependencies.EventDirector.Dependencies.IAPStore));
     }
 
     protected override void OnInitialize() => TryStartEvent();

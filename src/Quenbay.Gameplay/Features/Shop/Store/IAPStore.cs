@@ -54,6 +54,9 @@ public sealed partial class IAPStore<T>
 
     public bool IsLoaded => LoadingError == IAPStoreError.None;
 
+    /// <summary>Loading has ended, well or not: <see cref="InitializedEvent"/> has been raised.</summary>
+    public bool HasFinishedLoading => LoadingError is not (IAPStoreError.ProductsNotLoaded or IAPStoreError.StoreInitializing);
+
     /// <summary>Paid for and not yet granted, oldest first.</summary>
     public IReadOnlyList<Purchase<T>> UnconsumedPurchases => _unconsumedPurchases;
 

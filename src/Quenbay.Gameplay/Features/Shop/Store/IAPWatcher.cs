@@ -23,13 +23,16 @@ public sealed class IAPWatcher(
         }
 
         _enabled = true;
-        if (iapStore.IsLoaded)
+        if (!iapStore.IsLoaded)
+        {
+            // The store reports the end of its loading once: a view enabled after a failed load learns of it at once, and still
+            // hears the store should it report again.
+            iapStore.InitializedEvent += RaiseChanged;
+        }
+
+        if (iapStore.HasFinishedLoading)
         {
             RaiseChanged();
-        }
-        else
-        {
-            iapStore.InitializedEvent += RaiseChanged;
         }
     }
 

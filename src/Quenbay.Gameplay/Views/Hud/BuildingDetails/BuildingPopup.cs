@@ -110,6 +110,11 @@ public sealed partial class BuildingPopup : Popup
         _upgradeSaleEvent = _eventDirector.GetActiveEvent<UpgradeSaleEvent>(sale => sale.Specs.IsRelevantForBuilding(properties));
         _multipliedXPEvent = _eventDirector.GetActiveEvent<MultipliedXPEvent>();
         _currencyConversionEvent = _eventDirector.GetActiveEvent<CurrencyConversionEvent>();
+        foreach (var held in HeldEvents())
+        {
+            held.StateChangedEvent += OnHeldEventStateChanged;
+        }
+
         _currencyConversionBuilding?.CurrencyConversion.StateChangedEvent += OnCurrencyConversionStateChanged;
 
         if (Building is { } building)
@@ -286,6 +291,11 @@ public sealed partial class BuildingPopup : Popup
         _statsContainer.Hide();
         _currencyExchangeContainer.Hide();
         _eventBanner.Hide();
+        foreach (var held in HeldEvents())
+        {
+            held.StateChangedEvent -= OnHeldEventStateChanged;
+        }
+
         _currencyConversionBuilding = null;
         (_buildingSaleEvent, _upgradeSaleEvent, _multipliedXPEvent, _currencyConversionEvent) = (null, null, null, null);
         Building = null;
@@ -400,16 +410,22 @@ public sealed partial class BuildingPopup : Popup
         _actionContainer.ShowPreviewContent();
     }
 
+    private IEnumerable<EventBase> HeldEvents() =>
+        new EventBase?[] { _buildingSaleEvent, _upgradeSaleEvent, _multipliedXPEvent, _currencyConversionEvent }.OfType<EventBase>();
+
+    // An event that ends while the popup is open leaves its banner and badges, which would otherwise stand at zero.
+    private void OnHeldEventStateChanged(EventBase changed) => UpdateEventContent();
+
     private void UpdateEventContent()
     {
         var preview = Building is null;
         var conversionIdle = _currencyConversionBuilding is null or { CurrencyConversion.State: CurrencyConversionState.Idle };
         EventBase?[] entries =
         [
-            _buildingSaleEvent is not null && preview ? _buildingSaleEvent : null,
-            _upgradeSaleEvent is not null && !preview ? _upgradeSaleEvent : null,
-            _multipliedXPEvent is not null && (preview || conversionIdle) ? _multipliedXPEvent : null,
-            _currencyConversionEvent is not null && !preview ? _currencyConversionEvent : null,
+            IsRunning(_buildingSaleEvent) && preview ? _buildingSaleEvent : null,
+            IsRunning(_upgradeSaleEvent) && !preview ? _upgradeSaleEvent : null,
+            IsRunning(_multipliedXPEvent) && (preview || conversionIdle) ? _multipliedXPEvent : null,
+            IsRunning(_currencyConversionEvent) && !preview ? _currencyConversionEvent : null,
         ];
 
         var extraXP = entries[2] is not null;
@@ -418,7 +434,7 @@ public sealed partial class BuildingPopup : Popup
             badge.SetActive(extraXP);
         }
 
-        if (_multipliedXPEvent is { } multiplied)
+        if (_multipliedXPEvent is { } multiplied && IsRunning(multiplied))
         {
             foreach (var text in _extraXPBadgeTexts)
             {
@@ -443,4 +459,6 @@ public sealed partial class BuildingPopup : Popup
             _eventBanner.Hide();
         }
     }
+
+    private static bool IsRunning(EventBase? liveEvent) => liveEvent is { State: EventState.Active };
 }
