@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quenbay.Engine.Input;
 
 namespace Quenbay.Foundation.Collections;
 

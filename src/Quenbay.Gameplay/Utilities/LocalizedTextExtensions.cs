@@ -1,4 +1,3 @@
-using Quenbay.Engine.Input;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;

@@ -1,5 +1,3 @@
-using Quenbay.Assets.Recipes.Tiles;
-
 namespace Quenbay.Assets.Modelling;
 
 /// <summary>Trees, shrubs, flowers and rocks.</summary>

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Numerics;
 using System.Text;
-using Quenbay.Engine.Rendering;
 
 namespace Quenbay.Foundation.Saving.Codec;
 

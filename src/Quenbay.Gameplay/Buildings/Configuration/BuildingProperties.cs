@@ -5,7 +5,6 @@ using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
-using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;

@@ -1,5 +1,3 @@
-using Quenbay.Gameplay.GameModel.Composition;
-
 namespace Quenbay.Gameplay.Buildings.Conversions;
 
 /// <summary>A recipe, and whether it may be started now.</summary>

@@ -1,4 +1,3 @@
-using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.Views.Hud.Builders;
 

@@ -9,7 +9,6 @@ using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Grids;
-using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Buildings.Locks;
 

@@ -3,7 +3,6 @@ using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.Features.CityLife.Traffic;
 using Quenbay.Gameplay.World.Grids;
-using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Buildings.Roads;
 

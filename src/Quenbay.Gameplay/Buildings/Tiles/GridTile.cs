@@ -1,7 +1,6 @@
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;
-using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings.Configuration;

@@ -1,5 +1,3 @@
-using Quenbay.Engine.Input;
-
 namespace Quenbay.Gameplay.GameModel.Configuration;
 
 /// <summary>Loads the balance file of <c>key = value</c> lines and lays the servers' overrides over it.</summary>

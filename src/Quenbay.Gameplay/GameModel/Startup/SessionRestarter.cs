@@ -1,5 +1,4 @@
 using Quenbay.Gameplay.GameModel.Composition;
-using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;

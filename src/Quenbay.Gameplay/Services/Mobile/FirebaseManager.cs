@@ -1,6 +1,5 @@
 using System.Collections;
 using Quenbay.Gameplay.Services.Consent.Advertising;
-using Quenbay.Gameplay.Services.Telemetry;
 
 namespace Quenbay.Gameplay.Services.Mobile;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Quenbay.Foundation.Diagnostics;
 using Quenbay.Gameplay.Services.Consent.Advertising;
-using Quenbay.Gameplay.Services.Telemetry;
 
 namespace Quenbay.Gameplay.Services.Mobile;
 

@@ -1,5 +1,3 @@
-using Quenbay.Engine.Input;
-
 namespace Quenbay.Gameplay.UI.Assets;
 
 /// <summary>A table from a game key to something shown or heard. Each subclass lists its entries and is asked through its own type name.</summary>

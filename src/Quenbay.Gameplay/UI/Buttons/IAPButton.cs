@@ -1,7 +1,5 @@
-using Quenbay.Engine.Solids;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.UI.Text;

@@ -1,7 +1,5 @@
 using Quenbay.Engine.Input;
-using Quenbay.Engine.Solids;
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.UI.Buttons;

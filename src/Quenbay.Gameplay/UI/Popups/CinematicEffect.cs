@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.Solids;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.UI.Screens;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Solids;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Tweens;

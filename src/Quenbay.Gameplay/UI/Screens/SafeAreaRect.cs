@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 
 namespace Quenbay.Gameplay.UI.Screens;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
-using Quenbay.Gameplay.World.Grids;
 
 namespace Quenbay.Gameplay.UI.Text;
 

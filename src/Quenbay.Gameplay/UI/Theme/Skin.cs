@@ -1,5 +1,4 @@
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.UI.Controls;
 
 namespace Quenbay.Gameplay.UI.Theme;
 

@@ -1,7 +1,5 @@
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Buttons;

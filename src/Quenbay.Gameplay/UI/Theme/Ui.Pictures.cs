@@ -1,5 +1,4 @@
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.Solids;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Gradients;

@@ -4,7 +4,6 @@ using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Scroll;
-using Quenbay.Gameplay.UI.Text;
 
 namespace Quenbay.Gameplay.UI.Theme;
 

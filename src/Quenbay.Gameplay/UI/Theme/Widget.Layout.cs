@@ -1,4 +1,3 @@
-using Quenbay.Engine.Rendering;
 using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;

@@ -1,5 +1,4 @@
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Buttons;

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Quenbay.Engine.Input;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation.Values;
 

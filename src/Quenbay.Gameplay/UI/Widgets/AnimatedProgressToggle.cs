@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Tweens;
 
 namespace Quenbay.Gameplay.UI.Widgets;

@@ -1,7 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Placement;
-using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Popups;

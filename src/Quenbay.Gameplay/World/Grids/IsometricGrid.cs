@@ -1,4 +1,3 @@
-using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;

@@ -13,7 +13,6 @@ using Quenbay.Gameplay.Services.Notifications;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.World.Expansions;
 using Quenbay.Gameplay.World.Grids;
-using Quenbay.Gameplay.World.Weather;
 
 namespace Quenbay.Gameplay.World.Islands;
 

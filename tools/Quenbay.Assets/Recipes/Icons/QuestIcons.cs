@@ -1,5 +1,3 @@
-using static Quenbay.Assets.Recipes.Icons.IconKit;
-
 namespace Quenbay.Assets.Recipes.Icons;
 
 /// <summary>The passers-by whose balloons a quest asks for.</summary>

@@ -1,4 +1,3 @@
-using Quenbay.Assets.Recipes.Terrain;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Assets.Recipes.Skins.Brush;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Foundation;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Dyes;

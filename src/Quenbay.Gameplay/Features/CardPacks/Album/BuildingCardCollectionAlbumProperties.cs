@@ -1,5 +1,4 @@
 using Quenbay.Gameplay.Buildings.Configuration;
-using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Configuration.Metadata;
 using Quenbay.Gameplay.UI.Translation;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;

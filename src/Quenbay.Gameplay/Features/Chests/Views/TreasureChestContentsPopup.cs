@@ -14,7 +14,6 @@ using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
-using Quenbay.Gameplay.UI.Translation;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Chests.Views;

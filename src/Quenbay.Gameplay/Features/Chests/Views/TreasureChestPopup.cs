@@ -9,7 +9,6 @@ using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Scroll;
-using Quenbay.Gameplay.UI.Tweens;
 
 namespace Quenbay.Gameplay.Features.Chests.Views;
 

@@ -1,6 +1,4 @@
-using Quenbay.Engine.Animation;
 using Quenbay.Engine.Input;
-using Quenbay.Engine.Solids;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Dyes;

@@ -2,7 +2,6 @@ using System.Collections;
 using Quenbay.Gameplay.Features.CityLife.Advisor;
 using Quenbay.Gameplay.Features.CityLife.Traffic;
 using Quenbay.Gameplay.Features.Events;
-using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Queries;
 using Quenbay.Gameplay.Features.Quests.Tutorials;

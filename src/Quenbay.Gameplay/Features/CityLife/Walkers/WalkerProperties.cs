@@ -1,4 +1,3 @@
-using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.GameModel.Configuration;

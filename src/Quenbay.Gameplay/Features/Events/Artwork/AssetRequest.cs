@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.Input;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Input;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
 

@@ -1,7 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Wonders;
-using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;

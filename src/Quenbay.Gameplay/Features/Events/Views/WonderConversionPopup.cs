@@ -4,7 +4,6 @@ using Quenbay.Gameplay.Features.Events.Queries;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;

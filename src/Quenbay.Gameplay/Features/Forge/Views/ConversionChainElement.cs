@@ -1,6 +1,5 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Buildings.Conversions;
-using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Configuration;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Translation;

@@ -4,7 +4,6 @@ using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Configuration;
 using Quenbay.Gameplay.GameModel.Composition;
-using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;

@@ -3,7 +3,6 @@ using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Assets;
-using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;

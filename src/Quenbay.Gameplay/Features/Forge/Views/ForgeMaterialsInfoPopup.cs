@@ -12,7 +12,6 @@ using Quenbay.Gameplay.Features.Shop.Returning;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Telemetry;
-using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Translation;

@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;

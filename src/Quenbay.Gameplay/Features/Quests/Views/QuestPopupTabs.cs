@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Tabs;
 using Quenbay.Gameplay.UI.Text;
 

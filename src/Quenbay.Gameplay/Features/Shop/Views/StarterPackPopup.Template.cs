@@ -1,8 +1,5 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Buttons;
-using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.UI.Widgets;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Shop.Views;

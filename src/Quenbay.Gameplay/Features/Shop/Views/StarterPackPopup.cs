@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Events.StarterPacks;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.Store;

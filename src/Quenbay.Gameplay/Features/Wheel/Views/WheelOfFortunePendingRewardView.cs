@@ -2,7 +2,6 @@ using System.Collections;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Assets;
-using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;

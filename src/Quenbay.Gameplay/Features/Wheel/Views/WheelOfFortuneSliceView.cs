@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;

@@ -1,7 +1,5 @@
 using System.Collections;
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Audio;
-using Quenbay.Gameplay.UI.Tweens;
 
 namespace Quenbay.Gameplay.Features.Wheel.Views;
 

@@ -1,7 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.UI.Widgets;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.GameModel.Startup.Loaders;

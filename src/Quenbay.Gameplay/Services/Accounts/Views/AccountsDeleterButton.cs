@@ -6,7 +6,6 @@ using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
-using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Messages;
 using static Quenbay.Gameplay.UI.Translation.Localization;
 

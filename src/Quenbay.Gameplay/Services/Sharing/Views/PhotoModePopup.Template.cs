@@ -1,6 +1,5 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Screens;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;

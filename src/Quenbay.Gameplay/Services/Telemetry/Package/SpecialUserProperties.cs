@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quenbay.Engine.Input;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Utilities;
 

@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Text;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.UI.Buttons;

@@ -1,10 +1,8 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
-using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.World.Pictures;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

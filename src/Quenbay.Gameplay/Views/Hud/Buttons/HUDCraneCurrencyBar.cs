@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups;
@@ -7,7 +6,6 @@ using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Builders;
 using Quenbay.Gameplay.Views.Hud.Counters;
 using Quenbay.Gameplay.Views.Hud.Flights;
-using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Buttons;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Queries;
 using Quenbay.Gameplay.UI.Theme;

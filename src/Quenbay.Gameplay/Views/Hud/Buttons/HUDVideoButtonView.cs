@@ -10,7 +10,6 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
-using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Money;
 using Quenbay.Gameplay.Views.Hud.Regions;

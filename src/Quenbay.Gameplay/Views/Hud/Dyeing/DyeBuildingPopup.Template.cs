@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Theme;

@@ -1,7 +1,5 @@
-using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Dyes;
-using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.UI.Buttons;

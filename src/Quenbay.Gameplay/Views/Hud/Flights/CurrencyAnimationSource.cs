@@ -1,5 +1,4 @@
 using Quenbay.Gameplay.UI.Core;
-using Quenbay.Gameplay.Views.Hud.Flights;
 
 namespace Quenbay.Gameplay.Views.Hud.Flights;
 

@@ -1,5 +1,4 @@
 using Quenbay.Engine.Particles;
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Flipbooks;

@@ -1,5 +1,4 @@
 using Quenbay.Gameplay.GameModel.Composition;
-using Quenbay.Gameplay.GameModel.Player;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Telemetry;

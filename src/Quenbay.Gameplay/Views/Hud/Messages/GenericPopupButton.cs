@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;

@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Popups.Requests;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.GameModel.Speedups;
 using Quenbay.Gameplay.UI.Audio;

@@ -1,6 +1,5 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Services.Accounts.Views;
-using Quenbay.Gameplay.Services.Social.Views;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;

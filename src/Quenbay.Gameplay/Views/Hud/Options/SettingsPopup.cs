@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.GameModel.Composition;

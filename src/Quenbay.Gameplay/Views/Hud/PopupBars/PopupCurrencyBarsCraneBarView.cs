@@ -1,6 +1,5 @@
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.Counters;
 
 namespace Quenbay.Gameplay.Views.Hud.PopupBars;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Core;
 using Quenbay.Gameplay.UI.Popups;
 

@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Popups;
 
 namespace Quenbay.Gameplay.Views.Hud.Regions;

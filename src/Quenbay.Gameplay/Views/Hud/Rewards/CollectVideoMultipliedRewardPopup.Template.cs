@@ -1,4 +1,3 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.UI.Buttons;

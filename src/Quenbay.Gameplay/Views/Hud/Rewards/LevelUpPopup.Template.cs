@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Services.Sharing;
 using Quenbay.Gameplay.Services.Sharing.Views;

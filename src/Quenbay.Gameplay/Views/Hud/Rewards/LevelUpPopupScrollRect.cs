@@ -5,7 +5,6 @@ using Quenbay.Gameplay.Features.CardPacks.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Views.Opening;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Scroll.Rewards;
-using Quenbay.Gameplay.UI.Tweens;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.Rewards;

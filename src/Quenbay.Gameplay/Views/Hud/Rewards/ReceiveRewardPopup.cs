@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Buildings.Dyes;

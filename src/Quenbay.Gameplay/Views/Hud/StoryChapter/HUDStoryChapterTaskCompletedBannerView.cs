@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Story;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.UI.Popups;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop.Gifts;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.Services.Telemetry;

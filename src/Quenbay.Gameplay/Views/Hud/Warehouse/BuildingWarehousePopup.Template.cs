@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Warehouse.Filters;

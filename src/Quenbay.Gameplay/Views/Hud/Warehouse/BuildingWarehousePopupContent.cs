@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.Features.Shop;

@@ -1,6 +1,5 @@
 using Quenbay.Foundation.Utilities;
 using Quenbay.Gameplay.GameModel.Composition;
-using Quenbay.Gameplay.Services.Identity;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.Animation;
 using Quenbay.Engine.UI;
 using Quenbay.Foundation;
 using Quenbay.Gameplay.GameModel.Composition;
@@ -8,7 +7,6 @@ using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Screens;
-using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Tweens;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CityLife.Balloons;
 using Quenbay.Gameplay.GameModel.Economy;

@@ -5,7 +5,6 @@ using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.Buildings.Placement;
-using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
 using Quenbay.Gameplay.GameModel.Rewards;

@@ -1,5 +1,3 @@
-using Quenbay.Engine.Rendering;
-
 namespace Quenbay.Gameplay.Views.World.Construction;
 
 /// <summary>

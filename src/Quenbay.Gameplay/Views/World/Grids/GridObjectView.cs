@@ -1,4 +1,3 @@
-using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Gameplay.Views.World.Visibility;

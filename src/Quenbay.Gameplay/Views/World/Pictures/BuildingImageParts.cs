@@ -1,5 +1,3 @@
-using Quenbay.Engine.UI.Effects;
-
 namespace Quenbay.Gameplay.Views.World.Pictures;
 
 /// <summary>The decorations that a <see cref="BuildingImage"/> is built with.</summary>

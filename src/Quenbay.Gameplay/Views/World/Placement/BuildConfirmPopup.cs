@@ -1,5 +1,4 @@
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Configuration;
@@ -9,9 +8,7 @@ using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
-using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
-using Quenbay.Gameplay.Views.Hud.Money;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Cameras;
 using Quenbay.Gameplay.Views.World.Grids;

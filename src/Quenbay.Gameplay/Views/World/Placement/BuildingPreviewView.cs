@@ -1,4 +1,3 @@
-using Quenbay.Engine.Animation;
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Particles;
 using Quenbay.Engine.Rendering;

@@ -1,6 +1,5 @@
 using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.UI.Effects;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.UI.Flipbooks;
 

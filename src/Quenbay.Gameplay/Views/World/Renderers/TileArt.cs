@@ -1,5 +1,4 @@
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.UI.Effects;
 
 namespace Quenbay.Gameplay.Views.World.Renderers;
 

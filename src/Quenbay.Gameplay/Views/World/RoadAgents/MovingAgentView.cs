@@ -1,4 +1,3 @@
-using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Features.CityLife.Traffic;
 using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.World.Grids;

@@ -1,5 +1,3 @@
-using Quenbay.Gameplay.Views.World.Renderers;
-
 namespace Quenbay.Gameplay.Views.World.RoadAgents;
 
 /// <summary>A moving agent drawn by a sprite renderer: its animation when it has one, else a still picture, and its extra parts.</summary>

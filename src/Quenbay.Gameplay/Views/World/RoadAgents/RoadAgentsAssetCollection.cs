@@ -1,4 +1,3 @@
-using Quenbay.Engine.Input;
 using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Features.CityLife;
 

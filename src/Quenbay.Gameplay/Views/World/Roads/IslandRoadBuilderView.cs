@@ -1,4 +1,3 @@
-using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Audio;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Quenbay.Engine.Input;
-using Quenbay.Engine.Rendering;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Tiles;
 using Quenbay.Gameplay.UI.Assets;

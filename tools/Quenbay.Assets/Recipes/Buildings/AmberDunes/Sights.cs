@@ -1,4 +1,3 @@
-using Quenbay.Assets.Recipes.Terrain;
 using static Quenbay.Assets.Recipes.Buildings.AmberDunes.AmberDunesKit;
 using static Quenbay.Assets.Recipes.Buildings.Shared.Ornaments;
 

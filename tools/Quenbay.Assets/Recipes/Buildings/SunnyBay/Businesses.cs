@@ -1,4 +1,3 @@
-using Quenbay.Assets.Baking;
 using static Quenbay.Assets.Recipes.Buildings.Shared.Ornaments;
 
 namespace Quenbay.Assets.Recipes.Buildings.SunnyBay;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Buttons;

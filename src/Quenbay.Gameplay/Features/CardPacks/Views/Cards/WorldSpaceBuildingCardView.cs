@@ -26,8 +26,6 @@ public sealed class WorldSpaceBuildingCardView : Component, ITemplated
     /// <summary>Degrees of tilt towards or away from the viewer.</summary>
     public float Tilt { get; set; }
 
-    public BuildingCardView CardView => _cardView;
-
     /// <summary>Cards that come later lie on top of earlier ones.</summary>
     public int SortingOrder
     {

@@ -62,8 +62,6 @@ public sealed class EarnCardAnimator : Component, ITemplated
 
     public bool ShouldManuallyReveal => Card?.BuildingProperties.BuildingRarity != BuildingRarity.Common && !_wasRevealedManually;
 
-    public WorldSpaceBuildingCardView CardView => _cardView;
-
     public Widget Build()
     {
         var shine = Stack().Named("Shine").Ref(out Transform shineTransform);

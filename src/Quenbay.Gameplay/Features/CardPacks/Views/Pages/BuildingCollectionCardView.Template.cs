@@ -1,4 +1,3 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Views.Cards;
 using Quenbay.Gameplay.UI.Buttons;

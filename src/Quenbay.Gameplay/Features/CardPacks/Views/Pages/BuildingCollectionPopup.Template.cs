@@ -1,10 +1,7 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
-using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.UI.Widgets;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

@@ -1,4 +1,3 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.UI.Popups;

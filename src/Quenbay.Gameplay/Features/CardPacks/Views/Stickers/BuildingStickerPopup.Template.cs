@@ -1,10 +1,8 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.World.Pictures;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

@@ -14,9 +14,7 @@ using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Scroll;
 using Quenbay.Gameplay.UI.Text;
-using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Translation;
-using Quenbay.Gameplay.UI.Tweens;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.PopupBars;
 

@@ -4,7 +4,6 @@ using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Milestones;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
-using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Text;

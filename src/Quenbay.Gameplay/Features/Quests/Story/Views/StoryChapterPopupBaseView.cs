@@ -1,5 +1,3 @@
-using Quenbay.Engine.UI;
-
 namespace Quenbay.Gameplay.Features.Quests.Story.Views;
 
 /// <summary>A section of the story popup that makes its items from a template.</summary>

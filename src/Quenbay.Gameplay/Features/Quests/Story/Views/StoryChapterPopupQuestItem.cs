@@ -1,6 +1,4 @@
-using Quenbay.Engine.Text;
 using Quenbay.Engine.UI;
-using Quenbay.Gameplay.Features.Quests.Icons;
 using Quenbay.Gameplay.Features.Quests.ShowMe;
 using Quenbay.Gameplay.Features.Quests.Views;
 using Quenbay.Gameplay.UI.Buttons;

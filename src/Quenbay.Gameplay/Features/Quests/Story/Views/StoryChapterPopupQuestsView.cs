@@ -1,5 +1,4 @@
 using System.Collections;
-using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 
 namespace Quenbay.Gameplay.Features.Quests.Story.Views;

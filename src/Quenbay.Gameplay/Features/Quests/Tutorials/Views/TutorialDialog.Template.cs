@@ -1,6 +1,4 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.UI.Tweens;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;

@@ -3,7 +3,6 @@ using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
-using Quenbay.Gameplay.Views.Hud.Flights;
 
 namespace Quenbay.Gameplay.Features.Quests.Tutorials.Views;
 

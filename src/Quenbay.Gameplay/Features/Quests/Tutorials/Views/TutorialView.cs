@@ -2,7 +2,6 @@ using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.World.Cinematics;
-using Quenbay.Gameplay.Views.World.Grids;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;

@@ -1,6 +1,5 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Shop.Views.Frames;
-using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;

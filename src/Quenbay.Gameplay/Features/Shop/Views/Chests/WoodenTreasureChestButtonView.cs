@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Ads;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.UI.Buttons;

@@ -1,6 +1,5 @@
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Theme;
-using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.Contents;
 

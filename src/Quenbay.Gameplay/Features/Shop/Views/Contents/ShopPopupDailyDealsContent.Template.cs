@@ -1,6 +1,4 @@
-using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
-using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;

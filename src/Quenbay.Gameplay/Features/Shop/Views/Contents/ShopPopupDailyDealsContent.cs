@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Foundation.Routines;
 using Quenbay.Gameplay.Features.Ads;

@@ -1,7 +1,6 @@
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Items;
-using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Text;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.DailyDeals;

@@ -1,7 +1,6 @@
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Gradients;
-using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

@@ -1,5 +1,4 @@
 using Quenbay.Engine.Rendering;
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;

@@ -1,4 +1,3 @@
-using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Gameplay.Buildings.Dyes;
 using Quenbay.Gameplay.GameModel.Progress;

@@ -1,7 +1,6 @@
 using Quenbay.Gameplay.Services.Sharing;
 using Quenbay.Gameplay.Services.Sharing.Views;
 using Quenbay.Gameplay.UI.Buttons;
-using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 

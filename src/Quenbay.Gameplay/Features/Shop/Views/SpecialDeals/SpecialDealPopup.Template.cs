@@ -1,9 +1,6 @@
-using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.UI.Buttons;
-using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
-using Quenbay.Gameplay.UI.Timers;
 using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;

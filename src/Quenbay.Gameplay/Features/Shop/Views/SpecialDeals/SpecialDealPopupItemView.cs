@@ -1,8 +1,6 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Core;
-using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Money;

@@ -1,7 +1,5 @@
-using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
 using Quenbay.Gameplay.Features.Shop.Views;
-using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
