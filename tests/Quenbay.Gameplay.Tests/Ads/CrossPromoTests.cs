@@ -101,6 +101,25 @@ public sealed class CrossPromoTests : IDisposable
     }
 
     [Fact]
+    public void The_rules_and_a_daily_cap_reached_before_a_restart_hold_after_it()
+    {
+        Scheduler.TryGetCrossPromoAd();
+        Scheduler.CrossPromoAd!.AddView();
+        Scheduler.ShowedPromo();
+        var asked = AskedForRules();
+
+        _game.Reload(TimeSpan.FromMinutes(1));
+        _game.Advance(TimeSpan.FromSeconds(10));
+
+        // The saved rules are still valid, so the first turn asks for none; the interstitial's game has had its one view today.
+        Assert.Equal((true, asked, 1u), (Client.Rules?.IsValid, AskedForRules(), Client.Statistics.GetGameViewsToday(1)));
+        Assert.True(Client.Statistics.AnythingToReport);
+        Scheduler.TryGetCrossPromoAd();
+        Assert.Null(Scheduler.CrossPromoAd);
+        Assert.InRange(Scheduler.TimeToNextPopup, 500, 600);
+    }
+
+    [Fact]
     public void A_promotion_released_while_its_popup_waits_is_dropped_unseen()
     {
         Scheduler.TryGetCrossPromoAd();
@@ -202,6 +221,8 @@ public sealed class CrossPromoTests : IDisposable
         List<object?> list => Enumerable.Range(0, list.Count).SelectMany(i => Places(list[i]).Prepend(value => list[i] = value)),
         _ => [],
     };
+
+    private int AskedForRules() => _server.RequestsTo("/promo/").Count(request => request.Form["command"] == "getrules");
 
     private string[] CacheFiles() => [.. Directory.EnumerateFiles(Client.CacheDir).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal)];
 
