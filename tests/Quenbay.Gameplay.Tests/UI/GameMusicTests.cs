@@ -1,5 +1,6 @@
 using Quenbay.Engine.Audio;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.UI;
@@ -39,5 +40,38 @@ public sealed class GameMusicTests : IDisposable
         _game.Model.Device.Settings.ToggleMusic(true);
         _game.Settle(4);
         Assert.Equal([island], Playing());
+    }
+
+    // Each island plays its own tune and the world map keeps the last one; an ad that starts while the tune is being changed
+    // silences it, and the new tune comes back at full volume once the ad is over.
+    [Fact]
+    public void Each_island_plays_its_own_tune_the_world_map_keeps_it_and_a_mute_during_the_change_ends_on_the_new_one()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        _game.WaitForWorld();
+        var second = _game.Game.IslandsManager.CurrentIslandGroup.Islands[1];
+        _game.ReachLevel(second.UnlockLevel);
+        _game.PlayOutLevelUps();
+        _game.DismissPopups();
+        _game.Settle(4);
+        Assert.Equal(["music_island1 1"], Playing());
+
+        _game.Focus(second);
+        _game.Settle(4);
+        Assert.Equal(["music_island2 1"], Playing());
+        _game.ShowWorldMap();
+        _game.Settle(4);
+        Assert.Equal(["music_island2 1"], Playing());
+
+        _game.Focus(_game.FirstIsland());
+        _game.Settle(0.1);
+        AudioManager.Mute(AudioTypeFlags.All);
+        _game.Settle(0.5);
+        Assert.All(Playing(), playing => Assert.EndsWith(" 0", playing));
+        AudioManager.Unmute();
+        _game.Settle(4);
+        Assert.Equal(["music_island1 1"], Playing());
+        Assert.Empty(_game.Errors);
     }
 }
