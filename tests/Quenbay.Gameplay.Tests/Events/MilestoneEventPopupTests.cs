@@ -1,13 +1,18 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Buildings.Wonders;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Milestones;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Events.Views;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
 
@@ -166,6 +171,75 @@ public sealed class MilestoneEventPopupTests : IDisposable
         Assert.Empty(_game.Game.PopupManager.OpenedPopupRequests);
         Assert.Empty(presents.Milestones);
         Assert.Equal((before, 0), (_game.State.GetBalance(reward.Name), _game.State.GetBalance(CurrencyType.Ticket)));
+    }
+
+    // The new language builds the city's scene again, and the popups go with the old one; the event must not wait for a
+    // popup that will never close.
+    [Fact]
+    public void A_presents_event_expiring_while_the_language_list_is_open_ends_after_the_switch_and_pays_its_waiting_reward_once()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        var now = AntiCheatDateTime.UtcNow;
+        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.Presents, new RequestableAssetEventOrganizerSpecs<PresentsEventSpecs>(
+            new PresentsEventSpecs("presents_language", ""), new EventSchedule(now.AddMinutes(-1), now.AddHours(1)), "", ""));
+        _game.Step(2);
+        var presents = Assert.Single(_game.Game.EventDirector.GetEvents<PresentsEvent>());
+        var milestone = presents.Milestones[0].Properties;
+        var before = _game.State.GetBalance(milestone.Reward.Name);
+        _game.SetBalance(Currency.TicketCurrency(milestone.Milestone));
+        _game.Show(new LanguageSelectPopupRequest());
+
+        // Time runs out behind the list: the last chance waits its turn.
+        _game.Skip(TimeSpan.FromMinutes(61));
+        _game.Settle();
+        Assert.Equal(EventState.Expired, presents.State);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<PresentsEventPopupRequest>());
+
+        _game.Click("German");
+        _game.Settle(0.5);
+        _game.Click(Localization.Key("ok").Translate());
+        _game.Settle();
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
+        _game.Settle(3);
+        _game.DismissPopups();
+        _game.Settle(3);
+
+        Assert.Equal("German", Localization.CurrentCulture.Identifier);
+        Assert.Equal(EventState.Ended, presents.State);
+        Assert.Equal(before + milestone.Reward.Value, _game.State.GetBalance(milestone.Reward.Name));
+        Assert.Equal(0, _game.State.GetBalance(CurrencyType.Ticket));
+        Assert.Null(_game.Game.EventRoster.FindEventOrganizerById("presents_language"));
+        Assert.Empty(_game.Errors);
+    }
+
+    // A restart throws the old game away with its popups; the saved event asks again for its last chance in the new one.
+    [Fact]
+    public void A_presents_event_waiting_for_its_last_chance_at_a_restart_offers_it_again_in_the_new_game()
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        var now = AntiCheatDateTime.UtcNow;
+        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.Presents, new RequestableAssetEventOrganizerSpecs<PresentsEventSpecs>(
+            new PresentsEventSpecs("presents_restart", ""), new EventSchedule(now.AddMinutes(-1), now.AddHours(1)), "", ""));
+        _game.Step(2);
+        var milestone = Assert.Single(_game.Game.EventDirector.GetEvents<PresentsEvent>()).Milestones[0].Properties;
+        var before = _game.State.GetBalance(milestone.Reward.Name);
+        _game.SetBalance(Currency.TicketCurrency(milestone.Milestone));
+        _game.Show(new LanguageSelectPopupRequest());
+        _game.Skip(TimeSpan.FromMinutes(61));
+        _game.Settle();
+
+        _game.Minimise(TimeSpan.FromHours(2));
+        _game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
+        _game.Settle();
+
+        var presents = Assert.Single(_game.Game.EventDirector.GetEvents<PresentsEvent>());
+        Assert.Equal(EventState.Expired, presents.State);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<PresentsEventPopupRequest>(request => request.MilestoneEvent == presents));
+        Assert.Equal(before, _game.State.GetBalance(milestone.Reward.Name));
+        Assert.Empty(_game.Errors);
     }
 
     private T Start<T>(EventType type, Gameplay.Features.Events.Specs.EventSpecs specs)

@@ -84,6 +84,41 @@ public sealed class PopupManagerTests : IDisposable
         Assert.False(_manager.IsShowingOrWillShowPopup);
     }
 
+    [Fact]
+    public void When_a_new_view_takes_over_every_request_the_old_one_took_is_reported_closed_once_and_what_is_asked_again_opens()
+    {
+        // Open: b, the first of a kept flow; queued: c after it, d and c again in sequences of their own.
+        var flow = new PopupSequence(mayDisposeWhenEmpty: false);
+        Request d = new("d"), again = new("again");
+        _manager.RequestSinglePopup(_a);
+        flow.AddRequest(_b);
+        _manager.RequestInSequence(flow, _c);
+        _manager.RequestSinglePopup(d);
+        _manager.RequestSinglePopup(_c);
+        _manager.ClosePopup(_a);
+        Assert.Equal("b", Open);
+
+        var closed = new List<string>();
+        _manager.PopupClosedEvent += (request, instant) =>
+        {
+            closed.Add($"{request}{(instant ? "" : "!")}{(_manager.IsPopupRequested(request) ? "?" : "")}");
+            if (request == d)
+            {
+                _manager.RequestInSequence(flow, again);
+            }
+        };
+        _manager.OnViewDestroyed();
+        Assert.Empty(closed);
+        Assert.False(_manager.IsShowingOrWillShowPopup);
+
+        // Nothing is still asked for by the time it is reported, and the flow starts afresh with what it asks for now.
+        _manager.OnViewInitialized();
+        _manager.OnViewInitialized();
+        Assert.Equal("b c d", string.Join(' ', closed));
+        Assert.Equal("again", Open);
+        Assert.False(_manager.IsPopupRequested(_c));
+    }
+
     public static TheoryData<string, PopupRequest, HUDRegionFlags> HiddenHud => new()
     {
         // The fire popup leaves the city to the player's taps and nothing else.

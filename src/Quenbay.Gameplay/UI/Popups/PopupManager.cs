@@ -10,6 +10,7 @@ public sealed class PopupManager
     private readonly List<PopupSequence> _popupSequences = [];
     private readonly List<PopupRequest> _openedPopupRequests = [];
     private PopupSequence? _activePopupSequence;
+    private List<PopupRequest> _droppedWithView = [];
 
     public PopupManager()
     {
@@ -145,12 +146,48 @@ public sealed class PopupManager
         return found;
     }
 
-    /// <summary>Forgets every request without a word: the popups went with the view.</summary>
+    /// <summary>
+    /// The popups went with the view, and what they were asked with may hold on to that view's scene, so every request, open
+    /// or still queued, is dropped without a word. Should a new view take over, <see cref="OnViewInitialized"/> reports them.
+    /// </summary>
     public void OnViewDestroyed()
     {
+        List<PopupRequest> dropped = [.. _openedPopupRequests];
+        if (_activePopupSequence is { } active)
+        {
+            active.QueueChangedEvent -= TryOpenNextPopup;
+            Drain(active, dropped);
+        }
+
+        _popupSequences.ForEach(sequence => Drain(sequence, dropped));
         _popupSequences.Clear();
         _openedPopupRequests.Clear();
         _activePopupSequence = null;
+        _droppedWithView = [.. dropped.Distinct()];
+    }
+
+    /// <summary>
+    /// The game goes on under a new view: each request that the old one took with it is reported closed, once and instantly, so
+    /// that whoever waits for it goes on as when the player closes it (an event that lingers for its popup ends, a flow asks
+    /// again). What is asked for now opens at once, for the view to show. A game that stops with its view reports nothing, and
+    /// its features ask again at the next start.
+    /// </summary>
+    public void OnViewInitialized()
+    {
+        var dropped = _droppedWithView;
+        _droppedWithView = [];
+        foreach (var request in dropped)
+        {
+            PopupClosedEvent?.Invoke(request, true);
+        }
+    }
+
+    private static void Drain(PopupSequence sequence, List<PopupRequest> into)
+    {
+        while (sequence.Pop() is { } request)
+        {
+            into.Add(request);
+        }
     }
 
     private void CloseRange(System.Range range, bool instant)

@@ -33,6 +33,10 @@ public sealed class PopupManagerView : Component
     public void Initialize(PopupManager popupManager, Model model, PopupViewModel popupViewModel)
     {
         (PopupManager, _model, _popupViewModel) = (popupManager, model, popupViewModel);
+
+        // Before listening: what the previous view took with it closes out of sight, and what its owners ask for again is
+        // shown below with the rest.
+        popupManager.OnViewInitialized();
         _modalBackground = ModalBackground.Create(Transform);
         _modalBackground.Initialize();
         popupManager.CurrentPopupChangedEvent += OnCurrentPopupChanged;
