@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Overlays;
@@ -314,6 +315,26 @@ public sealed class InitialTutorialTests : IDisposable
         _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
         home = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!;
         Assert.Equal(saved == UpgradeBuildingTutorial.TutorialState.HintAtMerge ? level : level + 1, home.CurrentLevel);
+    }
+
+    // Under the merge hint the upgraded home's popup may still be open, with the offer its new level unlocked: a player who starts
+    // it and leaves the game comes back to the hint, not to a city where the first tutorials wait for that offer to be collected.
+    [Fact]
+    public void A_home_busy_with_an_offer_when_the_game_is_left_at_the_merge_hint_comes_back_to_the_hint()
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is UpgradeBuildingTutorial { State: UpgradeBuildingTutorial.TutorialState.HintAtMerge });
+        var home = _game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>()!;
+        var offer = _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Residential)
+            .SelectMany(group => group.Value).First(home.CanStartCurrencyConversion);
+        home.StartCurrencyConversion(offer);
+        Assert.Equal(CurrencyConversionState.Converting, home.CurrencyConversion.State);
+
+        _game.Restart();
+        _game.EnterWorldMap();
+        var resumed = Assert.IsType<UpgradeBuildingTutorial>(_game.ActiveTutorial());
+        Assert.Equal(UpgradeBuildingTutorial.TutorialState.HintAtMerge, resumed.State);
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.InitialTutorialFinished);
     }
 
     [Fact]

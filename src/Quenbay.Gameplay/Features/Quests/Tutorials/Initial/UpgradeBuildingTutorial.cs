@@ -28,6 +28,8 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
 
     public override bool CanQuit => true;
 
+    private bool HasUpgraded => _storage.Get(HasUpgradedKey, false);
+
     public override void Begin()
     {
         base.Begin();
@@ -35,7 +37,7 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         {
             // A game saved during the lesson picks it up where it was: at the wait while the home's upgrade runs, rather than wait
             // for a home to upgrade; at the merge hint once the upgrade was collected, rather than pay for another one.
-            State = _storage.Get(HasUpgradedKey, false) ? TutorialState.HintAtMerge
+            State = HasUpgraded ? TutorialState.HintAtMerge
                 : IsUpgrading(Building) ? TutorialState.WaitForUpgradeToComplete
                 : TutorialState.OpenBuilding;
         }
@@ -69,7 +71,10 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         }
     }
 
-    protected override bool BuildingPredicate(ResidentialBuilding building) => CanUpgrade(building) || IsUpgrading(building);
+    // Once the upgrade was collected only the merge hint is left, and it needs no home that can upgrade: one whose next offer the
+    // player started meanwhile, or that has reached its top level, must not keep the rest of the first tutorials from beginning.
+    protected override bool BuildingPredicate(ResidentialBuilding building) =>
+        HasUpgraded || CanUpgrade(building) || IsUpgrading(building);
 
     // A home whose upgrade already runs comes first: it is the one the lesson was about when the game was saved.
     protected override ResidentialBuilding? GetBuilding() =>
