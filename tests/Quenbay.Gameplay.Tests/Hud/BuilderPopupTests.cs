@@ -1,8 +1,11 @@
+using Quenbay.Engine.UI;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.Views.Hud.Builders;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Hud;
@@ -75,6 +78,35 @@ public sealed class BuilderPopupTests : IDisposable
         _game.Settle();
         Assert.True(house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane);
     }
+
+    // The row of hired builders keeps its places while it shows: one hired meanwhile joins at the end rather than among those
+    // with as long to go, and one whose time runs out leaves the row.
+    [Fact]
+    public void Hired_builders_keep_their_places_in_the_open_popup_and_those_that_expire_leave_it()
+    {
+        var cranes = _game.Game.CraneManager;
+        cranes.AddTemporaryCranes(1);
+        _game.Skip(TimeSpan.FromHours(2));
+        cranes.AddTemporaryCranes(1);
+        _game.Show(new YourBuildersPopupRequest());
+        _game.Settle();
+        Assert.Equal(["3h 59m", "1h 59m", ""], TemporaryRow());
+
+        cranes.AddTemporaryCranes(1);
+        _game.Settle();
+        Assert.Equal(["3h 59m", "1h 59m", "3h 59m", ""], TemporaryRow());
+
+        _game.Skip(TimeSpan.FromHours(2.1));
+        _game.Settle();
+        Assert.Equal(["1h 53m", "1h 53m", ""], TemporaryRow());
+        Assert.Empty(_game.Errors);
+    }
+
+    // Each item's visible timer text, empty for the offer of one more.
+    private static List<string> TemporaryRow() =>
+        [.. Scenes.Find<YourBuildersPopup>()!.Owner.GetAllInChildren<YourBuildersPopupTemporaryBuilderItemView>()
+            .Where(item => item.Owner.ActiveInHierarchy)
+            .Select(item => string.Concat(item.Owner.GetAllInChildren<VorrText>().Where(text => text.Owner.ActiveInHierarchy).Select(text => text.Text)))];
 
     private static void KeepEveryBuilderBusy(CraneManager cranes)
     {
