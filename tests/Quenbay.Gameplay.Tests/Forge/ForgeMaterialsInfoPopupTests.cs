@@ -148,4 +148,38 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
 
         Assert.DoesNotContain(_game.Errors, error => error.Contains("conversionChain", StringComparison.Ordinal) || error.StartsWith("Couldn't find", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// The trade tab's row turns to the next chest after a pause, also when the popup opened on another tab; a popup closed in
+    /// the middle of a card's flip shows its cards whole at the next opening, and the row goes on turning.
+    /// </summary>
+    [Fact]
+    public void The_trade_tab_s_row_turns_through_the_chests_across_tabs_and_a_closing_mid_flip()
+    {
+        _game.EnterCity();
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        _game.WaitFor<ForgeMaterialsInfoPopup>();
+        _game.Settle();
+        _game.Click("forge_tab_trade");
+        var row = Scenes.Find<ConversionChainView>()!;
+        var cards = row.Owner.GetAllInChildren<ConversionChainItemView>();
+        string Chest() => cards[0].Owner.GetAllInChildren<Engine.UI.Image>()[^1].Sprite!.Name;
+        static float Width(ConversionChainItemView card) =>
+            card.Transform.LocalScale.X * (card.Transform.ChildCount > 0 ? card.Transform.GetChild(0).LocalScale.X : 1);
+        var first = Chest();
+        _game.RunUntil(() => Chest() != first);
+        var second = Chest();
+        _game.RunUntil(() => Chest() != second);
+
+        _game.RunUntil(() => Width(cards[0]) < 0.5f);
+        _game.Game.PopupManager.ClosePopup(_game.Game.PopupManager.TopPopupRequest!, instant: true);
+        _game.Settle(10);
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        _game.WaitFor<ForgeMaterialsInfoPopup>();
+        _game.Settle(1);
+        Assert.All(cards, card => Assert.Equal(1, Width(card), 0.01));
+        var shown = Chest();
+        _game.RunUntil(() => Chest() != shown);
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
+    }
 }
