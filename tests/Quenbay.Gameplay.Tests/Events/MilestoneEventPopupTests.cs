@@ -178,21 +178,8 @@ public sealed class MilestoneEventPopupTests : IDisposable
     [Fact]
     public void A_presents_event_expiring_while_the_language_list_is_open_ends_after_the_switch_and_pays_its_waiting_reward_once()
     {
-        _game.EnterCity();
-        _game.DismissPopups();
-        var now = AntiCheatDateTime.UtcNow;
-        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.Presents, new RequestableAssetEventOrganizerSpecs<PresentsEventSpecs>(
-            new PresentsEventSpecs("presents_language", ""), new EventSchedule(now.AddMinutes(-1), now.AddHours(1)), "", ""));
-        _game.Step(2);
-        var presents = Assert.Single(_game.Game.EventDirector.GetEvents<PresentsEvent>());
-        var milestone = presents.Milestones[0].Properties;
-        var before = _game.State.GetBalance(milestone.Reward.Name);
-        _game.SetBalance(Currency.TicketCurrency(milestone.Milestone));
-        _game.Show(new LanguageSelectPopupRequest());
-
         // Time runs out behind the list: the last chance waits its turn.
-        _game.Skip(TimeSpan.FromMinutes(61));
-        _game.Settle();
+        var (presents, milestone, before) = ExpireBehindTheLanguageList("presents_language");
         Assert.Equal(EventState.Expired, presents.State);
         Assert.True(_game.Game.PopupManager.IsPopupRequested<PresentsEventPopupRequest>());
 
@@ -218,18 +205,7 @@ public sealed class MilestoneEventPopupTests : IDisposable
     [Fact]
     public void A_presents_event_waiting_for_its_last_chance_at_a_restart_offers_it_again_in_the_new_game()
     {
-        _game.EnterCity();
-        _game.DismissPopups();
-        var now = AntiCheatDateTime.UtcNow;
-        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.Presents, new RequestableAssetEventOrganizerSpecs<PresentsEventSpecs>(
-            new PresentsEventSpecs("presents_restart", ""), new EventSchedule(now.AddMinutes(-1), now.AddHours(1)), "", ""));
-        _game.Step(2);
-        var milestone = Assert.Single(_game.Game.EventDirector.GetEvents<PresentsEvent>()).Milestones[0].Properties;
-        var before = _game.State.GetBalance(milestone.Reward.Name);
-        _game.SetBalance(Currency.TicketCurrency(milestone.Milestone));
-        _game.Show(new LanguageSelectPopupRequest());
-        _game.Skip(TimeSpan.FromMinutes(61));
-        _game.Settle();
+        var (_, milestone, before) = ExpireBehindTheLanguageList("presents_restart");
 
         _game.Minimise(TimeSpan.FromHours(2));
         _game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
@@ -240,6 +216,25 @@ public sealed class MilestoneEventPopupTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<PresentsEventPopupRequest>(request => request.MilestoneEvent == presents));
         Assert.Equal(before, _game.State.GetBalance(milestone.Reward.Name));
         Assert.Empty(_game.Errors);
+    }
+
+    // A presents event with its first milestone's tickets in hand runs out of time while the language list is open.
+    private (PresentsEvent Presents, EventMilestoneProperties Milestone, long RewardBefore) ExpireBehindTheLanguageList(string id)
+    {
+        _game.EnterCity();
+        _game.DismissPopups();
+        var now = AntiCheatDateTime.UtcNow;
+        _game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.Presents, new RequestableAssetEventOrganizerSpecs<PresentsEventSpecs>(
+            new PresentsEventSpecs(id, ""), new EventSchedule(now.AddMinutes(-1), now.AddHours(1)), "", ""));
+        _game.Step(2);
+        var presents = Assert.Single(_game.Game.EventDirector.GetEvents<PresentsEvent>());
+        var milestone = presents.Milestones[0].Properties;
+        var before = _game.State.GetBalance(milestone.Reward.Name);
+        _game.SetBalance(Currency.TicketCurrency(milestone.Milestone));
+        _game.Show(new LanguageSelectPopupRequest());
+        _game.Skip(TimeSpan.FromMinutes(61));
+        _game.Settle();
+        return (presents, milestone, before);
     }
 
     private T Start<T>(EventType type, Gameplay.Features.Events.Specs.EventSpecs specs)
