@@ -1,6 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.Input;
 using Quenbay.Foundation.Collections;
+using Quenbay.Gameplay.GameModel.Session;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.UI.Popups;
@@ -100,6 +101,35 @@ public sealed class PopupViewTests : IDisposable
         _game.Settle();
         Assert.Empty(Shown);
         Assert.Empty(_game.Warnings.Concat(_game.Errors));
+    }
+
+    /// <summary>The popups share one request for the full frame rate, so each way an animation ends or is cut short must give it back.</summary>
+    [Fact]
+    public void Popups_keep_the_full_frame_rate_only_while_they_move_however_their_animations_end()
+    {
+        var question = new SampleRequest<SampleQuestion>();
+        _manager.RequestSinglePopup(question);
+        _game.Step(2);
+        Assert.Equal(FPSLimiter.UnlimitedFPS, Application.TargetFrameRate);
+        _game.Settle();
+        Assert.Equal(FPSLimiter.LimitedFPS, Application.TargetFrameRate);
+
+        _manager.ClosePopup(question, instant: true);
+
+        // Opened again and shut at once, before its opening has played out.
+        _manager.RequestSinglePopup(question);
+        _game.Step(2);
+        _manager.ClosePopup(question, instant: true);
+        _game.Settle();
+        Assert.Equal(FPSLimiter.LimitedFPS, Application.TargetFrameRate);
+        Assert.Empty(Shown);
+
+        // Or gone with its scene while it opens.
+        _manager.RequestSinglePopup(question);
+        _game.Step(2);
+        _view.Owner.Destroy();
+        _game.Step();
+        Assert.Equal(FPSLimiter.LimitedFPS, Application.TargetFrameRate);
     }
 
     [Fact]
