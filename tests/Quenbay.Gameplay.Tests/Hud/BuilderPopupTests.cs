@@ -6,6 +6,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.Builders;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Hud;
@@ -77,6 +78,46 @@ public sealed class BuilderPopupTests : IDisposable
         _game.Click("hire");
         _game.Settle();
         Assert.True(house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane);
+    }
+
+    // Buying a builder in the store from the all-busy popup starts the waiting upgrade on the new builder, with no hire to pay
+    // and nothing called off; a purchase that the store refuses leaves the popup open for another choice.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_builder_bought_from_the_all_busy_popup_starts_the_waiting_upgrade_without_a_hire(bool approved)
+    {
+        var cranes = _game.Game.CraneManager;
+        var house = _game.Build("cottage");
+        KeepEveryBuilderBusy(cranes);
+        var permanent = cranes.TotalPermanentCranes;
+        var cancels = 0;
+        cranes.CraneHireCanceledEvent += () => cancels++;
+        _game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(100));
+        Commerce.Store.Answer = approved ? TestStoreAnswer.Approve : TestStoreAnswer.Cancel;
+
+        house.StartUpgrade(instant: false, house.UpgradeCost);
+        _game.Settle();
+        var popup = Scenes.Find<CraneHireBuyPopup>()!;
+        popup.OnBuyClicked();
+        _game.AwaitServices();
+        _game.Settle();
+        if (approved)
+        {
+            // The bought builder is handed over as a reward to collect.
+            _game.CollectReward();
+            _game.Settle();
+            Assert.Equal((UpgradeState.Upgrading, false), (house.UpgradeState, house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane));
+            Assert.Equal(permanent + 1, cranes.TotalPermanentCranes);
+            Assert.DoesNotContain(_game.Game.PopupManager.OpenedPopupRequests, request => request is CraneHireBuyPopupRequest);
+        }
+        else
+        {
+            Assert.Equal((UpgradeState.Idle, permanent, true), (house.UpgradeState, cranes.TotalPermanentCranes, popup.Interactable));
+            Assert.Contains(_game.Game.PopupManager.OpenedPopupRequests, request => request is CraneHireBuyPopupRequest);
+        }
+
+        Assert.Equal((100, 0), (_game.State.GetBalance(CurrencyType.Gold), cancels));
     }
 
     // The row of hired builders keeps its places while it shows: one hired meanwhile joins at the end rather than among those
