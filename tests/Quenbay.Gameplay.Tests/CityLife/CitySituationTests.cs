@@ -285,6 +285,41 @@ public sealed class CitySituationTests : IDisposable
         Assert.NotNull(Manager.ActiveCitySituation);
     }
 
+    // Two outbreaks ready at once start in the order they became ready, the second only once the pause after the first has run
+    // out, a pause that goes on across a reload.
+    [Fact]
+    public void Two_ready_fires_break_out_one_after_the_other_with_the_pause_between_them_kept_by_a_reload()
+    {
+        _game.Dispose();
+        _game = TestCity.Start($"""
+            {Fires}
+            citySituations.fireOutbreak.fireAmount = 1~1
+            citySituations.smallFire.type = fireOutbreak
+            citySituations.smallFire.enabled = true
+            citySituations.smallFire.cooldownInMinutes = 1~1
+            citySituations.smallFire.durationInSeconds = 60
+            citySituations.smallFire.fireAmount = 1~1
+            citySituations.smallFire.rewardWeights = [Gold,1]
+            """);
+        BuildStreet();
+        _game.Wait(61);
+        var first = (BaseBuildingCitySituation)Manager.ActiveCitySituation!;
+        var second = Assert.Single(Manager.CitySituations, situation => situation != first);
+        Assert.Equal(State.Ready, second.CurrentState);
+        Assert.Equal([second.Identifier], Manager.Queue);
+
+        first.BuildingSources.ToList().ForEach(source => source.AddProgress(2));
+        CollectRewards();
+        _game.Reload();
+        Assert.Null(Manager.ActiveCitySituation);
+        Assert.Equal([second.Identifier], Manager.Queue);
+
+        _game.Wait(118);
+        Assert.Null(Manager.ActiveCitySituation);
+        _game.Wait(3);
+        Assert.Equal(second.Identifier, Manager.ActiveCitySituation?.Identifier);
+    }
+
     // A saved fire on the first house, put out, with no timer.
     private FireOutbreakCitySituation LoadFire(State state, out ResidentialBuilding house)
     {
