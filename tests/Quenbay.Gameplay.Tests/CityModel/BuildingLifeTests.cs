@@ -521,6 +521,93 @@ public sealed class BuildingLifeTests : IDisposable
         Assert.True(shop.CurrencyConversion.TryStartConversion(recipe.Properties));
     }
 
+    // An output whose chunks pay nothing, or whose only entry left is below one, would keep the shop waiting for ever, and each
+    // tap would "collect" it instead of opening the building's popup.
+    [Theory]
+    [InlineData(0, 0L)]
+    [InlineData(-3, 0L)]
+    [InlineData(1, -5L)]
+    public void A_conversion_output_saved_with_chunks_that_pay_nothing_is_paid_out_and_frees_its_building(int chunk, long debt)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && SavedShopConversion(root) is { } conversion)
+            {
+                var output = conversion.GetStorageDict("ConversionCollectBehaviour");
+                output.Set("CollectAmount", chunk);
+                if (debt != 0)
+                {
+                    output.Set("RemainingProfit", new Currencies(Currency.GoldCurrency(debt), Currency.TokenCurrency(95)));
+                }
+            }
+        });
+        var recipe = game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .Single(offer => offer.Properties.ToCurrency == Currency.TokenCurrency(95));
+        game.SetBalance(Currency.GoldCurrency(1), Currency.TokenCurrency(0));
+        var built = game.Build<CommercialBuilding>("shop", 1, 1);
+        built.StartCurrencyConversion(recipe);
+        built.CurrencyConversion.Process!.SpeedupFree();
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        var shop = game.Find<CommercialBuilding>();
+        int taps = 0;
+        while (taps < 1000 && shop.Collect())
+        {
+            taps++;
+        }
+
+        Assert.Equal(
+            (95L, CurrencyConversionState.Idle, true),
+            (game.State.GetBalance(CurrencyType.Token), shop.CurrencyConversion.State, shop.CanUpgrade));
+    }
+
+    // A waiting profit that nothing is left to take from, or a cycle that cannot run, would hold up every cycle after it: the
+    // shop would never pay again.
+    [Theory]
+    [InlineData("IsCollected")]
+    [InlineData("RemainingProfit")]
+    [InlineData("ProfitProcess")]
+    public void A_shop_saved_with_a_profit_or_a_cycle_that_cannot_end_pays_again(string damagedKey)
+    {
+        bool damage = false;
+        using var game = TestCity.StartWithSaveEdit(root =>
+        {
+            if (damage && SavedShop(root) is { } shop)
+            {
+                switch (damagedKey)
+                {
+                    case "IsCollected":
+                        shop.GetStorageDict("ProfitCollectBehaviour").Set(damagedKey, true);
+                        break;
+                    case "RemainingProfit":
+                        // As a yield paid in chunks, which an older game may have saved.
+                        shop.Set("ProfitBehaviourType", 1);
+                        shop.GetStorageDict("ProfitCollectBehaviour").Set(damagedKey, new Currencies());
+                        break;
+                    default:
+                        shop.Set(damagedKey, new StorageDictionary());
+                        break;
+                }
+            }
+        });
+        game.LayRoad(TestCity.Street);
+        game.Build<Building>("house", 1, 1);
+        game.Wait(15);
+        game.Build<Building>("shop", 3, 1);
+        game.Wait(damagedKey == "ProfitProcess" ? 10 : 100);
+
+        damage = true;
+        game.Reload();
+        damage = false;
+        game.SetBalance(Currency.CashCurrency(0));
+        game.Wait(100);
+        Assert.True(game.Find<CommercialBuilding>().Collect());
+        Assert.Equal(100, game.State.GetBalance(CurrencyType.Cash));
+    }
+
     [Fact]
     public void A_conversion_saved_as_running_beside_an_output_runs_on_and_pays_only_what_it_makes()
     {
@@ -651,7 +738,11 @@ public sealed class BuildingLifeTests : IDisposable
     }
 
     // The conversion of the city's one shop in a save, once the save holds the islands.
-    private static StorageDictionary? SavedShopConversion(StorageDictionary root)
+    private static StorageDictionary? SavedShopConversion(StorageDictionary root) =>
+        SavedShop(root)?.GetStorageDict(CurrencyConversion.StorageKey);
+
+    // The node of the city's one shop in a save, once the save holds the islands.
+    private static StorageDictionary? SavedShop(StorageDictionary root)
     {
         if (!root.TryGetStorageDict("IslandsManager", out var islands))
         {
@@ -660,7 +751,7 @@ public sealed class BuildingLifeTests : IDisposable
 
         var grid = islands.GetStorageDict("Episode01").GetStorageDict("Vorr1_A").GetStorageDict("IsometricGrid");
         var shop = grid.InternalDictionary.Keys.Select(grid.GetStorageDict).Single(node => node.Get("PrefabName", "") == "shop");
-        return shop.GetStorageDict("GridTile").GetStorageDict(CurrencyConversion.StorageKey);
+        return shop.GetStorageDict("GridTile");
     }
 
     private (ResidentialBuilding, ResidentialBuilding) BuildTwins()

@@ -32,9 +32,15 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
         int employees = storage.Get(EmployeesKey, 0);
         CurrentProfit = storage.GetCurrencies(ProfitKey);
         _employees = new OccupancyProcess(this, dependencies.TimeKeeper, Occupants.Workers, () => IslandState, employees, maxEmployees);
-        _profitProcess = storage.GetModel(ProfitProcessKey, node => new DelayedAction(node, dependencies.TimeKeeper, OnProfitCycleEnded));
+
+        // A saved cycle that can no longer run would never end, and hold up every cycle after it: the shop starts a new one.
+        var cycle = storage.GetModel(ProfitProcessKey, node => new DelayedAction(node, dependencies.TimeKeeper, OnProfitCycleEnded));
+        _profitProcess = cycle is { IsRunning: true } or { IsPaused: true } ? cycle : null;
         var behaviourType = storage.GetEnum(ProfitBehaviourTypeKey, ProfitCollectBehaviour.BehaviourType.Unknown);
-        ProfitCollectBehaviour = storage.GetModel(ProfitCollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType));
+
+        // A profit saved with nothing left to pay would wait for ever, and hold up every cycle after it.
+        var waiting = storage.GetModel(ProfitCollectBehaviourKey, node => ProfitCollectBehaviour.Load(node, behaviourType));
+        ProfitCollectBehaviour = waiting is { CanCollect: true } ? waiting : null;
 
         CurrencyConversion = CurrencyConversion.ForBuilding(storage, dependencies);
         CurrencyConversion.StateChangedEvent += OnConversionStateChanged;

@@ -23,8 +23,10 @@ public sealed class MultiTapProfitCollectBehaviour : ProfitCollectBehaviour
     public MultiTapProfitCollectBehaviour(StorageDictionary storage)
         : base(storage)
     {
-        _remainingProfit = storage.GetCurrencies(RemainingProfitKey);
-        _collectAmount = storage.Get(CollectAmountKey, 1);
+        // No tap pays an amount below one, nor a chunk of nothing: either would keep the yield waiting for ever, and every
+        // tap would take it.
+        _remainingProfit = storage.GetCurrencies(RemainingProfitKey).WithoutNegativeOrZero();
+        _collectAmount = Math.Max(1, storage.Get(CollectAmountKey, 1));
     }
 
     public event Action? CollectedEvent;
