@@ -384,6 +384,27 @@ public sealed class StartupTests : IDisposable
         Assert.All(_game.Errors, error => Assert.StartsWith("Failed to parse 'soon'", error));
     }
 
+    [Fact]
+    public void An_ab_reply_that_breaks_the_balance_ends_on_the_title_and_costs_no_progress()
+    {
+        SaveTwoDays();
+        _game.Restart();
+        var files = SaveFiles();
+        using var server = new LoopbackServer();
+        server.On("/vopa", "abgroup = 1a\nproperty.starterPack.activeStarterPackVariant = nope");
+        AppSettings.Current = new AppSettings { AbGroupsUrl = server.Url };
+
+        // The reply is the fault, not the newest save: yesterday's city must not take its place.
+        _game.EnterTitle();
+        Assert.Null(GameLauncher.Model);
+        _game.Restart();
+        Assert.Equal(files, SaveFiles());
+
+        AppSettings.Current = new AppSettings();
+        _game.EnterCity();
+        Assert.Equal(5678, Gold);
+    }
+
     [Theory]
     [InlineData("12a3b12c", "12a 3b")]
     [InlineData("a12-b7", "12b")]
