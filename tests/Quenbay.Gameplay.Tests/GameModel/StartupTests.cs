@@ -98,6 +98,9 @@ public sealed class StartupTests : IDisposable
         Assert.False(Loader.IsLoading);
 
         _game.Minimise(Threshold + TimeSpan.FromSeconds(1));
+
+        // The first frame after the return lasts the whole absence, and must not play the splash's intro away unseen.
+        Assert.Equal(SplashScreenAnimationView.State.Intro, Assert.Single(Scenes.FindAll<SplashScreenAnimationView>()).LoadingState);
         _game.WaitForScene(SceneNames.Game);
 
         Assert.Same(model, _game.Model);
@@ -116,6 +119,7 @@ public sealed class StartupTests : IDisposable
 
         _game.Minimise(Threshold * 2);
         var splash = Assert.Single(Scenes.FindAll<SplashScreenAnimationView>());
+        Assert.Equal(SplashScreenAnimationView.State.Intro, splash.LoadingState);
         _game.RunUntil(() => !splash.Owner.ActiveSelf, limitSeconds: 5);
 
         Assert.Same(game, _game.Game);
