@@ -98,6 +98,9 @@ public sealed class StartupTests : IDisposable
         Assert.False(Loader.IsLoading);
 
         _game.Minimise(Threshold + TimeSpan.FromSeconds(1));
+
+        // The first frame after the return lasts the whole absence, and must not play the splash's intro away unseen.
+        Assert.Equal(SplashScreenAnimationView.State.Intro, Assert.Single(Scenes.FindAll<SplashScreenAnimationView>()).LoadingState);
         _game.WaitForScene(SceneNames.Game);
 
         Assert.Same(model, _game.Model);
@@ -116,6 +119,7 @@ public sealed class StartupTests : IDisposable
 
         _game.Minimise(Threshold * 2);
         var splash = Assert.Single(Scenes.FindAll<SplashScreenAnimationView>());
+        Assert.Equal(SplashScreenAnimationView.State.Intro, splash.LoadingState);
         _game.RunUntil(() => !splash.Owner.ActiveSelf, limitSeconds: 5);
 
         Assert.Same(game, _game.Game);
@@ -382,6 +386,27 @@ public sealed class StartupTests : IDisposable
 
         Assert.Equal(41, _game.State.ShowUpgradeSignLevel);
         Assert.All(_game.Errors, error => Assert.StartsWith("Failed to parse 'soon'", error));
+    }
+
+    [Fact]
+    public void An_ab_reply_that_breaks_the_balance_ends_on_the_title_and_costs_no_progress()
+    {
+        SaveTwoDays();
+        _game.Restart();
+        var files = SaveFiles();
+        using var server = new LoopbackServer();
+        server.On("/vopa", "abgroup = 1a\nproperty.starterPack.activeStarterPackVariant = nope");
+        AppSettings.Current = new AppSettings { AbGroupsUrl = server.Url };
+
+        // The reply is the fault, not the newest save: yesterday's city must not take its place.
+        _game.EnterTitle();
+        Assert.Null(GameLauncher.Model);
+        _game.Restart();
+        Assert.Equal(files, SaveFiles());
+
+        AppSettings.Current = new AppSettings();
+        _game.EnterCity();
+        Assert.Equal(5678, Gold);
     }
 
     [Theory]

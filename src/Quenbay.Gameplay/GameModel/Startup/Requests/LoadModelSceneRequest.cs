@@ -46,8 +46,9 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         yield return Await(FirebaseManager.SyncWithServer());
 
         // A model read from an older save once the game failed starts at once, without a second round of syncs: the city syncs
-        // it with the servers, as after a start offline.
-        if ((Try(Start) || TryOlderSaves(() => { CreateModel(); Start(); })) && Model is { } started)
+        // it with the servers, as after a start offline. A balance that the servers' overrides break is not the save's fault, and
+        // an older save would only cost the player what they did since.
+        if ((Try(Start) || (!IsBalanceBroken(server) && TryOlderSaves(() => { CreateModel(); Start(); }))) && Model is { } started)
         {
             yield return Await(ReportStart(started));
             yield return Await(WaitForTrustedTime());
@@ -99,6 +100,20 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         while (AntiCheatDateTime.LastConfirmedTimestampSource != TimestampSource.Server && Time.UnscaledNow < deadline)
         {
             yield return null;
+        }
+    }
+
+    /// <summary>Whether the configuration cannot be built with the overrides that the servers sent, whatever the save holds.</summary>
+    private static bool IsBalanceBroken(GameServer server)
+    {
+        try
+        {
+            _ = new Properties(server.PropertyOverrideProviders);
+            return false;
+        }
+        catch (Exception)
+        {
+            return true;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quenbay.Engine.Animation;
 using Quenbay.Foundation.Routines;
 
@@ -38,12 +39,24 @@ public sealed partial class SplashScreenAnimationView : Component
     {
         LoadingState = State.Intro;
         _animator.Play(IntroAnimation);
+
+        // The intro mostly starts on a return from the background, whose first frame lasts the whole time away: it would play
+        // the intro to its end at once, and the splash would pop up already shown. The clip waits for the frame after.
+        _animator.Speed = 0;
+        StopAllRoutines();
+        StartRoutine(ReleaseAnimator());
     }
 
     public void StartOutroAnimation()
     {
         LoadingState = State.Outro;
         _animator.Play(OutroAnimation);
+    }
+
+    private IEnumerator ReleaseAnimator()
+    {
+        yield return null;
+        _animator.Speed = 1;
     }
 
     private void FinishedIntro() => LoadingState = State.Loading;
