@@ -7,9 +7,12 @@ using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Grids;
+using Quenbay.Gameplay.Views.World.Icons;
+using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.Views.World.Roads;
 using Quenbay.Gameplay.Views.World.Tiles;
@@ -405,6 +408,58 @@ public sealed class PlacementViewTests
         Assert.True(twin.IsOnIsland);
         Assert.False(game.Builder().IsActive);
         Assert.False(twinView.Owner.Get<Views.World.Tiles.GlowHighlight>()!.Enabled);
+    }
+
+    // A merge goes on as the upgrade of the building that stays; a restart before it ends must not lose the level it will reach.
+    [Fact]
+    public void A_merge_left_in_its_upgrade_by_a_restart_keeps_its_bar_and_opens_at_the_merged_level()
+    {
+        using var game = new GameHarness();
+        var island = YoungCity(game);
+        game.ReachLevel((int)game.State.ShowUpgradeSignLevel);
+        game.PlayOutLevelUps();
+        game.DismissPopups();
+        var dragged = game.Build("cottage", island.FirstExpansionCenterGridIndex);
+        var twin = game.Build("cottage", new GridIndex(dragged.Area.Index.U + 4, dragged.Area.Index.V));
+        game.Upgrade(dragged, BuildingProperties.BuildingMergeLevel);
+        game.Upgrade(twin, BuildingProperties.BuildingMergeLevel);
+        game.LookAt(dragged.Area.Index);
+        var (spot, left) = (twin.Area.Index, dragged.Area.Index);
+        var preview = game.StartMoving(dragged);
+        preview.MoveTo(spot, island);
+        game.Settle(0.5);
+        game.Click("BuildConfirmPopup/merge");
+        game.RunUntil(() => !preview.IsAlive(), limitSeconds: 5);
+        game.DismissPopups();
+        Assert.Equal(UpgradeState.Upgrading, twin.UpgradeState);
+
+        game.Restart();
+        game.EnterCity();
+        island = game.FirstIsland();
+        game.DismissPopups();
+        game.Focus(island);
+        game.LookAt(spot);
+        game.Settle();
+        Assert.Empty(island.FindBuildings<Building>(building => building.Area.Index == left));
+        var merged = Assert.Single(island.FindBuildings<Building>(building => building.Area.Index == spot));
+        var view = game.ViewOf<BuildingView>(merged);
+        var overlays = view.Owner.Get<OverlayLink>()!.OverlayParent.Owner;
+        Assert.Equal(UpgradeState.Upgrading, merged.UpgradeState);
+        Assert.Single(overlays.GetAllInChildren<ProgressOverlay>());
+        Assert.Null(SignLevel(view));
+
+        game.Skip(TimeSpan.FromSeconds(merged.UpgradeUpspeedableProcess!.RemainingTimeSeconds + 1));
+        game.Settle();
+        Assert.Empty(overlays.GetAllInChildren<ProgressOverlay>());
+        game.Click(Assert.Single(overlays.GetAllInChildren<UpgradeOpeningGridTileIcon>()));
+        game.Settle(3);
+        game.DismissPopups();
+        Assert.Equal((UpgradeState.Idle, 10), (merged.UpgradeState, merged.CurrentLevel));
+        Assert.Equal("10", SignLevel(view));
+        Assert.Empty(game.Errors);
+
+        static string? SignLevel(BuildingView view) =>
+            view.Owner.GetInChildren<UpgradeSign>() is { Owner.ActiveSelf: true } sign ? sign.Owner.GetInChildren<VorrText>()?.Text : null;
     }
 
     // Between scenes, or while another view takes the screen, no camera draws the world for a frame or two.
