@@ -437,13 +437,9 @@ public sealed class PurchaseTests : IDisposable
     public void A_special_deal_bought_before_a_kill_is_offered_again_granted_once_and_stays_bought()
     {
         Start();
-        _game.ReachLevel(9);
-        _game.Settle();
+        var popup = ShowFirstSpecialDeal(out var deal);
         _game.Model.StorageController.Save();
-        var deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new SpecialDealPopupRequest(deal));
-        _game.Click(_game.WaitFor<SpecialDealPopup>().Owner.GetAllInChildren<IAPButton>().Single());
+        _game.Click(popup.Owner.GetAllInChildren<IAPButton>().Single());
         _game.AwaitServices();
         _game.Settle();
         Assert.NotNull(DealToCollect());
@@ -480,12 +476,7 @@ public sealed class PurchaseTests : IDisposable
     public void The_special_deal_popup_stays_open_after_a_cancelled_purchase_and_closes_when_its_deal_runs_out()
     {
         Start();
-        _game.ReachLevel(9);
-        _game.Settle();
-        var deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new SpecialDealPopupRequest(deal));
-        var popup = _game.WaitFor<SpecialDealPopup>();
+        var popup = ShowFirstSpecialDeal(out var deal);
         _game.Settle();
         var request = popup.Request!;
 
@@ -606,12 +597,7 @@ public sealed class PurchaseTests : IDisposable
     public void A_special_deal_whose_time_runs_out_before_its_reward_is_collected_is_granted_once_and_stays_bought()
     {
         Start();
-        _game.ReachLevel(9);
-        _game.Settle();
-        var deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new SpecialDealPopupRequest(deal));
-        _game.Click(_game.WaitFor<SpecialDealPopup>().Owner.GetAllInChildren<IAPButton>().Single());
+        _game.Click(ShowFirstSpecialDeal(out var deal).Owner.GetAllInChildren<IAPButton>().Single());
         _game.AwaitServices();
         _game.Settle();
         ReceiveRewardPopupRequest reward = _shown.OfType<ReceiveRewardPopupRequest>().Last(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.SpecialDeal)!;
@@ -713,6 +699,17 @@ public sealed class PurchaseTests : IDisposable
         _game.Click("BuyPack");
         _game.AwaitServices();
         _game.Settle();
+    }
+
+    // The first special deal opens at level 9; its popup is shown alone.
+    private SpecialDealPopup ShowFirstSpecialDeal(out SpecialDeal deal)
+    {
+        _game.ReachLevel(9);
+        _game.Settle();
+        deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new SpecialDealPopupRequest(deal));
+        return _game.WaitFor<SpecialDealPopup>();
     }
 
     private static List<QVAnalyticsEvent> Uploaded(LoopbackServer collector) =>
