@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Features.Shop.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Purchasing;
 using Quenbay.Gameplay.Features.Shop.SpecialDeals;
 using Quenbay.Gameplay.Features.Shop.Store;
+using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Features.Shop.Views;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.SpecialDeals;
@@ -24,6 +25,8 @@ using Quenbay.Gameplay.Services.Telemetry.Package;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Messages;
+using Quenbay.Gameplay.Views.Hud.Rewards;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Store;
 using Quenbay.Testing;
@@ -434,13 +437,9 @@ public sealed class PurchaseTests : IDisposable
     public void A_special_deal_bought_before_a_kill_is_offered_again_granted_once_and_stays_bought()
     {
         Start();
-        _game.ReachLevel(9);
-        _game.Settle();
+        var popup = ShowFirstSpecialDeal(out var deal);
         _game.Model.StorageController.Save();
-        var deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new SpecialDealPopupRequest(deal));
-        _game.Click(_game.WaitFor<SpecialDealPopup>().Owner.GetAllInChildren<IAPButton>().Single());
+        _game.Click(popup.Owner.GetAllInChildren<IAPButton>().Single());
         _game.AwaitServices();
         _game.Settle();
         Assert.NotNull(DealToCollect());
@@ -477,12 +476,7 @@ public sealed class PurchaseTests : IDisposable
     public void The_special_deal_popup_stays_open_after_a_cancelled_purchase_and_closes_when_its_deal_runs_out()
     {
         Start();
-        _game.ReachLevel(9);
-        _game.Settle();
-        var deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new SpecialDealPopupRequest(deal));
-        var popup = _game.WaitFor<SpecialDealPopup>();
+        var popup = ShowFirstSpecialDeal(out var deal);
         _game.Settle();
         var request = popup.Request!;
 
@@ -549,6 +543,141 @@ public sealed class PurchaseTests : IDisposable
         Assert.Single(Uploaded(collector), logged => logged.EventName == "iap_payment_confirmed");
     }
 
+    [Fact]
+    public void Two_packs_approved_while_the_game_was_closed_are_each_granted_once_through_their_popups()
+    {
+        Start();
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        var packs = store.GetProducts(product => product.Category == StoreProductCategory.Shop && product.Currencies.ContainsPositive(CurrencyType.Gold));
+        var amount = packs[0].Currencies.GetValue(CurrencyType.Gold) + packs[1].Currencies.GetValue(CurrencyType.Gold);
+        _store.Answer = TestStoreAnswer.Defer;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(packs[0]);
+        _game.AwaitServices();
+        _game.Settle();
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(packs[1]);
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.Empty(store.UnconsumedPurchases);
+        Assert.Equal(gold, _game.State.GetBalance(CurrencyType.Gold));
+
+        _game.Restart(kill: true);
+        Start();
+
+        // The start-up popups go first; the held purchases wait for a moment without popups.
+        for (var tries = 0; tries < 40 && !Scenes.FindAll<ReceiveRewardPopup>().Any(popup => popup.IsOpen); tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        // The second reward opens over the first, which hands the first over; each confirms only its own purchase.
+        var iaps = _shown.OfType<ReceiveRewardPopupRequest>().Where(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.IAP).Distinct().ToList();
+        Assert.Equal(2, iaps.Count);
+        for (var i = 0; i < 4 && Scenes.FindAll<ReceiveRewardPopup>().Any(popup => popup.IsOpen); i++)
+        {
+            _game.CollectReward();
+            _game.Settle();
+        }
+
+        Assert.Equal(gold + amount, _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Empty(store.UnconsumedPurchases);
+
+        _game.Restart(kill: true);
+        Start();
+        _game.Skip(TimeSpan.FromSeconds(61));
+        _game.Settle();
+        Assert.Empty(_shown.OfType<ReceiveRewardPopupRequest>().Where(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.IAP));
+        Assert.Equal(gold + amount, _game.State.GetBalance(CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void A_special_deal_whose_time_runs_out_before_its_reward_is_collected_is_granted_once_and_stays_bought()
+    {
+        Start();
+        _game.Click(ShowFirstSpecialDeal(out var deal).Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+        ReceiveRewardPopupRequest reward = _shown.OfType<ReceiveRewardPopupRequest>().Last(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.SpecialDeal)!;
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+
+        _game.Skip(TimeSpan.FromSeconds(deal.ExpireProcess!.RemainingUnscaledTimeSeconds + 1));
+        _game.Settle();
+        Assert.Equal(SpecialDeal.State.Inactive, deal.CurrentState);
+        var cooldown = _game.Game.SpecialDealsManager.CooldownProcess;
+        Assert.NotNull(cooldown);
+
+        Assert.True(_game.Game.PopupManager.IsPopupRequested(reward));
+        _game.Game.PopupManager.ClosePopup(reward, instant: true);
+        _game.Settle();
+        Assert.Equal(gold + deal.Reward.Currencies.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(SpecialDeal.State.Purchased, deal.CurrentState);
+        // The pause began when the deal ran out; collecting it afterwards starts no second one.
+        Assert.Same(cooldown, _game.Game.SpecialDealsManager.CooldownProcess);
+        Assert.Equal(0, _store.UnconfirmedCount);
+
+        _game.Restart(kill: true);
+        Start();
+        Assert.Equal(SpecialDeal.State.Purchased, _game.Game.SpecialDealsManager.SpecialDeals.Single(each => each.Identifier == deal.Identifier).CurrentState);
+    }
+
+    [Fact]
+    public void A_purchase_approved_after_the_scene_was_replaced_is_granted_once_in_the_new_scene()
+    {
+        Start();
+        var gold = _game.State.GetBalance(CurrencyType.Gold);
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        var pack = store.GetProducts(product => product.Category == StoreProductCategory.Shop && product.Currencies.ContainsPositive(CurrencyType.Gold))[0];
+        _store.Answer = TestStoreAnswer.Defer;
+        var (collected, failed) = (0, 0);
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(pack, _ => collected++, () => failed++);
+        _game.AwaitServices();
+        _game.Settle();
+
+        Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(_game.Model));
+        _game.WaitForScene(SceneNames.Game);
+        _game.WaitForWorld();
+        _game.AwaitServices();
+        _game.Settle();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _shown.Clear();
+
+        // The handler of the old scene is gone: only the new one presents the approved purchase.
+        _store.ApproveDeferredPurchases();
+        _game.AwaitServices();
+        _game.Settle();
+        var offered = _shown.OfType<ReceiveRewardPopupRequest>().Where(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.IAP).Distinct().ToList();
+        Assert.Single(offered);
+        _game.CollectReward();
+        _game.Settle();
+        Assert.Equal(gold + pack.Currencies.GetValue(CurrencyType.Gold), _game.State.GetBalance(CurrencyType.Gold));
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal((0, 0), (collected, failed));
+        Assert.False(_game.Game.CriticalProcesses.HasCriticalProcess);
+    }
+
+    [Theory]
+    [InlineData(ServiceStartFailure.PurchasingUnavailable, "The purchase was not completed. Purchases are not available on this device.")]
+    [InlineData(ServiceStartFailure.AppNotKnown, "The purchase was not completed.")]
+    public void Buying_from_a_store_that_failed_to_start_says_so_and_runs_the_failure_callback(ServiceStartFailure failure, string body)
+    {
+        _game.Services = () => StandInServices.Create() with { Purchases = _store = new TestStore { StartFailure = failure } };
+        Start();
+        var pack = _game.Game.ShopManager.GoldBundles[0].ActiveProduct;
+        var (collected, failed) = (0, 0);
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(pack, _ => collected++, () => failed++);
+        _game.Settle();
+        var shown = Assert.Single(_shown.OfType<GenericPopupRequest>(), request => request.AnalyticsScreenName == ScreenView.PurchaseFailed);
+        Assert.Equal(body, shown.Body!.Translate().Trim());
+        Assert.Equal((0, 0), (collected, failed));
+        Scenes.Find<GenericPopup>()!.OnGreenButtonClicked();
+        _game.Settle();
+        Assert.Equal((0, 1), (collected, failed));
+        Assert.False(_game.Game.CriticalProcesses.HasCriticalProcess);
+    }
+
     // The store reports what it still holds as soon as it has started, so the popups are watched from the moment the game exists.
     private void Start()
     {
@@ -570,6 +699,17 @@ public sealed class PurchaseTests : IDisposable
         _game.Click("BuyPack");
         _game.AwaitServices();
         _game.Settle();
+    }
+
+    // The first special deal opens at level 9; its popup is shown alone.
+    private SpecialDealPopup ShowFirstSpecialDeal(out SpecialDeal deal)
+    {
+        _game.ReachLevel(9);
+        _game.Settle();
+        deal = _game.Game.SpecialDealsManager.ActiveSpecialDeal!;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new SpecialDealPopupRequest(deal));
+        return _game.WaitFor<SpecialDealPopup>();
     }
 
     private static List<QVAnalyticsEvent> Uploaded(LoopbackServer collector) =>

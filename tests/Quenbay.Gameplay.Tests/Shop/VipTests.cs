@@ -2,6 +2,7 @@ using Quenbay.Engine.Audio;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Chests;
+using Quenbay.Gameplay.Features.Shop.Store;
 using Quenbay.Gameplay.Features.Shop.Store.Service;
 using Quenbay.Gameplay.Features.Shop.Views.Vip;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -41,6 +42,26 @@ public sealed class VipTests : IDisposable
         cottage.OnPressed();
 
         Assert.Equal(level, cottage.CurrentLevel);
+    }
+
+    [Fact]
+    public void A_vip_bought_during_an_upgrade_speeds_up_the_rest_of_it()
+    {
+        var game = _game = Commerce.StartGame();
+        var cottage = game.Build("cottage");
+        game.SetBalance(Currency.CashCurrency(1_000_000));
+        cottage.StartUpgrade(instant: false, cottage.UpgradeCost);
+        var duration = cottage.UpgradeUpspeedableProcess!.RemainingTimeSeconds;
+        game.Skip(TimeSpan.FromSeconds(duration * 0.5));
+        var store = game.Model.Dozurod.GameServer.IAPStore;
+        store.InitiatePurchase(store.FindProduct(product => product.Category == StoreProductCategory.VIP));
+        game.AwaitServices();
+        Assert.True(game.Game.VIPGameManager.IsVIP);
+
+        // Half the time has passed at the usual speed; the rest goes twice as fast.
+        game.Skip(TimeSpan.FromSeconds(duration * 0.3));
+        cottage.OnPressed();
+        Assert.Equal(2, cottage.CurrentLevel);
     }
 
     [Fact]
