@@ -110,6 +110,28 @@ public sealed class DailyProgressTests : IDisposable
         Assert.Equal(1, Track.LastCollectedTarget);
     }
 
+    /// <summary>Midnight can pass while the collect popup is open: collecting then pays the reward that it shows, once.</summary>
+    [Fact]
+    public void A_reward_whose_collect_popup_stays_open_past_midnight_is_paid_once_when_collected()
+    {
+        _game.ReachLevel(Returning.UnlockLevel);
+        var shown = Track.Upcoming[0];
+        Track.Collect();
+        var collect = _game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single();
+        _game.Skip(Returning.TimeLeft + TimeSpan.FromSeconds(1));
+        _game.AwaitServices();
+        var currency = shown.Reward.Currency;
+        var before = _game.State.GetBalance(currency.Name);
+
+        collect.OnCollect!();
+        collect.OnCollect!();
+
+        Assert.Equal(before + currency.Value, _game.State.GetBalance(currency.Name));
+        Assert.Equal((DailyRewardState.Collected, 2, 1), (shown.State, Track.CurrentDay, Track.LastCollectedTarget));
+        _game.Reload();
+        Assert.Equal((2, 1), (Track.CurrentDay, Track.Collected.Count));
+    }
+
     // The game starts at 9:00 UTC; the player's first start of the day is then 9:00 too, and the early reminder goes out half an
     // hour before it. A reminder that has passed, or any once the day's reward is collected, waits for the same time tomorrow.
     [Theory]

@@ -1,4 +1,5 @@
 using Quenbay.Foundation;
+using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Rewards;
 using Quenbay.Gameplay.Tests.Services;
@@ -65,6 +66,24 @@ public sealed class GiftTests : IDisposable
         Assert.Equal(level + 1, _game.State.Level);
         Assert.Equal(0, _game.State.GetBalance(CurrencyType.Crane));
         Assert.Equal(0, _game.State.GetBalance(CurrencyType.LevelUp));
+    }
+
+    /// <summary>A gift of chests or of temporary builders is handed out as those goods, which outlive a restart, and leaves no currency behind.</summary>
+    [Fact]
+    public void Chests_and_temporary_builders_given_as_currencies_become_chests_and_builders()
+    {
+        var temporary = _game.Game.CraneManager.TotalTemporaryCranes;
+        var chests = _game.Game.TreasureChestManager.UnconsumedRewards.Count;
+        _game.State.EarnCurrencies(
+            new Currencies(new Currency(TreasureChestManager.SilverTreasureChestCurrency, 2), new Currency(CurrencyType.TempCrane, 1)),
+            CurrenciesEarnedReason.ServerGift);
+
+        Assert.Equal(temporary + 1, _game.Game.CraneManager.TotalTemporaryCranes);
+        Assert.Equal(chests + 2, _game.Game.TreasureChestManager.UnconsumedRewards.Count);
+        _game.Reload();
+        Assert.Equal(chests + 2, _game.Game.TreasureChestManager.UnconsumedRewards.Count);
+        Assert.Equal(0, _game.State.GetBalance(TreasureChestManager.SilverTreasureChestCurrency));
+        Assert.Equal(0, _game.State.GetBalance(CurrencyType.TempCrane));
     }
 
     [Theory]

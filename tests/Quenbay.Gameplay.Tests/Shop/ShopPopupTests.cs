@@ -71,6 +71,31 @@ public sealed class ShopPopupTests : IDisposable
         Assert.Equal(balance, _game.State.GetBalance(CurrencyType.Cash));
     }
 
+    /// <summary>Midnight renews the deals under an open tab: its buy button sells the new day's deal, never the one that expired.</summary>
+    [Fact]
+    public void The_open_daily_deals_tab_sells_the_new_days_deal_after_midnight()
+    {
+        _game.EnterCity();
+        var deals = _game.Game.DailyDealsManager;
+        _game.ReachLevel(deals.UnlockLevel);
+        _game.SetBalance(Currency.CashCurrency(1_000_000));
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        _game.Settle();
+        var expired = deals.CashDeal!;
+
+        _game.Skip(deals.TimeLeft + TimeSpan.FromSeconds(2));
+        _game.Settle();
+        var renewed = deals.CashDeal!;
+        Assert.NotSame(expired, renewed);
+        Assert.Contains(renewed.Building!.LocalizedName.Translate(), _game.ShownTexts());
+        _game.Click("BuyDeal");
+        _game.Settle();
+
+        Assert.Equal((DailyDeal.State.Expired, DailyDeal.State.Purchased), (expired.CurrentState, renewed.CurrentState));
+        Assert.Equal(1_000_000 - renewed.Cost.Value, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
     /// <summary>
     /// The tab bar reports only a change of tab, and closing the shop hides its page: the shop opened again on the tab it was
     /// closed on must show that page again, and count and report it as any other opening.
