@@ -100,6 +100,47 @@ public sealed class BuyExpansionPopupTests
         Assert.Equal((Unlocking, 2 * cash), (block.State, game.State.GetBalance(CurrencyType.Cash)));
     }
 
+    // An offer holds its prices from opening to closing: a sale that ends meanwhile still sells at the price shown, and an offer
+    // closed before a sale began leaves the land at the sale's price.
+    [Theory]
+    [InlineData("buy_expansion_with_cash_sale")]
+    [InlineData("buy_expansion_with_gold_sale")]
+    public void An_offer_sells_at_the_prices_it_opened_with_and_lets_them_go_when_closed(string button)
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.DismissPopups();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        var (cash, gold) = (block.Cost.CashPrice.CurrentCurrency.Value, block.Cost.GoldPrice.CurrentCurrency.Value);
+        game.SetBalance(Currency.CashCurrency(cash), Currency.GoldCurrency(gold));
+        block.OnPressed();
+        game.Settle(0.5);
+        game.DismissPopups();
+
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.ExpansionSale,
+            new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
+                new ExpansionSaleEventSpecs("R-912", "", 0.5m, ExpansionSaleEvent.DiscountType.CashAndGold),
+                new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromSeconds(30), PreStartDate: now - TimeSpan.FromHours(2))));
+        game.Settle(2);
+        var (saleCash, saleGold) = (block.Cost.CashPrice.CurrentCurrency.Value, block.Cost.GoldPrice.CurrentCurrency.Value);
+        Assert.True(saleCash < cash && saleGold < gold, $"{saleCash} of {cash} and {saleGold} of {gold} while the sale runs");
+
+        block.OnPressed();
+        game.Settle(0.5);
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Settle(0.5);
+        Assert.Null(game.Game.EventQuerier.GetActiveEventQuery<ExpansionSaleEvent>().ActiveEvent);
+        game.Click(button);
+        game.Settle(1);
+
+        var withCash = button.Contains("cash", StringComparison.Ordinal);
+        Assert.Equal(
+            (withCash ? Unlocking : Unlocked, withCash ? (cash - saleCash, gold) : (cash, gold - saleGold)),
+            (block.State, (game.State.GetBalance(CurrencyType.Cash), game.State.GetBalance(CurrencyType.Gold))));
+    }
+
     // A player short of the price tops up from the store: the land is bought at the price shown once the pack has come, not before.
     [Theory]
     [InlineData("buy_expansion_with_cash", Unlocking)]
