@@ -36,6 +36,10 @@ public sealed class LiveEventEffects
 
     public bool HoldsExpiredPresentsCurrency(Currencies currencies) => !IsPresentsEventActive && PresentsEvent.IsEventCurrency(currencies);
 
+    /// <summary>Whether the currencies hold one of the presents or the wonders event while that event is not running.</summary>
+    public bool HoldsExpiredEventCurrency(Currencies currencies) =>
+        HoldsExpiredPresentsCurrency(currencies) || (!IsWondersEventActive && WondersEvent.IsEventCurrency(currencies));
+
     /// <summary>The price of a block in cash or in gold, which follows the expansion sales.</summary>
     public ModifiableCurrency CreateExpansionPrice(Currency price) => new(price, new ExpansionSaleCurrencyModificationEffector(
         EventQuerier, price.IsMatchingName(CurrencyType.Gold) ? ExpansionSaleEvent.DiscountType.Gold : ExpansionSaleEvent.DiscountType.Cash));

@@ -10,6 +10,7 @@ using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.StandIns;
 using Quenbay.Testing;
 
@@ -231,6 +232,60 @@ public sealed class EventRestartTests
         Assert.Empty(game.Game.EventDirector.GetEvents<EventBase>(liveEvent => liveEvent.EventType == kind));
         Assert.Equal(CurrencyConversionState.Idle, conversion().State);
         Assert.Equal(0, game.State.GetBalance(recipe.ToCurrency.Name));
+        Assert.Empty(game.Errors);
+    }
+
+    // A souvenir that the player is short of cash for starts once the top-up is bought. Should the wonders event end meanwhile,
+    // the cash would make points for a wallet that went with the event, and should the wonder have started another souvenir
+    // meanwhile, it would take that one's place: the souvenir does not start and the cash comes back.
+    [Theory]
+    [InlineData("runs")]
+    [InlineData("ended")]
+    [InlineData("busy")]
+    public void A_souvenir_paid_for_through_a_top_up_starts_only_while_its_event_runs_and_the_wonder_is_free(string meanwhile)
+    {
+        using var game = new GameFixture(beforeStart: _ => (StandInServices.Create() with { Ads = null, Purchases = null, EventCalendar = null }).Install());
+        game.AwaitServices();
+        var (conversion, recipe) = WonderRecipe(game);
+        game.Game.EventDirector.StartEvent(EventType.Wonders, 3600, new WondersEventSpecs("wonders_short", null));
+        game.SetBalance(Currency.CashCurrency(recipe.FromCurrency.Value - 1), Currency.GoldCurrency(100));
+        Assert.False(conversion().TryStartConversion(recipe));
+        var topUp = game.Game.PopupManager.OpenedPopupRequests.OfType<MoreCashGoldPopupRequest>().Single();
+        if (meanwhile == "ended")
+        {
+            game.Skip(TimeSpan.FromHours(2));
+            Assert.False(game.Game.EventQuerier.HasActiveEvent<WondersEvent>());
+        }
+        else if (meanwhile == "busy")
+        {
+            game.SetBalance(Currency.CashCurrency(recipe.FromCurrency.Value));
+            Assert.True(conversion().TryStartConversion(recipe));
+            game.Skip(TimeSpan.FromSeconds(recipe.Duration / 2));
+        }
+
+        // What the top-up popup does once the cash that was short has been bought.
+        game.SetBalance(Currency.CashCurrency(recipe.FromCurrency.Value));
+        game.State.SpendCurrencies(topUp.PurchasePrice, CurrenciesSpentReason.CashExchange, topUp.PurchaseCallback);
+
+        var expected = meanwhile switch
+        {
+            "runs" => (CurrencyConversionState.Converting, 0),
+            "ended" => (CurrencyConversionState.Idle, recipe.FromCurrency.Value),
+            _ => (CurrencyConversionState.Converting, recipe.FromCurrency.Value),
+        };
+        Assert.Equal(expected, (conversion().State, game.State.GetBalance(CurrencyType.Cash)));
+
+        // The souvenir that was already running keeps its own time.
+        game.Skip(TimeSpan.FromSeconds(recipe.Duration / 2 + 1));
+        var half = conversion().State;
+        game.Skip(TimeSpan.FromSeconds(recipe.Duration / 2));
+        var (atHalf, atEnd) = meanwhile switch
+        {
+            "runs" => (CurrencyConversionState.Converting, CurrencyConversionState.Collectable),
+            "ended" => (CurrencyConversionState.Idle, CurrencyConversionState.Idle),
+            _ => (CurrencyConversionState.Collectable, CurrencyConversionState.Collectable),
+        };
+        Assert.Equal((atHalf, atEnd), (half, conversion().State));
         Assert.Empty(game.Errors);
     }
 

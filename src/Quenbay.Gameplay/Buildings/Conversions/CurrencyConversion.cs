@@ -94,13 +94,28 @@ public sealed class CurrencyConversion : IStorable
             return true;
         }
 
-        return _dependencies.GameState.SpendCurrencies(recipe.FromCurrency, CurrenciesSpentReason.CurrencyConversion, (success, _, _) =>
+        bool started = false;
+        _dependencies.GameState.SpendCurrencies(recipe.FromCurrency, CurrenciesSpentReason.CurrencyConversion, (success, price, _) =>
         {
-            if (success)
+            if (!success)
+            {
+                return;
+            }
+
+            // Paid through a top-up, the input may come in once the conversion is busy with another recipe, or once the event
+            // whose currency the recipe makes has ended, when the output would only be dropped: the payment goes back instead.
+            bool outputExpired = _dependencies.LiveEvents.HoldsExpiredEventCurrency(new Currencies(recipe.ToCurrency));
+            if (State == CurrencyConversionState.Idle && !outputExpired)
             {
                 Start(recipe);
+                started = true;
+            }
+            else if (price != null)
+            {
+                _dependencies.GameState.EarnCurrencies(price, CurrenciesEarnedReason.Unknown);
             }
         });
+        return started;
     }
 
     /// <summary>Ends a running conversion without output or refund.</summary>

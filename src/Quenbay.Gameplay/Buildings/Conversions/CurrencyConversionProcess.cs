@@ -65,9 +65,15 @@ public sealed class CurrencyConversionProcess : UpspeedableProcess
         return storage;
     }
 
+    /// <summary>Only a video that finished the conversion counts towards the day's videos.</summary>
     public override void SpeedupAfterVideo()
     {
+        // The conversion runs on while the video plays, and one that ran out, or was stopped, before it ended owes the video nothing.
+        bool finishes = IsRunning || IsPaused;
         base.SpeedupAfterVideo();
-        _speedupManager.SpedUpWithVideo();
+        if (finishes)
+        {
+            _speedupManager.SpedUpWithVideo();
+        }
     }
 }
