@@ -190,6 +190,30 @@ public sealed class MilestoneEventPopupTests : IDisposable
         Assert.False(popup.IsOpen);
     }
 
+    // The wonders lie on different islands and are alike but for the first one's souvenir, so the second, idle one is chosen.
+    [Fact]
+    public void Show_me_passes_over_a_wonder_busy_with_a_souvenir_for_one_that_is_idle()
+    {
+        var wonders = Start<WondersEvent>(EventType.Wonders, new WondersEventSpecs("wonders_show_me_idle", null));
+        var group = _game.Game.IslandsManager.CurrentIslandGroup;
+        var (busy, idle) = group.FindBuildings<WonderBuilding>() is [var first, var second, ..] ? (first, second) : throw new InvalidOperationException();
+        Assert.Equal(
+            (busy.IsExpansionUnlocked && busy.IsLevelUnlocked, busy.TimeLockedState),
+            (idle.IsExpansionUnlocked && idle.IsLevelUnlocked, idle.TimeLockedState));
+        var recipe = busy.WonderBuildingProperties.ConversionProperties[0];
+        _game.SetBalance(recipe.FromCurrency);
+        Assert.True(busy.CurrencyConversion.TryStartConversion(recipe));
+        GridPoint? target = null;
+        group.CameraOperator.ScrollToEvent += (point, _, _) => target = point;
+        _game.Show(new WondersEventPopupRequest(wonders));
+        _game.WaitFor<WondersEventPopup>();
+
+        _game.Click("ShowMe");
+        _game.Settle();
+
+        Assert.Equal(idle.Area.Center + new GridPoint(-3, -3), target);
+    }
+
     [Fact]
     public void A_presents_event_cancelled_while_its_popup_is_open_closes_it_and_takes_its_tickets_without_paying_a_waiting_reward()
     {
