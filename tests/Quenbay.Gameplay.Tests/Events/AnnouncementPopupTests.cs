@@ -46,6 +46,23 @@ public sealed class AnnouncementPopupTests : IDisposable
         Assert.Equal(full, (WindowHeight(), poster.RectTransform.Rect.Size));
     }
 
+    [Fact]
+    public void The_popup_shows_the_poster_that_its_owner_has_when_it_opens_rather_than_the_one_it_was_asked_with()
+    {
+        ScreenBook.All.Show("events/announcement-started", _game);
+        var popup = _game.WaitFor<SimpleAnnouncementPopup>();
+        var current = Poster(popup).Sprite;
+        Assert.NotNull(current);
+        var made = ((SimpleAnnouncementPopupRequest)_game.Game.PopupManager.OpenedPopupRequests[^1]).LoadedAsset;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Settle();
+
+        var bare = new LoadedAsset(new AssetManifest(new AssetManifestTexts([]), new AssetManifestImages(new Dictionary<string, AssetManifestImageMetadata>())), []);
+        _game.Show(new SimpleAnnouncementPopupRequest(AnnouncementType.EventStartAnnouncement, bare, null, currentPoster: () => made));
+        Assert.Same(popup, _game.WaitFor<SimpleAnnouncementPopup>());
+        Assert.Same(current, Poster(popup).Sprite);
+    }
+
     private static Image Poster(SimpleAnnouncementPopup popup) =>
         popup.Owner.GetAllInChildren<Image>().Single(image => image.Owner.Name == "Poster");
 

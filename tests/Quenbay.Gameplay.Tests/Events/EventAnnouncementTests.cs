@@ -1,6 +1,7 @@
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Announcements;
+using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Specs;
@@ -97,6 +98,28 @@ public sealed class EventAnnouncementTests : IDisposable
         Assert.Empty(_game.Errors);
 
         EventOrganizer Organizer() => _game.Game.EventRoster.FindEventOrganizerById("R-7003")!;
+    }
+
+    [Fact]
+    public void A_poster_made_in_another_language_is_shown_in_the_players_own_once_that_has_arrived()
+    {
+        _game.Reload(TimeSpan.FromMinutes(5));
+        var assets = _game.Model.Dozurod.RequestableAssets;
+        var titles = CalendarSchedule.Load().Entries.First(entry => entry.Asset == "lucky_spin")!.Titles;
+
+        // On disk in another language only, as after a change of language: the poster is made from that one, and the player's
+        // own is asked for, which comes while the poster may still wait in the queue behind other popups.
+        assets.Request("lucky_spin", AntiCheatDateTime.UtcNow.AddDays(30), null, "de");
+        _game.RunUntil(() => assets.HasRequestBeenFulfilled("lucky_spin", "de"));
+        Schedule("R-7004", "lucky_spin", startKey: "lucky_spin");
+        _game.RunUntil(() => Requested(AnnouncementType.EventPreStartAnnouncement) is not null);
+        var request = Requested(AnnouncementType.EventPreStartAnnouncement)!;
+        Assert.Equal(titles["de"], request.LoadedAsset.GetText(LoadedAssetTextKey.Title)?.Text);
+
+        _game.RunUntil(() => assets.HasRequestBeenFulfilled("lucky_spin", "en"));
+        Assert.Equal(titles["en"], request.Poster.GetText(LoadedAssetTextKey.Title)?.Text);
+        Assert.True(request.IsValid);
+        Assert.Empty(_game.Errors);
     }
 
     private int Count(AnnouncementType type)

@@ -14,6 +14,7 @@ using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.World.Grids;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Events;
@@ -62,6 +63,42 @@ public sealed class MilestoneEventPopupTests : IDisposable
         Assert.False(popup.IsOpen);
         Assert.Equal(EventState.Ended, presents.State);
         Assert.Equal(0, _game.State.GetBalance(CurrencyType.Ticket));
+    }
+
+    // The top-up opens over the track, which stays open and waiting; the bought pack pays the price and the reward comes once.
+    [Fact]
+    public void A_last_chance_bought_short_of_gold_is_paid_after_a_top_up_and_the_track_stays_open()
+    {
+        var presents = Start<PresentsEvent>(EventType.Presents, new PresentsEventSpecs("presents_top_up", null));
+        Commerce.Store.Answer = TestStoreAnswer.Approve;
+        _game.SetBalance(Currency.TicketCurrency(15), Currency.GoldCurrency(0));
+        var second = presents.Milestones[1];
+        var reward = second.Properties.Reward;
+        var rewardBefore = _game.State.GetBalance(reward.Name);
+        _game.Show(new PresentsEventPopupRequest(presents));
+        var popup = _game.WaitFor<PresentsEventPopup>();
+        _game.Skip(TimeSpan.FromSeconds(Hour + 60));
+        _game.Settle();
+        var price = second.LastChanceCost;
+        var spentBefore = _game.State.CurrenciesSpent.GetValue(price.Name);
+
+        _game.Click("LastChance");
+        _game.Settle(3);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<MoreCashGoldPopupRequest>());
+        Assert.Equal(EventMilestoneState.Locked, second.State);
+        _game.Click("BuyPack");
+        _game.AwaitServices();
+        _game.Settle(3);
+        _game.Click("Collect");
+        _game.Settle(5);
+
+        Assert.Equal(EventMilestoneState.Collected, second.State);
+        Assert.Equal(rewardBefore + reward.Value, _game.State.GetBalance(reward.Name));
+        Assert.Equal(price.Value, _game.State.CurrenciesSpent.GetValue(price.Name) - spentBefore);
+        Assert.True(_game.State.GetBalance(CurrencyType.Gold) > 0);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(EventState.Expired, presents.State);
+        Assert.Empty(_game.Errors);
     }
 
     [Fact]
@@ -151,6 +188,30 @@ public sealed class MilestoneEventPopupTests : IDisposable
 
         Assert.Equal((wonder.Area.Center + new GridPoint(-3, -3), 0.6f), flight);
         Assert.False(popup.IsOpen);
+    }
+
+    // The wonders lie on different islands and are alike but for the first one's souvenir, so the second, idle one is chosen.
+    [Fact]
+    public void Show_me_passes_over_a_wonder_busy_with_a_souvenir_for_one_that_is_idle()
+    {
+        var wonders = Start<WondersEvent>(EventType.Wonders, new WondersEventSpecs("wonders_show_me_idle", null));
+        var group = _game.Game.IslandsManager.CurrentIslandGroup;
+        var (busy, idle) = group.FindBuildings<WonderBuilding>() is [var first, var second, ..] ? (first, second) : throw new InvalidOperationException();
+        Assert.Equal(
+            (busy.IsExpansionUnlocked && busy.IsLevelUnlocked, busy.TimeLockedState),
+            (idle.IsExpansionUnlocked && idle.IsLevelUnlocked, idle.TimeLockedState));
+        var recipe = busy.WonderBuildingProperties.ConversionProperties[0];
+        _game.SetBalance(recipe.FromCurrency);
+        Assert.True(busy.CurrencyConversion.TryStartConversion(recipe));
+        GridPoint? target = null;
+        group.CameraOperator.ScrollToEvent += (point, _, _) => target = point;
+        _game.Show(new WondersEventPopupRequest(wonders));
+        _game.WaitFor<WondersEventPopup>();
+
+        _game.Click("ShowMe");
+        _game.Settle();
+
+        Assert.Equal(idle.Area.Center + new GridPoint(-3, -3), target);
     }
 
     [Fact]

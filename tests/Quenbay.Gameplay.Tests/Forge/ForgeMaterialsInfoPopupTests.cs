@@ -1,5 +1,6 @@
 using Quenbay.Engine.Text;
 using Quenbay.Foundation.Timing;
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Chests.Views;
@@ -12,7 +13,9 @@ using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Forge;
 using Quenbay.Gameplay.Features.Forge.Views;
 using Quenbay.Gameplay.Tests.Events;
+using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Timers;
+using Quenbay.Gameplay.World.Grids;
 using Quenbay.StandIns;
 using Quenbay.StandIns.Events;
 using Quenbay.Testing;
@@ -112,10 +115,90 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
         Assert.True(game.Game.PopupManager.IsPopupRequested<ForgeMaterialsInfoPopupRequest>());
     }
 
+    /// <summary>
+    /// With an exchange building free for the event's recipes, the event's button closes every popup and flies the camera
+    /// to that building rather than showing the event's poster.
+    /// </summary>
+    [Fact]
+    public void With_a_free_exchange_building_the_event_button_closes_the_popups_and_flies_to_it()
+    {
+        using var server = new ArtworkServer { Offered = [.. CalendarSchedule.Load().Entries.Select(entry => entry.Asset)] };
+        using var game = new GameHarness { Services = () => StandInServices.Create() with { EventCalendar = server } };
+        game.EnterCity();
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
+            new("exchange_test", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1)), "", "currency_conversion"));
+        var organizer = game.Game.EventRoster.FindEventOrganizerById("exchange_test")!;
+        game.RunUntil(() => organizer.State == EventOrganizerState.Active && game.Model.Dozurod.RequestableAssets.HasRequestBeenFulfilled("currency_conversion"));
+        var bakery = (ICurrencyConversionBuilding)game.Build("bakery");
+        Assert.Equal(CurrencyConversionState.Idle, bakery.CurrencyConversion.State);
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+        game.Settle();
+        var flights = new List<(GridPoint Target, float Duration)>();
+        game.Game.IslandsManager.CurrentIslandGroup.CameraOperator.ScrollToEvent += (target, _, duration) => flights.Add((target, duration));
+
+        game.Show(new ForgeMaterialsInfoPopupRequest());
+        game.Click("forge_tab_collect");
+        game.Click("EventGo");
+        game.Settle();
+
+        var flight = Assert.Single(flights);
+        Assert.Equal(((Building)bakery).Area.Center, flight.Target);
+        Assert.Equal(0.6f, flight.Duration);
+        Assert.Null(game.Game.PopupManager.TopPopupRequest);
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// The chest card turns to its ready line when the free chest comes due while the popup is open, and the popup opens
+    /// again on the tab last chosen.
+    /// </summary>
+    [Fact]
+    public void The_chest_card_turns_ready_while_open_and_the_last_tab_comes_back()
+    {
+        _game.EnterCity();
+        Assert.False(_game.Game.TreasureChestManager.HasOpenableWoodenChest);
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        var popup = _game.WaitFor<ForgeMaterialsInfoPopup>();
+        _game.Click("forge_tab_collect");
+        _game.Settle();
+        Assert.Contains("Next free chest in", ShownIn(popup));
+
+        _game.Skip(_game.Game.TreasureChestManager.WoodenChestTimeRemaining + TimeSpan.FromMinutes(1));
+        _game.Settle();
+        Assert.True(_game.Game.TreasureChestManager.HasOpenableWoodenChest);
+        Assert.Contains("Your free chest is ready!", ShownIn(popup));
+        Assert.DoesNotContain("Next free chest in", ShownIn(popup));
+
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Settle();
+        _game.Show(new ForgeMaterialsInfoPopupRequest());
+        _game.Settle();
+        Assert.Equal(ForgeMaterialsInfoTab.Collect, popup.SelectedTab);
+        Assert.Contains("Your free chest is ready!", ShownIn(popup));
+    }
+
+    /// <summary>A chance shows as the whole percent below it: a third as 33, a sure thing as 100.</summary>
+    [Theory]
+    [InlineData("[SilverNugget,1|GoldOre,2]", new[] { "Silver Nuggets", "33%", "Gold Ore", "66%" })]
+    [InlineData("[SilverKey,4]", new[] { "Silver Keys", "100%" })]
+    public void The_chances_popup_shows_each_material_s_whole_percent(string weighted, string[] shown)
+    {
+        using var game = new GameHarness { Balance = $"wooden.forgeMaterials.weightedCurrencies = {weighted}" };
+        game.EnterCity();
+        var wooden = game.Game.Properties.TreasureChestManagerProperties.AllTreasureChestProperties.First(chest => chest.TreasureChestType == TreasureChestType.Wooden)!;
+
+        game.Show(new ForgeMaterialsChancesPopupRequest(wooden.CurrenciesItemProperties.Single()));
+        var popup = game.WaitFor<ForgeMaterialsChancesPopup>();
+        game.Settle();
+
+        Assert.Equal(shown, ShownIn(popup)[^shown.Length..]);
+    }
+
     private static List<DateTimeTimerView> ActiveTimers(ForgeMaterialsInfoPopup popup) =>
         popup.Owner.GetAllInChildren<DateTimeTimerView>(includeInactive: false);
 
-    private static List<string> ShownIn(ForgeMaterialsInfoPopup popup) =>
+    private static List<string> ShownIn(Popup popup) =>
         [.. popup.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Where(label => label.Enabled).Select(label => label.Text)];
 
     /// <summary>A sale on a paid chest's product is named by the chest manager and shown on the contents popup with its own title.</summary>

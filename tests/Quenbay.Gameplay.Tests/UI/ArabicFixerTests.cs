@@ -15,6 +15,11 @@ public sealed class ArabicFixerTests
     [InlineData("Hello (there)!", "Hello (there)!")]
     [InlineData("\u0631 \u2066/home/a 1/(2).png\u2069", "/home/a\u00A01/(2).png \u0631")]
     [InlineData("\u2066/home/a1.png\u2069", "/home/a1.png")]
+    [InlineData("15\u00D7 - 30\u00D7", "\u0663\u0660\u00D7 - \u0661\u0665\u00D7")]
+    [InlineData("1,500 \u2013 2,000", "\u0662,\u0660\u0660\u0660 \u2013 \u0661,\u0665\u0660\u0660")]
+    [InlineData("3 / 8", "\u0663 / \u0668")]
+    [InlineData("1.99 $", "\u0661.\u0669\u0669 $")]
+    [InlineData("+30,000", "+\u0663\u0660,\u0660\u0660\u0660")]
     public void Arabic_is_joined_and_put_in_drawing_order(string logical, string drawn) => Assert.Equal(drawn, ArabicFixer.Fix(logical));
 
     [Fact]

@@ -3,15 +3,18 @@ using Quenbay.Engine.Rendering;
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Presents;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.Features.Wheel.Views;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -61,6 +64,67 @@ public sealed class WheelPopupTests : IDisposable
         }
 
         Assert.Equal(wins, new Currencies([.. popup.EarnedRewards.Select(earned => earned.Reward)]));
+        Assert.Empty(_game.Errors);
+    }
+
+    /// <summary>
+    /// A gold spin the player cannot pay for waits for the top-up, and turns once the pack bought there has paid for it, in the
+    /// wheel's popup still open beneath.
+    /// </summary>
+    [Fact]
+    public void A_premium_spin_short_of_gold_turns_once_the_pack_bought_for_it_has_paid()
+    {
+        _game.EnterCity();
+        Commerce.Store.Answer = TestStoreAnswer.Approve;
+        _game.SetBalance(Currency.GoldCurrency(0));
+        _game.Show(new WheelOfFortunePopupRequest());
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        var manager = _game.Game.WheelOfFortuneManager;
+        var spins = _game.Game.GameStats.NumberOfWoFSpins.Value;
+        _game.Settle();
+
+        _game.Click("PremiumSpin");
+        _game.Settle();
+        Assert.Single(_game.Game.PopupManager.OpenedPopupRequests.OfType<MoreCashGoldPopupRequest>());
+        Assert.False(manager.CurrentWheel.HasPendingRewards);
+
+        _game.Click("BuyPack");
+        _game.AwaitServices();
+        _game.Settle(3);
+        _game.Click("Collect");
+        _game.Settle(1);
+        Assert.True(manager.CurrentWheel.HasPendingRewards);
+        Assert.Equal(spins + 1, _game.Game.GameStats.NumberOfWoFSpins.Value);
+        var won = manager.CurrentWheel.PendingRewards!.Single();
+        _game.RunUntil(() => !popup.IsSpinning && popup.PendingRewardsView.RewardViews.Count == 1);
+        Assert.True(popup.IsOpen);
+        var balance = _game.State.GetBalance(won.Reward.Name);
+
+        _game.Click("CollectReward");
+        _game.Settle(2);
+        Assert.Equal(balance + won.Reward.Value, _game.State.GetBalance(won.Reward.Name));
+        Assert.Empty(_game.Errors);
+    }
+
+    /// <summary>A lucky spin that starts while the popup shows the one-prize wheel brings its two-choice wheel into the open popup.</summary>
+    [Fact]
+    public void A_lucky_spin_starting_while_the_popup_is_open_brings_its_two_choice_wheel_at_once()
+    {
+        _game.EnterCity();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        _game.Show(new WheelOfFortunePopupRequest());
+        var popup = _game.WaitFor<WheelOfFortunePopup>();
+        _game.Settle();
+        Assert.Equal(WheelOfFortuneType.SingleReward, popup.ActiveWheelOfFortune!.WheelType);
+
+        _game.Game.EventDirector.StartEvent(EventType.LuckySpin, TimeSpan.FromHours(1).TotalSeconds, new PropertiesEventSpecs("L9", null, "luckySpinWheel"));
+        _game.Settle(2);
+        Assert.Equal(WheelOfFortuneType.OppositeRewardChoice, popup.ActiveWheelOfFortune!.WheelType);
+        Assert.Equal(_game.Game.WheelOfFortuneManager.CurrentWheel.Rewards, popup.ActiveWheelOfFortune.Slices.Select(slice => slice.ShownReward));
+
+        _game.Click("NormalSpin");
+        _game.RunUntil(() => !popup.IsSpinning && popup.HasPendingRewards);
+        Assert.Equal(2, popup.PendingRewardsView.RewardViews.Count);
         Assert.Empty(_game.Errors);
     }
 

@@ -13,6 +13,7 @@ public static partial class ArabicFixer
     private const string NumberPrefixes = "+-$€£#×";
     // The Arabic percent sign follows its number as the Latin one does.
     private const string NumberSuffixes = "%\u066A+";
+    private const string RangeDashes = "-\u2013\u2014";
 
     /// <summary>Opens a run that is drawn as written, digits and order kept, such as a file path; <see cref="EndOfVerbatim"/> closes it.</summary>
     public const char StartOfVerbatim = '\u2066';
@@ -39,6 +40,10 @@ public static partial class ArabicFixer
             if (readsFromRight)
             {
                 Reorder(cells);
+            }
+            else if (IsRangeOfNumbers(cells))
+            {
+                ReverseWords(cells);
             }
 
             Write(cells, zero, result);
@@ -123,6 +128,38 @@ public static partial class ArabicFixer
         }
 
         cells.Reverse();
+    }
+
+    // A range of numbers alone, such as "2× - 5×", still reads from the right: its first number goes on the right. A count
+    // such as "3 / 8", a lone number with its sign, as in a price "1.99 $", and a line with a word in any script are left as
+    // written, each read as one number.
+    private static bool IsRangeOfNumbers(List<Cell> cells)
+    {
+        if (cells.Exists(cell => char.IsLetter(cell.Character) || cell.Verbatim))
+        {
+            return false;
+        }
+
+        var words = new string([.. cells.Select(cell => cell.Character)]).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var numbers = words.Count(word => word.Any(char.IsDigit));
+        return numbers > 1 && numbers + words.Count(word => word.Length == 1 && RangeDashes.Contains(word[0])) == words.Length;
+    }
+
+    // The words change places and each keeps its own order.
+    private static void ReverseWords(List<Cell> cells)
+    {
+        cells.Reverse();
+        for (var start = 0; start < cells.Count;)
+        {
+            var end = start;
+            while (end < cells.Count && cells[end].Character != ' ')
+            {
+                end++;
+            }
+
+            cells.Reverse(start, end - start);
+            start = end + 1;
+        }
     }
 
     // A line that wraps from the right would put the end of a name such as "Quenbay: Zeruvodaruz" on its first line,

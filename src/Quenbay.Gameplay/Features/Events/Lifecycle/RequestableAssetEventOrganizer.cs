@@ -45,7 +45,8 @@ public abstract class RequestableAssetEventOrganizer<T> : TimeBasedEventOrganize
 
     protected override PopupRequest? GetEventPreStartPopupRequest(EventPopupRequestData? data) =>
         RequirePoster(PreStartAnnouncer, nameof(GetEventPreStartPopupRequest)) is { } poster
-            ? new SimpleAnnouncementPopupRequest(AnnouncementType.EventPreStartAnnouncement, poster, EventStartProcess)
+            ? new SimpleAnnouncementPopupRequest(
+                AnnouncementType.EventPreStartAnnouncement, poster, EventStartProcess, currentPoster: () => GetPoster(PreStartAnnouncer))
             : null;
 
     protected override PopupRequest? GetEventInfoPopupRequest(EventBase liveEvent, EventPopupRequestData? data) =>
@@ -73,7 +74,7 @@ public abstract class RequestableAssetEventOrganizer<T> : TimeBasedEventOrganize
 
     private SimpleAnnouncementPopupRequest? CreateStartPopupRequest(EventBase liveEvent, string purpose) =>
         RequirePoster(StartAnnouncer, purpose) is { } poster
-            ? new(AnnouncementType.EventStartAnnouncement, poster, liveEvent.EventProcess, OnStartButtonClicked)
+            ? new(AnnouncementType.EventStartAnnouncement, poster, liveEvent.EventProcess, OnStartButtonClicked, () => GetPoster(StartAnnouncer))
             : null;
 
     private LoadedAsset? RequirePoster(EventAnnouncer? announcer, string purpose)

@@ -26,7 +26,7 @@ public abstract class BaseAnnouncementPopup : Popup
     public override void Open(PopupRequest request)
     {
         base.Open(request);
-        _loadedAsset = ((SimpleAnnouncementPopupRequest)request).LoadedAsset;
+        _loadedAsset = ((SimpleAnnouncementPopupRequest)request).Poster;
         SetBackground(_loadedAsset);
     }
 
