@@ -95,6 +95,7 @@ public sealed class CurrencyConversion : IStorable
         }
 
         bool started = false;
+        bool paidLater = false;
         _dependencies.GameState.SpendCurrencies(recipe.FromCurrency, CurrenciesSpentReason.CurrencyConversion, (success, price, _) =>
         {
             if (!success)
@@ -104,7 +105,8 @@ public sealed class CurrencyConversion : IStorable
 
             // Paid through a top-up, the input may come in once the conversion is busy with another recipe, or once the event
             // whose currency the recipe makes has ended, when the output would only be dropped: the payment goes back instead.
-            bool outputExpired = _dependencies.LiveEvents.HoldsExpiredEventCurrency(new Currencies(recipe.ToCurrency));
+            // Paid at once, the conversion starts as asked: the conversion was idle a moment ago, and its caller chose the recipe.
+            bool outputExpired = paidLater && _dependencies.LiveEvents.HoldsExpiredEventCurrency(new Currencies(recipe.ToCurrency));
             if (State == CurrencyConversionState.Idle && !outputExpired)
             {
                 Start(recipe);
@@ -115,6 +117,7 @@ public sealed class CurrencyConversion : IStorable
                 _dependencies.GameState.EarnCurrencies(price, CurrenciesEarnedReason.Unknown);
             }
         });
+        paidLater = true;
         return started;
     }
 
