@@ -130,6 +130,54 @@ public sealed class AlbumTests : IDisposable
         Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
     }
 
+    private (BuildingCollectionPopup Album, List<bool> Raised, IReadOnlyList<BuildingProperties> Won) OpenAlbumWithNewCards()
+    {
+        var won = _game.OneOfEachRarity(BuildingRarity.Common, BuildingRarity.Uncommon, BuildingRarity.Rare);
+        foreach (var building in won)
+        {
+            _game.Game.BuildingWarehouseManager.AddBuilding(building, BuildingObtainSource.CardPack);
+        }
+
+        var album = Scenes.Find<BuildingCollectionPopup>(includeInactive: true)!;
+        var raised = new List<bool>();
+        album.IsAnimatingChangedEvent += () => raised.Add(album.IsAnimatingStickers);
+        _game.Show(new BuildingCollectionPopupRequest(won));
+        _game.WaitFor<BuildingCollectionPopup>();
+        return (album, raised, won);
+    }
+
+    // The building tutorial waits on this event for the new cards to be stuck before it points at one.
+    [Fact]
+    public void The_album_says_it_is_sticking_the_new_cards_as_it_starts_and_that_it_is_done_as_it_ends()
+    {
+        var (album, raised, won) = OpenAlbumWithNewCards();
+        _game.RunUntil(() => !album.IsAnimatingStickers, 20);
+
+        Assert.Equal([true, false], raised);
+        Assert.All(won, building => Assert.Equal(StickerState.Sticked, Collection.GetStickerState(building)));
+    }
+
+    // A window that comes up over the album while it sticks the new cards leaves it sticking: only coming back to the album starts
+    // the run over, from the cards still to stick.
+    [Fact]
+    public void A_window_opened_over_the_album_while_it_sticks_the_new_cards_does_not_start_the_run_over()
+    {
+        var (album, raised, won) = OpenAlbumWithNewCards();
+        _game.RunUntil(() => Scenes.FindAll<StickerAnimationView>().Count > 0, 10);
+        raised.Clear();
+
+        var over = new BuildingStickerPopupRequest(won[0]);
+        _game.Game.PopupManager.RequestInActiveSequence(over);
+        _game.WaitFor<BuildingStickerPopup>();
+        _game.Settle(0.1);
+        Assert.Empty(raised);
+
+        _game.Game.PopupManager.ClosePopup(over, instant: false);
+        _game.RunUntil(() => raised is [.., false], 20);
+        Assert.Equal([true, false], raised);
+        Assert.All(won, building => Assert.Equal(StickerState.Sticked, Collection.GetStickerState(building)));
+    }
+
     [Fact]
     public void A_won_card_is_built_from_the_album_which_makes_way_for_placing_it()
     {

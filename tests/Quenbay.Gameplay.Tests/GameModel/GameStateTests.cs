@@ -122,6 +122,25 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_wallet_loses_only_what_its_kind_cannot_hold()
+    {
+        var saved = new Wallet(WalletType.GameState, GameState.GameStateWalletIdentifier).Serialize();
+        saved.Set("Balance", Currencies.Parse("Cash,5,Present,3,Gold,2").Serialize());
+        saved.Set("Spent", Currencies.Parse("Ticket,1").Serialize());
+        saved.Remove("Owners");
+
+        var wallet = new Wallet(saved);
+
+        Assert.Equal((Currencies.Parse("Cash,5,Gold,2"), true, false), (wallet.Balance, wallet.Spent.IsEmpty(), wallet.HasOwners));
+        Assert.Equal(
+            [
+                "Currencies object 'Balance' contains a currency type 'Present' that should not be in a 'GameState' wallet",
+                "Currencies object 'Spent' contains a currency type 'Ticket' that should not be in a 'GameState' wallet",
+            ],
+            _game.Errors);
+    }
+
+    [Fact]
     public void Progress_is_kept_and_a_level_pays_once_even_across_a_restart()
     {
         _game.ReachLevel(3);

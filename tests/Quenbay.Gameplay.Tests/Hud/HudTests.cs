@@ -353,6 +353,48 @@ public sealed class HudTests : IDisposable
         Assert.Equal((WarningState.RoomForHousing, true), (bars.CurrentWarningState, population.ShowsWarning));
     }
 
+    // The empty city asks for homes. With none in the warehouse that can go on an open island the tip leads to the card packs; a
+    // home that arrives there is offered at once, without waiting for the totals to change, and when it leaves the tip goes back
+    // to the card packs.
+    [Fact]
+    public void The_warning_tip_offers_a_home_from_the_warehouse_while_one_waits_there_and_the_card_packs_otherwise()
+    {
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        var opened = new List<PopupRequest>();
+        _game.Game.PopupManager.PopupOpenedEvent += opened.Add;
+
+        PopupRequest TapWarningTip(string button)
+        {
+            opened.Clear();
+            _game.Click("Population");
+            _game.Settle();
+            Assert.Contains("Room for more citizens", _game.ShownTexts());
+            Assert.Contains(button, _game.ShownTexts());
+            _game.Click("WarningTooltipButton");
+            _game.Settle();
+            var request = Assert.Single(opened);
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Settle();
+            return request;
+        }
+
+        Assert.Equal(ShopMenuTabs.CardPacks, Assert.IsType<ShopPopupRequest>(TapWarningTip("Go to the shop")).Tab);
+
+        // A home of an island still locked has nowhere to go.
+        warehouse.AddBuilding(_game.Record("adobe_hut"), BuildingObtainSource.CardPack);
+        _game.Settle(3);
+        Assert.IsType<ShopPopupRequest>(TapWarningTip("Go to the shop"));
+
+        warehouse.AddBuilding(_game.Record("cottage"), BuildingObtainSource.CardPack);
+        _game.Settle(3);
+        var offer = Assert.IsType<Features.CardPacks.Requests.BuildingCollectionPopupRequest>(TapWarningTip("Show me"));
+        Assert.Equal("cottage", Assert.Single(offer.Buildings).BaseKey);
+
+        warehouse.RemoveSlot(warehouse.FindRewardedBuilding("cottage")!);
+        _game.Settle(3);
+        Assert.IsType<ShopPopupRequest>(TapWarningTip("Go to the shop"));
+    }
+
     [Fact]
     public void The_warehouse_badge_counts_stored_buildings_and_not_the_rewarded_cards_that_fly_to_it()
     {

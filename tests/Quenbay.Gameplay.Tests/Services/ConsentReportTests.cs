@@ -1,6 +1,9 @@
+using Quenbay.Engine.Platform;
 using Quenbay.Foundation;
 using Quenbay.Foundation.Saving.Packages;
 using Quenbay.Gameplay.Services.Consent;
+using Quenbay.StandIns.Consent;
+using Quenbay.Testing;
 using Quenbay.Testing.Servers;
 
 namespace Quenbay.Gameplay.Tests.Services;
@@ -88,5 +91,24 @@ public sealed class ConsentReportTests
         host.RunUntil(() => server.RequestsTo("/").Count == 1);
 
         Assert.Contains(host.Warnings, warning => warning.StartsWith("[Consent] The consent file is damaged", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("99999999999999999")]
+    [InlineData("-99999999999999999")]
+    public void An_answer_whose_time_the_dialog_kept_damaged_is_still_recorded_at_the_start(string answeredAt)
+    {
+        using var game = new GameHarness();
+        TermsDialog.Remember(accepted: true);
+        AdConsentForm.Remember(allowed: true);
+        Preferences.SetString("standin_termsAnsweredAt", answeredAt);
+        Preferences.Save();
+
+        game.EnterCity();
+
+        var file = SaveFile.LoadOrNew(Path.Combine(Application.DataFolder, "consent.dat"));
+        var saved = ConsentData.FromStorage(file.Root.GetStorageDict("ConsentData"));
+        Assert.Equal((ConsentStatus.Given, DateTime.UnixEpoch), (saved.Status, saved.Timestamp));
+        Assert.DoesNotContain(game.Warnings, warning => warning.StartsWith("Handled exception", StringComparison.Ordinal));
     }
 }

@@ -94,8 +94,8 @@ public sealed class CurrencyConversion : IStorable
             return true;
         }
 
+        bool paying = true;
         bool started = false;
-        bool paidLater = false;
         _dependencies.GameState.SpendCurrencies(recipe.FromCurrency, CurrenciesSpentReason.CurrencyConversion, (success, price, _) =>
         {
             if (!success)
@@ -105,9 +105,10 @@ public sealed class CurrencyConversion : IStorable
 
             // Paid through a top-up, the input may come in once the conversion is busy with another recipe, or once the event
             // whose currency the recipe makes has ended, when the output would only be dropped: the payment goes back instead.
-            // Paid at once, the conversion starts as asked: the conversion was idle a moment ago, and its caller chose the recipe.
-            bool outputExpired = paidLater && _dependencies.LiveEvents.HoldsExpiredEventCurrency(new Currencies(recipe.ToCurrency));
-            if (State == CurrencyConversionState.Idle && !outputExpired)
+            bool startsLate = !paying;
+            bool canStartLate = State == CurrencyConversionState.Idle
+                && !_dependencies.LiveEvents.HoldsExpiredEventCurrency(new Currencies(recipe.ToCurrency));
+            if (!startsLate || canStartLate)
             {
                 Start(recipe);
                 started = true;
@@ -117,7 +118,7 @@ public sealed class CurrencyConversion : IStorable
                 _dependencies.GameState.EarnCurrencies(price, CurrenciesEarnedReason.Unknown);
             }
         });
-        paidLater = true;
+        paying = false;
         return started;
     }
 

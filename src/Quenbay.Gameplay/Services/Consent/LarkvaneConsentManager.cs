@@ -11,6 +11,9 @@ namespace Quenbay.Gameplay.Services.Consent;
 /// <summary>Asks the player to accept the terms, and reports the answer.</summary>
 public static class LarkvaneConsentManager
 {
+    private static readonly double EarliestAnswerMilliseconds = (DateTime.MinValue - DateTime.UnixEpoch).TotalMilliseconds;
+    private static readonly double LatestAnswerMilliseconds = (DateTime.MaxValue - DateTime.UnixEpoch).TotalMilliseconds;
+
     private static ConsentAPI? _consentAPI;
 
     static LarkvaneConsentManager()
@@ -48,7 +51,7 @@ public static class LarkvaneConsentManager
 
     public static void TrySendDataToServer(User user)
     {
-        var timestamp = DateTime.UnixEpoch.AddMilliseconds(ConsentRequester.Instance.ConsentRequestTimeStamp);
+        var timestamp = AnswerTime(ConsentRequester.Instance.ConsentRequestTimeStamp);
         var ids = new ConsentIds.Builder(user.InstallId)
             .SetAdvertisingId(NativeBindings.Instance.AdvertisingID)
             .SetVendorId(NativeBindings.Instance.VendorID)
@@ -57,5 +60,20 @@ public static class LarkvaneConsentManager
         _consentAPI ??= new ConsentAPI(VorrGameConstants.GameShortcode);
         _consentAPI.SetConsentStatus(HasConsent, timestamp, ids);
         QuessaAnalytics.TrySendConsent(HasConsent, timestamp);
+    }
+
+    /// <summary>
+    /// The moment of the answer from the dialog's milliseconds. A time that no date can hold (a damaged record of the dialog) is
+    /// taken as unknown, the origin, as an unreadable one is: the answer itself is still recorded and reported.
+    /// </summary>
+    private static DateTime AnswerTime(long milliseconds)
+    {
+        if (milliseconds >= EarliestAnswerMilliseconds && milliseconds <= LatestAnswerMilliseconds)
+        {
+            return DateTime.UnixEpoch.AddMilliseconds(milliseconds);
+        }
+
+        Log.Warning($"The terms were answered at {milliseconds} ms, which is no date; the answer is recorded without its time.");
+        return DateTime.UnixEpoch;
     }
 }

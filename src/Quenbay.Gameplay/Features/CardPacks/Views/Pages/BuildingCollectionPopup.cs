@@ -50,7 +50,7 @@ public sealed partial class BuildingCollectionPopup : Popup
 
     public override string AnalyticsScreenName => ScreenView.BuildingCollection;
 
-    public bool IsAnimatingStickers => _stickStickersAnimationRoutine is not null;
+    public bool IsAnimatingStickers { get; private set; }
 
     public BuildingCardCollectionAlbumProperties? ActiveAlbum =>
         _activeEpisodeProperties is { } episode ? episode.AlbumProperties[_activeAlbumIndex] : null;
@@ -133,7 +133,8 @@ public sealed partial class BuildingCollectionPopup : Popup
     protected override void OnFocusChanged()
     {
         base.OnFocusChanged();
-        if (IsOpen && _activeEpisodeProperties is not null)
+        // Only coming back to the album refreshes it: a window put over it leaves the new cards being stuck behind it.
+        if (IsOpen && IsInFocus && _activeEpisodeProperties is not null)
         {
             _recyclerScrollRect.OnFocusChanged();
             UpdateCountLabel();
@@ -299,6 +300,8 @@ public sealed partial class BuildingCollectionPopup : Popup
             return;
         }
 
+        // Set first: the routine's first step already tells the listeners that the sticking has started.
+        IsAnimatingStickers = true;
         _stickStickersAnimationRoutine = StartRoutine(StickStickers(toStick, requested));
     }
 
@@ -331,6 +334,7 @@ public sealed partial class BuildingCollectionPopup : Popup
 
         _canvasGroup.Interactable = true;
         _stickStickersAnimationRoutine = null;
+        IsAnimatingStickers = false;
         IsAnimatingChangedEvent?.Invoke();
     }
 
@@ -364,6 +368,7 @@ public sealed partial class BuildingCollectionPopup : Popup
         {
             StopRoutine(_stickStickersAnimationRoutine);
             _stickStickersAnimationRoutine = null;
+            IsAnimatingStickers = false;
             _canvasGroup.Interactable = true;
         }
     }
