@@ -102,4 +102,31 @@ public sealed class CitySituationViewTests
 
         static bool Warns(ProducingBuildingView view) => view.Owner.Get<GridTileIconManager>()!.IsShowingIcon(GridTileIconType.WaterBucketBalloon);
     }
+
+    // The profit and staffing icons hand their taps to the building's own press, with no press of their own before it.
+    [Fact]
+    public void A_press_on_a_burning_building_that_pans_the_camera_leaves_no_trace_on_the_next_tap_of_its_icons()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var view = game.ViewOf<ProducingBuildingView>(fire.BuildingSources[0].Building!);
+        var camera = game.IslandCamera().CameraPosition;
+
+        var start = view.Collider.Owner.ScreenPoint();
+        game.Drag(start, start + new Vector2(-300, 0));
+        game.Settle(2);
+        Assert.NotEqual(camera, game.IslandCamera().CameraPosition);
+        Assert.Null(Scenes.Find<BuildingCitySituationPopup>());
+        Assert.Empty(Widgets.FindAll("BuildingPopup"));
+
+        game.Settle(fire.ActiveDurationProcess!.RemainingTimeSeconds + 5);
+        game.DismissPopups();
+        Assert.False(fire.IsActive);
+        view.OnPressed();
+        game.Settle(1);
+        Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
+    }
 }
