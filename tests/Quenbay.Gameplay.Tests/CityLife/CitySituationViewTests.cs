@@ -2,6 +2,7 @@ using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Testing;
@@ -128,5 +129,29 @@ public sealed class CitySituationViewTests
         view.OnPressed();
         game.Settle(1);
         Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
+    }
+
+    // With another popup on top there is no last chance, and the fight would wait underneath with nothing left to fight.
+    [Fact]
+    public void A_fire_that_burns_out_under_another_popup_takes_its_fight_popup_with_it()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var popup = game.OpenFireFromHud();
+        game.Show(new SettingsPopupRequest());
+        game.Settle(1);
+
+        game.Settle(fire.ActiveDurationProcess!.RemainingTimeSeconds + 5);
+        Assert.False(fire.IsActive);
+        var settings = Assert.IsType<SettingsPopupRequest>(game.Game.PopupManager.TopPopupRequest);
+        game.Game.PopupManager.ClosePopup(settings);
+        game.Settle(1);
+
+        Assert.False(popup.IsOpen);
+        Assert.False(game.Game.PopupManager.IsShowingPopup);
+        Assert.Empty(game.Errors);
     }
 }
