@@ -46,9 +46,6 @@ public sealed class OfferPopupTests
         var texts = popup.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Select(text => text.Text).ToList();
         var badge = texts.IndexOf("Save");
         Assert.Equal(saving, badge < 0 ? null : texts[badge + 1]);
-        if (offer == "starter pack")
-        {
-            Assert.Equal(saving is null ? 0 : 1, texts.Count(text => text.EndsWith('%')));
-        }
+        Assert.Equal(saving is null ? 0 : 1, texts.Count(text => text.EndsWith('%')));
     }
 }
