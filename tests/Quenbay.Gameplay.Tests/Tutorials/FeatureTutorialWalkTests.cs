@@ -279,6 +279,39 @@ public sealed class FeatureTutorialWalkTests
         game.RunUntil(() => game.Game.GameStats.NumberOfWoodenChestsOpened.Value > opened, limitSeconds: 10);
     }
 
+    // A paid-chest hint taken up again after a restart begins with the game, before the screens that show the popups listen, so it
+    // hears of the shop's closing while they still show the shop: left with Escape, the shop must still lead back to its button
+    // rather than leave the hint on a step inside a shop that is gone, shown nowhere.
+    [Theory]
+    [InlineData(TreasureChestTutorialState.OpenChestTab)]
+    [InlineData(TreasureChestTutorialState.OpenChest)]
+    public void The_paid_chest_hint_taken_up_after_a_restart_points_at_the_shop_again_when_the_shop_is_left(TreasureChestTutorialState leftAt)
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.PaidTreasureChest] };
+        game.EnterCity();
+        game.SetBalance(new Currency(CurrencyType.GoldKey, 10));
+        game.Settle();
+        AssertBegun(game, TutorialType.PaidTreasureChest);
+        game.Restart();
+        game.EnterCity();
+        AssertBegun(game, TutorialType.PaidTreasureChest);
+
+        game.FollowTutorialTo(leftAt);
+        game.Settle();
+        game.Press(Key.Escape);
+        game.Settle(2);
+        Assert.False(game.Game.PopupManager.IsShowingPopup);
+        Assert.Equal(TreasureChestTutorialState.Intro, (game.Game.TutorialManager.ActiveTutorial as TreasureChestTutorial)?.State);
+        var shop = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.ShopButton.ScreenRect;
+        Assert.True(game.Tutorials().Dialog.IsDialogShowing && shop.Contains(game.Tutorials().Pointer.TargetScreenPoint));
+
+        var steps = game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
+        Assert.Equal("PaidTreasureChest:Intro", steps[0]);
+        Assert.Contains("PaidTreasureChest:OpenChest", steps);
+        game.Settle(3);
+        Assert.Equal(7, game.State.GetBalance(CurrencyType.GoldKey));
+    }
+
     // On a squarer screen the shop's row of chests runs past its edge, and the free chest comes last.
     [Theory]
     [InlineData(1280, 720)]

@@ -94,6 +94,7 @@ public sealed class CurrencyConversion : IStorable
             return true;
         }
 
+        bool paying = true;
         bool started = false;
         _dependencies.GameState.SpendCurrencies(recipe.FromCurrency, CurrenciesSpentReason.CurrencyConversion, (success, price, _) =>
         {
@@ -104,8 +105,10 @@ public sealed class CurrencyConversion : IStorable
 
             // Paid through a top-up, the input may come in once the conversion is busy with another recipe, or once the event
             // whose currency the recipe makes has ended, when the output would only be dropped: the payment goes back instead.
-            bool outputExpired = _dependencies.LiveEvents.HoldsExpiredEventCurrency(new Currencies(recipe.ToCurrency));
-            if (State == CurrencyConversionState.Idle && !outputExpired)
+            bool startsLate = !paying;
+            bool canStartLate = State == CurrencyConversionState.Idle
+                && !_dependencies.LiveEvents.HoldsExpiredEventCurrency(new Currencies(recipe.ToCurrency));
+            if (!startsLate || canStartLate)
             {
                 Start(recipe);
                 started = true;
@@ -115,6 +118,7 @@ public sealed class CurrencyConversion : IStorable
                 _dependencies.GameState.EarnCurrencies(price, CurrenciesEarnedReason.Unknown);
             }
         });
+        paying = false;
         return started;
     }
 

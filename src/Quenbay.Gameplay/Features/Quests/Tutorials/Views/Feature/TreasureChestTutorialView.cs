@@ -70,7 +70,7 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
         var tutorial = Tutorial!;
         switch (tutorial.State)
         {
-            case State.Intro when TopPopup is ShopPopup:
+            case State.Intro when TopPopup is ShopPopup && IsShopStillOpen:
                 // Begun while the shop is open, as when a chest's experience brings a level whose keys begin it again, the tutorial
                 // goes on from the tab on show: on the chest tab a tap on that tab changes nothing, so waiting for one would leave the
                 // player without the step that shows the chest.
@@ -106,6 +106,11 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
                 break;
         }
     }
+
+    // The shop that the screen still shows may already be closed: a tutorial taken up with the game hears of the closing before the
+    // screens do, and goes back to its first step while they still show the shop. Reporting that shop as open would send the
+    // tutorial into a shop that is gone, where it shows nothing and waits.
+    private bool IsShopStillOpen => PopupManagerView?.PopupManager.TopPopupRequest is ShopPopupRequest;
 
     // A paid chest's keys button lies at the foot of its card, under its price and beside its contents button: the hand points at
     // it from the side away from the contents button, clear of the price, rather than from above over the price, or from below,
