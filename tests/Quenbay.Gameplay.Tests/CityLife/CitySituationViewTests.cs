@@ -2,6 +2,7 @@ using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Features.CityLife.Situations;
 using Quenbay.Gameplay.Features.CityLife.Situations.Views;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Testing;
@@ -101,5 +102,56 @@ public sealed class CitySituationViewTests
         Assert.Empty(game.Errors);
 
         static bool Warns(ProducingBuildingView view) => view.Owner.Get<GridTileIconManager>()!.IsShowingIcon(GridTileIconType.WaterBucketBalloon);
+    }
+
+    // The profit and staffing icons hand their taps to the building's own press, with no press of their own before it.
+    [Fact]
+    public void A_press_on_a_burning_building_that_pans_the_camera_leaves_no_trace_on_the_next_tap_of_its_icons()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var view = game.ViewOf<ProducingBuildingView>(fire.BuildingSources[0].Building!);
+        var camera = game.IslandCamera().CameraPosition;
+
+        var start = view.Collider.Owner.ScreenPoint();
+        game.Drag(start, start + new Vector2(-300, 0));
+        game.Settle(2);
+        Assert.NotEqual(camera, game.IslandCamera().CameraPosition);
+        Assert.Null(Scenes.Find<BuildingCitySituationPopup>());
+        Assert.Empty(Widgets.FindAll("BuildingPopup"));
+
+        game.Settle(fire.ActiveDurationProcess!.RemainingTimeSeconds + 5);
+        game.DismissPopups();
+        Assert.False(fire.IsActive);
+        view.OnPressed();
+        game.Settle(1);
+        Assert.NotEmpty(Widgets.FindAll("BuildingPopup"));
+    }
+
+    // With another popup on top there is no last chance, and the fight would wait underneath with nothing left to fight.
+    [Fact]
+    public void A_fire_that_burns_out_under_another_popup_takes_its_fight_popup_with_it()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var popup = game.OpenFireFromHud();
+        game.Show(new SettingsPopupRequest());
+        game.Settle(1);
+
+        game.Settle(fire.ActiveDurationProcess!.RemainingTimeSeconds + 5);
+        Assert.False(fire.IsActive);
+        var settings = Assert.IsType<SettingsPopupRequest>(game.Game.PopupManager.TopPopupRequest);
+        game.Game.PopupManager.ClosePopup(settings);
+        game.Settle(1);
+
+        Assert.False(popup.IsOpen);
+        Assert.False(game.Game.PopupManager.IsShowingPopup);
+        Assert.Empty(game.Errors);
     }
 }

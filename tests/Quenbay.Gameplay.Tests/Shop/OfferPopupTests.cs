@@ -12,7 +12,7 @@ namespace Quenbay.Gameplay.Tests.Shop;
 public sealed class OfferPopupTests
 {
     // An offer opened after the store has already failed to load still learns of it: its savings badge, with no prices to
-    // compare, must not stand there with an empty percentage.
+    // compare, must not stand there with an empty percentage. Told once beside the button, the saving is not told again on it.
     [Theory]
     [InlineData("special deal", false, "63%")]
     [InlineData("special deal", true, null)]
@@ -46,5 +46,6 @@ public sealed class OfferPopupTests
         var texts = popup.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Select(text => text.Text).ToList();
         var badge = texts.IndexOf("Save");
         Assert.Equal(saving, badge < 0 ? null : texts[badge + 1]);
+        Assert.Equal(saving is null ? 0 : 1, texts.Count(text => text.EndsWith('%')));
     }
 }

@@ -11,6 +11,7 @@ using Quenbay.Gameplay.UI.Assets;
 using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.UI.Tweens;
@@ -218,6 +219,32 @@ public sealed class WheelPopupTests : IDisposable
         Assert.Equal(2, arrows.Count);
         Assert.All(arrows, arrow => Assert.True(
             arrow.Y >= frame.Y && arrow.YMax <= frame.YMax, $"The arrow {arrow} stands out of the frame {frame}"));
+    }
+
+    // The lucky spin's ribbon lengthens the column of spin buttons; on a low screen the countdown to the next video spin once
+    // hung over the window's lower edge.
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_video_spin_countdown_stays_within_the_window_while_a_lucky_spin_runs(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _game.EnterCity();
+        _game.Game.EventDirector.StartEvent(EventType.LuckySpin, TimeSpan.FromHours(1).TotalSeconds, new PropertiesEventSpecs("L10", null, "luckySpinWheel"));
+        var wheel = _game.Game.WheelOfFortuneManager;
+        wheel.VideoSpin();
+        _game.WatchAd();
+        wheel.CollectReward(wheel.CurrentWheel.PendingRewards![0], null);
+        Assert.NotNull(wheel.VideoSpinCooldownProcess);
+        _game.Show(new WheelOfFortunePopupRequest());
+        _game.WaitFor<WheelOfFortunePopup>();
+        _game.Settle(1);
+
+        var frame = ((RectTransform)Assert.Single(Widgets.FindAll("Window")).Transform).ScreenRect;
+        var timer = Assert.Single(Scenes.FindAll<DelayedActionView>(), view => view.Owner.ActiveInHierarchy);
+        var drawn = ((RectTransform)timer.Transform).ScreenRect;
+        Assert.True(drawn.Y >= frame.Y && drawn.YMax <= frame.YMax, $"The countdown at {drawn} stands out of the window {frame}");
     }
 
     // The currency bars hang from the top of the screen over the window; its title ribbon once rose up into them on wide screens.

@@ -10,8 +10,11 @@ using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.UI.Buttons;
 
-/// <summary>The buy button of a store product: its price and, for an offer, the old price and the discount.</summary>
-public sealed class IAPButton(ButtonStyleType style = ButtonStyleType.Large_Rectangle_Green) : Component, ITemplated
+/// <summary>
+/// The buy button of a store product: its price and, for an offer, the old price and the discount. An offer that shows its
+/// saving beside the button asks for one without the discount badge, so that the saving is not told twice.
+/// </summary>
+public sealed class IAPButton(ButtonStyleType style = ButtonStyleType.Large_Rectangle_Green, bool withDiscount = true) : Component, ITemplated
 {
     private VorrButton _button = null!;
     private VorrText _priceLabel = null!;
@@ -51,17 +54,20 @@ public sealed class IAPButton(ButtonStyleType style = ButtonStyleType.Large_Rect
         _button.InteractableChangedEvent -= OnInteractableChanged;
     }
 
-    public Widget Build() =>
-        Button(style, OnClicked, Row(Spinner(56).Ref(out _spinnerIcon), Label().Ref(out _priceLabel)).Gap(Space.Small))
+    public Widget Build()
+    {
+        var button = Button(style, OnClicked, Row(Spinner(56).Ref(out _spinnerIcon), Label().Ref(out _priceLabel)).Gap(Space.Small))
             .Named(nameof(IAPButton))
             .Ref(out _button)
             .Add(
                 Chip(Tone.Paper, Label().Ref(out _oldPriceLabel), StrikeThrough())
-                    .Ref(out _oldPriceContainer).On(TextAnchor.UpperCenter, 0, Space.Small).Hidden(),
-                Stack(
-                        Glyph(Skin.Rosette, 140).Tint(Tone.Red.Bottom()),
-                        Outlined(size: FontSize.Size44, tone: Tone.Red).Size(104, 60).Ref(out _discountPercentLabel))
-                    .Size(140).Rotate(-12).Ref(out _discountPercentContainer).On(TextAnchor.UpperRight, -Space.Small, -Space.Tiny).Hidden());
+                    .Ref(out _oldPriceContainer).On(TextAnchor.UpperCenter, 0, Space.Small).Hidden());
+        return !withDiscount ? button : button.Add(
+            Stack(
+                    Glyph(Skin.Rosette, 140).Tint(Tone.Red.Bottom()),
+                    Outlined(size: FontSize.Size44, tone: Tone.Red).Size(104, 60).Ref(out _discountPercentLabel))
+                .Size(140).Rotate(-12).Ref(out _discountPercentContainer).On(TextAnchor.UpperRight, -Space.Small, -Space.Tiny).Hidden());
+    }
 
     protected override void OnDestroy() => Deinitialize();
 
@@ -85,6 +91,11 @@ public sealed class IAPButton(ButtonStyleType style = ButtonStyleType.Large_Rect
 
         _oldPriceContainer.SetActive(iap is not null && iap.DollarPrice != oldPriceIAP.DollarPrice);
         _oldPriceLabel.LocalizedString = iap is null ? Localization.EmptyLocalizedString : Localization.Literal(oldPriceIAP.FormattedPrice);
+
+        if (!withDiscount)
+        {
+            return;
+        }
 
         var ratio = iap?.GetPriceRatio(oldPriceIAP) ?? 0;
         _discountPercentContainer.SetActive(ratio is not (0 or 1));

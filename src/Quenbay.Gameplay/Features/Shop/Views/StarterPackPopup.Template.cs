@@ -18,7 +18,7 @@ public sealed partial class StarterPackPopup
                     Embed(out _eventHeader),
                     Heading("starter_pack_pitch"),
                     items,
-                    Row(discount, Embed(_iapButton = new IAPButton()).Width(480)).Gap(Space.Medium))
+                    Row(discount, Embed(_iapButton = new IAPButton(withDiscount: false)).Width(480)).Gap(Space.Medium))
                 .Gap(Space.Medium));
     }
 }

@@ -56,8 +56,9 @@ public sealed partial class WheelOfFortunePopup
         var bars = Embed(_currencyBarsView = new WheelOfFortunePopupCurrencyBarsView());
         var wheels = Stack(_wheelsOfFortune.Select(view => Embed(view))).Size(930);
 
+        // With the lucky spin's ribbon as well, the column must still leave the countdown under the video button inside the window.
         var spins = Column(
-                Picture((Sprite?)null, 260, 260).Ref(out _character),
+                Picture((Sprite?)null, 200, 200).Ref(out _character),
                 Ribbon("lucky_spin_title", Tone.Purple).Ref(out SceneObject luckyRibbon),
                 Button(ButtonStyleType.Large_Rectangle_Green, OnNormalSpinClicked, Label("spin"), CurrencyView.On(Price(), out _normalSpinCurrencyView))
                     .Named("NormalSpin").Width(520).Ref(out _normalSpinButton).Ref(out _normalSpinButtonMask),
@@ -69,7 +70,7 @@ public sealed partial class WheelOfFortunePopup
                         Caption().Ref(out _videoSpinLabel).Hidden(),
                         Caption().Ref(out _oddsLabel).Hidden())
                     .Gap(Space.Tiny).Align(TextAnchor.MiddleCenter))
-            .Gap(Space.Medium).Align(TextAnchor.MiddleCenter).Ref(out SceneObject spinContainer);
+            .Gap(Space.Small).Align(TextAnchor.MiddleCenter).Ref(out SceneObject spinContainer);
         _spinContainers.Add(spinContainer);
         _eventObjects.Add(luckyRibbon);
 

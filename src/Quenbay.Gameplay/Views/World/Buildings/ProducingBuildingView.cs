@@ -57,6 +57,14 @@ public abstract class ProducingBuildingView : BuildingView
         (_isCollecting, _isBurning) = (false, false);
     }
 
+    // A press that becomes a drag of the camera ends without a click to clear the flags, and the icons' taps come with no press
+    // of their own: left set, the flags would swallow the next of those taps or send it to a fire that has gone.
+    public override void OnDrag(Vector2 pointerPosition)
+    {
+        base.OnDrag(pointerPosition);
+        (_isCollecting, _isBurning) = (false, false);
+    }
+
     public override void OnLongPressed()
     {
         if (!_isCollecting && !_isBurning)

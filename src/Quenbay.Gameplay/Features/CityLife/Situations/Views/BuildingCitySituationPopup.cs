@@ -55,6 +55,7 @@ public sealed partial class BuildingCitySituationPopup : Popup
         base.Open(request);
         _citySituation = ((BuildingCitySituationPopupRequest)request).CitySituation;
         _citySituation.CompletedEvent += OnCitySituationCompleted;
+        _citySituation.StateChangedEvent += OnCitySituationStateChanged;
         _islandGroupView = _islandsManagerView?.CurrentIslandGroupView;
         _islandGroupView?.OverlayManager.AddRequest(_allowOverlayTypeRequest);
         _inputDisableRequestHandler?.RequestDisableInput(_inputDisableRequest);
@@ -80,6 +81,7 @@ public sealed partial class BuildingCitySituationPopup : Popup
         _buildingSourceItems.ForEach(item => item.Owner.Destroy());
         _buildingSourceItems.Clear();
         _citySituation?.CompletedEvent -= OnCitySituationCompleted;
+        _citySituation?.StateChangedEvent -= OnCitySituationStateChanged;
         _citySituation = null;
         _islandGroupView?.OverlayManager.RemoveRequest(_allowOverlayTypeRequest);
         _islandGroupView = null;
@@ -101,6 +103,7 @@ public sealed partial class BuildingCitySituationPopup : Popup
 
         _islandGroupView = null;
         _citySituation?.CompletedEvent -= OnCitySituationCompleted;
+        _citySituation?.StateChangedEvent -= OnCitySituationStateChanged;
         _citySituation = null;
         base.OnDestroy();
     }
@@ -109,6 +112,16 @@ public sealed partial class BuildingCitySituationPopup : Popup
     {
         _completionBanner.SetActive(false);
         _completionTweener.StopAndReset();
+    }
+
+    // A fight that ends unwon while another popup covers this one gets no last chance: its fires are gone, and the popup would
+    // wait underneath with no buckets and a spent timer. A won fight stays for its banner.
+    private void OnCitySituationStateChanged(BaseCitySituation citySituation)
+    {
+        if (citySituation == _citySituation && !citySituation.IsActive && !IsCompletionBannerShown && Request is { } request && !IsClosing)
+        {
+            PopupManager.ClosePopup(request, instant: true);
+        }
     }
 
     private void OnCitySituationCompleted(BaseCitySituation citySituation)

@@ -13,7 +13,7 @@ public sealed partial class SpecialDealPopup
         var row = Scroller(_scrollRect = new ScrollView(), items, vertical: false).Height(460)
             .With(_specialDealItemObjectPool = new SpecialDealItemObjectPool());
         var discount = Chip(Tone.Red, Outlined("special_deal_save"), Outlined().Ref(out _discountPercentLabel)).Ref(out _discountPercentContainer);
-        var footer = Row(Timer().Ref(out _timer), Spacer(), discount, Embed(_iapButton = new IAPButton()).Width(460)).Gap(Space.Medium);
+        var footer = Row(Timer().Ref(out _timer), Spacer(), discount, Embed(_iapButton = new IAPButton(withDiscount: false)).Width(460)).Gap(Space.Medium);
         return Dialog(title: null, width: 1800, frame: Tone.Purple, ribbon: Tone.Orange, content: Column(Heading("special_deal_contains"), row, footer).Gap(Space.Medium))
             .Ref(out _titleText);
     }
