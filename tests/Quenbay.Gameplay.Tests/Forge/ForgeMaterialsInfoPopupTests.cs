@@ -94,13 +94,7 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
     public void With_no_free_exchange_building_the_event_button_shows_the_event_s_poster_at_once()
     {
         using var server = new ArtworkServer { Offered = [.. CalendarSchedule.Load().Entries.Select(entry => entry.Asset)] };
-        using var game = new GameHarness { Services = () => StandInServices.Create() with { EventCalendar = server } };
-        game.EnterCity();
-        var now = AntiCheatDateTime.UtcNow;
-        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
-            new("exchange_test", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1)), "", "currency_conversion"));
-        var organizer = game.Game.EventRoster.FindEventOrganizerById("exchange_test")!;
-        game.RunUntil(() => organizer.State == EventOrganizerState.Active && game.Model.Dozurod.RequestableAssets.HasRequestBeenFulfilled("currency_conversion"));
+        using var game = CityWithExchangeEvent(server);
         Assert.Empty(game.Game.IslandsManager.CurrentIslandGroup.FindBuildings<ICurrencyConversionBuilding>(building =>
             building.CurrencyConversion.State == CurrencyConversionState.Idle));
         game.Game.PopupManager.CloseAllPopups(instant: true);
@@ -123,13 +117,7 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
     public void With_a_free_exchange_building_the_event_button_closes_the_popups_and_flies_to_it()
     {
         using var server = new ArtworkServer { Offered = [.. CalendarSchedule.Load().Entries.Select(entry => entry.Asset)] };
-        using var game = new GameHarness { Services = () => StandInServices.Create() with { EventCalendar = server } };
-        game.EnterCity();
-        var now = AntiCheatDateTime.UtcNow;
-        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
-            new("exchange_test", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1)), "", "currency_conversion"));
-        var organizer = game.Game.EventRoster.FindEventOrganizerById("exchange_test")!;
-        game.RunUntil(() => organizer.State == EventOrganizerState.Active && game.Model.Dozurod.RequestableAssets.HasRequestBeenFulfilled("currency_conversion"));
+        using var game = CityWithExchangeEvent(server);
         var bakery = (ICurrencyConversionBuilding)game.Build("bakery");
         Assert.Equal(CurrencyConversionState.Idle, bakery.CurrencyConversion.State);
         game.Game.PopupManager.CloseAllPopups(instant: true);
@@ -193,6 +181,19 @@ public sealed class ForgeMaterialsInfoPopupTests : IDisposable
         game.Settle();
 
         Assert.Equal(shown, ShownIn(popup)[^shown.Length..]);
+    }
+
+    // The city with the exchange event running, its poster fetched from the server.
+    private static GameHarness CityWithExchangeEvent(ArtworkServer server)
+    {
+        var game = new GameHarness { Services = () => StandInServices.Create() with { EventCalendar = server } };
+        game.EnterCity();
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
+            new("exchange_test", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1)), "", "currency_conversion"));
+        var organizer = game.Game.EventRoster.FindEventOrganizerById("exchange_test")!;
+        game.RunUntil(() => organizer.State == EventOrganizerState.Active && game.Model.Dozurod.RequestableAssets.HasRequestBeenFulfilled("currency_conversion"));
+        return game;
     }
 
     private static List<DateTimeTimerView> ActiveTimers(ForgeMaterialsInfoPopup popup) =>

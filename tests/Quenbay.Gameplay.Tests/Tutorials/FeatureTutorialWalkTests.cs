@@ -19,6 +19,17 @@ namespace Quenbay.Gameplay.Tests.Tutorials;
 /// </summary>
 public sealed class FeatureTutorialWalkTests
 {
+    // Escape closes the shop on a step inside it, and the tutorial goes back to pointing at the shop button.
+    private static void LeaveTheShopForItsButton(GameHarness game)
+    {
+        game.Press(Key.Escape);
+        game.Settle(2);
+        Assert.False(game.Game.PopupManager.IsShowingPopup);
+        Assert.Equal(TreasureChestTutorialState.Intro, (game.Game.TutorialManager.ActiveTutorial as TreasureChestTutorial)?.State);
+        var shop = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.ShopButton.ScreenRect;
+        Assert.True(game.Tutorials().Dialog.IsDialogShowing && shop.Contains(game.Tutorials().Pointer.TargetScreenPoint));
+    }
+
     private static void AssertBegun(GameHarness game, TutorialType type) =>
         Assert.Equal(type, game.Game.TutorialManager.ActiveTutorial?.TutorialType);
 
@@ -266,12 +277,7 @@ public sealed class FeatureTutorialWalkTests
         game.FollowTutorialTo(leftAt);
         game.Settle();
 
-        game.Press(Key.Escape);
-        game.Settle(2);
-        Assert.False(game.Game.PopupManager.IsShowingPopup);
-        Assert.Equal(TreasureChestTutorialState.Intro, (game.Game.TutorialManager.ActiveTutorial as TreasureChestTutorial)?.State);
-        var shop = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.ShopButton.ScreenRect;
-        Assert.True(game.Tutorials().Dialog.IsDialogShowing && shop.Contains(game.Tutorials().Pointer.TargetScreenPoint));
+        LeaveTheShopForItsButton(game);
 
         var steps = game.FollowTutorial(TutorialType.FreeTreasureChest);
         Assert.Equal("FreeTreasureChest:Intro", steps[0]);
@@ -298,12 +304,7 @@ public sealed class FeatureTutorialWalkTests
 
         game.FollowTutorialTo(leftAt);
         game.Settle();
-        game.Press(Key.Escape);
-        game.Settle(2);
-        Assert.False(game.Game.PopupManager.IsShowingPopup);
-        Assert.Equal(TreasureChestTutorialState.Intro, (game.Game.TutorialManager.ActiveTutorial as TreasureChestTutorial)?.State);
-        var shop = Scenes.Find<Gameplay.Views.Hud.HUDView>()!.ShopButton.ScreenRect;
-        Assert.True(game.Tutorials().Dialog.IsDialogShowing && shop.Contains(game.Tutorials().Pointer.TargetScreenPoint));
+        LeaveTheShopForItsButton(game);
 
         var steps = game.FollowTutorial(TutorialType.PaidTreasureChest, game.ConfirmKeys());
         Assert.Equal("PaidTreasureChest:Intro", steps[0]);

@@ -117,12 +117,7 @@ public sealed class BuyExpansionPopupTests
         game.Settle(0.5);
         game.DismissPopups();
 
-        var now = AntiCheatDateTime.UtcNow;
-        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
-            EventType.ExpansionSale,
-            new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
-                new ExpansionSaleEventSpecs("R-912", "", 0.5m, ExpansionSaleEvent.DiscountType.CashAndGold),
-                new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromSeconds(30), PreStartDate: now - TimeSpan.FromHours(2))));
+        StartLandSale(game, "R-912", TimeSpan.FromSeconds(30));
         game.Settle(2);
         var (saleCash, saleGold) = (block.Cost.CashPrice.CurrentCurrency.Value, block.Cost.GoldPrice.CurrentCurrency.Value);
         Assert.True(saleCash < cash && saleGold < gold, $"{saleCash} of {cash} and {saleGold} of {gold} while the sale runs");
@@ -274,13 +269,8 @@ public sealed class BuyExpansionPopupTests
         Screen.Resize(1280, 720);
         game.EnterCity();
         game.DismissPopups();
-        var now = AntiCheatDateTime.UtcNow;
         (PlatformServices.Current with { EventCalendar = new EventCalendar() }).Install();
-        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
-            EventType.ExpansionSale,
-            new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
-                new ExpansionSaleEventSpecs("R-911", "", 0.5m, ExpansionSaleEvent.DiscountType.CashAndGold),
-                new EventSchedule(now - TimeSpan.FromHours(1), now + TimeSpan.FromDays(2), PreStartDate: now - TimeSpan.FromHours(2))));
+        StartLandSale(game, "R-911", TimeSpan.FromDays(2));
         game.Settle(2);
         var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
         game.Show(new BuyExpansionPopupRequest(block));
@@ -300,5 +290,16 @@ public sealed class BuyExpansionPopupTests
             var covered = lines.Where(line => line.rect.Overlaps(rect)).Select(line => $"'{line.Text}' {line.rect}");
             Assert.True(!covered.Any(), $"'{sticker.Text}' at {rect} covers {string.Join(", ", covered)}");
         }
+    }
+
+    // Half off both prices, from an hour ago until the time given.
+    private static void StartLandSale(GameHarness game, string identifier, TimeSpan endsIn)
+    {
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.ExpansionSale,
+            new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
+                new ExpansionSaleEventSpecs(identifier, "", 0.5m, ExpansionSaleEvent.DiscountType.CashAndGold),
+                new EventSchedule(now - TimeSpan.FromHours(1), now + endsIn, PreStartDate: now - TimeSpan.FromHours(2))));
     }
 }

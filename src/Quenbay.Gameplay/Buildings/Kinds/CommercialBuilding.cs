@@ -34,8 +34,8 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
         _employees = new OccupancyProcess(this, dependencies.TimeKeeper, Occupants.Workers, () => IslandState, employees, maxEmployees);
 
         // A saved cycle that can no longer run would never end, and hold up every cycle after it: the shop starts a new one.
-        var cycle = storage.GetModel(ProfitProcessKey, node => new DelayedAction(node, dependencies.TimeKeeper, OnProfitCycleEnded));
-        _profitProcess = cycle is { IsRunning: true } or { IsPaused: true } ? cycle : null;
+        _profitProcess = storage.GetModel(
+            ProfitProcessKey, node => DelayedAction.RestoreUnfinished(node, dependencies.TimeKeeper, OnProfitCycleEnded));
         var behaviourType = storage.GetEnum(ProfitBehaviourTypeKey, ProfitCollectBehaviour.BehaviourType.Unknown);
 
         // A profit saved with nothing left to pay would wait for ever, and hold up every cycle after it.
