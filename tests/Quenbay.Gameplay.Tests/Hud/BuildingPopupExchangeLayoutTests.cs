@@ -1,6 +1,9 @@
 using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Testing;
@@ -43,5 +46,44 @@ public sealed class BuildingPopupExchangeLayoutTests
         var arrow = Assert.Single(new[] { "MoreOffersLeft", "MoreOffersRight" }.SelectMany(Widgets.FindAll), widget => widget.ActiveInHierarchy);
         var arrowRect = ((RectTransform)arrow.Transform).ScreenRect;
         Assert.Equal(rightToLeft, arrowRect.Center.X > room.Center.X);
+    }
+
+    /// <summary>
+    /// An exchange event's offers that do not fit the room exactly still open with the first of them whole, its cost clear of the
+    /// arrow, whichever way the row reads.
+    /// </summary>
+    [Theory]
+    [InlineData("English", false)]
+    [InlineData("Arabic", true)]
+    public void The_event_s_first_offer_opens_whole_when_its_offers_do_not_fit(string language, bool rightToLeft)
+    {
+        using var game = new GameHarness { Language = language };
+        game.EnterCity();
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
+            new("exchange_test", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1), PreStartDate: now.AddMinutes(-2)), "", ""));
+        game.AwaitServices();
+        game.Step(5);
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+        var cafe = game.Build("cafe");
+        game.Settle();
+        cafe.OnPressed();
+        game.WaitFor<BuildingPopup>();
+        game.Settle();
+
+        var exchange = Scenes.Find<BuildingPopupExchangeContainer>()!;
+        var viewport = exchange.Owner.GetAllInChildren<ScrollView>().Single().Viewport;
+        var room = viewport.ScreenRect;
+        var badge = CurrencyConversionButton.BadgeRise * room.Width / viewport.Rect.Width;
+        var offers = exchange.Owner.GetAllInChildren<CurrencyConversionButton>()
+            .Where(offer => offer.Owner.ActiveInHierarchy && offer.Transform.Parent!.Owner.Name == "CurrencyExchangeEvent")
+            .Select(offer => ((RectTransform)offer.Transform).ScreenRect)
+            .OrderBy(rect => rightToLeft ? -rect.X : rect.X)
+            .ToList();
+        Assert.True(offers.Count > 1, "The café offers more than one exchange of the event");
+        var first = offers[0];
+        Assert.True(
+            first.X >= room.X - 1 && first.XMax + badge <= room.XMax + 1, $"The event's first offer {first} or its badge is cut off by the edge of {room}");
+        Assert.True(offers.Any(rect => rect.X < room.X - 1 || rect.XMax > room.XMax + 1), "The event's offers fit, which this case is not about");
     }
 }

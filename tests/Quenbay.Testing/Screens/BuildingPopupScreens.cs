@@ -1,8 +1,11 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Conversions;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
 
 namespace Quenbay.Testing.Screens;
@@ -30,6 +33,16 @@ public sealed class BuildingPopupScreens : IScreenSet
         {
             game.Game.EventDirector.StartEvent(EventType.Presents, 3600, new PresentsEventSpecs("gallery_presents", null));
             Open(game, "cinema", level: 3);
+        });
+        // A running exchange event adds more offers than the row has room for.
+        screens.Add("building/shop-exchange-event", game =>
+        {
+            var now = AntiCheatDateTime.UtcNow;
+            game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.CurrencyConversion, new RequestableAssetEventOrganizerSpecs<CurrencyConversionEventSpecs>(
+                new("gallery_exchange", ""), new EventSchedule(now.AddMinutes(-1), now.AddDays(1), PreStartDate: now.AddMinutes(-2)), "", ""));
+            game.AwaitServices();
+            game.Step(5);
+            Open(game, "cafe", level: 1, road: true);
         });
         screens.Add("building/home-upgrade-sale", game =>
         {

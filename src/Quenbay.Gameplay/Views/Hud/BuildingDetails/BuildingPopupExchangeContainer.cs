@@ -60,6 +60,7 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
     private SceneObject _moreOffersLeftPlace = null!;
     private SceneObject _moreOffersRightPlace = null!;
     private float? _pendingOffersPosition;
+    private CurrencyConversionButton? _pendingOfferInSight;
     private Action _setTimerText = () => { };
 
     private const float ArrowPlaceWidth = 80;
@@ -226,11 +227,30 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         {
             _offersScroll.HorizontalNormalizedPosition = pending;
             _pendingOffersPosition = null;
+            if (_pendingOfferInSight is { Owner.ActiveInHierarchy: true } offer)
+            {
+                BringWhollyIntoSight((RectTransform)offer.Transform);
+            }
+
+            _pendingOfferInSight = null;
         }
 
         var position = _offersScroll.HorizontalNormalizedPosition;
         _moreOffersLeft.SetActive(overflows && position > 0.01f);
         _moreOffersRight.SetActive(overflows && position < 0.99f);
+    }
+
+    // Moves the row by the part of the offer, with the level badge on its corner, that lies beyond either edge of the room, so that
+    // its cost is not cut off.
+    private void BringWhollyIntoSight(RectTransform offer)
+    {
+        var viewport = _offersScroll.Viewport;
+        var rect = offer.ScreenRect;
+        var (left, right) = (viewport.ScreenToLocal(rect.Min).X, viewport.ScreenToLocal(rect.Max).X + CurrencyConversionButton.BadgeRise);
+        var room = viewport.Rect;
+        var cut = left < room.X ? left - room.X : right > room.XMax ? right - room.XMax : 0;
+        var position = _offersScroll.Content.AnchoredPosition;
+        _offersScroll.Content.AnchoredPosition = position with { X = position.X - cut };
     }
 
     private void OnOrganizerChanged(EventOrganizer? previous) => UpdateOffers();
@@ -287,7 +307,9 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         var general = Array.Find(_currencyConversionButtonParents, entry => entry.Group == CurrencyConversionGroup.General)?.Parent;
         var (first, last) = TextDirection.IsRightToLeft ? (1f, 0f) : (0f, 1f);
         _offersScroll.HorizontalNormalizedPosition = first;
-        _pendingOffersPosition = _conversionButtons.Exists(button => button.Transform.Parent != general) ? last : first;
+        // The event's offers need not fit the room exactly, so the row stops where its first one stands whole, not cut off at the edge.
+        _pendingOfferInSight = _conversionButtons.Find(button => button.Transform.Parent != general);
+        _pendingOffersPosition = _pendingOfferInSight is null ? first : last;
 
         // A group without offers takes no room, so that the row does not scroll for nothing.
         foreach (var entry in _currencyConversionButtonParents)
@@ -416,6 +438,7 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         }
 
         _conversionButtons.Clear();
+        _pendingOfferInSight = null;
     }
 
     /// <summary>Where the buttons of one group go, and the timer that covers them until their event starts.</summary>
