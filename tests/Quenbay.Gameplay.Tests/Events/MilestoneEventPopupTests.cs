@@ -234,13 +234,14 @@ public sealed class MilestoneEventPopupTests : IDisposable
         Assert.Equal((before, 0), (_game.State.GetBalance(reward.Name), _game.State.GetBalance(CurrencyType.Ticket)));
     }
 
-    // The new language builds the city's scene again, and the popups go with the old one; the event must not wait for a
-    // popup that will never close.
+    // The new language builds the city's scene again over the same game, and the popups go with the old one: the track, which
+    // needs nothing of that scene, comes back in the new language with its last chance, and the event ends when it closes.
     [Fact]
-    public void A_presents_event_expiring_while_the_language_list_is_open_ends_after_the_switch_and_pays_its_waiting_reward_once()
+    public void A_presents_event_expiring_while_the_language_list_is_open_offers_its_last_chance_after_the_switch_and_pays_its_waiting_reward_once()
     {
         // Time runs out behind the list: the last chance waits its turn.
         var (presents, milestone, before) = ExpireBehindTheLanguageList("presents_language");
+        _game.SetBalance(Currency.GoldCurrency(1000));
         Assert.Equal(EventState.Expired, presents.State);
         Assert.True(_game.Game.PopupManager.IsPopupRequested<PresentsEventPopupRequest>());
 
@@ -251,10 +252,26 @@ public sealed class MilestoneEventPopupTests : IDisposable
         _game.WaitForScene(SceneNames.Game);
         _game.WaitForWorld();
         _game.Settle(3);
-        _game.DismissPopups();
-        _game.Settle(3);
 
         Assert.Equal("German", Localization.CurrentCulture.Identifier);
+        Assert.Equal(EventState.Expired, presents.State);
+        var popup = _game.WaitFor<PresentsEventPopup>();
+        Assert.Same(presents, popup.GetRequest<PresentsEventPopupRequest>()!.PresentsEvent);
+        Assert.Contains(Localization.Key("last_chance_reward").Translate(), _game.ShownTexts());
+        Assert.Equal(before, _game.State.GetBalance(milestone.Reward.Name));
+
+        var second = presents.Milestones[1];
+        var price = second.LastChanceCost;
+        _game.Click("LastChance");
+        _game.Settle(3);
+        Assert.Equal(EventMilestoneState.Collected, second.State);
+        Assert.Equal(1000 - price.Value, _game.State.GetBalance(CurrencyType.Gold));
+
+        // Closing asks first, since the first reward still waits; it is paid once when the event ends.
+        popup.OnCloseClicked();
+        _game.Settle();
+        _game.Click("Green");
+        _game.Settle(3);
         Assert.Equal(EventState.Ended, presents.State);
         Assert.Equal(before + milestone.Reward.Value, _game.State.GetBalance(milestone.Reward.Name));
         Assert.Equal(0, _game.State.GetBalance(CurrencyType.Ticket));

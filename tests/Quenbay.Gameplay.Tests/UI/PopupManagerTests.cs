@@ -119,6 +119,32 @@ public sealed class PopupManagerTests : IDisposable
         Assert.False(_manager.IsPopupRequested(_c));
     }
 
+    [Fact]
+    public void A_request_that_outlives_its_view_is_shown_again_by_the_next_one_before_the_others_are_reported_closed()
+    {
+        // Open: the track over the list; queued: a second track, and one whose event is over by the time the new view comes.
+        Request track = new("track", outlives: true), other = new("other", outlives: true), over = new("over", outlives: true);
+        _manager.RequestSinglePopup(_a);
+        _manager.RequestInActiveSequence(track);
+        _manager.RequestSinglePopup(other);
+        _manager.RequestSinglePopup(over);
+        Assert.Equal("atrack", Open);
+
+        var closed = new List<string>();
+        _manager.PopupClosedEvent += (request, _) => closed.Add($"{request}{(_manager.IsPopupRequested(track) ? "+" : "")}");
+        _manager.OnViewDestroyed();
+        over.Valid = false;
+        _manager.OnViewInitialized();
+
+        // The list is reported closed with the track already asked for again, so whoever waits for the track goes on waiting.
+        Assert.Equal("a+", string.Join(' ', closed));
+        Assert.Equal("track", Open);
+        _manager.ClosePopup(track);
+        Assert.Equal("other", Open);
+        _manager.ClosePopup(other);
+        Assert.False(_manager.IsShowingOrWillShowPopup);
+    }
+
     public static TheoryData<string, PopupRequest, HUDRegionFlags> HiddenHud => new()
     {
         // The fire popup leaves the city to the player's taps and nothing else.
@@ -133,9 +159,13 @@ public sealed class PopupManagerTests : IDisposable
     public void Popups_hide_the_hud_regions_that_suit_them(string popup, PopupRequest request, HUDRegionFlags hidden) =>
         Assert.True(request.HiddenHudRegion.Flags == hidden.Flags, popup);
 
-    private sealed class Request(string name, bool valid = true) : PopupRequest(typeof(object))
+    private sealed class Request(string name, bool valid = true, bool outlives = false) : PopupRequest(typeof(object))
     {
-        public override bool IsValid => valid;
+        public bool Valid { get; set; } = valid;
+
+        public override bool IsValid => Valid;
+
+        public override bool OutlivesView => outlives;
 
         public override string ToString() => name;
     }

@@ -167,16 +167,18 @@ public sealed class PopupManager
     }
 
     /// <summary>
-    /// The game goes on under a new view: each request that the old one took with it is reported closed, once and instantly, so
-    /// that whoever waits for it goes on as when the player closes it (an event that lingers for its popup ends, a flow asks
-    /// again). What is asked for now opens at once, for the view to show. A game that stops with its view reports nothing, and
-    /// its features ask again at the next start.
+    /// The game goes on under a new view. A request that outlives its view is asked for again, each alone and in the order they
+    /// stood, so an event that lingers for its popup still finds it asked for and the player sees it in the new scene. Each other
+    /// request that the old view took with it is then reported closed, once and instantly, so that whoever waits for it goes on as
+    /// when the player closes it (a flow asks again). What is asked for now opens at once, for the view to show. A game that stops
+    /// with its view reports nothing, and its features ask again at the next start.
     /// </summary>
     public void OnViewInitialized()
     {
         var dropped = _droppedWithView;
         _droppedWithView = [];
-        foreach (var request in dropped)
+        dropped.FindAll(request => request.OutlivesView).ForEach(RequestSinglePopup);
+        foreach (var request in dropped.FindAll(request => !request.OutlivesView))
         {
             PopupClosedEvent?.Invoke(request, true);
         }

@@ -26,6 +26,12 @@ public abstract class PopupRequest(
     /// <summary>A request that is no longer valid when its turn comes is dropped.</summary>
     public virtual bool IsValid => true;
 
+    /// <summary>
+    /// Whether the request refers to the game alone and nothing of the scene it was shown in, so that when the city's scene is
+    /// built again over the same game (a language change) it is shown again in the new one, rather than reported closed.
+    /// </summary>
+    public virtual bool OutlivesView => false;
+
     public static HUDRegionFlags GetDefaultHUDRegionFlags() =>
         HUDRegionFlags.Bottom | HUDRegionFlags.TopLeftButtons | HUDRegionFlags.TopRightButtons;
 

@@ -11,4 +11,7 @@ public abstract class MilestoneEventPopupRequest(Type popupType, IMilestoneEvent
 
     /// <summary>A cancelled event has no track left to show.</summary>
     public override bool IsValid => MilestoneEvent.State is EventState.Active or EventState.Expired;
+
+    /// <summary>The track belongs to the game: after a language change it is shown again, with any last chance still open.</summary>
+    public override bool OutlivesView => true;
 }
