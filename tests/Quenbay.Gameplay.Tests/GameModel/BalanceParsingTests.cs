@@ -1,6 +1,8 @@
 using System.Globalization;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CityLife.Balloons;
+using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Player;
@@ -97,6 +99,33 @@ public sealed class BalanceParsingTests : IDisposable
             warning => Assert.EndsWith("already been overriden: 'shop.price = 3'", warning),
             warning => Assert.EndsWith("can no be overridden: 'shop.tax = 3'", warning),
             warning => Assert.EndsWith("does not exist in the balance: '.inn.beds = 3'", warning));
+    }
+
+    [Fact]
+    public void An_override_that_breaks_a_record_is_left_out_and_the_others_apply()
+    {
+        var properties = Properties.Build(
+        [
+            new Server(
+                "property.gameState.showUpgradeSignLevel = 41\nproperty.dyeBalloon.colors = [dye_nope]\n" +
+                "property.walkerBalloons.maxBalloons = 5\nproperty.gameState.cityStatsWarningCooldownMinutes = soon"),
+            new Server("property.dyeBalloon.amount = 3~4\nproperty.starterPack.activeStarterPackVariant = nope"),
+        ]);
+
+        var dyeBalloon = properties.AllWalkerBalloonProperties.OfType<DyeWalkerBalloonProperties>().Single();
+        Assert.Equal((41, 5), (properties.GameStateProperties.ShowUpgradeSignLevel, properties.NormalWalkerBalloonSpawnerProperties.MaxBalloons));
+        Assert.Equal((3, 4, 8), (dyeBalloon.Amount.Minimum, dyeBalloon.Amount.Maximum, dyeBalloon.Colors.Count));
+        Assert.Equal("standard", properties.StarterPackProperties.ActiveContents.BaseKey);
+        Assert.Equal("Resources", properties.PropertiesSource);
+        Assert.Collection(
+            _host.Warnings.Where(warning => warning.Contains("cannot be built")),
+            warning => Assert.Contains("from 'Server' will be ignored. The balance cannot be built with it: 'dyeBalloon.colors = [dye_nope]'", warning),
+            warning => Assert.Contains("'starterPack.activeStarterPackVariant = nope' (StarterPackProperties couldn't find", warning));
+        Assert.All(_host.Errors, error => Assert.StartsWith("Failed to parse 'soon'", error));
+
+        // A balance file that cannot be built is not the servers' doing, and fails as it would without them.
+        Resources.Replace(PropertiesFileParser.PropertiesFileName, $"{PropertiesFileParser.LoadFromAsset()}\nstarterPack.activeStarterPackVariant = gone");
+        Assert.Contains("'gone'", Assert.ThrowsAny<Exception>(() => Properties.Build([new Server("property.gameState.showUpgradeSignLevel = 41")])).Message);
     }
 
     [Fact]

@@ -389,24 +389,85 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void An_ab_reply_that_breaks_the_balance_ends_on_the_title_and_costs_no_progress()
+    public void An_ab_reply_that_breaks_the_balance_costs_no_progress()
     {
         SaveTwoDays();
         _game.Restart();
-        var files = SaveFiles();
         using var server = new LoopbackServer();
         server.On("/vopa", "abgroup = 1a\nproperty.starterPack.activeStarterPackVariant = nope");
         AppSettings.Current = new AppSettings { AbGroupsUrl = server.Url };
 
-        // The reply is the fault, not the newest save: yesterday's city must not take its place.
+        // The reply is the fault, not the newest save: the city starts without that override, and yesterday's does not take its place.
+        _game.EnterCity();
+        Assert.Equal(5678, Gold);
+        Assert.Contains(
+            _game.Warnings,
+            warning => warning.StartsWith("Property override from 'MABManager' will be ignored. The balance cannot be built with it: " +
+                "'starterPack.activeStarterPackVariant = nope'"));
+        _game.Restart();
+        Assert.DoesNotContain(Directory.EnumerateFiles(StorageController.StoragePath), file => Path.GetFileName(file).StartsWith("unreadable_"));
+    }
+
+    [Fact]
+    public void A_balance_that_cannot_be_built_ends_on_the_title_and_costs_no_progress()
+    {
+        SaveTwoDays();
+        _game.Restart();
+        var files = SaveFiles();
+        var balance = _game.Balance;
+        _game.Balance += "\nstarterPack.activeStarterPackVariant = nope";
+
+        // The balance is the fault, not the newest save: yesterday's city must not take its place, nor is it tried.
         _game.EnterTitle();
         Assert.Null(GameLauncher.Model);
+        Assert.Single(_game.Warnings, warning => warning.StartsWith("Handled exception occured"));
         _game.Restart();
         Assert.Equal(files, SaveFiles());
 
-        AppSettings.Current = new AppSettings();
+        _game.Balance = balance;
         _game.EnterCity();
         Assert.Equal(5678, Gold);
+    }
+
+    [Fact]
+    public void A_saved_reply_whose_override_breaks_the_balance_starts_the_city_without_that_override()
+    {
+        using var server = new LoopbackServer();
+        const string Account = "userId = 7\nuserKey = K\ntime = 86400\n";
+        const string Broken = "starterPack.activeStarterPackVariant = nope";
+        server.On("/v2/vopa/userprops.php", Account);
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        _game.EnterCity();
+        _game.SetBalance(Currency.GoldCurrency(5678));
+
+        // A sync in the city brings an override that parses but names no starter pack; the save keeps the reply.
+        server.On("/v2/vopa/userprops.php", $"{Account}property.gameState.showUpgradeSignLevel = 41\nproperty.{Broken}");
+        var gameServer = _game.Model.Dozurod.GameServer;
+        _game.Game.GameRoutineRunner.StartRoutine(gameServer.SyncWithServer(_game.Game));
+        _game.RunUntil(() => gameServer.WebService.GetPropertyOverrides().Count > 0);
+
+        // Offline, and while the server still sends that reply, the city starts with the reply's other override.
+        foreach (var online in new[] { false, true })
+        {
+            _game.Restart();
+            AppSettings.Current = online ? new AppSettings { GameServerUrl = server.Url } : new AppSettings();
+            _game.ClearLogs();
+            _game.EnterCity();
+            Assert.Equal((5678, 41), (Gold, _game.State.ShowUpgradeSignLevel));
+            Assert.Single(_game.Warnings, warning => warning.StartsWith("Property override from 'WebService' will be ignored") && warning.Contains(Broken));
+            Assert.DoesNotContain(_game.Warnings, warning => warning.StartsWith("Handled exception occured"));
+        }
+
+        Assert.DoesNotContain(Directory.EnumerateFiles(StorageController.StoragePath), file => Path.GetFileName(file).StartsWith("unreadable_"));
+
+        // A good reply then applies as before.
+        server.On("/v2/vopa/userprops.php", $"{Account}property.gameState.showUpgradeSignLevel = 42");
+        _game.Restart();
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        _game.ClearLogs();
+        _game.EnterCity();
+        Assert.Equal((5678, 42), (Gold, _game.State.ShowUpgradeSignLevel));
+        Assert.DoesNotContain(_game.Warnings, warning => warning.Contains(Broken));
     }
 
     [Theory]

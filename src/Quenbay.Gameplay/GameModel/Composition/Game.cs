@@ -57,7 +57,7 @@ public sealed partial class Game
 
         GameRoutineRunner = routineRunner;
 
-        Properties = new(server.PropertyOverrideProviders);
+        Properties = Properties.Build(server.PropertyOverrideProviders);
 
         TimeKeeper = new(Node(TimeKeeperKey));
 

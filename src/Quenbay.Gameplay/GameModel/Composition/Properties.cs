@@ -47,6 +47,9 @@ public sealed class Properties
     public Properties(IEnumerable<IPropertyOverrideProvider>? propertyOverrideProviders = null)
         : this(PropertiesFileParser.LoadProperties(propertyOverrideProviders, out var source)) => PropertiesSource = source;
 
+    private Properties(IPropertyDictionaryRoot root, string source)
+        : this(root) => PropertiesSource = source;
+
     /// <summary>The order matters: a record may be given those above it.</summary>
     internal Properties(IPropertyDictionaryRoot root)
     {
@@ -170,6 +173,72 @@ public sealed class Properties
         GoldIapsProperties = CurrencyIapsProperties.CreateGoldIaps(root);
 
         DailyDealsManagerProperties = new(root, BuildingPropertiesList);
+    }
+
+    /// <summary>
+    /// The configuration with the servers' overrides laid over the balance file. An override that parses but leaves a record
+    /// that cannot be built is the server's fault, as one that does not parse is: it is left out with a warning, and the game
+    /// is built with the others. Only a balance file that cannot be built without any override fails.
+    /// </summary>
+    public static Properties Build(IEnumerable<IPropertyOverrideProvider> propertyOverrideProviders)
+    {
+        var lines = PropertiesFileParser.LoadFromAsset().Split('\n');
+        var root = PropertiesFileParser.Parse(lines, propertyOverrideProviders);
+        try
+        {
+            return new Properties(root, PropertiesFileParser.ResourcesSource);
+        }
+        catch (Exception failure)
+        {
+            return BuildWithoutBreakingOverrides(lines, [.. root.Overrides], failure);
+        }
+    }
+
+    /// <summary>
+    /// Builds the bare file again with the overrides that the balance took, in their order. A run of them that builds is kept
+    /// whole; one that does not is halved until each override that breaks the balance is found and left out.
+    /// </summary>
+    private static Properties BuildWithoutBreakingOverrides(string[] lines, PropertyOverride[] overrides, Exception failure)
+    {
+        const string Source = PropertiesFileParser.ResourcesSource;
+        var properties = new Properties(PropertiesFileParser.Parse(lines), Source);
+        var kept = new List<PropertyOverride>();
+        LeaveOutBreaking(overrides, failure);
+        return properties;
+
+        void Keep(ArraySegment<PropertyOverride> candidates)
+        {
+            var root = PropertiesFileParser.Parse(lines);
+            foreach (var propertyOverride in kept.Concat(candidates))
+            {
+                root.AddPropertyOverride(propertyOverride);
+            }
+
+            try
+            {
+                properties = new Properties(root, Source);
+                kept.AddRange(candidates);
+            }
+            catch (Exception exception)
+            {
+                LeaveOutBreaking(candidates, exception);
+            }
+        }
+
+        // The overrides given break the balance when they are laid over those kept so far.
+        void LeaveOutBreaking(ArraySegment<PropertyOverride> breaking, Exception exception)
+        {
+            if (breaking is [var only])
+            {
+                Log.Warning(
+                    $"Property override from '{only.Context}' will be ignored. The balance cannot be built with it: '{only}' ({exception.Message})");
+            }
+            else if (breaking.Count > 1)
+            {
+                Keep(breaking[..(breaking.Count / 2)]);
+                Keep(breaking[(breaking.Count / 2)..]);
+            }
+        }
     }
 
     public string PropertiesSource { get; } = "";

@@ -5,7 +5,7 @@ public static class PropertiesFileParser
 {
     public const string PropertiesFileName = "vopa.objects.properties";
 
-    private const string ResourcesSource = "Resources";
+    internal const string ResourcesSource = "Resources";
 
     public static IPropertyDictionaryRoot LoadProperties(IEnumerable<IPropertyOverrideProvider>? providers, out string source)
     {
@@ -22,7 +22,10 @@ public static class PropertiesFileParser
     public static IPropertyDictionaryRoot ParsePropertyFileFormat(string text, IEnumerable<IPropertyOverrideProvider>? providers = null) =>
         ParsePropertyFileFormat(text.Split('\n'), providers);
 
-    public static IPropertyDictionaryRoot ParsePropertyFileFormat(string[] lines, IEnumerable<IPropertyOverrideProvider>? providers = null)
+    public static IPropertyDictionaryRoot ParsePropertyFileFormat(string[] lines, IEnumerable<IPropertyOverrideProvider>? providers = null) =>
+        Parse(lines, providers);
+
+    internal static PropertyDictionary Parse(string[] lines, IEnumerable<IPropertyOverrideProvider>? providers = null)
     {
         var root = new PropertyDictionary();
         foreach (var (key, value) in ReadEntries(lines))

@@ -13,9 +13,10 @@ public sealed class PropertyDictionary : IPropertyDictionary, IPropertyDictionar
     private const string RootKey = "Root";
 
     private readonly Dictionary<string, string> _properties = [];
-    private readonly Dictionary<string, string> _propertyOverrides = [];
+    private readonly Dictionary<string, PropertyOverride> _propertyOverrides = [];
     private readonly HashSet<string> _notOverridableProperties = [];
     private readonly OrderedDictionary<string, PropertyDictionary> _nestedPropertyDictionaries = [];
+    private readonly List<PropertyOverride> _addedOverrides = [];
 
     public PropertyDictionary()
         : this(RootKey, "")
@@ -41,6 +42,9 @@ public sealed class PropertyDictionary : IPropertyDictionary, IPropertyDictionar
 
     internal IEnumerable<PropertyDictionary> Children => _nestedPropertyDictionaries.Values;
 
+    /// <summary>The overrides that were added through this node and that the balance took, in the order they were added.</summary>
+    internal IReadOnlyList<PropertyOverride> Overrides => _addedOverrides;
+
     public void AddProperty(string key, string value) => AddProperty(key, value, overridable: true);
 
     /// <summary>Of several providers that override one key, the first added wins.</summary>
@@ -53,7 +57,16 @@ public sealed class PropertyDictionary : IPropertyDictionary, IPropertyDictionar
 
         foreach (var (key, value) in overrides)
         {
-            AddPropertyOverride(provider.GetType().Name, key, value);
+            AddPropertyOverride(new PropertyOverride(provider.GetType().Name, key, value));
+        }
+    }
+
+    /// <summary>Adds one override as a provider's would be, under the provider's name.</summary>
+    internal void AddPropertyOverride(PropertyOverride propertyOverride)
+    {
+        if (AddPropertyOverride(propertyOverride.Context, propertyOverride.Key, propertyOverride.Value) is { } taken)
+        {
+            _addedOverrides.Add(taken);
         }
     }
 
@@ -137,15 +150,16 @@ public sealed class PropertyDictionary : IPropertyDictionary, IPropertyDictionar
         return child;
     }
 
-    private void AddPropertyOverride(string context, string key, string value)
+    /// <summary>The override as the node that holds its key took it, or null when it was ignored.</summary>
+    private PropertyOverride? AddPropertyOverride(string context, string key, string value)
     {
         if (TrySplitKey(key, out var group, out var rest) && _nestedPropertyDictionaries.TryGetValue(group, out var child))
         {
-            child.AddPropertyOverride(context, rest, value);
-            return;
+            return child.AddPropertyOverride(context, rest, value);
         }
 
         var line = $"{FullKey(key)} = {value}";
+        var taken = new PropertyOverride(context, FullBaseKey.Length == 0 ? key : FullKey(key), value);
         if (!IsOverridable(key))
         {
             Log.Warning($"Property overrid from '{context}' will be ignored. The key '{key}' can no be overridden: '{line}'");
@@ -154,20 +168,27 @@ public sealed class PropertyDictionary : IPropertyDictionary, IPropertyDictionar
         {
             Log.Warning($"Property override from '{context}' will be ignored. The key does not exist in the balance: '{line}'");
         }
-        else if (!_propertyOverrides.TryAdd(key, value))
+        else if (!_propertyOverrides.TryAdd(key, taken))
         {
             Log.Warning($"Property override from '{context}' will be ignored. The key has already been overriden: '{line}'");
         }
+        else
+        {
+            return taken;
+        }
+
+        return null;
     }
 
     private bool TryGetPropertyOverride<T>(string key, TryParseDelegate<T> tryParse, [MaybeNullWhen(false)] out T value)
     {
         value = default;
-        if (!_propertyOverrides.TryGetValue(key, out var text))
+        if (!_propertyOverrides.TryGetValue(key, out var propertyOverride))
         {
             return false;
         }
 
+        var text = propertyOverride.Value;
         if (tryParse(text, out var error, out value))
         {
             return true;

@@ -46,9 +46,9 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         yield return Await(FirebaseManager.SyncWithServer());
 
         // A model read from an older save once the game failed starts at once, without a second round of syncs: the city syncs
-        // it with the servers, as after a start offline. A balance that the servers' overrides break is not the save's fault, and
-        // an older save would only cost the player what they did since.
-        if ((Try(Start) || (!IsBalanceBroken(server) && TryOlderSaves(() => { CreateModel(); Start(); }))) && Model is { } started)
+        // it with the servers, as after a start offline. A balance file that cannot be built is not the save's fault, and an
+        // older save would only cost the player what they did since. (The game leaves out a server's override that breaks it.)
+        if ((Try(Start) || (!IsBalanceBroken() && TryOlderSaves(() => { CreateModel(); Start(); }))) && Model is { } started)
         {
             yield return Await(ReportStart(started));
             yield return Await(WaitForTrustedTime());
@@ -103,12 +103,12 @@ public abstract class LoadModelSceneRequest(Model? model) : SceneRequest, IConta
         }
     }
 
-    /// <summary>Whether the configuration cannot be built with the overrides that the servers sent, whatever the save holds.</summary>
-    private static bool IsBalanceBroken(GameServer server)
+    /// <summary>Whether the configuration cannot be built whatever the save holds: the balance file fails even without overrides.</summary>
+    private static bool IsBalanceBroken()
     {
         try
         {
-            _ = new Properties(server.PropertyOverrideProviders);
+            _ = new Properties();
             return false;
         }
         catch (Exception)
