@@ -210,6 +210,32 @@ public sealed class InitialTutorialTests : IDisposable
         Assert.True(_game.Game.TutorialManager.IsTutorialFinished(TutorialType.UpgradeBuilding));
     }
 
+    // A player who leaves placement without building is led back to the album, the home's lesson by its opening words, and the
+    // lesson still ends with the building placed.
+    [Theory]
+    [InlineData(TutorialType.BuildResidential, BuildTutorial.TutorialState.IntroText)]
+    [InlineData(TutorialType.BuildCommercial, BuildTutorial.TutorialState.OpenAlbums)]
+    public void Placement_left_without_building_leads_back_to_the_album_and_the_lesson_still_ends(TutorialType type, BuildTutorial.TutorialState back)
+    {
+        _game.EnterWorldMap();
+        _game.PlayTutorialsUntil(() => _game.ActiveTutorial() is BuildTutorial { State: BuildTutorial.TutorialState.ConfirmBuild } lesson
+            && lesson.TutorialType == type);
+        var lesson = (BuildTutorial)_game.ActiveTutorial()!;
+        _game.Settle();
+        _game.Press(Key.Escape);
+        _game.Settle(2);
+
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+        Assert.Null(lesson.PlacedBuilding);
+        Assert.Equal(back, lesson.State);
+        Assert.True(_game.Tutorials().Dialog.IsDialogShowing);
+        Assert.Equal(back == BuildTutorial.TutorialState.OpenAlbums, _game.Tutorials().Pointer.IsShown);
+
+        _game.PlayTutorialsUntil(() => _game.Game.TutorialManager.IsTutorialFinished(type));
+        Assert.NotNull(_game.Game.IslandsManager.CurrentIslandGroup.FindBuilding<Building>(
+            building => building.BuildingProperties == lesson.BuildingProperties));
+    }
+
     [Fact]
     public void A_tap_inside_the_hole_on_a_home_that_a_building_in_front_covers_opens_the_home()
     {
