@@ -1,5 +1,8 @@
+using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Profits;
+using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Testing;
@@ -52,6 +55,27 @@ public sealed class ProfitTests
         shop.CancelDemolish();
         Assert.Equal([null, waiting], shown);
         Assert.True(shop.Collect());
+        game.AssertSound();
+    }
+
+    // A profit in the presents of an event that has ended is dropped; the shop then starts its next cycle, as a collection would.
+    [Fact]
+    public void A_shop_whose_profit_goes_with_its_event_works_on()
+    {
+        using var game = TestCity.Start("shop.profitCurrencyType = Present");
+        game.LayRoad(TestCity.Street);
+        game.Build<Building>("house", 1, 1);
+        var shop = game.Build<CommercialBuilding>("shop", 3, 1);
+        game.Game.EventDirector.StartEvent(EventType.Presents, 100, new PresentsEventSpecs("presents", null));
+        game.RunUntil(() => shop.Employees == shop.MaxEmployees, limitSeconds: 30);
+        game.Wait(61);
+        Assert.NotNull(shop.ProfitCollectBehaviour);
+
+        game.Wait(60);
+        Assert.Null(shop.ProfitCollectBehaviour);
+        Assert.InRange(shop.ProfitTimeLeft, 1, 60);
+        game.Wait(60);
+        Assert.NotNull(shop.ProfitCollectBehaviour);
         game.AssertSound();
     }
 }

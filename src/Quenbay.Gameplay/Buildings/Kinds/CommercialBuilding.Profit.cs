@@ -123,7 +123,9 @@ public sealed partial class CommercialBuilding
     {
         if (ProfitCollectBehaviour is { } waiting && isExpired(waiting.Profit))
         {
+            // The waiting profit held up the next cycle, and nothing else would start it before the next launch.
             SetWaitingProfit(null);
+            StartProfitProcess();
         }
     }
 
