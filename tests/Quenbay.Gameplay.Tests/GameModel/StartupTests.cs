@@ -254,6 +254,39 @@ public sealed class StartupTests : IDisposable
         Assert.True(_game.Model.GameQuitter.HasQuitGameRequest);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quit_question_left_open_across_a_reload_or_a_restart_is_asked_once_in_the_new_city(bool restart)
+    {
+        _game.EnterCity();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Press(Key.Escape);
+        _game.Settle();
+
+        if (restart)
+        {
+            _game.Minimise(Threshold * 2);
+            _game.RunUntil(() => Loader.LastSceneRequest is SessionRestartSceneRequest && !Loader.IsLoading);
+        }
+        else
+        {
+            Scenes.Find<GameSceneLoader>()!.LoadScene(new GameSceneRequest(_game.Model));
+            _game.WaitForScene(SceneNames.Game);
+        }
+
+        _game.WaitForWorld();
+        _game.Settle(3);
+        Assert.Single(Scenes.FindAll<QuitGamePopupGame>(), popup => popup.IsOpen);
+        Assert.IsType<QuitGamePopupGame>(Scenes.Find<PopupManagerView>()!.TopPopup);
+
+        _game.Click("Keep playing");
+        _game.Settle(3);
+        Assert.False(_game.Model.GameQuitter.HasQuitGameRequest);
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+        Assert.Empty(_game.Errors);
+    }
+
     [Fact]
     public void A_critical_process_drops_an_automatic_restart_and_delays_a_requested_one()
     {
