@@ -32,11 +32,13 @@ public sealed class HudLayoutTests
         game.EnterCity();
         game.Settle(3);
 
-        // The row of buttons under the wallets starts where the wallets start, and the toggles' column stands under the
-        // button nearest the right edge, whichever way the rows run.
+        // The row of buttons under the wallets starts where the wallets start, its buttons at the row's reading start, and the
+        // toggles' column stands under the button nearest the right edge, whichever way the rows run.
         var wallets = Region("CurrencyBars").ScreenRect;
+        var row = ((RectTransform)Region("Quests").Parent!).ScreenRect;
         var buttons = Drawn((RectTransform)Region("Quests").Parent!);
-        Assert.Equal(wallets.X, buttons.X, 1);
+        Assert.Equal(wallets.X, row.X, 1);
+        Assert.Equal(language == "Arabic" ? row.XMax : row.X, language == "Arabic" ? buttons.XMax : buttons.X, 1);
         var options = Drawn((RectTransform)Region("SettingsButton").Parent!);
         Assert.Equal(options.XMax, Region("MagnifyingGlassButton").ScreenRect.XMax, 1);
         Assert.Equal(options.XMax, Region("PhotoModeToggle").ScreenRect.XMax, 1);
@@ -111,6 +113,40 @@ public sealed class HudLayoutTests
                 .Where(other => other.rect.Width > 0 && other.rect.Overlaps(timer));
             Assert.Empty(others);
         }
+    }
+
+    // The offers that come and go under the wallets, each with its timer, move none of the buttons already there: the quests
+    // keep their place at the reading start, whichever line the offers take.
+    [Theory]
+    [InlineData("English", 1600, 900)]
+    [InlineData("Persian", 1600, 900)]
+    [InlineData("Arabic", 1280, 720)]
+    [InlineData("Persian", 960, 600)]
+    public void Offers_that_come_and_go_under_the_wallets_leave_the_quests_in_their_place(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("hud/special-deal-button", game);
+        game.PlayOutLevelUps();
+        game.Game.PopupManager.CloseAllPopups(instant: true);
+        game.Settle();
+
+        var quests = Region("Quests");
+        var row = (RectTransform)quests.Parent!;
+        var offers = row.Children.OfType<RectTransform>()
+            .Where(slot => slot.Owner.ActiveSelf && slot.ScreenRect.Width > 0 && slot.Owner.Name is "SpecialDealButton" or "EventButtons").ToList();
+        Assert.NotEmpty(offers);
+        var withOffers = quests.ScreenRect;
+        foreach (var offer in offers)
+        {
+            offer.Owner.SetActive(false);
+        }
+
+        game.Settle();
+        Assert.True(quests.Owner.ActiveInHierarchy, "the quests are hidden");
+        var without = quests.ScreenRect;
+        Assert.True(Math.Abs(without.X - withOffers.X) < 1 && Math.Abs(without.Y - withOffers.Y) < 1,
+            $"the quests stand at {without} without the offers, at {withOffers} with them");
     }
 
     // A fire and a video offer beside the support and settings buttons: each offer's timer and the video's badge keep clear of
@@ -203,9 +239,10 @@ public sealed class HudLayoutTests
     }
 
     // Three live events at once, beside a grown city's special deal and forge: the events' buttons go on in lines of their own
-    // within the left third rather than past it, and in a right-to-left language, whose lines end against the widest one, they
-    // no longer push the quests out onto the world map's island labels either. On a 4:3 window the longer right-to-left timers
-    // leave the events no room beside the forge, and their last line comes down to the lower island's label.
+    // within the left third rather than past it, and in a right-to-left language, whose lines start against the row's far
+    // edge, they no longer push the quests out onto the world map's island labels either. On a 4:3 window the longer
+    // right-to-left timers leave the events no room beside the forge, and their last line comes down to the lower island's
+    // label.
     [Theory]
     [InlineData("Arabic", 1024, 768, false)]
     [InlineData("Arabic", 1280, 720, true)]

@@ -1,4 +1,5 @@
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Chests.Views;
 using Quenbay.Gameplay.Features.Shop.Views.Frames;
 using Quenbay.Gameplay.Features.Shop.Views.Items;
 using Quenbay.Gameplay.UI.Text;
@@ -30,6 +31,9 @@ public sealed class LongWordLayoutTests
     [InlineData("shop/daily-deals", "German", "Überraschung", 1280, 720, 0.75f)]
     [InlineData("shop/daily-deals", "German", "Überraschung", 1024, 768, 0.75f)]
     [InlineData("shop/daily-deal-contents", "German", "Gebäude", 1280, 720, 0.75f)]
+    [InlineData("chests/contents-gold", "German", "Gebäude", 1280, 800, 0.75f)]
+    [InlineData("chests/contents-gold", "German", "Gebäude", 1024, 768, 0.75f)]
+    [InlineData("chests/contents-gold", "English", "building", 2560, 1440, 0.75f)]
     [InlineData("shop/gold", "German", "iap.value", 1280, 720, 0.75f)]
     [InlineData("shop/gold", "German", "%", 1024, 768, 0.75f)]
     [InlineData("shop/cash", "Arabic", "iap.value", 1280, 720, 0.75f)]
@@ -66,6 +70,38 @@ public sealed class LongWordLayoutTests
             Assert.True(text.ShownSize >= asked * share, $"'{text.Text}' shows at {text.ShownSize:0} of {asked:0}");
 
             AssertInsideItsBox(text);
+        }
+    }
+
+    // A chest's card shows how many above what: a name that takes two lines keeps clear of the amount above it.
+    [Theory]
+    [InlineData("German", 1280, 800)]
+    [InlineData("English", 1366, 768)]
+    [InlineData("Persian", 1600, 900)]
+    public void A_chest_card_name_keeps_clear_of_its_amount(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("chests/contents-gold", game);
+        game.Settle();
+
+        var cards = Scenes.FindAll<TreasureChestContentsRewardItemView>().Where(card => card.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+        foreach (var card in cards)
+        {
+            var frame = (RectTransform)card.Transform;
+            var texts = card.Owner.GetAllInChildren<VorrText>().Where(text => text.IsActiveAndEnabled && text.Text.Length > 0).ToList();
+            foreach (var text in texts)
+            {
+                text.UpdateMesh();
+            }
+
+            var shown = texts.Select(text => (text.Text, rect: text.ShownIn(frame))).ToList();
+            foreach (var (label, rect) in shown)
+            {
+                var covered = shown.Where(other => other.Text != label && other.rect.Overlaps(rect)).Select(other => $"'{other.Text}' {other.rect}");
+                Assert.True(!covered.Any(), $"'{label}' at {rect} lies on {string.Join(", ", covered)}");
+            }
         }
     }
 

@@ -20,6 +20,13 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
 
     public float MaxLineWidth { get; set => SetLayoutProperty(ref field, value); } = float.PositiveInfinity;
 
+    /// <summary>
+    /// Whether the row takes the whole of a finite <see cref="MaxLineWidth"/> however short its lines, so that the start of
+    /// each line stays put while other lines grow or shrink: in a right-to-left language the lines then start against that
+    /// width rather than against the widest line of the moment.
+    /// </summary>
+    public bool SpansMaxLineWidth { get; set => SetLayoutProperty(ref field, value); }
+
     public override void SetLayout(LayoutAxis axis)
     {
         if (axis == LayoutAxis.Horizontal)
@@ -34,7 +41,13 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
 
     protected override LayoutSize Measure(LayoutAxis axis)
     {
-        var size = (axis == LayoutAxis.Horizontal ? BreakIntoLines() : TotalHeight()) + Padding.Total(axis);
+        var size = axis == LayoutAxis.Horizontal ? BreakIntoLines() : TotalHeight();
+        if (axis == LayoutAxis.Horizontal && SpansMaxLineWidth && float.IsFinite(MaxLineWidth))
+        {
+            size = Math.Max(size, MaxLineWidth);
+        }
+
+        size += Padding.Total(axis);
         return new LayoutSize(size, size, LayoutSize.Unset);
     }
 

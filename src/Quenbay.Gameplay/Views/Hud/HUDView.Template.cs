@@ -153,6 +153,10 @@ public sealed partial class HUDView : ITemplated
         // of them at once neither run across the islands nor, in a right-to-left language, push the quests there.
         screen.RectTransformDimensionsChangeEvent += () => topLeftButtons.MaxLineWidth = _eventButtonsView.MaxLineWidth =
             Math.Min(TopLeftButtonsWidth, TopLeftButtonsShare * hud.Rect.GetSize(LayoutAxis.Horizontal));
+
+        // In a right-to-left language the lines start against the same edge whatever comes and goes: an offer that appears in
+        // a line of its own, with its wider timer, no longer moves the quests and the buttons beside them.
+        topLeftButtons.SpansMaxLineWidth = true;
         return hud;
     }
 

@@ -21,6 +21,7 @@ public sealed class TreasureChestContentsRewardItemView : Component, ITemplated
     private const float FrameWidth = 340;
     private const float IconMaxWidth = 220;
     private const float BuildingImageMaxWidth = 300;
+    private const float NameHeight = 84;
 
     private FrameGradient _frameGradient = null!;
     private Image _currencyIcon = null!;
@@ -66,8 +67,11 @@ public sealed class TreasureChestContentsRewardItemView : Component, ITemplated
         return Portrait(
                 FrameGradientType.Blue,
                 pictures.On(TextAnchor.MiddleCenter, 0, 40),
-                Title().Points(64).Width(FrameWidth - (2 * Space.Medium)).Ref(out _amountText).At(TextAnchor.LowerCenter, 0, 70),
-                Label().Points(40).Width(FrameWidth - (2 * Space.Medium)).Ref(out _nameText).At(TextAnchor.LowerCenter, 0, Space.Small),
+                Title().Points(64).Width(FrameWidth - (2 * Space.Medium)).Ref(out _amountText).At(TextAnchor.LowerCenter, 0, Space.Small + NameHeight + Space.Tiny),
+                // Room for two lines, so that a long name, as a building's rarity, wraps rather than shrinking to half the size of
+                // its neighbours'; a short one keeps to the lower line.
+                Label().Points(40).Size(FrameWidth - (2 * Space.Medium), NameHeight).Wrap()
+                    .Set<VorrText>(text => text.Alignment = TextAnchor.LowerCenter).Ref(out _nameText).At(TextAnchor.LowerCenter, 0, Space.Small),
                 info,
                 chance)
             .Size(FrameWidth, 420).Ref(out _frameGradient);
