@@ -3,6 +3,10 @@ using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.Services.Consent.Advertising;
 using Quenbay.Gameplay.Services.Mobile;
 using Quenbay.Gameplay.Services.Telemetry;
+using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Tests.Services;
 
@@ -68,6 +72,27 @@ public sealed class MobileServiceTests : IDisposable
         _host.Advance(TimeSpan.FromSeconds(2));
         Assert.True(AdConsentManager.HasConsent);
         Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void Consent_that_cannot_be_managed_is_said_so_in_a_popup_and_is_not_reported_as_changed()
+    {
+        var form = new FakeConsentForm { CanRequestAds = true, Error = new ConsentFormError(ConsentFormError.NoConnection, "offline") };
+        new PlatformServices { AdConsent = form }.Install();
+        _host.Run(AdConsentManager.RequestConsentRoutine());
+        var changes = 0;
+        AdConsentManager.ConsentChangedEvent += _ => changes++;
+        var popupManager = new PopupManager();
+
+        AdConsentManager.ManageConsent(popupManager);
+
+        var popup = Assert.IsType<GenericPopupRequest>(Assert.Single(popupManager.TakeAll()));
+        Assert.Equal(ScreenView.ConsentFailedToShow, popup.AnalyticsScreenName);
+        Assert.Equal(
+            new[] { "error", "social_code_error", "ok" }.Select(key => Localization.Key(key).Translate()),
+            new[] { popup.Title, popup.Body, popup.GreenButton?.Text }.Select(text => text?.Translate()));
+        Assert.Equal(ButtonStyleType.Large_Rectangle_Green, popup.GreenButton?.ButtonStyleType);
+        Assert.Equal(0, changes);
     }
 
     [Theory]

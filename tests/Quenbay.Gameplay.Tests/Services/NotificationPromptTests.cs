@@ -84,4 +84,24 @@ public sealed class NotificationPromptTests
             Localization.Key("notification_permission_request_exchange").Translate(), Assert.Single(prompts).Body!.Translate());
         Assert.Empty(game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>());
     }
+
+    [Fact]
+    public void A_shop_loaded_from_the_save_fires_the_exchange_trigger_and_the_trigger_keeps_that_it_fired()
+    {
+        using var game = TestCity.Start(beforeStart: _ =>
+            new PlatformServices { NotificationScheduler = new NotificationSchedule((_, _) => { }) }.Install());
+        game.Build<CommercialBuilding>("shop", 1, 1);
+        game.Reload();
+        BaseNotificationPermissionRequestTrigger Trigger() =>
+            game.Game.LocalNotificationPermissionRequester.Triggers.Single(trigger => trigger.RequestSource == CurrencyConversion);
+        Assert.False(Trigger().TriggerHasBeenFired);
+
+        game.SetBalance(Currency.GoldCurrency(1), Currency.CashCurrency(10_000));
+        Assert.True(game.Find<CommercialBuilding>().CurrencyConversion.TryStartConversion(
+            game.Game.Properties.CurrencyConversionsProperties.AllCurrencyConversionProperties[^1]));
+        Assert.True(Trigger().TriggerHasBeenFired);
+
+        game.Reload();
+        Assert.Equal((true, true), (Trigger().TriggerHasBeenFired, Trigger().TriggerHasBeenFiredSinceReset));
+    }
 }

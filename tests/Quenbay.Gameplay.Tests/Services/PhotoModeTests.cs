@@ -108,6 +108,26 @@ public sealed class PhotoModeTests : IDisposable
         Assert.Equal(PhotoModePopup.PopupState.ShareScreenshot, popup.State);
     }
 
+    // Leaving, even while the flash still runs, lets the picture go: the next visit starts without it.
+    [Fact]
+    public void Photo_mode_left_during_the_flash_frees_the_picture_and_opens_afresh_the_next_time()
+    {
+        EnterCity();
+        View.ToggleScreenshotTool();
+        _game.Settle();
+        Scenes.Find<PhotoModePopup>()!.OnTakeScreenshotClicked();
+        _game.Step(2);
+
+        View.ToggleScreenshotTool();
+        _game.Step(2);
+        View.ToggleScreenshotTool();
+        _game.Settle();
+
+        var image = Scenes.FindAll<RawImage>(includeInactive: true).Single(picture => picture.Owner.Name == "Screenshot");
+        Assert.Equal((true, PhotoModePopup.PopupState.TakeScreenshot, null), (View.IsActive, Scenes.Find<PhotoModePopup>()!.State, image.Texture));
+        Assert.Empty(_game.Errors);
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("featureFlags.nativeSharingButtonsEnabled = false", false)]

@@ -78,7 +78,10 @@ public sealed class StandInTests : IDisposable
     public void Files_in_the_data_folder_act_as_remote_configuration_and_as_push_messages_that_come_once()
     {
         var inbox = Directory.CreateDirectory(Path.Combine(_game.DataFolder, LocalMobileService.InboxFolder)).FullName;
-        File.WriteAllText(Path.Combine(_game.DataFolder, RemoteConfigFile.FileName), """{ "property_photoMode_isEnabled": false }""");
+        // Keys that name no setting, or an empty one, are passed over.
+        File.WriteAllText(
+            Path.Combine(_game.DataFolder, RemoteConfigFile.FileName),
+            """{ "property_photoMode_isEnabled": false, "property_": 1, "property2__": 2, "property_a_b__c": 3 }""");
         File.WriteAllText(Path.Combine(inbox, "broken.json"), "{");
         Answer("Accept", "Allow");
         Assert.False(_game.Game.Properties.PhotoModeProperties.IsEnabled);
