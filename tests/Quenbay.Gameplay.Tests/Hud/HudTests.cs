@@ -9,6 +9,7 @@ using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.Buttons;
+using Quenbay.Gameplay.Views.Hud.Logo;
 using Quenbay.Gameplay.Views.Hud.Regions;
 using Quenbay.Gameplay.Views.Hud.Stats;
 using Quenbay.Gameplay.Views.Hud.StoryChapter;
@@ -302,6 +303,33 @@ public sealed class HudTests : IDisposable
         _game.ReachLevel(_game.State.MaxLevel);
         Assert.True(_game.State.ReachedMaxLevel);
         Assert.Equal("You have reached the highest level", Shown());
+    }
+
+    // The emblem names the game of the island in view, follows the view to an island of another game and back, and leaves the
+    // world map, where no island is in view.
+    [Fact]
+    public void The_game_logo_names_the_island_in_view_and_stays_off_the_world_map()
+    {
+        var logo = Scenes.Find<HUDGameLogo>(includeInactive: true)!;
+        string? Shown() => logo.Owner.ActiveInHierarchy
+            ? logo.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Single().Text
+            : null;
+        Assert.Equal("Sunny Bay", Shown());
+
+        var second = _game.OpenIsland(1);
+        _game.PlayOutLevelUps();
+        _game.DismissPopups();
+        _game.Focus(second);
+        _game.Settle(2);
+        Assert.Equal("Amber Dunes", Shown());
+
+        _game.ShowWorldMap();
+        _game.Settle(2);
+        Assert.Null(Shown());
+
+        _game.Focus(_game.FirstIsland());
+        _game.Settle(2);
+        Assert.Equal("Sunny Bay", Shown());
     }
 
     // A level's reward may bring popups of its own, which a player would close first.
