@@ -306,7 +306,7 @@ public sealed class HudTests : IDisposable
     }
 
     // The emblem names the game of the island in view, follows the view to an island of another game and back, and leaves the
-    // world map, where no island is in view.
+    // world map, where no island is in view, to come back with the view to the island it left there.
     [Fact]
     public void The_game_logo_names_the_island_in_view_and_stays_off_the_world_map()
     {
@@ -327,6 +327,13 @@ public sealed class HudTests : IDisposable
         _game.Settle(2);
         Assert.Null(Shown());
 
+        _game.Focus(_game.FirstIsland());
+        _game.Settle(2);
+        Assert.Equal("Sunny Bay", Shown());
+
+        _game.ShowWorldMap();
+        _game.Settle(2);
+        Assert.Null(Shown());
         _game.Focus(_game.FirstIsland());
         _game.Settle(2);
         Assert.Equal("Sunny Bay", Shown());
