@@ -323,20 +323,17 @@ public sealed class HudTests : IDisposable
         _game.Settle(2);
         Assert.Equal("Amber Dunes", Shown());
 
-        _game.ShowWorldMap();
-        _game.Settle(2);
-        Assert.Null(Shown());
+        // The world map, then the first island: once coming from the other game's island, once from the first island itself.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            _game.ShowWorldMap();
+            _game.Settle(2);
+            Assert.Null(Shown());
 
-        _game.Focus(_game.FirstIsland());
-        _game.Settle(2);
-        Assert.Equal("Sunny Bay", Shown());
-
-        _game.ShowWorldMap();
-        _game.Settle(2);
-        Assert.Null(Shown());
-        _game.Focus(_game.FirstIsland());
-        _game.Settle(2);
-        Assert.Equal("Sunny Bay", Shown());
+            _game.Focus(_game.FirstIsland());
+            _game.Settle(2);
+            Assert.Equal("Sunny Bay", Shown());
+        }
     }
 
     // A level's reward may bring popups of its own, which a player would close first.
