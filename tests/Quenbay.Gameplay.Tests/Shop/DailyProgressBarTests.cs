@@ -126,4 +126,45 @@ public sealed class DailyProgressBarTests : IDisposable
 
         Assert.True(widest > narrowest * 1.1f, "the collect button did not throb");
     }
+
+    // Today's label hangs under the bar of the next reward; with two rewards collected that card stands over the collect button,
+    // which must not cover the label, at any width of the window.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2400, 1080)]
+    public void Today_s_label_under_the_strip_stays_clear_of_the_buttons_below_it(int width, int height)
+    {
+        Screen.Resize(width, height);
+        _game.Balance = """
+            dailyProgress.day3.enabled = false
+            dailyProgress.day4.enabled = false
+            """;
+        _game.EnterCity();
+        var returning = _game.Game.ReturningRewardsManager;
+        var track = returning.DailyProgressManager;
+        _game.ReachLevel(returning.UnlockLevel);
+        for (var day = 1; day <= 2; day++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            track.Collect();
+            _game.Game.PopupManager.TakeAll().OfType<CollectVideoMultipliedRewardPopupRequest>().Single().OnCollect!();
+            _game.Skip(returning.TimeLeft + TimeSpan.FromSeconds(1));
+        }
+
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        Assert.Equal((3, 5, 2), (track.CurrentDay, track.NextUpcomingTarget, track.Collected.Count));
+        _game.Show(new DailyProgressPopupRequest(track.Upcoming[0], track.Collected.Count, null));
+        _game.WaitFor<DailyProgressPopup>();
+        _game.Settle(3);
+
+        var popup = Widgets.FindAll(nameof(DailyProgressPopup)).First();
+        var label = Assert.Single(
+            popup.GetAllInChildren<DailyProgressPopupMilestoneBar>().Select(bar => (RectTransform)bar.Transform.GetChild(2)),
+            rect => rect.Owner.ActiveInHierarchy);
+        foreach (var name in new[] { "Collect", "Share" })
+        {
+            var button = (RectTransform)Widgets.FindAll(name).Single(widget => widget.Name == name && widget.Transform.IsChildOf(popup.Transform)).Transform;
+            Assert.False(label.ScreenRect.Overlaps(button.ScreenRect), $"today's label {label.ScreenRect} runs under the button '{name}' at {button.ScreenRect}");
+        }
+    }
 }

@@ -14,6 +14,9 @@ namespace Quenbay.Gameplay.Features.Shop.Views.Returning;
 /// <summary>The bar under a card that fills from the previous reward's day to this one's, with a marker of today.</summary>
 public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
 {
+    /// <summary>How far today's label hangs below the bar: whatever stands under the bar keeps at least this far away.</summary>
+    public const float DayLabelDrop = 62;
+
     private const float AnimationDelay = 1;
     private const float AnimationTime = 0.75f;
     private const float BarWidth = 250;
@@ -36,7 +39,7 @@ public sealed class DailyProgressPopupMilestoneBar : Component, ITemplated
         var milestone = Glyph(Skin.Rosette, 76).OnReadingEnd(TextAnchor.MiddleRight, 0, 0).Ref(out _milestoneImage).Ref(out RectTransform milestoneRect);
         _rewardIconTweener = milestone.Owner.Add(Motion.Throb(milestoneRect));
         var label = Pill(Outlined().Ref(out _dayLabelText)).Height(56)
-            .At(_fillsFromRight ? TextAnchor.LowerRight : TextAnchor.LowerLeft, 0, -62).Ref(out _dayLabelRect);
+            .At(_fillsFromRight ? TextAnchor.LowerRight : TextAnchor.LowerLeft, 0, -DayLabelDrop).Ref(out _dayLabelRect);
         _dayLabelTweener = label.Owner.Add(Motion.Throb(_dayLabelRect));
         return Stack(Bar(Tone.Green, 36).Width(BarWidth).Ref(out _filler), milestone, label).Size(BarWidth, 76);
     }

@@ -33,7 +33,10 @@ public sealed class DailyProgressPopupRewardItem : Component, ITemplated
                     Outlined().Points(60).At(TextAnchor.LowerCenter, 0, Space.Small).Ref(out _rewardText),
                     Glyph(Skin.Check, 150).On(TextAnchor.MiddleCenter).Ref(out _collectedContent))
                 .Size(250, 270).Ref(out _rewardBackground),
-            Embed(out _milestoneBar))
+            Embed(out _milestoneBar),
+
+            // Room for today's label under the bar, so that the buttons below the strip never cover it.
+            Gap(DailyProgressPopupMilestoneBar.DayLabelDrop - Space.Small))
         .Gap(Space.Small).Named(nameof(DailyProgressPopupRewardItem));
 
     public void SetState(DailyProgressReward reward, DailyProgressManager track)
