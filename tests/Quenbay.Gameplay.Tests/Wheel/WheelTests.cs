@@ -1,5 +1,6 @@
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Features.Events;
+using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Wheel;
 using Quenbay.Gameplay.GameModel.Economy;
@@ -104,6 +105,31 @@ public sealed class WheelTests : IDisposable
         Assert.Same(lucky, Wheel.CurrentWheel.Props);
         Wheel.CollectReward(pending[1], null);
         Assert.Same(_game.Game.Properties.WheelOfFortunePropertiesList.DefaultWheelOfFortuneProperties, Wheel.CurrentWheel.Props);
+    }
+
+    // The lucky spin ends while the game is closed: the restored game loads its wheel with the prizes still to be chosen, which
+    // stay until one is taken.
+    [Fact]
+    public void Prizes_won_on_a_lucky_spin_wait_through_a_restart_that_outlives_the_event()
+    {
+        var lucky = _game.Game.Properties.WheelOfFortunePropertiesList.GetProperties("luckySpinWheel")!;
+        StartLuckySpin();
+        _game.SetBalance(new Currency(CurrencyType.Token, 1));
+        Wheel.NormalSpin();
+        var pending = Wheel.CurrentWheel.PendingRewards!.Select(reward => (reward.Index, reward.Reward)).ToList();
+
+        _game.Reload(TimeSpan.FromHours(3));
+        _game.Step(2);
+
+        Assert.Null(_game.Game.EventDirector.GetActiveEvent<LuckySpinEvent>());
+        Assert.Equal(lucky.FullBaseKey, Wheel.CurrentWheel.Props.FullBaseKey);
+        var kept = Wheel.CurrentWheel.PendingRewards!;
+        Assert.Equal(pending, kept.Select(reward => (reward.Index, reward.Reward)));
+        var before = _game.State.GetBalance(kept[0].Reward.Name);
+        Assert.True(Wheel.CollectReward(kept[0], null));
+        Assert.Equal(before + kept[0].Reward.Value, _game.State.GetBalance(kept[0].Reward.Name));
+        Assert.Same(_game.Game.Properties.WheelOfFortunePropertiesList.DefaultWheelOfFortuneProperties, Wheel.CurrentWheel.Props);
+        Assert.Empty(_game.Errors);
     }
 
     [Fact]
