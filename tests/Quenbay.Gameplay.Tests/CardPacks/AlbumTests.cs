@@ -4,8 +4,11 @@ using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.CardPacks.Album;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Pages;
+using Quenbay.Gameplay.Features.CardPacks.Views.Shelf;
 using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.CardPacks;
@@ -200,6 +203,36 @@ public sealed class AlbumTests : IDisposable
         var placing = Assert.IsType<CollectionBuildingBuilderRequest>(confirm.BuildingBuilderRequest);
         Assert.Equal(won, placing.BuildingProperties);
         Assert.False(_game.Game.PopupManager.IsPopupRequested<BuildingCollectionPopupRequest>());
+    }
+
+    // The shelf under the album counts again when it comes back to the front: the cards just stuck leave its count badge,
+    // and stay in its progress. Stepping back from the first album goes round to the last album of the last island.
+    [Fact]
+    public void The_shelf_counts_again_after_the_album_over_it_has_stuck_the_new_cards_and_the_album_steps_round()
+    {
+        var cards = Collection.GetAlbumBuildings(FirstAlbum);
+        foreach (var card in cards.Where(card => card.StickerState == StickerState.Empty).Take(2))
+        {
+            _game.Game.BuildingWarehouseManager.AddBuilding(card.BuildingProperties, BuildingObtainSource.CardPack);
+        }
+
+        _game.Show(new AlbumsPopupRequest());
+        var tile = _game.WaitFor<AlbumsPopup>().GetFirstAlbumView()!;
+        var collected = tile.CompletedCount;
+        Assert.Equal("2", tile.Owner.GetInChildren<BadgeView>(includeInactive: false)?.Owner.GetInChildren<VorrText>()?.Text);
+
+        tile.OnClicked();
+        var album = _game.WaitFor<BuildingCollectionPopup>();
+        _game.RunUntil(() => !album.IsAnimatingStickers, 30);
+        album.OnPreviousChapterButtonClicked();
+        Assert.Same(_game.Game.Properties.AllBuildingCardCollectionEpisodeProperties[^1].AlbumProperties[^1], album.ActiveAlbum);
+        _game.Game.PopupManager.ClosePopup(album.Request!, instant: false);
+        _game.Settle(2);
+
+        Assert.Null(tile.Owner.GetInChildren<BadgeView>(includeInactive: false));
+        Assert.Equal(collected, tile.CompletedCount);
+        Assert.Contains($"{collected}/{cards.Count}", _game.ShownTexts());
+        Assert.True(_game.Errors is [], string.Join('\n', _game.Errors));
     }
 
     // Building from a card places every copy won of that kind, one after another, and stops after the last: one copy is one placement.
