@@ -383,6 +383,62 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(DailyDeal.State.Available, next.CurrentState);
     }
 
+    // Every day of this calendar sells the same pack, so the deal that follows the bought one sells its product too. The purchase
+    // was made from the old deal; granted after the renewal, in the same session or at the next start, it leaves the new deal on
+    // offer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_special_daily_deal_granted_after_a_renewal_leaves_a_new_deal_of_the_same_pack_on_offer(bool atTheNextStart)
+    {
+        _game.Balance = string.Join('\n', Enumerable.Range(1, 7).Select(day => $"dailyDeals.day{day}.specialDealIapIdentifier = daily_currency\n" +
+            $"dailyDeals.day{day}.specialDealOriginalPriceIdentifier = daily_currency_original"));
+        Start();
+        var deals = _game.Game.DailyDealsManager;
+        _game.ReachLevel(deals.UnlockLevel);
+        _game.AwaitServices();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle();
+        _store.Answer = TestStoreAnswer.Defer;
+        var bought = deals.SpecialDeal!;
+        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+        _game.Model.StorageController.Save();
+
+        if (atTheNextStart)
+        {
+            _game.Restart(deals.TimeLeft + TimeSpan.FromSeconds(1), kill: true);
+            Start();
+            deals = _game.Game.DailyDealsManager;
+
+            // The held purchase waits for a moment without popups, as the start-up ones come one after another.
+            for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+            {
+                _game.Game.PopupManager.CloseAllPopups(instant: true);
+                _game.Skip(TimeSpan.FromSeconds(61));
+                _game.Settle();
+            }
+        }
+        else
+        {
+            _game.Skip(deals.TimeLeft + TimeSpan.FromSeconds(1));
+            _game.Settle();
+            _store.ApproveDeferredPurchases();
+            _game.AwaitServices();
+            _game.Settle();
+        }
+
+        var next = deals.SpecialDeal!;
+        Assert.NotSame(bought, next);
+        Assert.True(next.Sells(bought.IAPWatcher.IAP!));
+        Assert.Single(_shown.OfType<ReceiveRewardPopupRequest>().Distinct(), request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.DailyDeal);
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal(DailyDeal.State.Available, next.CurrentState);
+    }
+
     // Buying any deal clicks; for the special deal the click waits for the store to hand over the pack.
     [Fact]
     public void A_special_daily_deal_clicks_when_its_bought_pack_is_handed_over()
