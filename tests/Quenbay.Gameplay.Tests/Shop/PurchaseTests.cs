@@ -245,6 +245,59 @@ public sealed class PurchaseTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    // As above, but the store opens only after the city is built, when the offer would already have decided: it waits for the
+    // store to say what it holds. Bought as gold or as the pack itself, the offer does not start, and is not sold a second time;
+    // with nothing bought it starts as the store opens.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(StoreProductCategory.Shop)]
+    [InlineData(StoreProductCategory.StarterPack)]
+    public void A_purchase_approved_while_the_game_was_closed_keeps_the_starter_pack_from_starting_when_the_store_opens_late(StoreProductCategory? bought)
+    {
+        _game.Balance = bought == StoreProductCategory.StarterPack ? "" : "starterPack.event.enabled = false";
+        Start();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _store.Answer = TestStoreAnswer.Defer;
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        var product = bought switch
+        {
+            StoreProductCategory.StarterPack => store.FindProduct(product =>
+                product.Is(StoreProductCategory.StarterPack, ((StarterPackEvent)StarterPackOrganizer()!.Event!).StarterPackContentProperties.IAP)),
+            StoreProductCategory.Shop => _game.Game.ShopManager.GoldBundles[0].ActiveProduct,
+            _ => null,
+        };
+        if (product is not null)
+        {
+            Scenes.Find<PurchaseHandler>()!.InitiatePurchase(product);
+            _game.AwaitServices();
+            _game.Settle();
+        }
+
+        _game.Balance = "";
+        _game.Services = () => StandInServices.Create() with { Purchases = _store = new TestStore { Answer = TestStoreAnswer.Approve, StartsLate = true } };
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
+        Start();
+        Assert.False(_game.Model.Dozurod.GameServer.IAPStore.HasFinishedLoading);
+        Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+        Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+
+        _store.FinishStarting();
+        _game.AwaitServices();
+        _game.Settle();
+        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal(product is null ? 0 : 1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+        Assert.Equal(product is null ? EventOrganizerState.Active : EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+        Assert.Equal(product is null ? 1 : 0, _game.Game.EventDirector.GetEvents<StarterPackEvent>().Count());
+        Assert.Empty(_game.Errors);
+    }
+
     [Theory]
     [InlineData(TestStoreAnswer.Cancel, "You cancelled it.")]
     [InlineData(TestStoreAnswer.Decline, "The payment was declined.")]
