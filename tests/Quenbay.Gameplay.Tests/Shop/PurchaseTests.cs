@@ -382,6 +382,34 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request => request.Reward == pack));
     }
 
+    // The store approves the deal only at the next start, the same day, and the game was killed before its next autosave: what
+    // the purchase was started from has to be on disk already, or the granted deal would stay on offer.
+    [Fact]
+    public void A_special_daily_deal_approved_at_a_start_after_a_kill_is_marked_bought()
+    {
+        Start();
+        _game.ReachLevel(_game.Game.DailyDealsManager.UnlockLevel);
+        _game.AwaitServices();
+        _game.Model.StorageController.Save();
+        _store.Answer = TestStoreAnswer.Defer;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(_game.Game.DailyDealsManager.SpecialDeal!.IAPWatcher.IAP!);
+        _game.AwaitServices();
+        _game.Settle();
+
+        _game.Restart(kill: true);
+        Start();
+        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Single(_game.Game.DailyDealsManager.PendingRewards);
+        Assert.Equal(DailyDeal.State.Purchased, _game.Game.DailyDealsManager.SpecialDeal!.CurrentState);
+    }
+
     [Fact]
     public void The_special_daily_deal_bought_from_its_contents_cannot_be_bought_there_again()
     {
