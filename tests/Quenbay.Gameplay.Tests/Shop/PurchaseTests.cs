@@ -233,6 +233,16 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
         Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
         Assert.False(_game.Game.PopupManager.IsPopupRequested<StarterPackPopupRequest>());
+
+        // The city was saved as the purchase started, so this start shows its own popups first and the gold waits its turn.
+        for (var tries = 0; tries < 40 && RewardToCollect() is null; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
         var reward = RewardToCollect() ?? throw new InvalidOperationException("The approved gold was not offered.");
         reward.OnCollect!(reward.Reward);
         Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
@@ -246,15 +256,16 @@ public sealed class PurchaseTests : IDisposable
     }
 
     // As above, but the store opens only after the city is built, when the offer would already have decided: it waits for the
-    // store to say what it holds. Bought as gold or as the pack itself, the offer does not start, and is not sold a second time;
-    // with nothing bought it starts as the store opens.
+    // store to say what it holds. Bought as gold, the offer does not start; bought as the pack itself, from the running offer, the
+    // offer ends as the store reports the purchase and is not sold a second time; with nothing bought it starts as the store opens.
     [Theory]
     [InlineData(null)]
     [InlineData(StoreProductCategory.Shop)]
     [InlineData(StoreProductCategory.StarterPack)]
     public void A_purchase_approved_while_the_game_was_closed_keeps_the_starter_pack_from_starting_when_the_store_opens_late(StoreProductCategory? bought)
     {
-        _game.Balance = bought == StoreProductCategory.StarterPack ? "" : "starterPack.event.enabled = false";
+        var running = bought == StoreProductCategory.StarterPack;
+        _game.Balance = running ? "" : "starterPack.event.enabled = false";
         Start();
         _game.Game.PopupManager.CloseAllPopups(instant: true);
         _store.Answer = TestStoreAnswer.Defer;
@@ -278,8 +289,11 @@ public sealed class PurchaseTests : IDisposable
         _game.Restart(TimeSpan.FromDays(1), kill: true);
         Start();
         Assert.False(_game.Model.Dozurod.GameServer.IAPStore.HasFinishedLoading);
-        Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
-        Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+
+        // The pack bought from its own popup was running, and saved so as the purchase started: it runs on until the store
+        // reports the purchase. Otherwise nothing has started.
+        Assert.Equal(running ? EventOrganizerState.Active : EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+        Assert.Equal(running ? 1 : 0, _game.Game.EventDirector.GetEvents<StarterPackEvent>().Count());
 
         _store.FinishStarting();
         _game.AwaitServices();
@@ -293,7 +307,9 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(0, _store.UnconfirmedCount);
         Assert.Equal(product is null ? 0 : 1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
-        Assert.Equal(product is null ? EventOrganizerState.Active : EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+        Assert.Equal(
+            product is null ? EventOrganizerState.Active : running ? EventOrganizerState.Expired : EventOrganizerState.Pending,
+            StarterPackOrganizer()!.State);
         Assert.Equal(product is null ? 1 : 0, _game.Game.EventDirector.GetEvents<StarterPackEvent>().Count());
         Assert.Empty(_game.Errors);
     }
