@@ -314,6 +314,63 @@ public sealed class PurchaseTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    // The running pack was saved, then bought from its popup with an approval that comes only while the game is closed. The next
+    // day's start offers the pack again before the store, opening late, reports the purchase: from then on the offer is over, and
+    // the popup that is still open must not sell it a second time.
+    [Fact]
+    public void A_starter_pack_offer_left_open_when_the_store_reports_its_purchase_does_not_sell_it_again()
+    {
+        Start();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        var product = _game.Model.Dozurod.GameServer.IAPStore.FindProduct(product =>
+            product.Is(StoreProductCategory.StarterPack, ((StarterPackEvent)StarterPackOrganizer()!.Event!).StarterPackContentProperties.IAP));
+        _game.Model.StorageController.Save();
+        _store.Answer = TestStoreAnswer.Defer;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(product);
+        _game.AwaitServices();
+        _game.Settle();
+
+        _game.Services = () => StandInServices.Create() with { Purchases = _store = new TestStore { Answer = TestStoreAnswer.Approve, StartsLate = true } };
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
+        Start();
+        for (var tries = 0; tries < 20 && _game.Game.PopupManager.TopPopupRequest is { } top and not StarterPackPopupRequest; tries++)
+        {
+            _game.Game.PopupManager.ClosePopup(top, instant: true);
+            _game.Settle();
+        }
+
+        var popup = _game.WaitFor<StarterPackPopup>();
+        var pack = (StarterPackEvent)StarterPackOrganizer()!.Event!;
+        _store.FinishStarting();
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.NotEqual(EventState.Active, pack.State);
+        _game.CollectReward();
+        _game.Settle();
+        Assert.Equal(1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+
+        // Whatever is still shown of the offer is tapped, as a player would who sees it again once the reward has gone.
+        foreach (var button in popup.Owner.ActiveInHierarchy ? popup.Owner.GetAllInChildren<IAPButton>() : [])
+        {
+            _game.Click(button);
+            _game.AwaitServices();
+            _game.Settle();
+        }
+
+        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal(1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<StarterPackPopupRequest>());
+        Assert.Equal(EventOrganizerState.Expired, StarterPackOrganizer()!.State);
+        Assert.Empty(_game.Errors);
+    }
+
     [Theory]
     [InlineData(TestStoreAnswer.Cancel, "You cancelled it.")]
     [InlineData(TestStoreAnswer.Decline, "The payment was declined.")]
