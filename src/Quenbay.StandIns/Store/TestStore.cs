@@ -19,12 +19,19 @@ public sealed class TestStore : IPurchaseService
     private readonly Dictionary<string, ILocalizedString> _titles = [];
     private List<ServiceProduct> _products = [];
     private IPurchaseListener? _listener;
+    private Action? _delayedStart;
     private bool _isSelling;
 
     public TestStoreAnswer Answer { get; set; }
 
     /// <summary>While set, the store fails to start for this reason.</summary>
     public ServiceStartFailure? StartFailure { get; set; }
+
+    /// <summary>
+    /// While set, the store starts only when <see cref="FinishStarting"/> is called, as one whose answer comes after the game is
+    /// built does.
+    /// </summary>
+    public bool StartsLate { get; set; }
 
     /// <summary>While set, purchases are reported with a receipt that the store never issued.</summary>
     public bool ForgesReceipts { get; set; }
@@ -47,7 +54,22 @@ public sealed class TestStore : IPurchaseService
             .Select(entry => new StoreProduct(entry))
             .Where(product => products.ContainsKey(product.Identifier))
             .Select(product => Describe(product, products[product.Identifier]));
-        Application.Post(() => Start(listener));
+        if (StartsLate)
+        {
+            _delayedStart = () => Start(listener);
+        }
+        else
+        {
+            Application.Post(() => Start(listener));
+        }
+    }
+
+    /// <summary>Starts a store that <see cref="StartsLate"/> held back.</summary>
+    public void FinishStarting()
+    {
+        var start = _delayedStart;
+        _delayedStart = null;
+        start?.Invoke();
     }
 
     public void InitiatePurchase(string productIdentifier) => Application.Post(() => Offer(productIdentifier));

@@ -60,10 +60,11 @@ public sealed class StarterPackCoordinationTests : IDisposable
     }
 
     // The purchase waits for approval, and the game is killed before it comes; the store reports it at the next start, before the
-    // city is shown, and the offer must not outlive it. This game has no scenes, so nothing grants the pack here; the purchase tests
-    // follow it through the title to its reward.
+    // city is shown, and the offer must not outlive it. Nothing saved the running offer, so that start makes a new one, which waits
+    // for the store and, told of the purchase, does not start. This game has no scenes, so nothing grants the pack here; the
+    // purchase tests follow it through the title to its reward.
     [Fact]
-    public void A_pack_bought_with_an_approval_that_comes_only_at_the_next_start_expires_then()
+    public void A_pack_bought_with_an_approval_that_comes_only_at_the_next_start_is_not_offered_again()
     {
         var pack = Assert.IsType<StarterPackEvent>(Organizer!.Event);
         Commerce.Store.Answer = TestStoreAnswer.Defer;
@@ -74,7 +75,7 @@ public sealed class StarterPackCoordinationTests : IDisposable
 
         _game.Reload(TimeSpan.FromMinutes(5), kill: true);
         _game.AwaitServices();
-        Assert.Equal(EventOrganizerState.Expired, Organizer!.State);
+        Assert.Equal(EventOrganizerState.Pending, Organizer!.State);
         Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>(running => running.State == EventState.Active));
         Assert.Empty(_game.Errors);
     }

@@ -181,11 +181,18 @@ public sealed class BuildingPopupLayoutTests
 
     // On a card the advice opens by itself beside its line, so that the card's picture and the line it explains stay in view; it
     // must stay on the screen even with the longest advice (more homes than happiness), in a long-worded language, on a 4:3 screen.
+    // Beside the lines stand the card packs and the placed buildings: the advice leaves their names, chances, prices and pictures
+    // readable, a shop's missing road as much as a home's grumpy citizens, in either reading direction.
     [Theory]
     [InlineData("English", 1280, 720, "bakery", 1)]
+    [InlineData("English", 1920, 1080, "bakery", 1)]
+    [InlineData("German", 1280, 720, "bakery", 1)]
+    [InlineData("German", 1920, 1080, "bakery", 1)]
     [InlineData("German", 1024, 768, "family_house", 5)]
     [InlineData("German", 960, 600, "family_house", 5)]
+    [InlineData("German", 1280, 720, "family_house", 5)]
     [InlineData("Arabic", 1280, 720, "bakery", 1)]
+    [InlineData("Arabic", 1920, 1080, "bakery", 1)]
     public void The_advice_on_a_placed_buildings_card_opens_beside_its_line_where_it_can_be_read(
         string language, int width, int height, string baseKey, int count)
     {
@@ -211,6 +218,16 @@ public sealed class BuildingPopupLayoutTests
         Assert.True(advice.YMax <= Screen.Height, $"The advice at {advice} leaves the screen.");
         Assert.False(advice.Overlaps(picture), $"The advice at {advice} covers the picture at {picture}.");
         Assert.False(advice.Overlaps(line), $"The advice at {advice} covers its line at {line}.");
+
+        var popup = Scenes.FindAll<BuildingStickerPopup>().Single().Owner;
+        var texts = popup.GetAllInChildren<VorrText>(includeInactive: false)
+            .Where(text => text.Text != "" && !text.Transform.IsChildOf(tooltip.Transform)).ToList();
+        var pack = Scenes.FindAll<BuildingStickerPopupCardPackItem>().Where(item => item.Owner.ActiveInHierarchy).ToList()[0].Transform;
+        Assert.Contains(texts, text => text.Transform.IsChildOf(pack));
+        Assert.All(texts, text => Assert.False(advice.Overlaps(Rect(text.Owner)), $"The advice at {advice} covers '{text.Text}' at {Rect(text.Owner)}."));
+        var placed = Scenes.FindAll<BuildingStickerPopupBuildingCardItem>().Where(item => item.Owner.ActiveInHierarchy).Select(item => Rect(item.Owner)).ToList();
+        Assert.Equal(count, placed.Count);
+        Assert.All(placed, item => Assert.False(advice.Overlaps(item), $"The advice at {advice} covers the placed building at {item}."));
     }
 
     // While an exchange runs, its progress and both ways to finish it share the column beside the picture; the picture, the

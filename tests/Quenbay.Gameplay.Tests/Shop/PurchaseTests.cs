@@ -233,6 +233,16 @@ public sealed class PurchaseTests : IDisposable
         Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
         Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
         Assert.False(_game.Game.PopupManager.IsPopupRequested<StarterPackPopupRequest>());
+
+        // The city was saved as the purchase started, so this start shows its own popups first and the gold waits its turn.
+        for (var tries = 0; tries < 40 && RewardToCollect() is null; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
         var reward = RewardToCollect() ?? throw new InvalidOperationException("The approved gold was not offered.");
         reward.OnCollect!(reward.Reward);
         Assert.Equal(gold + 100, _game.State.GetBalance(CurrencyType.Gold));
@@ -242,6 +252,122 @@ public sealed class PurchaseTests : IDisposable
         Start();
         Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
         Assert.Empty(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+        Assert.Empty(_game.Errors);
+    }
+
+    // As above, but the store opens only after the city is built, when the offer would already have decided: it waits for the
+    // store to say what it holds. Bought as gold, the offer does not start; bought as the pack itself, from the running offer, the
+    // offer ends as the store reports the purchase and is not sold a second time; with nothing bought it starts as the store opens.
+    [Theory]
+    [InlineData(null)]
+    [InlineData(StoreProductCategory.Shop)]
+    [InlineData(StoreProductCategory.StarterPack)]
+    public void A_purchase_approved_while_the_game_was_closed_keeps_the_starter_pack_from_starting_when_the_store_opens_late(StoreProductCategory? bought)
+    {
+        var running = bought == StoreProductCategory.StarterPack;
+        _game.Balance = running ? "" : "starterPack.event.enabled = false";
+        Start();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _store.Answer = TestStoreAnswer.Defer;
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        var product = bought switch
+        {
+            StoreProductCategory.StarterPack => store.FindProduct(product =>
+                product.Is(StoreProductCategory.StarterPack, ((StarterPackEvent)StarterPackOrganizer()!.Event!).StarterPackContentProperties.IAP)),
+            StoreProductCategory.Shop => _game.Game.ShopManager.GoldBundles[0].ActiveProduct,
+            _ => null,
+        };
+        if (product is not null)
+        {
+            Scenes.Find<PurchaseHandler>()!.InitiatePurchase(product);
+            _game.AwaitServices();
+            _game.Settle();
+        }
+
+        _game.Balance = "";
+        _game.Services = () => StandInServices.Create() with { Purchases = _store = new TestStore { Answer = TestStoreAnswer.Approve, StartsLate = true } };
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
+        Start();
+        Assert.False(_game.Model.Dozurod.GameServer.IAPStore.HasFinishedLoading);
+
+        // The pack bought from its own popup was running, and saved so as the purchase started: it runs on until the store
+        // reports the purchase. Otherwise nothing has started.
+        Assert.Equal(running ? EventOrganizerState.Active : EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+        Assert.Equal(running ? 1 : 0, _game.Game.EventDirector.GetEvents<StarterPackEvent>().Count());
+
+        _store.FinishStarting();
+        _game.AwaitServices();
+        _game.Settle();
+        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal(product is null ? 0 : 1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+        Assert.Equal(
+            product is null ? EventOrganizerState.Active : running ? EventOrganizerState.Expired : EventOrganizerState.Pending,
+            StarterPackOrganizer()!.State);
+        Assert.Equal(product is null ? 1 : 0, _game.Game.EventDirector.GetEvents<StarterPackEvent>().Count());
+        Assert.Empty(_game.Errors);
+    }
+
+    // The running pack was saved, then bought from its popup with an approval that comes only while the game is closed. The next
+    // day's start offers the pack again before the store, opening late, reports the purchase: from then on the offer is over, and
+    // the popup that is still open must not sell it a second time.
+    [Fact]
+    public void A_starter_pack_offer_left_open_when_the_store_reports_its_purchase_does_not_sell_it_again()
+    {
+        Start();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        var product = _game.Model.Dozurod.GameServer.IAPStore.FindProduct(product =>
+            product.Is(StoreProductCategory.StarterPack, ((StarterPackEvent)StarterPackOrganizer()!.Event!).StarterPackContentProperties.IAP));
+        _game.Model.StorageController.Save();
+        _store.Answer = TestStoreAnswer.Defer;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(product);
+        _game.AwaitServices();
+        _game.Settle();
+
+        _game.Services = () => StandInServices.Create() with { Purchases = _store = new TestStore { Answer = TestStoreAnswer.Approve, StartsLate = true } };
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
+        Start();
+        for (var tries = 0; tries < 20 && _game.Game.PopupManager.TopPopupRequest is { } top and not StarterPackPopupRequest; tries++)
+        {
+            _game.Game.PopupManager.ClosePopup(top, instant: true);
+            _game.Settle();
+        }
+
+        var popup = _game.WaitFor<StarterPackPopup>();
+        var pack = (StarterPackEvent)StarterPackOrganizer()!.Event!;
+        _store.FinishStarting();
+        _game.AwaitServices();
+        _game.Settle();
+        Assert.NotEqual(EventState.Active, pack.State);
+        _game.CollectReward();
+        _game.Settle();
+        Assert.Equal(1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+
+        // Whatever is still shown of the offer is tapped, as a player would who sees it again once the reward has gone.
+        foreach (var button in popup.Owner.ActiveInHierarchy ? popup.Owner.GetAllInChildren<IAPButton>() : [])
+        {
+            _game.Click(button);
+            _game.AwaitServices();
+            _game.Settle();
+        }
+
+        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Equal(1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<StarterPackPopupRequest>());
+        Assert.Equal(EventOrganizerState.Expired, StarterPackOrganizer()!.State);
         Assert.Empty(_game.Errors);
     }
 
@@ -329,6 +455,34 @@ public sealed class PurchaseTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request => request.Reward == pack));
     }
 
+    // The store approves the deal only at the next start, the same day, and the game was killed before its next autosave: what
+    // the purchase was started from has to be on disk already, or the granted deal would stay on offer.
+    [Fact]
+    public void A_special_daily_deal_approved_at_a_start_after_a_kill_is_marked_bought()
+    {
+        Start();
+        _game.ReachLevel(_game.Game.DailyDealsManager.UnlockLevel);
+        _game.AwaitServices();
+        _game.Model.StorageController.Save();
+        _store.Answer = TestStoreAnswer.Defer;
+        Scenes.Find<PurchaseHandler>()!.InitiatePurchase(_game.Game.DailyDealsManager.SpecialDeal!.IAPWatcher.IAP!);
+        _game.AwaitServices();
+        _game.Settle();
+
+        _game.Restart(kill: true);
+        Start();
+        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
+
+        Assert.Equal(0, _store.UnconfirmedCount);
+        Assert.Single(_game.Game.DailyDealsManager.PendingRewards);
+        Assert.Equal(DailyDeal.State.Purchased, _game.Game.DailyDealsManager.SpecialDeal!.CurrentState);
+    }
+
     [Fact]
     public void The_special_daily_deal_bought_from_its_contents_cannot_be_bought_there_again()
     {
@@ -380,6 +534,62 @@ public sealed class PurchaseTests : IDisposable
         _game.Settle();
 
         Assert.Single(deals.PendingRewards);
+        Assert.Equal(DailyDeal.State.Available, next.CurrentState);
+    }
+
+    // Every day of this calendar sells the same pack, so the deal that follows the bought one sells its product too. The purchase
+    // was made from the old deal; granted after the renewal, in the same session or at the next start, it leaves the new deal on
+    // offer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_special_daily_deal_granted_after_a_renewal_leaves_a_new_deal_of_the_same_pack_on_offer(bool atTheNextStart)
+    {
+        _game.Balance = string.Join('\n', Enumerable.Range(1, 7).Select(day => $"dailyDeals.day{day}.specialDealIapIdentifier = daily_currency\n" +
+            $"dailyDeals.day{day}.specialDealOriginalPriceIdentifier = daily_currency_original"));
+        Start();
+        var deals = _game.Game.DailyDealsManager;
+        _game.ReachLevel(deals.UnlockLevel);
+        _game.AwaitServices();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle();
+        _store.Answer = TestStoreAnswer.Defer;
+        var bought = deals.SpecialDeal!;
+        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+        _game.Model.StorageController.Save();
+
+        if (atTheNextStart)
+        {
+            _game.Restart(deals.TimeLeft + TimeSpan.FromSeconds(1), kill: true);
+            Start();
+            deals = _game.Game.DailyDealsManager;
+
+            // The held purchase waits for a moment without popups, as the start-up ones come one after another.
+            for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
+            {
+                _game.Game.PopupManager.CloseAllPopups(instant: true);
+                _game.Skip(TimeSpan.FromSeconds(61));
+                _game.Settle();
+            }
+        }
+        else
+        {
+            _game.Skip(deals.TimeLeft + TimeSpan.FromSeconds(1));
+            _game.Settle();
+            _store.ApproveDeferredPurchases();
+            _game.AwaitServices();
+            _game.Settle();
+        }
+
+        var next = deals.SpecialDeal!;
+        Assert.NotSame(bought, next);
+        Assert.True(next.Sells(bought.IAPWatcher.IAP!));
+        Assert.Single(_shown.OfType<ReceiveRewardPopupRequest>().Distinct(), request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.DailyDeal);
+        Assert.Equal(0, _store.UnconfirmedCount);
         Assert.Equal(DailyDeal.State.Available, next.CurrentState);
     }
 

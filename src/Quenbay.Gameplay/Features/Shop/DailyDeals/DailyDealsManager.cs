@@ -57,6 +57,7 @@ public sealed class DailyDealsManager : DailyManager, IProductConsumer
             SpecialDeal = storage.GetModel(SpecialDealKey, node => CreateSpecialDeal(node, today));
         }
 
+        _iapStore.PurchaseInitiatedEvent += OnPurchaseInitiated;
         _pendingRewards.ForEach(RequestRewardPopup);
         if (IsUnlocked)
         {
@@ -127,8 +128,9 @@ public sealed class DailyDealsManager : DailyManager, IProductConsumer
         EarnPack(reward, DailyDealType.Special, FindCalendarDay(product.GameProductName));
 
         // The mark goes into the save that the purchase handler makes before it confirms the purchase, so that neither a kill
-        // before the next autosave nor a purchase granted at the next start can leave a bought deal on offer.
-        if (SpecialDeal is { } deal && deal.Sells(product))
+        // before the next autosave nor a purchase granted at the next start can leave a bought deal on offer. It goes only to the
+        // deal that the purchase was started from: after a renewal the new deal may sell the same product, and was not bought.
+        if (SpecialDeal is { PurchaseStarted: true } deal && deal.Sells(product))
         {
             deal.SetPurchased();
         }
@@ -155,7 +157,11 @@ public sealed class DailyDealsManager : DailyManager, IProductConsumer
         Storage.SetOrRemove(SpecialDealKey, SpecialDeal);
     }
 
-    public void Release() => _gameState.LevelUpEvent -= OnLevelUp;
+    public void Release()
+    {
+        _gameState.LevelUpEvent -= OnLevelUp;
+        _iapStore.PurchaseInitiatedEvent -= OnPurchaseInitiated;
+    }
 
     protected override void OnDayLapsed(TimeSpan timeSinceEnd) => CreateDeals(expireOldDeals: true);
 
@@ -186,6 +192,14 @@ public sealed class DailyDealsManager : DailyManager, IProductConsumer
     private void RequestRewardPopup(Reward reward) =>
         _popupManager.RequestInActiveSequence(
             new ReceiveRewardPopupRequest(reward, CurrenciesEarnedReason.DailyDeal, collected => _pendingRewards.Remove(reward), giveReward: true));
+
+    private void OnPurchaseInitiated(VorrStoreProduct product)
+    {
+        if (SpecialDeal is { } deal && deal.Sells(product))
+        {
+            deal.NotePurchaseStarted();
+        }
+    }
 
     private void OnLevelUp(int oldLevel, int newLevel)
     {

@@ -8,6 +8,7 @@ namespace Quenbay.Gameplay.Features.Shop.DailyDeals;
 public sealed class SpecialDailyDeal : DailyDeal
 {
     private const string NameKey = "special_deal";
+    private const string PurchaseStartedKey = "PurchaseStarted";
 
     private readonly string _iapIdentifier;
     private SpecialDailyDealPackProperties? _properties;
@@ -18,6 +19,7 @@ public sealed class SpecialDailyDeal : DailyDeal
         : base(dailyDealsManager, storage)
     {
         _iapIdentifier = iapIdentifier;
+        PurchaseStarted = storage.Get(PurchaseStartedKey, false);
         IAPWatcher = new IAPWatcher(
             iapStore, Sells, product => product.Is(StoreProductCategory.SpecialDailyDeal, originalPriceIdentifier));
     }
@@ -29,6 +31,12 @@ public sealed class SpecialDailyDeal : DailyDeal
     public override bool IsValid => Properties is not null && IAPWatcher.IAP is not null && IAPWatcher.OldPriceIAP is not null;
 
     public IAPWatcher IAPWatcher { get; }
+
+    /// <summary>
+    /// A purchase of this deal's product was started while it was on offer. Only then is a granted purchase of that product this
+    /// deal's: one started from an earlier day's deal of the same product and granted after the renewal is not.
+    /// </summary>
+    public bool PurchaseStarted { get; private set; }
 
     /// <summary>Known once the store has the product.</summary>
     public SpecialDailyDealPackProperties? Properties =>
@@ -42,4 +50,13 @@ public sealed class SpecialDailyDeal : DailyDeal
     /// bought, for the view that sold it.
     /// </summary>
     public override void Purchase() => SetPurchased();
+
+    public void NotePurchaseStarted() => PurchaseStarted = true;
+
+    public override StorageDictionary Serialize()
+    {
+        var storage = base.Serialize();
+        storage.Set(PurchaseStartedKey, PurchaseStarted);
+        return storage;
+    }
 }

@@ -68,6 +68,10 @@ public sealed class PurchaseHandler : Component
             _criticalProcesses.RegisterCriticalProcess(this);
             _callbacks = new ButtonCallbacks(collected, failed);
             _store.InitiatePurchase(product);
+
+            // What the purchase was started from goes to disk with it, so that one approved only at a later start, after the game
+            // was killed, still goes to the offer it was bought from.
+            _storageController.Save();
         }
     }
 

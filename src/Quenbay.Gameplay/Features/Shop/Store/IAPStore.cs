@@ -50,6 +50,9 @@ public sealed partial class IAPStore<T>
 
     public event Action<T?>? PurchaseDeferredEvent;
 
+    /// <summary>Raised as a purchase is handed to the service, before any of the three purchase events can follow.</summary>
+    public event Action<T>? PurchaseInitiatedEvent;
+
     public IAPStoreError LoadingError { get; private set; } = IAPStoreError.ProductsNotLoaded;
 
     public bool IsLoaded => LoadingError == IAPStoreError.None;
@@ -91,6 +94,7 @@ public sealed partial class IAPStore<T>
             }
 
             Log.Info($"Going to start purchase of '{product.Identifier}'.");
+            PurchaseInitiatedEvent?.Invoke(product);
             _service.InitiatePurchase(product.Identifier);
         }
     }

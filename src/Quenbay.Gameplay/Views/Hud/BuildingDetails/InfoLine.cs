@@ -19,7 +19,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     private const float LineHeight = 100;
 
     // Beside its line the advice may be wide; before it, it stands over the building's picture, and no wider than that.
-    private const float BesideWidth = 600;
+    private const float BesideWidth = 860;
     private const float BeforeWidth = 520;
 
     // How far below the tooltip's top its tail stands, level with the middle of the line's icon.
@@ -150,6 +150,8 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     /// <summary>
     /// Opens the advice beside the line, past its reading end with its tail back at the line, for lines that stand under their
     /// picture near the bottom of a popup: above, the advice would cover the picture, and under, it would leave the screen.
+    /// Its bottom stays level with the line's and it grows upwards, so that it leaves readable what stands beside the lines
+    /// below its own, such as a card pack's name and chance.
     /// </summary>
     public void OpenTooltipBeside()
     {
@@ -157,12 +159,12 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         var rtl = TextDirection.IsRightToLeft;
         var end = rtl ? 0f : 1f;
         var along = rtl ? -1f : 1f;
-        var middle = new Vector2(end, 0.5f);
-        _tooltipRect.Pivot = new Vector2(1 - end, 0.5f);
-        _tooltipRect.Place(middle, middle, new Vector2(along * TailReach, 0), _tooltipRect.SizeDelta);
-        var side = new Vector2(1 - end, 0.5f);
+        var corner = new Vector2(end, 0);
+        _tooltipRect.Pivot = new Vector2(1 - end, 0);
+        _tooltipRect.Place(corner, corner, new Vector2(along * TailReach, 0), _tooltipRect.SizeDelta);
+        var side = new Vector2(1 - end, 0);
         _tooltipPointer.Pivot = new Vector2(0.5f);
-        _tooltipPointer.Place(side, side, new Vector2(-along * 13, 0), _tooltipPointer.SizeDelta);
+        _tooltipPointer.Place(side, side, new Vector2(-along * 13, LineHeight / 2), _tooltipPointer.SizeDelta);
         _tooltipPointer.LocalRotation = rtl ? 90 : -90;
     }
 
