@@ -306,7 +306,7 @@ public sealed class HudTests : IDisposable
     }
 
     // The emblem names the game of the island in view, follows the view to an island of another game and back, and leaves the
-    // world map, where no island is in view.
+    // world map, where no island is in view, to come back with the view to the island it left there.
     [Fact]
     public void The_game_logo_names_the_island_in_view_and_stays_off_the_world_map()
     {
@@ -323,13 +323,17 @@ public sealed class HudTests : IDisposable
         _game.Settle(2);
         Assert.Equal("Amber Dunes", Shown());
 
-        _game.ShowWorldMap();
-        _game.Settle(2);
-        Assert.Null(Shown());
+        // The world map, then the first island: once coming from the other game's island, once from the first island itself.
+        for (var visit = 0; visit < 2; visit++)
+        {
+            _game.ShowWorldMap();
+            _game.Settle(2);
+            Assert.Null(Shown());
 
-        _game.Focus(_game.FirstIsland());
-        _game.Settle(2);
-        Assert.Equal("Sunny Bay", Shown());
+            _game.Focus(_game.FirstIsland());
+            _game.Settle(2);
+            Assert.Equal("Sunny Bay", Shown());
+        }
     }
 
     // A level's reward may bring popups of its own, which a player would close first.
