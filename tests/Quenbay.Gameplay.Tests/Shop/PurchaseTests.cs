@@ -235,12 +235,7 @@ public sealed class PurchaseTests : IDisposable
         Assert.False(_game.Game.PopupManager.IsPopupRequested<StarterPackPopupRequest>());
 
         // The city was saved as the purchase started, so this start shows its own popups first and the gold waits its turn.
-        for (var tries = 0; tries < 40 && RewardToCollect() is null; tries++)
-        {
-            _game.Game.PopupManager.CloseAllPopups(instant: true);
-            _game.Skip(TimeSpan.FromSeconds(61));
-            _game.Settle();
-        }
+        WaitWithoutPopupsUntil(() => RewardToCollect() is not null);
 
         Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
         var reward = RewardToCollect() ?? throw new InvalidOperationException("The approved gold was not offered.");
@@ -298,12 +293,7 @@ public sealed class PurchaseTests : IDisposable
         _store.FinishStarting();
         _game.AwaitServices();
         _game.Settle();
-        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
-        {
-            _game.Game.PopupManager.CloseAllPopups(instant: true);
-            _game.Skip(TimeSpan.FromSeconds(61));
-            _game.Settle();
-        }
+        WaitWithoutPopupsUntil(() => _store.UnconfirmedCount == 0);
 
         Assert.Equal(0, _store.UnconfirmedCount);
         Assert.Equal(product is null ? 0 : 1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
@@ -357,12 +347,7 @@ public sealed class PurchaseTests : IDisposable
             _game.Settle();
         }
 
-        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
-        {
-            _game.Game.PopupManager.CloseAllPopups(instant: true);
-            _game.Skip(TimeSpan.FromSeconds(61));
-            _game.Settle();
-        }
+        WaitWithoutPopupsUntil(() => _store.UnconfirmedCount == 0);
 
         Assert.Equal(0, _store.UnconfirmedCount);
         Assert.Equal(1, _game.Game.GameStats.NumberOfIAPsConsumed.Value);
@@ -471,12 +456,7 @@ public sealed class PurchaseTests : IDisposable
 
         _game.Restart(kill: true);
         Start();
-        for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
-        {
-            _game.Game.PopupManager.CloseAllPopups(instant: true);
-            _game.Skip(TimeSpan.FromSeconds(61));
-            _game.Settle();
-        }
+        WaitWithoutPopupsUntil(() => _store.UnconfirmedCount == 0);
 
         Assert.Equal(0, _store.UnconfirmedCount);
         Assert.Single(_game.Game.DailyDealsManager.PendingRewards);
@@ -512,17 +492,7 @@ public sealed class PurchaseTests : IDisposable
     {
         Start();
         var deals = _game.Game.DailyDealsManager;
-        _game.ReachLevel(deals.UnlockLevel);
-        _game.AwaitServices();
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
-        _game.WaitFor<ShopPopup>();
-        _game.Settle();
-        _store.Answer = TestStoreAnswer.Defer;
-        var bought = deals.SpecialDeal!;
-        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
-        _game.AwaitServices();
-        _game.Settle();
+        var bought = BuyTheSpecialDailyDealForApproval();
 
         // The shop stays open over midnight and shows the new deals; then the purchase is approved.
         _game.Skip(deals.TimeLeft + TimeSpan.FromSeconds(1));
@@ -549,17 +519,7 @@ public sealed class PurchaseTests : IDisposable
             $"dailyDeals.day{day}.specialDealOriginalPriceIdentifier = daily_currency_original"));
         Start();
         var deals = _game.Game.DailyDealsManager;
-        _game.ReachLevel(deals.UnlockLevel);
-        _game.AwaitServices();
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
-        _game.WaitFor<ShopPopup>();
-        _game.Settle();
-        _store.Answer = TestStoreAnswer.Defer;
-        var bought = deals.SpecialDeal!;
-        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
-        _game.AwaitServices();
-        _game.Settle();
+        var bought = BuyTheSpecialDailyDealForApproval();
         _game.Model.StorageController.Save();
 
         if (atTheNextStart)
@@ -569,12 +529,7 @@ public sealed class PurchaseTests : IDisposable
             deals = _game.Game.DailyDealsManager;
 
             // The held purchase waits for a moment without popups, as the start-up ones come one after another.
-            for (var tries = 0; tries < 40 && _store.UnconfirmedCount > 0; tries++)
-            {
-                _game.Game.PopupManager.CloseAllPopups(instant: true);
-                _game.Skip(TimeSpan.FromSeconds(61));
-                _game.Settle();
-            }
+            WaitWithoutPopupsUntil(() => _store.UnconfirmedCount == 0);
         }
         else
         {
@@ -657,12 +612,7 @@ public sealed class PurchaseTests : IDisposable
         // After the kill the purchase waits for a moment without popups, as the start-up ones come one after another.
         _game.Restart(kill: true);
         Start();
-        for (var tries = 0; tries < 40 && DealToCollect() is null; tries++)
-        {
-            _game.Game.PopupManager.CloseAllPopups(instant: true);
-            _game.Skip(TimeSpan.FromSeconds(61));
-            _game.Settle();
-        }
+        WaitWithoutPopupsUntil(() => DealToCollect() is not null);
 
         var reward = DealToCollect() ?? throw new InvalidOperationException("The bought deal was not offered again.");
         var gold = _game.State.GetBalance(CurrencyType.Gold);
@@ -775,12 +725,7 @@ public sealed class PurchaseTests : IDisposable
         Start();
 
         // The start-up popups go first; the held purchases wait for a moment without popups.
-        for (var tries = 0; tries < 40 && !Scenes.FindAll<ReceiveRewardPopup>().Any(popup => popup.IsOpen); tries++)
-        {
-            _game.Game.PopupManager.CloseAllPopups(instant: true);
-            _game.Skip(TimeSpan.FromSeconds(61));
-            _game.Settle();
-        }
+        WaitWithoutPopupsUntil(() => Scenes.FindAll<ReceiveRewardPopup>().Any(popup => popup.IsOpen));
 
         // The second reward opens over the first, which hands the first over; each confirms only its own purchase.
         var iaps = _shown.OfType<ReceiveRewardPopupRequest>().Where(request => request.CurrenciesEarnedReason == CurrenciesEarnedReason.IAP).Distinct().ToList();
@@ -920,6 +865,35 @@ public sealed class PurchaseTests : IDisposable
         _game.Game.PopupManager.CloseAllPopups(instant: true);
         _game.Show(new SpecialDealPopupRequest(deal));
         return _game.WaitFor<SpecialDealPopup>();
+    }
+
+    // The player presses the buy button of today's special deal in the shop's daily deals tab; the store asks for approval.
+    private SpecialDailyDeal BuyTheSpecialDailyDealForApproval()
+    {
+        var deals = _game.Game.DailyDealsManager;
+        _game.ReachLevel(deals.UnlockLevel);
+        _game.AwaitServices();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle();
+        _store.Answer = TestStoreAnswer.Defer;
+        var deal = deals.SpecialDeal!;
+        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
+        _game.AwaitServices();
+        _game.Settle();
+        return deal;
+    }
+
+    // A held purchase is presented only at a moment without popups, and the start-up popups come one after another.
+    private void WaitWithoutPopupsUntil(Func<bool> done)
+    {
+        for (var tries = 0; tries < 40 && !done(); tries++)
+        {
+            _game.Game.PopupManager.CloseAllPopups(instant: true);
+            _game.Skip(TimeSpan.FromSeconds(61));
+            _game.Settle();
+        }
     }
 
     private static List<QVAnalyticsEvent> Uploaded(LoopbackServer collector) =>
