@@ -304,6 +304,32 @@ public sealed class PurchaseTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    // A store that opens only after the city is built and then fails to start has nothing to report: a player who has never paid
+    // gets the starter pack as soon as the store gives up, not never.
+    [Fact]
+    public void A_store_that_fails_to_start_after_the_city_is_built_still_lets_the_starter_pack_start()
+    {
+        _game.Balance = "starterPack.event.enabled = false";
+        Start();
+        _game.Balance = "";
+        _game.Services = () => StandInServices.Create() with
+        {
+            Purchases = _store = new TestStore { StartsLate = true, StartFailure = ServiceStartFailure.PurchasingUnavailable },
+        };
+        _game.Restart(TimeSpan.FromDays(1), kill: true);
+        Start();
+        Assert.Equal(EventOrganizerState.Pending, StarterPackOrganizer()!.State);
+
+        _store.FinishStarting();
+        _game.AwaitServices();
+        _game.Settle();
+
+        Assert.Equal(IAPStoreError.PurchasingUnavailable, _game.Model.Dozurod.GameServer.IAPStore.LoadingError);
+        Assert.Equal(EventOrganizerState.Active, StarterPackOrganizer()!.State);
+        Assert.Single(_game.Game.EventDirector.GetEvents<StarterPackEvent>());
+        Assert.Empty(_game.Errors);
+    }
+
     // The running pack was saved, then bought from its popup with an approval that comes only while the game is closed. The next
     // day's start offers the pack again before the store, opening late, reports the purchase: from then on the offer is over, and
     // the popup that is still open must not sell it a second time.
