@@ -580,16 +580,7 @@ public sealed class PurchaseTests : IDisposable
     {
         Start();
         var deals = _game.Game.DailyDealsManager;
-        _game.ReachLevel(deals.UnlockLevel);
-        _game.AwaitServices();
-        _game.Game.PopupManager.CloseAllPopups(instant: true);
-        _game.Show(new ShopPopupRequest(ShopMenuTabs.DailyDeals));
-        _game.WaitFor<ShopPopup>();
-        _game.Settle();
-        _store.Answer = TestStoreAnswer.Defer;
-        _game.Click(Scenes.Find<SpecialDailyDealFrameView>()!.Owner.GetAllInChildren<IAPButton>().Single());
-        _game.AwaitServices();
-        _game.Settle();
+        BuyTheSpecialDailyDealForApproval();
 
         var heard = Sounds.HeardDuring(() =>
         {
