@@ -1,6 +1,8 @@
 using System.Globalization;
+using Quenbay.Engine.Audio;
 using Quenbay.Engine.Text;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Testing;
@@ -59,5 +61,54 @@ public sealed class SpeedupPopupTests : IDisposable
         Assert.Equal(1000 - shown, _game.State.GetBalance(CurrencyType.Gold));
         Assert.Null(building.ConstructionUpspeedableProcess);
         Assert.False(IsOpen);
+    }
+
+    // The video that halves the time plays with the game silent, and the music and the sounds come back once it is over,
+    // watched or not. Only a video watched to its end halves the time; the popup stays open on the time that is left.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_that_halves_the_time_plays_over_a_silent_game_that_sounds_again_afterwards(bool watched)
+    {
+        _game.Settle(4);
+        var process = _game.PlaceUnbuilt("villa").ConstructionUpspeedableProcess!;
+        _game.Show(new SpeedupPopupRequest(process, "building_construction"));
+        _game.Settle(1.2);
+        Assert.True(process.CanHalveTime);
+        var before = process.RemainingTimeSeconds;
+        Assert.Equal(1, MusicVolume());
+
+        _game.Click("WatchVideoButton");
+        _game.Step(2);
+        Assert.Equal(0, MusicVolume());
+        Assert.Equal(0, EffectVolume());
+
+        _game.WatchAd(toTheEnd: watched);
+        _game.Settle(4);
+        Assert.Equal(1, MusicVolume());
+        Assert.Equal(1, EffectVolume());
+        Assert.True(IsOpen);
+        Assert.InRange(process.RemainingTimeSeconds, watched ? 0 : before - 30, watched ? before / 2 : before);
+        Assert.Empty(_game.Errors);
+    }
+
+    private static float MusicVolume() =>
+        Scenes.FindAll<AudioSource>().Where(source => source is { IsPlaying: true, Loop: true }).Max(source => source.Volume);
+
+    private static float EffectVolume()
+    {
+        var volumes = new List<float>();
+        void Hear(AudioClip clip, float volume) => volumes.Add(volume);
+        Mixer.ClipStarted += Hear;
+        try
+        {
+            AudioManager.PlayClip(Clip.ButtonClick);
+        }
+        finally
+        {
+            Mixer.ClipStarted -= Hear;
+        }
+
+        return Assert.Single(volumes);
     }
 }
