@@ -1,4 +1,5 @@
 using Quenbay.Engine.Input;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Cranes;
 using Quenbay.Gameplay.Buildings.Forge;
@@ -57,6 +58,20 @@ public sealed class GeneralPopupScreens : IScreenSet
             ShowVideoReward(game, multiplied: true);
             game.Settle();
         });
+        // The warning of a save that fails, as the game gives it: a file stands where the save folder should be.
+        screens.Add("messages/save-failed", game =>
+        {
+            Directory.Delete(StorageController.StoragePath, recursive: true);
+            File.WriteAllText(StorageController.StoragePath, "");
+            game.Model.StorageController.Save();
+            // The failure is logged as an error, which is what this screen is about.
+            game.ClearLogs();
+            game.Settle(0.5);
+        });
+        // A full disk cannot be made on purpose here: its warning's texts, in the same popup.
+        screens.Add("messages/disk-full", game => game.Show(new GenericPopupRequest("storage_warning")
+            .SetTexts(Localization.Key("disk_full_title"), Localization.Key("storage.disk_full_warning"))
+            .SetGreenOkButton()));
         screens.Add("builders/all-busy", game => game.Show(new CraneHireBuyPopupRequest(_ => { }, () => { })));
         screens.Add("builders/hire", game => game.Game.CraneManager.StartTemporaryCranePurchase());
         screens.Add("builders/buy", game => game.Show(new BuyPermanentBuilderPopupRequest(game.Game.CraneManager.GetPermanentCraneStoreProduct()!)));
