@@ -233,6 +233,37 @@ public sealed class BuyExpansionPopupTests
         Assert.Null(block.BuySign);
     }
 
+    // Two hours of clearing, long enough to be halved for a video.
+    [Fact]
+    public void A_video_watched_in_the_offer_to_hurry_land_being_cleared_halves_the_wait()
+    {
+        using var game = new GameHarness { Balance = "expansionRequirement.cashCost = [50000]\nexpansionRequirement.unlockTimeMinutes = [120]" };
+        game.EnterCity();
+        game.DismissPopups();
+        var block = game.FirstIsland().ExpansionManager.AllExpansionBlocks.First(candidate => candidate.State == CanUnlock)!;
+        game.SetBalance(Currency.CashCurrency(block.Cost.CashPrice.CurrentCurrency.Value), Currency.GoldCurrency(0));
+        var cell = block.AvailableIndices.First(candidate => !game.FirstIsland().IsometricGrid.ContainsGridObject(candidate));
+        game.LookAt(cell);
+        game.ClickCell(cell);
+        game.Settle(0.5);
+        game.Click("buy_expansion_with_cash");
+        game.Settle(1);
+        game.ClickCell(cell);
+        game.Settle(1.5);
+        var clearing = block.UnlockUpspeedableProcess!;
+        var before = clearing.RemainingTimeSeconds;
+
+        game.Click("WatchVideoButton");
+        game.WatchAd();
+        game.Settle(1);
+        Assert.Equal((Unlocking, 0L), (block.State, game.State.GetBalance(CurrencyType.Gold)));
+        Assert.Same(clearing, block.UnlockUpspeedableProcess);
+        Assert.InRange(clearing.RemainingTimeSeconds, (before / 2) - 15, before / 2);
+
+        game.Skip(TimeSpan.FromSeconds(clearing.RemainingTimeSeconds + 1));
+        Assert.Equal(Unlocked, block.State);
+    }
+
     [Fact]
     public void Clearing_bought_land_rustles_its_trees_one_after_another()
     {

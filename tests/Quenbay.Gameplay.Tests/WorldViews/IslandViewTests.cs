@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Views.World.Backgrounds;
 using Quenbay.Gameplay.Views.World.Cameras;
+using Quenbay.Gameplay.Views.World.Clouds;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.Gameplay.Views.World.Visibility;
@@ -48,6 +49,17 @@ public sealed class IslandViewTests
         Assert.All(views, view => Assert.Equal((true, view.Island is Island { Unlocked: false }), Shown(view)));
         Assert.Contains(views, view => !Shown(view).Level);
         Assert.Contains(views, view => Shown(view).Level);
+
+        // An island that opens while the map shows it drops its level at once, and the clouds over its first land lift.
+        var second = views[1];
+        var island = (Island)second.Island;
+        var clouded = CloudsShown(second);
+        Assert.Equal((true, true, Clouds(island)), (Shown(second).Emblem, Shown(second).Level, clouded));
+        game.OpenIsland(1);
+        game.Settle(3);
+        Assert.True(island.Unlocked);
+        Assert.Equal((true, false, Clouds(island)), (Shown(second).Emblem, Shown(second).Level, CloudsShown(second)));
+        Assert.True(CloudsShown(second) < clouded, "No cloud lifted.");
 
         game.Focus(game.FirstIsland());
         game.Settle();
@@ -197,6 +209,12 @@ public sealed class IslandViewTests
         var overlays = view.Owner.Get<OverlayLink>()!.OverlayParent.Owner;
         return (overlays.GetInChildren<GameOriginOverlay>()!.IsVisible, overlays.GetInChildren<LevelLockedOverlay>()?.IsVisible == true);
     }
+
+    /// <summary>The clouds that the island wants: its static ones, and one over each block still locked that asks for one.</summary>
+    private static int Clouds(Island island) =>
+        island.IslandCloudManager.IslandClouds.Count + island.ExpansionManager.AllExpansionBlocks.Count(block => block.ShouldPlaceClouds);
+
+    private static int CloudsShown(IslandView view) => view.Owner.GetAllInChildren<IslandCloudView>(includeInactive: true).Count;
 
     private static void StartGame(GameHarness game)
     {
