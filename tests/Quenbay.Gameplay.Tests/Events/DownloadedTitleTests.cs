@@ -83,6 +83,8 @@ public sealed class DownloadedTitleTests
         game.WaitForScene(SceneNames.Game);
         game.WaitForWorld();
 
+        // The new language is asked for at the change, before anything shows the event.
+        game.RunUntil(() => server.Asked.Contains("de"), limitSeconds: 5);
         var meanwhile = OpenedTitles(game);
         Assert.Contains(EventUtils.GetDefaultEventTitle(EventType.Presents).Translate(), meanwhile);
         Assert.DoesNotContain(meanwhile, text => text.Contains("Winter Fair", StringComparison.Ordinal));
