@@ -51,7 +51,7 @@ public sealed class DownloadedTitleTests
     }
 
     // The popup that the event's button opens names the event's end, and after a change of language it names the event in the
-    // new language at once: its kind's title until the downloaded one has come in that language, then that one.
+    // new language at once: its kind's title until the downloaded one has come in that language, then that one, even while open.
     [Fact]
     public void A_running_event_s_downloaded_title_has_its_date_filled_and_follows_a_change_of_language_at_once_keeping_the_event_as_it_was()
     {
@@ -85,13 +85,16 @@ public sealed class DownloadedTitleTests
 
         // The new language is asked for at the change, before anything shows the event.
         game.RunUntil(() => server.Asked.Contains("de"), limitSeconds: 5);
-        var meanwhile = OpenedTitles(game);
+        OpenFromButton(game);
+        var meanwhile = game.ShownTexts();
         Assert.Contains(EventUtils.GetDefaultEventTitle(EventType.Presents).Translate(), meanwhile);
         Assert.DoesNotContain(meanwhile, text => text.Contains("Winter Fair", StringComparison.Ordinal));
 
         server.Held = null;
         game.Skip(TimeSpan.FromMinutes(RequestableAssets.AssetPullCooldownInMinutes + 1));
         game.RunUntil(() => assets.HasRequestBeenFulfilled(TitleServer.Key, "de"), describeFailure: () => string.Join('\n', game.Warnings));
+        game.Settle();
+        Assert.Contains($"Wintermarkt bis {EndDay()}", game.ShownTexts());
         Assert.Contains($"Wintermarkt bis {EndDay()}", OpenedTitles(game));
 
         Assert.Same(presents, game.Game.EventRoster.FindEventOrganizerById("R-901")!.Event);
@@ -102,12 +105,17 @@ public sealed class DownloadedTitleTests
 
     private static IReadOnlyList<string> OpenedTitles(GameHarness game)
     {
-        game.DismissPopups();
-        game.Click(Scenes.Find<EventButtonsView>()!.EventButtonViews.First(button => button.EventType == EventType.Presents)!);
-        game.Settle();
+        OpenFromButton(game);
         var shown = game.ShownTexts();
         game.DismissPopups();
         return shown;
+    }
+
+    private static void OpenFromButton(GameHarness game)
+    {
+        game.DismissPopups();
+        game.Click(Scenes.Find<EventButtonsView>()!.EventButtonViews.First(button => button.EventType == EventType.Presents)!);
+        game.Settle();
     }
 
     /// <summary>One asset whose title names the event's end, in English and German; a language can be held back, which fails.</summary>
