@@ -63,6 +63,27 @@ public sealed class AnnouncementPopupTests : IDisposable
         Assert.Same(current, Poster(popup).Sprite);
     }
 
+    // As after a change of language: the poster that stood in while the player's language was fetched gives way to it at once.
+    [Fact]
+    public void An_open_popup_takes_up_its_owner_s_new_poster_as_soon_as_the_owner_has_it()
+    {
+        ScreenBook.All.Show("events/announcement-started", _game);
+        var popup = _game.WaitFor<SimpleAnnouncementPopup>();
+        var arrived = Poster(popup).Sprite;
+        var made = ((SimpleAnnouncementPopupRequest)_game.Game.PopupManager.OpenedPopupRequests[^1]).LoadedAsset;
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Settle();
+
+        var standIn = new LoadedAsset(new AssetManifest(new AssetManifestTexts([]), new AssetManifestImages(new Dictionary<string, AssetManifestImageMetadata>())), []);
+        var owners = standIn;
+        _game.Show(new SimpleAnnouncementPopupRequest(AnnouncementType.EventStartAnnouncement, standIn, null, currentPoster: () => owners));
+        Assert.Null(Poster(popup).Sprite);
+        owners = made;
+        _game.Settle(0.1);
+        Assert.Same(arrived, Poster(popup).Sprite);
+        Assert.True(popup.IsOpen);
+    }
+
     private static Image Poster(SimpleAnnouncementPopup popup) =>
         popup.Owner.GetAllInChildren<Image>().Single(image => image.Owner.Name == "Poster");
 

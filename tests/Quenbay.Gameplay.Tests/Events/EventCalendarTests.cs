@@ -150,9 +150,9 @@ public sealed class EventCalendarTests
         Assert.Empty(game.Errors);
     }
 
-    // The event's own pictures are first read after the change: the language on disk shows at once, and the new one is fetched.
+    // The event's own pictures are first read after the change, by which time the new language has been asked for.
     [Fact]
-    public void After_a_change_of_language_a_running_event_fetches_its_title_in_the_new_language_at_its_first_showing()
+    public void After_a_change_of_language_a_running_event_fetches_its_title_in_the_new_language()
     {
         using var game = new GameHarness { Services = () => StandInServices.Create() };
         game.EnterCity();
@@ -173,7 +173,6 @@ public sealed class EventCalendarTests
         game.WaitForScene(SceneNames.Game);
         game.WaitForWorld();
 
-        Assert.Equal(titles["en"], Title());
         game.RunUntil(() => assets.HasRequestBeenFulfilled(key, "de"), describeFailure: () => string.Join('\n', game.Warnings));
         Assert.Equal(titles["de"], Title());
         Assert.Empty(game.Errors);

@@ -1,3 +1,4 @@
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Specs;
@@ -35,10 +36,11 @@ public static class EventUtils
         return Localization.EmptyLocalizedString;
     }
 
-    public static void ApplyEventTitle(EventBase liveEvent, VorrText text) => ApplyTitle(liveEvent.EventLoadedAsset, liveEvent.EventType, text);
+    public static void ApplyEventTitle(EventBase liveEvent, VorrText text) =>
+        ApplyTitle(liveEvent.EventLoadedAsset, liveEvent.EventType, liveEvent.EventDates, text);
 
     public static void ApplyEventTitle(EventOrganizer organizer, VorrText text) =>
-        ApplyTitle(organizer.EventLoadedAsset, organizer.EventType, text);
+        ApplyTitle(organizer.EventLoadedAsset, organizer.EventType, organizer.EventDates ?? organizer.Event?.EventDates ?? Now(), text);
 
     public static ILocalizedString GetMultiplierText(decimal multiplier, int decimals) =>
         Localization.Format(Localization.Key("Xtimes"), Localization.Float(multiplier, decimals));
@@ -47,9 +49,11 @@ public static class EventUtils
         ? Localization.Percentage((float)(sale.Specs.Multiplier - 1), 0)
         : Localization.Key("sale");
 
-    private static void ApplyTitle(LoadedAsset? asset, EventType eventType, VorrText text)
+    private static void ApplyTitle(LoadedAsset? asset, EventType eventType, (DateTime Start, DateTime End) dates, VorrText text)
     {
         text.LocalizedString = GetDefaultEventTitle(eventType);
-        RequestableAssetEventUtilities.ApplyText(text, LoadedAssetTextKey.Title, asset);
+        RequestableAssetEventUtilities.ApplyText(text, LoadedAssetTextKey.Title, asset, dates.Start, dates.End);
     }
+
+    private static (DateTime Start, DateTime End) Now() => (AntiCheatDateTime.UtcNow, AntiCheatDateTime.UtcNow);
 }

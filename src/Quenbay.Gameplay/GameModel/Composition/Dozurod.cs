@@ -39,6 +39,7 @@ public sealed class Dozurod
     public void Release()
     {
         GameServer.Release();
+        RequestableAssets.Release();
         ForeverRoutineRunner.Release();
     }
 

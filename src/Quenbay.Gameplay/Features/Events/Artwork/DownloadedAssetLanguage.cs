@@ -95,7 +95,7 @@ public sealed class DownloadedAssetLanguage(string key, string languageISOCode, 
         }
 
         var sprites = new Dictionary<string, Sprite[]>();
-        var asset = new LoadedAsset(manifest, sprites);
+        var asset = new LoadedAsset(manifest, sprites, LanguageISOCode);
         if (!TryLoadImages(manifest.Images, sprites))
         {
             asset.Dispose();

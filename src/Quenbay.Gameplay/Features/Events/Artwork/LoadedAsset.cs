@@ -6,12 +6,17 @@ using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Features.Events.Artwork;
 
-/// <summary>The texts and pictures of one downloaded asset, in memory until it is disposed.</summary>
-public sealed class LoadedAsset(AssetManifest manifest, Dictionary<string, Sprite[]> images) : IDisposable
+/// <summary>
+/// The texts and pictures of one downloaded asset, in memory until it is disposed, with the language they were written in when
+/// that is known.
+/// </summary>
+public sealed class LoadedAsset(AssetManifest manifest, Dictionary<string, Sprite[]> images, string? languageISOCode = null) : IDisposable
 {
     private const string LogPrefix = "[LoadedAsset]";
 
     public bool IsValid { get; private set; } = true;
+
+    public string? LanguageISOCode => languageISOCode;
 
     public AssetManifestTextMetadata? GetText(string key) => manifest.Texts.TryGetLocalization(key, out var text) ? text : null;
 

@@ -37,6 +37,7 @@ public sealed class RequestableAssets
         _downloadedAssets = storage.GetDictionaryModels(DownloadedAssetsKey, node => new DownloadedAsset(node));
         CleanUp(isOutdated: storage.Get(CDNVersionKey, 0) != CDNVersion);
         PullManifest();
+        Localization.CurrentCultureChangedEvent += OnCultureChanged;
     }
 
     public static string StorageFolder => Path.Combine(Application.DataFolder, StorageFolderKey);
@@ -95,6 +96,8 @@ public sealed class RequestableAssets
         return loaded;
     }
 
+    public void Release() => Localization.CurrentCultureChangedEvent -= OnCultureChanged;
+
     public void Serialize()
     {
         _storage.Set(AssetRequestsKey, _assetRequests, request => request.Serialize());
@@ -125,6 +128,24 @@ public sealed class RequestableAssets
                 Log.Warning($"{LogPrefix} Key '{folder.Name}' was not found in the downloaded assets. Deleting the downloaded asset.");
                 AssetFolders.Delete(folder.FullName);
             }
+        }
+    }
+
+    /// <summary>
+    /// What is on disk is asked for in the player's new language at once, so that the events' pictures and texts are ready in it
+    /// by the time they are next shown, rather than only asked for then.
+    /// </summary>
+    private void OnCultureChanged(Localization.Culture culture)
+    {
+        if (culture.ISOCode is not { Length: > 0 } language)
+        {
+            return;
+        }
+
+        var now = AntiCheatDateTime.UtcNow;
+        foreach (var asset in _downloadedAssets.Values.Where(asset => !asset.HasLanguage(language) && asset.ExpirationDateTime > now).ToList())
+        {
+            Request(asset.Key, asset.ExpirationDateTime, null, language);
         }
     }
 

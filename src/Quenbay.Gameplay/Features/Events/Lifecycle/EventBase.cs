@@ -50,6 +50,25 @@ public abstract class EventBase : IStorable, IEventBase
 
     public LoadedAsset? EventLoadedAsset => EventAsset?.LoadAsset();
 
+    /// <summary>
+    /// The start and end that its downloaded texts name: those of its organizer's schedule, else the span of its end timer,
+    /// reckoned from now.
+    /// </summary>
+    public (DateTime Start, DateTime End) EventDates
+    {
+        get
+        {
+            if (ScheduledDates?.Invoke() is { } scheduled)
+            {
+                return scheduled;
+            }
+
+            var now = AntiCheatDateTime.UtcNow;
+            var end = now.AddSeconds(EventProcess?.RemainingRealTimeSeconds ?? 0);
+            return (end.AddSeconds(-(EventProcess?.TotalTimeSeconds ?? 0)), end);
+        }
+    }
+
     public EventState State { get; private set; }
 
     public bool IsOver => State is EventState.Ended or EventState.Cancelled;
@@ -57,6 +76,9 @@ public abstract class EventBase : IStorable, IEventBase
     public IDelayedAction? EventProcess => EventEndProcess;
 
     protected DelayedAction? EventEndProcess { get; private set; }
+
+    /// <summary>Set by the organizer that runs it.</summary>
+    internal Func<(DateTime Start, DateTime End)?>? ScheduledDates { private get; set; }
 
     protected ConditionCollection TryEndConditions { get; }
 

@@ -44,6 +44,9 @@ public abstract class EventOrganizer : IStorable, IEventOrganizer
 
     public LoadedAsset? EventLoadedAsset => EventAsset?.LoadAsset();
 
+    /// <summary>The start and end that its downloaded texts name, for an organizer that keeps a schedule.</summary>
+    public virtual (DateTime Start, DateTime End)? EventDates => null;
+
     public EventOrganizerState State { get; private set; }
 
     public bool ParticipatedInEvent { get; private set; }
@@ -282,6 +285,7 @@ public abstract class EventOrganizer : IStorable, IEventOrganizer
     private void AttachEvent(EventBase liveEvent)
     {
         Event = liveEvent;
+        liveEvent.ScheduledDates = () => EventDates;
         liveEvent.EventPopupRequestedEvent += OnEventPopupRequested;
         liveEvent.EventInfoPopupRequestedEvent += OnEventInfoPopupRequested;
         Director.EventRemovedEvent += OnEventRemoved;

@@ -51,6 +51,8 @@ public abstract partial class TimeBasedEventOrganizer<T> : EventOrganizer<T>, IT
 
     public sealed override double EventDurationInSeconds => SecondsUntil(Specs.EndDate);
 
+    public sealed override (DateTime Start, DateTime End)? EventDates => (Specs.StartDate, Specs.EndDate);
+
     protected EventAnnouncer? PreStartAnnouncer { get; private set; }
 
     protected EventAnnouncer? StartAnnouncer { get; private set; }

@@ -17,6 +17,7 @@ public abstract class BaseAnnouncementPopup : Popup
     private SceneObject _frame = null!;
     private AspectRatioFitter _aspectRatioFitter = null!;
     private Image _image = null!;
+    private SimpleAnnouncementPopupRequest? _request;
     private LoadedAsset? _loadedAsset;
 
     public override string AnalyticsScreenName => ScreenView.SimpleEventAnnouncement;
@@ -26,7 +27,8 @@ public abstract class BaseAnnouncementPopup : Popup
     public override void Open(PopupRequest request)
     {
         base.Open(request);
-        _loadedAsset = ((SimpleAnnouncementPopupRequest)request).Poster;
+        _request = (SimpleAnnouncementPopupRequest)request;
+        _loadedAsset = _request.Poster;
         SetBackground(_loadedAsset);
     }
 
@@ -58,8 +60,20 @@ public abstract class BaseAnnouncementPopup : Popup
         return Stack(picture).Named("PosterFrame").Size(width, height).With(new RectMask { CornerRadius = 28 }).Ref(out _frame);
     }
 
+    /// <summary>A poster that stands in for the player's language gives way to the one in it as soon as that has arrived.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_request?.Poster is { IsValid: true } poster && poster != _loadedAsset)
+        {
+            _loadedAsset = poster;
+            SetBackground(poster);
+        }
+    }
+
     protected override void Closed()
     {
+        _request = null;
         _loadedAsset = null;
         base.Closed();
     }

@@ -2,6 +2,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Engine.UI.Layout;
 using Quenbay.Foundation.Routines;
+using Quenbay.Gameplay.Features.Events.Artwork;
 using Quenbay.Gameplay.Features.Events.Lifecycle;
 using Quenbay.Gameplay.Features.Events.Milestones;
 using Quenbay.Gameplay.GameModel.Composition;
@@ -31,6 +32,7 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
     private readonly List<(CurrencyType Type, CurrencyAnimationTarget Target)> _currencyAnimationTargets = [];
     private GameState _gameState = null!;
     private TEvent? _event;
+    private RequestableAsset? _titleAsset;
 
     public int Priority => 5;
 
@@ -112,6 +114,10 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
         this.InvokeNextFrame(() => ScrollTo(scrollTo));
         milestoneEvent.StateChangedEvent += OnEventStateChanged;
         milestoneEvent.MilestoneStateChangedEvent += OnMilestoneStateChanged;
+
+        // The title that stands in for the player's language while that is fetched gives way to the downloaded one on its arrival.
+        _titleAsset = milestoneEvent.EventAsset;
+        _titleAsset?.AssetDownloadedEvent += OnTitleDownloaded;
     }
 
     public override void Close(bool instant)
@@ -260,6 +266,17 @@ public abstract partial class MilestoneEventPopup<TEvent> : Popup, ICurrencyAnim
         {
             _event.StateChangedEvent -= OnEventStateChanged;
             _event.MilestoneStateChangedEvent -= OnMilestoneStateChanged;
+        }
+
+        _titleAsset?.AssetDownloadedEvent -= OnTitleDownloaded;
+        _titleAsset = null;
+    }
+
+    private void OnTitleDownloaded(RequestableAsset asset)
+    {
+        if (_event is not null)
+        {
+            EventUtils.ApplyEventTitle(_event, _titleLabel);
         }
     }
 }
