@@ -272,6 +272,7 @@ public sealed class ShopPopupTests : IDisposable
     [InlineData("English", "$1.99")]
     [InlineData("German", "1,99 $")]
     [InlineData("Persian", "$1\u066b99")]
+    [InlineData("Arabic", "1\u066b99 $")]
     public void The_shop_shows_the_store_s_prices_in_the_player_s_language(string language, string price)
     {
         using var game = new GameHarness { Language = language };
