@@ -21,6 +21,7 @@ public sealed class TestStore : IPurchaseService
     private IPurchaseListener? _listener;
     private Action? _delayedStart;
     private bool _isSelling;
+    private bool _hasStarted;
 
     public TestStoreAnswer Answer { get; set; }
 
@@ -44,6 +45,9 @@ public sealed class TestStore : IPurchaseService
     public void Initialize(IReadOnlyDictionary<string, ServiceProductType> products, IPurchaseListener listener)
     {
         _listener = listener;
+        _hasStarted = false;
+        Localization.CurrentCultureChangedEvent -= OnCultureChanged;
+        Localization.CurrentCultureChangedEvent += OnCultureChanged;
         var priceList = new PricePointList(Resources.LoadText(PricePointList.ShippedResource) ?? "");
         foreach (var entry in priceList.Entries.Select(entry => new VorrStoreProduct(entry)))
         {
@@ -101,11 +105,25 @@ public sealed class TestStore : IPurchaseService
         return price.ToString("C2", format);
     }
 
+    // The prices are written in the language of the moment at which the store answers.
+    private void WritePrices() =>
+        _products = [.. _products.Select(product => product with { FormattedPrice = DollarPrice(product.Price) })];
+
+    // As a store whose texts follow the player's language would, it describes its products anew in the new one.
+    private void OnCultureChanged(Localization.Culture culture) => Application.Post(() =>
+    {
+        if (_hasStarted && _listener is { } listener)
+        {
+            WritePrices();
+            listener.OnProductsChanged(_products);
+        }
+    });
+
+    // The price text is written as the store answers, by WritePrices.
     private ServiceProduct Describe(StoreProduct product, ServiceProductType type)
     {
-        var price = DollarPrice(product.DollarPrice);
         var isSubscribed = type == ServiceProductType.Subscription && (AppSettings.Current.TestStoreVip || _ledger.HasSold(product.Identifier));
-        return new ServiceProduct(product.Identifier, type, product.Description, product.Description, product.DollarPrice, price, "USD", isSubscribed);
+        return new ServiceProduct(product.Identifier, type, product.Description, product.Description, product.DollarPrice, null, "USD", isSubscribed);
     }
 
     private void Start(IPurchaseListener listener)
@@ -116,6 +134,8 @@ public sealed class TestStore : IPurchaseService
             return;
         }
 
+        WritePrices();
+        _hasStarted = true;
         listener.OnInitialized(_products);
         _ledger.ApproveAll();
         _ledger.Unconfirmed.ForEach(Report);

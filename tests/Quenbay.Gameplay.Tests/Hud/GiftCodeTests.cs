@@ -1,6 +1,7 @@
 using Quenbay.Engine;
 using Quenbay.Engine.Input;
 using Quenbay.Foundation;
+using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Messages;
@@ -58,11 +59,13 @@ public sealed class GiftCodeTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
     }
 
-    /// <summary>A reply that ends its line, as a server's text usually does, is still the answer it spells.</summary>
+    /// <summary>A reply that ends its line, as a server's text usually does, or stands between blanks, is still the answer it spells.</summary>
     [Theory]
     [InlineData("UNKNOWN_CODE\n", "social_code_unknown")]
     [InlineData("GIFTCODE_EXPIRED\r\n", "social_code_expired")]
-    public void A_reply_that_ends_its_line_still_tells_the_player_what_is_wrong_with_the_code(string reply, string bodyKey)
+    [InlineData(" FRIENDCODE_LIMIT_REACHED ", "social_code_maximum_reached")]
+    [InlineData("\tGIFTCODE_ALREADY_USED \r\n", "social_code_already_used_giftcode")]
+    public void A_reply_between_blanks_or_line_ends_still_tells_the_player_what_is_wrong_with_the_code(string reply, string bodyKey)
     {
         _server.On("api.php", _ => reply);
         _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
@@ -73,6 +76,21 @@ public sealed class GiftCodeTests : IDisposable
         _game.RunUntil(() => _game.Game.PopupManager.TopPopupRequest is GenericPopupRequest { AnalyticsScreenName: "gift_error" }, limitSeconds: 10);
         var error = (GenericPopupRequest)_game.Game.PopupManager.TopPopupRequest!;
         Assert.Equal(Localization.Key(bodyKey).Translate(), error.Body!.Translate());
+        Assert.Empty(_game.Errors);
+    }
+
+    [Fact]
+    public void A_gift_between_blanks_is_granted_for_the_code_typed_between_blanks()
+    {
+        _server.On("api.php", request => request.Form["code"] == "GIFT 42" ? " G25,C40 \r\n" : "UNKNOWN_CODE");
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
+        _game.Click("gift_code_placeholder");
+        _game.Type("\u00A0 GIFT 42  ");
+        _game.Click("gift_code_redeem");
+
+        var gift = new Currencies(Currency.GoldCurrency(25), Currency.CashCurrency(40));
+        _game.RunUntil(() => !_game.Game.PopupManager.IsPopupRequested<QVPMenuPopupRequest>(), limitSeconds: 10);
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>(request => request.Reward.Currencies == gift));
         Assert.Empty(_game.Errors);
     }
 

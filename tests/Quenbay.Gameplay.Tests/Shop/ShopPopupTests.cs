@@ -14,8 +14,11 @@ using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Buttons;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.StandIns;
@@ -269,6 +272,7 @@ public sealed class ShopPopupTests : IDisposable
     [InlineData("English", "$1.99")]
     [InlineData("German", "1,99 $")]
     [InlineData("Persian", "$1\u066b99")]
+    [InlineData("Arabic", "1\u066b99 $")]
     public void The_shop_shows_the_store_s_prices_in_the_player_s_language(string language, string price)
     {
         using var game = new GameHarness { Language = language };
@@ -285,6 +289,35 @@ public sealed class ShopPopupTests : IDisposable
         {
             Assert.Contains(price, game.ShownTexts());
         }
+    }
+
+    // A language chosen in the settings reloads the city, whose prices are then written in it: the store's texts follow at once.
+    [Theory]
+    [InlineData("German", "1,99 $")]
+    [InlineData("Persian", "$1\u066b99")]
+    public void The_store_s_prices_follow_a_language_chosen_in_the_settings_without_a_restart(string language, string price)
+    {
+        _game.EnterCity();
+        _game.AwaitServices();
+        var store = _game.Model.Dozurod.GameServer.IAPStore;
+        Assert.True(store.IsLoaded);
+        Assert.Equal("$1.99", store.FindProduct("quenbay.gold_1")!.FormattedPrice);
+
+        _game.Show(new LanguageSelectPopupRequest());
+        _game.Click(language);
+        _game.Settle(0.5);
+        _game.Click(Localization.Key("ok").Translate());
+        _game.Settle();
+        _game.WaitForScene(SceneNames.Game);
+        _game.Settle();
+        _game.Game.PopupManager.CloseAllPopups(instant: true);
+        _game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
+        _game.WaitFor<ShopPopup>();
+        _game.Settle();
+
+        Assert.Equal(language, Localization.CurrentCulture.Identifier);
+        Assert.Equal(price, store.FindProduct("quenbay.gold_1")!.FormattedPrice);
+        Assert.Contains(TextDirection.Shape(price), _game.ShownTexts());
     }
 
     // The sale badge hangs from its tab's top corner; the next tab is drawn after it, so a badge reaching past its own tab is cut

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quenbay.Gameplay.Features.Quests.Chapters;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Utilities;
 
@@ -141,6 +142,20 @@ public sealed class LocalizationTests : IDisposable
 
         // A cached text is translated once a culture: shown again, it is the very same string.
         Assert.Same(values[^1].Translate(), values[^1].Translate());
+    }
+
+    // Arabic and Persian are drawn with digits of their own, and their numbers are grouped with the separators that go with those
+    // digits: a Latin point beside the Arabic nought, itself a dot, would make 1.99 read as 1099.
+    [Theory]
+    [InlineData("Arabic", "\u0661\u0662\u066C\u0665\u0660\u0660", "\u0661\u066C\u0662\u0663\u0664\u066B\u0665\u0660")]
+    [InlineData("Persian", "\u06F1\u06F2\u066C\u06F5\u06F0\u06F0", "\u06F1\u066C\u06F2\u06F3\u06F4\u066B\u06F5\u06F0")]
+    public void Arabic_script_numbers_use_the_separators_of_their_own_digits(string language, string wallet, string price)
+    {
+        Localization.CurrentCulture = Localization.AvailableCultures.Single(culture => culture.Identifier == language);
+
+        Assert.Equal(wallet, TextDirection.Shape(Localization.Integer(12500).Translate()));
+        Assert.Equal(price, TextDirection.Shape(Localization.Float(1234.5m, 2, showTrailingZeroes: true).Translate()));
+        Assert.DoesNotContain(',', TextDirection.Shape(Localization.Ratio(1234, 5000).Translate()));
     }
 
     // The medal's number is part of its picture, so each language that has digits of its own has a medal of its own.

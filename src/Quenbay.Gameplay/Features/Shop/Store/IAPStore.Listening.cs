@@ -28,6 +28,15 @@ public sealed partial class IAPStore<T> : IPurchaseListener
         FinishLoading(error);
     }
 
+    // The catalogue keeps the new texts, so every view made from now on, and the next start before the store answers, shows them.
+    void IPurchaseListener.OnProductsChanged(IReadOnlyList<ServiceProduct> products)
+    {
+        if (IsLoaded)
+        {
+            _iapCatalog.UpdateProducts(products);
+        }
+    }
+
     TransactionAnswer IPurchaseListener.OnPurchased(ServiceTransaction transaction)
     {
         var (transactionId, identifier, type, receipt) = transaction;

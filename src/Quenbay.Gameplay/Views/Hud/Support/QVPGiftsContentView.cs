@@ -107,8 +107,8 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
                 yield break;
             }
 
-            // A server's text usually ends its line; only that line ending is dropped, any other spacing is part of the reply.
-            var reply = request.Text.TrimEnd('\r', '\n');
+            // A server's text usually ends its line, and may stand between blanks; they are no part of the answer or of the gift.
+            var reply = request.Text.Trim();
             if (ErrorReplies.TryGetValue(reply, out var errorKey))
             {
                 if (reply == "DB_IP == empty")

@@ -7,6 +7,9 @@ public interface IPurchaseListener
 
     void OnInitializeFailed(ServiceStartFailure reason, string? message);
 
+    /// <summary>After it has started, the service describes its products anew: their texts and prices, as in another language.</summary>
+    void OnProductsChanged(IReadOnlyList<ServiceProduct> products);
+
     TransactionAnswer OnPurchased(ServiceTransaction transaction);
 
     void OnPurchaseFailed(string productIdentifier, ServicePurchaseFailure reason, string? message);
