@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.CardPacks.Views.Stickers;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Sales;
+using Quenbay.Gameplay.UI.Buttons;
 using Quenbay.Gameplay.UI.Gradients;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
@@ -16,45 +17,62 @@ namespace Quenbay.Gameplay.Tests.Hud;
 
 public sealed class BuildingPopupLayoutTests
 {
-    // A shop short of staff opens its advice by itself. It must leave every stat readable, stay inside the window, and point its
-    // tail at the warning icon it explains from the icon's reading-start side, in a long-worded language, on a 4:3 screen and in
-    // either reading direction.
+    // A shop short of staff, or a shop or a home off the roads, opens its advice by itself. It must find room where it covers no
+    // word, chip or button of the popup and not the building's picture, inside the window, with its tail level with the middle of
+    // its line and meeting the line past its words, in a long-worded language, from the smallest screen to the largest, on a 4:3
+    // screen and in either reading direction.
     [Theory]
-    [InlineData("English", 1280, 720, true)]
-    [InlineData("German", 1024, 768, false)]
-    [InlineData("German", 1280, 720, false)]
-    [InlineData("Arabic", 1280, 720, true)]
-    public void The_advice_points_at_the_icon_of_its_line_and_covers_no_other_stat(string language, int width, int height, bool road)
+    [InlineData("English", 1280, 720, "bakery", true)]
+    [InlineData("German", 960, 540, "bakery", false)]
+    [InlineData("German", 960, 540, "family_house", false)]
+    [InlineData("German", 1366, 768, "bakery", false)]
+    [InlineData("German", 1366, 768, "family_house", false)]
+    [InlineData("German", 1920, 1080, "family_house", false)]
+    [InlineData("German", 1024, 768, "bakery", false)]
+    [InlineData("Arabic", 960, 540, "family_house", false)]
+    [InlineData("Arabic", 1366, 768, "bakery", false)]
+    [InlineData("Arabic", 1920, 1080, "bakery", false)]
+    public void The_advice_finds_room_clear_of_every_word_button_and_the_picture(string language, int width, int height, string baseKey, bool road)
     {
         using var game = new GameHarness { Language = language };
         Screen.Resize(width, height);
         game.EnterCity();
-        var bakery = game.Build("bakery");
+        var building = game.Build(baseKey);
         if (road)
         {
-            bakery.LayRoadAlongside();
+            building.LayRoadAlongside();
         }
 
-        game.Upgrade(bakery, 3);
-        Open(game, bakery);
+        game.Upgrade(building, 3);
+        Open(game, building);
 
         var tooltip = Widgets.FindAll("Tooltip").Single(tip => tip.ActiveInHierarchy);
         var advice = Rect(tooltip);
         var tail = Rect(Widgets.FindAll("Tooltip/Tail").Single(part => part.ActiveInHierarchy));
-        var line = tooltip.Transform.Parent!;
-        var icon = Rect(Widgets.FindAll("StatIcon").Single(widget => widget.Transform.IsChildOf(line)));
-        var stat = Rect(line.Owner);
-        Assert.InRange(tail.Center.Y, icon.Y, icon.YMax);
-        Assert.True(
-            TextDirection.IsRightToLeft ? tail.Center.X > stat.XMax && tail.X <= stat.XMax + 4 : tail.Center.X < stat.X && tail.XMax >= stat.X - 4,
-            $"the tail {tail} does not meet its line {stat} at the icon's side");
+        var stat = Rect(tooltip.Transform.Parent!.Owner);
+        Assert.InRange(tail.Center.Y, stat.Y, stat.YMax);
+        Assert.True(tail.Center.X > stat.X && tail.Center.X < stat.XMax, $"the tail {tail} does not meet its line {stat}");
 
         var window = Rect(Widgets.FindAll("BuildingPopup/Window").Single());
         Assert.True(advice.X >= window.X && advice.XMax <= window.XMax && advice.Y >= window.Y && advice.YMax <= window.YMax,
             $"the advice {advice} leaves the window {window}");
-        var lines = Scenes.FindAll<InfoLine>().Where(stat => stat.Owner.ActiveInHierarchy).Select(stat => Rect(stat.Owner)).ToList();
-        Assert.True(lines.Count >= 3, $"only {lines.Count} stats show");
-        Assert.All(lines, other => Assert.False(advice.Overlaps(other), $"the advice {advice} covers the stat {other}"));
+        var picture = Rect(Scenes.FindAll<BuildingPopupIconContainer>().Single(icon => icon.Owner.ActiveInHierarchy).Owner);
+        Assert.False(advice.Overlaps(picture), $"the advice {advice} covers the picture {picture}");
+
+        var popup = Scenes.FindAll<BuildingPopup>().Single().Owner;
+        var words = popup.GetAllInChildren<VorrText>(includeInactive: false).Where(text => text.Text != "" && !text.Transform.IsChildOf(tooltip.Transform)).ToList();
+        Assert.Contains(words, text => text.Transform.IsChildOf(tooltip.Transform.Parent!));
+        foreach (var text in words)
+        {
+            text.UpdateMesh();
+            Assert.False(advice.Overlaps(text.ScreenMeshRect), $"the advice {advice} covers '{text.Text}' {text.ScreenMeshRect}");
+        }
+
+        var buttons = popup.GetAllInChildren<VorrButton>(includeInactive: false).Where(button => !button.Transform.IsChildOf(tooltip.Transform)).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.All(buttons, button => Assert.False(advice.Overlaps(Rect(button.Owner)), $"the advice {advice} covers the button {button.Owner.Name} {Rect(button.Owner)}"));
+        var chips = Scenes.FindAll<InfoLine>().Where(line => line.Owner.ActiveInHierarchy).SelectMany(line => line.Chips).ToList();
+        Assert.All(chips, chip => Assert.False(advice.Overlaps(chip.ScreenRect), $"the advice {advice} covers the chip {chip.ScreenRect}"));
     }
 
     // Without upgrade buttons or exchange offers the window narrows, and a park's one or two lines narrow it further; what it

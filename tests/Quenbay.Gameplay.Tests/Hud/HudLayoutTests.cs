@@ -6,12 +6,15 @@ using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Events.Wonders;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
+using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Timers;
 using Quenbay.Gameplay.UI.Widgets;
 using Quenbay.Gameplay.Views.Hud.Buttons;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
 using Quenbay.Gameplay.Views.Hud.Regions;
+using Quenbay.Gameplay.Views.Hud.Stats;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Overlays;
 using Quenbay.StandIns;
@@ -177,6 +180,43 @@ public sealed class HudLayoutTests
             var covered = pieces.Where(other => other.HudRegionType != region && other.rect.Overlaps(rect)).Select(other => $"{other.HudRegionType}'s {other.Name} {other.rect}");
             Assert.True(!covered.Any(), $"{region}'s {name} at {rect} lies on {string.Join(", ", covered)}");
         }
+    }
+
+    // The bar at the screen's edge stands over the support and settings buttons: the population bar in a right-to-left language,
+    // the happiness bar in a left-to-right one. Its warning and its description hang inwards of both buttons, which stay in view
+    // and take their taps, with the tail reaching back to the bar, from the smallest window to the largest.
+    [Theory]
+    [InlineData("Arabic", 960, 540, "Population", "WarningTooltip")]
+    [InlineData("Arabic", 1366, 768, "Population", "WarningTooltip")]
+    [InlineData("Arabic", 1920, 1080, "Population", "WarningTooltip")]
+    [InlineData("German", 960, 540, "Happiness", "DescriptionTooltip")]
+    [InlineData("English", 1920, 1080, "Happiness", "DescriptionTooltip")]
+    public void The_tips_of_the_bar_over_the_settings_leave_the_settings_and_support_buttons_free(
+        string language, int width, int height, string barName, string tipName)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        game.EnterCity();
+        game.Settle(3);
+        game.Click(barName);
+        game.Settle();
+
+        var bar = Scenes.FindAll<HUDProgressBar>().Single(bar => bar.Owner.Name == barName).Owner;
+        var tip = (RectTransform)Widgets.FindAll(tipName).Single(widget => widget.ActiveInHierarchy && widget.Transform.IsChildOf(bar.Transform)).Transform;
+        var tail = tip.Owner.GetAllInChildren<Image>(includeInactive: false).Single(image => image.Sprite == Skin.BalloonTail).RectTransform.ScreenRect;
+        var barRect = ((RectTransform)bar.Transform).ScreenRect;
+        Assert.True(tail.XMax > barRect.X && tail.X < barRect.XMax, $"the tail {tail} does not reach back to the bar {barRect}");
+        foreach (var name in new[] { "Support", "Settings" })
+        {
+            var button = Widgets.FindAll(name).Single(widget => widget.ActiveInHierarchy);
+            var rect = ((RectTransform)button.Transform).ScreenRect;
+            Assert.False(tip.ScreenRect.Overlaps(rect), $"the {tipName} {tip.ScreenRect} covers the {name} button {rect}");
+            Assert.False(tail.Overlaps(rect), $"the tail {tail} covers the {name} button {rect}");
+        }
+
+        game.Click("Settings");
+        game.Settle();
+        Assert.IsType<SettingsPopupRequest>(game.Game.PopupManager.TopPopupRequest);
     }
 
     // A grown city runs a special deal and live events beside the quest, story and forge buttons: the row goes on under itself

@@ -19,6 +19,7 @@ public sealed class BuildingPopupScreens : IScreenSet
         // Nobody reaches a shop off the roads, so its advice is a road whatever else the city lacks.
         screens.Add("building/shop-no-road", game => Open(game, "bakery", level: 3));
         screens.Add("building/home", game => Open(game, "family_house", level: 2, road: true));
+        screens.Add("building/home-no-road", game => Open(game, "family_house", level: 2));
         screens.Add("building/park", game => Open(game, "park", level: 1));
         screens.Add("building/decoration", game => Open(game, "fountain", level: 1));
         screens.Add("building/landmark", game => Open(game, "lighthouse", level: 1));

@@ -20,6 +20,8 @@ public sealed class HudScreens : IScreenSet
         screens.AddBare("hud/21x9", game => ShowAt(game, 2520, 1080));
         screens.Add("hud/xp-needed", game => game.Click("HUDLevelView"));
         screens.Add("hud/tooltip", game => game.Click("Jobs"));
+        // The bar at the screen's edge, over the support and settings buttons, in a left-to-right language.
+        screens.Add("hud/tooltip-edge", game => game.Click("Happiness"));
         // The special deal's button on a HUD whose level bar has caught up with the fifth level: the level-ups and the daily rewards
         // that they unlock are put away, as a player would, so that the deal's button and its timer are what the picture shows.
         screens.Add("hud/special-deal", game =>

@@ -48,6 +48,9 @@ public abstract partial class BasePopup
     /// </summary>
     protected void CatchClicksOutside(bool catches) => _outside.SetActive(catches && _dialogWindow is not null);
 
+    /// <summary>The framed window made by <see cref="Dialog"/>, if the popup has one.</summary>
+    protected RectTransform? DialogWindow => _dialogWindow?.Rect;
+
     /// <summary>Gives the window made by <see cref="Dialog"/> another width, for a popup whose content changes from one opening to the next.</summary>
     protected void SetDialogWidth(float width) => _dialogWindow?.Width(width);
 

@@ -100,9 +100,9 @@ public sealed partial class HUDView : ITemplated
             .Gap(Space.Medium).AlignToEdge(TextAnchor.UpperLeft).At(TextAnchor.UpperLeft, Margin, -(Margin * 0.6f) - HUDLevelView.Height - Space.Tiny);
         var topLeft = Stack(topLeftBelowLevel, level).Named("TopLeft").Stretch();
 
-        // The totals come last, so that their tips lie over the buttons below them. The support and settings buttons keep to the
-        // edge, with the toggles under them, and the offers that come and go stand inwards of them in either reading direction, so
-        // that the timers hanging under the offers fall beside the toggles rather than on them.
+        // The totals come last, so that their tips lie over the toggles and offers below them. The support and settings buttons
+        // keep to the edge, with the toggles under them, and the offers that come and go stand inwards of them in either reading
+        // direction, so that the timers hanging under the offers fall beside the toggles rather than on them.
         var topRightButtons = Column(
                 RowAcrossScreen(
                         Row(
@@ -112,7 +112,7 @@ public sealed partial class HUDView : ITemplated
                         Row(
                                 Region(HUDRegionType.QVPButton, HudButtons.Round("support", OnQVPClicked, size: HudButtons.Size).Named("Support")),
                                 Region(HUDRegionType.SettingsButton, HudButtons.Round("settings", OnSettingsClicked, size: HudButtons.Size).Named("Settings")))
-                            .Gap(Space.Small))
+                            .Gap(Space.Small).Ref(out RectTransform supportAndSettings))
                     .Gap(Space.Small).AlignToEdge(TextAnchor.UpperRight),
                 Column(
                         Region(HUDRegionType.MagnifyingGlassButton, Embed(out _magnifyingGlassToggle)),
@@ -124,6 +124,9 @@ public sealed partial class HUDView : ITemplated
                 topRightButtons,
                 Region(HUDRegionType.PopulationBars, Embed(out _cityProgressBars)).At(TextAnchor.UpperRight, -Margin, -Margin * 0.6f))
             .Named("TopRight").Stretch();
+
+        // The bar at the screen's edge stands over the support and settings buttons; its tips hang inwards of them.
+        _cityProgressBars.KeepTipsClearOf(supportAndSettings);
         // The banner of a finished story task hangs below the buttons for a few seconds, over whatever lies there.
         var topCorners = _regions.Select(region => (RectTransform)region.Transform)
             .Append((RectTransform)_storyChapterTaskCompletedBanner.Transform).ToArray();

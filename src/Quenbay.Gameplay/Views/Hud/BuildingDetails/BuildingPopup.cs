@@ -92,6 +92,7 @@ public sealed partial class BuildingPopup : Popup
         _statsContainer.Initialize(
             game.GameState, game.TimeKeeper, PopupManager, game.VIPGameManager, () => tutorials.InitialTutorialFinished, game.BuildingWarehouseManager,
             game.IslandsManager, OnCloseClicked);
+        _statsContainer.FindTooltipPlaces(TooltipSurroundings);
         _actionContainer.Initialize(game.VIPGameManager, OnUpgradeBuildingClicked);
         _currencyExchangeContainer.Initialize(
             game.CurrencyConversionManager, game.GameState, PopupManager, game.EventQuerier,
@@ -265,6 +266,36 @@ public sealed partial class BuildingPopup : Popup
         {
             Log.Error($"Currency Conversion building '{BaseKey}' is null while trying to speedup currency conversion with currency");
         }
+    }
+
+    // A stat's advice stays inside the window and had best leave the picture, every word and every button of the popup in view;
+    // words count twice, as a button or a picture partly covered still shows what it is.
+    private TooltipSurroundings TooltipSurroundings(Transform tooltip)
+    {
+        const float Words = 2;
+        var keep = new List<(Rect, float)> { (((RectTransform)_iconContainer.Transform).ScreenRect, 1) };
+        foreach (var text in Owner.GetAllInChildren<VorrText>(includeInactive: false))
+        {
+            if (text.Text != "" && !text.Transform.IsChildOf(tooltip))
+            {
+                keep.Add((InfoLine.Ink(text), Words));
+            }
+        }
+
+        foreach (var button in Owner.GetAllInChildren<VorrButton>(includeInactive: false))
+        {
+            if (!button.Transform.IsChildOf(tooltip))
+            {
+                keep.Add((((RectTransform)button.Transform).ScreenRect, 1));
+            }
+        }
+
+        foreach (var line in Owner.GetAllInChildren<InfoLine>(includeInactive: false))
+        {
+            keep.AddRange(line.Chips.Select(chip => (chip.ScreenRect, Words)));
+        }
+
+        return new TooltipSurroundings((DialogWindow ?? (RectTransform)Transform).ScreenRect, keep);
     }
 
     public RectTransform? GetInfoContainerMaskTransform(BuildingProperty property) => _statsContainer.GetInfoContainerMaskTransform(property);

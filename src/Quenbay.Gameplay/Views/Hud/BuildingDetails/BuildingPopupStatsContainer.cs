@@ -128,6 +128,9 @@ public sealed class BuildingPopupStatsContainer : Component, ITemplated
     /// <summary>For stats under a picture near the bottom of a popup: their advice opens beside them.</summary>
     public void OpenTooltipsBeside() => _infoContainer.OpenTooltipsBeside();
 
+    /// <summary>For stats in a popup crowded around them: their advice finds the place that covers the least of what it should not.</summary>
+    public void FindTooltipPlaces(Func<Transform, TooltipSurroundings> surroundings) => _infoContainer.FindTooltipPlaces(surroundings);
+
     /// <summary>Called as the popup that holds the stats gains or loses the top of the popups.</summary>
     public void SetTooltipsAbovePopups(bool above) => _infoContainer.SetTooltipsAbovePopups(above);
 

@@ -40,7 +40,7 @@ public sealed class InfoContainer : Component, ITemplated
             .Gap(Space.Small).Height(60).Named("Columns").Ref(out _columnHeaders);
 
         // The order in which the lines stand; which of them show depends on the building. Lines that can fall short come first,
-        // so that their advice, which opens over the picture before them, starts near the picture's top.
+        // so that the empty middles of the lines below leave their advice room.
         return Column(
                 headers,
                 Embed(_people),
@@ -105,6 +105,14 @@ public sealed class InfoContainer : Component, ITemplated
         foreach (var line in Lines)
         {
             line.OpenTooltipBeside();
+        }
+    }
+
+    public void FindTooltipPlaces(Func<Transform, TooltipSurroundings> surroundings)
+    {
+        foreach (var line in Lines)
+        {
+            line.FindTooltipPlace(surroundings);
         }
     }
 

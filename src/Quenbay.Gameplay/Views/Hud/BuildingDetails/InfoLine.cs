@@ -12,13 +12,19 @@ using static Quenbay.Gameplay.UI.Theme.Ui;
 
 namespace Quenbay.Gameplay.Views.Hud.BuildingDetails;
 
+/// <summary>
+/// What a stat's advice finds around it on the screen: the area it has to stay inside, and the texts, buttons and pictures that it
+/// had best leave in view, each with how much covering it counts for each unit of area.
+/// </summary>
+public readonly record struct TooltipSurroundings(Rect Bounds, IReadOnlyList<(Rect Rect, float Weight)> Keep);
+
 /// <summary>One stat of a building: its value, what the next upgrade adds, what a landmark adds, and advice when it falls short.</summary>
-public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component, ITemplated
+public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component, ITemplated, IPostLayoutListener
 {
     private const float IconSize = 92;
     private const float LineHeight = 100;
 
-    // Beside its line the advice may be wide; before it, it stands over the building's picture, and no wider than that.
+    // Beside its line the advice may be wide; before it, it stands over what stands before the lines, and no wider than a picture.
     private const float BesideWidth = 860;
     private const float BeforeWidth = 520;
 
@@ -27,6 +33,18 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
 
     // How far the tail reaches out of the balloon, so that its tip just meets the line's edge.
     private const float TailReach = 33;
+
+    // The widths that the advice tries when it looks for a place of its own, widest first, and how far apart the places it tries
+    // along its line stand.
+    private static readonly float[] PlaceWidths = [BeforeWidth, 440, 380];
+    private const float PlaceStep = Space.Medium;
+
+    // Leaving the area it must stay in weighs more than covering something there.
+    private const float OutsideWeight = 4;
+
+    // A place is given up for another only when that covers clearly less, so that a countdown's changing width does not make the
+    // advice jump to and fro.
+    private const float Steadiness = 0.02f;
 
     private SceneObject _titleRoot = null!;
     private SceneObject _infoAmountRoot = null!;
@@ -54,6 +72,15 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
     private GraphicRaycaster _tooltipRaycaster = null!;
     private bool _hasBonus;
     private bool _hasBoost;
+    private Func<Transform, TooltipSurroundings>? _surroundings;
+    private readonly Dictionary<float, float> _tooltipHeights = [];
+    private Place? _place;
+    private Rect _placedFor;
+    private bool _isPlaceStale = true;
+
+    /// <summary>The gain and boost chips that show, which a stat's advice leaves in view as it does words.</summary>
+    public IEnumerable<RectTransform> Chips =>
+        ((SceneObject[])[_infoBonusAmountRoot, _infoBoostAmountRoot]).Where(chip => chip.ActiveInHierarchy).Select(chip => (RectTransform)chip.Transform);
 
     /// <summary>The area that a tutorial points at.</summary>
     public RectTransform MaskTransform { get; private set; } = null!;
@@ -66,7 +93,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         _iconButton.UninteractableMaterialType = _iconButton.InteractableMaterialType;
         _iconTweener = icon.Owner.Add(Motion.Throb(icon.Rect));
 
-        // It opens before its line, over the building's picture, with its tail at the icon, so that every stat stays readable.
+        // It opens before its line, with its tail at the icon, unless it is told to find a place of its own past the line's words.
         var tooltip = Column(
                 Label().Font(FontSize.Size44).Wrap().Ref(out _tooltipTitleLabel),
                 Paragraph().Ref(out _tooltipDescriptionLabel),
@@ -198,6 +225,163 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         _tooltipPointer.LocalRotation = rtl ? -90 : 90;
     }
 
+    /// <summary>
+    /// Lets the advice find its own place while it is open, for a popup that is crowded around its lines: of the spots past the
+    /// line's words, over the empty middle of the lines below or above it, and the spot before the line, it takes the one that
+    /// covers the least of what <paramref name="surroundings"/> keeps in view, given the advice's own rectangle.
+    /// </summary>
+    public void FindTooltipPlace(Func<Transform, TooltipSurroundings> surroundings) => _surroundings = surroundings;
+
+    void IPostLayoutListener.OnPostLayout() => PlaceTooltip();
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+
+        // The advice looks again once the popup is laid out whenever its line has moved, as the popup opens or the screen is
+        // resized, and whenever its texts have changed.
+        if (_surroundings is not null && _tooltipRect.Owner.ActiveInHierarchy && (_isPlaceStale || ((RectTransform)Transform).ScreenRect != _placedFor))
+        {
+            LayoutSystem.NotifyAfterNextPass(this);
+        }
+    }
+
+    private void PlaceTooltip()
+    {
+        if (_surroundings is null || !_tooltipRect.Owner.ActiveInHierarchy || Transform is not RectTransform line || line.Rect.IsEmpty)
+        {
+            return;
+        }
+
+        (_placedFor, _isPlaceStale) = (line.ScreenRect, false);
+        var surroundings = _surroundings(_tooltipRect);
+        var bounds = ToLocal(line, surroundings.Bounds);
+        var keep = surroundings.Keep.Select(kept => (Rect: ToLocal(line, kept.Rect), kept.Weight)).Where(kept => !kept.Rect.IsEmpty).ToList();
+        var rtl = TextDirection.IsRightToLeft;
+        var frame = line.Rect;
+
+        // How far from the line's reading start its caption and value end.
+        var words = 0f;
+        foreach (var text in (VorrText[])[_titleRoot.Get<VorrText>()!, _infoAmount])
+        {
+            if (text.Text != "" && text.Owner.ActiveInHierarchy)
+            {
+                var ink = ToLocal(line, Ink(text));
+                words = Math.Max(words, rtl ? frame.XMax - ink.X : ink.XMax - frame.X);
+            }
+        }
+
+        var best = _place;
+        var bestScore = best is { } current ? Score(current) * (1 - Steadiness) : float.MaxValue;
+        foreach (var place in Places(words))
+        {
+            var score = Score(place);
+            if (score < bestScore)
+            {
+                (best, bestScore) = (place, score);
+            }
+        }
+
+        if (best is { } chosen && chosen != _place)
+        {
+            Apply(chosen);
+        }
+
+        float Score(Place place)
+        {
+            var rect = place.Rect(frame, rtl);
+            var inside = rect.Intersect(bounds);
+            var score = OutsideWeight * ((rect.Width * rect.Height) - (inside.Width * inside.Height));
+            foreach (var (other, weight) in keep)
+            {
+                var covered = rect.Intersect(other);
+                score += weight * covered.Width * covered.Height;
+            }
+
+            return score;
+        }
+    }
+
+    // Past the line's words, over the empty middle of the lines, from the widest advice to the narrowest, from level with the line
+    // and growing downwards to level with it and growing upwards, nearest the words first; and last the spot before the line, over
+    // the picture that usually stands there.
+    private IEnumerable<Place> Places(float words)
+    {
+        var frame = ((RectTransform)Transform).Rect;
+        foreach (var width in PlaceWidths)
+        {
+            var height = TooltipHeight(width);
+            var nearest = words + Space.Small + TailReach;
+            var furthest = Math.Max(nearest, frame.Width - Space.Small - width);
+            var highest = Math.Max(0, height - (2 * TailDrop));
+            for (var rise = 0f; rise <= highest + 0.5f; rise = rise < highest && rise + PlaceStep > highest ? highest : rise + PlaceStep)
+            {
+                for (var along = nearest; along <= furthest + 0.5f; along += PlaceStep)
+                {
+                    yield return new Place(PlaceKind.Beside, width, height, along, rise);
+                }
+            }
+        }
+
+        yield return new Place(PlaceKind.Before, BeforeWidth, TooltipHeight(BeforeWidth), -TailReach - BeforeWidth, 0);
+    }
+
+    // How tall the advice stands at a width, found by laying it out at that width once for its texts.
+    private float TooltipHeight(float width)
+    {
+        if (!_tooltipHeights.TryGetValue(width, out var height))
+        {
+            var kept = _tooltipElement.PreferredWidth;
+            SetTooltipWidth(width);
+            LayoutSystem.Rebuild(_tooltipRect);
+            height = _tooltipHeights[width] = _tooltipRect.Rect.Height;
+            SetTooltipWidth(kept);
+            LayoutSystem.Rebuild(_tooltipRect);
+        }
+
+        return height;
+    }
+
+    private void Apply(Place place)
+    {
+        _place = place;
+        if (place.Kind == PlaceKind.Before)
+        {
+            HangTooltipBefore();
+            return;
+        }
+
+        // Its reading-start side faces the line's words, with the tail level with the middle of the line.
+        SetTooltipWidth(place.Width);
+        var rtl = TextDirection.IsRightToLeft;
+        var along = rtl ? -1f : 1f;
+        var corner = new Vector2(rtl ? 1 : 0, 1);
+        _tooltipRect.Pivot = corner;
+        _tooltipRect.Place(corner, corner, new Vector2(along * place.Along, TailDrop - (LineHeight / 2) + place.Rise), _tooltipRect.SizeDelta);
+        _tooltipPointer.Pivot = new Vector2(0.5f);
+        _tooltipPointer.Place(corner, corner, new Vector2(-along * 13, -TailDrop - place.Rise), _tooltipPointer.SizeDelta);
+        _tooltipPointer.LocalRotation = rtl ? 90 : -90;
+    }
+
+    /// <summary>Where a text's letters stand on the screen, as last drawn; a text not drawn yet is measured once for it.</summary>
+    internal static Rect Ink(VorrText text)
+    {
+        var ink = text.ScreenMeshRect;
+        if (ink.IsEmpty)
+        {
+            text.UpdateMesh();
+            ink = text.ScreenMeshRect;
+        }
+
+        return ink;
+    }
+
+    private static Rect ToLocal(RectTransform line, Rect screen)
+    {
+        var (a, b) = (line.ScreenToLocal(screen.Min), line.ScreenToLocal(screen.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     private void SetTooltipWidth(float width)
     {
         _tooltipElement.MinWidth = _tooltipElement.PreferredWidth = width;
@@ -206,6 +390,8 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
 
     public void SetTooltip(ILocalizedString? title, ILocalizedString? description, ILocalizedString? buttonLabel, Action? action)
     {
+        _tooltipHeights.Clear();
+        _isPlaceStale = true;
         _tooltipTitleLabel.LocalizedString = title ?? Localization.EmptyLocalizedString;
         _tooltipDescriptionLabel.LocalizedString = description ?? Localization.EmptyLocalizedString;
         if (buttonLabel is not null)
@@ -252,6 +438,7 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
         }
 
         _tooltipTweener.Owner.SetActive(false);
+        (_place, _isPlaceStale) = (null, true);
     }
 
     public void OnToggleTooltipClicked()
@@ -274,6 +461,27 @@ public sealed class InfoLine(string captionKey, Sprite? defaultIcon) : Component
 
         // A closed tooltip would still catch the clicks meant for what lies below it.
         _tooltipTweener.Owner.SetActive(false);
+    }
+
+    private enum PlaceKind
+    {
+        Beside,
+        Before,
+    }
+
+    /// <summary>
+    /// A spot for the advice: its size, how far its reading-start edge stands from the line's reading start, and how far its top
+    /// rises above the line's top: from none, where it grows downwards from level with the line, to where its bottom is level
+    /// with the line's and it grows upwards; its tail stays level with the middle of the line.
+    /// </summary>
+    private readonly record struct Place(PlaceKind Kind, float Width, float Height, float Along, float Rise)
+    {
+        public Rect Rect(Rect line, bool rtl)
+        {
+            var x = rtl ? line.XMax - Along - Width : line.X + Along;
+            var top = line.YMax + TailDrop - (LineHeight / 2) + Rise;
+            return new Rect(x, top - Height, Width, Height);
+        }
     }
 
     private void OnTooltipTweenerFinished(Tweener tweener)

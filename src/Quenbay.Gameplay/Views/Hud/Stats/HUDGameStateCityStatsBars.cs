@@ -1,3 +1,4 @@
+using Quenbay.Engine.UI;
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Configuration;
@@ -148,6 +149,9 @@ public sealed partial class HUDGameStateCityStatsBars : HUDCityStatsBars<HUDProg
         _buildingWarehouseManager.WarehouseBuildingAddedEvent -= OnWarehouseBuildingAdded;
         _buildingWarehouseManager.WarehouseBuildingRemovedEvent -= OnWarehouseBuildingRemoved;
     }
+
+    /// <summary>Keeps the bars' tips clear of buttons below them, such as the settings and support buttons.</summary>
+    public void KeepTipsClearOf(RectTransform buttons) => Array.ForEach(AllBars, bar => bar.KeepTipsClearOf(buttons));
 
     private HUDProgressBar[] AllBars => [HappinessProgressBar, PopulationProgressBar, JobsProgressBar];
 

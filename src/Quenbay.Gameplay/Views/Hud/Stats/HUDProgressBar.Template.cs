@@ -13,6 +13,11 @@ public sealed partial class HUDProgressBar(Widget icon, Tone tone, float width, 
     private const float TipWidth = 620;
     private const float BarHeight = 46;
 
+    // A tail stays this far in from its balloon's corner, rises this far above the balloon, and leans by at most this much.
+    private const float TailNearCorner = 36;
+    private const float TailRise = 40;
+    private const float MaxLean = 50;
+
     private readonly WarningState[] _availableWarningStates = availableWarningStates;
     private Image _foregroundSliderBar = null!;
     private Image _backgroundSliderBar = null!;
@@ -26,6 +31,8 @@ public sealed partial class HUDProgressBar(Widget icon, Tone tone, float width, 
     private VorrText _warningTooltipDescriptionLabel = null!;
     private VorrText _warningTooltipButtonLabel = null!;
     private Tweener _warningTooltipTweener = null!;
+    private RectTransform _tips = null!;
+    private readonly List<RectTransform> _tipTails = [];
 
     public Widget Build()
     {
@@ -54,6 +61,8 @@ public sealed partial class HUDProgressBar(Widget icon, Tone tone, float width, 
         _warningTooltipTweener = Motion.Pop(warningTip);
 
         var tips = Stack(Hang(valueTip), Hang(descriptionTip), Hang(warningTip)).Size(0).On(TextAnchor.LowerRight, -TailInset, Space.Small);
+        _tips = tips.Rect;
+        _tipTails.AddRange(((Widget[])[valueTip, descriptionTip, warningTip]).Select(Tail));
         var capsule = HudWidgets.Capsule(icon, width, trough.Fill()).Stretch().OnClick(OnOpenNextTooltipClicked);
 
         // The warning sits on the capsule's upper corner, clear of the numbers that fill the bar.
@@ -78,4 +87,7 @@ public sealed partial class HUDProgressBar(Widget icon, Tone tone, float width, 
     private static Widget Hang(Widget tip) => tip.At(TextAnchor.UpperRight, TailInset, -Space.Small);
 
     private static float TailInset => Space.Huge + 32;
+
+    private static RectTransform Tail(Widget tip) =>
+        (RectTransform)tip.Owner.GetAllInChildren<Image>().Single(image => image.Sprite == Skin.BalloonTail).Transform;
 }

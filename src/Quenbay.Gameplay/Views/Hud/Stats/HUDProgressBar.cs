@@ -1,8 +1,10 @@
 using System.Collections;
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.UI.Popups;
+using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.UI.Translation;
 
 namespace Quenbay.Gameplay.Views.Hud.Stats;
@@ -20,6 +22,8 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
     private float _progressBarTwoTarget;
     private ShopMenuTabs _targetShopTab = ShopMenuTabs.CardPacks;
     private BuildingProperties? _targetBuildingProperties;
+    private RectTransform? _keepClear;
+    private float _tipShift;
 
     /// <summary>Which of the city's warnings this bar can show.</summary>
     public enum WarningState
@@ -47,6 +51,44 @@ public sealed partial class HUDProgressBar : HUDCityStatsBar
         HideWhenClosed(DescriptionTooltipTweener);
         HideWhenClosed(ValueTooltipTweener);
         ApplySetting(_defaultProgressBarSetting);
+    }
+
+    /// <summary>
+    /// Keeps the tips clear of buttons that stand below the bar, as the settings and support buttons stand below the bar at the
+    /// screen's edge: the tips then hang inwards of them, with their tails leaning back to the bar.
+    /// </summary>
+    public void KeepTipsClearOf(RectTransform buttons) => _keepClear = buttons;
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (_keepClear is not { } buttons || !_tips.Owner.ActiveInHierarchy || Transform is not RectTransform bar || bar.Rect.IsEmpty)
+        {
+            return;
+        }
+
+        // Without a shift the tips' reading-end edges stand at the bar's right end.
+        var (a, b) = (bar.ScreenToLocal(buttons.ScreenRect.Min), bar.ScreenToLocal(buttons.ScreenRect.Max));
+        var (left, right) = (Math.Min(a.X, b.X), Math.Max(a.X, b.X));
+        var frame = bar.Rect;
+        var shift = right > frame.X && left - Space.Tiny < frame.XMax ? Math.Min(0, left - Space.Tiny - frame.XMax) : 0;
+        if (Math.Abs(shift - _tipShift) < 0.5f)
+        {
+            return;
+        }
+
+        _tipShift = shift;
+        _tips.AnchoredPosition = _tips.AnchoredPosition with { X = -TailInset + shift };
+
+        // The tail moves as near the bar's inner end as the balloon's corner lets it, and leans over the rest of the way.
+        var target = frame.X + Space.Medium - (frame.XMax + shift);
+        var x = Math.Clamp(target, -TailInset, -TailNearCorner);
+        var lean = shift == 0 ? 0 : Math.Clamp((target - x) / TailRise, 0, 1) * MaxLean;
+        foreach (var tail in _tipTails)
+        {
+            tail.AnchoredPosition = tail.AnchoredPosition with { X = shift == 0 ? -TailInset : x };
+            tail.LocalRotation = 180 - lean;
+        }
     }
 
     public void UpdateProgress(float progress, ILocalizedString label, bool instant)
