@@ -67,8 +67,10 @@ public sealed class ShopScreens : IScreenSet
         });
         screens.Add("shop/special-deal", game =>
         {
+            // The level-ups play out first: else the HUD's badge is caught mid-spin behind the popup, its level turned on its side.
             ReachLevel(game, 5);
             game.AwaitServices();
+            PlacementActions.PlayOutLevelUps(game);
             game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
         });
         screens.Add("shop/starter-pack", game =>
