@@ -84,6 +84,7 @@ public sealed class ShopScreens : IScreenSet
         {
             ReachLevel(game, 5);
             game.AwaitServices();
+            PlacementActions.PlayOutLevelUps(game);
         });
         screens.Add("rewards/vip-sequence", game => game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true));
         screens.Add("rewards/daily-progress", game => ReachLevel(game, game.Game.ReturningRewardsManager.UnlockLevel, keepPopups: true));
