@@ -46,6 +46,23 @@ public sealed class PlatformTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => HttpRequest.InFlightCount == 0, 5000));
     }
 
+    // Replies are compared and parsed as text (gift codes, overrides, price lists); a byte-order mark before one would fail them all.
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("OK", "OK")]
+    [InlineData("\uFEFFOK", "OK")]
+    [InlineData("\uFEFF{\"a\":1}", "{\"a\":1}")]
+    [InlineData("\uFEFF\uFEFFOK", "\uFEFFOK")]
+    [InlineData("O\uFEFFK", "O\uFEFFK")]
+    public void A_reply_reads_as_its_text_without_a_leading_byte_order_mark(string body, string text)
+    {
+        _host.HttpHandler = new Replying(System.Text.Encoding.UTF8.GetBytes(body));
+        using var request = HttpRequest.Get("http://game.test/").Send();
+        _host.RunUntil(() => request.IsDone);
+
+        Assert.Equal(text, request.Text);
+    }
+
     [Fact]
     public void Only_web_and_mail_links_are_opened()
     {
@@ -217,5 +234,11 @@ public sealed class PlatformTests : IDisposable
 
             return new HttpResponseMessage((HttpStatusCode)status);
         }
+    }
+
+    private sealed class Replying(byte[] body) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) });
     }
 }

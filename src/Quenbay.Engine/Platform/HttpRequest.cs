@@ -44,7 +44,15 @@ public sealed class HttpRequest : Wait, IDisposable
 
     public byte[] Data => _reply.Body ?? [];
 
-    public string Text => Encoding.UTF8.GetString(Data);
+    /// <summary>The body as UTF-8 text, without the byte-order mark that some servers put before it.</summary>
+    public string Text
+    {
+        get
+        {
+            var body = Data.AsSpan();
+            return Encoding.UTF8.GetString(body.StartsWith(Encoding.UTF8.Preamble) ? body[Encoding.UTF8.Preamble.Length..] : body);
+        }
+    }
 
     /// <summary>The downloaded share of the body, 0 to 1.</summary>
     public float Progress => _progress;

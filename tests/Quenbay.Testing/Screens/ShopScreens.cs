@@ -67,8 +67,10 @@ public sealed class ShopScreens : IScreenSet
         });
         screens.Add("shop/special-deal", game =>
         {
+            // The level-ups play out first: else the HUD's badge is caught mid-spin behind the popup, its level turned on its side.
             ReachLevel(game, 5);
             game.AwaitServices();
+            PlacementActions.PlayOutLevelUps(game);
             game.Game.SpecialDealsManager.OpenActiveSpecialDeal();
         });
         screens.Add("shop/starter-pack", game =>
@@ -82,6 +84,7 @@ public sealed class ShopScreens : IScreenSet
         {
             ReachLevel(game, 5);
             game.AwaitServices();
+            PlacementActions.PlayOutLevelUps(game);
         });
         screens.Add("rewards/vip-sequence", game => game.Game.TreasureChestManager.EarnTreasureChest(TreasureChestType.Gold, 1, isVIP: true));
         screens.Add("rewards/daily-progress", game => ReachLevel(game, game.Game.ReturningRewardsManager.UnlockLevel, keepPopups: true));
