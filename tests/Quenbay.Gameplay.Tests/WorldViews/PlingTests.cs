@@ -1,5 +1,6 @@
 using Quenbay.Engine.Text;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Flipbooks;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
@@ -27,6 +28,37 @@ public sealed class PlingTests
         Assert.Equal(showsCurrency, pling.Owner.GetAllInChildren<AnimatedSpriteImage>().Single().Owner.ActiveSelf);
         var shown = pling.Owner.GetAllInChildren<TextGraphic>().Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text);
         Assert.Subset(shown.ToHashSet(), texts.ToHashSet());
+    }
+
+    // A reward of several currencies rises as a column, one pling a currency, each half a second after the one above it.
+    [Fact]
+    public void Currency_plings_leave_out_what_was_not_earned_stack_downwards_and_rise_one_by_one_to_a_single_sound()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Settle();
+        var manager = Scenes.Find<SpriteRendererPlingManager>()!;
+        var parent = new SceneObject("PlingParent", manager.Transform).Transform;
+        var earned = new Currencies(Currency.CashCurrency(0), Currency.GoldCurrency(5), Currency.XPCurrency(10));
+        var heard = Sounds.HeardDuring(() => manager.ShowCurrencyPlings(parent, earned, 1, 1, Clip.CollectXP));
+
+        var plings = parent.Owner.GetAllInChildren<CurrencyPling>();
+        Assert.Equal(2, plings.Count);
+        Assert.Equal(30, plings[0].Transform.Position.Y - plings[1].Transform.Position.Y, 3);
+        Assert.Equal(plings[0].Transform.Position.X, plings[1].Transform.Position.X);
+        Assert.Equal((true, false), (plings[0].Owner.ActiveSelf, plings[1].Owner.ActiveSelf));
+        game.Advance(TimeSpan.FromSeconds(0.4));
+        Assert.False(plings[1].Owner.ActiveSelf);
+        game.Advance(TimeSpan.FromSeconds(0.2));
+        Assert.True(plings[1].Owner.ActiveSelf);
+        Assert.Equal(["5", "10"], plings.Select(pling => pling.Owner.GetAllInChildren<TextGraphic>()
+            .Where(label => label.Owner.ActiveInHierarchy).Select(label => label.Text).First(text => !string.IsNullOrEmpty(text))));
+        Assert.Single(heard);
+
+        // Nothing earned, nothing shown and nothing heard.
+        var nothing = new Currencies(Currency.CashCurrency(0));
+        Assert.Empty(Sounds.HeardDuring(() => manager.ShowCurrencyPlings(parent, nothing, 1, 1, Clip.CollectXP)));
+        Assert.Equal(2, parent.Owner.GetAllInChildren<CurrencyPling>().Count);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quenbay.Engine.UI;
 using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Features.Events;
 using Quenbay.Gameplay.Features.Events.Bonuses;
 using Quenbay.Gameplay.Features.Events.Specs;
@@ -64,6 +65,29 @@ public sealed class TileIconTests
 
         List<UpgradeOpeningGridTileIcon> Opening() =>
             view.Owner.Get<OverlayLink>()!.OverlayParent.Owner.GetAllInChildren<UpgradeOpeningGridTileIcon>();
+    }
+
+    // The places of a shop or home open after it becomes a working building, and grow after its upgrade ends; where nobody
+    // comes to fill them, as in a city with no one free, the warning must not wait for someone to move in.
+    [Fact]
+    public void A_shop_or_home_warns_of_its_empty_places_as_soon_as_it_opens_or_an_upgrade_adds_some()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        game.DismissPopups();
+        var shop = (CommercialBuilding)game.Build("bakery");
+        var home = (ResidentialBuilding)game.Build("cottage");
+        bool Warns(Building building, GridTileIconType type) => game.ViewOf<BuildingView>(building).Owner.Get<GridTileIconManager>()!.IsShowingIcon(type);
+        Assert.Equal((0, true), (shop.Employees, Warns(shop, GridTileIconType.NotEnoughEmployees)));
+        Assert.Equal((0, true), (home.People, Warns(home, GridTileIconType.NotEnoughCitizens)));
+
+        game.RunUntil(() => shop.Employees == shop.MaxEmployees, limitSeconds: 120);
+        Assert.False(Warns(shop, GridTileIconType.NotEnoughEmployees));
+        var jobs = shop.MaxEmployees;
+        game.Upgrade(shop, shop.CurrentLevel + 1);
+        Assert.True(shop.MaxEmployees > jobs);
+        Assert.True(Warns(shop, GridTileIconType.NotEnoughEmployees), "The new jobs are empty.");
     }
 
     [Fact]

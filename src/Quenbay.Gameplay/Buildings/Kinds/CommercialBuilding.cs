@@ -55,6 +55,13 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
         remove => _employees.CountChangedEvent -= value;
     }
 
+    /// <summary>Raised when the business gains or loses jobs, as it does when it opens, closes or is upgraded.</summary>
+    public event Action? MaxEmployeesChangedEvent
+    {
+        add => _employees.CapacityChangedEvent += value;
+        remove => _employees.CapacityChangedEvent -= value;
+    }
+
     public CommercialBuildingProperties CommercialProperties { get; }
 
     public int Employees => _employees.Count;

@@ -18,6 +18,9 @@ internal sealed class OccupancyProcess(Building building, TimeKeeper timeKeeper,
     /// <summary>Raised with the new count and the signed change.</summary>
     public event Action<int, int>? CountChangedEvent;
 
+    /// <summary>Raised when the number of places changes, which moves nobody in or out by itself.</summary>
+    public event Action? CapacityChangedEvent;
+
     public int Count { get; private set; } = count;
 
     public int Capacity { get; private set; } = capacity;
@@ -94,6 +97,11 @@ internal sealed class OccupancyProcess(Building building, TimeKeeper timeKeeper,
     private void SetCapacity(int places)
     {
         int change = places - Capacity;
+        if (change == 0)
+        {
+            return;
+        }
+
         Capacity = places;
         if (occupants == Occupants.Residents)
         {
@@ -103,6 +111,8 @@ internal sealed class OccupancyProcess(Building building, TimeKeeper timeKeeper,
         {
             city()?.AddJobs(change);
         }
+
+        CapacityChangedEvent?.Invoke();
     }
 
     /// <summary>Every building with people steps about once a second, so the countdown that just ended is wound up again.</summary>

@@ -33,6 +33,13 @@ public sealed class ResidentialBuilding : Building, ICurrencyConversionBuilding,
         remove => _people.CountChangedEvent -= value;
     }
 
+    /// <summary>Raised when the home gains or loses places, as it does when it opens, closes or is upgraded.</summary>
+    public event Action? MaxPeopleChangedEvent
+    {
+        add => _people.CapacityChangedEvent += value;
+        remove => _people.CapacityChangedEvent -= value;
+    }
+
     public ResidentialBuildingProperties ResidentialProperties { get; }
 
     public int People => _people.Count;

@@ -23,6 +23,7 @@ public sealed class CommercialBuildingView : ProducingBuildingView
         _commercialBuilding = (CommercialBuilding)gridObject;
         base.Initialize(gridObject, dependencies, islandView);
         _commercialBuilding.EmployeeCountChangedEvent += OnEmployeeCountChanged;
+        _commercialBuilding.MaxEmployeesChangedEvent += UpdateStaffingIcon;
         _commercialBuilding.AvailableProfitChangedEvent += OnAvailableProfitChanged;
         _commercialBuilding.ProfitCollectedEvent += OnProfitCollected;
         OnAvailableProfitChanged(_commercialBuilding.ProfitCollectBehaviour);
@@ -34,6 +35,7 @@ public sealed class CommercialBuildingView : ProducingBuildingView
     protected override void OnDestroy()
     {
         _commercialBuilding?.EmployeeCountChangedEvent -= OnEmployeeCountChanged;
+        _commercialBuilding?.MaxEmployeesChangedEvent -= UpdateStaffingIcon;
         _commercialBuilding?.AvailableProfitChangedEvent -= OnAvailableProfitChanged;
         _commercialBuilding?.ProfitCollectedEvent -= OnProfitCollected;
         base.OnDestroy();

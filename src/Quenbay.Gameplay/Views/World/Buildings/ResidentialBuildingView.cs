@@ -20,6 +20,7 @@ public sealed class ResidentialBuildingView : ProducingBuildingView
         _residentialBuilding = (ResidentialBuilding)gridObject;
         base.Initialize(gridObject, dependencies, islandView);
         _residentialBuilding.CitizenCountChangedEvent += OnCitizenCountChanged;
+        _residentialBuilding.MaxPeopleChangedEvent += UpdateStaffingIcon;
     }
 
     protected override void UpdateStaffingIcon() => ToggleButtonIcon(
@@ -28,6 +29,7 @@ public sealed class ResidentialBuildingView : ProducingBuildingView
     protected override void OnDestroy()
     {
         _residentialBuilding?.CitizenCountChangedEvent -= OnCitizenCountChanged;
+        _residentialBuilding?.MaxPeopleChangedEvent -= UpdateStaffingIcon;
         base.OnDestroy();
     }
 
