@@ -154,4 +154,57 @@ public sealed class CitySituationViewTests
         Assert.False(game.Game.PopupManager.IsShowingPopup);
         Assert.Empty(game.Errors);
     }
+
+    // The player's close ends the last chance, and the fight's end must not close the popup a second time from inside that close.
+    [Fact]
+    public void Closing_the_fight_in_its_last_chance_ends_it_with_one_animated_close()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var popup = game.OpenFireFromHud();
+        game.Settle(fire.ActiveDurationProcess!.RemainingTimeSeconds + 5);
+        Assert.Equal(BaseCitySituation.State.LastChance, fire.CurrentState);
+        var closes = new List<bool>();
+        game.Game.PopupManager.PopupClosedEvent += (request, instant) =>
+        {
+            if (request is BuildingCitySituationPopupRequest)
+            {
+                closes.Add(instant);
+            }
+        };
+
+        game.Press(Key.Escape);
+        game.Settle(1);
+
+        Assert.Equal([false], closes);
+        Assert.False(popup.IsOpen);
+        Assert.Equal(BaseCitySituation.State.Cooldown, fire.CurrentState);
+        Assert.Empty(game.Errors);
+    }
+
+    // The bucket tips on the first tap of a burst; a second tap while it tips is water poured all the same.
+    [Fact]
+    public void Every_tap_on_a_bucket_counts_even_while_it_tips_on_the_first()
+    {
+        using var game = new GameHarness();
+        game.EnterCity();
+        game.Focus(game.BuildYoungCity());
+        var fire = game.WaitForFire();
+        game.DismissPopups();
+        var popup = game.OpenFireFromHud();
+        game.Click(popup.BuildingSourceItems[0]);
+        game.Settle(0.8);
+        var heard = Sounds.HeardDuring(() =>
+        {
+            game.Click("WaterBucket");
+            game.Click("WaterBucket");
+            game.Settle(1.5);
+        });
+
+        Assert.Equal(2, fire.BuildingSources.Sum(burning => burning.Progress));
+        Assert.Equal(2, heard.Count(sound => sound.Name == "tapbucket"));
+    }
 }

@@ -115,10 +115,13 @@ public sealed partial class BuildingCitySituationPopup : Popup
     }
 
     // A fight that ends unwon while another popup covers this one gets no last chance: its fires are gone, and the popup would
-    // wait underneath with no buckets and a spent timer. A won fight stays for its banner.
+    // wait underneath with no buckets and a spent timer. A won fight stays for its banner. The player's own close, which ends
+    // a last chance, has already taken the popup from the open ones: closing it again from inside that close would snap it
+    // shut and tell everyone of one close twice.
     private void OnCitySituationStateChanged(BaseCitySituation citySituation)
     {
-        if (citySituation == _citySituation && !citySituation.IsActive && !IsCompletionBannerShown && Request is { } request && !IsClosing)
+        if (citySituation == _citySituation && !citySituation.IsActive && !IsCompletionBannerShown && Request is { } request && !IsClosing
+            && PopupManager.OpenedPopupRequests.Contains(request))
         {
             PopupManager.ClosePopup(request, instant: true);
         }
