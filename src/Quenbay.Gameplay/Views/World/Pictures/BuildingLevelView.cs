@@ -13,12 +13,18 @@ namespace Quenbay.Gameplay.Views.World.Pictures;
 /// <summary>A shield in the colour of a rarity with a level written on it.</summary>
 public sealed class BuildingLevelView(float size = 96) : Component, ITemplated
 {
+    /// <summary>
+    /// How much of the shield's width its coloured face takes. A longer text, as a level out of the highest or the word for the
+    /// highest level, shrinks to it rather than spilling over the rim.
+    /// </summary>
+    public const float FaceShare = 0.64f;
+
     private Image _icon = null!;
     private VorrText _text = null!;
 
     public Widget Build() => Stack(
         Icon(size).Ref(out _icon),
-        Outlined().Points(size * 0.52f).Size(size * 0.78f, size).At(TextAnchor.MiddleCenter, 0, size * 0.04f).Ref(out _text)).Size(size);
+        Outlined().Points(size * 0.52f).Size(size * FaceShare, size).At(TextAnchor.MiddleCenter, 0, size * 0.04f).Ref(out _text)).Size(size);
 
     public void Initialize(BuildingCardCollectionCard card) => Initialize(card.BuildingProperties.BuildingRarity, card.Building?.CurrentLevel);
 
