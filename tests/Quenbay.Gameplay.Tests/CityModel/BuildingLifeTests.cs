@@ -161,6 +161,27 @@ public sealed class BuildingLifeTests : IDisposable
     }
 
     [Fact]
+    public void Shops_that_merge_keep_the_profit_both_had_waiting()
+    {
+        _game.LayRoad(TestCity.Street);
+        _game.Build<Building>("house", 1, 1);
+        _game.Wait(15);
+        var (stays, goes) = (_game.Build<CommercialBuilding>("shop", 3, 1), _game.Build<CommercialBuilding>("shop", 5, 1));
+        _game.Upgrade(stays, 5);
+        _game.Upgrade(goes, 5);
+        _game.Wait(300);
+        var waiting = (stays.ProfitCollectBehaviour!.Profit.GetCurrency(nameof(CurrencyType.Cash)).Value +
+            goes.ProfitCollectBehaviour!.Profit.GetCurrency(nameof(CurrencyType.Cash)).Value);
+        Assert.True(waiting > 0);
+        _game.SetBalance(Currency.CashCurrency(0));
+
+        _game.Merge(goes, stays);
+        Assert.Equal(BuildingState.Destroyed, goes.State);
+        Assert.True(stays.Collect());
+        Assert.Equal(waiting, _game.State.GetBalance(CurrencyType.Cash));
+    }
+
+    [Fact]
     public void Twins_that_may_not_be_demolished_by_hand_still_merge_into_one()
     {
         using var game = TestCity.Start("house.destructible = false");

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.Features.CardPacks.Requests;
 using Quenbay.Gameplay.Features.Chests;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Expansion;
@@ -48,6 +49,27 @@ public sealed class FeatureTutorialTests : IDisposable
             game.BuildingCardPackManager, game.WheelOfFortuneManager, game.TreasureChestManager, game.ChapterManager,
             game.StoryChaptersManager,
             context => [new OutroTutorial(context.StorageOf(TutorialType.Outro), context.Dependencies), .. FeatureTutorials.Create(context)]);
+    }
+
+    /// <summary>A manager with the game's whole table, in which the given first tutorials are seen.</summary>
+    private TutorialManager GameManagerWithSeen(int seenOfTheFirst)
+    {
+        var node = new StorageDictionary();
+        TutorialType[] first =
+        [
+            TutorialType.Intro, TutorialType.PurchaseBuildingPack, TutorialType.OpenBuildingPack, TutorialType.BuildResidential,
+            TutorialType.FinishConstruction, TutorialType.BuildRoad, TutorialType.BuildCommercial, TutorialType.BuildCommunity,
+        ];
+        foreach (var type in first.Take(seenOfTheFirst))
+        {
+            node.GetStorageDict(((int)type).ToString(CultureInfo.InvariantCulture)).Set(Tutorial.IsCompletedKey, true);
+        }
+
+        var game = _game.Game;
+        return new TutorialManager(
+            node, game.GameState, game.GameStats, game.PopupManager, game.IslandsManager, game.InterstitialAdsManager,
+            game.BuildingCardPackManager, game.WheelOfFortuneManager, game.TreasureChestManager, game.ChapterManager,
+            game.StoryChaptersManager);
     }
 
     private (Building Dragged, Building Target) Twins(int u)
@@ -311,6 +333,46 @@ public sealed class FeatureTutorialTests : IDisposable
         _game.SetBalance(new Currency(CurrencyType.GoldKey, 4));
         _game.SetBalance(new Currency(CurrencyType.GoldKey, 0));
         Assert.Same(running, manager.ActiveTutorial);
+    }
+
+    // A tutorial that a popup's opening began has missed that opening: it starts at the step over the popup on screen, rather than
+    // point at the button that opens it and wait for an opening that has already happened.
+    [Theory]
+    [InlineData("wheel", "Explanation")]
+    [InlineData("home", "UpgradeBuilding")]
+    [InlineData("card pack", "PurchasePackInfo")]
+    public void A_tutorial_that_begins_over_the_popup_it_asks_for_starts_at_that_popup(string popup, string expected)
+    {
+        var popups = _game.Game.PopupManager;
+        TutorialManager manager;
+        switch (popup)
+        {
+            case "wheel":
+                _game.ReachLevel(FortuneSpinnerTutorial.LevelRequirement);
+                popups.CloseAllPopups(instant: true);
+                popups.RequestSinglePopup(new WheelOfFortunePopupRequest());
+                manager = Manager(TutorialType.NewIsland, TutorialType.FreeTreasureChest, TutorialType.ClickAroundAndFindOut);
+                break;
+            case "home":
+                var start = _game.FirstIsland().FirstExpansionCenterGridIndex;
+                _game.Build("cottage", start);
+                var home = _game.Build("cottage", new GridIndex(start.U + 4, start.V));
+                popups.CloseAllPopups(instant: true);
+                popups.RequestSinglePopup(new BuildingPopupRequest(home));
+                manager = GameManagerWithSeen(8);
+                Assert.Same(home, Assert.IsType<UpgradeBuildingTutorial>(manager.ActiveTutorial).Building);
+                break;
+            default:
+                popups.CloseAllPopups(instant: true);
+                popups.RequestSinglePopup(new CardPackInfoPopupRequest(
+                    _game.Game.Properties.BuildingCardPackManagerProperties.ShopBuildingCardPackPropertiesList[0]));
+                manager = GameManagerWithSeen(1);
+                break;
+        }
+
+        var tutorial = manager.ActiveTutorial;
+        Assert.NotNull(tutorial);
+        Assert.Equal(expected, tutorial.GetType().GetProperty("State")!.GetValue(tutorial)!.ToString());
     }
 
     [Fact]

@@ -331,6 +331,27 @@ public sealed class FeatureTutorialWalkTests
         game.RunUntil(() => game.Game.GameStats.NumberOfWoodenChestsOpened.Value > opened, limitSeconds: 10);
     }
 
+    // A card-pack lesson that begins while the shop is already open goes on from the tab the shop shows, instead of waiting, unseen
+    // behind the shop, for the shop to open.
+    [Fact]
+    public void The_card_pack_reminder_begun_over_the_open_shop_goes_on_from_the_tab_it_shows()
+    {
+        using var game = new GameHarness { UnseenTutorials = [TutorialType.CardPacksReminder] };
+        game.EnterCity();
+        game.BeginFeatureTutorial(TutorialType.CardPacksReminder);
+        AssertBegun(game, TutorialType.CardPacksReminder);
+        game.Game.PopupManager.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Gold));
+        game.Settle(2);
+
+        var manager = game.Game.TutorialManager;
+        manager.StopTutorial();
+        game.Settle(2);
+        var reminder = Assert.IsType<CardPackReminderTutorial>(manager.ActiveTutorial);
+        Assert.Equal(CardPackReminderTutorialState.OpenTab, reminder.State);
+        Assert.True(game.Tutorials().Pointer.IsShown);
+        Assert.Empty(game.Errors);
+    }
+
     // The lessons that can be quit, left from the advisor's button at each step that offers it: on the world map, on the way into
     // the new island, on it, in the shop. The lesson is done, its tools go, and the islands take every tap again.
     [Theory]

@@ -147,7 +147,19 @@ public sealed partial class CommercialBuilding : Building, ICurrencyConversionBu
 
     protected override void OnDestroy() => StopProcesses();
 
-    protected override void OnStartMerge(Building otherBuilding) => _employees.Merge(otherBuilding.Totals);
+    protected override void OnStartMerge(Building otherBuilding)
+    {
+        _employees.Merge(otherBuilding.Totals);
+
+        // The shop that goes into the merge is demolished at once: what it had earned and not yet handed over is paid
+        // now, or it would go with it.
+        if (otherBuilding is CommercialBuilding other)
+        {
+            while (other.Collect())
+            {
+            }
+        }
+    }
 
     private void Open()
     {

@@ -160,6 +160,14 @@ public abstract class Tutorial : IStorable
     {
     }
 
+    /// <summary>
+    /// The latest open popup of that kind that matches, if any. A tutorial that a popup's opening began has missed that opening, and
+    /// starts from the popup that is on screen.
+    /// </summary>
+    protected T? OpenedPopup<T>(Func<T, bool>? predicate = null)
+        where T : PopupRequest =>
+        PopupManager.OpenedPopupRequests.OfType<T>().LastOrDefault(request => predicate?.Invoke(request) ?? true);
+
     public virtual void OnPopupClosed(PopupRequest request, bool instant)
     {
     }

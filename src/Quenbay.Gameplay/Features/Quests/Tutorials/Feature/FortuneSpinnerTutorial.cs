@@ -49,7 +49,9 @@ public sealed class FortuneSpinnerTutorial(StorageDictionary storage, TutorialDe
         base.Begin();
         _wheelOfFortuneManager.WheelSpunEvent += OnWheelSpun;
         _watchesWheel = true;
-        State = FortuneSpinnerTutorialState.OpenPopup;
+        State = OpenedPopup<WheelOfFortunePopupRequest>() is null
+            ? FortuneSpinnerTutorialState.OpenPopup
+            : FortuneSpinnerTutorialState.Explanation;
     }
 
     public void TextDismissed()

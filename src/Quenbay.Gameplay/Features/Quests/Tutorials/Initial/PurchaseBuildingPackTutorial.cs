@@ -32,7 +32,7 @@ public sealed class PurchaseBuildingPackTutorial(StorageDictionary storage, Tuto
             _subscribed = true;
         }
 
-        State = TutorialState.OpenShop;
+        State = OpenedPopup<CardPackInfoPopupRequest>() is null ? TutorialState.OpenShop : TutorialState.PurchasePackInfo;
     }
 
     /// <summary>The shop shows a tab; the right one is the card packs'.</summary>

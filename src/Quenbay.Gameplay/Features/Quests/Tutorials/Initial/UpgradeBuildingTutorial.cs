@@ -40,6 +40,10 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
             State = HasUpgraded ? TutorialState.HintAtMerge
                 : IsUpgrading(Building) ? TutorialState.WaitForUpgradeToComplete
                 : TutorialState.OpenBuilding;
+            if (OpenedPopup<BuildingPopupRequest>(request => ReferenceEquals(request.Building, Building)) is { } open)
+            {
+                OnPopupOpened(open);
+            }
         }
     }
 
@@ -77,8 +81,12 @@ public sealed class UpgradeBuildingTutorial(StorageDictionary storage, TutorialD
         HasUpgraded || CanUpgrade(building) || IsUpgrading(building);
 
     // A home whose upgrade already runs comes first: it is the one the lesson was about when the game was saved.
+    // Next the home whose popup the player has open, which is the one the lesson would have asked for.
     protected override ResidentialBuilding? GetBuilding() =>
-        IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>(IsUpgrading) ?? base.GetBuilding();
+        IslandsManager.CurrentIslandGroup.FindBuilding<ResidentialBuilding>(IsUpgrading)
+        ?? OpenedPopup<BuildingPopupRequest>(request => request.Building is ResidentialBuilding { IsOnIsland: true } home && BuildingPredicate(home))
+            ?.Building as ResidentialBuilding
+        ?? base.GetBuilding();
 
     protected override void OnBuildingChosen(ResidentialBuilding building) => building.UpgradeStateChangedEvent += OnUpgradeStateChanged;
 

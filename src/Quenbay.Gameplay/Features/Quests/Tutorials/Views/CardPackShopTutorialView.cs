@@ -32,10 +32,12 @@ public abstract class CardPackShopTutorialView<T> : TutorialView<T>
         _tab = _shopPopup?.GetTutorialTabTarget(TabToOpen);
         base.Initialize(tutorial, dependencies);
         _shopPopup?.TabChangedEvent += OnTabChanged;
+        tutorial.StateChangedEvent += OnTutorialStateChanged;
     }
 
     public override void Deinitialize()
     {
+        Tutorial?.StateChangedEvent -= OnTutorialStateChanged;
         _shopPopup?.TabChangedEvent -= OnTabChanged;
         _shopPopup = null;
         base.Deinitialize();
@@ -43,6 +45,9 @@ public abstract class CardPackShopTutorialView<T> : TutorialView<T>
 
     /// <summary>Tells the tutorial that the shop shows a tab, the card-pack tab being the right one.</summary>
     protected abstract void ShopPopupOpened(bool correctTab);
+
+    /// <summary>Whether the tutorial's step is the one that asks the player to open the shop.</summary>
+    protected abstract bool AsksForShop { get; }
 
     /// <summary>The advisor's words, with the hand and the mask on the HUD's shop button.</summary>
     protected void PointAtShopButton(string dialogKey)
@@ -89,4 +94,14 @@ public abstract class CardPackShopTutorialView<T> : TutorialView<T>
     }
 
     private void OnTabChanged(ShopMenuTabs tab) => ShopPopupOpened(tab == TabToOpen);
+
+    // A tutorial that begins while the shop is already open, or that was led back to the shop button with the shop still on top,
+    // would wait for the shop to be shown, which it already is: what the shop shows is told at once instead.
+    private void OnTutorialStateChanged()
+    {
+        if (AsksForShop && TopPopup is ShopPopup shop && PopupManagerView?.PopupManager.TopPopupRequest is ShopPopupRequest)
+        {
+            ShopPopupOpened(shop.LastOpenedTab == TabToOpen);
+        }
+    }
 }

@@ -38,6 +38,8 @@ public sealed class CardPackReminderTutorialView : CardPackShopTutorialView<Card
     }
 
     protected override void ShopPopupOpened(bool correctTab) => Tutorial?.ShopPopupOpened(correctTab);
+
+    protected override bool AsksForShop => Tutorial?.State == CardPackReminderTutorialState.OpenShop;
 }
 
 /// <summary>Shows the second island on the world map, leads into it, and back out.</summary>

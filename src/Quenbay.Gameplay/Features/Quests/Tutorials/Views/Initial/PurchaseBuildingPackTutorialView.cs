@@ -66,4 +66,6 @@ public sealed class PurchaseBuildingPackTutorialView : CardPackShopTutorialView<
     }
 
     protected override void ShopPopupOpened(bool correctTab) => Tutorial?.ShopPopupOpened(correctTab);
+
+    protected override bool AsksForShop => Tutorial?.State == State.OpenShop;
 }
