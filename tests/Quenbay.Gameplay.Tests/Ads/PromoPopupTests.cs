@@ -86,6 +86,31 @@ public sealed class PromoPopupTests : IDisposable
         Assert.True(popup.IsOpen && !popup.IsClosing);
     }
 
+    [Fact]
+    public void In_the_city_the_popup_opens_by_itself_once_the_city_has_stood_its_time_and_the_next_waits_for_the_spacing()
+    {
+        var texture = new WritableTexture(8, 8);
+        texture.Clear(Color.White);
+        _picture = texture.EncodePng();
+        _game.Balance = "crossPromo.minimumLevel = 1\ncrossPromo.timeSinceBeginLevelSeconds = 200\ncrossPromo.timeBetweenPopupSeconds = 300";
+        _game.EnterCity();
+
+        // The promotion is fetched within the city's first minutes, but waits for the time the city must have stood.
+        _game.Advance(TimeSpan.FromSeconds(150));
+        Assert.NotNull(Scheduler.CrossPromoAd);
+        Assert.Null(Scenes.Find<PromoPopup>());
+        _game.RunUntil(() => Scenes.Find<PromoPopup>() is { IsOpen: true }, limitSeconds: 80);
+        Assert.InRange(Scheduler.SecondsSinceSceneLoaded, 200, 210);
+
+        // Closing it starts the spacing: a new promotion is fetched, and its popup waits for the spacing to pass.
+        Scenes.Find<PromoPopup>()!.OnCloseClicked();
+        _game.Advance(TimeSpan.FromSeconds(240));
+        Assert.NotNull(Scheduler.CrossPromoAd);
+        Assert.Null(Scenes.Find<PromoPopup>());
+        _game.RunUntil(() => Scenes.Find<PromoPopup>() is { IsOpen: true }, limitSeconds: 90);
+        Assert.InRange(Scheduler.TimeToNextPopup, -10, 0);
+    }
+
     private (PromoPopup Popup, CrossPromoAd Ad) OpenPopup(int width, int height)
     {
         var texture = new WritableTexture(width, height);

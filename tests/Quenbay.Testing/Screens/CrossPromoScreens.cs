@@ -1,6 +1,10 @@
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation;
 using Quenbay.Gameplay.Features.Ads.CrossPromo;
+using Quenbay.Gameplay.GameModel.Startup.Loaders;
+using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.Views.Hud.Support;
 using Quenbay.Testing.Servers;
 using SkiaSharp;
 
@@ -15,6 +19,47 @@ public sealed class CrossPromoScreens : IScreenSet
         screens.Add("cross-promo/wide", game => ShowPopup(game, Poster("icons/island3", 1500, 500)));
         screens.Add("cross-promo/small", game => ShowPopup(game, Poster("icons/island3", 300, 200)));
         screens.Add("cross-promo/largest", game => ShowPopup(game, Poster("icons/island3", 900, 600)));
+
+        // The support menu's list of the other games, and the title screen's corner, once the server's pictures are in.
+        screens.AddBare("cross-promo/other-games", game =>
+        {
+            using var server = Serve(game);
+            game.Show(new QVPMenuPopupRequest(QVPMenuTab.OtherGames));
+            game.Settle();
+        });
+        screens.AddBare("cross-promo/more-games", game =>
+        {
+            using var server = Serve(game);
+            Scenes.Find<GameSceneLoader>()!.LoadScene(new WelcomeSceneRequest(game.Model));
+            game.WaitForScene(SceneNames.Welcome);
+            game.Settle(4);
+        });
+    }
+
+    /// <summary>Starts the game against a promotion server with two other games, and waits for their pictures.</summary>
+    private static LoopbackServer Serve(GameHarness game)
+    {
+        var server = new LoopbackServer();
+        const string Rules = """
+            {"version": "1", "rules": {"version": "0.2", "uuid": "gallery", "lifetime": 86400, "games": [
+              {"id": 1, "name": "Harbour Tales", "app_id": "com.example.harbour", "download_url": "https://store.example/harbour"},
+              {"id": 2, "name": "Sky Orchard", "app_id": "com.example.orchard", "download_url": "https://store.example/orchard"}],
+              "ads": {
+                "banner": [{"id": 11, "weight": 1, "game": 1, "asset": "SERVER/img/harbour_banner.png"},
+                           {"id": 12, "weight": 1, "game": 2, "asset": "SERVER/img/orchard_banner.png"}],
+                "icon": [{"id": 21, "weight": 1, "game": 1, "asset": "SERVER/img/harbour_icon.png"}]}}}
+            """;
+        server.On("/promo/", Rules.Replace("SERVER", server.Url, StringComparison.Ordinal));
+        var (harbour, orchard, icon) = (Poster("icons/island3", 1200, 400), Poster("icons/island2", 1200, 400), Picture("icons/island3"));
+        server.On("harbour_banner.png", _ => new ServerReply(harbour));
+        server.On("orchard_banner.png", _ => new ServerReply(orchard));
+        server.On("harbour_icon.png", _ => new ServerReply(icon));
+        AppSettings.Current = AppSettings.Current with { CrossPromoUrl = server.Url + "/promo/", AppIdentifier = "com.example.quenbay" };
+        game.EnterCity();
+        var client = game.Model.Dozurod.GameServer.CrossPromo.Api!.Client!;
+        string[] pictures = ["harbour_banner.png", "orchard_banner.png", "harbour_icon.png"];
+        game.RunUntil(() => pictures.All(name => File.Exists(Path.Combine(client.CacheDir, name))), limitSeconds: 30);
+        return server;
     }
 
     private static void ShowPopup(GameHarness game, byte[] picture)
