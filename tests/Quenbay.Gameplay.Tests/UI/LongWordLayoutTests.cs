@@ -52,6 +52,8 @@ public sealed class LongWordLayoutTests
     [InlineData("wheel/choice", "German", "collect", 1280, 720, 0.7f)]
     [InlineData("wheel/choice", "German", "collect", 960, 600, 0.7f)]
     [InlineData("wheel/choice", "Arabic", "collect", 1024, 768, 0.7f)]
+    [InlineData("cross-promo/largest", "Persian", "cross_promo_title", 1920, 1080, 0.9f)]
+    [InlineData("cross-promo/wide", "German", "cross_promo_title", 1366, 768, 0.9f)]
     public void A_long_label_keeps_most_of_its_size_inside_its_box(string screen, string language, string label, int width, int height, float share)
     {
         using var game = new GameHarness { Language = language };

@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.Warehouse;
 using Quenbay.Gameplay.World.Grids;
 
@@ -40,8 +41,9 @@ public sealed class WarehouseScreens : IScreenSet
             var card = FirstCard();
 
             // The drag is drawn for a full-HD window and scaled to the one at hand, so that it ends over the island, not
-            // beyond the screen's edge, where it would pan the view out to sea.
-            var scale = Screen.Height / 1080f;
+            // beyond the screen's edge, where it would pan the view out to sea. The first card stands at the row's reading start,
+            // so the drag runs towards the middle of the screen from the right in a right-to-left language.
+            var scale = new Vector2(TextDirection.IsRightToLeft ? -1 : 1, 1) * Screen.Height / 1080f;
             game.PressAt(card);
             for (var step = 1; step <= 20; step++)
             {

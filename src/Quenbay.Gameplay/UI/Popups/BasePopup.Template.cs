@@ -15,6 +15,7 @@ public abstract partial class BasePopup
     private Widget? _dialogWindow;
     private SceneObject _outside = null!;
     private SceneObject? _titleRibbon;
+    private float _madeWidth;
 
     /// <summary>The close button that the shell made, if it is closable.</summary>
     protected VorrButton? CloseButton { get; private set; }
@@ -32,7 +33,7 @@ public abstract partial class BasePopup
         var titleRibbon = ribbon is { } tone ? Ribbon(title, tone) : null;
         _titleRibbon = titleRibbon?.Owner;
         var window = Window(titleRibbon, content, width, frame);
-        _dialogWindow = window;
+        (_dialogWindow, _madeWidth) = (window, width);
         if (closable)
         {
             window.Add(MakeCloseButton().OnReadingEnd(TextAnchor.UpperRight, -30, -18));
@@ -52,7 +53,19 @@ public abstract partial class BasePopup
     protected RectTransform? DialogWindow => _dialogWindow?.Rect;
 
     /// <summary>Gives the window made by <see cref="Dialog"/> another width, for a popup whose content changes from one opening to the next.</summary>
-    protected void SetDialogWidth(float width) => _dialogWindow?.Width(width);
+    protected void SetDialogWidth(float width)
+    {
+        _dialogWindow?.Width(width);
+
+        // A window made wider gives its title's ribbon the room that it has at that width from the start, so that a long title
+        // keeps its size; a narrower one leaves the ribbon the room that it was made with.
+        if (_titleRibbon?.Transform.Parent is RectTransform holder && holder.Owner.Get<LayoutElement>() is { } room)
+        {
+            var across = MathF.Max(width, _madeWidth) - RibbonInset;
+            room.MinWidth = room.PreferredWidth = across;
+            holder.SizeDelta = holder.SizeDelta with { X = across };
+        }
+    }
 
     /// <summary>Covers the whole screen, with a header above the content. Its first text is the title.</summary>
     protected Widget FullScreen(string? title, Widget content, Tone tone = Tone.Blue, bool closable = true, Widget? header = null)

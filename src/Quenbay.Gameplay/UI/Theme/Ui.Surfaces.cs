@@ -11,6 +11,9 @@ public static partial class Ui
     /// <summary>How far the title ribbon of a <see cref="Window"/> rises above the window's upper edge.</summary>
     public const float RibbonRise = (RibbonHeight / 2) - RibbonDrop;
 
+    /// <summary>How much narrower than its window the room for a <see cref="Window"/>'s title ribbon is, which keeps its corners clear.</summary>
+    public const float RibbonInset = 160;
+
     private const float RibbonHeight = 176;
     private const float RibbonDrop = 6;
     private const float FrameRim = 6;
@@ -112,7 +115,7 @@ public static partial class Ui
         var window = Panel(tone).Named(nameof(Window)).Width(width).Blocking();
         if (ribbon is not null)
         {
-            var holder = Row(ribbon).Size(width - 160, RibbonHeight).On(TextAnchor.UpperCenter, 0, -RibbonDrop);
+            var holder = Row(ribbon).Size(width - RibbonInset, RibbonHeight).On(TextAnchor.UpperCenter, 0, -RibbonDrop);
             window.Add(holder).Set<LayoutGroup>(group => group.Padding = group.Padding with { Top = 116 });
         }
 

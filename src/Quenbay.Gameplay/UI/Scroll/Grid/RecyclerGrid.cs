@@ -25,4 +25,10 @@ public sealed record RecyclerGrid
 
     /// <summary>Gives every view the full size of its cell.</summary>
     public bool ForceExpand { get; init; }
+
+    /// <summary>
+    /// Runs the columns from the right, for a row that reads as a right-to-left language does: its first element stands at the
+    /// right end, where a horizontal grid then also starts.
+    /// </summary>
+    public bool RightToLeft { get; init; }
 }

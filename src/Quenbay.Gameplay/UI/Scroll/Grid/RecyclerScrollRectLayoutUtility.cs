@@ -29,7 +29,7 @@ public static class RecyclerScrollRectLayoutUtility
         var tops = GetOffsets(heights, grid.Padding.Top, grid.Spacing.Y);
         var size = new Vector2(lefts[^1] + widths[^1] + grid.Padding.Right, tops[^1] + heights[^1] + grid.Padding.Bottom);
         var alignment = TextAnchorToAnchor(grid.ContentAlignment);
-        var anchor = isVertical ? alignment with { Y = 1 } : alignment with { X = 0 };
+        var anchor = isVertical ? alignment with { Y = 1 } : alignment with { X = grid.RightToLeft ? 1 : 0 };
         var topLeft = size * (Vector2.UnitY - anchor);
         return new(size, anchor, [.. elements.Select(Place)]);
 
@@ -40,7 +40,8 @@ public static class RecyclerScrollRectLayoutUtility
         RecyclerLayoutElement<TElement> Place(TElement element, int i)
         {
             var (column, row) = GetIndex(i);
-            var cell = new Rect(topLeft.X + lefts[column], topLeft.Y - tops[row] - heights[row], widths[column], heights[row]);
+            var left = grid.RightToLeft ? size.X - lefts[column] - widths[column] : lefts[column];
+            var cell = new Rect(topLeft.X + left, topLeft.Y - tops[row] - heights[row], widths[column], heights[row]);
             var aligned = new Rect(cell.Min + (cell.Size - element.Size) * TextAnchorToAnchor(grid.ElementAlignment), element.Size);
             return new(element, grid.ForceExpand ? cell : aligned, cell);
         }

@@ -5,6 +5,7 @@ using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Buildings.Warehouse;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Scroll.Grid;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Warehouse.Filters;
 using Quenbay.Gameplay.Views.World.Grids;
@@ -17,7 +18,7 @@ namespace Quenbay.Gameplay.Views.Hud.Warehouse;
 /// building out, and once the finger reaches the island the building goes on to placement in the same press.
 /// </summary>
 public sealed class BuildingWarehouseRecyclerScrollRect()
-    : RecyclerScrollRect<BuildingWarehouseItemElement, BuildingWarehouseItemView>(ItemTemplate, Row)
+    : RecyclerScrollRect<BuildingWarehouseItemElement, BuildingWarehouseItemView>(ItemTemplate, Row with { RightToLeft = TextDirection.IsRightToLeft })
 {
     /// <summary>Screen units that a drag must pass before it counts as a scroll or a lift.</summary>
     public const float ElementViewDragThreshold = 20;
@@ -27,6 +28,7 @@ public sealed class BuildingWarehouseRecyclerScrollRect()
 
     private static readonly Template<BuildingWarehouseItemView> ItemTemplate = Ui.TemplateOf<BuildingWarehouseItemView>();
 
+    // The row reads as the language does: in a right-to-left one its first building stands at the right end, where it starts.
     private static readonly RecyclerGrid Row = new()
     {
         ScrollDirection = ScrollDirection.Horizontal,
