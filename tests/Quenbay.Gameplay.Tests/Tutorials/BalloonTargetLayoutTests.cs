@@ -1,5 +1,8 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.Features.Shop;
+using Quenbay.Gameplay.Features.Shop.Views;
+using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
 
@@ -49,5 +52,33 @@ public sealed class BalloonTargetLayoutTests
         }
 
         Assert.Empty(faults);
+    }
+
+    // Asked to open a chest, the player reads which chest is which: the balloon leaves the shop's tabs and every chest's name on
+    // the screen readable, the one the hand points at first of all, whichever way the language reads.
+    [Theory]
+    [InlineData("tutorials/paid-chest/open", "English")]
+    [InlineData("tutorials/paid-chest/open", "Arabic")]
+    [InlineData("tutorials/free-chest/open", "German")]
+    public void Over_the_chests_the_balloon_leaves_the_tabs_and_the_chests_names_readable(string step, string language)
+    {
+        using var game = new GameHarness { Language = language };
+        ScreenBook.All.Show(step, game);
+        foreach (var (width, height) in Sizes)
+        {
+            Screen.Resize(width, height);
+            game.Settle(1);
+            var shop = Scenes.Find<ShopPopup>()!;
+            var chests = shop.GetShopContent<ShopPopupTreasureChestContent>(ShopMenuTabs.Chests)!;
+            var window = new Rect(0, 0, width, height);
+            var kept = Enum.GetValues<ShopMenuTabs>().Select(tab => shop.GetTutorialTabTarget(tab))
+                .Concat(chests.ChestNames).Select(kept => kept.ScreenRect).Where(kept => kept.Width > 0 && window.Contains(kept.Center)).ToList();
+            Assert.True(kept.Count >= 7, $"At {width}x{height} the shop shows only {kept.Count} tabs and names");
+            var said = game.BalloonRect();
+            foreach (var rect in kept)
+            {
+                Assert.False(said.Overlaps(rect), $"At {width}x{height} the balloon {said} covers {rect}");
+            }
+        }
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class TutorialAdvisorView : Component
     private readonly List<Rect> _kept = [];
 
     // What placing the balloon works with, reused from frame to frame: she is placed every frame while a lesson shows.
-    private readonly List<(Rect Rect, bool IsSubject)> _inView = [];
+    private readonly List<(Rect Rect, bool IsSubject, bool IsPointedAt)> _inView = [];
     private readonly List<Rect> _clearOf = [];
     private readonly List<float> _heights = [];
     private readonly List<float> _across = [];
@@ -286,12 +286,12 @@ public sealed partial class TutorialAdvisorView : Component
     /// The subject first, then, with <paramref name="withTarget"/>, what the step asks the player to press or read, then what else
     /// stays in view, as far as they show on the screen. Where the step speaks of nothing else, its target is its subject.
     /// </summary>
-    private List<(Rect Rect, bool IsSubject)> Shown(bool withTarget = true)
+    private List<(Rect Rect, bool IsSubject, bool IsPointedAt)> Shown(bool withTarget = true)
     {
         _inView.Clear();
         if (_subject?.Invoke() is { } subject)
         {
-            _inView.Add((subject, true));
+            _inView.Add((subject, true, false));
         }
 
         if (withTarget)
@@ -316,11 +316,11 @@ public sealed partial class TutorialAdvisorView : Component
 
                 if (_inView is [{ IsSubject: true, Rect: var shown }, ..] && shown.Overlaps(rect))
                 {
-                    _inView[0] = (shown.Union(rect), true);
+                    _inView[0] = (shown.Union(rect), true, true);
                 }
                 else
                 {
-                    _inView.Add((rect, _inView.Count == 0));
+                    _inView.Add((rect, _inView.Count == 0, true));
                 }
             }
         }
@@ -329,7 +329,7 @@ public sealed partial class TutorialAdvisorView : Component
         {
             if (OnScreen(_alsoInView[i]) is { } rect)
             {
-                _inView.Add((rect, false));
+                _inView.Add((rect, false, false));
             }
         }
 
@@ -454,14 +454,17 @@ public sealed partial class TutorialAdvisorView : Component
             }
         }
 
-        // Each height it may take, first where it rests across the screen, then moved out beside the subject.
+        // Each height it may take, first where it rests across the screen, then moved out beside the subject. Over what the hand
+        // points at it goes above before below, where the rest of a popup's buttons mostly lie.
         var heights = _heights;
         heights.Clear();
         heights.Add(y);
-        foreach (var kept in shown)
+        for (var i = 0; i < shown.Count; i++)
         {
-            heights.Add(((kept.Y - area.Y) / pixels) - height);
-            heights.Add((kept.YMax - area.Y) / pixels);
+            var (below, above) = (((shown[i].Y - area.Y) / pixels) - height, (shown[i].YMax - area.Y) / pixels);
+            var aboveFirst = i < shownCount && inView[i].IsPointedAt;
+            heights.Add(aboveFirst ? above : below);
+            heights.Add(aboveFirst ? below : above);
         }
 
         var across = _across;
