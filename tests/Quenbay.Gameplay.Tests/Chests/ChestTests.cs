@@ -67,6 +67,44 @@ public sealed class ChestTests : IDisposable
         Assert.Equal((before * 2)!, rewards.Reward.Currencies);
     }
 
+    /// <summary>
+    /// A computer that sleeps with the game in front stops the frames, but the game's date moves on when it wakes: the
+    /// wooden chest whose period passed meanwhile is ready then, whether it was waiting for its first period or a later one,
+    /// and one that still has time to go is ready once that time is up, not a whole period after its wait began.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wooden_chest_is_due_after_the_computer_slept_through_its_wait(bool openedOne)
+    {
+        var period = TimeSpan.FromHours(_game.Game.Properties.TreasureChestManagerProperties.WoodenChestRefreshTimerHours);
+        if (openedOne)
+        {
+            _game.Skip(period + TimeSpan.FromMinutes(1));
+            _game.AwaitServices();
+            Chests.OpenWoodenChest();
+            _game.WatchAd();
+        }
+
+        _game.Clock.Sleep(period - TimeSpan.FromMinutes(30));
+        _game.Advance(TimeSpan.FromSeconds(5));
+        Assert.False(Chests.HasOpenableWoodenChest);
+
+        _game.Advance(TimeSpan.FromMinutes(31));
+        Assert.True(Chests.HasOpenableWoodenChest);
+
+        if (openedOne)
+        {
+            return;
+        }
+
+        Chests.OpenWoodenChest();
+        _game.WatchAd();
+        _game.Clock.Sleep(period + TimeSpan.FromHours(1));
+        _game.Advance(TimeSpan.FromSeconds(5));
+        Assert.True(Chests.HasOpenableWoodenChest);
+    }
+
     [Fact]
     public void A_video_that_is_closed_early_opens_no_chest()
     {

@@ -109,6 +109,7 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
         gameState.BalanceChangedEvent += (_, _, _) => UpdatePaidOpenableChests();
         gameState.LevelUpEvent += OnLevelUp;
         videoAdsManager.AvailabilityChangedEvent += UpdateOpenableWoodenChest;
+        AntiCheatDateTime.LastConfirmedTimestampUpdateEvent += OnTrustedTimeConfirmed;
 
         tutorialManager.TutorialFinishedEvent += tutorial =>
         {
@@ -338,7 +339,11 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
         return _storage;
     }
 
-    public void Release() => _treasureChests.ForEach(chest => chest.Release());
+    public void Release()
+    {
+        AntiCheatDateTime.LastConfirmedTimestampUpdateEvent -= OnTrustedTimeConfirmed;
+        _treasureChests.ForEach(chest => chest.Release());
+    }
 
     private void UpdatePaidOpenableChests()
     {
@@ -384,6 +389,18 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
 
         _waitForWoodenChestRoutine = null;
         UpdateOpenableWoodenChest();
+    }
+
+    /// <summary>
+    /// The wait counts the frames' time, which stands still while the computer sleeps, but the game's date moves on when the
+    /// trusted clock is confirmed again: the wait is measured afresh, so that a chest whose period passed meanwhile is ready now.
+    /// </summary>
+    private void OnTrustedTimeConfirmed(TimestampSource source)
+    {
+        if (!CanOpenChest(TreasureChestType.Wooden))
+        {
+            StartWaitingForWoodenChest();
+        }
     }
 
     private void OnLevelUp(int oldLevel, int newLevel)
