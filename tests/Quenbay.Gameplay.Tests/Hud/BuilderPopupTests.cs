@@ -120,6 +120,47 @@ public sealed class BuilderPopupTests : IDisposable
         Assert.Equal((100, 0), (_game.State.GetBalance(CurrencyType.Gold), cancels));
     }
 
+    // Each showing of a builder on sale counts as an offer seen, from the all-busy popup and from the popup that sells one on its
+    // own. Once the last builder on sale has been bought the all-busy popup offers the hire alone, and counts nothing.
+    [Fact]
+    public void Builders_on_sale_count_as_seen_where_they_show_and_past_the_last_only_the_hire_is_offered()
+    {
+        var cranes = _game.Game.CraneManager;
+        var house = _game.Build("cottage");
+        KeepEveryBuilderBusy(cranes);
+        _game.SetBalance(Currency.CashCurrency(1_000_000), Currency.GoldCurrency(100));
+        var seen = OffersSeen();
+
+        house.StartUpgrade(instant: false, house.UpgradeCost);
+        _game.Settle();
+        Assert.Equal((true, seen + 1), (_game.ShownTexts().Contains("+1 builder"), OffersSeen()));
+        _game.Click("close");
+        _game.Settle();
+
+        _game.Game.CraneManager.StartPermanentCranePurchase(cranes.GetPermanentCraneStoreProduct()!);
+        _game.Settle();
+        Assert.Equal((true, seen + 2), (_game.ShownTexts().Contains("+1 permanent builder"), OffersSeen()));
+        _game.Click("close");
+        _game.Settle();
+
+        while (cranes.GetPermanentCraneStoreProduct() is { } product)
+        {
+            cranes.ConsumeProduct(product);
+        }
+
+        KeepEveryBuilderBusy(cranes);
+        house.StartUpgrade(instant: false, house.UpgradeCost);
+        _game.Settle();
+        Assert.IsType<CraneHireBuyPopupRequest>(_game.Game.PopupManager.TopPopupRequest);
+        Assert.Empty(Widgets.FindAll("BuyBuilder"));
+        Assert.Equal(seen + 2, OffersSeen());
+        _game.Click("hire");
+        _game.Settle();
+        Assert.True(house.UpgradeUpspeedableProcess?.IsUsingTemporaryCrane);
+
+        int OffersSeen() => _game.Game.GameStats.Serialize().Get("IAPsViewed", 0);
+    }
+
     // The row of hired builders keeps its places while it shows: one hired meanwhile joins at the end rather than among those
     // with as long to go, and one whose time runs out leaves the row.
     [Fact]

@@ -133,6 +133,34 @@ public sealed class BuildingPopupTests : IDisposable
         Assert.Equal(process.UpspeedCost.Value, Amount(price));
     }
 
+    // An exchange into gold cannot be bought out for as much gold as it yields: the button is held back at first, and comes up in
+    // the open popup once the falling price is below the yield.
+    [Fact]
+    public void The_finish_now_button_of_an_exchange_into_gold_comes_up_once_the_price_is_below_the_yield()
+    {
+        var shop = (CommercialBuilding)_game.Build("bakery");
+        var recipe = _game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.General]
+            .Select(offer => offer.Properties)
+            .First(offer => offer.ToCurrency.IsMatchingName(CurrencyType.Gold))!;
+        _game.SetBalance(recipe.FromCurrency, Currency.GoldCurrency(100));
+        Assert.True(shop.CurrencyConversion.TryStartConversion(recipe));
+        var process = shop.CurrencyConversion.Process!;
+        Assert.False(process.CanSpeedUpWithGold);
+        Show(shop);
+        Assert.Empty(Widgets.FindAll("FinishNow"));
+
+        while (!process.CanSpeedUpWithGold && process.RemainingTimeSeconds > 5)
+        {
+            _game.Skip(TimeSpan.FromSeconds(Math.Max(1, process.RemainingTimeSeconds / 8)));
+        }
+
+        _game.Settle();
+        Assert.True(process.CanSpeedUpWithGold);
+        var button = Widgets.FindAll("FinishNow").Select(widget => widget.GetInParent<VorrButton>()).OfType<VorrButton>().First();
+        Assert.Equal(process.UpspeedCost.Value, Amount(button.Owner.GetInChildren<CurrencyView>()!));
+        Assert.True(process.UpspeedCost.Value < recipe.ToCurrency.Value);
+    }
+
     // A demolition cannot be halved and its offer names no video button: the greyed button keeps its plain label, not an empty box.
     [Theory]
     [InlineData(false, "Halve the time")]

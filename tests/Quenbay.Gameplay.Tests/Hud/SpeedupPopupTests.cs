@@ -5,6 +5,7 @@ using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.UI.Audio;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Widgets;
+using Quenbay.StandIns.Store;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Hud;
@@ -61,6 +62,39 @@ public sealed class SpeedupPopupTests : IDisposable
         Assert.Equal(1000 - shown, _game.State.GetBalance(CurrencyType.Gold));
         Assert.Null(building.ConstructionUpspeedableProcess);
         Assert.False(IsOpen);
+    }
+
+    // Finishing for gold sounds once, whether the gold was at hand or had to be bought first: a speed-up paid after a top-up is
+    // as much a speed-up as one paid at once, and it closes the popup as soon as it is paid.
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(0)]
+    public void A_speed_up_for_gold_sounds_once_also_when_the_gold_is_bought_first(long gold)
+    {
+        Commerce.Store.Answer = TestStoreAnswer.Approve;
+        var building = _game.PlaceUnbuilt("villa");
+        _game.SetBalance(Currency.GoldCurrency(gold));
+        _game.Show(new SpeedupPopupRequest(building.ConstructionUpspeedableProcess, "building_construction"));
+        _game.Settle(1.2);
+
+        var heard = Sounds.HeardDuring(() =>
+        {
+            _game.Click("Speedup");
+            _game.Settle();
+            if (gold == 0)
+            {
+                Assert.IsType<MoreCashGoldPopupRequest>(_game.Game.PopupManager.TopPopupRequest);
+                _game.Click("BuyPack");
+                _game.AwaitServices();
+                _game.Settle(3);
+                _game.Click("Collect");
+                _game.Settle(0.5);
+            }
+        }).Select(sound => sound.Name).ToList();
+
+        Assert.Null(building.ConstructionUpspeedableProcess);
+        Assert.False(IsOpen);
+        Assert.Single(heard, name => name == "speedup");
     }
 
     // The video that halves the time plays with the game silent, and the music and the sounds come back once it is over,

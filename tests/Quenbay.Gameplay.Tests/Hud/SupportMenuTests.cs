@@ -65,11 +65,14 @@ public sealed class SupportMenuTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_newsletter_reward_survives_a_kill_right_after_the_server_has_signed_the_player_up()
+    // A server's answer usually ends its line; the blanks around it are no part of it.
+    [Theory]
+    [InlineData("SUCCESS")]
+    [InlineData(" SUCCESS\r\n")]
+    public void The_newsletter_reward_survives_a_kill_right_after_the_server_has_signed_the_player_up(string reply)
     {
         using var server = new LoopbackServer();
-        server.On("api.php", request => request.Form["action"] == "register" ? "SUCCESS" : "");
+        server.On("api.php", request => request.Form["action"] == "register" ? reply : "");
         AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
         try
         {

@@ -1,5 +1,6 @@
 using Quenbay.Engine;
 using Quenbay.Engine.UI;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.StoryChapter;
 using Quenbay.Gameplay.Views.World.Placement;
 using Quenbay.Gameplay.World.Grids;
@@ -33,10 +34,31 @@ public sealed class MergeCardLayoutTests
         Assert.True(drawn.Min.Y >= 0 && drawn.Max.Y <= height, $"The card at {drawn} leaves the {width}x{height} screen");
     }
 
+    // The card's smallest words, the names of its lines, are drawn large enough to read on the smallest window; where the view draws
+    // them larger anyway, it keeps its own size over the building.
+    [Theory]
+    [InlineData(960, 540, 12, 12.5f)]
+    [InlineData(1024, 768, 12, 14)]
+    [InlineData(1366, 768, 12, 14)]
+    [InlineData(1920, 1080, 17, 20)]
+    public void The_merge_card_is_drawn_large_enough_to_read(int width, int height, float least, float most)
+    {
+        using var game = new GameHarness();
+        Screen.Resize(width, height);
+        ScreenBook.All.Show("placement/merge", game);
+        game.Settle();
+
+        var card = Scenes.Find<MergeInfoOverlay>()!.Card;
+        var caption = card.ScreenRect.Width / card.Rect.Width * (float)FontSize.Size36;
+        Assert.True(caption >= least - 0.05f, $"At {width}x{height} the card's line names are {caption} pixels high, too small to read");
+        Assert.True(caption <= most, $"At {width}x{height} the card's line names are {caption} pixels high, grown past its own size");
+    }
+
     // The HUD is drawn over the world, so a card that passed under the wallets would lose its first line to them: in the
     // merge tutorial, whose twin lies high on a small window, and over a twin at the very top of the view, also in an upright
     // window, whose corners are stacked from the level down to the wallets.
     [Theory]
+    [InlineData("tutorials/merge/highlight-stats", 960, 540, 0)]
     [InlineData("tutorials/merge/highlight-stats", 960, 600, 0)]
     [InlineData("tutorials/merge/highlight-stats", 1280, 720, 0)]
     [InlineData("tutorials/merge/highlight-stats", 1024, 768, 0)]
@@ -113,5 +135,43 @@ public sealed class MergeCardLayoutTests
         var said = game.BalloonRect();
         Assert.False(said.Overlaps(card), $"The balloon at {said} covers the merge card at {card}");
         Assert.False(said.Overlaps(button), $"The balloon at {said} covers the merge button at {button}");
+    }
+
+    // Grown to be read on a small window, the card leaves less room: the lesson's balloon and hand still leave the card's stats,
+    // which the lesson shows, and the merge button, which it asks for, in view, at the smallest window, at 4:3 and on wide windows,
+    // whichever way the language reads; the words about the stats leave the whole card in view, and those about the button the
+    // popup's other buttons.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Arabic")]
+    public void The_merge_lesson_leaves_the_stats_and_the_merge_button_in_view(string language)
+    {
+        foreach (var step in new[] { "tutorials/merge/highlight-stats", "tutorials/merge/merge-button" })
+        {
+            using var game = new GameHarness { Language = language };
+            ScreenBook.All.Show(step, game);
+            foreach (var (width, height) in new[] { (960, 540), (1024, 768), (1366, 768), (1920, 1080) })
+            {
+                Screen.Resize(width, height);
+                game.Settle(1);
+                var overlay = Scenes.Find<MergeInfoOverlay>()!;
+                var (card, stats) = (overlay.Card.ScreenRect, overlay.TutorialMask.ScreenRect);
+                var popup = Scenes.Find<BuildConfirmPopup>()!;
+                var said = game.BalloonRect();
+                var at = $"In {step} at {width}x{height} the balloon {said}";
+                Assert.False(said.Overlaps(stats), $"{at} covers the stats {stats}");
+                Assert.True(said.Min.X >= 0 && said.Max.X <= width && said.Min.Y >= 0 && said.Max.Y <= height, $"{at} leaves the window");
+                if (step.EndsWith("highlight-stats", StringComparison.Ordinal))
+                {
+                    Assert.False(said.Overlaps(card), $"{at} covers the card {card}");
+                    continue;
+                }
+
+                var hand = game.Tutorials().Pointer.HandScreenRect;
+                Assert.False(said.Overlaps(popup.ButtonBar.ScreenRect), $"{at} covers the popup's buttons {popup.ButtonBar.ScreenRect}");
+                Assert.False(said.Overlaps(hand), $"{at} covers the hand {hand}");
+                Assert.False(hand.Overlaps(stats), $"In {step} at {width}x{height} the hand {hand} covers the stats {stats}");
+            }
+        }
     }
 }

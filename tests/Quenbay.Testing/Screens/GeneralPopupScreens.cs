@@ -87,7 +87,12 @@ public sealed class GeneralPopupScreens : IScreenSet
 
     private static void ShowVideoReward(GameHarness game, bool multiplied = false, bool dismissable = true)
     {
-        var reward = new VideoMultipliedReward(game.Game.VideoAds1Manager, Currency.GoldCurrency(40), multiplier: 2, videoSource: default);
+        // The daily reward's videos, as the game uses. The popup offers one only when it is ready as the popup opens, so the
+        // picture waits for the first to arrive.
+        var videos = game.Game.VideoAds3Manager;
+        game.AwaitServices();
+        game.RunUntil(() => videos.IsReady);
+        var reward = new VideoMultipliedReward(videos, Currency.GoldCurrency(40), multiplier: 2, videoSource: default);
         if (multiplied)
         {
             reward.MultiplyWithoutVideo();

@@ -10,6 +10,9 @@ namespace Quenbay.Gameplay.Views.Hud;
 /// </summary>
 public sealed class HUDScreenCover(IReadOnlyList<RectTransform> covers, RectTransform islandName) : StaticBehaviour<HUDScreenCover>
 {
+    /// <summary>The parts, drawn or not, in the order in which they are looked at.</summary>
+    public IReadOnlyList<RectTransform> Parts => covers;
+
     /// <summary>Where the island's picture and name stand in their lower corner, in pixels, while they are on the screen.</summary>
     public bool TryFindIslandName(out Rect drawn)
     {

@@ -39,7 +39,8 @@ public sealed class NewsletterManager(
         using var request = webService.RegisterNewsLetter(email).Send();
         yield return request;
         _submitRoutine = null;
-        if (request.Result != HttpResult.Success || request.Text != SuccessReply)
+        // A server's answer usually ends its line, and may stand between blanks; they are no part of it.
+        if (request.Result != HttpResult.Success || request.Text.Trim() != SuccessReply)
         {
             // A player without a network is not a fault of the game: only a server that answers wrongly is.
             if (request.Result == HttpResult.ConnectionError)

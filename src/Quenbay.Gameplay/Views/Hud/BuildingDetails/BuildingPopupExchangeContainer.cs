@@ -376,6 +376,14 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         }
 
         _conversionLine.Initialize(process.FromCurrencies.FirstOrDefault(), process.ToCurrencies.FirstOrDefault(), negateFromCurrency: false, showValues: true);
+        ShowSpeedups(process);
+        _profitText.SetActive(_currencyConversionBuilding is CommercialBuilding);
+        StopRoutine(_timerRoutine);
+        _timerRoutine = StartRoutine(TimerRoutine(process));
+    }
+
+    private void ShowSpeedups(CurrencyConversionProcess process)
+    {
         var both = process.CanSpeedUpWithVideo && process.CanSpeedUpWithGold;
         _topDurationText.Owner.SetActive(both);
         _setTimerText = both
@@ -397,20 +405,25 @@ public sealed class BuildingPopupExchangeContainer : Component, ITemplated
         }
 
         _waitButtonContainer.SetActive(!process.CanSpeedUpWithVideo && !process.CanSpeedUpWithGold);
-        _profitText.SetActive(_currencyConversionBuilding is CommercialBuilding);
-        StopRoutine(_timerRoutine);
-        _timerRoutine = StartRoutine(TimerRoutine(process));
     }
 
     private IEnumerator TimerRoutine(CurrencyConversionProcess process)
     {
+        bool goldOffered = process.CanSpeedUpWithGold;
         while (true)
         {
+            // A conversion into gold may be bought out only for less than it yields, which the falling price comes to at last.
+            if (process.CanSpeedUpWithGold != goldOffered)
+            {
+                goldOffered = process.CanSpeedUpWithGold;
+                ShowSpeedups(process);
+            }
+
             _setTimerText();
             _conversionProgressBarFill.SetProgress(process.CompletionPercentage);
 
             // The price steps down as the time runs out; the button shows what a tap takes now.
-            if (process.CanSpeedUpWithGold)
+            if (goldOffered)
             {
                 _currencyButtonCurrencyView.Initialize(process.UpspeedCost);
             }

@@ -35,6 +35,7 @@ public sealed class UpspeedableProcessView : Component, ITemplated
         Deinitialize();
         _upspeedableProcess = process;
         _onFinishedCallback = onFinishedCallback;
+        process.SpedUpEvent += OnSpedUp;
         _watchVideoButton.Initialize(process.VideoAdsManager, popupManager, () => _upspeedableProcess?.HalveTimeWithVideo());
         _watchVideoButton.Show();
         if (IsActiveAndEnabled)
@@ -45,6 +46,7 @@ public sealed class UpspeedableProcessView : Component, ITemplated
 
     public void Deinitialize()
     {
+        _upspeedableProcess?.SpedUpEvent -= OnSpedUp;
         _upspeedableProcess = null;
         _onFinishedCallback = null;
         _watchVideoButton.Hide();
@@ -67,13 +69,15 @@ public sealed class UpspeedableProcessView : Component, ITemplated
         }
     }
 
-    private void OnSpeedupClicked()
+    protected override void OnDestroy() => _upspeedableProcess?.SpedUpEvent -= OnSpedUp;
+
+    private void OnSpeedupClicked() => _upspeedableProcess?.TrySpeedupWithCurrency();
+
+    // The gold is taken at once, or after the player has bought what was short: either way the speed-up is heard and ends the view.
+    private void OnSpedUp()
     {
-        if (_upspeedableProcess?.TrySpeedupWithCurrency() == true)
-        {
-            AudioManager.PlayClip(Clip.Speedup);
-            _onFinishedCallback?.Invoke();
-        }
+        AudioManager.PlayClip(Clip.Speedup);
+        _onFinishedCallback?.Invoke();
     }
 
     private IEnumerator FollowProcess()

@@ -32,6 +32,7 @@ public sealed partial class BuildConfirmPopup
     private SceneObject _mergeButtonRoot = null!;
     private VorrButton _mergeButton = null!;
     private RectTransform _mergeButtonMask = null!;
+    private RectTransform _buttonBar = null!;
     private Image _mergeButtonRarityIcon = null!;
     private RectTransform _mergeableBuildingIconsContainer = null!;
     private BuildConfirmCameraController _buildConfirmCameraController = null!;
@@ -60,7 +61,8 @@ public sealed partial class BuildConfirmPopup
                     .Named("merge").Ref(out _mergeButton).Ref(out _mergeButtonRoot).Ref(out _mergeButtonMask))
                 .Gap(Space.Medium).Align(TextAnchor.MiddleCenter))
             .Pad(new Padding(48, 48, 36, 48)).Blocking()
-            .At(TextAnchor.LowerCenter, 0, Space.Small);
+            .At(TextAnchor.LowerCenter, 0, Space.Small)
+            .Ref(out _buttonBar);
         foreach (var button in (ReadOnlySpan<VorrButton>)[_flipButton, _timedConfirmButton, _instantConfirmButton, _mergeButton])
         {
             button.ClickSound = null;

@@ -43,6 +43,9 @@ public sealed partial class BuildConfirmPopup : Popup
     /// <summary>Where the merge tutorial points.</summary>
     public RectTransform MergeButtonMask => _mergeButtonMask;
 
+    /// <summary>The bar of buttons at the foot of the screen, which the merge tutorial's words leave in view.</summary>
+    public RectTransform ButtonBar => _buttonBar;
+
     public IReadOnlyList<OffscreenMergeableBuildingIcon> OffscreenIcons => _offscreenIcons;
 
     public override void Initialize(Model model, PopupViewModel popupViewModel)

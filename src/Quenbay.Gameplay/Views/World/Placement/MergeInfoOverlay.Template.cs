@@ -14,6 +14,9 @@ public sealed partial class MergeInfoOverlay
     private const float CardScale = 1.05f;
     private const float CardLift = Space.Small;
 
+    /// <summary>How high, in pixels, the card's smallest words, the names of its lines, are drawn at the least.</summary>
+    private const float LeastCaptionPixels = 12;
+
     // Room left between the card and the HUD, wide enough for a tutorial's frame around the card's lines.
     private const float CoverGap = Space.Large;
     private const int MaxCoversPassed = 8;
@@ -43,10 +46,13 @@ public sealed partial class MergeInfoOverlay
             .Scale(CardScale)
             .Ref(out _card);
 
-        // The card stands on top of the lifted building, clear of it.
+        // The card stands on top of the lifted building, clear of it. It pops in from there with what holds it, which leaves the
+        // card's own scale free to grow where the view draws it too small to read.
         card.Rect.Pivot = new Vector2(0.5f, 0);
+        var holder = Stack(card).Stretch();
+        holder.Rect.Pivot = new Vector2(0.5f, 1);
         _tutorialMask = mask;
         (_extraXPBadges, _extraXPBadgeTexts, _buildingRewardContainer) = ([xpBadge], [xpText], rewardContainer);
-        return card;
+        return holder;
     }
 }

@@ -85,6 +85,7 @@ public sealed partial class MergeInfoOverlay : Overlay
             return;
         }
 
+        KeepReadable(camera);
         var drawn = Rect.FromMinMax(camera.WorldToScreenPoint(_card.WorldRect.Min), camera.WorldToScreenPoint(_card.WorldRect.Max));
         var pixelsPerUnit = drawn.Height / (_card.Rect.Height * MathF.Max(_card.LocalScale.Y, float.Epsilon));
         if (pixelsPerUnit <= 0)
@@ -104,6 +105,32 @@ public sealed partial class MergeInfoOverlay : Overlay
         if (Vector2.DistanceSquared(position, _card.AnchoredPosition) > 1e-4f)
         {
             _card.AnchoredPosition = position;
+        }
+    }
+
+    /// <summary>
+    /// Grows the card where the view would draw its smallest words under <see cref="LeastCaptionPixels"/> pixels high, as on a small
+    /// window or with the camera far out; elsewhere it keeps its own size over the building. It is worked out from the overlay's
+    /// own scale, not from the card's, so that the card's pop and its growth do not feed each other.
+    /// </summary>
+    private void KeepReadable(Camera camera)
+    {
+        if (_card.Parent?.Parent is not RectTransform { Rect.Height: > 0 } overlay)
+        {
+            return;
+        }
+
+        var world = overlay.WorldRect;
+        var pixelsPerUnit = MathF.Abs(camera.WorldToScreenPoint(world.Max).Y - camera.WorldToScreenPoint(world.Min).Y) / overlay.Rect.Height;
+        if (pixelsPerUnit <= 0)
+        {
+            return;
+        }
+
+        var scale = CardScale * MathF.Max(1, LeastCaptionPixels / ((float)FontSize.Size36 * CardScale * pixelsPerUnit));
+        if (MathF.Abs(scale - _card.LocalScale.X) > 1e-4f)
+        {
+            _card.LocalScale = new Vector3(scale, scale, 1);
         }
     }
 

@@ -36,7 +36,7 @@ public sealed partial class TutorialAdvisorView : Component
     private readonly List<Rect> _kept = [];
 
     // What placing the balloon works with, reused from frame to frame: she is placed every frame while a lesson shows.
-    private readonly List<(Rect Rect, bool IsSubject)> _inView = [];
+    private readonly List<(Rect Rect, bool IsSubject, bool IsPointedAt)> _inView = [];
     private readonly List<Rect> _clearOf = [];
     private readonly List<float> _heights = [];
     private readonly List<float> _across = [];
@@ -64,6 +64,9 @@ public sealed partial class TutorialAdvisorView : Component
 
     /// <summary>The pointing hand, which the balloon keeps clear of: a step's target can lie where the balloon usually stands.</summary>
     public TutorialPointer? Pointer { get; set; }
+
+    /// <summary>The mask, whose lit-up hole the balloon keeps clear of: it shows what the step asks the player to press or read.</summary>
+    public TutorialMask? Mask { get; set; }
 
     public void Initialize() => Hide();
 
@@ -268,7 +271,7 @@ public sealed partial class TutorialAdvisorView : Component
     private bool StandsOverSubject(RectTransform screen)
     {
         var figure = FullFigureScreenRect(screen);
-        foreach (var shown in Shown())
+        foreach (var shown in Shown(withTarget: false))
         {
             if (figure.Overlaps(shown.Rect))
             {
@@ -279,20 +282,54 @@ public sealed partial class TutorialAdvisorView : Component
         return false;
     }
 
-    /// <summary>The subject first, then what else stays in view, as far as they show on the screen.</summary>
-    private List<(Rect Rect, bool IsSubject)> Shown()
+    /// <summary>
+    /// The subject first, then, with <paramref name="withTarget"/>, what the step asks the player to press or read, then what else
+    /// stays in view, as far as they show on the screen. Where the step speaks of nothing else, its target is its subject.
+    /// </summary>
+    private List<(Rect Rect, bool IsSubject, bool IsPointedAt)> Shown(bool withTarget = true)
     {
         _inView.Clear();
         if (_subject?.Invoke() is { } subject)
         {
-            _inView.Add((subject, true));
+            _inView.Add((subject, true, false));
+        }
+
+        if (withTarget)
+        {
+            // The control that the mask lights up, and the one that the hand points at, with the hand itself; where the hand reaches
+            // into the lit-up control, as it mostly does, the two count as one.
+            var lit = Mask is { IsShown: true, TargetScreenRect: { Width: > 0, Height: > 0 } hole } ? hole : (Rect?)null;
+            var pointed = Pointer is { IsShown: true } pointer ? pointer.TargetScreenRect.Union(pointer.HandScreenRect) : (Rect?)null;
+            if (lit is { } one && pointed is { } other && one.Overlaps(other))
+            {
+                (lit, pointed) = (one.Union(other), null);
+            }
+
+            // A target on the subject, as a button the words are about, joins it: words that stand just by the subject stand by
+            // the hand that points at it too.
+            foreach (var target in (ReadOnlySpan<Rect?>)[lit, pointed])
+            {
+                if (target is not { } rect)
+                {
+                    continue;
+                }
+
+                if (_inView is [{ IsSubject: true, Rect: var shown }, ..] && shown.Overlaps(rect))
+                {
+                    _inView[0] = (shown.Union(rect), true, true);
+                }
+                else
+                {
+                    _inView.Add((rect, _inView.Count == 0, true));
+                }
+            }
         }
 
         for (var i = 0; i < _alsoInView.Count; i++)
         {
             if (OnScreen(_alsoInView[i]) is { } rect)
             {
-                _inView.Add((rect, false));
+                _inView.Add((rect, false, false));
             }
         }
 
@@ -417,14 +454,17 @@ public sealed partial class TutorialAdvisorView : Component
             }
         }
 
-        // Each height it may take, first where it rests across the screen, then moved out beside the subject.
+        // Each height it may take, first where it rests across the screen, then moved out beside the subject. Over what the hand
+        // points at it goes above before below, where the rest of a popup's buttons mostly lie.
         var heights = _heights;
         heights.Clear();
         heights.Add(y);
-        foreach (var kept in shown)
+        for (var i = 0; i < shown.Count; i++)
         {
-            heights.Add(((kept.Y - area.Y) / pixels) - height);
-            heights.Add((kept.YMax - area.Y) / pixels);
+            var (below, above) = (((shown[i].Y - area.Y) / pixels) - height, (shown[i].YMax - area.Y) / pixels);
+            var aboveFirst = i < shownCount && inView[i].IsPointedAt;
+            heights.Add(aboveFirst ? above : below);
+            heights.Add(aboveFirst ? below : above);
         }
 
         var across = _across;
@@ -505,7 +545,14 @@ public sealed partial class TutorialAdvisorView : Component
             return least;
         }
 
-        var found = FirstFitting(shown.Count) ?? LeastCovering() ?? FirstFitting(1) ?? (x, y);
+        // Failing that, what it leaves in view gives way from the last, the subject and what the player must press last of all.
+        var fitting = FirstFitting(shown.Count) ?? LeastCovering();
+        for (var count = shownCount - 1; fitting is null && count >= 1; count--)
+        {
+            fitting = FirstFitting(count);
+        }
+
+        var found = fitting ?? (x, y);
         return (found.X, found.Y, found.X != x);
     }
 

@@ -56,12 +56,12 @@ public sealed partial class TutorialDialog : Component
 
     public bool IsOverlayShowing => _isOverlayShowing;
 
-    /// <summary>Has both advisors' balloons keep clear of the pointing hand.</summary>
-    public void KeepClearOf(TutorialPointer pointer)
+    /// <summary>Has both advisors' balloons keep clear of the pointing hand, what it points at and what the mask lights up.</summary>
+    public void KeepClearOf(TutorialPointer pointer, TutorialMask mask)
     {
         foreach (var advisor in _advisorPositions)
         {
-            advisor.Pointer = pointer;
+            (advisor.Pointer, advisor.Mask) = (pointer, mask);
         }
     }
 

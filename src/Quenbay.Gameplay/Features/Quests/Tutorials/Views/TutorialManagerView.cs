@@ -100,7 +100,7 @@ public sealed class TutorialManagerView : Component
         _tutorialMask = TutorialMask.Create(parent);
         _tutorialDialog = TutorialDialog.Create(parent);
         _tutorialPointer = TutorialPointer.Create(parent);
-        _tutorialDialog.KeepClearOf(_tutorialPointer);
+        _tutorialDialog.KeepClearOf(_tutorialPointer, _tutorialMask);
         _tutorialInputHandler = Owner.Add<TutorialInputHandler>();
         _tutorialViews = [.. Tutorials.Views.TutorialViews.Create().Select(Owner.Add)];
     }

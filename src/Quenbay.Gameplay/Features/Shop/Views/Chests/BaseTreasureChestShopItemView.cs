@@ -33,6 +33,9 @@ public abstract partial class BaseTreasureChestShopItemView : BaseShopItemView
     /// <summary>The item's own rectangle, for the chest tutorial's mask.</summary>
     public RectTransform MaskArea => (RectTransform)Transform;
 
+    /// <summary>The chest's name at the top of its card.</summary>
+    public RectTransform NameArea => (RectTransform)_titleLabel.Transform;
+
     /// <summary>The button that opens the chest with what the player has earned, where the chest tutorial's hand points.</summary>
     public virtual RectTransform OpenButtonArea => (RectTransform)_button.Transform;
 

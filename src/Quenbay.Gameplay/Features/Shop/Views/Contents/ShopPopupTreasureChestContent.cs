@@ -69,6 +69,9 @@ public sealed class ShopPopupTreasureChestContent() : ShopPopupContentEnumBase(S
     /// <summary>The item of a chest, for the chest tutorial.</summary>
     public BaseTreasureChestShopItemView? GetChestItem(TreasureChestType type) => _chestShopItems.Find(item => item.TreasureChestType == type);
 
+    /// <summary>The names at the tops of the chests' cards, in the row's order.</summary>
+    public IEnumerable<Engine.UI.RectTransform> ChestNames => _chestShopItems.Select(item => item.NameArea);
+
     /// <summary>The size of the window onto the row of chests, which a new screen size or a shrinking popup changes.</summary>
     public Vector2 RowViewSize => _scrollRect.Viewport.Rect.Size;
 

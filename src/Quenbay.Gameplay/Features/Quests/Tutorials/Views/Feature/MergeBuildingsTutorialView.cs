@@ -1,6 +1,7 @@
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Merge;
 using Quenbay.Gameplay.UI.Translation;
+using Quenbay.Gameplay.Views.Hud;
 using Quenbay.Gameplay.Views.Hud.BuildingDetails;
 using Quenbay.Gameplay.Views.World.Islands;
 using Quenbay.Gameplay.Views.World.Placement;
@@ -26,6 +27,7 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
     private BuildConfirmPopup? _buildConfirmPopup;
     private BuildingBuilderView? _buildingBuilderView;
     private BuildingPreviewView? _buildingPreviewView;
+    private readonly List<Engine.UI.RectTransform> _mergeStepKeptInView = [];
 
     public override TutorialType TutorialType => TutorialType.MergeBuildings;
 
@@ -111,13 +113,37 @@ public sealed class MergeBuildingsTutorialView : TutorialView<MergeBuildingsTuto
                 break;
             case State.MergeBuildings when _buildConfirmPopup is not null:
                 // The balloon stands where it stood over the stats, between the merge card and the popup's buttons, so that it covers
-                // neither the card's stats nor the button that the hand points at.
-                ShowDialog("tutorial_merge_tap_button", AdvisorSides.Left, dialogYOffset: BelowTheStats);
+                // neither the stats that the step before showed nor the button that the hand points at, nor the popup's other buttons;
+                // where a 4:3 window leaves no room for the whole card between them, it gives way over the card's reward line.
+                ShowDialog(
+                    "tutorial_merge_tap_button", AdvisorSides.Left, dialogYOffset: BelowTheStats, clearOf: _buildingPreviewView?.Overlay?.TutorialMask,
+                    alsoClearOf: MergeStepKeptInView(_buildConfirmPopup));
                 Pointer?.ShowPointer(this, _buildConfirmPopup.MergeButtonMask);
                 Mask?.ShowMask(this, _buildConfirmPopup.MergeButtonMask);
                 InputHandler?.DisableInput(InputHandlerFlags.IslandCamera | InputHandlerFlags.IslandInput);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The popup's bar of buttons, the HUD's top corners, then the whole merge card, which the words asking for the merge button leave
+    /// in view where they can, the card giving way first.
+    /// </summary>
+    private List<Engine.UI.RectTransform> MergeStepKeptInView(BuildConfirmPopup popup)
+    {
+        _mergeStepKeptInView.Clear();
+        _mergeStepKeptInView.Add(popup.ButtonBar);
+        if (HUDScreenCover.Instance is { } hud)
+        {
+            _mergeStepKeptInView.AddRange(hud.Parts);
+        }
+
+        if (_buildingPreviewView?.Overlay?.Card is { } card)
+        {
+            _mergeStepKeptInView.Add(card);
+        }
+
+        return _mergeStepKeptInView;
     }
 
     private void Text(ILocalizedString text) =>

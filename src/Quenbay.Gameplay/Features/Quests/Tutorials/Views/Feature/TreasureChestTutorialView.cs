@@ -20,6 +20,7 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
     private ShopPopup? _shopPopup;
     private RectTransform? _shopButton;
     private ShopPopupTreasureChestContent? _shopPopupTreasureChestContent;
+    private readonly List<RectTransform> _tabsAndChestNames = [];
 
     // The size of the row's window when the chest was last brought into it, while the step that points at the chest shows.
     private Vector2? _chestBroughtIntoViewAt;
@@ -93,9 +94,10 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
                 Pointer?.ShowPointer(this, tab);
                 break;
             case State.OpenChest:
+                // It keeps clear of the chest the hand points at, then of the shop's tabs and the other chests' names where it can.
                 Dialog?.Show(
                     OpenChestDialogKey, AdvisorSides.Mirrored(OpenChestDialogAdvisorPosition), useOverlay: false, useContinueButton: true, CanQuit, tutorial.Finish,
-                    dialogYOffset: OverTheChestPictures, continueButtonText: Localization.Key("skip"));
+                    dialogYOffset: OverTheChestPictures, continueButtonText: Localization.Key("skip"), alsoClearOf: TabsAndChestNames());
                 // The hole shows the whole chest and lets taps through to it; the hand points at its open button.
                 if (GetOpenableChestMaskArea(out var openButton) is { } chest)
                 {
@@ -118,6 +120,26 @@ public abstract class TreasureChestTutorialView : TutorialView<TreasureChestTuto
     private float OpenButtonPointerTurn =>
         Tutorial?.TreasureChestType is null or TreasureChestType.Wooden ? 0
         : TextDirection.IsRightToLeft ? -TutorialPointer.FromTheSide : TutorialPointer.FromTheSide;
+
+    /// <summary>The shop's tabs, then the names of its chests.</summary>
+    private List<RectTransform> TabsAndChestNames()
+    {
+        _tabsAndChestNames.Clear();
+        if (_shopPopup is not null)
+        {
+            foreach (var tab in Enum.GetValues<ShopMenuTabs>())
+            {
+                _tabsAndChestNames.Add(_shopPopup.GetTutorialTabTarget(tab));
+            }
+        }
+
+        if (_shopPopupTreasureChestContent is not null)
+        {
+            _tabsAndChestNames.AddRange(_shopPopupTreasureChestContent.ChestNames);
+        }
+
+        return _tabsAndChestNames;
+    }
 
     /// <summary>The shop's card of the tutorial's chest, and the button on it that opens the chest.</summary>
     private RectTransform? GetOpenableChestMaskArea(out RectTransform? openButton)
