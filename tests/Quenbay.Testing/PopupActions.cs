@@ -1,5 +1,7 @@
+using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Gameplay.UI.Popups.Requests;
+using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Flights;
 using Quenbay.Gameplay.Views.Hud.Level;
 using Quenbay.Gameplay.Views.Hud.Rewards;
@@ -33,6 +35,21 @@ public static class PopupActions
     {
         game.Game.PopupManager.RequestInActiveSequence(request);
         game.Settle(0.5);
+    }
+
+    /// <summary>
+    /// Chooses a language as a player does, from the list, by the name it shows there, and says yes; the city then loads again in
+    /// it, and this returns once the world shows.
+    /// </summary>
+    public static void SwitchLanguage(this GameHarness game, string shownName)
+    {
+        game.Show(new LanguageSelectPopupRequest());
+        game.Click(shownName);
+        game.Settle(0.5);
+        game.Click(Localization.Key("ok").Translate());
+        game.Settle();
+        game.WaitForScene(SceneNames.Game);
+        game.WaitForWorld();
     }
 
     /// <summary>Taps Collect on the reward popup once its strip has shown every item, as a player who watches it does.</summary>

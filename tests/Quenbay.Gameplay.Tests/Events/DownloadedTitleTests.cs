@@ -9,8 +9,6 @@ using Quenbay.Gameplay.Features.Events.Artwork.Manifests;
 using Quenbay.Gameplay.Features.Events.Presents;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.GameModel.Startup.Requests;
-using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
@@ -75,13 +73,7 @@ public sealed class DownloadedTitleTests
         Assert.Contains($"Winter Fair until {EndDay()}", OpenedTitles(game));
 
         server.Held = "de";
-        game.Show(new LanguageSelectPopupRequest());
-        game.Click("Deutsch");
-        game.Settle(0.5);
-        game.Click(Localization.Key("ok").Translate());
-        game.Settle();
-        game.WaitForScene(SceneNames.Game);
-        game.WaitForWorld();
+        game.SwitchLanguage("Deutsch");
 
         // The new language is asked for at the change, before anything shows the event.
         game.RunUntil(() => server.Asked.Contains("de"), limitSeconds: 5);

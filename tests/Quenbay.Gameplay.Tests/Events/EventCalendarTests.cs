@@ -9,9 +9,6 @@ using Quenbay.Gameplay.Features.Events.LiveOps;
 using Quenbay.Gameplay.Features.Events.Sales;
 using Quenbay.Gameplay.Features.Events.Specs;
 using Quenbay.Gameplay.Features.Shop.Bundles;
-using Quenbay.Gameplay.GameModel.Startup.Requests;
-using Quenbay.Gameplay.UI.Popups.Requests;
-using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.EventButtons;
 using Quenbay.Gameplay.Views.World.Specials;
 using Quenbay.StandIns;
@@ -165,13 +162,7 @@ public sealed class EventCalendarTests
         Assert.True(game.Game.EventDirector.TryGetEventById<EventBase>(identifier, out var running));
         string? Title() => running.EventLoadedAsset?.GetText(LoadedAssetTextKey.Title)?.Text;
 
-        game.Show(new LanguageSelectPopupRequest());
-        game.Click("Deutsch");
-        game.Settle(0.5);
-        game.Click(Localization.Key("ok").Translate());
-        game.Settle();
-        game.WaitForScene(SceneNames.Game);
-        game.WaitForWorld();
+        game.SwitchLanguage("Deutsch");
 
         game.RunUntil(() => assets.HasRequestBeenFulfilled(key, "de"), describeFailure: () => string.Join('\n', game.Warnings));
         Assert.Equal(titles["de"], Title());

@@ -1,7 +1,6 @@
 using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Features.Ads.HudVideo;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Buttons;
@@ -167,13 +166,7 @@ public sealed class HudVideoButtonTests : IDisposable
         ReachOffer();
         var offer = _game.Game.HUDVideoButtonManager.CurrentOffer!;
 
-        _game.Show(new LanguageSelectPopupRequest());
-        _game.Click("German");
-        _game.Settle(0.5);
-        _game.Click(Localization.Key("ok").Translate());
-        _game.Settle();
-        _game.WaitForScene(SceneNames.Game);
-        _game.WaitForWorld();
+        _game.SwitchLanguage("German");
         _game.DismissPopups();
         _game.Settle();
 

@@ -14,10 +14,8 @@ using Quenbay.Gameplay.Features.Shop.Views.Contents;
 using Quenbay.Gameplay.Features.Shop.Views.DailyDeals;
 using Quenbay.Gameplay.Features.Shop.Views.Tabs;
 using Quenbay.Gameplay.GameModel.Economy;
-using Quenbay.Gameplay.GameModel.Startup.Requests;
 using Quenbay.Gameplay.Services.Telemetry;
 using Quenbay.Gameplay.UI.Buttons;
-using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.Hud.Flights;
@@ -303,13 +301,7 @@ public sealed class ShopPopupTests : IDisposable
         Assert.True(store.IsLoaded);
         Assert.Equal("$1.99", store.FindProduct("quenbay.gold_1")!.FormattedPrice);
 
-        _game.Show(new LanguageSelectPopupRequest());
-        _game.Click(language);
-        _game.Settle(0.5);
-        _game.Click(Localization.Key("ok").Translate());
-        _game.Settle();
-        _game.WaitForScene(SceneNames.Game);
-        _game.Settle();
+        _game.SwitchLanguage(language);
         _game.Game.PopupManager.CloseAllPopups(instant: true);
         _game.Show(new ShopPopupRequest(ShopMenuTabs.Gold));
         _game.WaitFor<ShopPopup>();
