@@ -90,6 +90,30 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void A_newer_shipped_price_list_reaches_a_game_started_before_and_the_same_version_is_not_taken_again()
+    {
+        Start();
+        var shipped = Resources.LoadText(PricePointList.ShippedResource)!;
+        Assert.Equal(100, GoldOfTheFirstPack());
+
+        Ship(shipped.Replace("version = 1\n", "version = 2\n").Replace("currencies:Gold=100\n", "currencies:Gold=120\n"));
+        Assert.Equal(120, GoldOfTheFirstPack());
+
+        // A list of a version already taken leaves what the game has, whatever it holds.
+        Ship(shipped.Replace("version = 1\n", "version = 2\n"));
+        Assert.Equal(120, GoldOfTheFirstPack());
+
+        void Ship(string list)
+        {
+            _game.Restart(kill: true);
+            Resources.Replace(PricePointList.ShippedResource, list);
+            Start();
+        }
+
+        long GoldOfTheFirstPack() => _game.Game.ShopManager.GoldBundles[0].NormalStoreProduct.Currencies.GetValue(CurrencyType.Gold);
+    }
+
+    [Fact]
     public void Every_purchase_held_over_a_restart_is_granted_also_when_its_consumer_answers_at_once()
     {
         // Packs that no configured pack claims are bought but cannot be granted, so the store holds them.

@@ -1,14 +1,18 @@
+using System.Globalization;
 using Quenbay.Engine.Input;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Placement;
 using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.Features.Quests.Tutorials.Feature;
+using Quenbay.Gameplay.Features.Quests.Tutorials.Initial;
 using Quenbay.Gameplay.Features.Shop;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.Tests.Services;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Input;
 using Quenbay.Gameplay.World.Islands;
+using Quenbay.StandIns;
 using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Tutorials;
@@ -349,6 +353,37 @@ public sealed class FeatureTutorialWalkTests
         var reminder = Assert.IsType<CardPackReminderTutorial>(manager.ActiveTutorial);
         Assert.Equal(CardPackReminderTutorialState.OpenTab, reminder.State);
         Assert.True(game.Tutorials().Pointer.IsShown);
+        Assert.Empty(game.Errors);
+    }
+
+    // The closing words of the first lessons left over the open shop: the card-pack reminder that follows begins at its first step
+    // and goes on at once to the tab the shop shows. Both steps are reached, and both are reported, the first before the second.
+    [Fact]
+    public void The_card_pack_reminder_begun_over_the_open_shop_reports_each_step_it_passes()
+    {
+        var service = new FakeMobileService();
+        using var game = new GameHarness
+        {
+            UnseenTutorials = [TutorialType.Outro, TutorialType.CardPacksReminder],
+            Services = () => StandInServices.Create() with { EventCalendar = null, MobileService = service },
+        };
+        game.EnterCity();
+        game.Settle(2);
+        var outro = Assert.IsType<OutroTutorial>(game.Game.TutorialManager.ActiveTutorial);
+        game.Game.PopupManager.RequestSinglePopup(new ShopPopupRequest(ShopMenuTabs.Gold));
+        game.Settle(2);
+        while (game.Game.TutorialManager.ActiveTutorial == outro)
+        {
+            outro.TextShown();
+        }
+
+        game.Settle(2);
+        var reminder = Assert.IsType<CardPackReminderTutorial>(game.Game.TutorialManager.ActiveTutorial);
+        Assert.Equal(CardPackReminderTutorialState.OpenTab, reminder.State);
+        var steps = service.Events
+            .Where(logged => logged.Name == "tutorial_step_reached" && (string)logged.Parameters["type"] == "CardPacksReminder")
+            .Select(logged => Convert.ToInt32(logged.Parameters["step"], CultureInfo.InvariantCulture));
+        Assert.Equal([1, 2], steps);
         Assert.Empty(game.Errors);
     }
 

@@ -191,20 +191,23 @@ public abstract class Tutorial : IStorable
         }
     }
 
-    /// <summary>Tells the views about a new step, and reports each step once over the life of the save.</summary>
+    /// <summary>
+    /// Reports each step once over the life of the save, and tells the views about it. The report comes first: a view that answers
+    /// the step by moving the tutorial on at once (the shop it asks for being open already) must not leave this step unreported
+    /// behind the later one.
+    /// </summary>
     protected void StateChanged(int stepNumber)
     {
-        StateChangedEvent?.Invoke();
-        if (stepNumber <= _highestAnalyticsStepSent)
+        if (stepNumber > _highestAnalyticsStepSent)
         {
-            return;
+            _highestAnalyticsStepSent = stepNumber;
+            if (IsTracked)
+            {
+                GameStats.TutorialStepReached(TutorialType, SequenceType, TutorialNumber, stepNumber);
+            }
         }
 
-        _highestAnalyticsStepSent = stepNumber;
-        if (IsTracked)
-        {
-            GameStats.TutorialStepReached(TutorialType, SequenceType, TutorialNumber, stepNumber);
-        }
+        StateChangedEvent?.Invoke();
     }
 
     /// <summary>Lets building tutorials tell the views that their target moved.</summary>
