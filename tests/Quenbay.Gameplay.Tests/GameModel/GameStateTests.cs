@@ -185,9 +185,29 @@ public sealed class GameStateTests : IDisposable
         State.ShowUpdate();
 
         Assert.Equal((1, 0, 1), (shownFirst, shownAfterRestart, UpdateNotices()));
+    }
 
-        int UpdateNotices() =>
-            _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Count(popup => popup.AnalyticsScreenName == "update_available");
+    /// <summary>
+    /// Offline after a reboot with the device's date set a month ahead, the game trusts that date until the time server sets it
+    /// right; a notice shown meanwhile then holds the next one back for two days from then, not for a month.
+    /// </summary>
+    [Fact]
+    public void An_update_notice_shown_while_the_trusted_clock_ran_ahead_holds_the_next_one_back_for_two_days_at_most()
+    {
+        _game.ReloadOfflineAhead(TimeSpan.FromDays(30));
+        _game.Game.PopupManager.TakeAll();
+        State.ShowUpdate();
+        _game.SetClockRight(TimeSpan.FromDays(30));
+
+        _game.Reload(TimeSpan.FromHours(47));
+        _game.Game.PopupManager.TakeAll();
+        State.ShowUpdate();
+        var shownSoon = UpdateNotices();
+        _game.Reload(TimeSpan.FromHours(2));
+        _game.Game.PopupManager.TakeAll();
+        State.ShowUpdate();
+
+        Assert.Equal((0, 1), (shownSoon, UpdateNotices()));
     }
 
     [Fact]
@@ -228,4 +248,7 @@ public sealed class GameStateTests : IDisposable
     }
 
     private long XpFor(int level) => State.GetLevelProperties(level).XpNeeded;
+
+    private int UpdateNotices() =>
+        _game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>().Count(popup => popup.AnalyticsScreenName == "update_available");
 }

@@ -56,6 +56,30 @@ public sealed class NotificationPromptTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// Offline after a reboot with the device's date set a year ahead, the game trusts that date until the time server sets it
+    /// right; a question asked meanwhile then holds the next one back for a week at most, not for a year.
+    /// </summary>
+    [Fact]
+    public void A_prompt_asked_while_the_trusted_clock_ran_ahead_holds_the_next_one_back_for_a_week_at_most()
+    {
+        using var game = new GameFixture(beforeStart: _ =>
+            new PlatformServices { NotificationScheduler = new NotificationSchedule((_, _) => { }) }.Install());
+        bool Offers(NotificationPermissionRequestSource source)
+        {
+            game.Game.LocalNotificationPermissionRequester.Triggers.Single(trigger => trigger.RequestSource == source).TryFireTrigger();
+            return game.Game.PopupManager.TakeAll().OfType<GenericPopupRequest>()
+                .Any(popup => popup.AnalyticsScreenName == ScreenView.NotificationPermissionRequest);
+        }
+
+        game.ReloadOfflineAhead(TimeSpan.FromDays(365));
+        Assert.True(Offers(DailyReward));
+        game.SetClockRight(TimeSpan.FromDays(365));
+
+        game.Reload(TimeSpan.FromDays(7.1));
+        Assert.True(Offers(WoodenChest));
+    }
+
     [Fact]
     public void The_moments_of_play_reach_their_triggers_and_the_first_one_asks()
     {

@@ -24,6 +24,7 @@ public sealed class ServiceScreens : IScreenSet
         screens.Add("services/notification-prompt", game => game.Game.LocalNotificationPermissionRequester.Triggers
             .Single(trigger => trigger.RequestSource == NotificationPermissionRequestSource.CurrencyConversion)
             .TryFireTrigger());
+        screens.Add("services/update-available", game => game.Game.GameState.ShowUpdate());
         screens.Add("services/picture-saved", _ => NativeSharingView.CreateAndShareScreenshot(""));
 
         screens.Add("photo/take", game => OpenPhotoMode(game));

@@ -111,11 +111,29 @@ public sealed partial class GameState : IStorable
 
     public double ShowUpgradeSignLevel => _properties.ShowUpgradeSignLevel;
 
+    /// <summary>
+    /// When the update notice was last shown, never later than now: a notice shown while the trusted clock ran ahead (a guess
+    /// from a device set ahead, corrected later) holds the next one back for two days at most rather than until that moment comes.
+    /// </summary>
+    private DateTime ShownUpdatePopupTimestamp
+    {
+        get
+        {
+            var now = AntiCheatDateTime.UtcNow;
+            if (_shownUpdatePopupTimestamp > now)
+            {
+                _shownUpdatePopupTimestamp = now;
+            }
+
+            return _shownUpdatePopupTimestamp;
+        }
+    }
+
     /// <summary>Tells the player that a newer version is out, at most once in two days.</summary>
     public void ShowUpdate()
     {
         var now = AntiCheatDateTime.UtcNow;
-        if (_shownUpdatePopupVersion == VorrGameConstants.Version && now - _shownUpdatePopupTimestamp < UpdateReminderInterval)
+        if (_shownUpdatePopupVersion == VorrGameConstants.Version && now - ShownUpdatePopupTimestamp < UpdateReminderInterval)
         {
             return;
         }
@@ -143,7 +161,7 @@ public sealed partial class GameState : IStorable
         _storage.Set(PopulationAbsDeltaKey, _populationAbsDelta);
         _storage.Set(EmployeesAbsDeltaKey, _employeesAbsDelta);
         _storage.Set(ShownUpdatePopupVersionKey, _shownUpdatePopupVersion);
-        _storage.Set(ShownUpdatePopupTimestampKey, _shownUpdatePopupTimestamp);
+        _storage.Set(ShownUpdatePopupTimestampKey, ShownUpdatePopupTimestamp);
         _storage.Set(FirstPlayTimeDateTimeKey, _firstPlayDateTime);
         _storage.Set(OnlineTimeKey, _onlineTime);
         _storage.Set(OfflineTimeKey, _offlineTime);

@@ -60,11 +60,29 @@ public sealed class LocalNotificationPermissionRequester
 
     private bool PermissionIsNotDetermined => _localNotificationManager.PermissionStatus == NotificationPermissionStatus.NotDetermined;
 
-    private bool IsOnCooldown => _cooldownDateTime > AntiCheatDateTime.UtcNow;
+    /// <summary>
+    /// The end of the cooldown, never further from now than the longest one: a cooldown set while the trusted clock ran ahead (a
+    /// guess from a device set ahead, corrected later) lasts a week at most rather than until the clock catches up with it.
+    /// </summary>
+    private DateTime? CooldownDateTime
+    {
+        get
+        {
+            var latest = AntiCheatDateTime.UtcNow + CooldownAfterAllTriggers;
+            if (_cooldownDateTime > latest)
+            {
+                _cooldownDateTime = latest;
+            }
+
+            return _cooldownDateTime;
+        }
+    }
+
+    private bool IsOnCooldown => CooldownDateTime > AntiCheatDateTime.UtcNow;
 
     public void Serialize()
     {
-        _storage.SetOrRemove(CooldownKey, _cooldownDateTime);
+        _storage.SetOrRemove(CooldownKey, CooldownDateTime);
         Triggers.ForEach(trigger => trigger.Serialize());
     }
 
