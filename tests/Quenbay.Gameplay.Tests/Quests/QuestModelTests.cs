@@ -139,6 +139,24 @@ public sealed class QuestModelTests
         Assert.Equal(60, Ongoing(game, "ongoing_steps").Progress);
     }
 
+    // The streak counts the days after the first, so the goal must speak of coming back: two days in a row meet only half of it.
+    [Fact]
+    public void The_streak_quest_asks_for_as_many_days_back_in_a_row_as_it_counts()
+    {
+        using var game = new GameFixture();
+        var told = Ongoing(game, "ongoing_streak").Description.Translate();
+        var days = new List<(long, QuestState)>();
+        for (var day = 0; day < 3; day++)
+        {
+            game.Reload(TimeSpan.FromDays(day == 0 ? 0 : 1));
+            var quest = Ongoing(game, "ongoing_streak");
+            days.Add((quest.Progress, quest.State));
+        }
+
+        Assert.Equal("Come back 2 days in a row", told);
+        Assert.Equal([(0, QuestState.InProgress), (1, QuestState.InProgress), (2, QuestState.Achieved)], days);
+    }
+
     [Theory]
     [InlineData("XP", "2.5", 250)]
     [InlineData("XP", "3.5", 350)]
