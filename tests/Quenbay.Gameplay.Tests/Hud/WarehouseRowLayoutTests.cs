@@ -1,5 +1,6 @@
 using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Warehouse;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.Hud.Warehouse;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -43,6 +44,57 @@ public sealed class WarehouseRowLayoutTests
         Assert.True(rtl ? second.XMax <= first.X : second.X >= first.XMax, $"the second card {second} stands before the first {first}");
         var margin = rtl ? viewport.XMax - first.XMax : first.X - viewport.X;
         Assert.InRange(margin, 0, first.Width / 2);
+        Assert.Empty(game.Errors);
+    }
+
+    public static TheoryData<string, int, int> HeaderMixes()
+    {
+        var mixes = new TheoryData<string, int, int>();
+        foreach (var language in (string[])["English", "German", "Arabic", "Persian"])
+        {
+            foreach (var (width, height) in ((int, int)[])[(960, 540), (1024, 768), (992, 744), (1366, 768)])
+            {
+                mixes.Add(language, width, height);
+            }
+        }
+
+        return mixes;
+    }
+
+    // The sheet's header holds the title and the five tabs. On a narrow window, as 4:3, they took one line between them and
+    // shrank, the title to a third of its size and the tab names to half; the tabs now go on in a line of their own there.
+    // Either way the title keeps nearly its size, each tab name most of its own, and every one of them stands on the screen.
+    [Theory]
+    [MemberData(nameof(HeaderMixes))]
+    public void The_header_keeps_its_title_and_tab_names_readable_on_the_screen(string language, int width, int height)
+    {
+        using var game = new GameHarness { Language = language };
+        Screen.Resize(width, height);
+        game.EnterCity();
+        game.Show(new BuildingWarehousePopupRequest());
+        game.Settle();
+
+        var keys = new Dictionary<string, float>
+        {
+            ["warehouse_title"] = 0.9f,
+            ["shop_residential"] = 0.8f,
+            ["shop_commercial"] = 0.8f,
+            ["shop_community"] = 0.8f,
+            ["shop_decorations"] = 0.8f,
+            ["shop_landmarks"] = 0.8f,
+        };
+        var popup = Scenes.Find<BuildingWarehousePopup>()!;
+        var texts = popup.Owner.GetAllInChildren<VorrText>().Where(text => text.IsActiveAndEnabled && text.LocalizedTextKey is { } key && keys.ContainsKey(key)).ToList();
+        Assert.Equal(keys.Keys.Order(), texts.Select(text => text.LocalizedTextKey!).Order());
+        foreach (var text in texts)
+        {
+            text.UpdateMesh();
+            var asked = MathF.Min(text.PointSize, text.MaxPointSize);
+            Assert.True(text.ShownSize >= asked * keys[text.LocalizedTextKey!], $"'{text.Text}' shows at {text.ShownSize:0.0} of {asked:0}");
+            var box = ((RectTransform)text.Transform).ScreenRect;
+            Assert.True(box.X >= -0.5f && box.XMax <= width + 0.5f, $"'{text.Text}' at {box} runs past the screen's side");
+        }
+
         Assert.Empty(game.Errors);
     }
 }

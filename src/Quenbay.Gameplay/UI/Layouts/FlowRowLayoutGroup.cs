@@ -21,6 +21,17 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
     public float MaxLineWidth { get; set => SetLayoutProperty(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>
+    /// Whether the lines also break at the width that the row is given, for a row whose width comes from its parent (one
+    /// that fills a panel spanning the screen): it then asks for no least width of its own, and wraps where the panel ends. A
+    /// child wider than a whole line then stands alone on its line at the line's width, so that a group such as a row of tabs
+    /// gives up a little of its width rather than running past the panel's edge.
+    /// </summary>
+    public bool WrapsAtGivenWidth { get; set => SetLayoutProperty(ref field, value); }
+
+    // The line width of the last pass: MaxLineWidth, or less where the row was given less.
+    private float _lineWidth = float.PositiveInfinity;
+
+    /// <summary>
     /// Whether the row takes the whole of a finite <see cref="MaxLineWidth"/> however short its lines, so that the start of
     /// each line stays put while other lines grow or shrink: in a right-to-left language the lines then start against that
     /// width rather than against the widest line of the moment.
@@ -31,6 +42,12 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
     {
         if (axis == LayoutAxis.Horizontal)
         {
+            if (WrapsAtGivenWidth)
+            {
+                _lineWidth = Math.Max(0, Math.Min(MaxLineWidth, RectTransform.GetSize(LayoutAxis.Horizontal) - Padding.Total(axis)));
+                BreakIntoLines();
+            }
+
             PlaceLinesAlong();
         }
         else
@@ -41,6 +58,11 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
 
     protected override LayoutSize Measure(LayoutAxis axis)
     {
+        if (axis == LayoutAxis.Horizontal)
+        {
+            _lineWidth = MaxLineWidth;
+        }
+
         var size = axis == LayoutAxis.Horizontal ? BreakIntoLines() : TotalHeight();
         if (axis == LayoutAxis.Horizontal && SpansMaxLineWidth && float.IsFinite(MaxLineWidth))
         {
@@ -48,10 +70,16 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
         }
 
         size += Padding.Total(axis);
-        return new LayoutSize(size, size, LayoutSize.Unset);
+        var least = axis == LayoutAxis.Horizontal && WrapsAtGivenWidth ? Padding.Total(axis) : size;
+        return new LayoutSize(least, size, LayoutSize.Unset);
     }
 
     private static float Preferred(RectTransform child, LayoutAxis axis) => LayoutSystem.GetSize(child, axis).Preferred;
+
+    // The width a child is given along its line: its preferred width, but in a row that wraps at its given width never more
+    // than a whole line.
+    private float Along(RectTransform child) =>
+        WrapsAtGivenWidth ? Math.Min(Preferred(child, LayoutAxis.Horizontal), _lineWidth) : Preferred(child, LayoutAxis.Horizontal);
 
     // Returns the width of the widest line.
     private float BreakIntoLines()
@@ -61,8 +89,8 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
         var line = 0;
         for (var i = 0; i < LayoutChildren.Count; i++)
         {
-            var child = Preferred(LayoutChildren[i], LayoutAxis.Horizontal);
-            if (i > 0 && width + Spacing + child > MaxLineWidth)
+            var child = Along(LayoutChildren[i]);
+            if (i > 0 && width + Spacing + child > _lineWidth)
             {
                 (line, width) = (line + 1, child);
             }
@@ -106,10 +134,10 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
         var rtl = TextDirection.IsRightToLeft;
         for (int first = 0, next; first < _lineOfChild.Count; first = next)
         {
-            var width = Preferred(LayoutChildren[first], LayoutAxis.Horizontal);
+            var width = Along(LayoutChildren[first]);
             for (next = first + 1; next < _lineOfChild.Count && _lineOfChild[next] == _lineOfChild[first]; next++)
             {
-                width += Spacing + Preferred(LayoutChildren[next], LayoutAxis.Horizontal);
+                width += Spacing + Along(LayoutChildren[next]);
             }
 
             // A line that starts afresh starts at the reading start, under the start of the line above.
@@ -122,7 +150,7 @@ public sealed class FlowRowLayoutGroup : LayoutGroup
             for (var i = 0; i < next - first; i++)
             {
                 var child = LayoutChildren[rtl ? next - 1 - i : first + i];
-                var size = Preferred(child, LayoutAxis.Horizontal);
+                var size = Along(child);
                 PlaceChild(child, LayoutAxis.Horizontal, offset, size);
                 offset += size + Spacing;
             }

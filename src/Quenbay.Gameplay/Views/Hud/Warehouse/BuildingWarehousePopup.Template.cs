@@ -1,4 +1,6 @@
+using Quenbay.Engine.UI;
 using Quenbay.Gameplay.Buildings.Configuration;
+using Quenbay.Gameplay.UI.Layouts;
 using Quenbay.Gameplay.UI.Theme;
 using Quenbay.Gameplay.Views.Hud.Warehouse.Filters;
 using Quenbay.Gameplay.World.Grids;
@@ -27,9 +29,12 @@ public sealed partial class BuildingWarehousePopup
         var tabs = Tabs(_tabController, Kinds.Select(kind => Tab(new BuildingWarehouseTabView(), kind.Type, kind.Key, kind.Icon)))
             .Gap(Space.Small);
         var pages = Stack(Kinds.Select(kind => Embed(AddContent(kind.Type)))).Fill().Height(720);
-        return BottomSheet(Column(
-            Row(Icon("warehouse", 110), Title("warehouse_title"), Gap(Space.Large), tabs, Spacer()).Gap(Space.Small).Fill(),
-            pages).Gap(Space.Small));
+
+        // The tabs follow the title on its line where the sheet is wide enough for both at their size; on a narrower window,
+        // as 4:3, they go on in a line of their own below it rather than shrinking the title and their names.
+        var header = FlowRow(float.PositiveInfinity, Space.Large, Space.Small, Row(Icon("warehouse", 110), Title("warehouse_title")).Gap(Space.Small), tabs)
+            .Fill().AlignToEdge(TextAnchor.MiddleLeft).Set<FlowRowLayoutGroup>(row => row.WrapsAtGivenWidth = true);
+        return BottomSheet(Column(header, pages).Gap(Space.Small));
     }
 
     // Decorations may stand in water, so only their page offers it.
