@@ -210,6 +210,44 @@ public sealed class EventCalendarTests
         Assert.Empty(game.Errors);
     }
 
+    // The list renames a running sale's artwork. The signs go on showing the frames they have until the sale is over: had their
+    // pictures been let go with the old artwork, the land for sale would stand without any sign for the rest of the sale.
+    [Fact]
+    public void A_running_land_sale_given_other_artwork_keeps_its_signs_standing_until_it_ends()
+    {
+        using var game = new GameHarness { Services = () => StandInServices.Create() };
+        game.EnterCity();
+        var assets = game.Model.Dozurod.RequestableAssets;
+        assets.Request("expansion_sale", DateTime.UtcNow.AddDays(30), null);
+        game.RunUntil(() => assets.HasRequestBeenFulfilled("expansion_sale", null), describeFailure: () => string.Join('\n', game.Warnings));
+        var now = Quenbay.Foundation.Timing.AntiCheatDateTime.UtcNow;
+        var schedule = new EventSchedule(now - TimeSpan.FromMinutes(1), now + TimeSpan.FromHours(1), PreStartDate: now - TimeSpan.FromHours(1));
+        void List(string artwork) => game.Game.EventRoster.CreateOrUpdateEventOrganizer(
+            EventType.ExpansionSale,
+            new RequestableAssetEventOrganizerSpecs<ExpansionSaleEventSpecs>(
+                new("R-911", artwork, 0.5m, ExpansionSaleEvent.DiscountType.Cash), schedule));
+        List("expansion_sale");
+        game.Settle();
+        var sale = game.Game.EventDirector.GetActiveEvent<ExpansionSaleEvent>()!;
+        var frames = sale.EventLoadedAsset!;
+        static bool ShowSale(ExpansionSignView sign) => sign.Picture.SpriteRenderer.Sprite!.Name.StartsWith("SignAnimation_", StringComparison.Ordinal);
+        Assert.All(Scenes.FindAll<ExpansionSignView>(), sign => Assert.True(ShowSale(sign)));
+
+        List("lucky_spin");
+        game.Settle();
+
+        Assert.Same(sale, game.Game.EventDirector.GetActiveEvent<ExpansionSaleEvent>());
+        Assert.Equal("lucky_spin", sale.Specs.AssetKey);
+        Assert.All(Scenes.FindAll<ExpansionSignView>(), sign => Assert.True(ShowSale(sign)));
+        Assert.True(frames.IsValid, "The signs show frames whose pictures have been let go.");
+
+        game.Skip(TimeSpan.FromHours(2));
+        game.Settle();
+        Assert.All(Scenes.FindAll<ExpansionSignView>(), sign => Assert.False(ShowSale(sign)));
+        Assert.False(frames.IsValid);
+        Assert.Empty(game.Errors);
+    }
+
     private static List<(EventType Kind, ITimeBasedEventOrganizerSpecs Specs)> Parse(string reply)
     {
         var members = Assert.IsType<Dictionary<string, object?>>(Json.Deserialize(reply));

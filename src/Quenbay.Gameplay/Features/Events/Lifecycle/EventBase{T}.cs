@@ -10,6 +10,9 @@ public abstract class EventBase<T> : EventBase, IEventBase<T>
 {
     private const double RescheduleToleranceSeconds = 1;
 
+    // Artwork that new specs replaced may still be on screen, as an expansion sign's frames or a shop tab's picture, which
+    // follow the event rather than its specs: it is let go with the event.
+    private readonly List<RequestableAsset> _replacedEventAssets = [];
     private RequestableAssets _requestableAssets = null!;
     private RequestableAsset? _eventAsset;
 
@@ -54,12 +57,23 @@ public abstract class EventBase<T> : EventBase, IEventBase<T>
 
         if (_eventAsset is null || _eventAsset.Key != Specs.AssetKey)
         {
-            _eventAsset?.Dispose();
+            if (_eventAsset is not null)
+            {
+                _replacedEventAssets.Add(_eventAsset);
+            }
+
             CreateEventAsset();
             _eventAsset?.DownloadAsset();
         }
 
         return true;
+    }
+
+    public override void Release()
+    {
+        _replacedEventAssets.ForEach(asset => asset.Dispose());
+        _replacedEventAssets.Clear();
+        base.Release();
     }
 
     public override StorageDictionary Serialize()

@@ -60,11 +60,25 @@ public abstract class BaseAnnouncementPopup : Popup
         return Stack(picture).Named("PosterFrame").Size(width, height).With(new RectMask { CornerRadius = 28 }).Ref(out _frame);
     }
 
-    /// <summary>A poster that stands in for the player's language gives way to the one in it as soon as that has arrived.</summary>
+    /// <summary>
+    /// A poster that stands in for the player's language gives way to the one in it as soon as that has arrived. One whose owner
+    /// has let go of it, as when its event is withdrawn or over, has lost its pictures: the popup goes with it rather than stand
+    /// empty.
+    /// </summary>
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (_request?.Poster is { IsValid: true } poster && poster != _loadedAsset)
+        if (_request?.Poster is not { } poster)
+        {
+            return;
+        }
+
+        if (!poster.IsValid)
+        {
+            _request = null;
+            PopupManager.RemovePopupRequest(Request!, instant: true);
+        }
+        else if (poster != _loadedAsset)
         {
             _loadedAsset = poster;
             SetBackground(poster);
