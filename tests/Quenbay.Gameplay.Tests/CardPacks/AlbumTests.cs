@@ -181,6 +181,30 @@ public sealed class AlbumTests : IDisposable
         Assert.All(won, building => Assert.Equal(StickerState.Sticked, Collection.GetStickerState(building)));
     }
 
+    // The pages hold still while the new cards are stuck: a drag that carried the page being stuck out of sight took the sticker
+    // with its card view, and the album waited for it for ever, its cards and arrows dead.
+    [Fact]
+    public void Dragging_the_pages_while_the_new_cards_are_stuck_neither_moves_them_nor_stops_the_sticking()
+    {
+        var (album, raised, won) = OpenAlbumWithNewCards();
+        var pages = Scenes.Find<BuildingCollectionRecyclerScrollRect>()!;
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        _game.RunUntil(() => Scenes.FindAll<StickerAnimationView>().Count > 0, 10);
+        var (before, scale) = (pages.NormalizedPosition, album.PinchableView.Scale);
+        _game.Drag(centre, centre + new Vector2(0, 600), frames: 4);
+        _game.Drag(centre, centre + new Vector2(0, 600), frames: 4);
+        _game.Wheel(-3);
+        Assert.Equal(before, pages.NormalizedPosition);
+        Assert.Equal(scale, album.PinchableView.Scale);
+
+        _game.RunUntil(() => !album.IsAnimatingStickers, 20);
+        Assert.Equal([true, false], raised);
+        Assert.All(won, building => Assert.Equal(StickerState.Sticked, Collection.GetStickerState(building)));
+
+        _game.Drag(centre, centre + new Vector2(0, 600), frames: 4);
+        Assert.NotEqual(before, pages.NormalizedPosition);
+    }
+
     [Fact]
     public void A_won_card_is_built_from_the_album_which_makes_way_for_placing_it()
     {

@@ -41,6 +41,7 @@ public sealed partial class BuildingCollectionPopup : Popup
     private IReadOnlyList<BuildingCardCollectionCard> _cards = [];
     private Routine? _stickStickersAnimationRoutine;
     private Routine? _glideToCardRoutine;
+    private bool _scrollingAllowed = true;
     private SceneObject _shade = null!;
     private Tweener _shadeFade = null!;
 
@@ -108,8 +109,8 @@ public sealed partial class BuildingCollectionPopup : Popup
 
     public void ToggleScrolling(bool active)
     {
-        _recyclerScrollRect.ToggleScrolling(active);
-        _pinchableView.TogglePinching(active);
+        _scrollingAllowed = active;
+        ApplyScrolling();
     }
 
     /// <summary>
@@ -302,6 +303,7 @@ public sealed partial class BuildingCollectionPopup : Popup
 
         // Set first: the routine's first step already tells the listeners that the sticking has started.
         IsAnimatingStickers = true;
+        ApplyScrolling();
         _stickStickersAnimationRoutine = StartRoutine(StickStickers(toStick, requested));
     }
 
@@ -335,6 +337,7 @@ public sealed partial class BuildingCollectionPopup : Popup
         _canvasGroup.Interactable = true;
         _stickStickersAnimationRoutine = null;
         IsAnimatingStickers = false;
+        ApplyScrolling();
         IsAnimatingChangedEvent?.Invoke();
     }
 
@@ -370,6 +373,16 @@ public sealed partial class BuildingCollectionPopup : Popup
             _stickStickersAnimationRoutine = null;
             IsAnimatingStickers = false;
             _canvasGroup.Interactable = true;
+            ApplyScrolling();
         }
+    }
+
+    // While the new cards are stuck the pages hold still under the pointer: a drag would carry the page being stuck out of sight,
+    // and with it the card view that plays its sticker, and a pinch or the wheel would zoom away from the card being shown.
+    private void ApplyScrolling()
+    {
+        var active = _scrollingAllowed && !IsAnimatingStickers;
+        _recyclerScrollRect.ToggleScrolling(active);
+        _pinchableView.TogglePinching(active);
     }
 }
