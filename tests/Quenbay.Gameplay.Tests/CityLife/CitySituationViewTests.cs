@@ -184,27 +184,4 @@ public sealed class CitySituationViewTests
         Assert.Equal(BaseCitySituation.State.Cooldown, fire.CurrentState);
         Assert.Empty(game.Errors);
     }
-
-    // The bucket tips on the first tap of a burst; a second tap while it tips is water poured all the same.
-    [Fact]
-    public void Every_tap_on_a_bucket_counts_even_while_it_tips_on_the_first()
-    {
-        using var game = new GameHarness();
-        game.EnterCity();
-        game.Focus(game.BuildYoungCity());
-        var fire = game.WaitForFire();
-        game.DismissPopups();
-        var popup = game.OpenFireFromHud();
-        game.Click(popup.BuildingSourceItems[0]);
-        game.Settle(0.8);
-        var heard = Sounds.HeardDuring(() =>
-        {
-            game.Click("WaterBucket");
-            game.Click("WaterBucket");
-            game.Settle(1.5);
-        });
-
-        Assert.Equal(2, fire.BuildingSources.Sum(burning => burning.Progress));
-        Assert.Equal(2, heard.Count(sound => sound.Name == "tapbucket"));
-    }
 }

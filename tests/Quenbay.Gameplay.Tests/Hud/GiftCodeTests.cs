@@ -59,13 +59,11 @@ public sealed class GiftCodeTests : IDisposable
         Assert.True(_game.Game.PopupManager.IsPopupRequested<ReceiveRewardPopupRequest>());
     }
 
-    /// <summary>A reply that ends its line, as a server's text usually does, or stands between blanks, is still the answer it spells.</summary>
+    /// <summary>A reply that ends its line, as a server's text usually does, is still the answer it spells.</summary>
     [Theory]
     [InlineData("UNKNOWN_CODE\n", "social_code_unknown")]
     [InlineData("GIFTCODE_EXPIRED\r\n", "social_code_expired")]
-    [InlineData(" FRIENDCODE_LIMIT_REACHED ", "social_code_maximum_reached")]
-    [InlineData("\tGIFTCODE_ALREADY_USED \r\n", "social_code_already_used_giftcode")]
-    public void A_reply_between_blanks_or_line_ends_still_tells_the_player_what_is_wrong_with_the_code(string reply, string bodyKey)
+    public void A_reply_that_ends_its_line_still_tells_the_player_what_is_wrong_with_the_code(string reply, string bodyKey)
     {
         _server.On("api.php", _ => reply);
         _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
@@ -79,10 +77,27 @@ public sealed class GiftCodeTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    // Only the line ending is dropped: the server's code words are whole replies, and one with blanks around it is a gift text,
+    // here one that gives nothing, which is logged and leaves the menu as it was.
     [Fact]
-    public void A_gift_between_blanks_is_granted_for_the_code_typed_between_blanks()
+    public void A_code_word_between_blanks_is_read_as_a_gift_text()
     {
-        _server.On("api.php", request => request.Form["code"] == "GIFT 42" ? " G25,C40 \r\n" : "UNKNOWN_CODE");
+        _server.On("api.php", _ => " FRIENDCODE_LIMIT_REACHED \r\n");
+        _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
+        _game.Click("gift_code_placeholder");
+        _game.Type("GIFT42");
+        _game.Click("gift_code_redeem");
+
+        _game.RunUntil(() => _game.Errors.Any(error => error.StartsWith("Result did not have a reward", StringComparison.Ordinal)), limitSeconds: 10);
+        _game.Settle(0.5);
+        Assert.False(_game.Game.PopupManager.IsPopupRequested<GenericPopupRequest>());
+        Assert.True(_game.Game.PopupManager.IsPopupRequested<QVPMenuPopupRequest>());
+    }
+
+    [Fact]
+    public void A_gift_that_ends_its_line_is_granted_for_the_code_typed_between_blanks()
+    {
+        _server.On("api.php", request => request.Form["code"] == "GIFT 42" ? "G25,C40\r\n" : "UNKNOWN_CODE");
         _game.Show(new QVPMenuPopupRequest(QVPMenuTab.Gifts));
         _game.Click("gift_code_placeholder");
         _game.Type("\u00A0 GIFT 42  ");

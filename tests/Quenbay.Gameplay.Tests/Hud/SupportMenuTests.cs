@@ -65,10 +65,10 @@ public sealed class SupportMenuTests : IDisposable
         }
     }
 
-    // A server's answer usually ends its line; the blanks around it are no part of it.
+    // A server's answer usually ends its line, which is no part of it.
     [Theory]
     [InlineData("SUCCESS")]
-    [InlineData(" SUCCESS\r\n")]
+    [InlineData("SUCCESS\r\n")]
     public void The_newsletter_reward_survives_a_kill_right_after_the_server_has_signed_the_player_up(string reply)
     {
         using var server = new LoopbackServer();
@@ -83,6 +83,26 @@ public sealed class SupportMenuTests : IDisposable
             // Offered again, and counted as given, so that another sign-up only thanks the player.
             Assert.True(IsGiftOffered(50));
             Assert.True(_game.Game.NewsletterManager.HasClaimedReward);
+        }
+        finally
+        {
+            AppSettings.Current = new AppSettings();
+        }
+    }
+
+    // Past its line ending, a reply that is not the word of success to the letter is a refusal: another case, or blanks around it.
+    [Theory]
+    [InlineData("success")]
+    [InlineData(" SUCCESS \n")]
+    public void A_reply_that_is_not_the_word_of_success_signs_nobody_up(string reply)
+    {
+        using var server = new LoopbackServer();
+        server.On("api.php", request => request.Form["action"] == "register" ? reply : "");
+        AppSettings.Current = new AppSettings { GameServerUrl = server.Url };
+        try
+        {
+            SignUpAndSee("QVP_ERROR");
+            Assert.False(_game.Game.NewsletterManager.HasClaimedReward);
         }
         finally
         {

@@ -39,8 +39,8 @@ public sealed class NewsletterManager(
         using var request = webService.RegisterNewsLetter(email).Send();
         yield return request;
         _submitRoutine = null;
-        // A server's answer usually ends its line, and may stand between blanks; they are no part of it.
-        if (request.Result != HttpResult.Success || request.Text.Trim() != SuccessReply)
+        // A server's answer usually ends its line, which is no part of it; anything else that differs from the word is a refusal.
+        if (request.Result != HttpResult.Success || request.Text.TrimEnd('\r', '\n') != SuccessReply)
         {
             // A player without a network is not a fault of the game: only a server that answers wrongly is.
             if (request.Result == HttpResult.ConnectionError)

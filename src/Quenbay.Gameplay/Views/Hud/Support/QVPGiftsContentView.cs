@@ -107,8 +107,9 @@ public sealed class QVPGiftsContentView : QVPMenuContentView
                 yield break;
             }
 
-            // A server's text usually ends its line, and may stand between blanks; they are no part of the answer or of the gift.
-            var reply = request.Text.Trim();
+            // A server's text usually ends its line; only that line ending is dropped. The reply is otherwise taken whole: a code
+            // word with blanks around it is no code word, and is read as a gift text.
+            var reply = request.Text.TrimEnd('\r', '\n');
             if (ErrorReplies.TryGetValue(reply, out var errorKey))
             {
                 if (reply == "DB_IP == empty")

@@ -13,8 +13,7 @@ namespace Quenbay.Gameplay.Features.CityLife.Situations.Views;
 
 /// <summary>
 /// The bucket over a burning building while the situation popup is open. Each tap pours water, and the water reaching the fire
-/// is one step of progress; the bucket tips on the first tap and rights itself a second after the last. Taps made while it tips
-/// pour as soon as it has tipped.
+/// is one step of progress; the bucket tips on the first tap and rights itself a second after the last.
 /// </summary>
 public sealed class CitySituationGridTileIcon : ButtonGridTileIconBase
 {
@@ -29,7 +28,6 @@ public sealed class CitySituationGridTileIcon : ButtonGridTileIconBase
     private CitySituationAssetCollection.CitySituationSettings? _settings;
     private Routine? _pourRoutine;
     private bool _isTipping;
-    private int _tapsWhileTipping;
     private double _lastTapTime;
 
     public override bool ShowWhileTilesHidden => true;
@@ -64,7 +62,7 @@ public sealed class CitySituationGridTileIcon : ButtonGridTileIconBase
 
     protected override void OnClick()
     {
-        if (_progressor is not { IsCompleted: false } || _settings is null)
+        if (_progressor is not { IsCompleted: false } || _settings is null || _isTipping)
         {
             return;
         }
@@ -75,10 +73,6 @@ public sealed class CitySituationGridTileIcon : ButtonGridTileIconBase
         {
             _pourRoutine = StartRoutine(Pour());
         }
-        else if (_isTipping)
-        {
-            _tapsWhileTipping++;
-        }
         else
         {
             StartRoutine(ProgressStep());
@@ -88,7 +82,7 @@ public sealed class CitySituationGridTileIcon : ButtonGridTileIconBase
     protected override void OnDisable()
     {
         StopRoutine(_pourRoutine);
-        (_pourRoutine, _isTipping, _tapsWhileTipping) = (null, false, 0);
+        (_pourRoutine, _isTipping) = (null, false);
         _tipTweener.StopAndReset();
         base.OnDisable();
     }
@@ -99,12 +93,7 @@ public sealed class CitySituationGridTileIcon : ButtonGridTileIconBase
         _tipTweener.PlayFromStart();
         yield return new WaitForRealSeconds(TipSeconds);
         _isTipping = false;
-        for (var tap = 0; tap <= _tapsWhileTipping; tap++)
-        {
-            StartRoutine(ProgressStep());
-        }
-
-        _tapsWhileTipping = 0;
+        StartRoutine(ProgressStep());
         while (Time.RealNow - _lastTapTime < IdleAfterSeconds)
         {
             yield return null;
