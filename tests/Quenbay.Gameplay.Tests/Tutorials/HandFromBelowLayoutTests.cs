@@ -10,7 +10,7 @@ namespace Quenbay.Gameplay.Tests.Tutorials;
 /// Where what lies just above a button is what the step explains, the hand points up at the button from below: the album card's
 /// counts and happiness over its Build button, the caption naming the level over the Upgrade button, the shop's counters over
 /// its tabs, a pack's count and chapter over its buy button. The words about the upgrade leave its caption and buttons in view
-/// as well.
+/// as well, and the stats beside the picture.
 /// </summary>
 public sealed class HandFromBelowLayoutTests
 {
@@ -46,9 +46,15 @@ public sealed class HandFromBelowLayoutTests
 
             if (step == "tutorials/upgrade")
             {
-                var offer = Scenes.Find<BuildingPopup>()!.UpgradeOfferTransform.ScreenRect;
+                var popup = Scenes.Find<BuildingPopup>()!;
+                var offer = popup.UpgradeOfferTransform.ScreenRect;
                 var balloon = game.BalloonRect();
                 Assert.False(balloon.Overlaps(offer), $"{at} the balloon {balloon} covers the upgrade's caption and buttons {offer}");
+
+                // Where the window is too narrow for the balloon to rest beside the stats, it moves over the popup's other
+                // buttons rather than over the reward the upgrade pays.
+                var stats = popup.StatsTransform.ScreenRect;
+                Assert.False(balloon.Overlaps(stats), $"{at} the balloon {balloon} covers the stats {stats}");
                 var quit = game.Tutorials().Dialog.TutorialAdvisorView!.QuitButton;
                 if (quit.ActiveInHierarchy)
                 {

@@ -81,6 +81,9 @@ public sealed partial class BuildingPopup : Popup
     /// <summary>The upgrade's caption and its buttons, which words about the upgrade leave in view.</summary>
     public RectTransform UpgradeOfferTransform => _actionContainer.UpgradeOfferRect;
 
+    /// <summary>The stats and exchanges beside the picture, which words about the upgrade leave readable where they can.</summary>
+    public RectTransform StatsTransform => (RectTransform)_statsColumn.Transform;
+
     public override void Initialize(Model model, PopupViewModel viewModel)
     {
         base.Initialize(model, viewModel);

@@ -15,6 +15,9 @@ namespace Quenbay.Gameplay.Views.World.Overlays;
 /// <summary>The bar and countdown of the work that is going on at a tile.</summary>
 public sealed class ProgressOverlay : Overlay
 {
+    /// <summary>Above the overlay canvas's own drawing, where the tile icons are, and below a merge card, which takes its building's order.</summary>
+    private const int AboveTileIcons = 1;
+
     private Slider _progress = null!;
     private Image _icon = null!;
     private Image _smallIcon = null!;
@@ -33,12 +36,15 @@ public sealed class ProgressOverlay : Overlay
         OnUpdate();
     }
 
+    // The bar stands at the foot of its building, where the building in front raises its roof and the bubble on it: it is drawn
+    // over every bubble, whichever was made first, so that a bubble's point never runs into its countdown.
     protected override Widget BuildContent() => Stack(
             SliderBar(Tone.Green, 54).Stretch().Ref(out _progress),
             Outlined(size: FontSize.Size36).Stretch(new Padding(40, Space.Small, 0, 0)).Ref(out _timer),
             Icon(92).On(TextAnchor.MiddleLeft, -Space.Tiny, 6).Ref(out _icon),
             Icon(48).On(TextAnchor.LowerLeft, 18, 4).Ref(out _smallIcon),
             Icon("speedup", 64).On(TextAnchor.MiddleRight, Space.Tiny).Ref(out _vipFastForwardIcon))
+        .With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Overlays, SortingOrder = AboveTileIcons })
         .Size(230, 54)
         .On(TextAnchor.LowerCenter, Space.Small, 30);
 

@@ -17,7 +17,9 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
     public const int MergeLevel = 5;
 
     // Over the home's popup the balloon stands low on the left, under the building's picture and beside the stats, so that the
-    // picture, the residents and the price of the upgrade all stay readable; its foot rests on the popup's lower edge.
+    // picture, the residents and the price of the upgrade all stay readable; its foot rests on the popup's lower edge. Where the
+    // window is too narrow for it to stand there clear of the price, as at 4:3, it moves over the popup's other buttons, below
+    // the stats, rather than over the reward and the exchanges.
     public const int BelowThePicture = -480;
 
     private BuildingPopup? _buildingPopup;
@@ -59,7 +61,7 @@ public sealed class UpgradeBuildingTutorialView : TutorialView<UpgradeBuildingTu
             case State.UpgradeBuilding when _buildingPopup is not null:
                 ShowDialog(
                     "tutorial_upgrade_building_pay", AdvisorPositionType.Left, dialogYOffset: BelowThePicture,
-                    clearOf: _buildingPopup.UpgradeOfferTransform);
+                    clearOf: _buildingPopup.UpgradeOfferTransform, alsoClearOf: [_buildingPopup.StatsTransform]);
                 // The hand points up at the Upgrade button from below, its tip just inside the button's lower edge: from above it would
                 // cover the caption over the button that names the level it leads to, and lowered onto the button its label and price.
                 Pointer?.ShowPointer(this, _buildingPopup.UpgradeButtonMaskTransform, TutorialPointer.FromBelow);
