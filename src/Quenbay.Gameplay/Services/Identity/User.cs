@@ -34,6 +34,7 @@ public sealed class User
         TrackingPlaytimeFromFirstOpen = storage.Get(TrackedPlaytimeKey, !storage.Contains(InstallIdKey));
         UserProperties.SetInstallId(InstallId);
         ReportUserKey();
+        AntiCheatDateTime.LastConfirmedTimestampUpdateEvent += OnTrustedTimeConfirmed;
     }
 
     /// <summary>The player's id on the game server; empty until the server has given one.</summary>
@@ -74,6 +75,8 @@ public sealed class User
         IsFirstAppOpen &= !paused;
     }
 
+    public void Release() => AntiCheatDateTime.LastConfirmedTimestampUpdateEvent -= OnTrustedTimeConfirmed;
+
     public void Serialize()
     {
         _storage.Set(UserKeyKey, UserKey);
@@ -82,6 +85,19 @@ public sealed class User
         _storage.Set(FirstAppOpenKey, FirstAppOpenDate);
         _storage.Set(SecondsPlayedKey, GetTotalSecondsPlayed());
         _storage.Set(TrackedPlaytimeKey, TrackingPlaytimeFromFirstOpen);
+    }
+
+    /// <summary>
+    /// A confirmation may set the trusted clock back (a guess from a device set ahead, corrected by the time server): an entry that
+    /// then lies ahead counts as now, so that the time the clock was ahead is not taken off the play time.
+    /// </summary>
+    private void OnTrustedTimeConfirmed(TimestampSource source)
+    {
+        var now = AntiCheatDateTime.UtcNow;
+        if (_lastEnterTime > now)
+        {
+            _lastEnterTime = now;
+        }
     }
 
     private void ReportUserKey()
