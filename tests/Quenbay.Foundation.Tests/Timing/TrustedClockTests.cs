@@ -1,5 +1,6 @@
 using System.Net;
 using Quenbay.Foundation.Collections;
+using Quenbay.Foundation.Routines;
 using Quenbay.Foundation.Saving;
 using Quenbay.Foundation.Saving.Packages;
 using Quenbay.Foundation.Timing;
@@ -113,6 +114,37 @@ public sealed class TrustedClockTests : IDisposable
         _host.Advance(TimeSpan.FromMinutes(10));
 
         Assert.Equal(40 * 60, timer.RemainingTimeSeconds, tolerance: 1);
+    }
+
+    /// <summary>
+    /// A wait for a span, begun while the clock ran ahead, ends that span after the server sets the clock back; a wait for a date
+    /// still waits for that date.
+    /// </summary>
+    [Fact]
+    public void A_wait_for_a_span_lasts_that_span_after_the_server_sets_the_clock_back_and_a_wait_for_a_date_waits_for_it()
+    {
+        AppSettings.Current = new AppSettings { GameServerUrl = "https://game.test" };
+        var server = new TimeServer { Date = _host.Clock.UtcNow.ToString("r") };
+        _host.HttpHandler = server;
+        _host.RunUntil(() => AntiCheatDateTime.LastConfirmedTimestampSource == TimestampSource.Server);
+        var span = WaitUntilUTCDateTime.For(TimeSpan.FromHours(1));
+        var date = new WaitUntilUTCDateTime(AntiCheatDateTime.UtcNow + TimeSpan.FromHours(1));
+
+        server.Date = (_host.Clock.UtcNow - TimeSpan.FromDays(30)).ToString("r");
+        EngineLoop.SetFocused(false);
+        _host.Step();
+        EngineLoop.SetFocused(true);
+        _host.RunUntil(() => AntiCheatDateTime.UtcNow < _host.Clock.UtcNow - TimeSpan.FromDays(29));
+
+        // A routine asks its wait every frame.
+        var done = new List<bool> { span.IsDone };
+        _host.Skip(TimeSpan.FromMinutes(59));
+        done.Add(span.IsDone);
+        _host.Skip(TimeSpan.FromMinutes(2));
+        done.Add(span.IsDone);
+
+        Assert.Equal([false, false, true], done);
+        Assert.False(date.IsDone);
     }
 
     private sealed class TimeServer : HttpMessageHandler

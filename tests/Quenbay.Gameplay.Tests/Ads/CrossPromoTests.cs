@@ -119,6 +119,24 @@ public sealed class CrossPromoTests : IDisposable
         Assert.InRange(Scheduler.TimeToNextPopup, 500, 600);
     }
 
+    /// <summary>
+    /// Offline after a reboot with the device's date set a month ahead, the game trusts that date until the time server sets it
+    /// right; a popup closed meanwhile then holds the next one back for its own time from then, not for a month.
+    /// </summary>
+    [Fact]
+    public void A_popup_closed_while_the_trusted_clock_ran_ahead_holds_the_next_one_back_for_its_own_time_at_most()
+    {
+        _game.ReloadOfflineAhead(TimeSpan.FromDays(30));
+        Scheduler.ShowedPromo();
+        _game.SetClockRight(TimeSpan.FromDays(30));
+        var waitAfterCorrection = Scheduler.TimeToNextPopup;
+
+        _game.Reload(TimeSpan.FromMinutes(1));
+
+        Assert.InRange(waitAfterCorrection, 590, 600);
+        Assert.InRange(Scheduler.TimeToNextPopup, 500, 540);
+    }
+
     [Fact]
     public void A_promotion_released_while_its_popup_waits_is_dropped_unseen()
     {

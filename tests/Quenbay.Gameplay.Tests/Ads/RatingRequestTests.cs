@@ -92,6 +92,30 @@ public sealed class RatingRequestTests : IDisposable
         Assert.Equal((false, false), (Requester.QualifiedForRating, Requester.HasReviewed));
     }
 
+    /// <summary>
+    /// Offline after a reboot with the device's date set a year ahead, the game trusts that date until the time server sets it
+    /// right; a request agreed to meanwhile then holds the next one back for the set days from then, not for a year.
+    /// </summary>
+    [Fact]
+    public void A_request_agreed_to_while_the_trusted_clock_ran_ahead_holds_the_next_one_back_for_the_set_days_only()
+    {
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+        _game.ReloadOfflineAhead(TimeSpan.FromDays(365));
+        PlaySeconds(70);
+        Requester.TryRequestRating();
+        Press(Take(), green: true);
+        Press(Take(), green: true);
+        _game.SetClockRight(TimeSpan.FromDays(365));
+
+        _tokens = "t1,t2,t3";
+        _game.Reload(TimeSpan.FromDays(31));
+        _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
+        PlaySeconds(70);
+        Requester.TryRequestRating();
+
+        Assert.True(Requester.IsShowingRatingRequest);
+    }
+
     [Fact]
     public void The_answered_request_is_remembered_across_a_restart()
     {

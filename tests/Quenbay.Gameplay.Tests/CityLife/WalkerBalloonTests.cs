@@ -231,6 +231,34 @@ public sealed class WalkerBalloonTests : IDisposable
         _game.RunUntil(() => spawner.ActiveBalloons.Count == 1, 12);
     }
 
+    /// <summary>
+    /// Started with the device's date set a month ahead, the game trusts that date until it learns better; once the clock is set
+    /// right, the next try and a shown balloon's time last their own seconds from then, not a month more.
+    /// </summary>
+    [Fact]
+    public void Balloons_keep_rising_and_going_after_a_trusted_clock_that_ran_ahead_is_set_right()
+    {
+        var ahead = TimeSpan.FromDays(30);
+        _game.Clock.UtcNow += ahead;
+        var island = StartCity(BalloonActions.OnlyBalloons(WalkerBalloonType.Cash) + "\nwalkerBalloons.spawnDelaySeconds = 3~3");
+        var spawner = island.WalkerBalloonSpawner;
+        _game.RunUntil(() => spawner.ActiveBalloons.Count == 1, 30);
+        var balloon = spawner.ActiveBalloons[0];
+        balloon.Shown();
+        var aheadNow = AntiCheatDateTime.UtcNow;
+
+        _game.Clock.Reboot();
+        _game.Clock.UtcNow -= ahead;
+        _game.Minimise(TimeSpan.FromSeconds(1));
+        _game.Step();
+        Assert.InRange(aheadNow - AntiCheatDateTime.UtcNow, ahead - TimeSpan.FromMinutes(1), ahead);
+        Assert.InRange(spawner.NextSpawnTime - AntiCheatDateTime.UtcNow, TimeSpan.Zero, TimeSpan.FromSeconds(10.01));
+        _game.Skip(TimeSpan.FromSeconds(balloon.Properties.ShowDurationSeconds + 1));
+        _game.Step();
+
+        Assert.True(balloon.Expired);
+    }
+
     private PresentsEvent StartPresents(string identifier, double seconds) =>
         (PresentsEvent)_game.Game.EventDirector.StartEvent(EventType.Presents, seconds, new PresentsEventSpecs(identifier, null))!;
 

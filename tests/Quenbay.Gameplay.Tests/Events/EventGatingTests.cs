@@ -73,6 +73,40 @@ public sealed class EventGatingTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// Started for the first time offline after a reboot with the device's date set a month ahead, the game takes that date for
+    /// the first play until the time server sets it right; an event that asks for a day of play then lets the player in a day
+    /// later, not a month and a day.
+    /// </summary>
+    [Fact]
+    public void Days_played_count_from_the_correction_when_the_first_play_fell_while_the_trusted_clock_ran_ahead()
+    {
+        var ahead = TimeSpan.FromDays(30);
+        var launches = 0;
+        using var game = new GameFixture(beforeStart: fixture =>
+        {
+            if (launches++ == 0)
+            {
+                fixture.IsNetworkReachable = false;
+                fixture.Clock.Reboot();
+                fixture.Clock.UtcNow += ahead;
+            }
+        });
+        game.SetClockRight(ahead);
+        var now = AntiCheatDateTime.UtcNow;
+        game.Game.EventRoster.CreateOrUpdateEventOrganizer(EventType.MultipliedXP, new RequestableAssetEventOrganizerSpecs<MultiplierEventSpecs>(
+            new MultiplierEventSpecs(Identifier, "", 2), new EventSchedule(now.AddHours(-1), now.AddDays(5), MinDaysPlayed: 1), "", ""));
+        game.Step(3);
+        var waitsForTheDay = game.Game.EventRoster.FindEventOrganizerById(Identifier)!.State;
+
+        game.Reload(TimeSpan.FromHours(25));
+        game.Step(3);
+
+        Assert.Equal(
+            (EventOrganizerState.Pending, EventOrganizerState.Active),
+            (waitsForTheDay, game.Game.EventRoster.FindEventOrganizerById(Identifier)!.State));
+    }
+
     private static List<CurrencyConversionMetadata> EventRecipes(GameFixture game) =>
         game.Game.CurrencyConversionManager.GetCurrencyConversions(CurrencyConversionType.Commercial)[CurrencyConversionGroup.CurrencyExchangeEvent];
 

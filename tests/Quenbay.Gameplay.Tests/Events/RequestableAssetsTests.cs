@@ -63,6 +63,25 @@ public sealed class RequestableAssetsTests : IDisposable
         Assert.Empty(_game.Errors);
     }
 
+    /// <summary>
+    /// Offline after a reboot with the device's date set a month ahead, the game trusts that date until the time server sets it
+    /// right; the list that failed meanwhile is asked for again a minute after that, not a month later.
+    /// </summary>
+    [Fact]
+    public void A_list_that_failed_while_the_trusted_clock_ran_ahead_is_asked_for_again_a_minute_after_the_clock_is_set_right()
+    {
+        _game.ReloadOfflineAhead(TimeSpan.FromDays(30));
+        var assets = new RequestableAssets(new StorageDictionary(), Runner);
+        assets.Request(_keys[0], InADay, null);
+        _game.Step(30);
+
+        _server.Offered = [_keys[0]];
+        _game.SetClockRight(TimeSpan.FromDays(30));
+        _game.Skip(TimeSpan.FromSeconds(61));
+
+        _game.RunUntil(() => assets.HasRequestBeenFulfilled(_keys[0]));
+    }
+
     [Fact]
     public void Requests_made_offline_are_saved_with_their_language_and_expiry_and_download_after_a_restart()
     {

@@ -80,5 +80,9 @@ public sealed class ConnectionTimeTests : IDisposable
         Assert.All(
             new[] { "OnlineTime", "OfflineTime", "BackgroundTime", "UndeterminedTime" },
             key => Assert.InRange(saved.Get(key, 0L), 0, 100));
+
+        // Nor is the hour taken off the player's play time: what is played after the correction counts on from it.
+        PlayFor(10);
+        Assert.InRange(_game.Model.Device.User.GetTotalSecondsPlayed(), 10, 100);
     }
 }

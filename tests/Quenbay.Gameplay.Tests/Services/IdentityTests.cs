@@ -1,6 +1,8 @@
 using Quenbay.Foundation.Collections;
 using Quenbay.Foundation.Saving;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Services.Identity;
+using Quenbay.Testing;
 
 namespace Quenbay.Gameplay.Tests.Services;
 
@@ -28,6 +30,34 @@ public sealed class IdentityTests : IDisposable
         var reloaded = new User(storage);
         Assert.Equal(120, reloaded.GetTotalSecondsPlayed(), precision: 0);
         Assert.Equal((user.InstallId, false, true), (reloaded.InstallId, reloaded.IsFirstAppOpen, reloaded.TrackingPlaytimeFromFirstOpen));
+    }
+
+    /// <summary>
+    /// A first start after a reboot with the device's date set a month ahead is dated by that guess until the clock is set right;
+    /// the days since the first start then count from the correction, or from the next start when the game was not running
+    /// then, and never below none.
+    /// </summary>
+    [Fact]
+    public void Days_since_a_first_start_while_the_trusted_clock_ran_ahead_count_from_the_correction()
+    {
+        var ahead = TimeSpan.FromDays(30);
+        _host.Clock.Reboot();
+        _host.Clock.UtcNow += ahead;
+        _host.Minimise(TimeSpan.FromSeconds(1));
+        var (storage, savedWhileAhead) = (new StorageDictionary(), new StorageDictionary());
+        var user = new User(storage);
+        var quitWhileAhead = new User(savedWhileAhead);
+        quitWhileAhead.Serialize();
+        quitWhileAhead.Release();
+
+        _host.Clock.UtcNow -= ahead;
+        _host.Minimise(TimeSpan.FromSeconds(1));
+        _host.Skip(TimeSpan.FromDays(2.5));
+        user.Serialize();
+        user.Release();
+
+        Assert.Equal(2, (AntiCheatDateTime.UtcNow - new User(storage).FirstAppOpenDate).Days);
+        Assert.Equal(0, (AntiCheatDateTime.UtcNow - new User(savedWhileAhead).FirstAppOpenDate).Days);
     }
 
     [Fact]

@@ -41,7 +41,11 @@ public sealed class Device
 
     public void ApplicationPaused(bool paused) => User.ApplicationPaused(paused);
 
-    public void Release() => Application.LowMemory -= OnLowMemory;
+    public void Release()
+    {
+        Application.LowMemory -= OnLowMemory;
+        User.Release();
+    }
 
     public void Serialize()
     {

@@ -23,6 +23,7 @@ public sealed partial class GameStats : IStorable
     private readonly TrackedDictionaryIntProperty _walkerBalloonTapCounts;
     private readonly TrackedDecimalProperty _amountOfMoneySpent;
     private readonly DateTime _lastDatePlayed;
+    private DateTime _firstDateTimePlayed;
 
     public GameStats(StorageDictionary storage, IFacebookEvents facebookEvents)
     {
@@ -33,15 +34,31 @@ public sealed partial class GameStats : IStorable
         _buildCounts = new(storage.GetDictionary<int>(TotalBuildCountPerBuildingKey));
         _walkerBalloonTapCounts = new(storage.GetDictionary<int>(WalkerBalloonsTappedCountPerSourceKey));
         _amountOfMoneySpent = new(storage.Get(AmountOfMoneySpentKey, 0m));
-        FirstDateTimePlayed = storage.GetDateTime(FirstDateTimePlayedKey, AntiCheatDateTime.UtcNow);
+        _firstDateTimePlayed = storage.GetDateTime(FirstDateTimePlayedKey, AntiCheatDateTime.UtcNow);
 
         _lastDatePlayed = AntiCheatDateTime.UtcNow.Date;
-        var daysAway = (_lastDatePlayed - storage.GetDateTime(LastDatePlayedKey, FirstDateTimePlayed)).Days;
+        var daysAway = (_lastDatePlayed - storage.GetDateTime(LastDatePlayedKey, _firstDateTimePlayed)).Days;
         IsFirstSessionOfDay = daysAway >= 1;
         CountSession(daysAway);
     }
 
-    public DateTime FirstDateTimePlayed { get; }
+    /// <summary>
+    /// The first play, never later than now: a first play while the trusted clock ran ahead (a guess from a device set ahead,
+    /// corrected later) counts from then, so that the days played are not held at none for the time the clock was ahead.
+    /// </summary>
+    public DateTime FirstDateTimePlayed
+    {
+        get
+        {
+            var now = AntiCheatDateTime.UtcNow;
+            if (_firstDateTimePlayed > now)
+            {
+                _firstDateTimePlayed = now;
+            }
+
+            return _firstDateTimePlayed;
+        }
+    }
 
     public bool IsFirstSessionOfDay { get; }
 

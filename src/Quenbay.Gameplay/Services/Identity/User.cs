@@ -29,11 +29,12 @@ public sealed class User
         IsPayingUser = storage.Get(IsPayingUserKey, false);
         InstallId = storage.Get(InstallIdKey, Guid.NewGuid().ToString());
         IsFirstAppOpen = !storage.Contains(FirstAppOpenKey);
-        FirstAppOpenDate = storage.GetDateTime(FirstAppOpenKey, AntiCheatDateTime.UtcNow);
+        FirstAppOpenDate = Min(storage.GetDateTime(FirstAppOpenKey, AntiCheatDateTime.UtcNow), AntiCheatDateTime.UtcNow);
         _secondsPlayedBefore = storage.Get(SecondsPlayedKey, 0.0);
         TrackingPlaytimeFromFirstOpen = storage.Get(TrackedPlaytimeKey, !storage.Contains(InstallIdKey));
         UserProperties.SetInstallId(InstallId);
         ReportUserKey();
+        AntiCheatDateTime.LastConfirmedTimestampUpdateEvent += OnTrustedTimeConfirmed;
     }
 
     /// <summary>The player's id on the game server; empty until the server has given one.</summary>
@@ -43,7 +44,8 @@ public sealed class User
 
     public string InstallId { get; }
 
-    public DateTime FirstAppOpenDate { get; }
+    /// <summary>The first start, never later than now (see <see cref="OnTrustedTimeConfirmed"/>).</summary>
+    public DateTime FirstAppOpenDate { get; private set; }
 
     public bool IsFirstAppOpen { get; private set; }
 
@@ -74,6 +76,8 @@ public sealed class User
         IsFirstAppOpen &= !paused;
     }
 
+    public void Release() => AntiCheatDateTime.LastConfirmedTimestampUpdateEvent -= OnTrustedTimeConfirmed;
+
     public void Serialize()
     {
         _storage.Set(UserKeyKey, UserKey);
@@ -82,6 +86,24 @@ public sealed class User
         _storage.Set(FirstAppOpenKey, FirstAppOpenDate);
         _storage.Set(SecondsPlayedKey, GetTotalSecondsPlayed());
         _storage.Set(TrackedPlaytimeKey, TrackingPlaytimeFromFirstOpen);
+    }
+
+    private static DateTime Min(DateTime first, DateTime second) => first < second ? first : second;
+
+    /// <summary>
+    /// A confirmation may set the trusted clock back (a guess from a device set ahead, corrected by the time server): times that
+    /// then lie ahead count as now, so that the time the clock was ahead is neither taken off the play time nor keeps the days
+    /// since the first start below none.
+    /// </summary>
+    private void OnTrustedTimeConfirmed(TimestampSource source)
+    {
+        var now = AntiCheatDateTime.UtcNow;
+        if (_lastEnterTime > now)
+        {
+            _lastEnterTime = now;
+        }
+
+        FirstAppOpenDate = Min(FirstAppOpenDate, now);
     }
 
     private void ReportUserKey()

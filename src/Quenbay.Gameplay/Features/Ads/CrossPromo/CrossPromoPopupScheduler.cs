@@ -33,7 +33,25 @@ public sealed class CrossPromoPopupScheduler
 
     public CrossPromoAd? CrossPromoAd { get; private set; }
 
-    public float TimeToNextPopup => (float)(_lastPopupTime.AddSeconds(_properties.TimeBetweenPopupSeconds) - AntiCheatDateTime.UtcNow).TotalSeconds;
+    public float TimeToNextPopup => (float)(LastPopupTime.AddSeconds(_properties.TimeBetweenPopupSeconds) - AntiCheatDateTime.UtcNow).TotalSeconds;
+
+    /// <summary>
+    /// When the last popup closed, never later than now: a popup closed while the trusted clock ran ahead (a guess from a device
+    /// set ahead, corrected later) holds the next one back for its time from now rather than until that moment comes.
+    /// </summary>
+    private DateTime LastPopupTime
+    {
+        get
+        {
+            var now = AntiCheatDateTime.UtcNow;
+            if (_lastPopupTime > now)
+            {
+                _lastPopupTime = now;
+            }
+
+            return _lastPopupTime;
+        }
+    }
 
     public double SecondsSinceSceneLoaded => Time.UnscaledNow - _sceneLoadedAt;
 
@@ -77,7 +95,7 @@ public sealed class CrossPromoPopupScheduler
 
     public StorageDictionary Serialize()
     {
-        _storage.Set(LastPromoPopupKey, _lastPopupTime);
+        _storage.Set(LastPromoPopupKey, LastPopupTime);
         return _storage;
     }
 }

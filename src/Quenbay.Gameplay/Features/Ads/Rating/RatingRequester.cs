@@ -36,6 +36,7 @@ public sealed class RatingRequester : IStorable
     private readonly ITutorialStatus _tutorials;
     private readonly List<string> _tokens;
     private PopupSequence? _popupSequence;
+    private DateTime _lastRatingRequest;
 
     /// <param name="tutorials">Whether a tutorial runs now, which holds the request back.</param>
     public RatingRequester(
@@ -57,7 +58,25 @@ public sealed class RatingRequester : IStorable
 
     public bool QualifiedForRating { get; private set; }
 
-    public DateTime LastRatingRequest { get; private set; }
+    /// <summary>
+    /// When the player last answered, never later than now: an answer given while the trusted clock ran ahead (a guess from a
+    /// device set ahead, corrected later) holds the next request back for the set days from then rather than from that moment.
+    /// </summary>
+    public DateTime LastRatingRequest
+    {
+        get
+        {
+            var now = AntiCheatDateTime.UtcNow;
+            if (_lastRatingRequest > now)
+            {
+                _lastRatingRequest = now;
+            }
+
+            return _lastRatingRequest;
+        }
+
+        private set => _lastRatingRequest = value;
+    }
 
     public bool HasReviewed { get; private set; }
 

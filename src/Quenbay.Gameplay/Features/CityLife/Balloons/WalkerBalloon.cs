@@ -1,7 +1,6 @@
 using System.Collections;
 using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Routines;
-using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.GameModel.Progress;
@@ -68,7 +67,7 @@ public abstract class WalkerBalloon
 
         Data.MarkShown();
         _wasShown = true;
-        _expireRoutine = ExpireAfterShowDuration(AntiCheatDateTime.UtcNow.AddSeconds(Properties.ShowDurationSeconds));
+        _expireRoutine = ExpireAfterShowDuration(TimeSpan.FromSeconds(Properties.ShowDurationSeconds));
         Services.RoutineRunner.StartRoutine(_expireRoutine);
     }
 
@@ -143,9 +142,9 @@ public abstract class WalkerBalloon
         .SetGreenOkButton(PopupAction)
         .SetRedButton(Localization.Key("perhaps_later"));
 
-    private IEnumerator ExpireAfterShowDuration(DateTime end)
+    private IEnumerator ExpireAfterShowDuration(TimeSpan showDuration)
     {
-        yield return new WaitUntilUTCDateTime(end);
+        yield return WaitUntilUTCDateTime.For(showDuration);
         _expireRoutine = null;
         Expire();
     }

@@ -32,6 +32,7 @@ public sealed class WalkerBalloonSpawner : IStorable
     private IEventQuery<PresentsEvent>? _presentsEventQuery;
     private List<WalkerBalloonProperties> _presentsEventRecords = [];
     private EventWalkerBalloonWaveController<PresentsEvent>? _presentsWaveController;
+    private WaitUntilUTCDateTime? _spawnWait;
 
     public WalkerBalloonSpawner(
         StorageDictionary storage, Properties properties, RoadAgentManager roadAgentManager, TutorialIntermediary tutorialManager,
@@ -60,7 +61,8 @@ public sealed class WalkerBalloonSpawner : IStorable
     /// <summary>Balloons on agents that have neither expired nor been collected.</summary>
     public IReadOnlyList<WalkerBalloon> ActiveBalloons => _activeBalloons;
 
-    public DateTime NextSpawnTime { get; private set; }
+    /// <summary>When the next try comes, on the trusted clock.</summary>
+    public DateTime NextSpawnTime => _spawnWait?.End ?? default;
 
     public void AddBalloonSpawner(IWalkerBalloonSpawner spawner)
     {
@@ -90,8 +92,7 @@ public sealed class WalkerBalloonSpawner : IStorable
             yield return null;
         }
 
-        NextSpawnTime = AntiCheatDateTime.UtcNow.AddSeconds(DefaultSpawnDelay);
-        yield return new WaitUntilUTCDateTime(NextSpawnTime);
+        yield return _spawnWait = WaitUntilUTCDateTime.For(TimeSpan.FromSeconds(DefaultSpawnDelay));
         while (true)
         {
             var agent = PickAgent();
@@ -105,8 +106,7 @@ public sealed class WalkerBalloonSpawner : IStorable
                 }
             }
 
-            NextSpawnTime = AntiCheatDateTime.UtcNow.AddSeconds(delay);
-            yield return new WaitUntilUTCDateTime(NextSpawnTime);
+            yield return _spawnWait = WaitUntilUTCDateTime.For(TimeSpan.FromSeconds(delay));
         }
     }
 

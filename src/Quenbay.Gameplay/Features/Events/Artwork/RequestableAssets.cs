@@ -107,7 +107,7 @@ public sealed class RequestableAssets
 
     private static IEnumerator After(int minutes, Action action)
     {
-        yield return new WaitUntilUTCDateTime(AntiCheatDateTime.UtcNow.AddMinutes(minutes));
+        yield return WaitUntilUTCDateTime.For(TimeSpan.FromMinutes(minutes));
         action();
     }
 
