@@ -124,6 +124,28 @@ public sealed class QuestPopupTests : IDisposable
         Assert.Equal(1, _game.Game.GameStats.DailyQuestsCompletedToday.Value);
     }
 
+    // The bonus is drawn again from its quest, which counts the collection already, whenever the daily tab comes back: a mark
+    // still on its way must not count it a second time.
+    [Fact]
+    public void Looking_at_the_achievements_and_back_while_a_mark_flies_fills_one_mark_for_one_daily()
+    {
+        var daily = _game.Game.QuestsManager.DailyQuestsManager;
+        QuestScreens.Achieve(_game, daily.DailyQuests[0]);
+        _game.DismissPopups();
+        _game.Show(new QuestPopupRequest(openDailyQuests: true));
+        var popup = QuestScreens.Popup();
+        QuestScreens.CollectDaily(_game, popup.DailyQuestItems[0]);
+        _game.RunUntil(() => popup.FlyingCheckmarkCount == 1, 3);
+
+        _game.Click("quests.ongoing");
+        _game.Click("quests.daily");
+        _game.Settle(2);
+
+        Assert.Equal(1, daily.AllDailyQuestsQuest!.Progress);
+        Assert.Equal([true, false, false], Marks(popup));
+        Assert.Equal(0, popup.FlyingCheckmarkCount);
+    }
+
     /// <summary>
     /// A daily collected just before UTC midnight is still playing its collect animation, or its mark is still flying, when the new
     /// day's quests come: it must fill nothing on the new bonus, and the new quests' entries must show their own state at once.

@@ -191,6 +191,9 @@ public sealed partial class QuestPopup : Popup
 
     private void Show(QuestTab tab)
     {
+        // A tab is drawn afresh from the quests, whose bonus already counts every collected daily: a mark still on its way from
+        // the page that was left would fill a second mark for the same daily when it lands.
+        DestroyFlyingCheckmarks();
         if (tab == QuestTab.Ongoing)
         {
             ShowOngoingQuests();
