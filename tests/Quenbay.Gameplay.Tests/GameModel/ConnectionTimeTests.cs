@@ -85,4 +85,29 @@ public sealed class ConnectionTimeTests : IDisposable
         PlayFor(10);
         Assert.InRange(_game.Model.Device.User.GetTotalSecondsPlayed(), 10, 100);
     }
+
+    /// <summary>
+    /// A long stretch in front, the window never minimised, and then the time server sets the clock back on the next return to
+    /// the window, by more than that stretch or by less: the stretch counts whole in the play time.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(5)]
+    public void What_was_played_before_a_time_server_puts_the_clock_back_still_counts(int minutesBack)
+    {
+        _game.RunUntil(() => Probes == 1);
+        SettleRequests();
+        var user = _game.Model.Device.User;
+        var before = user.GetTotalSecondsPlayed();
+        PlayFor(600);
+
+        var earlier = (AntiCheatDateTime.UtcNow - TimeSpan.FromMinutes(minutesBack)).ToString("R", CultureInfo.InvariantCulture);
+        _server.On("/time.html", ServerReply.Status(200) with { Headers = new Dictionary<string, string> { ["Date"] = earlier } });
+        EngineLoop.SetFocused(false);
+        _game.Step();
+        EngineLoop.SetFocused(true);
+        _game.RunUntil(() => AntiCheatDateTime.LastConfirmedTimestampSource == TimestampSource.Server);
+
+        Assert.InRange(user.GetTotalSecondsPlayed() - before, 600, 610);
+    }
 }

@@ -158,19 +158,7 @@ public sealed class TreasureChestManager : IProductConsumer, INotificationProvid
     /// The last opening, never later than now: a chest opened while the trusted clock ran ahead (a guess from a device set
     /// ahead, corrected later) starts its wait again from now rather than lasting until that moment comes.
     /// </summary>
-    private DateTime LastWoodenChestCollectTime
-    {
-        get
-        {
-            var now = AntiCheatDateTime.UtcNow;
-            if (_lastWoodenChestCollectTime > now)
-            {
-                _lastWoodenChestCollectTime = now;
-            }
-
-            return _lastWoodenChestCollectTime;
-        }
-    }
+    private DateTime LastWoodenChestCollectTime => PastMoments.NotLaterThanNow(ref _lastWoodenChestCollectTime);
 
     public TreasureChest? GetTreasureChest(TreasureChestType type) =>
         _treasureChests.Find(chest => chest.Properties.TreasureChestType == type);

@@ -115,19 +115,7 @@ public sealed partial class GameState : IStorable
     /// When the update notice was last shown, never later than now: a notice shown while the trusted clock ran ahead (a guess
     /// from a device set ahead, corrected later) holds the next one back for two days at most rather than until that moment comes.
     /// </summary>
-    private DateTime ShownUpdatePopupTimestamp
-    {
-        get
-        {
-            var now = AntiCheatDateTime.UtcNow;
-            if (_shownUpdatePopupTimestamp > now)
-            {
-                _shownUpdatePopupTimestamp = now;
-            }
-
-            return _shownUpdatePopupTimestamp;
-        }
-    }
+    private DateTime ShownUpdatePopupTimestamp => PastMoments.NotLaterThanNow(ref _shownUpdatePopupTimestamp);
 
     /// <summary>Tells the player that a newer version is out, at most once in two days.</summary>
     public void ShowUpdate()

@@ -46,19 +46,7 @@ public sealed partial class GameStats : IStorable
     /// The first play, never later than now: a first play while the trusted clock ran ahead (a guess from a device set ahead,
     /// corrected later) counts from then, so that the days played are not held at none for the time the clock was ahead.
     /// </summary>
-    public DateTime FirstDateTimePlayed
-    {
-        get
-        {
-            var now = AntiCheatDateTime.UtcNow;
-            if (_firstDateTimePlayed > now)
-            {
-                _firstDateTimePlayed = now;
-            }
-
-            return _firstDateTimePlayed;
-        }
-    }
+    public DateTime FirstDateTimePlayed => PastMoments.NotLaterThanNow(ref _firstDateTimePlayed);
 
     public bool IsFirstSessionOfDay { get; }
 

@@ -22,6 +22,10 @@ public sealed class User
     // Null while the game is in the background.
     private DateTime? _lastEnterTime = AntiCheatDateTime.UtcNow;
 
+    // How far the trusted clock stood from the play time at the last confirmation: between two confirmations the clock runs with
+    // the play time, so a confirmation that moves this back has set the clock back by as much.
+    private DateTime _clockLessPlayTime = ClockLessPlayTime();
+
     public User(StorageDictionary storage)
     {
         _storage = storage;
@@ -90,20 +94,24 @@ public sealed class User
 
     private static DateTime Min(DateTime first, DateTime second) => first < second ? first : second;
 
+    private static DateTime ClockLessPlayTime() => AntiCheatDateTime.UtcNow.AddSeconds(-AntiCheatDateTime.CurrentPlayTime);
+
     /// <summary>
-    /// A confirmation may set the trusted clock back (a guess from a device set ahead, corrected by the time server): times that
-    /// then lie ahead count as now, so that the time the clock was ahead is neither taken off the play time nor keeps the days
-    /// since the first start below none.
+    /// A confirmation may set the trusted clock back (a guess from a device set ahead, corrected by the time server). The moment
+    /// the game came to the front, stamped by the clock that ran ahead, goes back with it, so that the time the clock was ahead
+    /// is not taken off the play time and what was played before the correction still counts; the first start, which may date
+    /// from an earlier run, counts as now at the latest, so that the days since it are never below none.
     /// </summary>
     private void OnTrustedTimeConfirmed(TimestampSource source)
     {
-        var now = AntiCheatDateTime.UtcNow;
-        if (_lastEnterTime > now)
+        var clockLessPlayTime = ClockLessPlayTime();
+        if (clockLessPlayTime < _clockLessPlayTime && _lastEnterTime is { } enter)
         {
-            _lastEnterTime = now;
+            _lastEnterTime = enter - (_clockLessPlayTime - clockLessPlayTime);
         }
 
-        FirstAppOpenDate = Min(FirstAppOpenDate, now);
+        _clockLessPlayTime = clockLessPlayTime;
+        FirstAppOpenDate = Min(FirstAppOpenDate, AntiCheatDateTime.UtcNow);
     }
 
     private void ReportUserKey()

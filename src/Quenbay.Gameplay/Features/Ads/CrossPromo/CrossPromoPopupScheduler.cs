@@ -39,19 +39,7 @@ public sealed class CrossPromoPopupScheduler
     /// When the last popup closed, never later than now: a popup closed while the trusted clock ran ahead (a guess from a device
     /// set ahead, corrected later) holds the next one back for its time from now rather than until that moment comes.
     /// </summary>
-    private DateTime LastPopupTime
-    {
-        get
-        {
-            var now = AntiCheatDateTime.UtcNow;
-            if (_lastPopupTime > now)
-            {
-                _lastPopupTime = now;
-            }
-
-            return _lastPopupTime;
-        }
-    }
+    private DateTime LastPopupTime => PastMoments.NotLaterThanNow(ref _lastPopupTime);
 
     public double SecondsSinceSceneLoaded => Time.UnscaledNow - _sceneLoadedAt;
 

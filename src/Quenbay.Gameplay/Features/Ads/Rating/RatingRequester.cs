@@ -64,17 +64,7 @@ public sealed class RatingRequester : IStorable
     /// </summary>
     public DateTime LastRatingRequest
     {
-        get
-        {
-            var now = AntiCheatDateTime.UtcNow;
-            if (_lastRatingRequest > now)
-            {
-                _lastRatingRequest = now;
-            }
-
-            return _lastRatingRequest;
-        }
-
+        get => PastMoments.NotLaterThanNow(ref _lastRatingRequest);
         private set => _lastRatingRequest = value;
     }
 
