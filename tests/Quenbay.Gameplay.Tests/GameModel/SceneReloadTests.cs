@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Quenbay.Foundation.Timing;
 using Quenbay.Gameplay.GameModel.Composition;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
@@ -64,11 +65,13 @@ public sealed class SceneReloadTests : IDisposable
         Assert.True(grown.Count == 0, string.Join('\n', grown));
     }
 
-    // Every handler held by the model's objects and by the game's static events, keyed by the event and the handler's class.
+    // Every handler held by the model's objects and by the static events of the game, its clocks and its engine (a game's
+    // manager that follows the trusted clock or the application must let go of them too), keyed by the event and the handler's class.
     private static Dictionary<string, int> Handlers(Model model, bool skipGame)
     {
         var counts = new Dictionary<string, int>();
-        foreach (var type in typeof(Model).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))))
+        var types = new[] { typeof(Model), typeof(AntiCheatDateTime), typeof(Application) }.SelectMany(owner => owner.Assembly.GetTypes());
+        foreach (var type in types.Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))))
         {
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.DeclaredOnly))
             {
