@@ -1,5 +1,9 @@
 using System.Globalization;
+using Quenbay.Foundation.Saving;
 using Quenbay.Gameplay.Buildings;
+using Quenbay.Gameplay.Features.Quests;
+using Quenbay.Gameplay.Features.Quests.Story;
+using Quenbay.Gameplay.Features.Quests.Tutorials;
 using Quenbay.Gameplay.GameModel.Economy;
 using Quenbay.Gameplay.Services;
 using Quenbay.Gameplay.World.Expansions;
@@ -69,6 +73,60 @@ public sealed class GameAnalyticsTests : IDisposable
         _game.Advance(TimeSpan.FromSeconds(61));
         // The return reports the moment since it, and a minute later the minute: nothing of the ten minutes away.
         Assert.InRange(Engagements().Skip(1).Sum(), 59_000, 62_000);
+    }
+
+    [Fact]
+    public void A_story_chapter_reports_its_quests_its_task_and_itself_once_each_as_they_begin_and_end()
+    {
+        var game = _game.Game;
+        var record = game.Properties.StoryChaptersProperties.StoryChapters[0];
+        var tasks = record.StoryChapterTasks.Where(task => task.Enabled).ToList();
+        var factory = new QuestFactory(
+            game.GameState, game.GameStats, game.VideoAds3Manager, game.EventQuerier, _game.Model.Dozurod.FacebookForeverManager.EventsImplementation,
+            game.IslandsManager, game.GameRoutineRunner, game.PopupManager, game.BuildingWarehouseManager);
+        var dependencies = new StoryDependencies(factory, game.GameState, game.PopupManager, new TutorialIntermediary(new StorageDictionary()));
+        List<(string, object)> StoryEvents() =>
+        [
+            .. _service.Events
+                .Where(logged => logged.Name.StartsWith("story_chapter", StringComparison.Ordinal))
+                .Select(logged => (logged.Name, logged.Parameters.Values.Single())),
+        ];
+        List<(string, object)> Begun(StoryChapterTaskProperties task) =>
+        [
+            .. task.StoryChapterTaskQuests
+                .Where(quest => quest.Enabled)
+                .Select(quest => ("story_chapter_task_quest_started", (object)quest.Identifier)),
+            ("story_chapter_task_started", task.Identifier),
+        ];
+
+        _service.Events.Clear();
+        var chapter = new StoryChapter(new StorageDictionary(), record, dependencies);
+        chapter.Activate();
+        Assert.Equal([.. Begun(tasks[0]), ("story_chapter_started", record.Identifier)], StoryEvents());
+
+        // A chapter read back from the save has begun already, and its quests were achieved and reported before: nothing is
+        // reported again.
+        _service.Events.Clear();
+        var saved = chapter.Serialize();
+        chapter.Release();
+        var quests = saved.GetStorageDict("Tasks").GetStorageDict(tasks[0].Identifier).GetStorageDict("Quests");
+        foreach (var quest in tasks[0].StoryChapterTaskQuests.Where(quest => quest.Enabled))
+        {
+            quests.GetStorageDict(quest.Identifier).Set("IsAchieved", true);
+        }
+
+        chapter = new StoryChapter(saved, record, dependencies);
+        chapter.Activate();
+        Assert.Empty(StoryEvents());
+        Assert.True(chapter.ActiveTask!.QuestsCompleted);
+
+        chapter.CompleteActiveTask();
+        Assert.Equal([("story_chapter_task_completed", tasks[0].Identifier), .. Begun(tasks[1])], StoryEvents());
+
+        _service.Events.Clear();
+        chapter.Complete();
+        Assert.Equal([("story_chapter_completed", (object)record.Identifier)], StoryEvents());
+        chapter.Release();
     }
 
     /// <summary>Runs the action and checks that it logged these events once each, in this order, whatever else it led to.</summary>
