@@ -129,7 +129,10 @@ public sealed class RatingRequestTests : IDisposable
         _game.Reload();
         _game.Run(Service.SyncWithServer(timeoutSeconds: 5));
 
-        Assert.Equal((false, false, answered), (Requester.QualifiedForRating, Requester.HasReviewed, Requester.LastRatingRequest));
+        // The trusted clock of a new start is counted from the device's uptime and the time server's date, both in whole
+        // seconds, so it may stand up to a second behind the moment saved, which is then taken as now.
+        Assert.Equal((false, false), (Requester.QualifiedForRating, Requester.HasReviewed));
+        Assert.InRange(Requester.LastRatingRequest, answered - TimeSpan.FromSeconds(1), answered);
     }
 
     private static void Press(GenericPopupRequest popup, bool green) => (green ? popup.GreenButton : popup.RedButton)!.Action!.Invoke();

@@ -1,15 +1,20 @@
+using Quenbay.Engine.Rendering;
 using Quenbay.Foundation.Collections;
 using Quenbay.Gameplay.Buildings.Configuration;
 using Quenbay.Gameplay.Buildings.Forge;
 using Quenbay.Gameplay.Buildings.Kinds;
 using Quenbay.Gameplay.Buildings.Roads;
 using Quenbay.Gameplay.Buildings.Tiles;
+using Quenbay.Gameplay.Views.World.Tiles;
 using Quenbay.Gameplay.World.Grids;
 using Quenbay.Gameplay.World.Islands;
 
 namespace Quenbay.Gameplay.Tests.ContentRules;
 
-/// <summary>Every tile record can be placed, and every building can be named, merged and dyed as its record promises.</summary>
+/// <summary>
+/// Every tile record can be placed, every building and piece of scenery has a picture, and every building can be named,
+/// merged and dyed as its record promises.
+/// </summary>
 public sealed class TileRecordsRule : IContentRule
 {
     public IEnumerable<string> FindFaults(ShippedContent content)
@@ -33,6 +38,11 @@ public sealed class TileRecordsRule : IContentRule
         GridTileProperties record, ShippedContent content, ILookup<GameOrigin, IsometricGrid> grids)
     {
         yield return (record.Size is { U: > 0 } size && size.U == size.V, "must be square, because mirroring keeps the area");
+        if (record is BaseBuildingProperties or SceneryProperties)
+        {
+            yield return (SpriteLibrary.Contains(BuildingsAssetCollection.GetSpriteName(record)), "has no picture");
+        }
+
         if (record is SceneryProperties scenery)
         {
             yield return (int.IsPow2((int)scenery.SurfaceType), "must name one exact surface");
