@@ -443,6 +443,31 @@ public sealed class HudTests : IDisposable
         Assert.Equal((1, "1"), (warehouse.StoredBuildingCount, WarehouseBadge()));
     }
 
+    // The badge counts up to the first stored building and down from the last one: never, frame by frame, does it read 0.
+    [Fact]
+    public void The_warehouse_badge_never_reads_0_while_it_counts_to_or_from_one_building()
+    {
+        var warehouse = _game.Game.BuildingWarehouseManager;
+        var shown = new List<string?>();
+        void Watch()
+        {
+            for (var frame = 0; frame < 300; frame++)
+            {
+                _game.Step();
+                shown.Add(WarehouseBadge());
+            }
+        }
+
+        warehouse.AddBuilding(_game.Build("bakery"));
+        Watch();
+        Assert.Equal("1", shown[^1]);
+
+        warehouse.RemoveSlot(warehouse.FindStoredBuilding("bakery")!);
+        Watch();
+        Assert.Null(shown[^1]);
+        Assert.DoesNotContain("0", shown);
+    }
+
     private static string? WarehouseBadge() =>
         Scenes.Find<HUDWarehouseButton>()!.Owner.GetAllInChildren<BadgeView>(includeInactive: false)
             .Select(badge => badge.Owner.GetAllInChildren<TextGraphic>(includeInactive: false).Single().Text).SingleOrDefault();

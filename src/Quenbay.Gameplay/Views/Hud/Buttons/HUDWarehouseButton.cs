@@ -71,9 +71,11 @@ public sealed class HUDWarehouseButton : Component, ITemplated
     private void OnFlyingCurrencyFinishedPlaying(FlyingCurrency? flyingCurrency, Currency earnedCurrency, bool animate) =>
         _counter?.TweenTo(Math.Min(_counter.EndValue + earnedCurrency.Value, _buildingWarehouseManager.StoredBuildingCount));
 
+    // The count runs between whole numbers: the badge shows the nearer one, so that it never reads 0 while it rises to 1 or falls
+    // from it.
     private void Redraw()
     {
-        var value = _counter?.CurrentValue ?? 0;
-        _badgeView.SetAmount(value > 0.5m && !_firstTimeBadgeRoot.ActiveSelf, (int)value);
+        var shown = (int)Math.Round(_counter?.CurrentValue ?? 0, MidpointRounding.AwayFromZero);
+        _badgeView.SetAmount(shown > 0 && !_firstTimeBadgeRoot.ActiveSelf, shown);
     }
 }
