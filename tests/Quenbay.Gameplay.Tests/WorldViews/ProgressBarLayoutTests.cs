@@ -3,6 +3,7 @@ using Quenbay.Engine.UI;
 using Quenbay.Engine.UI.Controls;
 using Quenbay.Gameplay.Buildings;
 using Quenbay.Gameplay.GameModel.Economy;
+using Quenbay.Gameplay.UI.Text;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Icons;
 using Quenbay.Gameplay.Views.World.Overlays;
@@ -14,6 +15,7 @@ namespace Quenbay.Gameplay.Tests.WorldViews;
 public sealed class ProgressBarLayoutTests
 {
     private const float CloseZoom = 420;
+    private const float HelmetSize = 92;
 
     // An upgrade's bar stands at the foot of its building, where the building in front raises its roof and the bubble on it. The
     // bar is drawn over the bubble, so that the bubble's point never runs into the countdown: with the bubble shown or not, the
@@ -66,6 +68,39 @@ public sealed class ProgressBarLayoutTests
         Assert.True(changed <= all / 50, $"At {width}x{height} the bubble shows over {changed} of the bar's {all} pixels in {overlap}");
 
         SceneObject Container(Building building) => game.ViewOf<BuildingView>(building).Owner.Get<OverlayLink>()!.OverlayParent.Owner;
+    }
+
+    // A bar grows along the reading line, with its helmet at the end it fills from and the countdown beside the helmet: on the left
+    // in a left-to-right language and on the right in a right-to-left one, whose bars fill from the right.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Persian")]
+    public void An_upgrades_helmet_leads_its_bar_from_the_end_it_fills_from(string language)
+    {
+        using var game = new GameHarness { Language = language };
+        game.EnterCity();
+        var building = game.Build("town_houses");
+        game.DismissPopups();
+        building.StartUpgrade(instant: false, Currency.GoldCurrency(0));
+        game.DismissPopups();
+        Screen.Resize(1280, 800);
+        game.LookAt(building.Area.Index, CloseZoom);
+        game.Settle(2);
+
+        var bar = game.ViewOf<BuildingView>(building).Owner.Get<OverlayLink>()!.OverlayParent.Owner.GetInChildren<ProgressOverlay>()!;
+        var slider = bar.Owner.GetInChildren<Slider>()!;
+        var barRect = ((RectTransform)slider.Transform).ScreenRect;
+        var fromRight = slider.Fill!.FillMethod == FillMethod.RightToLeft;
+        Assert.Equal(language == "Persian", fromRight);
+        var helmet = ((RectTransform)Assert.Single(
+            bar.Owner.GetAllInChildren<Image>(includeInactive: false), image => image.Transform is RectTransform { Rect.Width: HelmetSize }).Transform).ScreenRect;
+        var timer = ((RectTransform)bar.Owner.GetInChildren<VorrText>()!.Transform).ScreenRect;
+        Assert.True(
+            fromRight ? helmet.Center.X > barRect.Center.X : helmet.Center.X < barRect.Center.X,
+            $"In {language} the helmet at {helmet} stands away from the end its bar {barRect} fills from");
+        Assert.True(
+            fromRight ? timer.XMax <= helmet.Center.X : timer.X >= helmet.Center.X,
+            $"In {language} the countdown's room {timer} runs under the helmet at {helmet}");
     }
 
     private static Rect Drawn(SceneObject owner) => owner.GetAllInChildren<Graphic>(includeInactive: false)

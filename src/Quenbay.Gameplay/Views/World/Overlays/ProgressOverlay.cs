@@ -18,6 +18,10 @@ public sealed class ProgressOverlay : Overlay
     /// <summary>Above the overlay canvas's own drawing, where the tile icons are, and below a merge card, which takes its building's order.</summary>
     private const int AboveTileIcons = 1;
 
+    private static Padding TimerRoom => TextDirection.IsRightToLeft
+        ? new Padding(Space.Small, 40, 0, 0)
+        : new Padding(40, Space.Small, 0, 0);
+
     private Slider _progress = null!;
     private Image _icon = null!;
     private Image _smallIcon = null!;
@@ -37,13 +41,14 @@ public sealed class ProgressOverlay : Overlay
     }
 
     // The bar stands at the foot of its building, where the building in front raises its roof and the bubble on it: it is drawn
-    // over every bubble, whichever was made first, so that a bubble's point never runs into its countdown.
+    // over every bubble, whichever was made first, so that a bubble's point never runs into its countdown. Its pictures lead it
+    // from the end it fills from, as every bar's do: the right one in a right-to-left language.
     protected override Widget BuildContent() => Stack(
             SliderBar(Tone.Green, 54).Stretch().Ref(out _progress),
-            Outlined(size: FontSize.Size36).Stretch(new Padding(40, Space.Small, 0, 0)).Ref(out _timer),
-            Icon(92).On(TextAnchor.MiddleLeft, -Space.Tiny, 6).Ref(out _icon),
-            Icon(48).On(TextAnchor.LowerLeft, 18, 4).Ref(out _smallIcon),
-            Icon("speedup", 64).On(TextAnchor.MiddleRight, Space.Tiny).Ref(out _vipFastForwardIcon))
+            Outlined(size: FontSize.Size36).Stretch(TimerRoom).Ref(out _timer),
+            Icon(92).OnReadingEnd(TextAnchor.MiddleLeft, -Space.Tiny, 6).Ref(out _icon),
+            Icon(48).OnReadingEnd(TextAnchor.LowerLeft, 18, 4).Ref(out _smallIcon),
+            Icon("speedup", 64).OnReadingEnd(TextAnchor.MiddleRight, Space.Tiny).Ref(out _vipFastForwardIcon))
         .With(new Canvas { OverrideSorting = true, SortingLayer = SortingLayers.Overlays, SortingOrder = AboveTileIcons })
         .Size(230, 54)
         .On(TextAnchor.LowerCenter, Space.Small, 30);
