@@ -224,6 +224,28 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Contains(Widgets.FindAll("close"), widget => widget.Transform.IsChildOf(popup.Owner.Transform));
     }
 
+    // The daily reward's popup has no close button, so a video given up part way must leave its collect button working.
+    [Fact]
+    public void A_reward_that_may_not_be_dismissed_is_still_collected_plain_after_its_video_is_left_early()
+    {
+        var videos = _game.Game.VideoAds3Manager;
+        _game.AwaitServices();
+        _game.RunUntil(() => videos.IsReady);
+        var reward = new VideoMultipliedReward(videos, Currency.GoldCurrency(20), 2, default);
+        var collected = new List<long>();
+        _game.Show(new CollectVideoMultipliedRewardPopupRequest(reward, () => collected.Add(reward.Currency.Value), dismissable: false));
+        var popup = Scenes.Find<CollectVideoMultipliedRewardPopup>()!;
+        popup.OnMultiplyClicked();
+        _game.WatchAd(toTheEnd: false);
+        _game.Settle();
+
+        Assert.False(reward.IsMultiplied);
+        _game.Click("Collect");
+        _game.Settle();
+        Assert.Equal([10L], collected);
+        Assert.False(_game.Game.PopupManager.IsShowingPopup);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
