@@ -137,6 +137,33 @@ public sealed class AdLimitsTests
         Assert.Equal(1, announced);
     }
 
+    /// <summary>A cap of none switches a family off for good, while the other families go on drawing on the same loaded videos.</summary>
+    [Fact]
+    public void A_family_capped_at_none_never_shows_counts_nothing_and_waits_for_ever()
+    {
+        using var game = Commerce.StartGame(Families + "\nvideoAds1.unlockSeconds = 0\nvideoAds1.maxVideosPerTimespan = 0\n");
+        var (off, rewards, stats) = (game.Game.VideoAds1Manager, game.Game.VideoAds3Manager, game.Game.GameStats);
+        game.AwaitServices();
+        Assert.True(rewards.IsReady);
+        Assert.False(off.IsReady);
+        Assert.Equal(float.PositiveInfinity, off.RemainingSecondsUntilNextVideo);
+
+        var announced = 0;
+        off.AvailabilityChangedEvent += () => announced += off.IsReady ? 1 : 0;
+        var result = (bool?)null;
+        off.ShowAd(success => result = success, VideoSource.HUDVideoButton);
+        game.Step(2);
+        Assert.False(result);
+        Assert.Null(Commerce.Ads.Showing);
+        Assert.Equal((0, 0), (stats.NumberOfVideosOpened, stats.NumberOfVideosCanceled));
+
+        game.Skip(TimeSpan.FromDays(2));
+        game.AwaitServices();
+        Assert.False(off.IsReady);
+        Assert.Equal(0, announced);
+        Assert.True(Watch(game, rewards));
+    }
+
     [Fact]
     public void Failed_loads_are_tried_again_after_ever_longer_waits_until_one_succeeds()
     {
