@@ -196,6 +196,7 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
             if (holds is null)
             {
                 _screensLeft.UnionWith(met);
+                CheckEscapeAsksToQuit();
                 return;
             }
 
@@ -250,6 +251,40 @@ public sealed partial class RandomPlayer(GameHarness game, int seed)
                 + $"opened: {view.IsOpened}, closing: {view.IsClosing}, buttons: {OpenButtons().Count}, "
                 + $"back key handled: {Scenes.Find<BackButtonHandlerViewGame>() is not null})"
             : "";
+
+    /// <summary>
+    /// On the bare city, Escape asks whether to quit, and staying takes the wish back. A request to quit that is lost on the way,
+    /// or a popup that the back key still finds after it left the screen, leaves nothing over the city and so would pass every
+    /// other check here. A popup or system dialog of its own that comes up meanwhile goes first; the question then waits behind it.
+    /// </summary>
+    private void CheckEscapeAsksToQuit()
+    {
+        game.Press(Key.Escape);
+        game.Settle(0.6);
+        Check();
+        if (Scenes.Find<SystemDialog>() is not null)
+        {
+            return;
+        }
+
+        var top = GameLauncher.Model?.Game?.PopupManager.TopPopupRequest;
+        var shown = Scenes.Find<PopupManagerView>()?.TopPopup;
+        if (top is null || shown is null || !ReferenceEquals(shown.Request, top))
+        {
+            Fail($"Escape on the city did not ask to quit{DescribePopups()}");
+        }
+
+        if (top is QuitGamePopupRequest)
+        {
+            shown!.OnCloseClicked();
+            game.Settle(0.6);
+            Check();
+            if (GameLauncher.Model?.GameQuitter.HasQuitGameRequest == true)
+            {
+                Fail("staying in the city kept the wish to quit");
+            }
+        }
+    }
 
     /// <summary>What keeps the player from the city, if anything does.</summary>
     private static string? WhatHolds()
