@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Quenbay.Desktop;
+using Quenbay.Engine.Input;
 using Quenbay.Gameplay.GameModel.Startup.Loaders;
 using Quenbay.Gameplay.GameModel.Startup.Requests;
+using Quenbay.Gameplay.UI.Overlay;
 using Quenbay.Gameplay.UI.Popups;
 using Quenbay.Testing;
 using Quenbay.Testing.Screens;
@@ -124,7 +126,8 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             var (slowest, name) = firsts is [var first, ..] ? first : (0, "");
             Figures["popup_open_frames"] = slowest / ordinary;
             Notes.Add($"{firsts.Count} popups opened for the first time, the slowest '{name}' in {slowest:F1} ms against an ordinary " +
-                $"{ordinary:F1} ms; {failed} screen states could not be reached in a full city");
+                $"{ordinary:F1} ms; {failed} screen states could not be reached in a full city, and {ScreenBook.All.Sheets.Count} sheets of " +
+                "widgets, which open no popup, were left out");
             Notes.Add($"the longest wait from a popup's request until it first shows: '{_longestWait.State}' {_longestWait.Milliseconds:F1} ms " +
                 $"({_longestWait.Milliseconds / ordinary:F1} frames)");
             Notes.Add("the next slowest first openings: " + string.Join(", ", firsts.Skip(1).Take(5).Select(next =>
@@ -340,7 +343,6 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         return Stats.Median(durations);
     }
 
-    /// <summary>The slowest frame of each popup's first opening, slowest first, and how many screen states could not be shown.</summary>
     /// <summary>
     /// Switches the islands' weather off for good, as the game's performance monitor does after a few slow seconds. The screen
     /// states that let days pass pick a new weather on the way, and mist over a full island costs several ordinary frames in
@@ -355,6 +357,11 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         game.Step(6 * 60);
     }
 
+    /// <summary>
+    /// The slowest frame of each popup's first opening, slowest first, and how many screen states could not be shown. The states
+    /// that only lay widgets out on a sheet of their own open no popup and are left out: nothing in the game takes such a sheet
+    /// away, and it would stand over every state after it.
+    /// </summary>
     private (List<(double Milliseconds, string State)> Firsts, int Failed) OpenEveryPopup(GameHarness game)
     {
         var popups = game.Game.PopupManager;
@@ -364,7 +371,9 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         frames.ShownFrames = PopupFrames;
         var done = 0;
         var parts = states?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        var chosen = ScreenBook.All.CityStates.Where(pair => parts is null || parts.Any(part => pair.Key.Contains(part, StringComparison.Ordinal))).ToList();
+        var chosen = ScreenBook.All.CityStates
+            .Where(pair => !ScreenBook.All.Sheets.Contains(pair.Key))
+            .Where(pair => parts is null || parts.Any(part => pair.Key.Contains(part, StringComparison.Ordinal))).ToList();
         foreach (var (state, show) in chosen)
         {
             if (++done % 25 == 0)
@@ -373,6 +382,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             }
 
             _peakWatch?.Stage = state;
+            AnswerSystemDialogs(game);
             popups.CloseAllPopups(instant: true);
             game.Step(ClosingFrames);
             frames.Restart();
@@ -417,6 +427,7 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
             catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or TimeoutException or NullReferenceException)
             {
                 failed++;
+                Console.Error.WriteLine($"  could not reach {state}: {exception.GetType().Name}: {exception.Message.Split('\n')[0]}");
                 continue;
             }
             finally
@@ -446,6 +457,18 @@ internal sealed class Measurements(GameWindow window, FrameClock frames, Cities 
         frames.ShownFrames = int.MaxValue;
         firsts.Sort((a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         return (firsts, failed);
+    }
+
+    /// <summary>
+    /// Answers with the back key, as a player would, the phone's dialogs that a state left open, such as a store's purchase
+    /// sheet: they stand over every popup and take every tap, and closing the popups leaves them.
+    /// </summary>
+    private static void AnswerSystemDialogs(GameHarness game)
+    {
+        for (var press = 0; press < 5 && SystemOverlay.IsShowing; press++)
+        {
+            game.Press(Key.Escape);
+        }
     }
 
     private bool IsAnyPopupWaitingHidden() => frames.Untimed(static () => Scenes.FindAll<BasePopup>().Exists(popup => popup.IsWaitingHidden));

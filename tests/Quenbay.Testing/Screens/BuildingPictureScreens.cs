@@ -11,7 +11,7 @@ namespace Quenbay.Testing.Screens;
 /// <summary>Buildings as pictures in the interface, with every decoration and material.</summary>
 public sealed class BuildingPictureScreens : IScreenSet
 {
-    public void Register(ScreenBook screens) => screens.Add("widgets/building-pictures", game =>
+    public void Register(ScreenBook screens) => screens.AddSheet("widgets/building-pictures", game =>
     {
         var catalogue = game.Game.Properties.BuildingPropertiesList;
         var grid = Grid(5, 420, 420).Show(Backdrop(Tone.Blue).Show(GameCanvas.Create("Pictures", GameCanvas.PopupOrder).Transform).Rect);

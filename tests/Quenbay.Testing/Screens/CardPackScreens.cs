@@ -79,7 +79,7 @@ public sealed class CardPackScreens : IScreenSet
             Collect(game);
             game.Show(new CardPackInfoPopupRequest(game.Game.BuildingCardPackManager.ShopBuildingCardPacks[1]));
         });
-        screens.Add("cardpacks/shop-items", ShowShopItems);
+        screens.AddSheet("cardpacks/shop-items", ShowShopItems);
     }
 
     /// <summary>Some cards stuck in, some owned and waiting, the rest never seen.</summary>

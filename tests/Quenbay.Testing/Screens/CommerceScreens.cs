@@ -17,7 +17,7 @@ public sealed class CommerceScreens : IScreenSet
 {
     public void Register(ScreenBook screens)
     {
-        screens.Add("commerce/buttons", ShowButtons);
+        screens.AddSheet("commerce/buttons", ShowButtons);
         screens.Add("commerce/placeholder-ad", game => game.Game.VideoAds3Manager.ShowAd(null, VideoSource.CheatMenu));
         screens.Add("commerce/test-store", game =>
             game.Model.Dozurod.GameServer.IAPStore.InitiatePurchase(game.Game.ShopManager.GoldBundles[1].ActiveProduct));

@@ -13,6 +13,9 @@ namespace Quenbay.Testing.Screens;
 /// <summary>The HUD over the city, at the screen shapes that players use, and its tips.</summary>
 public sealed class HudScreens : IScreenSet
 {
+    /// <summary>Well past the ten minutes of play between offers and the five that one stays.</summary>
+    private const int MostMinutesForAnOffer = 30;
+
     public void Register(ScreenBook screens)
     {
         screens.Add("hud/city", _ => { });
@@ -32,25 +35,12 @@ public sealed class HudScreens : IScreenSet
         });
 
         // Eleven minutes of play bring the first video offer beside the support button.
-        screens.Add("hud/video-offer", game =>
-        {
-            for (var minute = 0; minute < 11; minute++)
-            {
-                game.Skip(TimeSpan.FromSeconds(61));
-            }
-
-            game.Settle();
-        });
+        screens.Add("hud/video-offer", AwaitVideoOffer);
 
         // The video offer tapped: the player is asked before the video plays.
         screens.Add("hud/video-confirm", game =>
         {
-            for (var minute = 0; minute < 11; minute++)
-            {
-                game.Skip(TimeSpan.FromSeconds(61));
-            }
-
-            game.Settle();
+            AwaitVideoOffer(game);
             game.Click(nameof(HUDVideoButtonView));
             game.Settle();
         });
@@ -105,17 +95,27 @@ public sealed class HudScreens : IScreenSet
 
     private static void WatchVideoOffer(GameHarness game)
     {
-        for (var minute = 0; minute < 11; minute++)
-        {
-            game.Skip(TimeSpan.FromSeconds(61));
-        }
-
-        game.Settle();
+        AwaitVideoOffer(game);
         game.Click(nameof(HUDVideoButtonView));
         game.Settle();
         game.Click("Green");
         game.WatchAd(toTheEnd: true);
         game.Settle(4);
+    }
+
+    /// <summary>
+    /// Plays on a minute at a time until a video offer stands beside the support button: the first comes after eleven minutes of
+    /// play, the next a while after the last one shown, and one still on offer stays.
+    /// </summary>
+    private static void AwaitVideoOffer(GameHarness game)
+    {
+        var offers = game.Game.HUDVideoButtonManager;
+        for (var minute = 0; minute < MostMinutesForAnOffer && offers.CurrentState != HUDVideoButtonManager.State.OfferActive; minute++)
+        {
+            game.Skip(TimeSpan.FromSeconds(61));
+        }
+
+        game.Settle();
     }
 
     private static void ShowAt(GameHarness game, int width, int height)

@@ -1,4 +1,5 @@
 using Quenbay.Gameplay.Buildings.Roads;
+using Quenbay.Gameplay.Features.CityLife;
 using Quenbay.Gameplay.Features.Quests;
 using Quenbay.Gameplay.Features.Quests.Views;
 
@@ -97,6 +98,17 @@ public sealed class QuestScreens : IScreenSet
                     break;
                 case QuestType.BuildingUpgrade:
                     game.Upgrade(game.Build("cottage"), 2);
+                    break;
+
+                // A city that has played for days may have drawn the balloon quests for today.
+                case QuestType.TapCitizenBalloons or QuestType.TapPedestrianBalloons:
+                    stats.WalkerBalloonTapped(WalkerType.Pedestrian);
+                    break;
+                case QuestType.TapCarBalloons:
+                    stats.WalkerBalloonTapped(WalkerType.Car);
+                    break;
+                case QuestType.TapBoatBalloons:
+                    stats.WalkerBalloonTapped(WalkerType.Boat);
                     break;
                 default:
                     throw new InvalidOperationException($"No way to achieve {quest.Properties.QuestType} here");

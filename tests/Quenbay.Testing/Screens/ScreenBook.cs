@@ -7,6 +7,7 @@ public sealed class ScreenBook
 {
     private readonly SortedDictionary<string, Action<GameHarness>> _states = new(StringComparer.Ordinal);
     private readonly SortedDictionary<string, Action<GameHarness>> _cityStates = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _sheets = new(StringComparer.Ordinal);
 
     private ScreenBook()
     {
@@ -34,6 +35,19 @@ public sealed class ScreenBook
             show(game);
             game.Settle();
         });
+    }
+
+    /// <summary>The city states that lay widgets out on a sheet of their own, to be looked at, rather than show one of the game's screens.</summary>
+    public IReadOnlySet<string> Sheets => _sheets;
+
+    /// <summary>
+    /// Adds a city state, as <see cref="Add"/> does, that lays widgets out on a canvas of its own: no player sees the sheet as it
+    /// is, and nothing in the game takes it away again.
+    /// </summary>
+    public void AddSheet(string name, Action<GameHarness> show)
+    {
+        Add(name, show);
+        _sheets.Add(name);
     }
 
     /// <summary>Adds a state that starts from an empty engine and is pictured just as it is left.</summary>

@@ -44,7 +44,7 @@ public sealed class ShopScreens : IScreenSet
             game.RunUntil(() => Scenes.Find<ShopPopupCurrencyTabView>() is { ShowsEventArtwork: true });
             game.Settle();
         });
-        screens.Add("shop/paint-buckets", game =>
+        screens.AddSheet("shop/paint-buckets", game =>
         {
             var list = new PaintBucketShopItemRecyclerLayout();
             Window(null, Scroller(list, Stack(), vertical: true).Size(420, 820), 520).Show(GameCanvas.Create("Paint buckets", GameCanvas.PopupOrder).Transform);

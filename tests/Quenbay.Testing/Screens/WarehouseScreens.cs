@@ -74,7 +74,11 @@ public sealed class WarehouseScreens : IScreenSet
         game.PlayOutLevelUps();
     }
 
-    private static void Open(GameHarness game, BuildingType? tab = null)
+    /// <summary>
+    /// Opens the tab named. Asked for no tab, the popup opens at the one the player last left it on, which an earlier state in the
+    /// same city may have chosen.
+    /// </summary>
+    private static void Open(GameHarness game, BuildingType tab = BuildingType.Residential)
     {
         FillWarehouse(game);
         game.Show(new BuildingWarehousePopupRequest(tab));
