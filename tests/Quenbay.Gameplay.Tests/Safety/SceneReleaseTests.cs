@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Quenbay.Gameplay.GameModel.Startup.Requests;
-using Quenbay.Gameplay.UI.Popups.Requests;
 using Quenbay.Gameplay.UI.Translation;
 using Quenbay.Gameplay.Views.World.Buildings;
 using Quenbay.Gameplay.Views.World.Islands;
@@ -53,13 +51,7 @@ public sealed class SceneReleaseTests : IDisposable
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void SwitchLanguage(string language)
     {
-        _game.Show(new LanguageSelectPopupRequest());
-        _game.Click(language);
-        _game.Settle(0.5);
-        _game.Click(Localization.Key("ok").Translate());
-        _game.Settle();
-        _game.WaitForScene(SceneNames.Game);
-        _game.WaitForWorld();
+        _game.SwitchLanguage(language);
         _game.Settle();
         Assert.Equal(language, Localization.CurrentCulture.Identifier);
     }
